@@ -127,31 +127,55 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     }
 
     // Listed modules each under what the game reads of one may still come to gigabytes, every one of them read whole
-    // and hashed at each start before the title, whether the mod is on or not: together they are held to that too, and
-    // a mod past it is stopped before any of its files is read.
-    [Fact]
-    public void Listed_modules_that_come_to_more_than_the_game_reads_stop_their_mod_before_any_is_read()
+    // and hashed at each start before the title, whether the mod is on or not: by their sizes, by their number, or by one
+    // file given many names through a folder that links to itself. Each stops its mod before any of its files is read.
+    [Theory]
+    [InlineData(
+        "forty half-gigabyte modules",
+        "the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code"
+    )]
+    [InlineData("hundreds of small modules", "the manifest lists 401 DLLs, more than the 64 a mod may have")]
+    [InlineData(
+        "one module by forty names",
+        "<Assemblies> entry 'Big.dll' is reached through a link, which the game does not follow"
+    )]
+    public void Listed_modules_that_cost_more_than_the_game_reads_stop_their_mod_before_any_is_read(
+        string route,
+        string reason
+    )
     {
         WriteMod("a_rats", "rats");
-        var fills = Enumerable.Range(0, 40).Select(each => $"Fill{each}.dll").ToList();
-        var many = WriteMod(
+        var many = Path.Combine(ModsFolder, "b_many");
+        List<string> fills = route switch
+        {
+            "forty half-gigabyte modules" => [.. Enumerable.Range(0, 40).Select(each => $"Fill{each}.dll")],
+            "hundreds of small modules" => [.. Enumerable.Range(0, 400).Select(each => $"Fill{each}.dll")],
+            _ =>
+            [
+                .. Enumerable.Range(1, 40).Select(depth => string.Concat(Enumerable.Repeat("d/", depth)) + "Big.dll"),
+            ],
+        };
+        WriteMod(
             "b_many",
             "many",
             assemblies: string.Concat(fills.Append("Main.dll").Select(file => $"<Assembly>{file}</Assembly>"))
         );
+        if (route == "one module by forty names")
+        {
+            Directory.CreateSymbolicLink(Path.Combine(many, "d"), many);
+            fills = ["Big.dll"];
+        }
         // Half a gigabyte of nothing each, which takes no room on the disk.
         foreach (var file in fills)
             using (var fill = File.Create(Path.Combine(many, file)))
-                fill.SetLength(500L << 20);
+                fill.SetLength(route == "hundreds of small modules" ? 1024 : 500L << 20);
         game.Allow("[ModLoader]");
         game.Allow("Error:");
 
         LoadMods();
 
         Assert.Equal(["rats"], Registered());
-        game.AssertLogged(
-            "[many] Error: the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code. The mod is not loaded"
-        );
+        game.AssertLogged($"[many] Error: {reason}. The mod is not loaded");
     }
 
     [Fact]

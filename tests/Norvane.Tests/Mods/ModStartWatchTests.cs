@@ -162,6 +162,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
     }
 
+    // Before its fingerprint is known, a folder's modules are read whole already, to see that one of them may be a mod:
+    // hundreds of half-gigabyte ones make a start that never reaches the title. The note names the folder before any of
+    // it is read, and the start after reads its files no more, until they change.
+    [Fact]
+    public void A_start_that_ended_before_a_mods_files_were_fingerprinted_names_it_and_reads_them_no_more()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        OpenTitleAgain();
+        var stamp = ModStartWatch.StampOf(Found("knot").FolderPath, Found("knot").Manifest);
+
+        game.Dispose();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{stamp}\tKnot\n");
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code of 'Knot'");
+        game.Allow("[Knot] Error: the game ended while reading its files at an earlier start");
+        OpenTitleAgain();
+
+        game.AssertSees("still checking the files of Knot, and none of that mod's code had run.");
+        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+        Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
+        Relaunch();
+        game.Allow("[Knot] Error: the game ended while reading its files at an earlier start");
+        OpenTitleAgain();
+        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+
+        // New files are read again.
+        ModCompiler.WriteMod(ModsFolder, "knot", "public static class Mended { }", name: "Knot");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.Contains(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+    }
+
     [Fact]
     public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
     {

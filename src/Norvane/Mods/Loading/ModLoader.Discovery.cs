@@ -87,6 +87,32 @@ public partial class ModLoader
             return;
         if (IsDuplicate(folderPath, manifest, source, workshopId))
             return;
+
+        // Nothing of the folder but its manifest has been read yet. A start that ends while its modules are checked,
+        // hashed or scanned leaves the note behind, and the next start reads them no more until they change.
+        var stamp = ModStartWatch.StampOf(folderPath, manifest);
+        if (ModStartWatch.IsUnreadable(manifest.ID, stamp))
+        {
+            Debug.LogError(
+                $"[{GetModLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({folderPath})."
+            );
+            if (source == ModSource.Local)
+                _rejectedLocalFolders++;
+            return;
+        }
+        ModStartWatch.Reading(manifest, stamp);
+        try
+        {
+            LoadReadableFolder(folderPath, manifest, source, workshopId);
+        }
+        finally
+        {
+            ModStartWatch.ReadingDone();
+        }
+    }
+
+    static void LoadReadableFolder(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
+    {
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 

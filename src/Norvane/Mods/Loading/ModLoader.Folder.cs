@@ -153,6 +153,7 @@ public partial class ModLoader
         var listed = ListedAssemblyPaths(folderPath, manifest);
         var root = ModPaths.Root(folderPath);
         var outside = listed.FirstOrDefault(path => !path.StartsWith(root, ModPaths.Comparison));
+        var linked = outside is null ? listed.FirstOrDefault(path => ModPaths.ThroughLink(folderPath, path)) : null;
         var missing = listed.FirstOrDefault(path => !File.Exists(path));
         var oversized = missing is null ? listed.FirstOrDefault(ModScanner.IsTooLargeToRead) : null;
         // Each under the limit, they may still come to gigabytes, all read and hashed at every start.
@@ -160,6 +161,10 @@ public partial class ModLoader
 
         var reason =
             outside is not null ? $"<Assemblies> entry '{Path.GetFileName(outside)}' points outside the mod folder"
+            : linked is not null
+                ? $"<Assemblies> entry '{Path.GetFileName(linked)}' is reached through a link, which the game does not follow"
+            : listed.Count > MostListedModules
+                ? $"the manifest lists {listed.Count} DLLs, more than the {MostListedModules} a mod may have"
             : missing is not null
                 ? $"listed assembly not found: {Path.GetFileName(missing)} (every <Assembly> in the manifest must exist)"
             : oversized is not null ? ModScanner.TooLargeReason(oversized)
@@ -175,6 +180,9 @@ public partial class ModLoader
             _rejectedLocalFolders++;
         return false;
     }
+
+    /// <summary>How many code modules one mod's manifest may list: each is read whole and hashed at every start.</summary>
+    public const int MostListedModules = 64;
 
     // What the files come to, each listing counted: one listed twice is read twice.
     static long BytesOf(IEnumerable<string> paths)

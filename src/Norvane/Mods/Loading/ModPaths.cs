@@ -144,6 +144,25 @@ static class ModPaths
         return current;
     }
 
+    /// <summary>
+    /// Whether a path inside the folder is reached through a link on the way down from it, the last part included: what
+    /// lies behind one may be anywhere, and a folder that links to itself gives one file as many names as it likes.
+    /// </summary>
+    public static bool ThroughLink(string folder, string fullPath)
+    {
+        var root = Root(folder);
+        if (!fullPath.StartsWith(root, Comparison))
+            return false;
+        var current = root;
+        foreach (var part in Parts(fullPath[root.Length..]))
+        {
+            current = Path.Join(current, part);
+            if (new FileInfo(current).LinkTarget is not null)
+                return true;
+        }
+        return false;
+    }
+
     static IEnumerable<string> Parts(string path) =>
         path.Split(
             [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar],

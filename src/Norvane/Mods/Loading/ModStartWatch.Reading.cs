@@ -18,6 +18,32 @@ public static partial class ModStartWatch
 
     internal static void ReadingDone() => TryDelete(ReadingPath);
 
+    /// <summary>
+    /// The folder's files as they stand, told from their sizes and times alone, before any of them is read: the note of
+    /// a start that ends while it reads them, before their fingerprint is known.
+    /// </summary>
+    internal static string StampOf(string folderPath, ModManifest manifest)
+    {
+        var stamp = new System.Text.StringBuilder(Path.GetFullPath(folderPath));
+        foreach (
+            var path in ModLoader
+                .ListedAssemblyPaths(folderPath, manifest)
+                .Prepend(Path.Combine(folderPath, "manifest.xml"))
+        )
+            try
+            {
+                var file = new FileInfo(path);
+                stamp.Append('\n').Append(path).Append('\t');
+                if (file.Exists)
+                    stamp.Append(file.Length).Append('\t').Append(file.LastWriteTimeUtc.Ticks);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException) { }
+        return "files:"
+            + Convert.ToHexStringLower(
+                System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(stamp.ToString()))
+            );
+    }
+
     /// <summary>Whether a start ended while these very files of the mod were being read.</summary>
     internal static bool IsUnreadable(string id, string fingerprint) =>
         TryRead(UnreadablePath)

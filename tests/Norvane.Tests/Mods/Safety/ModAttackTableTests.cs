@@ -3191,12 +3191,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             var manifest = Path.Combine(Folder, "manifest.xml");
             File.WriteAllText(manifest, File.ReadAllText(manifest).Replace(">Main.dll<", ">Code/Main.dll<"));
 
-            var check = Enable();
+            RelaunchAndLoadMods("<Assemblies> entry 'Main.dll' is reached through a link");
 
-            Assert.StartsWith(
-                "Attack was refused by the mod scanner:\nspecial-file: Code/Main.pdb -> Code/Main.pdb is no plain file",
-                check.Refusal
-            );
+            Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == Id);
             AssertNothingRan(Path.Combine(Folder, "Code", "Main.dll"));
         }
         finally
@@ -3212,7 +3209,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         File.Delete(dll);
         File.CreateSymbolicLink(dll, "/dev/zero");
 
-        RelaunchAndLoadMods("none of the listed DLLs contains a class implementing IMod");
+        RelaunchAndLoadMods("<Assemblies> entry 'Main.dll' is reached through a link");
 
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == Id);
     }
