@@ -51,7 +51,7 @@ public sealed class SetupPointsTests : IDisposable
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");
         // "The voyage may still begin" alone left a player guessing what being over would cost.
-        Game.AssertSees($"{OverBudget} {-points}: the points are a guide, not a limit, so the voyage may still begin.");
+        Game.AssertSees($"{OverBudget} {-points}, which costs nothing: the voyage may still begin.");
         AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);
@@ -152,7 +152,12 @@ public sealed class SetupPointsTests : IDisposable
         var shown = bar.background.rectangle.ScreenRect();
         var lines = label.SelectionRects(0, label.Text.Length).ToList();
         Assert.Equal(2, lines.Count);
-        var edges = lines.SelectMany(line => new[] { line.Y, line.YMax }.Select(y => new Vector2(line.Center.X, y)));
+        // Over the top and bottom, and past the sides too: a longer line once ran off both ends of the bar.
+        var edges = lines.SelectMany(line =>
+            new[] { line.Y, line.YMax }
+                .Select(y => new Vector2(line.Center.X, y))
+                .Concat(new[] { line.X, line.XMax }.Select(x => new Vector2(x, line.Center.Y)))
+        );
         foreach (var edge in edges.Select(label.Node.ToWorld))
             Assert.True(shown.Contains(edge), $"A line reaches {edge}, outside the bar at {shown}.");
     }

@@ -156,6 +156,9 @@ public sealed class VoyageWalkTests : IDisposable
     [InlineData("ghost_ship", "(Hostile) Open fire on the ship.", SpaceGhostShipTrigger.BrokenUp)]
     [InlineData("merchant_ship", "(Hostile) Rob the merchant ship.", SpaceEncounterTrigger.StoodDown)]
     [InlineData("merchant_ship", "(Hostile) Open fire on the merchant ship.", SpaceEncounterTrigger.StoodDown)]
+    [InlineData("refugee_ship", "(Hostile) Rob the makeshift ship.", SpaceEncounterTrigger.StoodDownAndParted)]
+    [InlineData("refugee_ship", "(Hostile) Open fire on the makeshift ship.", SpaceEncounterTrigger.StoodDownAndParted)]
+    [InlineData("spa_ship", "(Hostile) Rob the spa ship.", SpaceEncounterTrigger.StoodDownAndParted)]
     public void A_choice_that_changes_nothing_aboard_still_says_what_came_of_it(
         string point,
         string choice,

@@ -97,6 +97,16 @@ public static class BarterHelper
         return 1;
     }
 
+    /// <summary>Whether the trader takes the charge of power cells as payment.</summary>
+    public static bool TakesCells(GameCharacterItem trader)
+    {
+        static bool Listed(string listTag, GameCharacterItem trader) =>
+            MetaHelper.RetrieveListInTagSystem(listTag, trader).Contains(PowerHelper.POWER_SOURCE_ITEM_TAG);
+        if (trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))
+            return Listed(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
+        return !trader.IsTag(NEVER_ACCEPT_AS_PAYMENT_TAG) || !Listed(NEVER_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
+    }
+
     /// <summary>What the empty Sell box says a trader is paid with: goods and cells, or only what it takes.</summary>
     // A fuel tanker that takes energy credits only was told it could be paid with goods.
     public static string PayHere(GameCharacterItem trader)
@@ -112,10 +122,12 @@ public static class BarterHelper
         if (!trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))
             return VoyageCredits.PayHere;
         var taken = MetaHelper.RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
-        if (!taken.Contains(PowerHelper.POWER_SOURCE_ITEM_TAG))
-            return "Pay here with what this trader asks for: it takes nothing else.";
+        if (!TakesCells(trader))
+            return PayWithWhatIsAskedFor;
         return taken.Count == 1 ? VoyageCredits.PayHereWithCellsOnly : VoyageCredits.PayHereWithCells;
     }
+
+    public const string PayWithWhatIsAskedFor = "Pay here with what this trader asks for: it takes nothing else.";
 
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)

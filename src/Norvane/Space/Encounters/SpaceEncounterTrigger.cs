@@ -71,6 +71,20 @@ public abstract class SpaceEncounterTrigger : EventTrigger
     public const string StoodDown =
         "At the last moment your crew stands down: nobody aboard wants to be the first to fire.";
 
+    /// <summary>
+    /// A hostile choice that comes to nothing and ends the meeting: robbing the refugees said no word, and the window
+    /// came back on a dead "Done".
+    /// </summary>
+    protected static Action StandDownAndPart(EventData e) =>
+        () =>
+        {
+            Show(StoodDownAndParted, ColorPalette.LightGray);
+            e.ForceEnd();
+        };
+
+    public const string StoodDownAndParted =
+        StoodDown + " The other ship has seen enough: it breaks off and leaves you be.";
+
     const string Indent = "        ";
 
     /// <summary>

@@ -213,7 +213,7 @@ public sealed partial class MenuScene
     }
 
     static string OverBudget(long points) =>
-        $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the points are a guide, not a limit, so the voyage may still begin.";
+        $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}, which costs nothing: the voyage may still begin.";
 
     void ShowBackground()
     {

@@ -104,11 +104,15 @@ public partial class RaidScene
             undockButton.SetColor(canUndock ? ButtonElement.Color.Red : ButtonElement.Color.None);
             undockButton.SetDisabled(!canUndock);
             // A click that does nothing says why when the pointer rests on it.
-            undockButton.SetDescription(
-                canUndock ? null : "Nobody alive is aboard to fly the ship: load the party first."
-            );
+            undockButton.SetDescription(canUndock ? null : UndockRefused());
         }
     }
+
+    // "Nobody alive is aboard" was read as the crew dead, when they were only ashore.
+    string UndockRefused() =>
+        Raid.playerParty.GetCharacterItems().Exists(member => !member.isDead)
+            ? "Nobody is aboard to fly the ship: the party is ashore, so load the party first."
+            : "Nobody alive is aboard to fly the ship.";
 
     // The abilities are bare pictures side by side: a tooltip over the next one is taken for that one's.
     static void KeepAbilitiesInSight(GameGridInventory abilities)

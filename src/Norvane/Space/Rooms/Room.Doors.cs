@@ -67,7 +67,7 @@ public partial class Room
     {
         if (!item.IsTag(DOOR_TAG) || !item.IsTag(ROOM_ID_INT))
             return;
-        builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
+        builder.AddLine(TalkHint.HowToUse("mech_door_tooltip"), color: ColorPalette.LightBlue);
         if (FountainFinder.Behind(item, Raid?.station) is not { } room)
             return;
         if (FountainFinder.HasFountain(room))

@@ -15,6 +15,13 @@ public static class TalkHint
             && party != raid.playerParty
             && person.MayActivateSlotItem()
         )
-            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_talk_tooltip"), color: ColorPalette.LightBlue);
+            builder.AddLine(HowToUse("mech_talk_tooltip"), color: ColorPalette.LightBlue);
     }
+
+    /// <summary>
+    /// How a person or a door is used, as the player's settings have it: one click, unless choices are picked by a
+    /// second click that confirms. Said as a double click, it sent a player clicking twice at what one click opened.
+    /// </summary>
+    public static string HowToUse(string key) =>
+        LocHelper.GetLocalizedMechanic(NorvaneOption.SingleClickChoice ? key + "_single" : key);
 }

@@ -110,8 +110,9 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
                 Show(
                     "After boarding the ship, your crew finds no one aboard, dead or alive. Some opened food is still fresh; clearly people were living on the ship recently. Stranger yet, all the ship's systems are intact, and there are still credits and fuel aboard."
                 );
+                // Its window came up headed "Backpack", and a player asked whose it was.
                 Show(
-                    "Your crew comes back with the fuel and the credits they found in the preliminary search.",
+                    "Your crew comes back with the fuel and the credits they found in the preliminary search, packed in a backpack from the ship.",
                     LightGreen
                 );
                 var bag = Filled("backpack_medium", ("exotic_fuel", 20), ("energy_credit", 1));

@@ -188,7 +188,15 @@ public sealed partial class OverlayHandler
         // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
-            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships ? CreditsHeld(ships) : "";
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && !RefusesCells()
+                ? CreditsHeld(ships)
+                : "";
+
+        // The refugees take food, drink and nav disks: sent to the hub for a cell, the player was told the trader
+        // was not interested in it.
+        static bool RefusesCells() =>
+            OverlayHandler.InstanceOrNull?.currentBarterCharacter is { } trader
+            && !Norvane.Space.BarterHelper.TakesCells(trader);
 
         // The hub said 245 beside a total of 335: the rest was in a crew member's kit, and nothing here said so. And
         // ashore that kit goes with its owner: the arrival had told 456, and the trader the ship's 350 alone.
@@ -228,6 +236,9 @@ public sealed partial class OverlayHandler
                 || ships.GetTotalAvailableEnergyCredit() + ships.CreditsCarriedAshore().Sum(cells => cells.Credits) <= 0
             )
                 return $"Short by {missing}: lay goods worth as much under Sell.";
+            if (RefusesCells())
+                return $"Short by {missing}: this trader takes no energy cells. "
+                    + Norvane.Space.BarterHelper.PayWithWhatIsAskedFor;
             if (paidInCells <= 0)
                 return $"Short by {missing}. {CreditsHeld(ships)}";
             return $"Short by {missing}: the cells under Sell count for {paidInCells} at this trader's rates. "

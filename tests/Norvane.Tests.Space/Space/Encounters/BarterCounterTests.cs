@@ -436,6 +436,29 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Contains("drag another cell under Sell", words);
     }
 
+    // The refugees take food, drink and nav disks only, and a short score told the player to pay with a cell, which
+    // the trader then said it was not interested in.
+    [Fact]
+    public void A_short_score_at_a_trader_who_takes_no_cells_does_not_ask_for_one()
+    {
+        voyage.SignOn("benjamin");
+        var trader = TraderFactory.Merchant("Makeshift Ship Barter", TradeSheet.GetRefugeeShipShop());
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["FOOD", "LIQUID_CONTAINER_TAG"], trader);
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, trader.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var words = Game.Texts().Single(text => text.StartsWith("Short by "));
+        Assert.DoesNotContain("cell under Sell", words);
+        Assert.Contains("takes no energy cells", words);
+        var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
+        Assert.DoesNotContain("cell under Sell", tooltip);
+    }
+
     // Ashore the hub is aboard the ship, and "open the Battery Hub" alone left a player in a marketplace guessing.
     // The words once lay over Confirm on the floor, and over the window's title up high.
     [Theory]

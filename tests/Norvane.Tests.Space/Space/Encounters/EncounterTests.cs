@@ -194,6 +194,11 @@ public sealed class EncounterTests : IDisposable
 
         Choice("Board and investigate the ship.").action!();
 
+        // A window headed "Backpack" came up over a seat, and nothing said whose it was or what it held.
+        voyage.game.Step(2);
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains("packed in a backpack from the ship", log);
+        voyage.game.AssertSees("Backpack");
         Assert.False(Choice("Board and investigate the ship.").shown!());
         Assert.True(Choice("Salvage the ship.").shown!());
         Assert.True(Current!.IsRunning());

@@ -37,14 +37,14 @@ public sealed class RaidSceneCoverTests : IDisposable
     {
         var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
         Game.Hover(trader.middle.rectangle);
-        Game.AssertSees("Double-click to talk.");
+        Game.AssertSees("Click to talk.");
 
         Game.DoubleClick(trader.middle.rectangle);
         Game.Step(10);
 
         Game.AssertSees("Trade");
         var tooltip = OverlayHandler.current.GetTooltipWindow();
-        if (Game.Sees("Double-click to talk."))
+        if (Game.Sees("Click to talk."))
             foreach (var window in new[] { Screen.responseWindow, Screen.dialogueWindow, Screen.portraitWindow })
                 Assert.False(
                     Frame(tooltip).Overlaps(Frame(window)),
@@ -54,7 +54,7 @@ public sealed class RaidSceneCoverTests : IDisposable
         // Once the pointer has been elsewhere, the trader is asked about anew.
         Game.Hover("Trade");
         Game.Hover(trader.middle.rectangle);
-        Game.AssertSees("Double-click to talk.");
+        Game.AssertSees("Click to talk.");
     }
 
     // "Energy Farm Sales Rep." came out as "Energy Farm ..." over the face.

@@ -328,6 +328,9 @@ public class RaidSceneTests
 
         voyage.game.Hover("Undock");
         voyage.game.AssertSees("load the party first");
+        // "Nobody alive is aboard" was read as the crew dead, when they were only ashore.
+        Assert.False(voyage.game.Sees("Nobody alive"));
+        voyage.game.AssertSees("the party is ashore");
         voyage.game.Click("Load Party");
         voyage.game.Hover("Undock");
         Assert.False(voyage.game.Sees("load the party first"));

@@ -71,10 +71,15 @@ public class StationTests
         Assert.Equal([-25, -25], percents);
     }
 
-    [Fact]
-    public void A_door_on_a_floor_says_how_to_go_through_it()
+    // With choices picked by a single click, as they are unless the player turns it off, one click goes through; the
+    // door said to double-click.
+    [Theory]
+    [InlineData(true, "Click to go through.")]
+    [InlineData(false, "Double-click to go through.")]
+    public void A_door_on_a_floor_says_how_to_go_through_it(bool singleClick, string said)
     {
         using var stop = new Stopover();
+        NorvaneOption.Instance.singleClickChoice = singleClick;
         var (dock, market) = (new Room("Dock", Room.Type.Ship), new Room("Marketplace", Room.Type.NPC));
         dock.FullyConnectToRoom(market);
 
@@ -85,7 +90,7 @@ public class StationTests
             return Text(builder).Trim();
         }
 
-        Assert.Equal("Double-click to go through.", Says(dock.connections.Keys.Single()));
+        Assert.Equal(said, Says(dock.connections.Keys.Single()));
         Assert.Equal("", Says(market.GenerateDoorToCurrent()));
     }
 

@@ -278,7 +278,7 @@ public class StationLooksTests
 
     // A station's people show their fighting figures on their tooltips, and a player took the trader for scenery.
     [Fact]
-    public void A_trader_s_tooltip_says_a_double_click_talks_to_them_and_the_crew_s_does_not()
+    public void A_trader_s_tooltip_says_a_click_talks_to_them_and_the_crew_s_does_not()
     {
         using var stop = new Stopover();
         var albert = Voyage.Aboard(Voyage.Person("Albert"));
@@ -287,17 +287,18 @@ public class StationLooksTests
         var trader = TraderFactory.CreateTrader();
         Assert.True(market.AddNPC(trader));
         stop.voyage.DockAt("Rustwell", market);
-        stop.game.DoubleClick(
-            GameSession.PictureOf(GameMaster.current.raidManager.currentRoom!.connections.Keys.Single())
-        );
+        // As the door and the trader say: one click each.
+        stop.game.Click(GameSession.PictureOf(GameMaster.current.raidManager.currentRoom!.connections.Keys.Single()));
         stop.game.Wait(1.5f);
         Assert.Same(market, GameMaster.current.raidManager.currentRoom);
 
-        Assert.DoesNotContain("Double-click to talk.", albert.GetTooltip().nakedText);
+        Assert.DoesNotContain("Click to talk.", albert.GetTooltip().nakedText);
         stop.game.Hover(trader.middle.rectangle);
-        stop.game.AssertSees("Double-click to talk.");
+        stop.game.AssertSees("Click to talk.");
+        // One click talks, unless the player has choices picked by two.
+        Assert.DoesNotContain("Double-click", trader.GetTooltip().nakedText);
 
-        stop.game.DoubleClick(trader.middle.rectangle);
+        stop.game.Click(trader.middle.rectangle);
         stop.game.Wait(1);
         Assert.Contains(
             "Hello, looking to buy or sell?",
