@@ -86,8 +86,8 @@ public static class ConsoleFinish
         Reflect(readout);
     }
 
-    // The reflection lies on the opening, not on the words, so it stays where it is as they scroll, and the opening
-    // clips it on a small pane. It lets the pointer through to the words below.
+    // The reflection and the scope's ghost burnt into the tube lie on the opening, not on the words, so they stay where
+    // they are as the words scroll, and the opening clips them on a small pane. They let the pointer through.
     static void Reflect(ScrollableRichTextElement readout)
     {
         if (readout.inner.Node.Find(GlareName) is not null)
@@ -95,7 +95,15 @@ public static class ConsoleFinish
         var glare = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
         glare.Node.Name = GlareName;
         glare.image.RaycastTarget = false;
+        var ghost = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
+        ghost.Node.Pin(Anchor.BottomRight, new Vector2(-GhostInset, GhostInset));
+        ghost.image.RaycastTarget = false;
     }
+
+    const string GhostSprite = "console_glass_ghost";
+
+    /// <summary>Pixels between the scope's burnt-in ghost and the glass's lower right corner.</summary>
+    const int GhostInset = 10;
 
     const string GlareSprite = "console_glass_glare";
     const string GlareName = "glare";
