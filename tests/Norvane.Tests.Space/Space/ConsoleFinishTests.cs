@@ -357,4 +357,39 @@ public sealed class ConsoleFinishTests
         Assert.InRange(title.PreferredWidth * title.FittedFontSize / title.FontSize, 1, title.Node.Width);
         Assert.InRange(title.FittedFontSize, 0.7f * title.FontSize, title.FontSize);
     }
+
+    // The log's glass stands on its opening, over the words, so the last line of a long log, scrolled to its end,
+    // stood under the glass's lower rim and lost its foot.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_log_scrolled_to_its_end_shows_its_last_line_clear_of_the_glass_s_rim(int width, int height)
+    {
+        using var voyage = new Voyage();
+        voyage.game.Resize(width, height);
+        var log = OverlayHandler.current.logElement;
+        var lines = new RichTextBuilder();
+        for (var turn = 1; turn <= 40; turn++)
+            lines.AddLine($"Pirate Rookie received {turn} damage.");
+        lines.AddLine("Combat finished: your party won.");
+        log.SetRichText(lines);
+        OverlayHandler.current.logWindow.Show();
+        log.SetScroll(1);
+        voyage.game.Step(2);
+
+        Assert.Equal("console_glass", log.insideBorder.image.Sprite?.Name);
+        var label = log.textNode.text;
+        var opening = log.inner.rectangle.ScreenRect();
+        var clear = opening.Shrink(new Insets(GlassRim * opening.Width / log.inner.rectangle.Width));
+        var last = label.SelectionRects(label.Text.LastIndexOf('\n') + 1, label.Text.Length).Last();
+        var (low, high) = (log.textNode.rectangle.ToWorld(last.Min), log.textNode.rectangle.ToWorld(last.Max));
+        var drawn = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+        Assert.True(
+            drawn.Intersect(clear).Height >= drawn.Height - 0.5f,
+            $"the last line at {drawn} runs under the rim of the glass at {opening} on {width} x {height}"
+        );
+    }
+
+    /// <summary>The glass's rim and its dark edge, in pixels.</summary>
+    const float GlassRim = 3;
 }

@@ -65,16 +65,51 @@ public static class ConsoleFinish
     }
 
     /// <summary>
-    /// A long read-out's lines keep clear of the glass's rim by the same margin on the left, at the top and on the
-    /// right, as the short ones' paddings already do.
+    /// A long read-out is a deep tube: its lined face scrolls with the words, and the glass in front of it, with its
+    /// bezel, its shadow, its dark corners and a lamp's reflection, stays on the opening, so that however few lines it
+    /// holds yet the pane reads as a lit screen and not as an empty sheet. Its lines keep clear of the rim by the same
+    /// margin all round, as the short ones' paddings already do, the last line too once the text is scrolled to its end.
     /// </summary>
     public static void Glaze(ScrollableRichTextElement readout)
     {
         readout.leftPadding = Math.Max(readout.leftPadding, GlassMargin);
         readout.topPadding = Math.Max(readout.topPadding, GlassMargin);
         readout.rightPadding = Math.Max(readout.rightPadding, GlassMargin);
-        Glaze(readout.background, readout.insideBorder);
+        readout.bottomPadding = Math.Max(readout.bottomPadding, GlassMargin);
+        readout.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeFaceSprite);
+        readout.background.image.Mode = ImageMode.Tiled;
+        var glass = readout.insideBorder.image;
+        glass.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeGlassSprite);
+        glass.Mode = ImageMode.Tiled;
+        glass.FillCenter = false;
+        glass.Enabled = true;
+        Reflect(readout);
     }
+
+    // The reflection and the scope's ghost burnt into the tube lie on the opening, not on the words, so they stay where
+    // they are as the words scroll, and the opening clips them on a small pane. They let the pointer through.
+    static void Reflect(ScrollableRichTextElement readout)
+    {
+        if (readout.inner.Node.Find(GlareName) is not null)
+            return;
+        var glare = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
+        glare.Node.Name = GlareName;
+        glare.image.RaycastTarget = false;
+        var ghost = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
+        ghost.Node.Pin(Anchor.BottomRight, new Vector2(-GhostInset, GhostInset));
+        ghost.image.RaycastTarget = false;
+    }
+
+    const string GhostSprite = "console_glass_ghost";
+
+    /// <summary>Pixels between the scope's burnt-in ghost and the glass's lower right corner.</summary>
+    const int GhostInset = 10;
+
+    const string GlareSprite = "console_glass_glare";
+    const string GlareName = "glare";
+
+    const string TubeFaceSprite = "console_glass_face";
+    const string TubeGlassSprite = "console_glass";
 
     static void Glaze(TreeNodeRender background, TreeNodeRender frame)
     {

@@ -12,6 +12,9 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     public int absoluteMinWidth = 4 * UISettings.current.fontWidth;
     public int absoluteMinHeight = UISettings.current.fontHeight;
 
+    /// <summary>Pixels kept below the last line once the text is scrolled to its end.</summary>
+    public int bottomPadding;
+
     public ScrollableRichTextElement(bool constWidth = false, bool canResize = true)
         : base(inViewport: true)
     {
@@ -41,7 +44,7 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     const int Unwrapped = 10000;
 
     int BarWidth => minButtonWidth + 2;
-    int TextHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight, heightPixels);
+    int TextHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight + bottomPadding, heightPixels);
 
     // Scrolled by whole lines, the text ends where its last line can stand at the top, below which it is blank.
     int ContentHeight => wholeLines ? LastStop() + heightPixels : TextHeight;
