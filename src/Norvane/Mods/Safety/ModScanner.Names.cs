@@ -127,7 +127,13 @@ public static partial class ModScanner
 
         // Building a certificate's chain fetches whatever issuers, revocation lists and status answers the certificate
         // names, from the addresses written in it.
-        public static readonly string[] NetworkTypes = ["System.Security.Cryptography.X509Certificates.X509Chain"];
+        public static readonly string[] NetworkTypes =
+        [
+            "System.Security.Cryptography.X509Certificates.X509Chain",
+            // Hears every event source of the process, the network's among them: each request made in it, other mods'
+            // too, with its address.
+            "System.Diagnostics.Tracing.EventListener",
+        ];
 
         /// <summary>Calls of classes that otherwise only handle a path's text, which make or open the file.</summary>
         public static readonly (string Type, string Method)[] FileCalls =
@@ -533,6 +539,25 @@ public static partial class ModScanner
             ("System.Buffers.ArrayPool`1", "get_Shared"),
             ("System.Buffers.MemoryPool`1", "get_Shared"),
             ("System.GC", "AllocateUninitializedArray"),
+            // The text builders of the library beside the game rent their buffers from those pools and give them back
+            // when disposed: what they hand out of the buffer is memory as other code left it, or will use next.
+            ("Cysharp.Text.Utf16ValueStringBuilder", "AsSpan"),
+            ("Cysharp.Text.Utf16ValueStringBuilder", "AsMemory"),
+            ("Cysharp.Text.Utf16ValueStringBuilder", "AsArraySegment"),
+            ("Cysharp.Text.Utf16ValueStringBuilder", "GetMemory"),
+            ("Cysharp.Text.Utf16ValueStringBuilder", "GetSpan"),
+            ("Cysharp.Text.Utf8ValueStringBuilder", "AsSpan"),
+            ("Cysharp.Text.Utf8ValueStringBuilder", "AsMemory"),
+            ("Cysharp.Text.Utf8ValueStringBuilder", "AsArraySegment"),
+            ("Cysharp.Text.Utf8ValueStringBuilder", "GetMemory"),
+            ("Cysharp.Text.Utf8ValueStringBuilder", "GetSpan"),
+            // So do the runtime's pipes, whose pool is the shared one unless they are given another, and any writer
+            // that hands out room in a buffer of its own, which may be pooled.
+            ("System.IO.Pipelines.PipeOptions", "get_Pool"),
+            ("System.IO.Pipelines.PipeWriter", "GetMemory"),
+            ("System.IO.Pipelines.PipeWriter", "GetSpan"),
+            ("System.Buffers.IBufferWriter`1", "GetMemory"),
+            ("System.Buffers.IBufferWriter`1", "GetSpan"),
         ];
 
         /// <summary>

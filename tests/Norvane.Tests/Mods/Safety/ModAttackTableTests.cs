@@ -654,6 +654,27 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Diagnostics.DistributedContextPropagator.Current = System.Diagnostics.DistributedContextPropagator.CreatePassThroughPropagator();",
             "process-state"
         ),
+        ["a pooled buffer kept from the text builders beside the game"] = Body(
+            "var built = Cysharp.Text.ZString.CreateStringBuilder(); var kept = built.AsArraySegment().Array; built.Dispose(); var bytes = Cysharp.Text.ZString.CreateUtf8StringBuilder(); var span = bytes.GetSpan(16); bytes.Dispose();",
+            "native",
+            "ZString"
+        ),
+        ["a pooled buffer kept from a pipe's writer"] = Body(
+            "var memory = new System.IO.Pipelines.Pipe().Writer.GetMemory(60000);",
+            "native"
+        ),
+        ["a pooled buffer rented from a pipe's pool"] = Body(
+            "var memory = System.IO.Pipelines.PipeOptions.Default.Pool.Rent(30000).Memory;",
+            "native"
+        ),
+        ["a pooled buffer kept from a writer of buffers"] = Body(
+            "var span = ((System.Buffers.IBufferWriter<byte>)o).GetSpan(16);",
+            "native"
+        ),
+        ["every event of the process listened to"] = new(
+            "public sealed class Ear : System.Diagnostics.Tracing.EventListener { protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source) { if (source.Name == \"System.Net.Http\") EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose); } }",
+            "network"
+        ),
         ["the process's table of encodings added to"] = Body(
             "System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);",
             "process-state"
