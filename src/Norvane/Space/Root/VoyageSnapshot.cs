@@ -168,7 +168,11 @@ public static class VoyageSnapshot
             ships.isTransit,
             ships.transitETA,
             ships.nextPOI,
+            // One whose shop or container was opened would come back with its goods gone with this scene.
             root.EventLeftOpen()
+                is { hasOpenedWindows: false } happening
+                ? happening
+                : null
         );
     }
 
