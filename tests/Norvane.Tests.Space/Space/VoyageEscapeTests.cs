@@ -373,12 +373,23 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Sok-27C");
     }
 
-    [Fact]
-    public void A_shop_left_open_before_a_trip_to_the_title_screen_still_sells_after_it()
+    // Its choices once shown are drawn in that scene's panel, and they are offered again after it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_left_open_before_a_trip_to_the_title_screen_still_sells_after_it(bool choicesShown)
     {
         SignOn("albert");
         Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
         Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        if (choicesShown)
+        {
+            Game.Click("Event");
+            Game.Click("Choose Action");
+            Game.AssertSees("Browse their wares.");
+            Escape(); // the choices
+            Escape(); // the event
+        }
 
         ToTheTitleScreenAndBack();
 
