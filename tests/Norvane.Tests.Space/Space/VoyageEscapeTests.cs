@@ -373,12 +373,23 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Sok-27C");
     }
 
-    [Fact]
-    public void A_shop_left_open_before_a_trip_to_the_title_screen_still_sells_after_it()
+    // Its choices once shown are drawn in that scene's panel, and they are offered again after it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shop_left_open_before_a_trip_to_the_title_screen_still_sells_after_it(bool choicesShown)
     {
         SignOn("albert");
         Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
         Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        if (choicesShown)
+        {
+            Game.Click("Event");
+            Game.Click("Choose Action");
+            Game.AssertSees("Browse their wares.");
+            Escape(); // the choices
+            Escape(); // the event
+        }
 
         ToTheTitleScreenAndBack();
 
@@ -388,6 +399,26 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Step(2);
         Assert.NotEmpty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
         Game.AssertSees("Pastel Drone Shop (Credits Only)");
+    }
+
+    // A shop browsed before the trip hangs its trader and wares in that scene's windows, which go with it: it came back
+    // under its name with nothing on its shelves. Such an event is not carried over.
+    [Fact]
+    public void A_shop_browsed_before_a_trip_to_the_title_screen_does_not_come_back_with_bare_shelves()
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        Assert.NotEmpty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
+        Escape(); // the barter
+
+        ToTheTitleScreenAndBack();
+
+        Assert.True(Root.shipScene.buttonEvent.isDisabled);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         first.currentThirst = Survival.THIRST_LOSS;
         last.currentThirst = 3 * Survival.THIRST_LOSS;
         // The departure that "Continue" would take the ship back to.
+        var setOut = Clock.GetTimeAndDayFormatted();
         Ships.StartTransit(4, new OverworldPOI { displayName = "Dry Rock" });
 
         Clock.NextTurn();
@@ -59,7 +60,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("Confirmation");
         // The menu's "Continue" goes back to the last departure, dead crew and all, and the end says what it brings.
         voyage.game.AssertSees(
-            "\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out: its crew "
+            $"\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out at {setOut}: its crew "
                 + "alive, and "
                 + "its hold, credits and water as they were then. The clock runs on from now."
         );
@@ -112,15 +113,18 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Allow("Could not find GameCharacterItem identifier");
         var member = Aboard(Person("Albert"));
         member.EnableTag("player");
+        var setOut = Clock.GetTimeAndDayFormatted();
         Ships.StartTransit(3, new OverworldPOI { displayName = "Water Station" });
         member.currentThirst = 400;
-        Ships.StartTransit(2, new OverworldPOI { displayName = "Dry Rock" });
+        Clock.NextNTurns(2);
+        Ships.StartTransit(2, new OverworldPOI { displayName = "Water Station" });
         member.currentThirst = Survival.THIRST_LOSS;
 
         Clock.NextTurn();
         voyage.game.Step(60);
+        // Read as the last departure, to the same place, it went back to one a day earlier: the end says when.
         voyage.game.AssertSees(
-            "puts the ship back on its way to Water Station, as it set out, before anyone aboard was thirsty: its crew alive"
+            $"puts the ship back on its way to Water Station, as it set out at {setOut}, before anyone aboard was thirsty: its crew alive"
         );
         voyage.game.Click("Recall");
         voyage.game.Wait(1.5f);

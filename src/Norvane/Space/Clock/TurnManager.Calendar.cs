@@ -43,5 +43,9 @@ public sealed partial class TurnManager
     public string GetDateTimeFormatted() =>
         $"{GetHoursFormatted()}:{GetMinutesFormatted()}    {GetDaysFormatted()}/{GetMonthsFormatted()} {GetYearsFormatted()}";
 
+    /// <summary>The hour and the day, in words' order: "0:20 on 1/5".</summary>
+    public string GetTimeAndDayFormatted() =>
+        $"{GetHoursFormatted()}:{GetMinutesFormatted()} on {GetDaysFormatted()}/{GetMonthsFormatted()}";
+
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

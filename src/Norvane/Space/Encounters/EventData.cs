@@ -28,6 +28,12 @@ public partial class EventData
     public Action<EventData>? turnAction;
     public Action<EventData>? endAction;
     public int previousValidateTurn = -1;
+
+    /// <summary>
+    /// A shop of the event was browsed or a container of it opened: its trader and goods then hang in the windows of
+    /// the scene, and go with it.
+    /// </summary>
+    public bool hasOpenedWindows;
     public string? title;
     public RichTextBuilder? text;
     public string? imagePath;

@@ -70,8 +70,9 @@ public static class VoyageSnapshot
             {
                 // The ship goes on from there: "as it set out for the Waystation" was read as back where it set out
                 // from, and the player found it in orbit of the Waystation.
-                (true, null) => $"{OnItsWay}, as it last set out",
-                (true, _) => $"{OnItsWay} to {at}, as it set out",
+                // And when: a crew dead of thirst went back to a departure a day earlier, to the same place.
+                (true, null) => $"{OnItsWay}, as it last set out at {SetOut()}",
+                (true, _) => $"{OnItsWay} to {at}, as it set out at {SetOut()}",
                 (false, null) => "as it was when its party came back aboard",
                 (false, _) => $"as it was when its party came back aboard at {at}",
             };
@@ -79,6 +80,8 @@ public static class VoyageSnapshot
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
             beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment, drawn);
     }
+
+    static string SetOut() => GameMaster.current.turnManager.GetTimeAndDayFormatted();
 
     /// <summary>
     /// What "Continue" puts back, said where the voyage ends. The snapshot holds the ship and what it carries, not the
@@ -165,7 +168,11 @@ public static class VoyageSnapshot
             ships.isTransit,
             ships.transitETA,
             ships.nextPOI,
+            // One whose shop or container was opened would come back with its goods gone with this scene.
             root.EventLeftOpen()
+                is { hasOpenedWindows: false } happening
+                ? happening
+                : null
         );
     }
 

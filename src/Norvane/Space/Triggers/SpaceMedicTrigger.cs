@@ -32,8 +32,8 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
             )
         );
         Choice(e, "trade", "(Donate) Consider a donation to the Meridane Order.", Barter(record.trader));
-        Choice(e, "ok", "(Hostile) Rob the hospital ship.", StandDown, enabled: Armed);
-        Choice(e, "ok", "(Hostile) Open fire on the hospital ship.", StandDown, enabled: Armed);
+        Choice(e, "ok", "(Hostile) Rob the hospital ship.", StandDown, enabled: Armed, needs: NeedsWeapons);
+        Choice(e, "ok", "(Hostile) Open fire on the hospital ship.", StandDown, enabled: Armed, needs: NeedsWeapons);
         Choice(
             e,
             "heal",

@@ -18,8 +18,8 @@ public class SpaceMerchantTrigger : SpaceEncounterTrigger
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());
         Choice(e, "trade", "(Trade) See what they have to offer.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
-        Choice(e, "ok", "(Hostile) Rob the merchant ship.", StandDown, enabled: Armed);
-        Choice(e, "ok", "(Hostile) Open fire on the merchant ship.", StandDown, enabled: Armed);
+        Choice(e, "ok", "(Hostile) Rob the merchant ship.", StandDown, enabled: Armed, needs: NeedsWeapons);
+        Choice(e, "ok", "(Hostile) Open fire on the merchant ship.", StandDown, enabled: Armed, needs: NeedsWeapons);
         return e;
     }
 }

@@ -18,8 +18,8 @@ public class SpaceScalperTrigger : SpaceEncounterTrigger
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());
         Choice(e, "trade", "(Trade) See what they have to offer.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
-        Choice(e, "rob", "(Hostile) Rob the scalper.", StandDown, enabled: Armed);
-        Choice(e, "open_fire", "(Hostile) Open fire on the scalper.", StandDown, enabled: Armed);
+        Choice(e, "rob", "(Hostile) Rob the scalper.", StandDown, enabled: Armed, needs: NeedsWeapons);
+        Choice(e, "open_fire", "(Hostile) Open fire on the scalper.", StandDown, enabled: Armed, needs: NeedsWeapons);
         return e;
     }
 }

@@ -55,8 +55,15 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
             },
             enabled: () => Credit() > 149
         );
-        Choice(e, "rob", "(Hostile) Rob the spa ship.", StandDownAndPart(e), enabled: Armed);
-        Choice(e, "open_fire", "(Hostile) Open fire on the spa ship.", StandDownAndPart(e), enabled: Armed);
+        Choice(e, "rob", "(Hostile) Rob the spa ship.", StandDownAndPart(e), enabled: Armed, needs: NeedsWeapons);
+        Choice(
+            e,
+            "open_fire",
+            "(Hostile) Open fire on the spa ship.",
+            StandDownAndPart(e),
+            enabled: Armed,
+            needs: NeedsWeapons
+        );
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }

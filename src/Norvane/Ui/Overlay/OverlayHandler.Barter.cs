@@ -36,6 +36,7 @@ public sealed partial class OverlayHandler
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
+        MarkTheEventsWindowsOpened();
         HideBarter();
         if (character.barterInventory is null)
             return;
@@ -120,8 +121,15 @@ public sealed partial class OverlayHandler
     public void ShowInventory(GameItem item)
     {
         hideNextAutoShowEvent = true;
+        MarkTheEventsWindowsOpened();
         ItemMouseDoubleClickHandler.current?.OpenContentAction(item, GameInput.mousePosition);
         item.contentWindow?.Show().Center();
+    }
+
+    static void MarkTheEventsWindowsOpened()
+    {
+        if (GameMaster.InstanceOrNull?.shipManager.currentEvent is { } happening)
+            happening.hasOpenedWindows = true;
     }
 
     static TagElement Tag(string text) =>

@@ -99,6 +99,26 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // Dimmed under a green tick, the merchant's hostile choices did nothing when clicked and said nothing of why.
+    [Theory]
+    [InlineData("merchant_ship", "(Hostile) Rob the merchant ship.")]
+    [InlineData("merchant_ship", "(Hostile) Open fire on the merchant ship.")]
+    [InlineData("hospital_ship", "(Hostile) Rob the hospital ship.")]
+    [InlineData("scalper_ship", "(Hostile) Open fire on the scalper.")]
+    [InlineData("spa_ship", "(Hostile) Rob the spa ship.")]
+    public void A_hostile_choice_an_unarmed_ship_cannot_make_says_what_it_needs(string point, string label)
+    {
+        Arrive(point);
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Click("Choose Action");
+
+        Assert.False(Choice(label).enabled!());
+        voyage.game.Hover(GameSession.PictureOf(Choice(label).item));
+        voyage.game.Step(2);
+        voyage.game.AssertSees(EncounterHelper.NeedsWeapons);
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void Escaping_a_hit_that_the_armour_takes_reports_the_hull_unharmed_and_ends_the_encounter()
     {
