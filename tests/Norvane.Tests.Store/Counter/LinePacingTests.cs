@@ -20,6 +20,19 @@ public class LinePacingTests
         return first;
     }
 
+    /// <summary>Has Hesper lay her notes, and opens one of them while her line is on show; gives that line.</summary>
+    private static Dialogue? ReadOneOfHespersNotes(TestGame game, int note)
+    {
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        game.WaitUntil(() => game.FrontCounter.childItems.Count >= 2, timeout: 60);
+        var line = game.Conversation.GetCurrentDialog();
+        game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems[note]));
+        game.Step(2);
+        return line;
+    }
+
     [Theory]
     [InlineData(Long, 3)]
     [InlineData("Right.", 1)]
@@ -190,15 +203,8 @@ public class LinePacingTests
     public void The_advance_key_leaves_a_line_alone_while_a_paper_is_read_over_it()
     {
         using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter();
-        game.Click("Store fixtures/Bell");
-        game.WaitUntil(() => game.FrontCounter.childItems.Count >= 2, timeout: 60);
         var bubble = game.Conversation.clientBubble;
-        var line = game.Conversation.GetCurrentDialog();
-
-        game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems[0]));
-        game.Step(2);
+        var line = ReadOneOfHespersNotes(game, 0);
         Assert.False(game.Conversation.IsTalkSeen);
         game.Press(Key.Space);
         game.Step();
@@ -210,6 +216,24 @@ public class LinePacingTests
         game.Step(2);
         Assert.Same(line, game.Conversation.GetCurrentDialog());
         Assert.True(bubble.Node.ActiveInHierarchy);
+    }
+
+    // A line that went on by itself while one of Hesper's notes was read would never be seen in its bubble.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_line_that_goes_on_by_itself_waits_while_a_paper_is_held_up_to_be_read(int note, bool small)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        if (small)
+            game.Resize(1280, 720);
+        var line = ReadOneOfHespersNotes(game, note);
+        Assert.True(PaperUIManager.Instance.IsReading);
+        game.Wait(20);
+        Assert.Same(line, game.Conversation.GetCurrentDialog());
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Conversation.GetCurrentDialog() != line, timeout: 30);
     }
 
     [Fact]

@@ -42,16 +42,18 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
-    // and never found: its words now say under which heading it stands, and that heading holds it.
+    // and never found: its words say under which heading it stands, and that the list must be scrolled down to it.
     [Fact]
     public void The_marketplace_terminal_stands_under_the_heading_the_dark_computer_names()
     {
         var heading = LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Service");
-        Assert.Contains($"under {heading} in", LocHelper.GetLocalizedUI("inte_pc_dark"));
-        Assert.Contains($"under {heading} in", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
+        Assert.Contains($"scroll its list down to {heading}", LocHelper.GetLocalizedUI("inte_pc_dark"));
+        Assert.Contains($"scroll its list down to {heading}", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
         Open();
 
         var card = Game.Find("card_Service");
+        var view = Stage.FindAll<ZozaNetworkFrame>().Single().scroll.Node.ScreenRect();
+        Assert.False(view.Overlaps(card.Find("title")!.ScreenRect()), "The heading is in sight without scrolling.");
         Assert.Equal(heading, card.Find("title")!.Get<Label>()!.Text, ignoreCase: true);
         Assert.NotNull(card.Find("slot_MARKETPLACE_REQUESTS"));
         Game.Click("card_Service/slot_MARKETPLACE_REQUESTS");

@@ -82,18 +82,26 @@ public class TabletTests : TradeTest
         Game.AssertSees("Client's budget");
     }
 
-    // Sold to while her greeting was on show, the first food buyer still named the budget she had come in with.
-    [Fact]
-    public void A_buyer_s_budget_line_names_what_is_left_after_a_sale_made_before_it()
+    // A buyer sold to while her first line was on show named what she had left ("I have 11 credits" after paying 58
+    // of 69), which read as if she had come in with 11.
+    [Theory]
+    [InlineData("story food buyer")]
+    [InlineData("spacer after food")]
+    public void A_buyer_s_budget_line_names_the_budget_she_came_in_with(string who)
     {
         var meat = Stocked(20);
-        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var buyer = Game.Serve(
+            who == "story food buyer"
+                ? StoreClientListStory.CreateFoodBuyerStory()
+                : StoreClientListTier.CreateScavFood()
+        );
+        var cameWith = buyer.GetBudget();
         Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
 
         Game.Sell(meat);
         Assert.True(Earned > 0);
         Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
-        Assert.Contains($"I have {buyer.GetBudget()} credits", Game.Conversation.clientBubble.textfield.PlainText);
+        Assert.Contains($"{cameWith} credits", Game.Conversation.clientBubble.textfield.PlainText);
     }
 
     // A drag that began on the casing, beside the goods or over the display case under it, took the whole tablet into

@@ -49,16 +49,9 @@ public static class Script
     public static Dialogue Then(this Dialogue chain, string key, params object?[] arguments) =>
         chain.ThenText(LocHelper.GetLocalizedDialogue(key, arguments));
 
-    /// <summary>
-    /// Goes on with a line that names what the client has left to spend, counted as the line is said: a sale made while
-    /// an earlier line was on show has already come off it.
-    /// </summary>
-    public static Dialogue ThenBudget(this Dialogue chain, string key, StoreClient client)
-    {
-        chain.Then(key, client.GetBudget()).LastLine().wordsAsSaid = () =>
-            LocHelper.GetLocalizedDialogue(key, client.GetBudget());
-        return chain;
-    }
+    /// <summary>Goes on with a line that names the budget the client came in with, whatever they spend before it.</summary>
+    public static Dialogue ThenBudget(this Dialogue chain, string key, StoreClient client) =>
+        chain.Then(key, client.GetBudget());
 
     public static Dialogue ThenText(this Dialogue chain, string text) =>
         chain.ThenText(chain.title is null or Dialogue.PlayerTitle ? Dialogue.ClientTitle : chain.title, text);
