@@ -200,7 +200,7 @@ public partial class ItemMouseDragHandler
                 maxRemove,
                 new RichTextBuilder(PlayerHand.HintWidth)
                     .AddLine(
-                        $"{currentRemove} carried, of at most {maxRemove}: turn the mouse wheel for fewer or more, with Shift by tens.",
+                        $"{currentRemove} carried, of at most {maxRemove}: turn the mouse wheel for fewer or more, with Left Shift by tens.",
                         color: ColorPalette.LightGray
                     )
                     .Build()
