@@ -133,8 +133,50 @@ public static partial class ModScanner
                         $"{target}(\"{(name is null ? "a computed name" : Truncate(name, 60))}\")"
                     );
             }
+            if (
+                LateBoundNamers.Contains((typeName, method.Name))
+                && !typeName.StartsWith("Microsoft.CSharp.", StringComparison.Ordinal)
+            )
+                CheckLateBoundSubject(location, target, instructions, index, method, branchTargets);
             if (IsCallSiteInvoke(method))
                 CheckCallSiteSubject(location, instructions, index, method, branchTargets);
+        }
+
+        /// <summary>
+        /// The other language's late binding is handed its object first: one of the mod system's records there is
+        /// refused unless a plain value of it is only read, and an object whose class the check cannot tell is refused
+        /// where the name written, or held, is one of the records'.
+        /// </summary>
+        void CheckLateBoundSubject(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (method.Parameters is not [{ ParameterType.FullName: "System.Object" }, ..])
+                return;
+            var instance = method.HasThis ? 1 : 0;
+            var held = ClassOfValue(
+                FindProducer(instructions, index, instance, method.Parameters.Count + instance, branchTargets),
+                0
+            );
+            var name = NameOfLateCall(instructions, index, method, branchTargets);
+            var what = $"{target}(\"{name ?? "a computed name"}\"), late-bound";
+            var writes = method.Name.Contains("Set", StringComparison.Ordinal) || method.Name == "CallByName";
+            if (held is not null && HeldRecord(held, 0) is { } record)
+            {
+                if (writes || name is null || !IsPlainMember(held, name))
+                    Hard(FLAG_LOADER_TARGET, location, $"{what} on {record}");
+            }
+            else if (
+                (held is null || held.FullName == "System.Object")
+                && name is not null
+                && (writes && RecordMembers.Value.Written.Contains(name) || RecordMembers.Value.Held.Contains(name))
+            )
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
         }
 
         // The text a late binder is handed as the member's name, or none where it is not a constant.

@@ -259,6 +259,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { dynamic late = Kept(); late.Manifest.ID = s; return null; } }",
             "loader-target"
         ),
+        ["a manifest renamed by another language's late call"] = Body(
+            "Microsoft.VisualBasic.CompilerServices.NewLateBinding.LateSet(Norvane.Mods.ModLoader.Mods[0].Manifest, null, \"ID\", new object[] { s }, null, null);",
+            "loader-target"
+        ),
+        ["a manifest renamed by another language's call by name"] = Body(
+            "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(Norvane.Mods.ModLoader.Mods[0].Manifest, \"Name\", Microsoft.VisualBasic.CallType.Let, s);",
+            "loader-target"
+        ),
         ["a manifest's capabilities cleared late-bound"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Capabilities.Clear(); }",
             "loader-target"
