@@ -38,6 +38,22 @@ public sealed class FixtureTests : IDisposable
         Assert.True(game.Store.IsClientPresent());
     }
 
+    // That the hold is a setting was said only in the options, never by the buttons that ask for it.
+    [Theory]
+    [InlineData("Store fixtures/Bell", "Ring the bell without holding")]
+    [InlineData("Dismiss button", "Dismiss customers without holding")]
+    [InlineData("Store fixtures/Security button", "Call security without holding")]
+    public void A_button_that_asks_for_a_hold_names_the_setting_that_does_away_with_it(string button, string setting)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = false;
+        NorvaneOption.Instance.instantDismissCustomer = false;
+        NorvaneOption.Instance.instantCallSecurity = false;
+        game.Serve(Visitor());
+
+        game.Hover(button);
+        game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+    }
+
     [Fact]
     public void The_tool_in_hand_is_still_known_after_the_click_that_uses_it()
     {

@@ -7,6 +7,8 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     public float HoldDuration => DeliberateHold;
 
+    protected override string HoldSettingKey => "option_instant_next_customer";
+
     public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent();
 
     public override string GetTooltip() =>

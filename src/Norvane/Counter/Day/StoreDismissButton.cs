@@ -7,6 +7,8 @@ public sealed class StoreDismissButton : StoreFixture, IHoldClickable
 
     public float HoldDuration => DeliberateHold;
 
+    protected override string HoldSettingKey => "option_instant_customer";
+
     public bool ShouldRequireHold() => !NorvaneOption.Instance.instantDismissCustomer && !IsBellLocked && MaySendAway;
 
     public override string GetTooltip() =>

@@ -21,9 +21,17 @@ public abstract class StoreFixture : TooltipInterface, IClickable
 
     public override bool IsTooltipEnabled() => true;
 
+    /// <summary>The option, by its key in the menu's table, that lets a click do instead of the hold.</summary>
+    protected virtual string? HoldSettingKey => null;
+
     /// <summary>A text of the UI table. Whether the press has to be held is a setting, so that is said separately.</summary>
     protected string Explain(string key) =>
         this is IHoldClickable held && held.ShouldRequireHold()
-            ? $"{LocHelper.GetLocalizedUI(key)}\n{LocHelper.GetLocalizedUI("store_hold_hint")}"
+            ? $"{LocHelper.GetLocalizedUI(key)}\n{HoldHint()}"
             : LocHelper.GetLocalizedUI(key);
+
+    private string HoldHint() =>
+        HoldSettingKey is { } setting
+            ? LocHelper.GetLocalizedUI("store_hold_hint_setting", LocHelper.GetLocalizedMainMenu(setting))
+            : LocHelper.GetLocalizedUI("store_hold_hint");
 }

@@ -13,6 +13,8 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
 
     public float HoldDuration => DeliberateHold;
 
+    protected override string HoldSettingKey => "option_instant_security";
+
     static bool IsIgnored => StoreReputation.IsPerkUnlocked("SEC_ALARM_IGNORED");
     static bool IsCoerced => BargainUIManager.InstanceOrNull?.IsCurrentClientCoerced() == true;
 

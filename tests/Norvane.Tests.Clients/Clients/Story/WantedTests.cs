@@ -18,11 +18,13 @@ public sealed class WantedTests : StoryTest
         Assert.True(StoreClientData.IsCaptured("wanted1"));
     }
 
+    // Nothing said before the first press that a plea might answer it and that a second one was needed.
     [Fact]
-    public void After_a_plea_the_security_button_says_how_to_report_anyway_or_let_them_go()
+    public void The_security_button_says_that_a_plea_may_come_first_and_then_how_to_report_anyway_or_let_them_go()
     {
         Meet(StoreClientListWanted.CreateWanted3());
         Game.Hover("Store fixtures/Security button");
+        Game.AssertSees("A wanted face may beg at the first press: press again to report them.");
         Assert.False(Game.Sees("Hold it again to report them anyway"));
 
         Plead();
