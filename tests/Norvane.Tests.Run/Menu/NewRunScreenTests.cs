@@ -182,6 +182,17 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.Equal(goesOn, game.CanClick("Continue"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_run_that_may_take_perks_counts_their_points_and_slots(bool firstRun)
+    {
+        game.OpenMenu(firstRun);
+        game.ChooseScenario("apprentice");
+
+        Assert.Equal([!firstRun, !firstRun], new[] { "Points left: 3", "Perks taken: 0/4" }.Select(game.Sees));
+    }
+
     [Fact]
     public void A_perk_locks_its_opposite_and_the_rest_reach_the_run()
     {

@@ -23,6 +23,20 @@ public class LeavingTests
         Assert.Equal(600, game.Cash);
     }
 
+    [Fact]
+    public void The_versions_of_the_game_and_the_save_are_read_in_the_escape_menu_not_on_the_floor()
+    {
+        using var game = TestGame.OpenStore();
+        const string Versions = $"Game: {PlayerStore.VERSION}\nSave: {PlayerStore.VERSION}";
+        game.Step();
+        Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Node.ActiveInHierarchy && label.Text == Versions);
+
+        game.Press(Key.Escape);
+        game.Step();
+
+        game.AssertSees(Versions.Replace('\n', ' '));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,13 +12,14 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
 
     public DialogSettingUIManager()
     {
-        // Over the wall by the door: the next client stands in the doorway, and the first hints point at the counter,
-        // the stock and the papers.
+        // Over the bed in the corner, which is no use before the evening: the next client stands in the doorway, the
+        // first hints point at the counters, the stock and the papers, and the mentor has just sent the player to the
+        // calendar and the board of who is expected on the wall by the door.
         var window = StorePanels.Window(
             "Dialogue settings",
             "",
             new Vector2(560, 350),
-            new Vector2(-650, 330),
+            new Vector2(664, -349),
             CloseUI
         );
         window.Title.Localized("UI", "ui_dialog_settings_title");
@@ -43,11 +44,21 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
     public void OpenUI()
     {
         StorePanels.Show(optionPanel);
+        MoveOffOpenWindows();
         var options = NorvaneOption.Instance;
         dialogueSpeedSlider.SetSilently(options.dialogSpeed);
         dialogueVolumeSlider.SetSilently(options.dialogVolume);
         typewriterEffectToggle.SetSilently(options.enableTypewriterEffect);
         autoNextDialogToggle.SetSilently(options.autoNextDialog);
+    }
+
+    /// <summary>It opens by itself, so it stands aside from whatever the player has open.</summary>
+    private void MoveOffOpenWindows()
+    {
+        Layout.Rebuild(optionPanel);
+        var here = ScreenArea.Of(optionPanel);
+        if (ClearPlace.Nearest(here, Screen.Bounds, ClearPlace.KeptFrom(optionPanel)) is { } clear)
+            optionPanel.WorldPosition += clear - here.Min;
     }
 
     /// <summary>

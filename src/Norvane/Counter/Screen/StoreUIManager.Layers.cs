@@ -26,7 +26,9 @@ public sealed partial class StoreUIManager
     public Node controlHintOverlay = null!;
     public Node closeShutterConfirmationPanel = null!;
     public ConfirmPanelUIManager confirmPanelUIManager = null!;
-    public Label versionText = null!;
+
+    /// <summary>Kept in the escape menu, out of the way of the room.</summary>
+    public Label versionText => escapeUIManager!.versionLine;
 
     /// <summary>Over the room and its windows, under the panels.</summary>
     Node veils = null!;
@@ -84,10 +86,6 @@ public sealed partial class StoreUIManager
     {
         var hints = Widgets.CreateCanvas("Hints", HintOrder);
         additionalCanvas = hints.Get<Canvas>()!;
-        // Under every window, which would otherwise show it through its frame.
-        var version = Widgets.CreateCanvas("Version", PixelStage.WindowOrder - 1);
-        versionText = version.AddLabel("", 13, Theme.MutedInk.WithAlpha(0.4f), Alignment.LowerLeft, name: "Version");
-        versionText.Node.Pin(Anchor.BottomLeft, new Vector2(Theme.Gap, Theme.SmallGap), new Vector2(300, 40));
         tutorialGroup = new Node("Tutorial", hints).Stretch();
         controlHintOverlay = new Node("Control hints", hints, active: false).Stretch();
     }

@@ -16,8 +16,6 @@ public sealed partial class NorvaneEntry
     {
         ModHook.FireOnLeavingStoreEarly();
         TutorialUIManager.InstanceOrNull?.OnLeaveStore();
-        // The station's screens fill the window to its corner, where the version line would show through their frame.
-        StoreUIManager.Instance.versionText.Node.SetActive(false);
         foreach (
             var window in (PixelWindow[])
                 [.. Furniture, faucetWindow, frontInvWindow, vendingFountainWindow, vendingMachineWindow, hiddenWindow]
@@ -47,7 +45,6 @@ public sealed partial class NorvaneEntry
         ModHook.FireOnReturningStoreEarly();
         store.playerLocation = PlayerStore.PlayerLocation.IN_STORE;
         TutorialUIManager.InstanceOrNull?.OnArriveStore();
-        StoreUIManager.Instance.versionText.Node.SetActive(true);
 
         foreach (var window in Furniture)
             window.rectangle.SetActive(true);

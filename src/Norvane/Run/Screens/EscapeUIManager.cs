@@ -18,6 +18,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     public readonly Node menuPanel;
     public readonly Node discordButton;
 
+    /// <summary>Which game and which save this is: what a player is asked for when they write about a fault.</summary>
+    public readonly Label versionLine;
+
     // The button whose own click quits: a click on another, handed on to the exit, is not the player's word to quit.
     private readonly Node quitButton;
 
@@ -49,6 +52,8 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
         quitButton = AddChoice(menu, "ui_escape_quit", OnExit);
         menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter)
             .Localized("UI", "ui_escape_save_hint");
+        versionLine = menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter);
+        versionLine.Node.Name = "Version";
         menuPanel.SetActive(false);
     }
 

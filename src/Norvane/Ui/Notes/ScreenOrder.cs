@@ -127,11 +127,11 @@ public static class ScreenOrder
         return subject.Count == 0;
     }
 
-    /// <summary>Adds the areas of the windows on the screen now.</summary>
-    internal static void AddOpenAreas(List<Rect> areas)
+    /// <summary>Adds the areas of the windows on the screen now, other than those the given node lies in.</summary>
+    internal static void AddOpenAreas(List<Rect> areas, Node? except = null)
     {
         foreach (var window in Windows)
-            if (!window.IsDestroyed && window.Node.ActiveInHierarchy)
+            if (!window.IsDestroyed && window.Node.ActiveInHierarchy && except?.IsWithin(window.Node) != true)
                 areas.Add(ScreenArea.Of(window.Node));
     }
 

@@ -46,6 +46,36 @@ public sealed class LessonTests : StoryTest
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Hespers_question_of_talking_speed_covers_no_open_window_nor_the_wall_she_sends_you_to(
+        int width,
+        int height,
+        bool calendarOpen
+    )
+    {
+        Game.Resize(width, height);
+        Game.OpenShutter();
+        Game.Ring();
+        Listen();
+        if (calendarOpen)
+            Game.Click("Store fixtures/Calendar");
+        SeeOut();
+        Game.Step();
+
+        var settings = ScreenArea.Of(Game.Find("Dialogue settings"));
+        var kept = new[] { "Store fixtures/Calendar", "Store fixtures/Clientele display" }
+            .Select(fixture => ScreenArea.Of(Game.Find(fixture)))
+            .ToList();
+        if (calendarOpen)
+            kept.Add(ScreenArea.Of(AdvCalendarUIManager.Instance.UIPanel));
+        Assert.All(kept, area => Assert.False(settings.Overlaps(area)));
+        Assert.True(ScreenArea.IsOnScreen(settings));
+    }
+
     [Fact]
     public void Hesper_calls_the_bag_she_leaves_by_the_name_it_bears()
     {

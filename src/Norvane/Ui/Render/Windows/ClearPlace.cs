@@ -1,0 +1,78 @@
+namespace Norvane.Ui;
+
+/// <summary>
+/// Where a window that opens by itself or from an item may stand beside what the player works from (the stock and the
+/// counters), the controls kept clear, the panels and the other floating windows, rather than over them.
+/// </summary>
+public static class ClearPlace
+{
+    // Steps of the search across the screen, as parts of its width and height.
+    const int Columns = 32;
+    const int Rows = 18;
+
+    // Where something must be hidden, a counter goes before a panel, and a panel before a control kept clear.
+    const float PanelWeight = 10;
+    const float ControlWeight = 100;
+
+    /// <summary>What a window opening now keeps off, each with how much worse it is to hide it.</summary>
+    /// <param name="window">The window's own node: the controls and panels within it are its own.</param>
+    /// <param name="floating">The window itself, when it is the floating window of an item.</param>
+    public static List<(Rect area, float weight)> KeptFrom(Node window, PixelWindow? floating = null)
+    {
+        var kept = new List<(Rect area, float weight)>();
+        OpensClear.AddAreas(kept);
+        var areas = new List<Rect>();
+        KeepClear.AddAreasOutside(window, areas);
+        kept.AddRange(areas.Select(area => (area, ControlWeight)));
+        areas.Clear();
+        ScreenOrder.AddOpenAreas(areas, except: window);
+        kept.AddRange(areas.Select(area => (area, PanelWeight)));
+        if (WindowsHandler.InstanceOrNull is { } windows)
+            foreach (var other in windows.visibleWindows)
+                if (other != floating && other.canMove && other.IsVisible())
+                    kept.Add((ScreenArea.Of(other.outsideBorder.rectangle), 1));
+        return kept;
+    }
+
+    /// <summary>
+    /// The lower left corner, nearest to where the area is now, at which it lies over none of what is kept; where the
+    /// screen has no such place, the one at which it hides least, the heavier areas counting most. None where it lies
+    /// over none of it already.
+    /// </summary>
+    public static Vector2? Nearest(Rect here, Rect screen, List<(Rect area, float weight)> kept)
+    {
+        var (best, bestHidden, bestDistance) = (here.Min, Hidden(here), 0f);
+        if (bestHidden == 0)
+            return null;
+        // Places on a grid across the screen, and those that stand against an edge of what is kept clear.
+        var (spanX, spanY) = (screen.Width - here.Width, screen.Height - here.Height);
+        var xs = Enumerable.Range(0, Columns + 1).Select(step => screen.X + spanX * step / Columns);
+        var ys = Enumerable.Range(0, Rows + 1).Select(step => screen.Y + spanY * step / Rows);
+        xs = xs.Concat(kept.SelectMany(k => new[] { k.area.XMax, k.area.X - here.Width }));
+        ys = ys.Concat(kept.SelectMany(k => new[] { k.area.YMax, k.area.Y - here.Height }));
+        var columns = xs.Select(MathF.Ceiling).Where(x => x >= screen.X && x <= screen.X + spanX).Distinct().ToList();
+        var rows = ys.Select(MathF.Ceiling).Where(y => y >= screen.Y && y <= screen.Y + spanY).Distinct().ToList();
+        foreach (var x in columns)
+        foreach (var y in rows)
+        {
+            var corner = new Vector2(x, y);
+            var hidden = Hidden(here with { X = x, Y = y });
+            var distance = Vector2.Distance(corner, here.Min);
+            if (hidden < bestHidden || (hidden == bestHidden && distance < bestDistance))
+                (best, bestHidden, bestDistance) = (corner, hidden, distance);
+        }
+        return best;
+
+        float Hidden(Rect area)
+        {
+            var hidden = 0f;
+            foreach (var (other, weight) in kept)
+                if (area.Overlaps(other))
+                {
+                    var common = area.Intersect(other);
+                    hidden += weight * common.Width * common.Height;
+                }
+            return hidden;
+        }
+    }
+}
