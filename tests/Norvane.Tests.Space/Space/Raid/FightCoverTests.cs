@@ -174,6 +174,40 @@ public sealed class FightCoverTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
     }
 
+    // A player clicked Overwatch, the first ability on the left, then a pirate, and was told to pick something up
+    // first: it had been picked up, and it acts on its user alone. A drag then seemed to be what picked things up.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_ability_clicked_and_then_refused_on_a_foe_says_why_and_is_used_where_it_says(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        Game.Step(2);
+        var overwatch = GraphUtils
+            .FindChildType<GameGridInventory>(daniel.examineWindow)!
+            .childItems.Single(item => item.identifier == "overwatch");
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(overwatch));
+        Assert.Equal(overwatch, ItemSelectHandler.current!.currentItem);
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+
+        var refused = RaidScene.Refused(overwatch, pirate, daniel);
+        Game.AssertSees(refused);
+        Assert.Contains("click it, then click Daniel", refused);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("To act against "));
+
+        // Done as the words say, it is Daniel's turn spent.
+        Game.Click(GameSession.PictureOf(overwatch));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+        Assert.True(
+            ActionQueue.current.locked || Root.raidManager.combatMaster!.WhichCurrentPlayer() != daniel,
+            "Overwatch clicked and then Daniel did nothing"
+        );
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
