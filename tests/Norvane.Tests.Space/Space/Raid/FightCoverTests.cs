@@ -208,6 +208,27 @@ public sealed class FightCoverTests : IDisposable
         );
     }
 
+    // Three pirates went by "Pirate Rookie", and the log could not tell which of them was hit.
+    [Fact]
+    public void Foes_of_one_kind_are_numbered_apart_and_the_log_names_the_one_aimed_at()
+    {
+        var albert = AtTheCrewsTurn(1920, 1080, "albert");
+        var pirates = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        Assert.Equal(["Pirate Rookie 1", "Pirate Rookie 2", "Pirate Rookie 3"], pirates.Select(pirate => pirate.name));
+
+        Root.raidManager.CastAbility((GameItem)albert.GetEntityWeaponAbility()!, pirates[1]);
+        Game.WaitUntil(() => !ActionQueue.current.locked, 20, "the round");
+        Assert.Contains(" on Pirate Rookie 2.", OverlayHandler.current.logElement.textNode.text.Text);
+
+        // A leader of another kind keeps its name.
+        var hall = new Room("Hall", Room.Type.NPC);
+        hall.AddRaidersToRoom(EnemyFactory.CreatePirateVeteranLeaderTriple());
+        var names = hall.npcParty!.GetCharacterItems().Select(pirate => pirate.name).ToList();
+        Assert.Equal(3, names.Distinct().Count());
+        Assert.Contains("Pirate Rookie 1", names);
+        Assert.DoesNotContain(names, name => name.StartsWith("Pirate Veteran "));
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
