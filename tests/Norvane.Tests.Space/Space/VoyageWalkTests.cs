@@ -276,6 +276,58 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(ShipJournal.OutsideTheGrid(Ships));
     }
 
+    // The cells drained two a turn from 454 with nothing said, and at 0 the ship, far from any trader, could neither
+    // scan nor jump; the player waited two hours for a charge that could never come.
+    [Fact]
+    public void The_grid_warns_while_it_runs_low_and_says_when_the_ship_can_go_no_further()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var nav = NavigationHelper.GetActiveNavSystem()!;
+        nav.SetTag(MachineryHelper.DRAW_CURRENT_INT, nav.GetTagInt(MachineryHelper.DRAW_TARGET_INT));
+        Clock.NextTurn();
+        var draw = PowerHelper.CheckCurrentPowerUsage(isFromShip: true);
+        Assert.True(draw > 0);
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(IsCell).ToList();
+        cells.ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        PowerHelper.SetPowerSourceAt(cells[0], draw * (GridWarning.LowTurns + 1));
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.AssertSees($"The ship's power grid has power for about {GridWarning.LowTurns} more turns");
+        Game.AssertSees("most stations' traders sell them.");
+        // Each wait says it again while it lasts.
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.AssertSees($"about {GridWarning.LowTurns - 1} more turns");
+
+        // Dry, with a jump's places still to scan and nothing aboard to charge for it: waiting will not help.
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        NavigationHelper.ResetNavProgress();
+        PowerHelper.SetPowerSourceAt(cells[0], 0);
+        Game.Step(2);
+        Assert.True(GridWarning.Stranded(Ships));
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.AssertSees(GridWarning.StrandedWords());
+        Game.AssertSees("start a new one from the voyage's menu (Escape)");
+        Game.Click("Navigation");
+        Game.AssertSees("Not enough power.");
+        Game.Hover("Begin Scan");
+        Game.AssertSees(OverlayHandler.Unpowered + " " + GridWarning.StrandedWords());
+        OverlayHandler.current.HideNav();
+
+        // A charged cell anywhere aboard is a way on, and the words say where it lies instead.
+        var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.SetPowerSourceAt(spare, 30);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, spare));
+        Assert.False(GridWarning.Stranded(Ships));
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.AssertSees("Charged cells lie elsewhere aboard");
+        Assert.False(Game.Sees(GridWarning.StrandedWords()));
+    }
+
     static bool IsCell(GameItem item) => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
 
     // A double-click on a bottle the crew had drunk dry did nothing and said nothing.

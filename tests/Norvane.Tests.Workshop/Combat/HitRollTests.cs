@@ -68,4 +68,26 @@ public class HitRollTests
         Assert.Contains("Albert attempts to use Grenade on all enemies.", log);
         Assert.DoesNotContain("themself", log);
     }
+
+    // A pirate aimed at Albert, who had just bled out, and the log told the attempt and nothing after it.
+    [Fact]
+    public void A_blow_at_one_already_dead_says_that_nothing_comes_of_it()
+    {
+        using var duel = new Duel();
+        duel.Play();
+        var pirate = Duel.Fighter("Pirate");
+        var albert = Duel.Fighter("Albert");
+        Duel.Fight([albert], [pirate]);
+        albert.isDeadLogic = true;
+        var knife = Duel.Knife(10);
+        pirate.SelectAbility(knife);
+
+        var reached = CombatEntity.HandleAbilityTarget(pirate, albert, [pirate], [albert]);
+        CombatManager.Instance.AppliedEffectsOnTargets(reached, knife, pirate);
+        duel.Play();
+
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains("Pirate attempts to use", log);
+        Assert.Contains(CombatManager.AlreadyDead(albert), log);
+    }
 }

@@ -62,6 +62,10 @@ public sealed partial class CombatManager
         foreach (var target in targetEntityUniqueList)
         {
             Debug.Log($"{currentPlayingEntity.name} use {ability?.name} on {target.name}");
+            // A foe aims at whoever its draw gives, the dead not yet carried off among them, and a shot at a man who
+            // had just bled out was told as attempted, with nothing after it.
+            if (target is GameCharacterItem { isDeadLogic: true } dead)
+                Queue(ANIMATION_DELAY_VERY_SHORT, () => CombatLog.log(AlreadyDead(dead), ColorPalette.VeryLightGray));
             if (ability is not null && IsAbilityHit(currentPlayingEntity, ability, target))
                 ApplyWaitingEffects(target, currentPlayingEntity);
             else
@@ -72,6 +76,8 @@ public sealed partial class CombatManager
             CheckRetalation(currentPlayingEntity, target);
         }
     }
+
+    public static string AlreadyDead(CombatEntity target) => $"{target.name} is dead already: nothing comes of it.";
 
     /// <summary>Each repetition is a copy of its own, with its own amount and its own chance.</summary>
     static void ApplyWaitingEffects(CombatEntity target, CombatEntity caster)

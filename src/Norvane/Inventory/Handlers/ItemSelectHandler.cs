@@ -29,6 +29,12 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     public Action<GameItem>? onPlainClick { get; set; }
 
     public GameItem? currentItem { get; private set; }
+
+    /// <summary>
+    /// The last selection a click spent on another item, and the frame of that click, whether the use was made or
+    /// refused: a screen that answers the same click can then tell a refused use from a click with nothing in hand.
+    /// </summary>
+    public (GameItem Source, GameItem Target, int Frame)? lastSpent { get; private set; }
     public bool isEquipped { get; private set; }
     public bool IsEquipped => isEquipped;
     public EquipCursor equipCursor { get; } = new();
@@ -144,6 +150,7 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         }
         else if (target != source)
         {
+            lastSpent = (source, target, Time.Frame);
             PlayerHand.Apply(source, target);
             AfterUse();
         }

@@ -121,7 +121,8 @@ public static partial class PowerHelper
         AddCharge(builder, "Total Energy: ", sources.Sum(Stored), sources.Sum(Capacity));
     }
 
-    private static List<GameItem> Sources(bool isFromShip) =>
+    /// <summary>The cells of a grid: those set in its power-source fittings, as the ship's Battery Hub.</summary>
+    public static List<GameItem> Sources(bool isFromShip) =>
         GetAllPowerSourceItem(GetAllPowerSourceFourniture(isFromShip));
 
     private static int Output(GameItem source) => GetAvailableEnergyFromItem(source, useBandwidth: true);

@@ -1,31 +1,101 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// Says when a turn leaves the ship's power grid dry. The read-out counts every cell aboard, the crew's kit among
-/// them, and the systems draw only on the grid's: a player saw 190 credits, a scan that would not charge, and nothing
-/// that said why.
+/// Says when the ship's power grid runs low and when a turn leaves it dry. The read-out counts every cell aboard, the
+/// crew's kit among them, and the systems draw only on the grid's: a player saw 190 credits, a scan that would not
+/// charge, and nothing that said why. Another watched 454 credits drain two a turn with no word until the scan would
+/// not charge, far from any trader, and waited on for hours for a charge that could never come.
 /// </summary>
 public static class GridWarning
 {
-    public static int Before() => PowerHelper.CheckAvailablePowerStored(isFromShip: true);
+    /// <summary>The turns of power left in the grid at and under which it is said to run low.</summary>
+    public const int LowTurns = 10;
+
+    public static int Before() => Stored();
+
+    static int Stored() => PowerHelper.CheckAvailablePowerStored(isFromShip: true);
+
+    static int Draw() => PowerHelper.CheckCurrentPowerUsage(isFromShip: true);
+
+    /// <summary>The turns the grid still feeds its systems at what they draw now; none when they draw nothing.</summary>
+    public static int? TurnsLeft() => Draw() is > 0 and var draw ? Stored() / draw : null;
 
     public static void After(int before, ShipManager ship)
     {
-        if (before <= 0 || PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0)
+        var after = Stored();
+        var (words, colour) =
+            before > 0 && after == 0 ? (RunDry(ship), ColorPalette.LightRed)
+            : FellLow(before, after) ? (RunningLow(ship), ColorPalette.LightOrange)
+            : ("", ColorPalette.None);
+        if (words.Length == 0)
             return;
-        var words = RunDry(ship);
-        CombatLog.log(words, ColorPalette.LightRed);
-        Banner.Show(words, ColorPalette.LightRed);
+        CombatLog.log(words, colour);
+        Banner.Show(words, colour);
     }
 
-    public static string RunDry(ShipManager ship)
+    // Told once, the turn the grid's reserve falls to the mark; the waits say it again while it lasts.
+    static bool FellLow(int before, int after) =>
+        after > 0 && Draw() is > 0 and var draw && after / draw <= LowTurns && before / draw > LowTurns;
+
+    /// <summary>What a wait reminds of the grid: that it is low or dry, or nothing while it has power to spare.</summary>
+    public static (string Words, ColorPalette Colour)? Reminder(ShipManager ship)
     {
-        var charged = ship.EnergyCreditHolders().FindAll(held => held.Credits > 0);
-        return "The ship's power grid has run dry: its systems work only on the cells set in it, as in the Battery Hub."
-            + (
-                charged.Count == 0
-                    ? " There are no charged cells aboard."
-                    : $" Charged cells lie elsewhere aboard ({ShipJournal.Listed(charged)}): drag one into the Battery Hub."
-            );
+        if (ship.ship is null)
+            return null;
+        if (Stranded(ship))
+            return (StrandedWords(), ColorPalette.LightRed);
+        if (Stored() == 0 && NavigationHelper.GetActiveNavSystem() is { } system && !CanScanNow(system))
+            return (RunDry(ship), ColorPalette.LightRed);
+        return TurnsLeft() is <= LowTurns && Stored() > 0 ? (RunningLow(ship), ColorPalette.LightOrange) : null;
     }
+
+    static bool CanScanNow(GameItem system) => MachineryHelper.IsDrawSystemCharged(system);
+
+    public static string RunningLow(ShipManager ship)
+    {
+        var turns = TurnsLeft() ?? 0;
+        return $"The ship's power grid has power for about {turns} more {(turns == 1 ? "turn" : "turns")}: its systems "
+            + $"draw {Draw()} a turn from the cells set in it, as in the Battery Hub. Once it is dry, the navigation "
+            + "system stops charging, and without a charge the ship cannot scan for its next jump."
+            + WayOut(ship);
+    }
+
+    public static string RunDry(ShipManager ship) =>
+        "The ship's power grid has run dry: its systems work only on the cells set in it, as in the Battery Hub."
+        + (Stranded(ship) ? " " + StrandedWords() : WayOut(ship));
+
+    static string WayOut(ShipManager ship)
+    {
+        var charged = Charged(ship);
+        return charged.Count == 0
+            ? " There are no charged cells aboard: most stations' traders sell them."
+            : $" Charged cells lie elsewhere aboard ({ShipJournal.Listed(charged)}): drag one into the Battery Hub.";
+    }
+
+    static List<(string Holder, int Credits)> Charged(ShipManager ship) =>
+        ship.CreditsOutsideTheGrid().FindAll(held => held.Credits > 0);
+
+    /// <summary>
+    /// The grid is dry, no cell aboard holds a charge, and the places found at the last jump still wait for a scan
+    /// that the navigation system has no charge for: nothing the ship can do brings one, however long it waits.
+    /// </summary>
+    public static bool Stranded(ShipManager ship) =>
+        ship.ship is not null
+        && Stored() == 0
+        && Charged(ship).Count == 0
+        && ship.CreditsCarriedAshore().TrueForAll(held => held.Credits == 0)
+        && OverlayHandler.InstanceOrNull?.isNavScanNew == true
+        && NavigationHelper.GetActiveNavSystem() is { } system
+        && !CanScanNow(system);
+
+    /// <summary>Where the ship is stranded, and the one way on that a trader may still give it.</summary>
+    public static string StrandedWords() =>
+        "With no charged cell aboard, the navigation system cannot charge for a scan, and without one the ship "
+        + "cannot jump: waiting changes nothing. "
+        + (
+            GameMaster.InstanceOrNull?.raidManager.station is not null
+                ? "Only a charged cell bought from a trader here can get the ship under way again."
+                : "Unless someone met here sells the ship a charged cell, this voyage can go no further: start a new "
+                    + "one from the voyage's menu (Escape)."
+        );
 }

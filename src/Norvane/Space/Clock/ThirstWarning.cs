@@ -62,13 +62,37 @@ public static class ThirstWarning
     /// </summary>
     public static void Remind(IEnumerable<GameCharacterItem> crew)
     {
+        if (Reminder(crew) is { } said)
+            Banner.Show(said.Words, said.Colour);
+    }
+
+    /// <summary>What a wait reminds of the crew's thirst, or nothing while nobody is thirsty.</summary>
+    public static (string Words, ColorPalette Colour)? Reminder(IEnumerable<GameCharacterItem> crew)
+    {
         var living = crew.Where(member => !member.isDeadLogic).ToList();
         var dehydrated = living.Where(member => Band(member) == 2).ToList();
         var thirsty = living.Where(member => Band(member) == 1).ToList();
         if (dehydrated.Count > 0)
-            Banner.Show(Dehydrated(dehydrated) + WaterAboard(), ColorPalette.LightRed);
-        else if (thirsty.Count > 0)
-            Banner.Show(StillThirsty(thirsty) + WaterAboard(), ColorPalette.LightOrange);
+            return (Dehydrated(dehydrated) + WaterAboard(), ColorPalette.LightRed);
+        if (thirsty.Count > 0)
+            return (StillThirsty(thirsty) + WaterAboard(), ColorPalette.LightOrange);
+        return null;
+    }
+
+    /// <summary>
+    /// After every wait the player asks for: the crew's thirst and the ship's power, together, since a banner takes the
+    /// place of the one before it and one told of thirst hid that the scan could never charge again.
+    /// </summary>
+    public static void RemindAfterWait(IEnumerable<GameCharacterItem> crew, ShipManager ship)
+    {
+        List<(string Words, ColorPalette Colour)> said =
+        [
+            .. new[] { Reminder(crew), GridWarning.Reminder(ship) }.OfType<(string, ColorPalette)>(),
+        ];
+        if (said.Count == 0)
+            return;
+        var colour = said.Exists(one => one.Colour == ColorPalette.LightRed) ? ColorPalette.LightRed : said[0].Colour;
+        Banner.Show(string.Join(" ", said.Select(one => one.Words)), colour);
     }
 
     public static string StillThirsty(List<GameCharacterItem> members) =>

@@ -50,7 +50,7 @@ public partial class RaidManager
     public const string FightWon = "Victory! The room is yours.";
 
     public const string FightHowTo =
-        "Hostiles! The crew fights. On a crew member's turn, pick up one of their weapons or abilities, then click whom to use it on.";
+        "Hostiles! The crew fights. On a crew member's turn, click one of their weapons or abilities, then click whom to use it on.";
 
     // A hostile room starts its fight as the door opens, and the panels change without a word: the first thing the
     // fight shows says what happened and how a turn is played.

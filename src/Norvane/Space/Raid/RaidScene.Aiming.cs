@@ -17,10 +17,26 @@ public partial class RaidScene
             return;
         // A click that used a weapon on the foe comes here too, once the weapon is spent: what it set going shows
         // by the next frames, and only a click that set nothing going is told how.
-        selectArrow.StartRoutine(TellIfNothingHappened(fight, acting, foe));
+        var spent = SpentOn(foe);
+        selectArrow.StartRoutine(TellIfNothingHappened(fight, acting, foe, spent));
     }
 
-    IEnumerator<Wait> TellIfNothingHappened(CombatMaster fight, GameCharacterItem acting, GameCharacterItem foe)
+    // The press that spends a selection comes before the release that clicks the card, a few frames apart.
+    const int FramesOfAClick = 60;
+
+    static GameItem? SpentOn(GameCharacterItem foe) =>
+        ItemSelectHandler.current?.lastSpent is var (used, target, frame)
+        && target == foe
+        && Time.Frame - frame <= FramesOfAClick
+            ? used
+            : null;
+
+    IEnumerator<Wait> TellIfNothingHappened(
+        CombatMaster fight,
+        GameCharacterItem acting,
+        GameCharacterItem foe,
+        GameItem? spent
+    )
     {
         yield return Wait.Seconds(0.1f);
         if (
@@ -30,9 +46,32 @@ public partial class RaidScene
             || ItemSelectHandler.current?.currentItem is not null
         )
             yield break;
-        Banner.Show(AimFirst(acting, foe), ColorPalette.LightYellow);
+        Banner.Show(spent is null ? AimFirst(acting, foe) : Refused(spent, foe, acting), ColorPalette.LightYellow);
     }
 
     public static string AimFirst(GameCharacterItem acting, GameCharacterItem foe) =>
-        $"To act against {foe.name}, pick up one of {acting.name}'s weapons or abilities first, then click {foe.name}.";
+        $"To act against {foe.name}, click one of {acting.name}'s weapons or abilities first, then click {foe.name}.";
+
+    /// <summary>
+    /// Why something clicked and then used on a foe did nothing. A player clicked Overwatch, the first of the abilities,
+    /// then a pirate, and was told to pick something up first: it had been picked up, and it acts on its user alone.
+    /// </summary>
+    public static string Refused(GameItem used, GameCharacterItem foe, GameCharacterItem acting)
+    {
+        var holder = GraphUtils.FindParentType<GameCharacterItem>(used) ?? acting;
+        if (holder != acting && holder.IsTag("player"))
+            return $"It is {acting.name}'s turn, and {used.name} is {holder.name}'s: click one of {acting.name}'s "
+                + $"weapons or abilities, then click {foe.name}.";
+        return used.GetPrimaryTarget() switch
+        {
+            CombatAbilityEffect.TargetType.self =>
+                $"{used.name} is not used on a foe: it acts on {holder.name} alone, so click it, then click {holder.name}.",
+            CombatAbilityEffect.TargetType.singleFriendly or CombatAbilityEffect.TargetType.allFriendly =>
+                $"{used.name} is not used on a foe: click it, then click one of the crew.",
+            CombatAbilityEffect.TargetType.singleFriendlyExceptSelf =>
+                $"{used.name} is not used on a foe: click it, then click another of the crew.",
+            _ =>
+                $"{used.name} cannot be used on {foe.name}: click one of {acting.name}'s weapons or abilities that can.",
+        };
+    }
 }

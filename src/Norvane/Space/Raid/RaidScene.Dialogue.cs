@@ -50,7 +50,7 @@ public partial class RaidScene
             ? null
             : shownNpcParty
                 ?.GetCharacterItems()
-                .Where(speaker => speaker.name == dialogue.title)
+                .Where(speaker => NamesApart.GoesBy(speaker, dialogue.title!))
                 .Select(StationLooks.FaceOf)
                 .FirstOrDefault(face => face is not null);
 

@@ -149,8 +149,11 @@ public partial class RaidScene
             {
                 GameMaster.current.turnManager.NextNTurns(turns);
                 afterwards?.Invoke();
-                // Thirst goes over whatever else the wait had to say: the log keeps that.
-                ThirstWarning.Remind(GameMaster.current.raidManager.GetAllPlayerCharacters());
+                // Thirst and power go over whatever else the wait had to say: the log keeps that.
+                ThirstWarning.RemindAfterWait(
+                    GameMaster.current.raidManager.GetAllPlayerCharacters(),
+                    GameMaster.current.shipManager
+                );
             },
             darkness: 1
         );

@@ -102,6 +102,8 @@ public partial class Room
     {
         foreach (var raider in list)
             AddNPC(raider);
+        if (npcParty is { } party)
+            NamesApart.Number(party.GetCharacterItems());
         return list;
     }
 

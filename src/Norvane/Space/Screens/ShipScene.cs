@@ -154,7 +154,7 @@ public sealed partial class ShipScene
         OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
         {
             pass();
-            ThirstWarning.Remind(GameMaster.current.shipManager.GetCrew());
+            ThirstWarning.RemindAfterWait(GameMaster.current.shipManager.GetCrew(), GameMaster.current.shipManager);
         });
 
     /// <summary>To the destination in transit; in orbit, until the navigation system can scan again.</summary>

@@ -22,6 +22,13 @@ public sealed partial class ShipManager
     /// </summary>
     public List<(string Holder, int Credits)> EnergyCreditHolders() => ByHolder(PowerSources());
 
+    /// <summary>The energy credits aboard in cells that the ship's power grid does not draw on, by what holds them.</summary>
+    public List<(string Holder, int Credits)> CreditsOutsideTheGrid()
+    {
+        var grid = PowerHelper.Sources(isFromShip: true);
+        return ByHolder(PowerSources().FindAll(source => !grid.Contains(source)));
+    }
+
     /// <summary>
     /// The energy credits the party ashore carries, by what holds their cells, which the ship's count leaves out: the
     /// arrival told 456 and a trader, with Benjamin's kit ashore, 350.

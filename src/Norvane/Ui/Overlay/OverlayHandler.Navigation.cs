@@ -75,7 +75,7 @@ public sealed partial class OverlayHandler
         var system = NavigationHelper.GetActiveNavSystem();
         // With the hub's cells drained the charge stood still, and "ready in 1 turn" was said turn after turn.
         if (system is not null && Starved(system))
-            return Unpowered + ChargedElsewhere();
+            return Unpowered + ChargedElsewhere() + Stranded();
         var turns = NavigationHelper.TurnsUntilScanReady(system);
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
@@ -97,6 +97,12 @@ public sealed partial class OverlayHandler
             ? ""
             : $" Charged cells lie elsewhere aboard ({Norvane.Space.ShipJournal.Listed(charged)}).";
     }
+
+    // Waiting two hours for a charge that no cell aboard could give, a player learnt only then that the ship was stuck.
+    static string Stranded() =>
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship && GridWarning.Stranded(ship)
+            ? " " + GridWarning.StrandedWords()
+            : "";
 
     public const string Unpowered =
         "The navigation system charges only while the ship's cells can spare it power, and now they cannot: "

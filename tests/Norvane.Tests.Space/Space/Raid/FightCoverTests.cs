@@ -174,6 +174,61 @@ public sealed class FightCoverTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
     }
 
+    // A player clicked Overwatch, the first ability on the left, then a pirate, and was told to pick something up
+    // first: it had been picked up, and it acts on its user alone. A drag then seemed to be what picked things up.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_ability_clicked_and_then_refused_on_a_foe_says_why_and_is_used_where_it_says(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        Game.Step(2);
+        var overwatch = GraphUtils
+            .FindChildType<GameGridInventory>(daniel.examineWindow)!
+            .childItems.Single(item => item.identifier == "overwatch");
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(overwatch));
+        Assert.Equal(overwatch, ItemSelectHandler.current!.currentItem);
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+
+        var refused = RaidScene.Refused(overwatch, pirate, daniel);
+        Game.AssertSees(refused);
+        Assert.Contains("click it, then click Daniel", refused);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("To act against "));
+
+        // Done as the words say, it is Daniel's turn spent.
+        Game.Click(GameSession.PictureOf(overwatch));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+        Assert.True(
+            ActionQueue.current.locked || Root.raidManager.combatMaster!.WhichCurrentPlayer() != daniel,
+            "Overwatch clicked and then Daniel did nothing"
+        );
+    }
+
+    // Three pirates went by "Pirate Rookie", and the log could not tell which of them was hit.
+    [Fact]
+    public void Foes_of_one_kind_are_numbered_apart_and_the_log_names_the_one_aimed_at()
+    {
+        var albert = AtTheCrewsTurn(1920, 1080, "albert");
+        var pirates = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        Assert.Equal(["Pirate Rookie 1", "Pirate Rookie 2", "Pirate Rookie 3"], pirates.Select(pirate => pirate.name));
+
+        Root.raidManager.CastAbility((GameItem)albert.GetEntityWeaponAbility()!, pirates[1]);
+        Game.WaitUntil(() => !ActionQueue.current.locked, 20, "the round");
+        Assert.Contains(" on Pirate Rookie 2.", OverlayHandler.current.logElement.textNode.text.Text);
+
+        // A leader of another kind keeps its name.
+        var hall = new Room("Hall", Room.Type.NPC);
+        hall.AddRaidersToRoom(EnemyFactory.CreatePirateVeteranLeaderTriple());
+        var names = hall.npcParty!.GetCharacterItems().Select(pirate => pirate.name).ToList();
+        Assert.Equal(3, names.Distinct().Count());
+        Assert.Contains("Pirate Rookie 1", names);
+        Assert.DoesNotContain(names, name => name.StartsWith("Pirate Veteran "));
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
