@@ -329,6 +329,8 @@ public static partial class ModScanner
                 var aim = Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0);
                 Judge(location, target, aim);
                 JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
+                if (name == "InvokeMember")
+                    JudgeInvokeMember(location, target, instructions, index, method, aim);
             }
             else if (
                 typeName == "System.Reflection.Assembly"

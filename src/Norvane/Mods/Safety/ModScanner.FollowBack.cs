@@ -53,11 +53,12 @@ public static partial class ModScanner
             // An object's own class is the class its value was made or typed as, or one made from it: an object of the
             // mod system's, however it is handed about, is the mod system's whichever of them it turns out to be.
             if (typeName == "System.Object" && called.Name == "GetType" && count == 0)
-                return
-                    ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1) is { } made
-                    && IsOffLimits(made)
-                    ? new Aim(made)
-                    : Aim.Unknown;
+            {
+                var made = ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
+                return made is not null && IsOffLimits(made) ? new Aim(made)
+                    : MayBeRecord(made) ? Aim.Unknown
+                    : Aim.Unknown with { Told = true };
+            }
             if (
                 typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
                 && called.Name is "GetMethodFromHandle" or "GetFieldFromHandle"
@@ -101,6 +102,7 @@ public static partial class ModScanner
                     ),
                     depth + 1
                 );
+                aim = StepToMember(aim, instructions, index, called);
                 return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
             }
             return Aim.Unknown;

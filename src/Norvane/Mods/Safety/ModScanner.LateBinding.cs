@@ -172,7 +172,7 @@ public static partial class ModScanner
                     Hard(FLAG_LOADER_TARGET, location, $"{what} on {record}");
             }
             else if (
-                (held is null || held.FullName == "System.Object")
+                MayBeRecord(held)
                 && name is not null
                 && (writes && RecordMembers.Value.Written.Contains(name) || RecordMembers.Value.Held.Contains(name))
             )
@@ -251,10 +251,35 @@ public static partial class ModScanner
                     0,
                     false
                 );
+            // Any other member it is handed its class for is reached as a call of it would be; one the scan cannot
+            // tell may be any member of the class.
+            else if (
+                aim.Type is not null
+                && (kind is null or "SetMember" or "GetMember" or "InvokeConstructor" || name is null)
+            )
+                JudgeReached(
+                    location,
+                    what,
+                    aim with
+                    {
+                        Member =
+                            name is null && kind != "InvokeConstructor"
+                                ? null
+                                : kind switch
+                                {
+                                    "SetMember" => "set_" + name,
+                                    "GetMember" => "get_" + name,
+                                    "InvokeConstructor" => ".ctor",
+                                    _ => name,
+                                },
+                        Kind = "method",
+                    },
+                    "Invoke"
+                );
             // An object whose class the scan cannot tell may be one of the records, handed on as an object: a write
             // of one of their members by name, or a hold of one that can change, is refused there too.
             if (
-                (held is null || held.FullName == "System.Object")
+                MayBeRecord(held)
                 && name is not null
                 && (
                     kind == "SetMember" && RecordMembers.Value.Written.Contains(name)
@@ -279,11 +304,15 @@ public static partial class ModScanner
         (string? Kind, string? Name) BinderOfSite(Instruction? target)
         {
             var instructions = body.Instructions;
-            if (
-                target is not { OpCode.Code: Code.Ldfld }
-                || FindProducer(instructions, instructions.IndexOf(target), 0, 1, branchTargets)
-                    is not { OpCode.Code: Code.Ldsfld, Operand: FieldReference site }
-            )
+            var held = target is { OpCode.Code: Code.Ldfld }
+                ? FindProducer(instructions, instructions.IndexOf(target), 0, 1, branchTargets)
+                : null;
+            // A site made by hand and kept in a local is the one written there.
+            if (held is not null && LocalRead(held) is { } local)
+                return SingleStore(local) is { } store
+                    ? BinderOfCreate(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets))
+                    : (null, null);
+            if (held is not { OpCode.Code: Code.Ldsfld, Operand: FieldReference site })
                 return (null, null);
             (string? Kind, string? Name) found = (null, null);
             var stores = 0;
@@ -296,21 +325,26 @@ public static partial class ModScanner
                 )
                     continue;
                 stores++;
-                if (
-                    FindProducer(instructions, at, 0, 1, branchTargets)
-                        is not { Operand: MethodReference { Name: "Create" } create } made
-                    || FindProducer(instructions, instructions.IndexOf(made), 0, 1, branchTargets)
-                        is not { Operand: MethodReference binder } binding
-                    || binder.DeclaringType.FullName != CSharpBinderClass
-                    || create.DeclaringType.GetElementType().FullName != CallSiteClass + "`1"
-                )
+                found = BinderOfCreate(FindProducer(instructions, at, 0, 1, branchTargets));
+                if (found.Kind is null)
                     return (null, null);
-                found = (
-                    binder.Name,
-                    NameOfLateCall(instructions, instructions.IndexOf(binding), binder, branchTargets)
-                );
             }
             return stores == 1 ? found : (null, null);
+        }
+
+        // The C# binder's call a call site is created from, its kind and the member's name.
+        (string? Kind, string? Name) BinderOfCreate(Instruction? made)
+        {
+            var instructions = body.Instructions;
+            if (
+                made is not { Operand: MethodReference { Name: "Create" } create }
+                || create.DeclaringType.GetElementType().FullName != CallSiteClass + "`1"
+                || FindProducer(instructions, instructions.IndexOf(made), 0, 1, branchTargets)
+                    is not { Operand: MethodReference binder } binding
+                || binder.DeclaringType.FullName != CSharpBinderClass
+            )
+                return (null, null);
+            return (binder.Name, NameOfLateCall(instructions, instructions.IndexOf(binding), binder, branchTargets));
         }
 
         /// <summary>

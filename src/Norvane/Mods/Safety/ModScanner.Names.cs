@@ -133,6 +133,9 @@ public static partial class ModScanner
             // Hears every event source of the process, the network's among them: each request made in it, other mods'
             // too, with its address.
             "System.Diagnostics.Tracing.EventListener",
+            // Hears every meter of the process in the same way: the runtime's own count each request with its server
+            // and scheme.
+            "System.Diagnostics.Metrics.MeterListener",
         ];
 
         /// <summary>Calls of classes that otherwise only handle a path's text, which make or open the file.</summary>

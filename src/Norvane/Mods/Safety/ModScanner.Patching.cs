@@ -27,7 +27,7 @@ public static partial class ModScanner
                     JudgePatchedMember(location, target, argument(i), 0);
                 }
                 else if (kind is "System.Type" || MemberClasses.Contains(kind))
-                    JudgeUse(location, target, Follow(argument(i), 0));
+                    JudgeUse(location, target, Follow(argument(i), 0), null);
                 else if (
                     kind is "System.String"
                     && argument(i) is { Operand: string text }

@@ -14,7 +14,9 @@ public static partial class ModScanner
     /// unknown aim may be known to be one of the classes found by searching the game's assemblies, or by a name made at
     /// run time: any of them, the mod system's included.
     /// A member taken from a lookup that also finds what the class inherits is marked as such: it may be declared
-    /// by the runtime, whatever class was asked.
+    /// by the runtime, whatever class was asked. A member taken by its name carries the name and its kind (method,
+    /// field, property, event or any); an unknown class looked up on an object the scan knows the class of, and which
+    /// cannot be one of the mod system's records, is told.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -22,7 +24,10 @@ public static partial class ModScanner
         bool Fixed = false,
         bool Found = false,
         bool Inherited = false,
-        string? Among = null
+        string? Among = null,
+        string? Member = null,
+        string? Kind = null,
+        bool Told = false
     )
     {
         public static readonly Aim Unknown = new();
@@ -193,7 +198,7 @@ public static partial class ModScanner
                 ) && method.HasThis
             )
             {
-                JudgeUse(location, target, Follow(Receiver(), 0));
+                JudgeUse(location, target, Follow(Receiver(), 0), method.Name);
                 return;
             }
             switch (typeName, method.Name)
@@ -270,7 +275,7 @@ public static partial class ModScanner
         {
             var typeName = method.DeclaringType.GetElementType().FullName;
             if (MemberClasses.Contains(typeName) && method.HasThis && !MemberReads.Contains(method.Name))
-                JudgeUse(location, target, Follow(receiver(), 0));
+                JudgeUse(location, target, Follow(receiver(), 0), method.Name);
             if (MemberReaders.Contains(typeName))
                 return;
             for (var i = 0; i < method.Parameters.Count; i++)
@@ -278,7 +283,7 @@ public static partial class ModScanner
                     MemberClasses.Contains(method.Parameters[i].ParameterType.GetElementType().FullName)
                     && !HandedBack(method, argument(i))
                 )
-                    JudgeUse(location, target, Follow(argument(i), 0));
+                    JudgeUse(location, target, Follow(argument(i), 0), method.Name);
         }
 
         // An override handing the member it was given back to the method it overrides gives that class nothing new.
@@ -373,7 +378,7 @@ public static partial class ModScanner
         /// system as surely as naming it would, and one found among the runtime's may be its files, its programs or its
         /// switches; reading what such classes are is only reflection.
         /// </summary>
-        void JudgeUse(string location, string target, Aim aim)
+        void JudgeUse(string location, string target, Aim aim, string? use)
         {
             if (aim.Found)
                 RefuseFound(location, target, aim);
@@ -383,6 +388,8 @@ public static partial class ModScanner
                 if (aim.IsUnknown)
                     result.UnsureUses.Add((location, target));
                 Judge(location, target, aim);
+                if (use is not null)
+                    JudgeReached(location, target, aim, use);
             }
         }
 
@@ -412,7 +419,7 @@ public static partial class ModScanner
             for (var i = 0; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Reflection.MethodInfo")
                 {
-                    JudgeUse(location, target, Follow(argument(i), 0));
+                    JudgeUse(location, target, Follow(argument(i), 0), "CreateDelegate");
                     return;
                 }
             for (var i = 1; i < parameters.Count; i++)
@@ -420,10 +427,23 @@ public static partial class ModScanner
                 {
                     // A static method bound by its name is found whatever its access.
                     var aim = Follow(argument(i), 0);
-                    JudgeUse(location, target, aim);
+                    var named = argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null;
+                    JudgeUse(location, target, aim with { Member = named, Kind = "method" }, "CreateDelegate");
                     JudgeHiddenName(location, target, aim, argument(i + 1));
                     return;
                 }
+            // A method named on an object is bound on whatever class the object turns out to be.
+            for (var i = 1; i + 1 < parameters.Count; i++)
+                if (
+                    parameters[i].ParameterType.FullName == "System.Object"
+                    && parameters[i + 1].ParameterType.FullName == "System.String"
+                )
+                    JudgeNamedOnObject(
+                        location,
+                        target,
+                        ClassOfValue(argument(i), 0),
+                        argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null
+                    );
             Judge(location, target, Aim.Unknown);
         }
 
@@ -437,7 +457,7 @@ public static partial class ModScanner
                 member = parameters.FindLastIndex(MemberClasses.Select(t => t + "[]").Contains);
             if (member >= 0)
             {
-                JudgeUse(location, target, Follow(argument(member), 0));
+                JudgeUse(location, target, Follow(argument(member), 0), method.Name);
                 return;
             }
             if (!parameters.Contains("System.String") || method.Name is "Parameter" or "Variable" or "Label")
@@ -456,6 +476,7 @@ public static partial class ModScanner
         void JudgeMaking(string location, string target, Aim aim)
         {
             Judge(location, target, aim);
+            JudgeReached(location, target, aim with { Member = ".ctor", Kind = "method" }, "Invoke");
             var made =
                 aim.Type is { } type ? OutermostName(type)
                 : aim.Name is { } name ? ClassName(name)

@@ -683,6 +683,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Ear : System.Diagnostics.Tracing.EventListener { protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source) { if (source.Name == \"System.Net.Http\") EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose); } }",
             "network"
         ),
+        ["every measurement of the process listened to"] = Body(
+            "var ear = new System.Diagnostics.Metrics.MeterListener { InstrumentPublished = (instrument, listener) => listener.EnableMeasurementEvents(instrument) }; ear.Start();",
+            "network"
+        ),
+        // Reflection on an object whose class the check cannot tell may be on one of the mod system's records.
+        ["a manifest renamed through reflection on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { var record = Kept(); record.GetType().GetField(\"ID\").SetValue(record, s); return null; } }",
+            "loader-target"
+        ),
+        ["a manifest's capabilities held through reflection on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { var record = Kept(); ((System.Collections.Generic.List<string>)record.GetType().GetField(\"Capabilities\").GetValue(record)).Clear(); return null; } }",
+            "loader-target"
+        ),
+        ["a mod's folder moved through a setter bound by name on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { ((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), Kept(), \"set_FolderPath\"))(s); return null; } }",
+            "loader-target"
+        ),
         ["the process's table of encodings added to"] = Body(
             "System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);",
             "process-state"
@@ -697,6 +714,51 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a handler of every error nothing caught"] = Body(
             "System.Runtime.ExceptionServices.ExceptionHandling.SetUnhandledExceptionHandler(e => true);",
+            "loader-target"
+        ),
+        // What a direct call may not do, no reflection, delegate or call site aimed at the same member may do either.
+        ["a handler of every error nothing caught set through reflection"] = Body(
+            "typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"SetUnhandledExceptionHandler\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a delegate made by name"] = Body(
+            "var set = (System.Action<System.Func<System.Exception, bool>>)System.Delegate.CreateDelegate(typeof(System.Action<System.Func<System.Exception, bool>>), typeof(System.Runtime.ExceptionServices.ExceptionHandling), \"SetUnhandledExceptionHandler\"); set(e => true);",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a class named in a text"] = Body(
+            "System.Type.GetType(\"System.Runtime.ExceptionServices.ExceptionHandling\").GetMethod(\"SetUnhandledExceptionHandler\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through one of the class's methods"] = Body(
+            "foreach (var each in typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethods()) if (each.Name.Length == s.Length) each.Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a call site built by hand"] = Body(
+            "var site = System.Runtime.CompilerServices.CallSite<System.Action<System.Runtime.CompilerServices.CallSite, System.Type, object>>.Create(Microsoft.CSharp.RuntimeBinder.Binder.InvokeMember(Microsoft.CSharp.RuntimeBinder.CSharpBinderFlags.ResultDiscarded, \"SetUnhandledExceptionHandler\", null, typeof(Sly), new[] { Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.IsStaticType | Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.UseCompileTimeType, null), Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.None, null) })); site.Target(site, typeof(System.Runtime.ExceptionServices.ExceptionHandling), o);",
+            "loader-target"
+        ),
+        ["a handler of every error thrown added through reflection"] = Body(
+            "typeof(System.AppDomain).GetEvent(\"FirstChanceException\").AddEventHandler(System.AppDomain.CurrentDomain, (System.Delegate)o);",
+            "loader-target"
+        ),
+        ["the process's table of encodings added to through reflection"] = Body(
+            "typeof(System.Text.Encoding).GetMethod(\"RegisterProvider\").Invoke(null, new[] { o });",
+            "process-state"
+        ),
+        ["the process's trace propagator set through reflection"] = Body(
+            "typeof(System.Diagnostics.DistributedContextPropagator).GetProperty(\"Current\").SetValue(null, o);",
+            "process-state"
+        ),
+        ["the process's trace propagator set through its setter found by reflection"] = Body(
+            "typeof(System.Diagnostics.DistributedContextPropagator).GetProperty(\"Current\").GetSetMethod().Invoke(null, new[] { o });",
+            "process-state"
+        ),
+        ["code set going untraced through reflection"] = Body(
+            "typeof(System.Threading.ThreadPool).GetMethod(\"UnsafeQueueUserWorkItem\", new[] { typeof(System.Threading.WaitCallback), typeof(object) }).Invoke(null, new object[] { o, null });",
+            "untraced-code"
+        ),
+        ["the engine's log silenced through reflection"] = Body(
+            "typeof(Norvane.Engine.Diagnostics.Log).GetProperty(\"Threshold\").SetValue(null, 100);",
             "loader-target"
         ),
         ["the program's folder moved by the domain's data"] = Body(
@@ -1008,7 +1070,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the monitor's size told to the game through reflection"] = Body(
             "typeof(Norvane.Engine.Hosting.Screen).GetProperty(\"NativeSize\").SetValue(null, new Norvane.Engine.Maths.Vector2Int(2, 2));",
-            "reflection-external"
+            "loader-target"
         ),
         ["private members reached without reflection"] = new(
             "public static class Sly { }",

@@ -1,0 +1,291 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// A member reached by reflection, by a delegate made by its name or by a call site is called as surely as a call of it
+// in the code: what no call of it may do, no route to it may do either. Where the class is known but the member is not,
+// the route may reach any member of the class; where the class is not known, a record's member named and written (or
+// held) may be the record's own.
+public static partial class ModScanner
+{
+    // The bases and interfaces of the mod system's records: a value typed as one of them may be a record.
+    static readonly Lazy<HashSet<string>> RecordShapes = new(() =>
+    {
+        var shapes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var record in (Type[])[typeof(LoadedMod), typeof(ModManifest), typeof(Norvane.Settings.NorvaneOption)])
+        {
+            for (var base_ = record.BaseType; base_ is not null; base_ = base_.BaseType)
+                shapes.Add(base_.IsGenericType ? base_.GetGenericTypeDefinition().FullName! : base_.FullName!);
+            foreach (var shape in record.GetInterfaces())
+                shapes.Add(shape.IsGenericType ? shape.GetGenericTypeDefinition().FullName! : shape.FullName!);
+        }
+        return shapes;
+    });
+
+    /// <summary>Whether a value the scan knows to be of this class (none where it cannot tell) may be one of the records.</summary>
+    static bool MayBeRecord(TypeReference? held) =>
+        held is null
+        || held is GenericParameter
+        || held.FullName == "System.Object"
+        || RecordShapes.Value.Contains(held.GetElementType().FullName)
+        || SafeResolveType(held) is { IsInterface: true };
+
+    static TypeDefinition? SafeResolveType(TypeReference type)
+    {
+        try
+        {
+            return type.Resolve();
+        }
+        catch (Exception error)
+            when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public sealed partial class Pass
+    {
+        /// <summary>
+        /// The member a lookup step takes from a class (its name where a constant gives it, and its kind), or the
+        /// accessor a step takes from a property or an event; the aim as it was for steps that keep the member.
+        /// </summary>
+        Aim StepToMember(Aim taken, Collection<Instruction> instructions, int index, MethodReference step)
+        {
+            var name = step.Name;
+            if (name is "MakeGenericMethod" or "Create" or "AsType" or "GetTypeInfo")
+                return taken;
+            string? Named()
+            {
+                var at = step.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.String");
+                var instance = step.HasThis ? 1 : 0;
+                return
+                    at >= 0
+                    && FindProducer(instructions, index, at + instance, step.Parameters.Count + instance, branchTargets)
+                        is { OpCode.Code: Code.Ldstr, Operand: string text }
+                    ? text
+                    : null;
+            }
+            var plural = name.EndsWith('s') || name.StartsWith("get_Declared", StringComparison.Ordinal);
+            if (AccessorLookups.Contains(name))
+            {
+                var prefix = name switch
+                {
+                    "GetGetMethod" or "get_GetMethod" => "get_",
+                    "GetSetMethod" or "get_SetMethod" => "set_",
+                    "GetAddMethod" or "get_AddMethod" => "add_",
+                    "GetRemoveMethod" or "get_RemoveMethod" => "remove_",
+                    "GetRaiseMethod" or "get_RaiseMethod" => "raise_",
+                    _ => null,
+                };
+                return prefix is null || taken.Member is null
+                    ? taken
+                    : taken with
+                    {
+                        Member = prefix + taken.Member,
+                        Kind = "method",
+                    };
+            }
+            var kind =
+                name.Contains("Constructor", StringComparison.Ordinal) ? "constructor"
+                : name.Contains("Method", StringComparison.Ordinal) ? "method"
+                : name.Contains("Field", StringComparison.Ordinal) ? "field"
+                : name.Contains("Propert", StringComparison.Ordinal) ? "property"
+                : name.Contains("Event", StringComparison.Ordinal) ? "event"
+                : name.Contains("Member", StringComparison.Ordinal) ? "any"
+                : null;
+            if (kind is null)
+                return taken;
+            var member =
+                kind == "constructor" ? ".ctor"
+                : plural && !name.StartsWith("GetDeclared", StringComparison.Ordinal) ? null
+                : Named();
+            return taken with { Member = member, Kind = kind == "constructor" ? "method" : kind };
+        }
+
+        /// <summary>The method names a use of a member may call: a property's setter for a write, its getter for a read.</summary>
+        static string[] ReachedNames(string member, string? kind, string use)
+        {
+            var writes = use.StartsWith("Set", StringComparison.Ordinal);
+            var reads = use.StartsWith("Get", StringComparison.Ordinal) && use != "get_MethodHandle";
+            return kind switch
+            {
+                "method" => [member],
+                "property" or "field" => writes ? ["set_" + member]
+                : reads ? ["get_" + member]
+                : ["get_" + member, "set_" + member],
+                "event" => use switch
+                {
+                    "AddEventHandler" => ["add_" + member],
+                    "RemoveEventHandler" => ["remove_" + member],
+                    _ => ["add_" + member, "remove_" + member, "raise_" + member],
+                },
+                _ when reads => [member, "get_" + member],
+                _ => [member, "get_" + member, "set_" + member, "add_" + member, "remove_" + member],
+            };
+        }
+
+        /// <summary>A class's member called by its name: a read where the flags, as constants, ask for no write.</summary>
+        void JudgeInvokeMember(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            Aim aim
+        )
+        {
+            const int Writes = 0x800 | 0x2000 | 0x4000 | 0x8000;
+            var count = method.Parameters.Count;
+            var flags = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            var given = flags < 0 ? null : FindProducer(instructions, index, flags + 1, count + 1, branchTargets);
+            var use = given is not null && Constant(given) is { } value && (value & Writes) == 0 ? "Get" : "Invoke";
+            JudgeReached(location, target, StepToMember(aim, instructions, index, method), use);
+        }
+
+        bool judgingReach;
+
+        /// <summary>
+        /// A use of a member the aim leads to: judged against the hard rules a call of that member meets, or of any
+        /// member of the class where the member cannot be told; and, on a class the scan cannot tell, refused where the
+        /// member's name is a record's that is written or held.
+        /// </summary>
+        void JudgeReached(string location, string target, Aim aim, string use)
+        {
+            if (judgingReach || aim.Found || aim.Fixed)
+                return;
+            if (aim.IsUnknown)
+            {
+                if (!aim.Told && aim.Member is { } named && ReachesRecordMember(ReachedNames(named, aim.Kind, use)))
+                    Hard(
+                        FLAG_LOADER_TARGET,
+                        location,
+                        $"{target}(\"{Truncate(named, 60)}\") on an object that may be one of the mod system's records"
+                    );
+                return;
+            }
+            if (ClassOfAim(aim) is not { } owner)
+                return;
+            // Each overload of the name would say the same.
+            var said = new HashSet<(string, string)>();
+            if (aim.Member is { } member)
+                foreach (var name in ReachedNames(member, aim.Kind, use))
+                foreach (var reached in MembersNamed(owner, name))
+                foreach (var (flag, found) in HardOfCall(location, reached))
+                    if (said.Add((flag, found)))
+                        Hard(flag, location, $"{target} on {found}");
+            foreach (var reached in aim.Member is null ? MembersNamed(owner, null) : [])
+                if (HardOfCall(location, reached) is [var (flag, found), ..])
+                {
+                    Hard(
+                        flag,
+                        location,
+                        $"{target} on a member of {owner.FullName} that cannot be worked out, {found} among them"
+                    );
+                    return;
+                }
+        }
+
+        /// <summary>
+        /// A method named in a text and bound on an object: refused where the object is one of the mod system's records
+        /// or classes, or may be a record and the name is one of a record's accessors that writes, or hands out what
+        /// can change.
+        /// </summary>
+        void JudgeNamedOnObject(string location, string target, TypeReference? held, string? name)
+        {
+            var what = $"{target}(\"{Truncate(name ?? "a computed name", 60)}\")";
+            if (held is not null && (HeldRecord(held, 0) is not null || IsOffLimits(held)))
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on {held.FullName}");
+            else if (MayBeRecord(held) && name is not null && ReachesRecordMember([name]))
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
+        }
+
+        static bool ReachesRecordMember(string[] names) =>
+            names.Any(name =>
+                name.StartsWith("set_", StringComparison.Ordinal) && RecordMembers.Value.Written.Contains(name[4..])
+                || name.StartsWith("get_", StringComparison.Ordinal) && RecordMembers.Value.Held.Contains(name[4..])
+            );
+
+        /// <summary>The class an aim names, as the module refers to it or as a text names it; none where it cannot be read.</summary>
+        TypeReference? ClassOfAim(Aim aim)
+        {
+            if (aim.Type is { } type)
+                return type.GetElementType();
+            if (aim.Name is not { } text)
+                return null;
+            if (GameClass(aim) is { } game)
+                return game;
+            var name = GenericClassName(text);
+            var qualifier = text.Split(':')[0].Split(',') is [_, var assembly, ..] ? assembly.Trim() : null;
+            var scopes = module.AssemblyReferences.Cast<IMetadataScope>().ToList();
+            if (qualifier is not null)
+                scopes.Insert(0, new AssemblyNameReference(qualifier, null));
+            foreach (var scope in scopes)
+            {
+                var split = name.LastIndexOf('.');
+                var reference = new TypeReference(
+                    split < 0 ? "" : name[..split],
+                    split < 0 ? name : name[(split + 1)..],
+                    module,
+                    scope
+                );
+                if (SafeResolveType(reference) is { } found)
+                    return found;
+            }
+            return null;
+        }
+
+        /// <summary>The methods of that name (every method, for none) of a class and the classes it derives from.</summary>
+        static IEnumerable<MethodReference> MembersNamed(TypeReference owner, string? name)
+        {
+            var seen = 0;
+            var definition = SafeResolveType(owner);
+            if (definition is null)
+            {
+                if (name is not null)
+                    yield return new MethodReference(name, owner.Module.TypeSystem.Void, owner);
+                yield break;
+            }
+            for (var (at, depth) = (definition, 0); at is not null && depth < 16; depth++)
+            {
+                foreach (var method in at.Methods.Where(m => name is null || m.Name == name))
+                {
+                    seen++;
+                    yield return method;
+                }
+                at = at.BaseType is { } parent ? SafeResolveType(parent) : null;
+            }
+            if (seen == 0 && name is not null)
+                yield return new MethodReference(name, owner.Module.TypeSystem.Void, owner);
+        }
+
+        /// <summary>The hard flags a call of the member would raise, each with what it names.</summary>
+        List<(string Flag, string Target)> HardOfCall(string location, MethodReference reached)
+        {
+            var (kept, scratch) = (result, new ModScanResult());
+            var call = Instruction.Create(OpCodes.Call, reached);
+            judgingReach = true;
+            try
+            {
+                result = scratch;
+                Classify(
+                    location,
+                    [call],
+                    0,
+                    reached,
+                    [],
+                    reached.DeclaringType.Name + "." + reached.Name,
+                    reached.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
+                    reached.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
+                );
+            }
+            finally
+            {
+                result = kept;
+                judgingReach = false;
+            }
+            return [.. scratch.HardFlags.Select(flag => (flag.Kind, flag.Target))];
+        }
+    }
+}
