@@ -144,5 +144,37 @@ public sealed class ImageTests : IDisposable
         );
     }
 
+    // A frame costs what it shows: tiles far smaller than a pixel, or reaching far beyond the screen, are not each
+    // walked to be left out one by one.
+    [Theory]
+    [InlineData(0, 0, 1000, 0.1f, 0)]
+    [InlineData(-2500, -2500, 6000, 1, 0)]
+    [InlineData(100, 100, 1000, 0.1f, 30)]
+    public void A_tiled_image_walks_no_more_tiles_than_the_screen_has_pixels(
+        float x,
+        float y,
+        float side,
+        float sliceScale,
+        float degrees
+    )
+    {
+        var canvas = CanvasOf(1920, 1080);
+        var floor = new Node("Floor", canvas).Place(x, y, side, side);
+        floor.Rotation = degrees;
+        floor.Add(
+            new Image
+            {
+                Sprite = SpriteOf(Frame, border: 1),
+                Mode = ImageMode.Tiled,
+                SliceScale = sliceScale,
+            }
+        );
+
+        var frame = new DrawList();
+        App.Step(HeadlessHost.FrameSeconds, drawTo: frame);
+
+        Assert.InRange(frame.QuadsOffered, 1, 1920 * 1080);
+    }
+
     private static Image Filling(Node canvas, Image image) => new Node("Image", canvas).Stretch().Add(image);
 }

@@ -1007,12 +1007,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A game whose frames come more than a second apart, held up where no mod's code is seen, can only be closed: that
-    // was no quit the game carried through, so starts that keep ending so leave their mods off. Closed while its
-    // frames keep their pace, it quit cleanly.
+    // was no quit the game carried through, so starts that keep ending so leave their mods off, whether the slow
+    // frames come in a row, between quick ones, or one has stood for seconds as the game is closed. Closed while its
+    // frames keep their pace, or after one slow frame, it quit cleanly.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_closed_while_its_frames_crawl_ends_no_clean_start(bool crawling)
+    [InlineData("slow, slow", true)]
+    [InlineData("slow, quick, slow, quick", true)]
+    [InlineData("quick, still going", true)]
+    [InlineData("quick, quick", false)]
+    [InlineData("slow, quick, quick", false)]
+    public void A_game_closed_while_its_frames_crawl_ends_no_clean_start(string frames, bool crawling)
     {
         ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
         game.OpenMenu();
@@ -1023,11 +1027,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             game.Allow("frames came");
 
         ModRunWatch.Frame();
-        for (var frame = 0; frame < 2; frame++)
+        foreach (var frame in frames.Split(", "))
         {
-            if (crawling)
+            if (frame is "slow" or "still going")
                 Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
-            ModRunWatch.Frame();
+            if (frame == "still going")
+                Thread.Sleep(ModStartWatch.SlowCall);
+            else
+                ModRunWatch.Frame();
         }
         App.StopFromOutside();
         Relaunch();

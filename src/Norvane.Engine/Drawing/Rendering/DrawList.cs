@@ -11,7 +11,7 @@ public sealed partial class DrawList
 {
     // Two tiles work out their common edge by different sums. Were that edge at exactly half a pixel, they might
     // round it apart and leave a seam, so rounding turns at a fraction that no layout lands on.
-    private const float RoundingBias = 0.5137f;
+    internal const float RoundingBias = 0.5137f;
 
     // At scales such as 1.5 a pixel's centre falls between two texels; this makes every renderer pick the same one.
     private const float TexelBias = 1f / 256;
@@ -60,7 +60,7 @@ public sealed partial class DrawList
     /// <summary>Empties the list for a screen of the given size.</summary>
     public void Begin(int width, int height)
     {
-        (Width, Height, QuadCount) = (width, height, 0);
+        (Width, Height, QuadCount, QuadsOffered) = (width, height, 0, 0);
         batches.Clear();
         drawnBy.Clear();
         overDrawn.Clear();
@@ -89,6 +89,7 @@ public sealed partial class DrawList
     /// <summary>Stretches the <paramref name="source"/> pixels over an area, with its edges on whole pixels.</summary>
     public void Add(Texture texture, Rect area, Rect source, Color color)
     {
+        QuadsOffered++;
         var matrix = Transform;
         if (matrix.M12 != 0 || matrix.M21 != 0)
         {
@@ -115,13 +116,32 @@ public sealed partial class DrawList
         quad[3] = new Vertex(new Vector2(from.X, to.Y), color, new Vector2(uvFrom.X, uvTo.Y));
     }
 
+    /// <summary>Whether the drawer adding quads now is past its share, so that whatever it adds is left out.</summary>
+    public bool RefusesDrawer => Drawer is { } drawer && drawnBy.GetValueOrDefault(drawer) > Share;
+
+    private long Share => (long)ScreensPerDrawer * Width * Height;
+
+    /// <summary>How many quads were handed to the list this frame, drawn or not.</summary>
+    internal long QuadsOffered { get; private set; }
+
+    /// <summary>
+    /// Whether an upright quad spanning this much of the x axis, in the units quads are given in, would cover a pixel
+    /// inside the clip. Answered as <see cref="Add(Texture, Rect, Rect, Color)"/> rounds its edges.
+    /// </summary>
+    internal bool ShowsAcross(float x, float width) =>
+        new Extent(x, width, Transform.M11, Transform.M31, 0, 0).ClipTo(Clip.X, Clip.Width);
+
+    /// <summary>As <see cref="ShowsAcross"/>, along the y axis.</summary>
+    internal bool ShowsUp(float y, float height) =>
+        new Extent(y, height, Transform.M22, Transform.M32, 0, 0).ClipTo(Clip.Y, Clip.Height);
+
     /// <summary>Counts quads covering so many pixels against the drawer's share; false when they are past it.</summary>
     private bool Allows(int quads, float pixels)
     {
         if (Drawer is not { } drawer)
             return true;
         var drawn = drawnBy.GetValueOrDefault(drawer);
-        var share = (long)ScreensPerDrawer * Width * Height;
+        var share = Share;
         if (drawn > share)
             return false;
         drawn += quads * PixelsPerQuad + (long)Math.Min(pixels, share);

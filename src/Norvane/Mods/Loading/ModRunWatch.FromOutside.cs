@@ -12,19 +12,45 @@ public static partial class ModRunWatch
     static bool stoppedFromOutside;
     static bool stoppedWhileHeld;
 
-    // How many frames in a row have come more than a slow call apart, and the gap between the last two.
-    static int slowFramesInARow;
-    static long lastFrameGap;
+    // Over this stretch before the game is stopped, the frames' pace is judged.
+    static readonly TimeSpan PaceWindow = TimeSpan.FromSeconds(5);
+
+    // The frames over a slow call long that ended last, as (when each ended, how long it took), oldest first: however
+    // quick the frames between them, the time they took counts.
+    static readonly Queue<(long End, long Took)> slowFrames = new();
     static bool stoppedWhileCrawling;
 
-    /// <summary>On the frame's thread: how long it was since the frame before.</summary>
-    static void NoteFramePace(long gap)
+    // Whether a frame has ended since the watch began: the time before the first is the start's, not a frame's.
+    static bool framePlayed;
+
+    /// <summary>On the frame's thread: a frame ended now, this long after the one before.</summary>
+    static void NoteFramePace(long now, long gap)
     {
+        if (gap < (long)ModStartWatch.SlowCall.TotalMilliseconds || !framePlayed)
+        {
+            framePlayed = true;
+            return;
+        }
         lock (gate)
         {
-            slowFramesInARow = gap >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? slowFramesInARow + 1 : 0;
-            lastFrameGap = gap;
+            slowFrames.Enqueue((now, gap));
+            while (slowFrames.Peek().End <= now - (long)PaceWindow.TotalMilliseconds)
+                slowFrames.Dequeue();
         }
+    }
+
+    /// <summary>
+    /// How much of the last stretch went to frames over a slow call long, the frame still going counted once it is;
+    /// under the gate.
+    /// </summary>
+    static long SlowTimeLately(long now)
+    {
+        var since = now - (long)PaceWindow.TotalMilliseconds;
+        var going = framePlayed ? now - Volatile.Read(ref lastFrameTicks) : 0;
+        var slow = going >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? Math.Min(going, now - since) : 0;
+        foreach (var (end, took) in slowFrames)
+            slow += Math.Max(0, end - Math.Max(end - took, since));
+        return slow;
     }
 
     /// <summary>The game is being stopped from outside it; on the thread that tells, as it tells.</summary>
@@ -34,7 +60,7 @@ public static partial class ModRunWatch
         var slow = (long)ModStartWatch.SlowCall.TotalMilliseconds;
         ModManifest? holder;
         bool crawling;
-        long gap;
+        long slowLately;
         lock (gate)
         {
             stoppedFromOutside = true;
@@ -43,17 +69,18 @@ public static partial class ModRunWatch
                 : lastHold is var (mod, at) && now - at <= slow ? mod
                 : null;
             stoppedWhileHeld |= holder is not null;
-            // Frames that came seconds apart with no mod's code seen holding them: the player could not use the game.
-            crawling = holder is null && slowFramesInARow >= 2;
+            // Two slow calls' worth of the last seconds or more went to frames that each took over one, with no
+            // mod's code seen holding them: the player could not use the game, however quick the frames between.
+            slowLately = SlowTimeLately(now);
+            crawling = holder is null && slowLately >= 2 * (long)ModStartWatch.SlowCall.TotalMilliseconds;
             stoppedWhileCrawling |= crawling;
-            gap = lastFrameGap;
         }
         if (holder is not null)
             NoteEnd(holder, "held up the game as the player ended it", afterStarting: true);
         else if (crawling)
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
-                $"[ModLoader] The game was ended from outside it while its frames came {gap} ms apart; the start did not end cleanly."
+                $"[ModLoader] The game was ended from outside it while its frames came seconds apart ({slowLately} ms of the last {PaceWindow.TotalMilliseconds:0} ms in frames over {ModStartWatch.SlowCall.TotalMilliseconds:0} ms); the start did not end cleanly."
             );
     }
 
@@ -74,12 +101,15 @@ public static partial class ModRunWatch
     static void ForgetStopsFromOutside()
     {
         lock (gate)
-            (lastHold, stoppedFromOutside, stoppedWhileHeld, stoppedWhileCrawling, slowFramesInARow) = (
+        {
+            (lastHold, stoppedFromOutside, stoppedWhileHeld, stoppedWhileCrawling, framePlayed) = (
                 null,
                 false,
                 false,
                 false,
-                0
+                false
             );
+            slowFrames.Clear();
+        }
     }
 }

@@ -218,7 +218,7 @@ public static partial class ModRunWatch
     public static void Frame()
     {
         var now = Environment.TickCount64;
-        NoteFramePace(now - Interlocked.Exchange(ref lastFrameTicks, now));
+        NoteFramePace(now, now - Interlocked.Exchange(ref lastFrameTicks, now));
         ChargeTheFrame();
         TakeList();
         WatchCallbacks();
