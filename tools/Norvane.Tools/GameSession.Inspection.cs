@@ -14,10 +14,11 @@ public partial class GameSession
                 .Complete()
         );
 
-    /// <summary>Drags a magnifier onto the good.</summary>
+    /// <summary>Drags a magnifier onto the good, with the tablet and the glass of an earlier good put away.</summary>
     public void Inspect(GameItem good)
     {
         Tablet.CloseUI();
+        Inspection.CloseUI();
         Use(MainStock.childItems.Find(item => item.identifier == "magnifier") ?? Stock("magnifier"), on: good);
         Step();
     }

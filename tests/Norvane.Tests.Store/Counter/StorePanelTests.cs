@@ -14,7 +14,7 @@ public class StorePanelTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_and_its_seller_in_view_beside_the_glass(
+    public void The_guide_the_colour_chart_and_the_glass_leave_the_seller_and_the_tablet_in_view_and_each_other(
         int width,
         int height
     )
@@ -28,6 +28,7 @@ public class StorePanelTests
             game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
         game.Step(2);
         game.Inspect(pack);
+        game.OpenTablet();
 
         var papers = PaperUIManager.Instance;
         var (guide, chart) = (papers.cigaretteGuidePanel.ScreenRect(), papers.cigaretteColorPanel.ScreenRect());
@@ -42,6 +43,17 @@ public class StorePanelTests
         var counter = NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect();
         var hatch = new Rect(counter.X, counter.Y, counter.Width, height - counter.Y);
         Assert.False(chart.Overlaps(hatch), $"the chart at {chart} lies over the hatch at {hatch}");
+        // The tablet names the seller and lists the goods, and prices the pack once it is disputed.
+        var tablet = NegociationUIManager.Instance.frame!;
+        Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet is not out");
+        foreach (var (name, part) in new[] { ("name", tablet.clientName.Node), ("list", tablet.body) })
+        foreach (var (cover, area) in new[] { ("guide", guide), ("chart", chart), ("glass", glass) })
+            Assert.False(area.Overlaps(part.ScreenRect()), $"the {cover} at {area} lies over the tablet's {name}");
+        Assert.False(guide.Overlaps(glass), $"the guide at {guide} lies over the glass at {glass}");
+        Assert.True(
+            glass.X >= 0 && glass.Y >= 0 && glass.XMax <= width && glass.YMax <= height,
+            $"the glass at {glass} is not all on the screen"
+        );
     }
 
     // It says to use the magnifier on the pack, and it opened over the glass where a full stock had put it, at the end.

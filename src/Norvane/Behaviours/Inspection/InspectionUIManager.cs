@@ -25,12 +25,13 @@ public sealed partial class InspectionUIManager : SceneService<InspectionUIManag
 
     private InspectionUIManager()
     {
-        // On the left, because the guides open on the right, and low, under the colour chart held up over it.
+        // Between the trade tablet and the guides, which open on the right, and low, over the counters and the stock:
+        // the client who laid the goods down stays in view above it, and the tablet that prices them beside it.
         (panel, var title, var content) = StorePanels.Window(
             "Inspection",
             identifier: "",
             new Vector2(624, 770),
-            new Vector2(-644, -148),
+            new Vector2(-58, -148),
             CloseUI
         );
         title.Localized("UI", "ui_inspection_title");

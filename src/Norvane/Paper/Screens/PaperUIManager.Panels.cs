@@ -88,7 +88,7 @@ public sealed partial class PaperUIManager
                 CloseCigaretteColor,
                 Leaflets.CigaretteColors,
                 width: 560,
-                place: Stationery.OverTheGlass
+                place: Stationery.UnderTheTablet
             )
         );
         foodStampGuidePanel = Leaflet(

@@ -11,10 +11,11 @@ public static class Stationery
     public static Vector2 Aside => new(590, 0);
 
     /// <summary>
-    /// On the wall over the magnifier's window, for a low sheet that is held up against what the glass shows while a
-    /// guide lies <see cref="Aside"/>. Over the hatch it hid the client who had laid the goods down.
+    /// Low in the corner under the trade tablet, for a low sheet that is read against what the magnifier shows while a
+    /// guide lies <see cref="Aside"/>: over the hatch it hid the client who had laid the goods down, and over the
+    /// tablet the name and the goods that the client is asking about.
     /// </summary>
-    public static Vector2 OverTheGlass => new(-644, 391);
+    public static Vector2 UnderTheTablet => new(-672, -391);
 
     /// <summary>
     /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
