@@ -328,6 +328,28 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.False(Game.Sees(GridWarning.StrandedWords()));
     }
 
+    // A player clicked "Wait" on and on, did not see the ship arrive at a place already visited, and the crew died of
+    // thirst there: the wait that ends a trip says so, together with the thirst it would otherwise have told alone.
+    [Fact]
+    public void The_wait_that_ends_a_trip_says_the_ship_has_arrived()
+    {
+        SetOutInTheCargoShipWithTwo().ForEach(member => member.currentThirst = 400);
+        var rock = new OverworldSpace("rock", "Quiet Rock", customSpritePath: null);
+        Ships.StartTransit(2, rock);
+        Game.Step(2);
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.True(Ships.isTransit);
+        Assert.False(Game.Sees(ShipScene.Arrived(rock)));
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.False(Ships.isTransit);
+        Game.AssertSees(ShipScene.Arrived(rock));
+        Game.AssertSees("thirst kills in about");
+    }
+
     static bool IsCell(GameItem item) => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
 
     // A double-click on a bottle the crew had drunk dry did nothing and said nothing.
