@@ -722,6 +722,8 @@ public sealed class VoyageWalkTests : IDisposable
         // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
         Game.Wait(5.5f);
         Game.AssertSees(RaidManager.DoorsOut);
+        // In the words of the door's own tooltip, with choices picked by a single click.
+        Assert.Contains(": click one to go through.", RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
         Game.AssertSees(
