@@ -118,6 +118,20 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees("We have mined the asteroid 1 time.");
     }
 
+    // The cargo ship, with no drill, spent a turn on the rock, was told its crew had mined, and opened an empty box.
+    [Fact]
+    public void A_ship_with_no_mining_power_is_told_that_it_mined_nothing()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("mining_asteroid");
+        Game.AssertSees("total mining power of 0");
+
+        Choose("(End Turn) Mine the asteroid.");
+
+        Assert.Empty(GraphUtils.FindAllChildrenType<GameItem>(ShownLootbox()));
+        Game.AssertSees(SpaceAsteroidTrigger.NoMiningPower);
+    }
+
     [Fact]
     public void The_bandit_holds_the_cargo_ship_until_it_runs_through_his_fire()
     {
