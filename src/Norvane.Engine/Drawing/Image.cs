@@ -48,6 +48,13 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
     /// </summary>
     public int HitBlock { get; set; }
 
+    /// <summary>
+    /// With a block size, which blocks the picture stands for, by column across from the sprite's left and row down
+    /// from its top: the pointer then hits the whole of those blocks and nothing else, whatever their pixels show. A
+    /// picture may spill over blocks that are not its own, and those are another's to be pointed at.
+    /// </summary>
+    public Func<int, int, bool>? HitCells { get; set; }
+
     public SpriteEffects Effects => effects ??= new();
 
     /// <summary>The size at which the sprite is neither stretched nor squeezed.</summary>
@@ -89,15 +96,22 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
         if (!Area.Contains(point))
             return false;
         var pixel = PixelAt(sprite, point);
+        if (HitBlock > 0 && HitCells is { } owns)
+            return owns(BlockAcross(sprite, pixel) / HitBlock, BlockDown(sprite, pixel) / HitBlock);
         return sprite.AlphaAt(pixel) >= AlphaHitThreshold || HitBlock > 0 && BlockShows(sprite, pixel);
     }
+
+    // The first pixel of the block under a pixel, across from the sprite's left and down from its top.
+    private int BlockAcross(Sprite sprite, Vector2 pixel) =>
+        Math.Clamp((int)MathF.Floor(pixel.X), 0, sprite.Width - 1) / HitBlock * HitBlock;
+
+    private int BlockDown(Sprite sprite, Vector2 pixel) =>
+        (sprite.Height - 1 - Math.Clamp((int)MathF.Floor(pixel.Y), 0, sprite.Height - 1)) / HitBlock * HitBlock;
 
     private bool BlockShows(Sprite sprite, Vector2 pixel)
     {
         // Sprite pixels count up from the bottom; the blocks, as the cells of a grid, down from the top.
-        var left = Math.Clamp((int)MathF.Floor(pixel.X), 0, sprite.Width - 1) / HitBlock * HitBlock;
-        var top =
-            (sprite.Height - 1 - Math.Clamp((int)MathF.Floor(pixel.Y), 0, sprite.Height - 1)) / HitBlock * HitBlock;
+        var (left, top) = (BlockAcross(sprite, pixel), BlockDown(sprite, pixel));
         for (var down = top; down < Math.Min(top + HitBlock, sprite.Height); down++)
         for (var across = left; across < Math.Min(left + HitBlock, sprite.Width); across++)
             if (sprite.GetPixel(across, sprite.Height - 1 - down).A / 255f >= AlphaHitThreshold)

@@ -118,6 +118,20 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees("We have mined the asteroid 1 time.");
     }
 
+    // The cargo ship, with no drill, spent a turn on the rock, was told its crew had mined, and opened an empty box.
+    [Fact]
+    public void A_ship_with_no_mining_power_is_told_that_it_mined_nothing()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("mining_asteroid");
+        Game.AssertSees("total mining power of 0");
+
+        Choose("(End Turn) Mine the asteroid.");
+
+        Assert.Empty(GraphUtils.FindAllChildrenType<GameItem>(ShownLootbox()));
+        Game.AssertSees(SpaceAsteroidTrigger.NoMiningPower);
+    }
+
     [Fact]
     public void The_bandit_holds_the_cargo_ship_until_it_runs_through_his_fire()
     {
@@ -326,6 +340,28 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Wait(1.5f);
         Game.AssertSees("Charged cells lie elsewhere aboard");
         Assert.False(Game.Sees(GridWarning.StrandedWords()));
+    }
+
+    // A player clicked "Wait" on and on, did not see the ship arrive at a place already visited, and the crew died of
+    // thirst there: the wait that ends a trip says so, together with the thirst it would otherwise have told alone.
+    [Fact]
+    public void The_wait_that_ends_a_trip_says_the_ship_has_arrived()
+    {
+        SetOutInTheCargoShipWithTwo().ForEach(member => member.currentThirst = 400);
+        var rock = new OverworldSpace("rock", "Quiet Rock", customSpritePath: null);
+        Ships.StartTransit(2, rock);
+        Game.Step(2);
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.True(Ships.isTransit);
+        Assert.False(Game.Sees(ShipScene.Arrived(rock)));
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.False(Ships.isTransit);
+        Game.AssertSees(ShipScene.Arrived(rock));
+        Game.AssertSees("thirst kills in about");
     }
 
     static bool IsCell(GameItem item) => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
@@ -700,6 +736,8 @@ public sealed class VoyageWalkTests : IDisposable
         // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
         Game.Wait(5.5f);
         Game.AssertSees(RaidManager.DoorsOut);
+        // In the words of the door's own tooltip, with choices picked by a single click.
+        Assert.Contains(": click one to go through.", RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
         Game.AssertSees(

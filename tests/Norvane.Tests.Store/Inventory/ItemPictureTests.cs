@@ -19,6 +19,33 @@ public class ItemPictureTests : StockroomTest
             }
     }
 
+    // An item whose art is wider than its shape took whole every cell its art spilled into, and a neighbour lying there
+    // could not be pointed at or picked up at all.
+    [Fact]
+    public void Art_that_spills_past_an_item_s_shape_leaves_the_cells_it_spills_into_to_their_own_items()
+    {
+        foreach (var flipped in (bool[])[false, true])
+            for (var orientation = 0; orientation < 4; orientation++)
+            {
+                var revolver = Make(Revolver);
+                Assert.True(revolver.shape.width * revolver.shape.height > 1);
+                revolver.SetShape(new GridShapeBuilder(1, 1).SetData([1], 1));
+                Assert.True(Stock.AcceptAt(revolver, new GridShapeBuilder().SetTransform(3, 3, flipped, orientation)));
+                var tokens = Block(2, 2, 3, 3)
+                    .Where(cell => cell != (3, 3))
+                    .Select(cell => room.Put(Token, cell.x, cell.y))
+                    .ToList();
+                game.Step();
+
+                Assert.Equal([(3, 3)], CellsThatHit(revolver));
+                Assert.All(tokens, token =>
+                    Assert.Equal([(token.modifiedShape.minX, token.modifiedShape.minY)], CellsThatHit(token))
+                );
+                tokens.ForEach(token => token.Destroy());
+                revolver.Destroy();
+            }
+    }
+
     [Fact]
     public void A_part_mounted_above_an_item_shows_there_and_leaves_the_item_on_its_cells()
     {

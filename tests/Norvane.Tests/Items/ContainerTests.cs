@@ -19,6 +19,20 @@ public class ContainerTests : ItemBench
         return container;
     }
 
+    // "Large Modular Backpack" has no words of its own, and its tooltip began with a blank.
+    [Theory]
+    [InlineData("", "This backpack allows")]
+    [InlineData("Roomy.", "Roomy. This backpack allows")]
+    public void A_modular_backpack_s_words_follow_its_own_with_one_blank_and_none_before_them(string own, string starts)
+    {
+        var bag = Make("bag");
+        bag.shortDescription = own;
+
+        ContainerHelper.InitModularBackpack(bag);
+
+        Assert.StartsWith(starts, bag.shortDescription);
+    }
+
     // In order: a bag, a storage bay, a gun locker, a smuggler's bay, an opened crate.
     [Theory]
     [InlineData("", "YYNYY")]

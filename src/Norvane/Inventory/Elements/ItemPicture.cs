@@ -24,10 +24,24 @@ sealed partial class ItemPicture
         if (isTwin)
             return;
         Background.image.AlphaHitThreshold = FaintestHit;
-        // An item fills every cell its sprite shows in, and is pointed at anywhere in one: the medical system's
-        // middle, between its monitor and its bed, gave no tooltip and could not be picked up.
+        // An item is pointed at anywhere in a cell of its shape: the medical system's middle, between its monitor and
+        // its bed, gave no tooltip and could not be picked up. Only in those: art that spills over a neighbour's cell
+        // took that cell whole, and the neighbour could not be pointed at there at all.
         Background.image.HitBlock = CellSize;
+        Background.image.HitCells = IsOwnCell;
     }
+
+    // The shape as it stands before its turn and mirror, which the rotator above the sprite gives it, and the cell of
+    // it at which the sprite starts.
+    GridShape? ownShape;
+    (int X, int Y) spriteCell;
+
+    bool IsOwnCell(int column, int row) =>
+        ownShape is { } shape
+        && (column, row) is var (x, y)
+        && (uint)(spriteCell.X + x) < (uint)shape.width
+        && (uint)(spriteCell.Y + y) < (uint)shape.height
+        && shape.GetLocal(spriteCell.X + x, spriteCell.Y + y) == 1;
 
     /// <summary>Sits on the item's top left cell and is never turned.</summary>
     public TreeNodeRender Middle { get; }
@@ -49,6 +63,7 @@ sealed partial class ItemPicture
     public void Resize(GridShape shape, Vector2 origin)
     {
         Background.rectangle.AnchoredPosition = new Vector2(origin.X, -origin.Y) * CellSize;
+        (ownShape, spriteCell) = (shape, ((int)origin.X, (int)origin.Y));
         Middle.rectangle.SizeDelta = Rotator.rectangle.SizeDelta = new Vector2(shape.width, shape.height) * CellSize;
     }
 

@@ -90,9 +90,12 @@ public static partial class ContainerHelper
         item.shortDescription = "Can be attached to a Modular Backpack to expand its storage capacity.";
     }
 
+    // Appended after the bag's own words, and standing alone where it has none, without a blank before it.
     public static void InitModularBackpack(GameItem item) =>
-        item.shortDescription +=
-            " This backpack allows attaching additional Modular Pouches to expand its storage capacity.";
+        item.shortDescription = (
+            item.shortDescription
+            + " This backpack allows attaching additional Modular Pouches to expand its storage capacity."
+        ).TrimStart();
 
     /// <summary>The box is worth more by the value of whatever is in it.</summary>
     public static void SetBasicContainerValueChangeRule(GameItem box, GameInventory itemInventory) =>

@@ -83,15 +83,21 @@ public static class ThirstWarning
     /// After every wait the player asks for: the crew's thirst and the ship's power, together, since a banner takes the
     /// place of the one before it and one told of thirst hid that the scan could never charge again.
     /// </summary>
-    public static void RemindAfterWait(IEnumerable<GameCharacterItem> crew, ShipManager ship)
+    /// <param name="news">What the wait itself brought, as an arrival, said first.</param>
+    public static void RemindAfterWait(IEnumerable<GameCharacterItem> crew, ShipManager ship, string? news = null)
     {
+        (string, ColorPalette)? told = news is null ? null : (news, ColorPalette.LightGreen);
         List<(string Words, ColorPalette Colour)> said =
         [
-            .. new[] { Reminder(crew), GridWarning.Reminder(ship) }.OfType<(string, ColorPalette)>(),
+            .. new[] { told, Reminder(crew), GridWarning.Reminder(ship) }.OfType<(string, ColorPalette)>(),
         ];
         if (said.Count == 0)
             return;
-        var colour = said.Exists(one => one.Colour == ColorPalette.LightRed) ? ColorPalette.LightRed : said[0].Colour;
+        // The gravest of what is said colours the whole.
+        var colour =
+            said.Exists(one => one.Colour == ColorPalette.LightRed) ? ColorPalette.LightRed
+            : said.Exists(one => one.Colour == ColorPalette.LightOrange) ? ColorPalette.LightOrange
+            : said[0].Colour;
         Banner.Show(string.Join(" ", said.Select(one => one.Words)), colour);
     }
 

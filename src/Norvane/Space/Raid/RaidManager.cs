@@ -85,8 +85,12 @@ public partial class RaidManager
 
     // Two players in a row stood in a dock clicking its grilles: the way on is a door among the floor's cells, the
     // size of a can, and nothing pointed at it. "At the top right" of the floor sent the next to the wrong corner of it.
-    public const string DoorsOut =
-        "The doors out are among the dock panel's cells, top right: double-click one to go through.";
+    // It says the click as the door's own tooltip does: told to double-click, a player was then told by the door to
+    // click once.
+    public static string DoorsOut =>
+        "The doors out are among the dock panel's cells, top right: "
+        + (NorvaneOption.SingleClickChoice ? "click" : "double-click")
+        + " one to go through.";
 
     public RaidManager LeaveRaid()
     {

@@ -25,7 +25,7 @@ public partial class Room
     {
         var door = GameItem.Create(DoorSheet, DoorSprite(theme));
         door.canActivateSlotItemFunc += (_, _, _) => true;
-        door.name = "Door to " + displayName;
+        door.name = DoorName(this);
         door.identifier = "door";
         AudioHelper.InitDoor(door);
         door.EnableTag(DOOR_TAG);
@@ -33,6 +33,8 @@ public partial class Room
         GeneralHelper.SetItemOwned(door, true);
         return door;
     }
+
+    public static string DoorName(Room behind) => "Door to " + behind.displayName;
 
     /// <summary>Places a copy of the door on this floor, leading to the room.</summary>
     public bool AddConnection(GameItem item, Room room)

@@ -78,6 +78,7 @@ public sealed class SchematicStandard : Schematic
         if (isGenerateLoot)
             SpawnLootInCurrentRooms();
         var station = new Station(dock) { stationName = name };
+        NamesApart.Number(station);
         ApplyFeatureToStation(station);
         station.HarmonizedTraderPrice();
         return station;

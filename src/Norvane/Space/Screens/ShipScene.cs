@@ -153,9 +153,19 @@ public sealed partial class ShipScene
     static void Wait(Action pass) =>
         OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
         {
+            var ship = GameMaster.current.shipManager;
+            var bound = ship.isTransit ? ship.nextPOI : null;
             pass();
-            ThirstWarning.RemindAfterWait(GameMaster.current.shipManager.GetCrew(), GameMaster.current.shipManager);
+            // A wait that ended the trip passed in the dark like any other, and a player who went on clicking "Wait"
+            // at a place already visited, with nothing there to open, waited the crew to death of thirst.
+            var arrived = bound is not null && !ship.isTransit && !OverlayHandler.current.isEventShown;
+            if (arrived)
+                CombatLog.log(Arrived(bound!), ColorPalette.LightGreen);
+            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, arrived ? Arrived(bound!) : null);
         });
+
+    public static string Arrived(OverworldPOI point) =>
+        $"The ship has arrived at {point.displayName}: from here on, a wait passes the time in orbit.";
 
     /// <summary>To the destination in transit; in orbit, until the navigation system can scan again.</summary>
     static void SmartWait()

@@ -47,7 +47,8 @@ public sealed partial class ShipManager
             }
         if (ship is null)
             return false;
-        // A cell handed back from a barter went into a storage bay, where the ship's systems cannot draw on it.
+        // A cell handed back from a barter went into a storage bay. A payment draws on every cell aboard, wherever it
+        // lies, but the ship's systems are fed only from the cells set in its power grid, as in the Battery Hub.
         var hubs = goods.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG) ? Aboard().Where(IsPowerGrid) : [];
         foreach (var bay in hubs.Concat(Aboard().Where(IsStorageBay)))
             if (GraphUtils.TryAcceptAll(bay, goods) == 0)

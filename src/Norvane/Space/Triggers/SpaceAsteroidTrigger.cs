@@ -41,6 +41,9 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         return happening;
     }
 
+    public const string NoMiningPower =
+        "With no mining power aboard, the crew could cut nothing from it: only a ship with a mining system can mine.";
+
     static void Mine(Mining state)
     {
         Show("Your crew has spent some time mining the asteroid.");
@@ -62,6 +65,9 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
             SpaceBattleHelper.TakingHit(accident);
         }
         MiningHelper.AddMinedOre(state.container, common, rare);
+        // A ship with no drill spent the turn, was told its crew had mined, and opened an empty box.
+        if (common + rare == 0 && Ship.GetShipMiningCapacity() <= 0)
+            Show(NoMiningPower, LightYellow);
         state.timeMined++;
         Show(
             "We have mined the asteroid " + state.timeMined + (state.timeMined == 1 ? " time." : " times."),

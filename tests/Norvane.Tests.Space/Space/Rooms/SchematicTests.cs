@@ -27,7 +27,7 @@ public class SchematicTests
         var station = Build(Size.small, Type.None, isHostile: true);
 
         Assert.Equal("Rustwell's Dock", station.startRoom.displayName);
-        Assert.Equal(["Hallway"], Behind(station.startRoom));
+        Assert.StartsWith("Hallway", Assert.Single(Behind(station.startRoom)));
         var names = station.GetAllRooms().Select(room => room.displayName).ToList();
         Assert.Contains("Crew Quarters", names);
         Assert.Contains("Power Bay", names);
@@ -55,8 +55,29 @@ public class SchematicTests
 
         var station = Build(Size.large, Type.Hospital, isHostile: true);
 
-        foreach (var hallway in station.GetAllRooms().Where(room => room.displayName == "Hallway"))
-            Assert.InRange(Behind(hallway).Count(name => name != "Hallway"), 0, 3);
+        var hallways = station.GetAllRooms().Where(room => IsHallway(room.displayName)).ToList();
+        Assert.NotEmpty(hallways);
+        foreach (var hallway in hallways)
+            Assert.InRange(Behind(hallway).Count(name => !IsHallway(name)), 0, 3);
+        Done(duel);
+    }
+
+    static bool IsHallway(string name) => name == "Hallway" || name.StartsWith("Hallway ", StringComparison.Ordinal);
+
+    // Two rooms and two doors went by "Hallway", and a player could not tell in which the fountain stood.
+    [Fact]
+    public void Rooms_of_one_name_on_a_station_are_numbered_apart_and_so_are_the_doors_to_them()
+    {
+        using var duel = Armoury.Open(seed: 5);
+
+        var station = Build(Size.large, Type.Hospital, isHostile: true);
+
+        var rooms = station.GetAllRooms();
+        Assert.Equal(rooms.Count, rooms.Select(room => room.displayName).Distinct().Count());
+        Assert.Contains(rooms, room => room.displayName == "Hallway 2");
+        foreach (var room in rooms)
+        foreach (var (door, behind) in room.connections)
+            Assert.Equal("Door to " + behind.displayName, door.name);
         Done(duel);
     }
 
