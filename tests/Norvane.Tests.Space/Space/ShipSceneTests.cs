@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Norvane.Tests.Combat;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -464,10 +465,8 @@ public sealed class JumpTests : IDisposable
 
         // The words' plate, round the middle of the words.
         var words = game.Find($"Under way: {point.displayName} in 5 turns").ScreenRect().Center;
-        var sign = RenderHandler
-            .current.overlayRoot.rectangle.Children.Where(node =>
-                node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null
-            )
+        var sign = FloatingTexts
+            .OnShow.Where(node => node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null)
             .Select(node => node.ScreenRect())
             .Single(plate => plate.Contains(words));
         var picture = game.Find(GameSession.PictureOf(Root.shipScene.shipElement!)).ScreenRect();

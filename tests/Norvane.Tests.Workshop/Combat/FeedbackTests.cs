@@ -7,8 +7,8 @@ public class FeedbackTests
 {
     static List<Label> Floating(string text) =>
         [
-            .. RenderHandler
-                .current.overlayRoot.rectangle.Children.Select(node => node.Get<Label>())
+            .. FloatingTexts
+                .OnShow.Select(node => node.Get<Label>())
                 .OfType<Label>()
                 .Where(label => label.Text == text && !label.Node.IsDestroyed),
         ];
@@ -85,25 +85,73 @@ public class FeedbackTests
     }
 
     [Fact]
-    public void Texts_scatter_about_the_card_stay_whole_for_half_a_second_and_are_gone_after_one_and_a_half()
+    public void A_text_alone_scatters_about_the_card_stays_whole_for_half_a_second_and_is_gone_after_one_and_a_half()
     {
         using var duel = new Duel(paced: true);
         var albert = OnScreen(duel);
         var centre = albert.GetRotatorCenteredPosition();
+        var places = new List<Vector2>();
         for (var i = 0; i < 8; i++)
+        {
             SplashTextManager.Instance.DisplayFloatText(albert, "5", TextMode.Heal);
-        var mains = Floating("5").Where((_, i) => i % 3 == 2).ToList();
+            var main = Floating("5")[2];
+            places.Add(main.Node.LocalToScreen(main.Node.Rect.Center));
 
-        var places = mains.Select(label => label.Node.LocalToScreen(label.Node.Rect.Center)).ToList();
+            duel.game.Wait(0.45f);
+            Assert.Equal(1, main.Color.A);
+            duel.game.Wait(0.5f);
+            Assert.True(main.Color.A < 1);
+            duel.game.Wait(0.7f);
+            Assert.Empty(Floating("5"));
+        }
+
         Assert.All(places, place => Assert.InRange(Vector2.Distance(place, centre), 0, 15));
         Assert.True(places.Distinct().Count() > 1);
+    }
 
-        duel.game.Wait(0.45f);
-        Assert.All(mains, label => Assert.Equal(1, label.Color.A));
-        duel.game.Wait(0.5f);
-        Assert.All(mains, label => Assert.True(label.Color.A < 1));
-        duel.game.Wait(0.7f);
-        Assert.Empty(Floating("5"));
+    // "Pirate Rookie's Turn" and "Stunned" floated over the same pirate, one across the other, and neither could be read.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Texts_on_show_together_stand_one_over_another_and_not_across_each_other(int width, int height)
+    {
+        using var duel = new Duel(paced: true);
+        duel.game.Step(60);
+        duel.game.Resize(width, height);
+        var albert = OnScreen(duel);
+        string[] said = ["Albert's Turn", "Stunned", "Buffed x3", "12"];
+
+        foreach (var words in said)
+        {
+            SplashTextManager.Instance.DisplayFloatText(albert, words, TextMode.Stun);
+            duel.game.Wait(0.3f);
+        }
+
+        var plates = FloatingTexts
+            .OnShow.Where(node => node.Get<Image>() is { Enabled: true } && !node.IsDestroyed)
+            .Select(node => node.ScreenRect())
+            .ToList();
+        Assert.Equal(said.Length, plates.Count);
+        foreach (var (first, i) in plates.Select((plate, i) => (plate, i)))
+        foreach (var second in plates.Skip(i + 1))
+            Assert.False(first.Overlaps(second), $"The plates at {first} and {second} lie across each other.");
+    }
+
+    // A thirst death aboard ends the voyage with a notice, and then the dead card's "Died" was drawn over its words.
+    [Fact]
+    public void A_text_over_a_fighter_is_drawn_under_a_question_asked_over_the_room()
+    {
+        using var duel = new Duel(paced: true);
+        var albert = OnScreen(duel);
+        OverlayHandler.current.ShowConfirmation("Confirmation", new RichTextBuilder().Add("The end.").Build());
+        duel.game.Step();
+
+        SplashTextManager.Instance.DisplayFloatText(albert, "Died", TextMode.Damage);
+        duel.game.Step();
+
+        var drawn = RenderHandler.current.overlayRoot.rectangle.SelfAndDescendants().ToList();
+        var window = OverlayHandler.current.confirmation.Window.handler.rectangle;
+        Assert.All(Floating("Died"), label => Assert.True(drawn.IndexOf(label.Node) < drawn.IndexOf(window)));
     }
 
     [Fact]
@@ -112,7 +160,7 @@ public class FeedbackTests
         using var duel = new Duel(paced: true);
         SplashTextManager.Instance.DisplayFloatText(OnScreen(duel), "Stunned", TextMode.Stun);
         var shadow = Floating("Stunned")[0].Node;
-        var plate = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+        var plate = FloatingTexts.OnShow.Single(node =>
             node.Get<Image>() is { Enabled: true } && node.SiblingIndex == shadow.SiblingIndex - 1
         );
         var words = Floating("Stunned")[2].Node;

@@ -2,7 +2,8 @@ namespace Norvane.Combat;
 
 /// <summary>
 /// The words and numbers that float up over a fighter, or over the fight as a whole, in a colour that tells what
-/// happened, and fade away. Each lives on its own nodes for a second and a half; nothing else keeps it.
+/// happened, and fade away. Each lives on its own nodes for a second and a half, on a layer of the overlay under every
+/// window opened there, so that a fighter's "Died" never lies over the words of the notice that tells of it.
 /// </summary>
 public sealed class SplashTextManager
 {
@@ -35,6 +36,17 @@ public sealed class SplashTextManager
     const float BackingPad = 6;
 
     static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.85f);
+
+    /// <summary>Screen pixels between two plates on show at once, one risen over the other.</summary>
+    const float StackGap = 2;
+
+    /// <summary>How many plates on show a new one may rise over before it stays where it is.</summary>
+    const int MostRisen = 12;
+
+    public const string LayerName = "Floating Texts";
+
+    /// <summary>The plates on show, the latest last, so that a new text can rise clear of them.</summary>
+    readonly List<TreeNodeRender> plates = [];
 
     public static SplashTextManager Instance { get; } = new();
 
@@ -73,6 +85,36 @@ public sealed class SplashTextManager
             _ => ColorPalette.VeryLightRed,
         };
 
+    /// <summary>
+    /// A text shown while others still float near it, "Stunned" as a pirate's turn is named over him, a fighter's
+    /// damage over a friend's buff, rises over them rather than lying across their words. Alone, it keeps its place.
+    /// </summary>
+    static Vector2 ClearOfThoseOnShow(TreeNodeRender plate, Vector2 anchor)
+    {
+        Instance.plates.RemoveAll(shown => shown.rectangle.IsDestroyed);
+        var size = OnScreen(plate);
+        for (var risen = 0; risen < MostRisen; risen++)
+        {
+            var footprint = new Rect(anchor - size / 2, size);
+            var under = Instance
+                .plates.Select(shown => shown.rectangle.ScreenRect())
+                .Where(shown => shown.Overlaps(footprint))
+                .Select(shown => (Rect?)shown)
+                .FirstOrDefault();
+            if (under is not { } below)
+                break;
+            anchor = anchor with { Y = below.YMax + StackGap + size.Y / 2 };
+        }
+        return anchor;
+    }
+
+    static Vector2 OnScreen(TreeNodeRender node)
+    {
+        var parent = node.rectangle.Parent;
+        var local = node.rectangle.SizeDelta;
+        return parent is null ? local : Vector2.Abs(parent.LocalToScreen(local) - parent.LocalToScreen(Vector2.Zero));
+    }
+
     static void Show(
         Vector2 centre,
         string text,
@@ -93,7 +135,10 @@ public sealed class SplashTextManager
             anchor,
             within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
         );
-        Place(Backing(main, under: shadows[0]), anchor);
+        var plate = Backing(main, under: shadows[0]);
+        anchor = ClearOfThoseOnShow(plate, anchor);
+        Place(plate, anchor);
+        Instance.plates.Add(plate);
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);
@@ -120,7 +165,7 @@ public sealed class SplashTextManager
     /// </summary>
     static TreeNodeRender Backing(TreeNodeRender words, TreeNodeRender under)
     {
-        var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        var plate = TreeNodeRender.Instantiate().SetParent(Layer());
         plate.rectangle.SiblingIndex = under.rectangle.SiblingIndex;
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
@@ -134,7 +179,7 @@ public sealed class SplashTextManager
 
     static TreeNodeRender Text(string text)
     {
-        var node = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
+        var node = TreeNodeRender.InstantiateText().SetParent(Layer());
         node.text.Text = text;
         node.text.Alignment = Alignment.MiddleCenter;
         node.text.Wrap = false;
@@ -143,6 +188,22 @@ public sealed class SplashTextManager
         node.StartRoutine(Fade(node));
         node.StartRoutine(DestroyLater(node));
         return node;
+    }
+
+    /// <summary>
+    /// The overlay's lowest layer, made on first use: the questions, the notices and the event window are opened over
+    /// it, and the carried item, the turn's arrow and the tooltips too.
+    /// </summary>
+    static TreeNodeRender Layer()
+    {
+        var overlay = RenderHandler.current.overlayRoot;
+        if (overlay.rectangle.Find(LayerName)?.Get<TreeNodeRender>() is not { } layer)
+        {
+            layer = overlay.AddChild();
+            layer.rectangle.Name = LayerName;
+        }
+        layer.rectangle.SetAsFirstSibling();
+        return layer;
     }
 
     static void Place(TreeNodeRender node, Vector2 screenPoint)

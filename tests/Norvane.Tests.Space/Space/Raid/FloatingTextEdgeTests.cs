@@ -24,7 +24,7 @@ public class FloatingTextEdgeTests
 
         SplashTextManager.Instance.DisplayFloatText(benjamin, "Benjamin's Turn", SplashTextManager.TextMode.Heal);
 
-        var overlay = RenderHandler.current.overlayRoot.rectangle.Children;
+        var overlay = FloatingTexts.OnShow;
         var plate = overlay.Last(node => node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null);
         var shown = plate.ScreenRect();
         Assert.True(shown.X >= 0 && shown.XMax <= width, $"The plate at {shown} on {width} x {height}");
