@@ -391,6 +391,13 @@ public sealed class JumpTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    [Theory]
+    [InlineData(0, "The ship is there as soon as it leaves")]
+    [InlineData(1, "The jump takes 1 turn, which passes as the ship leaves")]
+    [InlineData(8, "The jump takes 8 turns, the first as the ship leaves")]
+    public void A_jump_says_how_long_it_takes_in_words_that_fit_one_turn_as_well(int turns, string said) =>
+        Assert.Equal(said, OverlayHandler.JumpTime(turns));
+
     [Fact]
     public void A_jump_burns_a_tenth_of_its_distance_and_the_smart_wait_ends_it()
     {
