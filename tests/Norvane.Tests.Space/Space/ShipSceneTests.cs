@@ -392,6 +392,31 @@ public sealed class JumpTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // "The jump takes 1 turn, the first as the ship leaves" read wrong of a hop of one turn.
+    [Fact]
+    public void A_jump_s_confirmation_says_how_long_it_takes_in_words_that_fit_one_turn_or_none()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        var point = NavigationHelper.currentScannedEncounters[0];
+
+        foreach (
+            var (distance, said) in new[]
+            {
+                (5, "The ship is there as soon as it leaves, and burns 0 Exotic Fuel Cells"),
+                (12, "The jump takes 1 turn, which passes as the ship leaves, and burns 1 Exotic Fuel Cell,"),
+                (80, "The jump takes 8 turns, the first as the ship leaves, and burns 8 Exotic Fuel Cells"),
+            }
+        )
+        {
+            point.distance = distance;
+            game.Click(point.displayName);
+            game.AssertSees(said);
+            game.Click("Cancel");
+            game.Click("Navigation");
+        }
+    }
+
     [Fact]
     public void A_jump_burns_a_tenth_of_its_distance_and_the_smart_wait_ends_it()
     {

@@ -307,12 +307,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.Click("Wait");
         Game.Wait(1.5f);
-        Game.AssertSees($"The ship's power grid has power for about {GridWarning.LowTurns} more turns");
+        Game.AssertSees($"The ship's power grid has about {GridWarning.LowTurns} turns of power left");
         Game.AssertSees("most stations' traders sell them.");
         // Each wait says it again while it lasts.
         Game.Click("Wait");
         Game.Wait(1.5f);
-        Game.AssertSees($"about {GridWarning.LowTurns - 1} more turns");
+        Game.AssertSees($"about {GridWarning.LowTurns - 1} turns of power left");
 
         // Dry, with a jump's places still to scan and nothing aboard to charge for it: waiting will not help.
         Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));

@@ -54,9 +54,8 @@ public static class GridWarning
     public static string RunningLow(ShipManager ship)
     {
         var turns = TurnsLeft() ?? 0;
-        return $"The ship's power grid has power for about {turns} more {(turns == 1 ? "turn" : "turns")}: its systems "
-            + $"draw {Draw()} a turn from the cells set in it, as in the Battery Hub. Once it is dry, the navigation "
-            + "system stops charging, and without a charge the ship cannot scan for its next jump."
+        return $"The ship's power grid has about {turns} {(turns == 1 ? "turn" : "turns")} of power left, at {Draw()} "
+            + "a turn. Once it is dry, the navigation system cannot charge for a scan, and the ship cannot jump."
             + WayOut(ship);
     }
 
@@ -68,7 +67,7 @@ public static class GridWarning
     {
         var charged = Charged(ship);
         return charged.Count == 0
-            ? " There are no charged cells aboard: most stations' traders sell them."
+            ? " No spare charged cells are aboard: most stations' traders sell them."
             : $" Charged cells lie elsewhere aboard ({ShipJournal.Listed(charged)}): drag one into the Battery Hub.";
     }
 

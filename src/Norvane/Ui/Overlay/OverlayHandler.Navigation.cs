@@ -214,13 +214,24 @@ public sealed partial class OverlayHandler
             [
                 $"Destination: {point.displayName}",
                 .. point.whoIsThere is { } there ? [there] : Array.Empty<string>(),
-                // The first turn passes as the ship leaves: "8 turns" read "ETA: 7" once under way.
-                $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")}, the first as the ship leaves, and burns "
+                $"{JumpTime(DistancePer(point, "PROPULSION_SPEED_INT"))}, and burns "
                     + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
                     + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard.",
             ]
         );
     }
+
+    /// <summary>
+    /// How long a jump takes. The first turn passes as the ship leaves: "8 turns" read "ETA: 7" once under way. Of a
+    /// jump of one turn, "the first" read wrong.
+    /// </summary>
+    public static string JumpTime(int turns) =>
+        turns switch
+        {
+            <= 0 => "The ship is there as soon as it leaves",
+            1 => "The jump takes 1 turn, which passes as the ship leaves",
+            _ => $"The jump takes {turns} turns, the first as the ship leaves",
+        };
 
     void Jump(OverworldPOI point)
     {
