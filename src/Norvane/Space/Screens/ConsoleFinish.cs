@@ -88,14 +88,16 @@ public static class ConsoleFinish
 
     // The reflection and the scope's ghost burnt into the tube lie on the opening, not on the words, so they stay where
     // they are as the words scroll, and the opening clips them on a small pane. They let the pointer through.
-    static void Reflect(ScrollableRichTextElement readout)
+    static void Reflect(ScrollableRichTextElement readout) => Reflect(readout.inner);
+
+    static void Reflect(TreeNodeRender opening)
     {
-        if (readout.inner.Node.Find(GlareName) is not null)
+        if (opening.Node.Find(GlareName) is not null)
             return;
-        var glare = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
+        var glare = opening.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
         glare.Node.Name = GlareName;
         glare.image.RaycastTarget = false;
-        var ghost = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
+        var ghost = opening.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
         ghost.Node.Pin(Anchor.BottomRight, new Vector2(-GhostInset, GhostInset));
         ghost.image.RaycastTarget = false;
     }
@@ -258,14 +260,43 @@ public static class ConsoleFinish
         return tag;
     }
 
-    /// <summary>A list of what can be said or done, ruled on the console's glass, each choice's words on the glass too.</summary>
+    /// <summary>
+    /// A list of what can be said or done is a tube of its own, as the account or the talk beside it is: the choices
+    /// are written on its lined face, and its glass, bezel, reflection and ghost stay on the opening over them as the
+    /// list scrolls.
+    /// </summary>
     public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
     {
-        Line(list, ChoiceCellSprite);
-        captions.dress = caption => Glaze(caption);
+        Line(list, TubeFaceSprite);
+        captions.dress = OnTheFace;
+        if (list.handler.Node.Find(OpeningName)?.Get<TreeNodeRender>() is not { } opening)
+            return;
+        if (opening.Node.Find(GlassName) is null)
+        {
+            var glass = opening.AddChild();
+            glass.Node.Name = GlassName;
+            glass.Node.Stretch();
+            glass.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeGlassSprite);
+            glass.image.Mode = ImageMode.Tiled;
+            glass.image.FillCenter = false;
+            glass.image.Enabled = true;
+        }
+        Reflect(opening);
     }
 
-    const string ChoiceCellSprite = "console_cell";
+    /// <summary>The list's band of visible rows, which clips what scrolls in it.</summary>
+    const string OpeningName = "Band";
+
+    const string GlassName = "glass";
+
+    /// <summary>
+    /// Words written straight on a tube's face: the backing stays, unseen, to take the click, as the row's picture's does.
+    /// </summary>
+    static void OnTheFace(RichTextElement caption)
+    {
+        caption.background.image.Color = Color.White.WithAlpha(0);
+        caption.insideBorder.image.Enabled = false;
+    }
 
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldOf(hold));
