@@ -145,8 +145,16 @@ public static class ConsoleFinish
     /// that it reads as a sign cut into the key and not as a character typed on it.
     /// </summary>
     public static ButtonElement Sign(ButtonElement key) =>
-        // A narrow key keeps its sign inside the cap.
-        InTitleFace(key, key.widthPixels < NarrowKey ? NarrowSignTextSize : SignTextSize);
+        // A narrow key keeps its sign inside the cap, with some of the cap clear on either side of it.
+        InTitleFace(
+            key,
+            key.widthPixels switch
+            {
+                < NarrowestKey => NarrowestSignTextSize,
+                < NarrowKey => NarrowSignTextSize,
+                _ => SignTextSize,
+            }
+        );
 
     /// <summary>Letters a key's caption in the condensed face of the titles, at a size of its own.</summary>
     public static ButtonElement InTitleFace(ButtonElement key, int size)
@@ -170,6 +178,8 @@ public static class ConsoleFinish
     const int SignTextSize = 20;
     const int NarrowSignTextSize = 16;
     const int NarrowKey = 40;
+    const int NarrowestKey = 32;
+    const int NarrowestSignTextSize = 12;
 
     static Sprite KeyPlate(ButtonElement.Color color, bool disabled)
     {
