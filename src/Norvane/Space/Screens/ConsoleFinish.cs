@@ -271,9 +271,9 @@ public static class ConsoleFinish
     }
 
     /// <summary>
-    /// A list of what can be said or done is a tube of its own, as the account or the talk beside it is: the choices
-    /// are written on its lined face, and its glass, bezel, reflection and ghost stay on the opening over them as the
-    /// list scrolls.
+    /// A list of what can be said or done is a tube of its own, as the account or the talk beside it is: its glass,
+    /// bezel, reflection and ghost stay on the opening as the list scrolls, and the choices stand in front of them,
+    /// their keys whole up to the rim, their words on the lined face.
     /// </summary>
     public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
     {
@@ -281,17 +281,17 @@ public static class ConsoleFinish
         captions.dress = OnTheFace;
         if (list.handler.Node.Find(OpeningName)?.Get<TreeNodeRender>() is not { } opening)
             return;
-        if (opening.Node.Find(GlassName) is null)
-        {
-            var glass = opening.AddChild();
-            glass.Node.Name = GlassName;
-            glass.Node.Stretch();
-            glass.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeGlassSprite);
-            glass.image.Mode = ImageMode.Tiled;
-            glass.image.FillCenter = false;
-            glass.image.Enabled = true;
-        }
-        Reflect(opening);
+        if (opening.Node.Find(GlassName) is not null)
+            return;
+        var glass = opening.AddChild();
+        glass.Node.Name = GlassName;
+        glass.Node.Stretch();
+        glass.Node.SetAsFirstSibling();
+        glass.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeGlassSprite);
+        glass.image.Mode = ImageMode.Tiled;
+        glass.image.FillCenter = false;
+        glass.image.Enabled = true;
+        Reflect(glass);
     }
 
     /// <summary>The list's band of visible rows, which clips what scrolls in it.</summary>

@@ -78,7 +78,7 @@ public class ChoiceRowsTests
     // The choices stood on the store's purple rows in the middle of the console's steel, and then on flat plates of
     // their own beside the account and the talk ashore, which are tubes behind glass.
     [Fact]
-    public void The_choices_of_an_event_are_written_on_a_tube_s_face_under_its_glass()
+    public void The_choices_of_an_event_stand_on_a_tube_s_face_before_its_glass()
     {
         using var stop = WelcomeChoices(1920, 1080);
         var list = OverlayHandler.current.itemChooseInventory;
@@ -88,7 +88,8 @@ public class ChoiceRowsTests
         Assert.Equal(0, Backing(words).Get<Image>()!.Color.A);
         var drawn = list.handler.rectangle.SelfAndDescendants().ToList();
         var glass = drawn.Single(node => node.Get<Image>() is { Enabled: true, Sprite.Name: "console_glass" });
-        Assert.True(drawn.IndexOf(glass) > drawn.IndexOf(words), "The glass lies under the words.");
+        // The choices' keys stand whole in front of the rim.
+        Assert.True(drawn.IndexOf(glass) < drawn.IndexOf(words), "The glass lies over the words.");
         Assert.True(glass.ScreenRect().Contains(words.ScreenRect().Center));
     }
 
