@@ -259,6 +259,29 @@ public sealed class ConsoleFinishTests
         Assert.NotSame(display, ship.buttonNext.textNode.text.Font);
     }
 
+    // The smart wait's "@" filled its narrow key from bezel to bezel, and read as cut off at the screen's edge. A sign
+    // keeps a few pixels of the cap clear on either side.
+    [Fact]
+    public void A_wait_s_sign_stands_inside_its_key_s_bezel_aboard_and_ashore()
+    {
+        using var voyage = new Voyage();
+        const int Bezel = 5;
+        ButtonElement[] signs =
+        [
+            Root.shipScene.buttonFast,
+            Root.shipScene.buttonUntil,
+            Root.raidScene.buttonFast,
+            Root.raidScene.buttonUntil,
+        ];
+
+        Assert.All(signs, key =>
+            Assert.True(
+                key.textNode.text.PreferredWidth <= key.widthPixels - 2 * Bezel - 6,
+                $"'{key.textNode.text.Text}' {key.textNode.text.PreferredWidth} wide on a key of {key.widthPixels}"
+            )
+        );
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -233,6 +233,41 @@ public sealed class MenuTests : IDisposable
         }
     }
 
+    // The Bian Yuan's grab and the Sok's nose rose under the points bar at 1920 by 1080, the tips hidden behind it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_ship_on_offer_shows_its_bow_below_the_points_bar(int width, int height)
+    {
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        Game.Step(60);
+        Game.Resize(width, height);
+        ToScenarios();
+        var bar = Root.menuScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        var risen = new List<string>();
+        foreach (var _ in Root.menuScene.availableScenarios!)
+        {
+            Game.Step();
+            var picture = Root.menuScene.shipElement!.background;
+            var sprite = picture.image.Sprite!;
+            var shown = picture.rectangle.ScreenRect();
+            var bow = shown.YMax - TopRowShown(sprite) * shown.Height / sprite.Height;
+            if (bow > bar.Y)
+                risen.Add($"{Root.menuManager.selectedScenario!.ship.name}'s bow at {bow}");
+            Game.Click(">");
+        }
+        Assert.True(risen.Count == 0, $"Under the bar at {bar} on {width} x {height}: {string.Join(", ", risen)}");
+    }
+
+    static int TopRowShown(Sprite sprite)
+    {
+        for (var row = 0; row < sprite.Height; row++)
+        for (var x = 0; x < sprite.Width; x++)
+            if (sprite.GetPixel(x, sprite.Height - 1 - row).A > 0)
+                return row;
+        return sprite.Height;
+    }
+
     [Fact]
     public void Every_ship_on_offer_shows_the_crew_s_patch_in_one_place_clear_of_the_ship_its_papers_and_the_keys()
     {

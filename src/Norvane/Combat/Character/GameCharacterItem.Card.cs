@@ -107,6 +107,9 @@ public partial class GameCharacterItem
         isCard = false;
     }
 
+    /// <summary>A line of light round the figure, or none; what it holds in front of itself lies inside the line.</summary>
+    public void Rim(Color? colour) => characterBackground.image.Effects.Outline = colour;
+
     public void ShowBars() => SetBarsEnabled(true);
 
     public void HideBars() => SetBarsEnabled(false);
@@ -153,6 +156,8 @@ public partial class GameCharacterItem
     {
         var node = parent.AddChild();
         node.image.AlphaHitThreshold = PortraitHitThreshold;
+        // A whole picture, never stretched by its edges: so a rim follows the figure's own shape, not its box.
+        node.image.Mode = ImageMode.Simple;
         node.InitEventHandler().eventHandler = background.Events;
         return node;
     }

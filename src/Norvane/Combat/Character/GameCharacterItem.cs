@@ -67,6 +67,8 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
         contentWindow.AddInventoryStateChangeAction(MakeRoomForTheName);
         contentWindow.openCallback += MakeRoomForTheName;
         background.Events.mouseClickFunc.Add(OnCardClicked);
+        background.Events.mouseEnterFunc.Watch(_ => (parentInventory as GameCharacterRaidInventory)?.StepForward(this));
+        background.Events.mouseExitFunc.Watch(_ => (parentInventory as GameCharacterRaidInventory)?.StepBack(this));
 
         isCard = true;
         characterDone = true;

@@ -88,14 +88,16 @@ public static class ConsoleFinish
 
     // The reflection and the scope's ghost burnt into the tube lie on the opening, not on the words, so they stay where
     // they are as the words scroll, and the opening clips them on a small pane. They let the pointer through.
-    static void Reflect(ScrollableRichTextElement readout)
+    static void Reflect(ScrollableRichTextElement readout) => Reflect(readout.inner);
+
+    static void Reflect(TreeNodeRender opening)
     {
-        if (readout.inner.Node.Find(GlareName) is not null)
+        if (opening.Node.Find(GlareName) is not null)
             return;
-        var glare = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
+        var glare = opening.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GlareSprite));
         glare.Node.Name = GlareName;
         glare.image.RaycastTarget = false;
-        var ghost = readout.inner.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
+        var ghost = opening.AddChild().ShowSprite(RenderHandler.LoadFromAtlas(Sheet, GhostSprite));
         ghost.Node.Pin(Anchor.BottomRight, new Vector2(-GhostInset, GhostInset));
         ghost.image.RaycastTarget = false;
     }
@@ -143,8 +145,16 @@ public static class ConsoleFinish
     /// that it reads as a sign cut into the key and not as a character typed on it.
     /// </summary>
     public static ButtonElement Sign(ButtonElement key) =>
-        // A narrow key keeps its sign inside the cap.
-        InTitleFace(key, key.widthPixels < NarrowKey ? NarrowSignTextSize : SignTextSize);
+        // A narrow key keeps its sign inside the cap, with some of the cap clear on either side of it.
+        InTitleFace(
+            key,
+            key.widthPixels switch
+            {
+                < NarrowestKey => NarrowestSignTextSize,
+                < NarrowKey => NarrowSignTextSize,
+                _ => SignTextSize,
+            }
+        );
 
     /// <summary>Letters a key's caption in the condensed face of the titles, at a size of its own.</summary>
     public static ButtonElement InTitleFace(ButtonElement key, int size)
@@ -168,6 +178,8 @@ public static class ConsoleFinish
     const int SignTextSize = 20;
     const int NarrowSignTextSize = 16;
     const int NarrowKey = 40;
+    const int NarrowestKey = 32;
+    const int NarrowestSignTextSize = 12;
 
     static Sprite KeyPlate(ButtonElement.Color color, bool disabled)
     {
@@ -258,14 +270,43 @@ public static class ConsoleFinish
         return tag;
     }
 
-    /// <summary>A list of what can be said or done, ruled on the console's glass, each choice's words on the glass too.</summary>
+    /// <summary>
+    /// A list of what can be said or done is a tube of its own, as the account or the talk beside it is: its glass,
+    /// bezel, reflection and ghost stay on the opening as the list scrolls, and the choices stand in front of them,
+    /// their keys whole up to the rim, their words on the lined face.
+    /// </summary>
     public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
     {
-        Line(list, ChoiceCellSprite);
-        captions.dress = caption => Glaze(caption);
+        Line(list, TubeFaceSprite);
+        captions.dress = OnTheFace;
+        if (list.handler.Node.Find(OpeningName)?.Get<TreeNodeRender>() is not { } opening)
+            return;
+        if (opening.Node.Find(GlassName) is not null)
+            return;
+        var glass = opening.AddChild();
+        glass.Node.Name = GlassName;
+        glass.Node.Stretch();
+        glass.Node.SetAsFirstSibling();
+        glass.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeGlassSprite);
+        glass.image.Mode = ImageMode.Tiled;
+        glass.image.FillCenter = false;
+        glass.image.Enabled = true;
+        Reflect(glass);
     }
 
-    const string ChoiceCellSprite = "console_cell";
+    /// <summary>The list's band of visible rows, which clips what scrolls in it.</summary>
+    const string OpeningName = "Band";
+
+    const string GlassName = "glass";
+
+    /// <summary>
+    /// Words written straight on a tube's face: the backing stays, unseen, to take the click, as the row's picture's does.
+    /// </summary>
+    static void OnTheFace(RichTextElement caption)
+    {
+        caption.background.image.Color = Color.White.WithAlpha(0);
+        caption.insideBorder.image.Enabled = false;
+    }
 
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldOf(hold));

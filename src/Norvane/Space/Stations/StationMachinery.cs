@@ -16,7 +16,8 @@ public sealed class StationMachinery : ItemDirectory
         var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", "water_fountain", window);
         ContainerHelper.AllowOnlyTaggedItem(bottleSlot, "LIQUID_CONTAINER_TAG");
         ContainerHelper.AllowOnlyTaggedItem(batterySlot, StationMachinerieHelper.POWER_SOURCE);
-        bottleSlot.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
+        // The outline of what it takes, as an empty kit slot shows, and not a bottle's own picture, faded.
+        bottleSlot.SetBackgroundSprite("Items/itematlas", "outline_bottle", Color.White);
         batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
         StationMachinerieHelper.InitWaterFountain(bottleSlot, batterySlot, fill, drink);
         return fountain;

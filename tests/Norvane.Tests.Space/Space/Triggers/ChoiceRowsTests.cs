@@ -75,15 +75,22 @@ public class ChoiceRowsTests
         return stop;
     }
 
-    // The choices stood on the store's purple rows in the middle of the console's steel.
+    // The choices stood on the store's purple rows in the middle of the console's steel, and then on flat plates of
+    // their own beside the account and the talk ashore, which are tubes behind glass.
     [Fact]
-    public void The_choices_of_an_event_are_written_on_the_console_s_glass()
+    public void The_choices_of_an_event_stand_on_a_tube_s_face_before_its_glass()
     {
         using var stop = WelcomeChoices(1920, 1080);
+        var list = OverlayHandler.current.itemChooseInventory;
+        var words = stop.game.Find("Begin.");
 
-        var row = Backing(stop.game.Find("Begin.")).Get<Image>()!;
-        Assert.Equal("console_screen", row.Sprite?.Name);
-        Assert.Equal("console_cell", OverlayHandler.current.itemChooseInventory.background.image.Sprite?.Name);
+        Assert.Equal("console_glass_face", list.background.image.Sprite?.Name);
+        Assert.Equal(0, Backing(words).Get<Image>()!.Color.A);
+        var drawn = list.handler.rectangle.SelfAndDescendants().ToList();
+        var glass = drawn.Single(node => node.Get<Image>() is { Enabled: true, Sprite.Name: "console_glass" });
+        // The choices' keys stand whole in front of the rim.
+        Assert.True(drawn.IndexOf(glass) < drawn.IndexOf(words), "The glass lies over the words.");
+        Assert.True(glass.ScreenRect().Contains(words.ScreenRect().Center));
     }
 
     static Node Backing(Node words)
