@@ -8,6 +8,26 @@ public sealed class FixtureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // The window it opened is the answer: its tooltip would stand over the wall beside it while the window is read.
+    [Fact]
+    public void A_fixture_that_opened_its_window_says_nothing_more_until_the_pointer_comes_back()
+    {
+        const string Says = "See who your display case is likely to draw in.";
+        game.Hover("Store fixtures/Clientele display");
+        game.Step(30);
+        game.AssertSees(Says);
+
+        game.Click("Store fixtures/Clientele display");
+        game.Step(30);
+        game.AssertSees("Expected clients");
+        Assert.False(game.Sees(Says));
+
+        game.Hover("Store fixtures/Calendar");
+        game.Hover("Store fixtures/Clientele display");
+        game.Step(30);
+        game.AssertSees(Says);
+    }
+
     [Fact]
     public void Every_fixture_can_be_reached_and_is_outlined_only_while_it_is_pointed_at()
     {
