@@ -156,6 +156,12 @@ public class FurnaceTests : MachineTest
     )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
     [InlineData(-1, new[] { "common_ore", "common_ore" }, "Idle tonight: put a charged battery in the slot", 0)]
+    [InlineData(
+        -1,
+        new string[0],
+        "Idle tonight: it needs 2 pieces of scrap metal or ore in its tray. Idle tonight: put a charged battery",
+        0
+    )]
     [InlineData(100, new[] { "common_ore", "common_ore" }, "Idle tonight: its ingot tray is full.", 0, true)]
     public void Its_tooltip_says_whether_it_works_tonight(
         int charge,

@@ -70,6 +70,18 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.Equal(12, StartingScenario.GetVisible().Count);
     }
 
+    // A new keeper meets the network's name here first, days before its people come to the counter.
+    [Fact]
+    public void The_difficulties_say_what_zozas_network_is_where_they_name_its_favour()
+    {
+        game.OpenMenu(firstRun: true);
+        game.ChooseScenario("apprentice");
+        game.Click("Continue");
+
+        foreach (var amount in new[] { "More", "Standard", "Less" })
+            game.AssertSees($"{amount} favour from Zoza's network, who sell the store its upgrades and take favour");
+    }
+
     [Fact]
     public void The_difficulties_open_on_normal_and_a_fence_has_the_introduction_skipped_for_good()
     {

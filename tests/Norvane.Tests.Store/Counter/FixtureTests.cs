@@ -8,6 +8,31 @@ public sealed class FixtureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // The window it opened is the answer: its tooltip would stand over the wall beside it while the window is read.
+    [Theory]
+    [InlineData("Clientele display", "See who your display case is likely to draw in.", "Expected clients")]
+    [InlineData("Daily Drift", "Read the local newspaper", "The Daily Drift")]
+    public void A_fixture_that_opened_its_window_says_nothing_more_until_the_pointer_comes_back(
+        string fixture,
+        string says,
+        string window
+    )
+    {
+        game.Hover($"Store fixtures/{fixture}");
+        game.Step(30);
+        game.AssertSees(says);
+
+        game.Click($"Store fixtures/{fixture}");
+        game.Step(30);
+        game.AssertSees(window);
+        Assert.False(game.Sees(says));
+
+        game.Hover("Store fixtures/Calendar");
+        game.Hover($"Store fixtures/{fixture}");
+        game.Step(30);
+        game.AssertSees(says);
+    }
+
     [Fact]
     public void Every_fixture_can_be_reached_and_is_outlined_only_while_it_is_pointed_at()
     {

@@ -80,6 +80,42 @@ public class StorePanelTests
             Assert.Equal(Stationery.Aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
     }
 
+    // The stamp and injector guides stand five sixths of the screen high: they had no room to rise off the glass.
+    [Theory]
+    [InlineData(1920, 1080, "stamp_guide")]
+    [InlineData(1280, 720, "stamp_guide")]
+    [InlineData(1920, 1080, "injector_guide")]
+    [InlineData(1280, 720, "injector_guide")]
+    public void A_guide_too_tall_to_rise_off_the_magnifier_in_the_stock_opens_smaller_clear_of_it(
+        int width,
+        int height,
+        string paper
+    )
+    {
+        using var game = OpenStoreAt(width, height);
+        var (magnifier, guideItem) = (Owned("magnifier"), Owned(paper));
+        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(22, 1)));
+        Assert.True(game.MainStock.AcceptAt(guideItem, new GridShapeBuilder().SetPosition(14, 1)));
+
+        game.DoubleClick(GameSession.PictureOf(guideItem));
+        game.Step(2);
+
+        var guide = Stage.FindAll<StoreUI>().Single(ui => ui.identifier == paper && ui.Node.ActiveInHierarchy).Node;
+        var (sheet, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
+        Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
+        Assert.True(
+            sheet.X >= 0 && sheet.Y >= 0 && sheet.XMax <= width && sheet.YMax <= height,
+            $"the guide at {sheet} is not all on the screen"
+        );
+
+        static GameItemElement Owned(string identifier)
+        {
+            var good = (GameItemElement)ItemSpawner.Spawn(identifier);
+            GeneralHelper.SetItemOwned(good, own: true);
+            return good;
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

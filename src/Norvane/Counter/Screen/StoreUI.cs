@@ -48,12 +48,17 @@ public sealed class StoreUI : Component, IScreenWindow
     public int GetSavedZoom() =>
         IsRemembered ? PlayerStore.Instance.storeUIZoomLevels.GetValueOrDefault(identifier, 1) : currentZoomLevel;
 
-    public void ToggleZoom()
+    /// <summary>The level at which it stands at three quarters of its size.</summary>
+    public const int ThreeQuarters = 3;
+
+    public void ToggleZoom() => ZoomTo(GetSavedZoom() % ZoomLevelCount + 1);
+
+    /// <summary>Sets the zoom and remembers it, as the player's own press of the zoom button does.</summary>
+    public void ZoomTo(int level)
     {
-        var next = GetSavedZoom() % ZoomLevelCount + 1;
         if (IsRemembered)
-            PlayerStore.Instance.storeUIZoomLevels[identifier] = next;
-        ApplyZoom(next);
+            PlayerStore.Instance.storeUIZoomLevels[identifier] = level;
+        ApplyZoom(level);
     }
 
     public void ApplyZoom(int level)

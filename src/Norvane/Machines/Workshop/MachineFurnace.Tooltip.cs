@@ -28,20 +28,24 @@ public static partial class MachineFurnace
                 ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
             : (null, batch);
 
+        // Everything it lacks, so that a player who mends one lack is not surprised by the next.
+        var lacks = new List<(string Key, object[] Arguments)>();
         if (job is null)
-            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_metal", pieces);
+            lacks.Add(("mech_furnace_idle_no_metal", [pieces]));
         else if (!IngotFits(output))
-            builder.AddMechanic(LightOrange, "mech_furnace_idle_tray_full");
-        else if (!MachineHelper.HasBattery(item))
-            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_battery");
+            lacks.Add(("mech_furnace_idle_tray_full", []));
+        if (!MachineHelper.HasBattery(item))
+            lacks.Add(("mech_furnace_idle_no_battery", []));
         else if (!MachineHelper.CanPower(item))
-            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_power", MachineryHelper.GetMachinePowerUsage(item));
-        else
-        {
-            builder.AddMechanic(LightGreen, job, pieces);
-            if (job == smelt)
-                SayWhatTheFluxDoes(builder, item, tray, blast);
-        }
+            lacks.Add(("mech_furnace_idle_no_power", [MachineryHelper.GetMachinePowerUsage(item)]));
+        foreach (var (key, arguments) in lacks)
+            builder.AddMechanic(LightOrange, key, arguments);
+        if (job is null || lacks.Count > 0)
+            return;
+
+        builder.AddMechanic(LightGreen, job, pieces);
+        if (job == smelt)
+            SayWhatTheFluxDoes(builder, item, tray, blast);
     }
 
     static void SayWhatTheFluxDoes(RichTextBuilder builder, GameItem furnace, List<GameItem> tray, bool blast)

@@ -121,9 +121,10 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseDeed() => PutDown(deedPanel);
 
-    // Where the guide was last laid aside, clear of the magnifier that it tells the player to use. The stamp and
-    // injector guides stand nearly as tall as the screen, and have no room to rise.
+    // Where each guide was last laid aside, clear of the magnifier that it tells the player to use.
     private Vector2? cigaretteGuideLaidAt;
+    private Vector2? stampGuideLaidAt;
+    private Vector2? injectorGuideLaidAt;
 
     public void OpenCigaretteGuide()
     {
@@ -145,11 +146,19 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseCigaretteColor() => PutDown(cigaretteColorPanel);
 
-    public void OpenStampGuide() => PickUp(foodStampGuidePanel);
+    public void OpenStampGuide()
+    {
+        PickUp(foodStampGuidePanel);
+        stampGuideLaidAt = Stationery.LayAsideClearOf(foodStampGuidePanel, stampGuideLaidAt, Magnifiers());
+    }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
 
-    public void OpenInjectorGuide() => PickUp(injectorGuidePanel);
+    public void OpenInjectorGuide()
+    {
+        PickUp(injectorGuidePanel);
+        injectorGuideLaidAt = Stationery.LayAsideClearOf(injectorGuidePanel, injectorGuideLaidAt, Magnifiers());
+    }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);
 

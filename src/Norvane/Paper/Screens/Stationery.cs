@@ -19,8 +19,9 @@ public static class Stationery
 
     /// <summary>
     /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
-    /// put at its far end, as far as the top of the screen allows. One the player has moved since it was laid stays
-    /// where they left it.
+    /// put at its far end, as far as the top of the screen allows. One too tall to rise clear of them, as the stamps'
+    /// guide is, is laid at three quarters of its size, unless the player has chosen its size. One the player has moved
+    /// since it was laid stays where they left it.
     /// </summary>
     /// <param name="laidAt">Where it was laid last time, if it was.</param>
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
@@ -29,6 +30,22 @@ public static class Stationery
         var at = leaflet.AnchoredPosition;
         if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
             return null;
+        var reached = goods.ToList();
+        RaiseOff(leaflet, reached);
+        if (
+            reached.Exists(good => good.Overlaps(leaflet.ScreenRect()))
+            && leaflet.Get<StoreUI>() is { zoomable: true } paper
+            && paper.GetSavedZoom() == 1
+        )
+        {
+            paper.ZoomTo(StoreUI.ThreeQuarters);
+            RaiseOff(leaflet, reached);
+        }
+        return leaflet.AnchoredPosition;
+    }
+
+    private static void RaiseOff(Node leaflet, List<Rect> goods)
+    {
         leaflet.AnchoredPosition = Aside;
         Layout.Rebuild(leaflet);
         var area = leaflet.ScreenRect();
@@ -39,7 +56,6 @@ public static class Stationery
         rise = Math.Min(rise, Screen.Height - area.YMax);
         if (rise > 0)
             leaflet.AnchoredPosition += new Vector2(0, rise * leaflet.Size.Y / area.Height);
-        return leaflet.AnchoredPosition;
     }
 
     // Screen pixels left between a raised leaflet and what it was raised off; and the drift of a place that still counts

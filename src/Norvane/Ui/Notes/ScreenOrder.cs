@@ -9,6 +9,9 @@ public static class ScreenOrder
 
     public static long Next() => ++last;
 
+    /// <summary>The moment of the last window or note to come onto the screen.</summary>
+    public static long Now => last;
+
     /// <summary>Every window on the screen that was opened after the moment, other than those the node lies in.</summary>
     public static IEnumerable<Node> WindowsOpenedAfter(long moment, Node note) =>
         Windows

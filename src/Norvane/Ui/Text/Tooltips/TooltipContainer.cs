@@ -1,10 +1,11 @@
 namespace Norvane.Ui;
 
 /// <summary>
-/// Shows a tooltip for a fixture of the store while the pointer rests on it. A click that changes what it would say
-/// has been answered by what happened, so the tooltip keeps quiet until the pointer leaves or presses again: a
-/// refusal then only ever follows a click that was refused. A fixture that is left busy by the click may still want
-/// its new words heard (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>).
+/// Shows a tooltip for a fixture of the store while the pointer rests on it. A click that changes what it would say,
+/// or that opens a window, has been answered by what happened, so the tooltip keeps quiet until the pointer leaves or
+/// presses again: a refusal then only ever follows a click that was refused, and no tooltip stands beside the window
+/// that the player is reading. A fixture that is left busy by the click may still want its new words heard
+/// (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>).
 /// </summary>
 public sealed class TooltipContainer(string? content = null)
     : Component,
@@ -25,6 +26,8 @@ public sealed class TooltipContainer(string? content = null)
     bool showTooltip;
     string? shown;
     string? pressedOn;
+    long seenAt;
+    long pressedAt;
     bool answeredByClick;
 
     static bool IsCinematic => PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode;
@@ -34,7 +37,8 @@ public sealed class TooltipContainer(string? content = null)
     public void OnPointerExit(PointerEvent pointer) => Stop();
 
     // The text of the frame before the press: the click itself may already have changed it.
-    public void OnPointerDown(PointerEvent pointer) => (pressedOn, answeredByClick) = (shown, false);
+    // As of the frame before: the press may be what opens a window, before this hears of it.
+    public void OnPointerDown(PointerEvent pointer) => (pressedOn, pressedAt, answeredByClick) = (shown, seenAt, false);
 
     // Not on waking, so that it doesn't matter in which order an object was given its components.
     protected override void Start()
@@ -47,10 +51,13 @@ public sealed class TooltipContainer(string? content = null)
     {
         if (!showTooltip)
             return;
+        seenAt = ScreenOrder.Now;
 
         var text = CurrentText();
         if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
+        else if (pressedOn is not null && ScreenOrder.WindowsOpenedAfter(pressedAt, Node).Any())
+            (answeredByClick, pressedOn) = (true, null);
         shown = text;
         if (text is not null && !answeredByClick)
             TooltipManager.InstanceOrNull?.SetAndShowTooltip(text, this);
