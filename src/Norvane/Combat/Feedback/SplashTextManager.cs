@@ -35,7 +35,7 @@ public sealed class SplashTextManager
     /// <summary>Room round the words on their plate, in the overlay's units.</summary>
     const float BackingPad = 6;
 
-    static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.85f);
+    static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.6f);
 
     /// <summary>Screen pixels between two plates on show at once, one risen over the other.</summary>
     const float StackGap = 2;
@@ -161,7 +161,8 @@ public sealed class SplashTextManager
 
     /// <summary>
     /// A dim plate behind the words and their shadows: over a fighter's bars and sprite the words alone would be lost
-    /// in the colours under them.
+    /// in the colours under them. The fighter shows through it, so that a buff said over a pirate still lets him be
+    /// told from his neighbours.
     /// </summary>
     static TreeNodeRender Backing(TreeNodeRender words, TreeNodeRender under)
     {
