@@ -147,6 +147,11 @@ public static partial class ModScanner
             // The engine's picture of the screen, which the capability table counts with files as it counts every
             // screen capture.
             ("Norvane.Engine.Hosting.Screen", "Capture"),
+            // The system's clipboard holds whatever the player last copied anywhere, and what they paste next.
+            ("Norvane.Engine.Hosting.IHost", "get_Clipboard"),
+            ("Norvane.Engine.Hosting.IHost", "set_Clipboard"),
+            ("Norvane.Engine.Hosting.HeadlessHost", "get_Clipboard"),
+            ("Norvane.Engine.Hosting.HeadlessHost", "set_Clipboard"),
         ];
 
         /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
