@@ -106,6 +106,8 @@ public sealed class ModListRowTests : ModScreenFixture
         )
             Assert.DoesNotContain(Element(shown).text!.PlainText, c => char.IsControl(c) || c is '\u2028' or '\u2029');
         Assert.Equal("Tidy Capabilities: none", Element("detail_name").text!.PlainText);
+        foreach (var shown in (string[])["detail_name", "detail_author", "detail_version", "detail_game_versions"])
+            Assert.Single(Element(shown).text!.LineTops);
     }
 
     [Fact]
