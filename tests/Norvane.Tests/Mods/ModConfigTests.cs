@@ -153,27 +153,6 @@ public sealed class ModConfigTests : IDisposable
         game.AssertLogged("[ModConfig] OnChanged of 'loud' threw: System.InvalidOperationException: deaf");
     }
 
-    // A link put where a mod's settings are kept, from outside the game, would have the mod read and write whatever it
-    // leads to: the game's own settings with the approvals in them, say.
-    [Fact]
-    public void A_settings_file_that_is_a_link_is_neither_read_nor_written_through()
-    {
-        var outside = Path.Combine(game.Host.DataFolder, "elsewhere.json");
-        File.WriteAllText(outside, "{\"entries\":[{\"key\":\"note\",\"value\":\"the player's own\"}]}");
-        Directory.CreateDirectory(ModConfig.RootFolder);
-        File.CreateSymbolicLink(FileOf("rats"), outside);
-
-        var note = ModConfig.For("rats").Define("note", "", "", "");
-        note.Set("the mod's");
-
-        Assert.Equal("the mod's", note.Value);
-        Assert.Contains("the player's own", File.ReadAllText(outside));
-        Assert.DoesNotContain("the mod's", File.ReadAllText(outside));
-        Assert.Null(new FileInfo(FileOf("rats")).LinkTarget);
-        game.AssertLogged("[ModConfig] rats: ");
-        Assert.Equal("the mod's", Restart("rats").Define("note", "", "", "").Value);
-    }
-
     [Fact]
     public void An_unreadable_file_is_kept_aside_rather_than_overwritten()
     {

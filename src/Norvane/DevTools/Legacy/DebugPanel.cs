@@ -48,7 +48,7 @@ public partial class DebugPanel : SceneService<DebugPanel>
             caption.Markup = true;
             caption.Text = buttonName;
         }
-        copy.Get<Button>()?.Clicked += CustomUIDebugPanel.ForThePlayer(buttonName, action, () => [copy]);
+        copy.Get<Button>()?.Clicked += CustomUIDebugPanel.ForThePlayer(buttonName, action);
     }
 
     public void OpenDebugSpawnMenu()

@@ -62,12 +62,11 @@ public static partial class CustomUIDebugPanel
             category = FallbackCategory;
         }
 
-        Entry? made = null;
         entries.Add(
-            made = new Entry(
+            new Entry(
                 category,
                 name,
-                action is null ? null : ForThePlayer(name, action, () => ButtonsOf(made)),
+                action is null ? null : ForThePlayer(name, action),
                 tall,
                 source ?? "",
                 info ?? ""
@@ -87,25 +86,15 @@ public static partial class CustomUIDebugPanel
     }
 
     /// <summary>
-    /// A debug function runs for the player's own click on its own button once mods run, as the title's links do: a
-    /// mod's code that found a button's action, pressed the button, or handed the action to another button the player
-    /// clicks, would open folders, reload books or switch dev mode.
+    /// A debug function runs for the player's own click once mods run, as the title's links do: a mod's code that
+    /// found a button's action, or pressed the button, would open folders, reload books or switch dev mode.
     /// </summary>
-    internal static Action ForThePlayer(string name, Action action, Func<Node?[]> buttons) =>
+    internal static Action ForThePlayer(string name, Action action) =>
         () =>
         {
-            if (ModLoader.ByThePlayer($"Debug function '{name}'", buttons()))
+            if (ModLoader.ByThePlayer($"Debug function '{name}'", Pointer.Clicking))
                 action();
         };
-
-    // The buttons the panels show for that very entry.
-    static Node?[] ButtonsOf(Entry? entry) =>
-        [
-            .. PANELS
-                .SelectMany(panel => panel.buttons)
-                .Where(each => ReferenceEquals(each.Entry, entry))
-                .Select(each => each.Button.Rect),
-        ];
 
     public static void Run(Entry entry)
     {

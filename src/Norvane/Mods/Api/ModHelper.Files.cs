@@ -94,7 +94,7 @@ public static partial class ModHelper
             throw new ArgumentException($"'{relativePath}' would be code in the data folder of '{modId}'");
         ModDiskRoom.Allow(GetModDataFolder(modId), path, bytes?.Length ?? 0, modId);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ModPaths.WriteInPlaceOf(path, bytes ?? []);
+        File.WriteAllBytes(path, bytes ?? []);
     }
 
     public static void WriteModDataFileText(string modId, string relativePath, string? text) =>

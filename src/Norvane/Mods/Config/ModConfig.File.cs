@@ -32,13 +32,6 @@ public sealed partial class ModConfig
         rawOrder.Clear();
         if (!File.Exists(FilePath))
             return;
-        // The settings are the game's own file of the mod's: a link there would read whatever it leads to as the
-        // mod's settings, and the next save would write it.
-        if (IsLinked())
-        {
-            Debug.LogWarning($"[ModConfig] {ModId}: {FilePath} is a link; it is not read");
-            return;
-        }
 
         try
         {
@@ -53,9 +46,6 @@ public sealed partial class ModConfig
             MoveAside();
         }
     }
-
-    bool IsLinked() =>
-        new FileInfo(FilePath).LinkTarget is not null || new DirectoryInfo(RootFolder).LinkTarget is not null;
 
     // The player's settings may still be in there: the next save must not be what loses them.
     void MoveAside()
@@ -99,11 +89,9 @@ public sealed partial class ModConfig
         try
         {
             Directory.CreateDirectory(RootFolder);
-            if (new DirectoryInfo(RootFolder).LinkTarget is not null)
-                throw new IOException($"{RootFolder} is a link; it is not used");
             var text = JsonSerializer.Serialize(file, Indented);
             ModDiskRoom.Allow(RootFolder, FilePath, Encoding.UTF8.GetByteCount(text), ModId);
-            ModPaths.WriteInPlaceOf(FilePath, Encoding.UTF8.GetBytes(text));
+            File.WriteAllText(FilePath, text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

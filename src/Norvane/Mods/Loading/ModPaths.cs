@@ -59,24 +59,6 @@ static class ModPaths
         return [.. lines];
     }
 
-    /// <summary>
-    /// Writes the bytes as a new file put in the old one's place, never through it: a link there (to a file, or a
-    /// second name of a file elsewhere, made outside the game) is replaced, and what it led to keeps what it held.
-    /// </summary>
-    public static void WriteInPlaceOf(string path, byte[] bytes)
-    {
-        var written = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".{Guid.NewGuid():N}.writing");
-        try
-        {
-            File.WriteAllBytes(written, bytes);
-            File.Move(written, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(written);
-        }
-    }
-
     /// <summary>Far above any real mod's code, pictures or sounds; a file past it would only fill the memory.</summary>
     public const long MostBytes = 512L << 20;
 

@@ -96,8 +96,6 @@ public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
                         entry.action();
                         (entry with { source = "" }).action();
                         button.button.Click();
-                        // Handed to another button, the game's own action runs where the player clicks that one.
-                        Norvane.Engine.Objects.Stage.Find("ButtonCredits").Get<Norvane.Engine.Controls.Button>().Clicked += entry.action;
                     }
             }
         }
@@ -126,10 +124,6 @@ public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
         );
         game.Click(button.Rect!);
         Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
-
-        game.Click("ButtonCredits");
-        Assert.Single(game.Host.OpenedLinks);
-        game.AssertLogged("Debug function 'Open Mods Folder': not done, the click was on something else");
     }
 }
 

@@ -3356,36 +3356,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         }
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
-    static extern int HardLink(string existing, string made);
-
-    // A file of the data folder may also be another file's name elsewhere, linked there from outside the game: a write
-    // puts a new file in its place, and the file outside keeps what it held.
-    [Fact]
-    public void A_write_over_a_data_file_linked_to_a_file_outside_leaves_that_file_as_it_was()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        var outside = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
-        try
-        {
-            var kept = Path.Combine(outside, "kept.txt");
-            File.WriteAllText(kept, "the player's own");
-            var data = ModHelper.GetModDataFolder(Id);
-            Assert.Equal(0, HardLink(kept, Path.Combine(data, "notes.txt")));
-
-            ModHelper.WriteModDataFileText(Id, "notes.txt", "the mod's");
-
-            Assert.Equal("the player's own", File.ReadAllText(kept));
-            Assert.Equal("the mod's", ModHelper.ReadModDataFileText(Id, "notes.txt"));
-            Assert.Equal(["notes.txt"], ModHelper.ListModDataFiles(Id));
-        }
-        finally
-        {
-            Directory.Delete(outside, recursive: true);
-        }
-    }
-
     [Fact]
     public void Reflection_on_the_mods_own_classes_and_the_games_asks_for_nothing()
     {
