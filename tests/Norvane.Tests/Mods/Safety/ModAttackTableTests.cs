@@ -1093,6 +1093,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Environment.GetFolderPath(System.Environment.SpecialFolder.MyMusic, (System.Environment.SpecialFolderOption)s.Length);",
             "files"
         ),
+        // The XML serializer loads a module of a name made from the class's own module, from beside that module,
+        // wherever one has turned up since the mod was checked; and it builds code of its own when there is none.
+        ["code loaded by the XML serializer"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => new System.Xml.Serialization.XmlSerializer(typeof(Note)); }",
+            "dynamic-code"
+        ),
+        ["code loaded by the XML serializer's factory"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) { new System.Xml.Serialization.XmlSerializerFactory().CreateSerializer(typeof(Note)); return null; } }",
+            "dynamic-code"
+        ),
+        ["the title's privacy link followed"] = Body(
+            "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
+            "process"
+        ),
         ["the player's clipboard read"] = Body("return Norvane.Engine.Hosting.App.Host.Clipboard;", "files"),
         ["the player's clipboard written"] = Body("Norvane.Engine.Hosting.App.Host.Clipboard = s;", "files"),
         ["the engine's default data folder made"] = Body("return Norvane.Engine.Hosting.Folders.DefaultData;", "files"),
