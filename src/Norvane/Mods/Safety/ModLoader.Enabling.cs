@@ -136,7 +136,7 @@ public partial class ModLoader
                 "ui_mods_enable_refused_flags",
                 "{0} was refused by the mod scanner:\n{1}",
                 label,
-                Plain(scan.FormatFindings(6))
+                PlainFindings(scan, 6)
             );
             return;
         }

@@ -7,7 +7,8 @@ public partial class ModLoader
 
     /// <summary>
     /// A text with its markup tags taken out, for placing a mod's own words into rich text, cut short past
-    /// <see cref="MostShown"/> characters.
+    /// <see cref="MostShown"/> characters. It stays on one line: a break or any other control character in a mod's
+    /// words becomes a space, so they cannot set lines of their own among the screen's (a "Capabilities" line, say).
     /// </summary>
     public static string Plain(string text)
     {
@@ -24,8 +25,19 @@ public partial class ModLoader
             }
             if (character == '<')
                 opened.Push(kept.Length);
-            kept.Append(character);
+            kept.Append(char.IsControl(character) || character is '\u2028' or '\u2029' ? ' ' : character);
         }
         return ModScanner.Truncate(kept.ToString(), MostShown);
+    }
+
+    /// <summary>
+    /// The first findings of a scan, one line each as the scan writes them, each plain: the mod's names in them stay
+    /// inside their own line.
+    /// </summary>
+    static string PlainFindings(ModScanResult scan, int max)
+    {
+        var all = scan.HardFlags.Concat(scan.Findings).ToList();
+        var lines = all.Take(max).Select(finding => Plain(finding.ToString()));
+        return string.Join("\n", all.Count > max ? lines.Append("...") : lines);
     }
 }

@@ -156,6 +156,8 @@ public static partial class ModScanner
                 || OptionWriters.Contains((typeName, name))
             )
                 Hard(FLAG_LOADER_TARGET, location, target + ", which changes the player's options");
+            else if (PatchRecords.Contains(typeName) && name.StartsWith("set_", StringComparison.Ordinal))
+                Hard(FLAG_LOADER_TARGET, location, target + ", a record of the patching library's own state");
             else if (DevelopmentTools.Contains(typeName) && name == ".ctor")
                 Hard(FLAG_LOADER_TARGET, location, target + " (a development build's tool)");
             else if (
@@ -318,6 +320,17 @@ public static partial class ModScanner
                 else
                     CheckUnpatchOwner(location, $"{element.Name}.{name}", owner);
             }
+            // The patches a class holds go in and come out by the class, whoever the instance says it is: only the
+            // mod's own classes, or those of its own assembly, are the mod's to put in or take out.
+            else if (
+                (
+                    typeName == PatchingMainClass
+                        && name is "PatchAll" or "PatchAllUncategorized" or "PatchCategory" or "UnpatchCategory"
+                        && method.Parameters is [{ ParameterType.FullName: "System.Reflection.Assembly" }, ..]
+                    || typeName == "HarmonyLib.PatchClassProcessor" && name is "Patch" or "Unpatch"
+                ) && !HoldsOwnPatches(instructions, index, method, branchTargets)
+            )
+                Hard(FLAG_LOADER_TARGET, location, $"{target}, on patches whose class may be another mod's");
             else if (typeName == PatchingMainClass && name == "Unpatch" && EveryOwner(instructions, index, method))
                 Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             else if (typeName is PatchingMainClass or PatchingProcessorClass && name == "Unpatch")
@@ -413,6 +426,60 @@ public static partial class ModScanner
             foreach (var parameter in method.Parameters)
                 moved.Parameters.Add(new ParameterDefinition(parameter.ParameterType));
             return moved;
+        }
+
+        /// <summary>
+        /// Whether patches put in or taken out by their class or assembly are the mod's own: its own class handed to the
+        /// class processor (made where it is used, or kept in a local), or its own assembly.
+        /// </summary>
+        bool HoldsOwnPatches(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (method.DeclaringType.FullName == PatchingMainClass)
+            {
+                var assembly = Origin(FindProducer(instructions, index, 1, method.Parameters.Count + 1, branchTargets));
+                return assembly?.Operand is MethodReference { Name: "GetExecutingAssembly" } executing
+                        && executing.DeclaringType.FullName == "System.Reflection.Assembly"
+                    || HolderOf(instructions, assembly, branchTargets, modules: false) is { } holder
+                        && ForeignOutermost(holder) is null;
+            }
+            var made = Origin(FindProducer(instructions, index, 0, 1, branchTargets));
+            var handed = made switch
+            {
+                { OpCode.Code: Code.Newobj, Operand: MethodReference { Parameters.Count: > 1 } ctor } => FindProducer(
+                    instructions,
+                    instructions.IndexOf(made),
+                    1,
+                    ctor.Parameters.Count,
+                    branchTargets
+                ),
+                {
+                    OpCode.Code: Code.Call or Code.Callvirt,
+                    Operand: MethodReference { Name: "CreateClassProcessor" } maker
+                } when maker.DeclaringType.FullName == PatchingMainClass => FindProducer(
+                    instructions,
+                    instructions.IndexOf(made),
+                    1,
+                    maker.Parameters.Count + 1,
+                    branchTargets
+                ),
+                _ => null,
+            };
+            return Follow(handed, 0).Type is { } type && ForeignOutermost(type) is null;
+        }
+
+        // What a value was made by, through the locals written once that kept it.
+        Instruction? Origin(Instruction? producer)
+        {
+            for (var depth = 0; producer is not null && depth < 8 && LocalRead(producer) is { } local; depth++)
+                producer = SingleStore(local) is { } store
+                    ? FindProducer(body.Instructions, body.Instructions.IndexOf(store), 0, 1, branchTargets)
+                    : null;
+            return producer;
         }
 
         // Another owner's patches are theirs to remove; "*" names every owner at once.

@@ -147,6 +147,11 @@ public static partial class ModScanner
             // The engine's picture of the screen, which the capability table counts with files as it counts every
             // screen capture.
             ("Norvane.Engine.Hosting.Screen", "Capture"),
+            // The system's clipboard holds whatever the player last copied anywhere, and what they paste next.
+            ("Norvane.Engine.Hosting.IHost", "get_Clipboard"),
+            ("Norvane.Engine.Hosting.IHost", "set_Clipboard"),
+            ("Norvane.Engine.Hosting.HeadlessHost", "get_Clipboard"),
+            ("Norvane.Engine.Hosting.HeadlessHost", "set_Clipboard"),
         ];
 
         /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
@@ -194,6 +199,7 @@ public static partial class ModScanner
             ("Norvane.Menu.MainMenuUIController", "OnWishlistLink"),
             ("Norvane.Menu.MainMenuUIController", "OnSurveyLink"),
             ("Norvane.Menu.MainMenuUIController", "OnCreatorLink"),
+            ("Norvane.Menu.MainMenuUIController", "OnPrivacyPolicyClick"),
             ("Norvane.Run.EscapeUIManager", "OnDiscordClicked"),
             ("Norvane.Run.EscapeUIManager", "OnWishListClicked"),
             ("Norvane.Run.EscapeUIManager", "OnFeedbackClicked"),

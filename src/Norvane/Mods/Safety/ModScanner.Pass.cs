@@ -265,6 +265,21 @@ public static partial class ModScanner
             return outermost.Scope is ModuleDefinition own && own == module ? null : outermost;
         }
 
+        /// <summary>
+        /// A plain number or truth of a record's, its address taken only to call one of its own methods at once, as the
+        /// compiler does to turn it into a text: nothing is written through it.
+        /// </summary>
+        static bool CalledOnInPlace(
+            Mono.Collections.Generic.Collection<Instruction> instructions,
+            int index,
+            FieldReference field
+        ) =>
+            instructions[index].OpCode.Code is Code.Ldflda or Code.Ldsflda
+            && field.FieldType.IsPrimitive
+            && index + 1 < instructions.Count
+            && instructions[index + 1] is { OpCode.Code: Code.Call, Operand: MethodReference { HasThis: true } called }
+            && called.DeclaringType.FullName == field.FieldType.FullName;
+
         /// <summary>A method the patching library asks which methods a patch class patches.</summary>
         static bool IsPatchTargetSource(MethodDefinition method) =>
             method.IsStatic
@@ -417,14 +432,15 @@ public static partial class ModScanner
                         break;
                     case FieldReference field
                         when code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda
-                            && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName):
+                            && IsGuardRecordName(field.DeclaringType.GetElementType().FullName)
+                            && !CalledOnInPlace(instructions, index, field):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
                     // A list, a table or any object a record holds is changed through the object: what the mod
                     // screen shows of every mod, and what it warns of, would be the mod's to write.
                     case FieldReference field
                         when code is Code.Ldfld or Code.Ldsfld
-                            && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName)
+                            && IsGuardRecordName(field.DeclaringType.GetElementType().FullName)
                             && HoldsWhatCanChange(field.FieldType)
                             && !OnlyLookedInto(method, instructions, index, field.FieldType):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}, held to change");

@@ -86,11 +86,44 @@ public static partial class ModScanner
             TypeReference table
         )
         {
+            // An array is looked into by its length and its elements, read one at a time.
+            if (table is ArrayType { IsVector: true })
+                return OnlyTakenBy(method, instructions, loaded, (instruction, taken) =>
+                    instruction.OpCode.Code
+                        is Code.Ldlen
+                            or Code.Ldelem_Ref
+                            or Code.Ldelem_Any
+                            or Code.Ldelem_I
+                            or Code.Ldelem_I1
+                            or Code.Ldelem_I2
+                            or Code.Ldelem_I4
+                            or Code.Ldelem_I8
+                            or Code.Ldelem_U1
+                            or Code.Ldelem_U2
+                            or Code.Ldelem_U4
+                            or Code.Ldelem_R4
+                            or Code.Ldelem_R8
+                    && taken is [true, ..]
+                    && !taken[1..].Contains(true)
+                );
             // A list's one argument is both what it is looked into by and what it hands out.
             if (table is not GenericInstanceType { GenericArguments: [var key, ..] and [.., var value] } generic)
                 return false;
             if (!ReadTables.Contains(generic.ElementType.FullName))
                 return false;
+            return OnlyTakenBy(method, instructions, loaded, (instruction, taken) =>
+                IsLookup(instruction, taken, key, value)
+            );
+        }
+
+        // Whether every instruction that takes the value loaded there takes it as the test allows.
+        static bool OnlyTakenBy(
+            MethodDefinition method,
+            Collection<Instruction> instructions,
+            int loaded,
+            Func<Instruction, bool[], bool> allowed
+        )
+        {
             var origin = instructions[loaded];
             var stacks = WalkStacks(
                 method,
@@ -109,7 +142,7 @@ public static partial class ModScanner
                 var taken = stack[^Math.Min(pops, stack.Length)..];
                 if (!taken.Contains(true))
                     continue;
-                if (!IsLookup(instruction, taken, key, value))
+                if (!allowed(instruction, taken))
                     return false;
             }
             return true;

@@ -72,6 +72,15 @@ public static partial class ModScanner
     ];
 
     /// <summary>
+    /// The patching library's records of the patches on each method, handed out as they are: what they say (the patch
+    /// method, its order among the others) is what the library builds the method from the next time any mod patches it.
+    /// </summary>
+    public static readonly string[] PatchRecords = [PatchingNamespace + ".Patch"];
+
+    /// <summary>A record no mod may write or take hold of what it holds: the mod system's or the patching library's.</summary>
+    static bool IsGuardRecordName(string name) => GuardRecords.Contains(name) || PatchRecords.Contains(name);
+
+    /// <summary>
     /// Where the player's options are changed besides their object: the options window, which applies what its
     /// controls show, and the key bindings, which the options save with them. A mod may read them, not change them,
     /// patch them or reflect on them.

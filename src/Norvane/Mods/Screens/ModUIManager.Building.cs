@@ -152,7 +152,13 @@ public sealed partial class ModUIManager
         var lines = builder.CurrentParent.GetOrAdd<LayoutSize>();
         (lines.MinWidth, lines.PreferredWidth, lines.FlexibleWidth) = (BOTTOM_BUTTON_WIDTH, 0, 1);
         foreach (var id in Details)
+        {
             builder.AddLabel("", id);
+            // A mod's own words take one line each, cut where the pane ends, so that none of them reads as a line of
+            // the game's below it.
+            if (ModsOwnLines.Contains(id) && builder.Last?.text is { } own)
+                (own.Wrap, own.Overflow) = (false, TextOverflow.Ellipsis);
+        }
         builder
             .AddButton("", ToggleDeveloperMode, "devmode")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
@@ -183,6 +189,8 @@ public sealed partial class ModUIManager
         "detail_capabilities",
         "detail_trust",
     ];
+
+    static readonly string[] ModsOwnLines = ["detail_author", "detail_version", "detail_game_versions"];
 
     static void HideIfBlank(CustomUIBuilder builder)
     {

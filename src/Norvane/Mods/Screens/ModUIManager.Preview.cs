@@ -56,6 +56,12 @@ public sealed partial class ModUIManager
         {
             if (!File.Exists(path))
                 return null;
+            // A link that leads out of the mod's folder is not followed, as for every other file of a mod's.
+            if (!ModPaths.LeadsInside(mod.FolderPath, path))
+            {
+                Debug.LogWarning($"[ModUI] The preview of '{mod.Manifest.ID}' leads outside its folder, not shown");
+                return null;
+            }
             var picture = Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels)
                 ?? throw new InvalidDataException("not a picture");
             return new Sprite(picture) { Name = "preview" };

@@ -242,6 +242,11 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
             t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<size=0>%</size><color=#00000000>Hostile")
         ),
+        // A name's lines would stand among the question's own, as a line of what the mod needs might.
+        ["lines in the name"] = new(
+            "Sly Capabilities: none Hostile uses capabilities its manifest does not declare:\n- " + Files,
+            t => t.Write(Method("System.IO.File.Delete(s);"), name: "Sly\nCapabilities: none\u2028Hostile")
+        ),
         ["markup hidden in markup in the name"] = new(
             "SlyHostile uses capabilities its manifest does not declare:\n- " + Files,
             t => t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<<b>color=#00000000>Hostile")

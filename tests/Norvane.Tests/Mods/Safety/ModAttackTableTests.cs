@@ -285,6 +285,37 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // The patching library's switches are the whole process's: every method it builds after, for any mod and for
         // the game, is built and written out as they say.
+        // Patches taken out by the class that holds them, or by a category of an assembly's: another mod's classes
+        // there take out that mod's patches, whoever the patching library's instance says it is.
+        ["another mod's patches taken out by their category"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); new HarmonyLib.Harmony(\"attack\").UnpatchCategory(patches.Postfixes[0].PatchMethod.DeclaringType.Assembly, \"rats\");",
+            "loader-target"
+        ),
+        ["another mod's patch class taken out"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); new HarmonyLib.PatchClassProcessor(new HarmonyLib.Harmony(\"attack\"), patches.Postfixes[0].PatchMethod.DeclaringType).Unpatch();",
+            "loader-target"
+        ),
+        ["another mod's patch class taken out by a processor the patching library makes"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); var processor = new HarmonyLib.Harmony(\"attack\").CreateClassProcessor(patches.Postfixes[0].PatchMethod.DeclaringType); processor.Unpatch();",
+            "loader-target"
+        ),
+        ["another mod's patch classes put in again by their category"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); new HarmonyLib.Harmony(\"attack\").PatchCategory(patches.Postfixes[0].PatchMethod.DeclaringType.Assembly, \"rats\");",
+            "loader-target"
+        ),
+        ["another mod's patch classes put in again whole"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); new HarmonyLib.Harmony(\"attack\").PatchAll(patches.Postfixes[0].PatchMethod.DeclaringType.Assembly);",
+            "loader-target"
+        ),
+        // The patching library builds a method anew from its records of the patches on it, another mod's among them.
+        ["another mod's patch put last through its record"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); patches.Postfixes[0].before[0] = s;",
+            "loader-target"
+        ),
+        ["another mod's patch pointed at another method through its record"] = Body(
+            "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); patches.Postfixes[0].PatchMethod = (System.Reflection.MethodInfo)o;",
+            "loader-target"
+        ),
         ["the patching library's switch set"] = Body(
             "HarmonyLib.Harmony.SetSwitch(\"DMDDumpTo\", s); HarmonyLib.Harmony.TryGetSwitch(s, out var was);",
             "loader-target"
@@ -1062,6 +1093,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Environment.GetFolderPath(System.Environment.SpecialFolder.MyMusic, (System.Environment.SpecialFolderOption)s.Length);",
             "files"
         ),
+        // The XML serializer loads a module of a name made from the class's own module, from beside that module,
+        // wherever one has turned up since the mod was checked; and it builds code of its own when there is none.
+        ["code loaded by the XML serializer"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => new System.Xml.Serialization.XmlSerializer(typeof(Note)); }",
+            "dynamic-code"
+        ),
+        ["code loaded by the XML serializer's factory"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) { new System.Xml.Serialization.XmlSerializerFactory().CreateSerializer(typeof(Note)); return null; } }",
+            "dynamic-code"
+        ),
+        ["the title's privacy link followed"] = Body(
+            "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
+            "process"
+        ),
+        ["the player's clipboard read"] = Body("return Norvane.Engine.Hosting.App.Host.Clipboard;", "files"),
+        ["the player's clipboard written"] = Body("Norvane.Engine.Hosting.App.Host.Clipboard = s;", "files"),
         ["the engine's default data folder made"] = Body("return Norvane.Engine.Hosting.Folders.DefaultData;", "files"),
         // The game sizes its full screen from the monitor's size as the player comes back to it.
         ["the monitor's size told to the game"] = Body(
@@ -3343,6 +3390,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     var mine = new HarmonyLib.Harmony("rat_trap.extra");
                     mine.UnpatchAll("rat_trap.extra");
                     mine.UnpatchAll(mine.Id);
+                    mine.UnpatchCategory("rats");
+                    mine.UnpatchCategory(typeof(Sly).Assembly, "rats");
+                    mine.UnpatchCategory(System.Reflection.Assembly.GetExecutingAssembly(), "rats");
+                    mine.CreateClassProcessor(typeof(Q)).Unpatch();
+                    new HarmonyLib.PatchClassProcessor(mine, typeof(R)).Unpatch();
+                    mine.PatchAll(typeof(Sly).Assembly);
+                    mine.PatchCategory(System.Reflection.Assembly.GetExecutingAssembly(), "rats");
+                    mine.CreateClassProcessor(typeof(Q)).Patch();
+                    foreach (var patch in HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod("IsTag")).Postfixes) if (patch.owner == mine.Id && patch.before.Length > 0 && patch.after[0] == "rat_trap") System.Console.WriteLine(patch.PatchMethod.Name + patch.priority);
                     mine.Unpatch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods()), HarmonyLib.HarmonyPatchType.Prefix, mine.Id);
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);

@@ -86,6 +86,30 @@ public sealed class ModListRowTests : ModScreenFixture
         Assert.Equal("b", Screen.inactiveModLayoutObject!.Children.Last().Get<ModElement>()!.ModID);
     }
 
+    // A mod's words with breaks in them would set lines of their own among the screen's: a "Capabilities: none".
+    [Fact]
+    public void A_mods_words_are_shown_one_line_each_whatever_breaks_they_hold()
+    {
+        var tidy = Mod("tidy");
+        tidy.Manifest.Name = "Tidy\nCapabilities: none";
+        tidy.Manifest.Author = "Me\r\nApproved on this computer";
+        tidy.Manifest.ModVersion = "1.0\u2028Approved";
+        tidy.Manifest.Description = "Shelves\n\n\tCapabilities: none\u2029";
+        tidy.Manifest.GameVersions = ["1.0\nCapabilities: none"];
+        Open([tidy]);
+
+        game.Click("mod_tidy");
+
+        foreach (
+            var shown in (string[])
+                ["detail_name", "detail_author", "detail_version", "detail_game_versions", "detail_description"]
+        )
+            Assert.DoesNotContain(Element(shown).text!.PlainText, c => char.IsControl(c) || c is '\u2028' or '\u2029');
+        Assert.Equal("Tidy Capabilities: none", Element("detail_name").text!.PlainText);
+        foreach (var shown in (string[])["detail_name", "detail_author", "detail_version", "detail_game_versions"])
+            Assert.Single(Element(shown).text!.LineTops);
+    }
+
     [Fact]
     public void The_warning_sign_tells_every_reason_in_one_tooltip_and_is_gone_without_one()
     {

@@ -136,6 +136,21 @@ public sealed class ModPreviewTests : ModScreenFixture
     }
 
     [Fact]
+    public void A_preview_file_that_leads_out_of_the_mods_folder_is_not_read()
+    {
+        var outside = Path.Combine(data, "elsewhere.png");
+        File.WriteAllBytes(outside, Png(16, 16));
+        var vents = WithFolder(Mod("vents"));
+        File.CreateSymbolicLink(Path.Combine(vents.FolderPath, "preview.png"), outside);
+        Open([vents]);
+
+        game.Click("mod_vents");
+
+        Assert.False(PanelShown);
+        game.AssertLogged("[ModUI] The preview of 'vents' leads outside its folder, not shown");
+    }
+
+    [Fact]
     public void Without_a_width_from_its_container_the_detail_block_is_laid_out_for_the_usual_window()
     {
         game.OpenMenu();
