@@ -33,7 +33,7 @@ public static partial class ModRunWatch
 
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
-        ModStartWatch.InCode(change.CurrentValue);
+        ModStartWatch.InCode(change.CurrentValue, setGoing: change.ThreadContextChanged);
         if (change.CurrentValue is { } ran)
             ModStartWatch.RanElsewhere(ran);
         if (!change.ThreadContextChanged)
