@@ -54,10 +54,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             EnableAsApproved(id);
     }
 
-    // A mod started beside a plain bystander, both enabled and approved: the mod as it runs.
+    // A mod started beside a plain bystander, both enabled and approved: the mod as it runs. Its module is built as
+    // a player's is, with the compiler's and the runtime's optimizations on.
     LoadedMod StartBesideABystander(string id, string name, string code = "")
     {
-        ModCompiler.WriteMod(ModsFolder, id, code, name: name);
+        ModCompiler.WriteMod(ModsFolder, id, code, name: name, optimize: true);
         ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
         game.OpenMenu();
         EnableAsApproved(id);
@@ -843,13 +844,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
     // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
     // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
-    [Fact]
-    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code()
+    // However the runtime's optimizer builds the mod's code around the wait.
+    [Theory]
+    [InlineData("while (!Done.Wait(1000)) { }")]
+    [InlineData("while (!Done.IsSet) System.Threading.Thread.Sleep(50);")]
+    [InlineData("lock (Done) while (!Done.IsSet) System.Threading.Monitor.Wait(Done, 50);")]
+    [InlineData("while (!Done.IsSet) System.Threading.Tasks.Task.Delay(50).Wait();")]
+    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code(string waits)
     {
         var mod = StartBesideABystander(
             "quiet_worker",
             "Quiet Worker",
-            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(() => { while (!Done.Wait(1000)) { } }) { IsBackground = true }; counting.Start(); return counting; } }"
+            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(Count) { IsBackground = true }; counting.Start(); return counting; } "
+                + $"[System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)] static void Count() {{ {waits} }} }}"
         );
         var working = mod.Assembly!.GetTypes().Single(type => type.Name == "Working");
         using var done = (ManualResetEventSlim)working.GetField("Done")!.GetValue(null)!;
@@ -858,14 +865,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var before = ModRunWatch.Own(mod.Manifest);
         var counting = (Thread)working.GetMethod("Go")!.Invoke(null, null)!;
         ModRunWatch.Own(before);
+        // The page as the thread stands waiting, taken between two looks that both find it so.
+        bool Waiting() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0;
+        byte[]? leftBehind = null;
         Assert.True(
-            SpinWait.SpinUntil(() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10))
+            SpinWait.SpinUntil(
+                () => Waiting() && (leftBehind = File.ReadAllBytes(inCode)) is not null && Waiting(),
+                TimeSpan.FromSeconds(10)
+            )
         );
-        var leftBehind = File.ReadAllBytes(inCode);
         done.Set();
 
         RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
+        File.WriteAllBytes(inCode, leftBehind!);
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
@@ -883,7 +895,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var mod = StartBesideABystander(
             "sleeper",
             "Sleeper",
-            "public static class Napping { public static System.Func<bool> Woke; public static System.Threading.Thread Go() { var napping = new System.Threading.Thread(() => { do System.Threading.Thread.Sleep(400); while (Woke()); }) { IsBackground = true }; napping.Start(); return napping; } }"
+            "public static class Napping { public static System.Func<bool> Woke; public static System.Threading.Thread Go() { var napping = new System.Threading.Thread(Nap) { IsBackground = true }; napping.Start(); return napping; } [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)] static void Nap() { do System.Threading.Thread.Sleep(400); while (Woke()); } }"
         );
         var napping = mod.Assembly!.GetTypes().Single(type => type.Name == "Napping");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
