@@ -263,6 +263,34 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.AssertLogged("'launder' cannot reach the files of 'victim'");
     }
 
+    // A mod's listener that another mod's thread sets off runs as its own mod's code: it reaches its own files, and
+    // not those of the mod whose thread it runs on.
+    [Fact]
+    public void A_mods_listener_run_on_another_mods_thread_reaches_its_own_files_alone()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mirror",
+            "public static class Mirror { public static string Got = \"\"; public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) { if (entry.Message != \"knock\") return; try { Norvane.Mods.ModHelper.GetModDataFolder(\"mirror\"); Got += \"reached \"; } catch (System.UnauthorizedAccessException) { Got += \"refused \"; } try { Norvane.Mods.ModHelper.GetModDataFolder(\"knocker\"); Got += \"reached\"; } catch (System.UnauthorizedAccessException) { Got += \"refused\"; } } }",
+            init: "Norvane.Engine.Diagnostics.Log.Written += Mirror.Hear;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "knocker",
+            "public static class Knock { public static void Go() { var knocking = new System.Threading.Thread(() => Tell()); knocking.Start(); knocking.Join(); } static void Tell() => Norvane.Engine.Diagnostics.Log.Info(\"knock\"); }"
+        );
+        StartApproved("mirror", "knocker");
+
+        var before = ModRunWatch.Own(Mod("knocker").Manifest);
+        Mod("knocker").Assembly!.GetTypes().Single(type => type.Name == "Knock").GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+
+        Assert.Equal(
+            "reached refused",
+            Mod("mirror").Assembly!.GetTypes().Single(type => type.Name == "Mirror").GetField("Got")!.GetValue(null)
+        );
+    }
+
     [Fact]
     public void A_fenced_member_called_straight_from_code_that_runs_what_it_was_handed_is_refused_with_no_owner()
     {

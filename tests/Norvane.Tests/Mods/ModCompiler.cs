@@ -131,7 +131,8 @@ public static class ModCompiler
         string capabilities = "",
         string name = "",
         string init = "",
-        string onDisable = ""
+        string onDisable = "",
+        bool optimize = false
     )
     {
         var folder = Path.Combine(modsFolder, id);
@@ -149,7 +150,7 @@ public static class ModCompiler
             + Entry.Replace("{{INIT}}", init).Replace("{{DISABLE}}", onDisable)
             + "\n"
             + code;
-        Compile(folder, Unique("Main"), source, fileName: "Main.dll");
+        Compile(folder, Unique("Main"), source, fileName: "Main.dll", optimize: optimize);
         return folder;
     }
 }

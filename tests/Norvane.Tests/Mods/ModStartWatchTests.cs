@@ -54,6 +54,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             EnableAsApproved(id);
     }
 
+    // A mod started beside a plain bystander, both enabled and approved: the mod as it runs. Its module is built as
+    // a player's is, with the compiler's and the runtime's optimizations on.
+    LoadedMod StartBesideABystander(string id, string name, string code = "")
+    {
+        ModCompiler.WriteMod(ModsFolder, id, code, name: name, optimize: true);
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved(id);
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        return Found(id);
+    }
+
     // The process ends with nothing to catch (a stack that overflows on a mod's thread, a native crash): whatever the
     // start noted on disk stays behind, and no quitting clears it.
     void RelaunchAfterAnEndWithNothingToCatch(string? noted = null)
@@ -790,19 +804,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void An_end_with_nothing_to_catch_in_a_mods_timer_leaves_that_mod_off_alone()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
+        var mod = StartBesideABystander(
             "ticker",
-            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }",
-            name: "Ticker"
+            "Ticker",
+            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }"
         );
-        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
-        game.OpenMenu();
-        EnableAsApproved("ticker");
-        EnableAsApproved("bystander");
-        Relaunch();
-        OpenTitleAgain();
-        var mod = Found("ticker");
         Assert.True(mod.IsEnabled);
 
         // A hook of the mod's sets the timer going; its tick is where the process dies.
@@ -838,22 +844,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
     // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
     // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
-    [Fact]
-    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code()
+    // However the runtime's optimizer builds the mod's code around the wait.
+    [Theory]
+    [InlineData("while (!Done.Wait(1000)) { }")]
+    [InlineData("while (!Done.IsSet) System.Threading.Thread.Sleep(50);")]
+    [InlineData("lock (Done) while (!Done.IsSet) System.Threading.Monitor.Wait(Done, 50);")]
+    [InlineData("while (!Done.IsSet) System.Threading.Tasks.Task.Delay(50).Wait();")]
+    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code(string waits)
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
+        var mod = StartBesideABystander(
             "quiet_worker",
-            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(() => { while (!Done.Wait(1000)) { } }) { IsBackground = true }; counting.Start(); return counting; } }",
-            name: "Quiet Worker"
+            "Quiet Worker",
+            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(Count) { IsBackground = true }; counting.Start(); return counting; } "
+                + $"[System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)] static void Count() {{ {waits} }} }}"
         );
-        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
-        game.OpenMenu();
-        EnableAsApproved("quiet_worker");
-        EnableAsApproved("bystander");
-        Relaunch();
-        OpenTitleAgain();
-        var mod = Found("quiet_worker");
         var working = mod.Assembly!.GetTypes().Single(type => type.Name == "Working");
         using var done = (ManualResetEventSlim)working.GetField("Done")!.GetValue(null)!;
 
@@ -861,15 +865,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var before = ModRunWatch.Own(mod.Manifest);
         var counting = (Thread)working.GetMethod("Go")!.Invoke(null, null)!;
         ModRunWatch.Own(before);
+        // The page as the thread stands waiting, taken between two looks that both find it so.
+        bool Waiting() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0;
+        byte[]? leftBehind = null;
         Assert.True(
-            SpinWait.SpinUntil(() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10))
+            SpinWait.SpinUntil(
+                () => Waiting() && (leftBehind = File.ReadAllBytes(inCode)) is not null && Waiting(),
+                TimeSpan.FromSeconds(10)
+            )
         );
-        ModStartWatch.LookAtThreadsInCode();
-        var leftBehind = File.ReadAllBytes(inCode);
         done.Set();
 
         RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
+        File.WriteAllBytes(inCode, leftBehind!);
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
@@ -877,6 +885,93 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
         Assert.Null(ModStartWatch.StoppedLastStart);
         Assert.Equal("1", File.ReadAllLines(Running)[0]);
+    }
+
+    // A thread that sleeps in its mod's code almost all the time and ends the process the moment it wakes is running
+    // that code as the game dies: its mod is named, however lately it was seen asleep.
+    [Fact]
+    public void An_end_with_nothing_to_catch_just_after_a_mods_thread_woke_leaves_that_mod_off()
+    {
+        var mod = StartBesideABystander(
+            "sleeper",
+            "Sleeper",
+            "public static class Napping { public static System.Func<bool> Woke; public static System.Threading.Thread Go() { var napping = new System.Threading.Thread(Nap) { IsBackground = true }; napping.Start(); return napping; } [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)] static void Nap() { do System.Threading.Thread.Sleep(400); while (Woke()); } }"
+        );
+        var napping = mod.Assembly!.GetTypes().Single(type => type.Name == "Napping");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        var naps = 0;
+        using var ended = new ManualResetEventSlim();
+        // The third time it wakes is where the process dies: what the page holds then is all that is left.
+        napping
+            .GetField("Woke")!
+            .SetValue(
+                null,
+                (Func<bool>)(
+                    () =>
+                    {
+                        if (++naps < 3)
+                            return true;
+                        leftBehind = File.ReadAllBytes(inCode);
+                        ended.Set();
+                        return false;
+                    }
+                )
+            );
+        var before = ModRunWatch.Own(mod.Manifest);
+        napping.GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
+
+        RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+    }
+
+    // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread's
+    // mod is named with the listener's, and both stay off.
+    [Fact]
+    public void An_end_with_nothing_to_catch_in_a_listener_on_another_mods_thread_names_both_mods()
+    {
+        var mod = StartBesideABystander(
+            "digger",
+            "Digger",
+            "public static class Digging { public static System.Action Heard; public static System.Threading.Thread Go() { var digging = new System.Threading.Thread(() => Heard()) { IsBackground = true }; digging.Start(); return digging; } }"
+        );
+        var bystander = Found("bystander").Manifest;
+        var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        // The game hands the digger's thread to the bystander's listener; the process dies in it.
+        digging
+            .GetField("Heard")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        var outer = ModRunWatch.Own(bystander);
+                        leftBehind = File.ReadAllBytes(inCode);
+                        ModRunWatch.Own(outer);
+                    }
+                )
+            );
+        var before = ModRunWatch.Own(mod.Manifest);
+        var thread = (Thread)digging.GetMethod("Go")!.Invoke(null, null)!;
+        ModRunWatch.Own(before);
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind!);
+        game.Allow("while the code of 'Bystander' (bystander) was running");
+        game.Allow("while the code of 'Digger' (digger) was running");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("digger"));
+        Assert.False(ModLoader.IsModEnabled("bystander"));
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("digger"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
@@ -925,15 +1020,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("nothing", false)]
     public void A_game_stopped_from_outside_while_a_mod_holds_it_leaves_that_mod_off(string holding, bool leftOff)
     {
-        ModCompiler.WriteMod(ModsFolder, "heavy", name: "Heavy");
-        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
-        game.OpenMenu();
-        EnableAsApproved("heavy");
-        EnableAsApproved("bystander");
-        Relaunch();
-        OpenTitleAgain();
+        var heavy = StartBesideABystander("heavy", "Heavy").Manifest;
         game.Allow("held up");
-        var heavy = Found("heavy").Manifest;
 
         if (holding == "nothing")
             App.StopFromOutside();

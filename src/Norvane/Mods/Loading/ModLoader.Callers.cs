@@ -42,7 +42,7 @@ public partial class ModLoader
         var passed = false;
         foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
         {
-            var method = frame.GetMethod();
+            var method = MethodOf(frame);
             if (method?.Module.Assembly is { } module && GatedModOf(module) is { } id)
                 return new Caller(id, false);
             if (passed)
@@ -55,6 +55,13 @@ public partial class ModLoader
             return new Caller(owner.ID, false);
         return direct is not null && CallsByName(direct, door, member) ? new Caller(null, true) : Caller.Unknown;
     }
+
+    /// <summary>
+    /// The method a frame runs. A patched method runs as a replacement made elsewhere, and its code is still its
+    /// original's: a mod's listener that the watch has taken on is that mod's code, whoever's thread it runs on.
+    /// </summary>
+    internal static MethodBase? MethodOf(System.Diagnostics.StackFrame frame) =>
+        ModCodeRan ? HarmonyLib.Harmony.GetOriginalMethodFromStackframe(frame) : frame.GetMethod();
 
     static bool IsAsking(MethodBase method) =>
         method.DeclaringType == typeof(ModLoader)

@@ -96,7 +96,7 @@ public static partial class ModRunWatch
     {
         foreach (var frame in new System.Diagnostics.StackTrace(2, false).GetFrames())
         {
-            var method = frame.GetMethod();
+            var method = ModLoader.MethodOf(frame);
             if (method?.DeclaringType == typeof(ModRunWatch) || method?.DeclaringType == typeof(ModPatcher))
                 return null;
             if (method?.Module.Assembly is { } module && ModLoader.GatedModOf(module) is { } id)

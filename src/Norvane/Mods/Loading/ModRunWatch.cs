@@ -33,7 +33,7 @@ public static partial class ModRunWatch
 
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
-        ModStartWatch.InCode(change.CurrentValue);
+        ModStartWatch.InCode(change.CurrentValue, setGoing: change.ThreadContextChanged);
         if (change.CurrentValue is { } ran)
             ModStartWatch.RanElsewhere(ran);
         if (!change.ThreadContextChanged)
@@ -542,7 +542,7 @@ public static partial class ModRunWatch
         var mods = LoadedNow();
         foreach (var frame in stack.GetFrames())
             if (
-                frame.GetMethod()?.Module.Assembly is { } module
+                ModLoader.MethodOf(frame)?.Module.Assembly is { } module
                 && Array.Find(mods, m => m.Assembly == module) is { } mod
             )
                 return mod;

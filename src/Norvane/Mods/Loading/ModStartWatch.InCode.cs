@@ -6,8 +6,8 @@ namespace Norvane.Mods;
 // nothing can be written as it happens. A file mapped into memory needs nothing written: the system keeps its pages
 // and puts them on disk whoever ends the process. Each thread that runs a mod's code says whose in a slot of its own
 // there as the code is entered and left, and the next start tells from it whose code was running when the game died.
-// A thread that sleeps, waits or joins there, as the watch last looked, ran nothing that could end the process: the
-// page says so beside its slot, and that mod is not blamed for an end that came while the frame was in the game's code.
+// A thread that sleeps, waits or joins there runs nothing that could end the process: the thread says so beside its
+// slot while it stands still, and that mod is not blamed for an end that came while the frame was in the game's code.
 public static partial class ModStartWatch
 {
     public const string InCodeFileName = "mods-in-code.bin";
@@ -27,12 +27,19 @@ public static partial class ModStartWatch
         Thread?[] Threads
     );
 
-    // A slot's mod and its thread's waiting mark are written under this, by the thread and by the watch, so that the
-    // mark the watch writes is always of the thread that holds the slot then.
+    // A slot's mod is written under this, by the thread and by the watch, which frees the slots of ended threads.
     static readonly object slotGate = new();
 
-    // After the slots' mods come their marks: 1 where the watch last saw the thread sleeping, waiting or joining.
+    // After the slots' mods come their marks: 1 while the thread sleeps, waits or joins.
     static int WaitingAt(int slot) => (InCodeSlots + slot) * sizeof(int);
+
+    // Last, the mod whose code set the thread's work going (its own thread, a timer's tick, a task), whoever's code it
+    // runs now: a stack that overflows in one mod's listener may have been filled by the other's.
+    static int SetGoingAt(int slot) => (2 * InCodeSlots + slot) * sizeof(int);
+
+    // The number of the mod whose code set this thread's work going, or 0.
+    [ThreadStatic]
+    static int setGoingBy;
 
     static volatile InCodeRecord? inCode;
 
@@ -47,12 +54,13 @@ public static partial class ModStartWatch
     static void BeginInCode(IReadOnlyList<ModManifest> running)
     {
         ForgetInCode();
+        MarkWaitsInCode();
         try
         {
             var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);
             for (var at = 0; at < running.Count; at++)
                 numbers.TryAdd(running[at], at + 1);
-            File.WriteAllBytes(InCodePath, new byte[2 * InCodeSlots * sizeof(int)]);
+            File.WriteAllBytes(InCodePath, new byte[3 * InCodeSlots * sizeof(int)]);
             var file = MemoryMappedFile.CreateFromFile(
                 InCodePath,
                 FileMode.Open,
@@ -74,42 +82,46 @@ public static partial class ModStartWatch
         }
     }
 
-    /// <summary>The code this thread runs from now on is this mod's, or none's.</summary>
-    internal static void InCode(ModManifest? mod)
+    /// <summary>
+    /// The code this thread runs from now on is this mod's, or none's; <paramref name="setGoing"/> when the thread has
+    /// just taken up work that the code of the mod, or none's, set going.
+    /// </summary>
+    internal static void InCode(ModManifest? mod, bool setGoing = false)
     {
         if (inCode is not { } record)
             return;
         var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
         if (slotOf != record)
-            (slotOf, slotPlusOne) = (record, 0);
+            (slotOf, slotPlusOne, setGoingBy) = (record, 0, 0);
+        if (setGoing)
+            setGoingBy = number;
         if (slotPlusOne == 0)
         {
-            if (number == 0)
+            if (number == 0 && setGoingBy == 0)
                 return;
             slotPlusOne = TakeSlot(record.Held);
             // With every slot held by threads in mods' code, this one goes unwritten rather than over another's.
             if (slotPlusOne == 0)
                 return;
         }
+        var held = number != 0 || setGoingBy != 0;
         lock (slotGate)
             try
             {
                 record.View.Write((slotPlusOne - 1) * sizeof(int), number);
-                record.View.Write(WaitingAt(slotPlusOne - 1), 0);
-                record.Threads[slotPlusOne - 1] = number == 0 ? null : Thread.CurrentThread;
+                record.View.Write(WaitingAt(slotPlusOne - 1), held && waitDepth > 0 ? 1 : 0);
+                record.View.Write(SetGoingAt(slotPlusOne - 1), setGoingBy);
+                record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
-        if (number == 0)
+        if (!held)
         {
             Volatile.Write(ref record.Held[slotPlusOne - 1], 0);
             slotPlusOne = 0;
         }
     }
 
-    /// <summary>
-    /// From the watch's thread: marks each slot whose thread sleeps, waits or joins now, and frees the slot of a thread
-    /// that has ended, which runs nothing more of anybody's.
-    /// </summary>
+    /// <summary>From the watch's thread: frees the slot of a thread that has ended, which runs nothing more of anybody's.</summary>
     internal static void LookAtThreadsInCode()
     {
         if (inCode is not { } record)
@@ -121,14 +133,13 @@ public static partial class ModStartWatch
                 {
                     if (record.Threads[slot] is not { } thread)
                         continue;
-                    var state = thread.ThreadState;
-                    if ((state & (ThreadState.Stopped | ThreadState.Aborted)) != 0)
-                    {
-                        record.View.Write(slot * sizeof(int), 0);
-                        record.Threads[slot] = null;
-                        Volatile.Write(ref record.Held[slot], 0);
-                    }
-                    record.View.Write(WaitingAt(slot), (state & ThreadState.WaitSleepJoin) != 0 ? 1 : 0);
+                    if ((thread.ThreadState & (ThreadState.Stopped | ThreadState.Aborted)) == 0)
+                        continue;
+                    record.View.Write(slot * sizeof(int), 0);
+                    record.View.Write(WaitingAt(slot), 0);
+                    record.View.Write(SetGoingAt(slot), 0);
+                    record.Threads[slot] = null;
+                    Volatile.Write(ref record.Held[slot], 0);
                 }
             }
             catch (ObjectDisposedException) { }
@@ -152,10 +163,19 @@ public static partial class ModStartWatch
             var slots = File.ReadAllBytes(InCodePath);
             File.Delete(InCodePath);
             var named = new List<(string Id, string Label)>();
+            void Name(int number)
+            {
+                if (number > 0 && number <= ran.Count && !named.Contains(ran[number - 1]))
+                    named.Add(ran[number - 1]);
+            }
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
-                if (BitConverter.ToInt32(slots, slot * sizeof(int)) is var number && number > 0 && number <= ran.Count)
-                    if (!WasWaiting(slots, slot) && !named.Contains(ran[number - 1]))
-                        named.Add(ran[number - 1]);
+            {
+                if (WasWaiting(slots, slot))
+                    continue;
+                Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
+                if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
+                    Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
+            }
             return named;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

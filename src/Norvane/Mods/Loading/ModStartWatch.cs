@@ -159,7 +159,10 @@ public static partial class ModStartWatch
         }
         foreach (var frame in call.GetFrames())
         {
-            if (frame.GetMethod()?.Module.Assembly is not { } module || ModLoader.GatedModOf(module) is not { } id)
+            if (
+                ModLoader.MethodOf(frame)?.Module.Assembly is not { } module
+                || ModLoader.GatedModOf(module) is not { } id
+            )
                 continue;
             var label = Array.Find(ModRunWatch.LoadedNow(), mod => mod.Manifest.ID == id) is { } mod
                 ? ModLoader.GetModLabel(mod.Manifest)

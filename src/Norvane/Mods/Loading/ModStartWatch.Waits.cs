@@ -1,0 +1,102 @@
+using System.Reflection;
+using HarmonyLib;
+
+namespace Norvane.Mods;
+
+// A thread in a mod's code marks its slot of the page itself as it begins to sleep, wait or join, and clears the mark
+// as the call comes back, before it runs anything more: the page tells at every moment whether the thread stands
+// still, so that a thread that wakes and takes the process down at once is named, and one that slept through an end
+// that came from elsewhere is not.
+public static partial class ModStartWatch
+{
+    // Nested waits (a slim event waiting on a monitor) mark once.
+    [ThreadStatic]
+    static int waitDepth;
+
+    // The calls of the runtime's in which a thread stands still: sleeping, joining, waiting on a monitor, a handle, an
+    // event, a semaphore, a task or a lock for readers and writers.
+    static readonly (Type Class, string[] Names)[] Waits =
+    [
+        (typeof(Thread), ["Sleep", "Join"]),
+        (typeof(Monitor), ["Wait"]),
+        (typeof(WaitHandle), ["WaitOne", "WaitAny", "WaitAll", "SignalAndWait"]),
+        (typeof(ManualResetEventSlim), ["Wait"]),
+        (typeof(SemaphoreSlim), ["Wait"]),
+        (typeof(CountdownEvent), ["Wait"]),
+        (typeof(Barrier), ["SignalAndWait"]),
+        (typeof(Task), ["Wait", "WaitAll", "WaitAny"]),
+        (typeof(System.Runtime.CompilerServices.TaskAwaiter), ["GetResult"]),
+        (
+            typeof(ReaderWriterLockSlim),
+            [
+                "EnterReadLock",
+                "EnterWriteLock",
+                "EnterUpgradeableReadLock",
+                "TryEnterReadLock",
+                "TryEnterWriteLock",
+                "TryEnterUpgradeableReadLock",
+            ]
+        ),
+    ];
+
+    [KeptBetweenGames]
+    static bool watchingWaits;
+
+    /// <summary>Has each of the runtime's waits mark the slot of a thread in a mod's code while it lasts; once per process.</summary>
+    static void MarkWaitsInCode()
+    {
+        if (watchingWaits)
+            return;
+        watchingWaits = true;
+        var patcher = new Harmony(ModRunWatch.PatchOwnerId);
+        var (begins, ends) = (
+            new HarmonyMethod(AccessTools.Method(typeof(ModStartWatch), nameof(WaitBegins)), Priority.First),
+            new HarmonyMethod(AccessTools.Method(typeof(ModStartWatch), nameof(WaitEnds)), Priority.Last)
+        );
+        foreach (var (type, names) in Waits)
+        foreach (
+            var wait in type.GetMethods(
+                    BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly
+                )
+                .Where(method =>
+                    names.Contains(method.Name)
+                    && !method.IsAbstract
+                    && !method.IsGenericMethodDefinition
+                    && method.GetMethodBody() is not null
+                )
+        )
+            try
+            {
+                patcher.Patch(wait, prefix: begins, finalizer: ends);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // A wait left unmarked only has the thread named if the game ends while it stands there.
+                Engine.Diagnostics.Log.Info($"[ModLoader] Could not watch {type.Name}.{wait.Name}: {error.Message}");
+            }
+    }
+
+    static void WaitBegins()
+    {
+        if (waitDepth++ == 0)
+            MarkWaiting(1);
+    }
+
+    static void WaitEnds()
+    {
+        if (waitDepth > 0 && --waitDepth == 0)
+            MarkWaiting(0);
+    }
+
+    // Only the thread that holds a slot writes its mark.
+    static void MarkWaiting(int mark)
+    {
+        if (slotPlusOne == 0 || inCode is not { } record || slotOf != record)
+            return;
+        try
+        {
+            record.View.Write(WaitingAt(slotPlusOne - 1), mark);
+        }
+        catch (ObjectDisposedException) { }
+    }
+}
