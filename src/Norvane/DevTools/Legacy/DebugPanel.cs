@@ -48,7 +48,9 @@ public partial class DebugPanel : SceneService<DebugPanel>
             caption.Markup = true;
             caption.Text = buttonName;
         }
-        copy.Get<Button>()?.Clicked += CustomUIDebugPanel.ForThePlayer(buttonName, action);
+        var door = new object();
+        ModLoader.MarkDoor(copy, door);
+        copy.Get<Button>()?.Clicked += CustomUIDebugPanel.ForThePlayer(buttonName, action, () => door);
     }
 
     public void OpenDebugSpawnMenu()

@@ -117,6 +117,8 @@ public static partial class CustomUIDebugPanel
     private static CustomUIElement AddButton(CustomUIBuilder builder, Entry entry)
     {
         var button = builder.AddButton(entry.name, () => Run(entry)).Last!;
+        if (button.Rect is { } node)
+            ModLoader.MarkDoor(node, entry);
         StyleButton(button, entry.tall);
         if (entry.info != "")
             AddInfoBadge(button);

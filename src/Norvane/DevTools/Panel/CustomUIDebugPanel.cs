@@ -62,16 +62,18 @@ public static partial class CustomUIDebugPanel
             category = FallbackCategory;
         }
 
-        entries.Add(
-            new Entry(
-                category,
-                name,
-                action is null ? null : ForThePlayer(name, action),
-                tall,
-                source ?? "",
-                info ?? ""
-            )
+        // The entry itself is what its buttons are marked with: its action, wherever a mod hangs it, runs only for a
+        // click on one of them.
+        Entry? entry = null;
+        entry = new Entry(
+            category,
+            name,
+            action is null ? null : ForThePlayer(name, action, () => entry),
+            tall,
+            source ?? "",
+            info ?? ""
         );
+        entries.Add(entry);
         if (!registering)
             RebuildIfOpen();
     }
@@ -86,13 +88,15 @@ public static partial class CustomUIDebugPanel
     }
 
     /// <summary>
-    /// A debug function runs for the player's own click once mods run, as the title's links do: a mod's code that
-    /// found a button's action, or pressed the button, would open folders, reload books or switch dev mode.
+    /// A debug function runs for the player's own click on its own button once mods run, as the title's links do: a
+    /// mod's code that found a button's action, pressed the button or hung the action on another would open folders,
+    /// reload books or switch dev mode.
     /// </summary>
-    internal static Action ForThePlayer(string name, Action action) =>
+    /// <param name="door">What the function's buttons are marked with (<see cref="ModLoader.MarkDoor"/>).</param>
+    internal static Action ForThePlayer(string name, Action action, Func<object?> door) =>
         () =>
         {
-            if (ModLoader.ByThePlayer($"Debug function '{name}'", Pointer.Clicking))
+            if (door() is { } marked && ModLoader.ByThePlayerAt($"Debug function '{name}'", marked))
                 action();
         };
 

@@ -60,6 +60,7 @@ public static class NewGameDifficultyUI
         frame.skipIntro.button.Clicked += OnSkipIntroClicked;
         frame.endless.button.Clicked += OnEndlessClicked;
         frame.continueButton.button.Clicked += OnStartClicked;
+        ModLoader.MarkDoor(frame.continueButton.button.Node, MainMenuUIController.RunDoor);
         frame.continueButton.SetInteractable(Selected is not null);
         return frame;
     }

@@ -56,6 +56,7 @@ public sealed partial class PerkUIController : SceneService<PerkUIController>
         startButton = page.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("new_start_game"), () =>
             MainMenuUIController.Instance.OnPerkFinishedClick()
         );
+        ModLoader.MarkDoor(startButton.Node, MainMenuUIController.RunDoor);
 
         Node AddShelf(string headingKey)
         {

@@ -77,8 +77,11 @@ public sealed partial class MainMenuUIController
         return choice.button.Node.Sized(width, height);
     }
 
-    private static void AddLink(Node parent, string key, string address, Action visit) =>
-        AddChoice(parent, key, key, visit, width: 220, height: Theme.ControlHeight).SetActive(address != "");
+    // A link's button is marked as its door: the address opens only for a click on that button.
+    private static void AddLink(Node parent, string key, string address, Action visit, object door) =>
+        ModLoader
+            .MarkDoor(AddChoice(parent, key, key, visit, width: 220, height: Theme.ControlHeight), door)
+            .SetActive(address != "");
 
     /// <returns>The button of the mod manager.</returns>
     private Node BuildButtons(Node canvas)
@@ -89,7 +92,7 @@ public sealed partial class MainMenuUIController
             .Fitted();
         AddChoice(group, "ButtonNew", "main_new_run", OnNewGameClick);
         AddChoice(group, "ButtonLoad", "load_game", OnLoadGameClick);
-        AddChoice(group, "ButtonVoyage", "main_voyage", OnVoyageClick);
+        ModLoader.MarkDoor(AddChoice(group, "ButtonVoyage", "main_voyage", OnVoyageClick), VoyageDoor);
         AddChoice(
             group,
             "ButtonOptions",
@@ -109,9 +112,9 @@ public sealed partial class MainMenuUIController
             .AddRow()
             .Pin(Anchor.BottomRight, new Vector2(-Theme.Margin, Theme.Margin))
             .Fitted(width: true);
-        AddLink(links, "main_link_community", DISCORD_LINK, DiscordLink);
-        AddLink(links, "main_link_store", STORE_LINK, OnWishlistLink);
-        AddLink(links, "main_link_feedback", SURVEY_LINK, OnSurveyLink);
+        AddLink(links, "main_link_community", DISCORD_LINK, DiscordLink, CommunityDoor);
+        AddLink(links, "main_link_store", STORE_LINK, OnWishlistLink, StoreDoor);
+        AddLink(links, "main_link_feedback", SURVEY_LINK, OnSurveyLink, SurveyDoor);
     }
 
     private Toggle BuildWelcome(Node backdrop)
@@ -126,7 +129,7 @@ public sealed partial class MainMenuUIController
         consent.Node.GetInChildren<Label>(includeInactive: true)!.Localized("MainMenu", "welcome_consent");
 
         var buttons = panel.AddRow(Theme.WideGap, Alignment.MiddleCenter);
-        AddLink(buttons, "main_link_privacy", PRIVACY_POLICY_LINK, OnPrivacyPolicyClick);
+        AddLink(buttons, "main_link_privacy", PRIVACY_POLICY_LINK, OnPrivacyPolicyClick, PrivacyDoor);
         AddChoice(buttons, "ButtonWelcome", "welcome_close", CloseWelcomePanel, height: 56);
         return consent;
     }

@@ -38,11 +38,19 @@ public sealed partial class MainMenuUIController
         StartNewGameClick();
     }
 
-    // Once mods run, the title sends the game on to a run or a voyage only for the player's own click: a mod's code that
-    // took the game away from the title at every start would keep the player from the mod screen.
+    /// <summary>
+    /// What the last button of each way to a run is marked with: the difficulty's and the perks' start, a save's load
+    /// and the load screens' questions on the way.
+    /// </summary>
+    internal static readonly object RunDoor = new();
+
+    private static readonly object VoyageDoor = new();
+
+    // Once mods run, the title sends the game on to a run or a voyage only for the player's own click on a way there: a
+    // mod's code that took the game away from the title at every start would keep the player from the mod screen.
     public void StartNewGameClick()
     {
-        if (!ModLoader.ByThePlayer("Leaving the title for a run", Pointer.Clicking))
+        if (!ModLoader.ByThePlayerAt("Leaving the title for a run", RunDoor))
             return;
         Choices.skipIntro |= skipIntroLock.ActiveSelf || skipToggle.Value;
         OnAnyButtonClick();
@@ -64,7 +72,7 @@ public sealed partial class MainMenuUIController
     /// <summary>The voyage is a mode of its own, with its own menu; it leaves the store's run alone.</summary>
     public void OnVoyageClick()
     {
-        if (!ModLoader.ByThePlayer("Leaving the title for a voyage", Pointer.Clicking))
+        if (!ModLoader.ByThePlayerAt("Leaving the title for a voyage", VoyageDoor))
             return;
         OnAnyButtonClick();
         StartBlackscreenSequence(

@@ -33,15 +33,15 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     public void OnExitClick() => Click(Quit);
 
-    public void DiscordLink() => Visit(DISCORD_LINK);
+    public void DiscordLink() => Visit(DISCORD_LINK, CommunityDoor);
 
-    public void OnWishlistLink() => Visit(STORE_LINK);
+    public void OnWishlistLink() => Visit(STORE_LINK, StoreDoor);
 
-    public void OnSurveyLink() => Visit(SURVEY_LINK);
+    public void OnSurveyLink() => Visit(SURVEY_LINK, SurveyDoor);
 
-    public void OnPrivacyPolicyClick() => Visit(PRIVACY_POLICY_LINK);
+    public void OnPrivacyPolicyClick() => Visit(PRIVACY_POLICY_LINK, PrivacyDoor);
 
-    public void OnCreatorLink() => Visit(CREATOR_LINK);
+    public void OnCreatorLink() => Visit(CREATOR_LINK, CreatorDoor);
 
     public void Ask(string question, Action? yes, Action? no)
     {
@@ -129,10 +129,18 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
             App.Quit();
     }
 
-    // Following a link starts the player's browser: once mods' code runs, only the player's own click does that.
-    private static void Visit(string address)
+    // What a link's own button is marked with; the creator's link has none on the title, so only no mod's code opens it.
+    private static readonly object CommunityDoor = new(),
+        StoreDoor = new(),
+        SurveyDoor = new(),
+        PrivacyDoor = new(),
+        CreatorDoor = new();
+
+    // Following a link starts the player's browser: once mods' code runs, only the player's own click on that link's
+    // button does that.
+    private static void Visit(string address, object door)
     {
-        if (address == "" || !ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+        if (address == "" || !ModLoader.ByThePlayerAt($"Opening {address}", door))
             return;
         if (OutsideServices.IsOwnAddress(address))
             App.Host.OpenLink(address);

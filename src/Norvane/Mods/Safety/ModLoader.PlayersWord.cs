@@ -19,6 +19,37 @@ public partial class ModLoader
         return false;
     }
 
+    /// <summary>
+    /// The same for an action that more than one control leads to, or whose control is made later: the click must be on a
+    /// control the game marked with <see cref="MarkDoor"/> for that very action. A game action handed to a mod, and hung
+    /// by it on another button, is not the player's word for a click there.
+    /// </summary>
+    internal static bool ByThePlayerAt(string what, object action)
+    {
+        if (!modCodeLoaded || WhyNotThePlayer(DoorsUnder(action)) is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
+    /// <summary>Marks <paramref name="control"/> as the player's way to <paramref name="action"/>, for <see cref="ByThePlayerAt"/>.</summary>
+    internal static Node MarkDoor(Node control, object action)
+    {
+        doors.AddOrUpdate(control, action);
+        return control;
+    }
+
+    // Nodes, not the mod-reachable lists that hold them, carry the mark; a node that is gone takes its mark with it.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Node, object> doors = new();
+
+    static Node?[] DoorsUnder(object action)
+    {
+        for (var node = Pointer.Clicking; node is not null; node = node.Parent)
+            if (doors.TryGetValue(node, out var marked) && ReferenceEquals(marked, action))
+                return [node];
+        return [];
+    }
+
     /// <summary>The same without a word in the log, for what is done either way.</summary>
     internal static bool IsThePlayers(params Node?[] controls) => !modCodeLoaded || WhyNotThePlayer(controls) is null;
 

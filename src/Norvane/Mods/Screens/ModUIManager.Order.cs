@@ -33,10 +33,21 @@ public sealed partial class ModUIManager
         RefreshNotes();
     }
 
+    // The load order is the player's to change, by a click of theirs on the button or on the yes of the question it asks.
+    const string Sorting = "Sorting the mods by prerequisites";
+
     public void ConfirmAutoSort()
     {
         if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
-            confirm.OpenPanel(Ui("ui_mods_autosort_confirm"), AutoSortActiveMods, null);
+            confirm.OpenPanel(
+                Ui("ui_mods_autosort_confirm"),
+                () =>
+                {
+                    if (ModLoader.ByThePlayer(Sorting, confirm.yesButton))
+                        SortActiveMods();
+                },
+                null
+            );
         else
             AutoSortActiveMods();
     }
@@ -44,9 +55,12 @@ public sealed partial class ModUIManager
     /// <summary>Puts every active mod after the active mods it needs; otherwise the present order stands.</summary>
     public void AutoSortActiveMods()
     {
-        // The load order is the player's to change, by a click of theirs on the button or its question.
-        if (!ModLoader.ByThePlayer("Sorting the mods by prerequisites", Pointer.Clicking))
-            return;
+        if (ModLoader.ByThePlayer(Sorting, Element("autosort")?.Rect))
+            SortActiveMods();
+    }
+
+    void SortActiveMods()
+    {
         var active = ModLoader.Mods.Where(IsActive).ToList();
         var byId = new Dictionary<string, LoadedMod>(StringComparer.Ordinal);
         foreach (var mod in active)

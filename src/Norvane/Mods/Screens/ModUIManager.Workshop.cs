@@ -17,17 +17,17 @@ public sealed partial class ModUIManager
             ? Ui("ui_mods_unsubscribe_confirm", Label(mod))
             : Ui("ui_mods_unsubscribe_shadowed_confirm", Label(mod));
         if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
-            confirm.OpenPanel(prompt, () => UnsubscribeMod(mod), null);
+            confirm.OpenPanel(prompt, () => UnsubscribeMod(mod, confirm.yesButton), null);
         else
-            UnsubscribeMod(mod);
+            UnsubscribeMod(mod, Element("unsubscribe")?.Rect);
     }
 
-    // Giving an item up removes its files: once mods run, only the player's own click on the button or its question
-    // does that.
-    void UnsubscribeMod(LoadedMod mod)
+    // Giving an item up removes its files: once mods run, only the player's own click on the button, or on the yes of
+    // its question, does that.
+    void UnsubscribeMod(LoadedMod mod, Node? control)
     {
         var id = mod.Manifest.ID;
-        if (!ModLoader.ByThePlayer($"Unsubscribing from '{id}'", Pointer.Clicking))
+        if (!ModLoader.ByThePlayer($"Unsubscribing from '{id}'", control))
             return;
         if (IsWorkshopMod(mod))
             ModWorkshop.Unsubscribe(mod.WorkshopId, done =>

@@ -22,6 +22,10 @@ public static partial class PaperEditorFiles
         editor.SetStatus("C# snippet for the mod's code copied to the clipboard");
     }
 
+    /// <summary>What the editor's "Open folder" and "Open file" buttons are marked with.</summary>
+    internal static readonly object OpenFolderDoor = new(),
+        OpenFileDoor = new();
+
     public static void OpenFolder(PaperEditor editor)
     {
         // The entry's path is open to whoever holds the entry: the folder made and opened is the book's only where
@@ -30,7 +34,7 @@ public static partial class PaperEditorFiles
         if (string.IsNullOrEmpty(folder))
             return;
         Directory.CreateDirectory(folder);
-        OpenWithSystem(folder);
+        OpenWithSystem(folder, OpenFolderDoor);
     }
 
     public static void OpenFile(PaperEditor editor)
@@ -46,15 +50,16 @@ public static partial class PaperEditorFiles
             return;
         }
         editor.Save();
-        OpenWithSystem(editor.Entry.path!);
+        OpenWithSystem(editor.Entry.path!, OpenFileDoor);
     }
 
-    // The system starts whatever program it likes for it, so only the player's own click opens one once mods' code runs.
-    // A proper file address, whatever the system: an absolute path after "file:///" would give four slashes.
-    private static void OpenWithSystem(string path)
+    // The system starts whatever program it likes for it, so only the player's own click on the editor's button opens one
+    // once mods' code runs. A proper file address, whatever the system: an absolute path after "file:///" would give
+    // four slashes.
+    private static void OpenWithSystem(string path, object door)
     {
         var address = new Uri(Path.GetFullPath(path)).AbsoluteUri;
-        if (!ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+        if (!ModLoader.ByThePlayerAt($"Opening {address}", door))
             return;
         try
         {

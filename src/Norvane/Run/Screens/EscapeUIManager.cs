@@ -42,10 +42,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
         AddChoice(menu, "ui_escape_resume", OnResume);
         AddChoice(menu, "ui_escape_controls", OnOverlay);
         AddChoice(menu, "ui_escape_options", OnOption);
-        discordButton = AddChoice(menu, "ui_escape_community", OnDiscordClicked);
-        discordButton.SetActive(HasAddress(CommunityPage));
-        AddChoice(menu, "ui_escape_store_page", OnWishListClicked).SetActive(HasAddress(StorePage));
-        AddChoice(menu, "ui_escape_feedback", OnFeedbackClicked).SetActive(HasAddress(FeedbackPage));
+        discordButton = AddPage(menu, "ui_escape_community", OnDiscordClicked, CommunityPage);
+        AddPage(menu, "ui_escape_store_page", OnWishListClicked, StorePage);
+        AddPage(menu, "ui_escape_feedback", OnFeedbackClicked, FeedbackPage);
 
         menu.AddRule(Skin.Meta);
         AddChoice(menu, "ui_escape_main_menu", OnMainMenu);
@@ -109,8 +108,16 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     {
         OnAnyClick();
         var address = OutsideServices.Address(page);
-        if (ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+        if (ModLoader.ByThePlayerAt($"Opening {address}", page))
             App.Host.OpenLink(address);
+    }
+
+    // A page's button is marked with the page's name: the page opens only for a click on its own button.
+    private static Node AddPage(Node menu, string key, Action choose, string page)
+    {
+        var button = ModLoader.MarkDoor(AddChoice(menu, key, choose), page);
+        button.SetActive(HasAddress(page));
+        return button;
     }
 
     private static Node AddChoice(Node menu, string key, Action choose)

@@ -125,6 +125,62 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
     }
 
+    // A game action that a mod's code finds behind a public member (a debug button's entry, the title's own methods)
+    // and hangs on the title's Credits runs none of the mod's code when the player clicks Credits: the click counts for
+    // the action only on the action's own button. (The links and the mod screen's are the scanner's to refuse.)
+    [Theory]
+    [InlineData(
+        """
+            Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions();
+            Norvane.DevTools.CustomUIDebugPanel.OpenModdingPanel();
+            var (entry, _) = System.Linq.Enumerable.First(
+                Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+            Norvane.DevTools.CustomUIDebugPanel.HideDebugWindows();
+            Credits().Clicked += entry.action;
+            """,
+        "Debug function 'Open Mods Folder'"
+    )]
+    [InlineData(
+        "Credits().Clicked += Norvane.Menu.MainMenuUIController.Instance.OnVoyageClick;",
+        "Leaving the title for a voyage"
+    )]
+    [InlineData(
+        "Credits().Clicked += Norvane.Menu.MainMenuUIController.Instance.StartNewGameClick;",
+        "Leaving the title for a run"
+    )]
+    public void A_game_action_a_mods_code_hangs_on_another_button_does_not_run_for_a_click_there(
+        string hang,
+        string refused
+    )
+    {
+        var hanger = StartRunning(
+            "hanger",
+            """
+            public static class Hanger
+            {
+                static Norvane.Engine.Controls.Button Credits() =>
+                    Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
+
+                public static void Hang() { HANG }
+            }
+            """.Replace("HANG", hang),
+            "Credits Helper"
+        )
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Hanger");
+        game.Allow("No canvas anchor for layer");
+        hanger.GetMethod("Hang")!.Invoke(null, null);
+        game.Step();
+
+        game.Click("ButtonCredits");
+        for (var frame = 0; frame < 30; frame++)
+            game.Step();
+
+        game.AssertLogged($"{refused}: not done, the click was on something else");
+        Assert.Empty(game.Host.OpenedLinks);
+        Assert.NotNull(MainMenuUIController.InstanceOrNull);
+    }
+
     // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
     // code on its way and nothing of the game's that asked by name: once mods run, nobody known asks, and it is refused.
     [Fact]

@@ -36,10 +36,10 @@ public static partial class PaperEditorWindow
         );
         Buttons(
             b,
-            ("Save now", () => editor.Save()),
-            ("Reload file", editor.ReloadFromDisk),
-            ("Open folder", () => PaperEditorFiles.OpenFolder(editor)),
-            ("Open file", () => PaperEditorFiles.OpenFile(editor))
+            ("Save now", () => editor.Save(), null),
+            ("Reload file", editor.ReloadFromDisk, null),
+            ("Open folder", () => PaperEditorFiles.OpenFolder(editor), PaperEditorFiles.OpenFolderDoor),
+            ("Open file", () => PaperEditorFiles.OpenFile(editor), PaperEditorFiles.OpenFileDoor)
         );
         Buttons(
             b,
@@ -279,13 +279,19 @@ public static partial class PaperEditorWindow
             .Small();
     }
 
-    private static void Buttons(CustomUIBuilder b, params (string label, Action action)[] buttons)
+    private static void Buttons(CustomUIBuilder b, params (string label, Action action)[] buttons) =>
+        Buttons(b, [.. buttons.Select(button => (button.label, button.action, (object?)null))]);
+
+    /// <param name="buttons">With what the button is marked as the player's way to its action, if anything.</param>
+    private static void Buttons(CustomUIBuilder b, params (string label, Action action, object? door)[] buttons)
     {
         b.BeginRow(4, Alignment.MiddleLeft);
-        foreach (var (label, action) in buttons)
+        foreach (var (label, action, door) in buttons)
         {
             b.AddButton(label, action).Small();
             b.Last?.SetFlexible(1, -1);
+            if (door is not null && b.Last?.Rect is { } node)
+                ModLoader.MarkDoor(node, door);
         }
         b.End();
     }

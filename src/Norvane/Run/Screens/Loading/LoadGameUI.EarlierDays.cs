@@ -62,7 +62,10 @@ public static partial class LoadGameUI
                 .OneLine();
 
         private static void AddLoadButton(Node parent, string name, string caption, float x, float y, Action load) =>
-            Place(parent.AddButton(Skin.Meta, caption, load, name).Node, x, y, 192, 42);
+            ModLoader.MarkDoor(
+                Place(parent.AddButton(Skin.Meta, caption, load, name).Node, x, y, 192, 42),
+                MainMenuUIController.RunDoor
+            );
 
         /// <summary>By the upper left corner, with y downwards.</summary>
         private static Node Place(Node node, float x, float y, float width, float height) =>

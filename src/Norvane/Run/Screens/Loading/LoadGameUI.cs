@@ -58,6 +58,8 @@ public static partial class LoadGameUI
         frame.backButton?.Clicked += OnBackClicked;
         frame.discoverButton.Clicked += OnDiscoverClicked;
         frame.dialog.Yes.Clicked += OnDialogConfirm;
+        // Its questions stand between a save's load button and the run.
+        ModLoader.MarkDoor(frame.dialog.Yes.Node, MainMenuUIController.RunDoor);
         frame.dialog.No.Clicked += OnDialogCancel;
         return true;
     }

@@ -19,7 +19,10 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
         var save = row.AddColumn().Sized(width: 200).Flexible(width: 0);
         save.AddLabel($"{preview.lastSaveDateTime:dd/MM/yyyy HH:mm:ss}", Theme.SmallText, Theme.MutedInk);
         save.AddLabel(preview.version, Theme.SmallText, Theme.MutedInk);
-        row.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("load_button"), element.OnLoadClick);
+        ModLoader.MarkDoor(
+            row.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("load_button"), element.OnLoadClick).Node,
+            MainMenuUIController.RunDoor
+        );
         row.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("load_delete_title"), element.OnDeleteClick);
 
         try
@@ -48,6 +51,7 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
         }
         else if (SaveUIManager.LocaleWarning(startLocale) is { } warning)
         {
+            ModLoader.MarkDoor(screen.confirmPanel.yesButton, MainMenuUIController.RunDoor);
             screen.confirmPanel.OpenPanel(warning, LoadSlot);
         }
         else
