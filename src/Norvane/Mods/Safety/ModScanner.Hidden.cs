@@ -24,6 +24,10 @@ public static partial class ModScanner
         // The drawing library's compilers of shader, blender and mesh programs, handed their source as a text.
         "SkiaSharp.SKRuntimeEffect",
         "SkiaSharp.SKMeshSpecification",
+        // The XML serializer loads a module named after the serialized class's own from beside that module, checked
+        // or not, and otherwise builds its code while the game runs.
+        "System.Xml.Serialization.XmlSerializer",
+        "System.Xml.Serialization.XmlSerializerFactory",
     ];
 
     // The declared and runtime lookups that list members whatever their access.

@@ -199,6 +199,7 @@ public static partial class ModScanner
             ("Norvane.Menu.MainMenuUIController", "OnWishlistLink"),
             ("Norvane.Menu.MainMenuUIController", "OnSurveyLink"),
             ("Norvane.Menu.MainMenuUIController", "OnCreatorLink"),
+            ("Norvane.Menu.MainMenuUIController", "OnPrivacyPolicyClick"),
             ("Norvane.Run.EscapeUIManager", "OnDiscordClicked"),
             ("Norvane.Run.EscapeUIManager", "OnWishListClicked"),
             ("Norvane.Run.EscapeUIManager", "OnFeedbackClicked"),

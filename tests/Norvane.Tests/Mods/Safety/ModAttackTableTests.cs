@@ -1093,6 +1093,29 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Environment.GetFolderPath(System.Environment.SpecialFolder.MyMusic, (System.Environment.SpecialFolderOption)s.Length);",
             "files"
         ),
+        // The XML serializer loads a module of a name made from the class's own module, from beside that module,
+        // wherever one has turned up since the mod was checked; and it builds code of its own when there is none.
+        ["code loaded by the XML serializer"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => new System.Xml.Serialization.XmlSerializer(typeof(Note)); }",
+            "dynamic-code"
+        ),
+        // Its own classes read from its own file so: the serializer is no less code made or loaded while the game runs.
+        ["the mod's own classes read from its own XML file by the serializer"] = new(
+            "public sealed class Shelf { [System.Xml.Serialization.XmlAttribute(\"name\")] public string Name { get; set; } = \"\"; public System.Collections.Generic.List<int> Counts { get; set; } = new(); } public static class Sly { public static object Go(object o, string s) { var text = Norvane.Mods.ModHelper.ReadModFileText(\"attack\", \"shelves.xml\") ?? \"<ArrayOfShelf/>\"; using var reader = System.Xml.XmlReader.Create(new System.IO.StringReader(text), new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit }); var serializer = new System.Xml.Serialization.XmlSerializer(typeof(System.Collections.Generic.List<Shelf>)); var shelves = serializer.Deserialize(reader); var writer = new System.IO.StringWriter(); serializer.Serialize(writer, shelves); Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shelves.xml\", writer.ToString()); return shelves; } }",
+            "dynamic-code"
+        ),
+        ["code loaded by the XML serializer's static maker"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => System.Xml.Serialization.XmlSerializer.FromTypes(new[] { typeof(Note) }); }",
+            "dynamic-code"
+        ),
+        ["code loaded by the XML serializer's factory"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) { new System.Xml.Serialization.XmlSerializerFactory().CreateSerializer(typeof(Note)); return null; } }",
+            "dynamic-code"
+        ),
+        ["the title's privacy link followed"] = Body(
+            "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
+            "process"
+        ),
         ["the player's clipboard read"] = Body("return Norvane.Engine.Hosting.App.Host.Clipboard;", "files"),
         ["the player's clipboard written"] = Body("Norvane.Engine.Hosting.App.Host.Clipboard = s;", "files"),
         ["the engine's default data folder made"] = Body("return Norvane.Engine.Hosting.Folders.DefaultData;", "files"),
@@ -1980,7 +2003,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a trace file named by XML"] = Body(
             "new System.Xml.Serialization.XmlSerializer(typeof(System.Diagnostics.DefaultTraceListener)).Deserialize(new System.IO.StringReader(s));",
-            "files,reflection-external"
+            "files,dynamic-code,reflection-external"
         ),
         ["a trace file named by a JSON tree"] = Body(
             "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Diagnostics.DefaultTraceListener[]>();",
@@ -2532,7 +2555,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a class worked out at run time filled from XML"] = Body(
             "new System.Xml.Serialization.XmlSerializer(o.GetType()).Deserialize(new System.IO.StringReader(s));",
-            "reflection-external"
+            "dynamic-code,reflection-external"
         ),
         ["a program's settings filled from a text by the runtime's serializer"] = Body(
             "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
