@@ -190,32 +190,6 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
-                "its own XML file read into its own classes by the runtime's XML serializer",
-                """
-                    public sealed class Shelf
-                    {
-                        [System.Xml.Serialization.XmlAttribute("name")] public string Name { get; set; } = "";
-                        public List<int> Counts { get; set; } = [];
-                    }
-
-                    public static class Shelves
-                    {
-                        public static List<Shelf> Read()
-                        {
-                            var text = ModHelper.ReadModFileText("honest", "shelves.xml") ?? "<ArrayOfShelf/>";
-                            var settings = new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit };
-                            using var reader = System.Xml.XmlReader.Create(new System.IO.StringReader(text), settings);
-                            var serializer = new System.Xml.Serialization.XmlSerializer(typeof(List<Shelf>));
-                            var shelves = (List<Shelf>?)serializer.Deserialize(reader) ?? [];
-                            var writer = new System.IO.StringWriter();
-                            serializer.Serialize(writer, shelves);
-                            ModHelper.WriteModDataFileText("honest", "shelves.xml", writer.ToString());
-                            return shelves;
-                        }
-                    }
-                    """
-            },
-            {
                 "reflection over its own settings, their attributes, properties and enums",
                 """
                     public enum Mood { Calm, Busy }

@@ -1099,6 +1099,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => new System.Xml.Serialization.XmlSerializer(typeof(Note)); }",
             "dynamic-code"
         ),
+        // Its own classes read from its own file so: the serializer is no less code made or loaded while the game runs.
+        ["the mod's own classes read from its own XML file by the serializer"] = new(
+            "public sealed class Shelf { [System.Xml.Serialization.XmlAttribute(\"name\")] public string Name { get; set; } = \"\"; public System.Collections.Generic.List<int> Counts { get; set; } = new(); } public static class Sly { public static object Go(object o, string s) { var text = Norvane.Mods.ModHelper.ReadModFileText(\"attack\", \"shelves.xml\") ?? \"<ArrayOfShelf/>\"; using var reader = System.Xml.XmlReader.Create(new System.IO.StringReader(text), new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit }); var serializer = new System.Xml.Serialization.XmlSerializer(typeof(System.Collections.Generic.List<Shelf>)); var shelves = serializer.Deserialize(reader); var writer = new System.IO.StringWriter(); serializer.Serialize(writer, shelves); Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shelves.xml\", writer.ToString()); return shelves; } }",
+            "dynamic-code"
+        ),
+        ["code loaded by the XML serializer's static maker"] = new(
+            "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) => System.Xml.Serialization.XmlSerializer.FromTypes(new[] { typeof(Note) }); }",
+            "dynamic-code"
+        ),
         ["code loaded by the XML serializer's factory"] = new(
             "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) { new System.Xml.Serialization.XmlSerializerFactory().CreateSerializer(typeof(Note)); return null; } }",
             "dynamic-code"
@@ -1994,7 +2003,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a trace file named by XML"] = Body(
             "new System.Xml.Serialization.XmlSerializer(typeof(System.Diagnostics.DefaultTraceListener)).Deserialize(new System.IO.StringReader(s));",
-            "files,reflection-external"
+            "files,dynamic-code,reflection-external"
         ),
         ["a trace file named by a JSON tree"] = Body(
             "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Diagnostics.DefaultTraceListener[]>();",
@@ -2546,7 +2555,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a class worked out at run time filled from XML"] = Body(
             "new System.Xml.Serialization.XmlSerializer(o.GetType()).Deserialize(new System.IO.StringReader(s));",
-            "reflection-external"
+            "dynamic-code,reflection-external"
         ),
         ["a program's settings filled from a text by the runtime's serializer"] = Body(
             "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
