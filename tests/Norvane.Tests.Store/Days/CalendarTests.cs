@@ -148,51 +148,7 @@ public sealed class CalendarTests : StationTest
         Open();
 
         Assert.Equal(["1", "2", "3", "4", "5"], Lanes(8).Select(lane => lane.eventText.Text));
-        Assert.Same(Calendar.startOnly, Lanes(8)[0].backgroundImage.Sprite);
-    }
-
-    [Theory]
-    [InlineData(7, 2, "one day", "one day")]
-    [InlineData(6, 3, "last", "one day")]
-    [InlineData(7, 3, "one day", "first")]
-    [InlineData(5, 5, "last", "first")]
-    public void A_bar_that_runs_past_sunday_ends_on_its_line_and_is_named_again_on_the_next(
-        int first,
-        int days,
-        string sunday,
-        string monday
-    )
-    {
-        Day = first;
-        Start(
-            new StoreEvent
-            {
-                identifier = "haul",
-                newsName = "Ice Haul",
-                duration = days,
-            }
-        );
-        Day = 7;
-
-        Open();
-
-        CalendarEventElement Bar(int day) => Lanes(day).Single(lane => lane.storeEvent?.identifier == "haul");
-        var shapes = new Dictionary<string, Sprite>
-        {
-            ["one day"] = Calendar.startAndFinish,
-            ["first"] = Calendar.startOnly,
-            ["last"] = Calendar.finishOnly,
-        };
-        Assert.Equal(
-            [shapes[sunday], shapes[monday]],
-            new[] { Bar(7), Bar(8) }.Select(bar => bar.backgroundImage.Sprite)
-        );
-        Assert.Equal("Ice Haul", Bar(8).eventText.Text);
-        foreach (var day in new[] { 7, 8 })
-        {
-            var cell = Calendar.dayElements.Single(one => one.dayNumber == day).Node;
-            Assert.True(ScreenArea.Holds(ScreenArea.Of(cell), ScreenArea.Of(Bar(day).backgroundImage.Node)));
-        }
+        Assert.Same(Calendar.middle, Lanes(8)[0].backgroundImage.Sprite);
     }
 
     [Theory]

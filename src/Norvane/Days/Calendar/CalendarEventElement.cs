@@ -40,7 +40,7 @@ public sealed class CalendarEventElement : Component, IPointerClickHandler
         (backgroundImage.Color, topImage.Color) = (Color.White, InkOf(storeEvent));
 
         var screen = AdvCalendarUIManager.Instance;
-        var stretch = OnItsWeek(GetEventDayType(storeEvent, dayNumber), dayNumber);
+        var stretch = GetEventDayType(storeEvent, dayNumber);
         (backgroundImage.Sprite, topImage.Sprite) = stretch switch
         {
             EventDayType.FirstDay => (screen.startOnly, screen.startOnlyTop),
@@ -55,20 +55,6 @@ public sealed class CalendarEventElement : Component, IPointerClickHandler
             LaneHeight
         );
     }
-
-    /// <summary>
-    /// Each week is a line of its own, so a bar that runs on past Sunday ends there and begins again, named, on the
-    /// Monday below: drawn as running on, it would stick out past the page's edge with no name to read.
-    /// </summary>
-    private static EventDayType OnItsWeek(EventDayType stretch, int day) =>
-        (Week.DayOf(day), stretch) switch
-        {
-            (DayOfWeek.Monday, EventDayType.MiddleDay) => EventDayType.FirstDay,
-            (DayOfWeek.Monday, EventDayType.LastDay) => EventDayType.StartAndFinish,
-            (DayOfWeek.Sunday, EventDayType.MiddleDay) => EventDayType.LastDay,
-            (DayOfWeek.Sunday, EventDayType.FirstDay) => EventDayType.StartAndFinish,
-            _ => stretch,
-        };
 
     public void SetInvisibleElement()
     {
