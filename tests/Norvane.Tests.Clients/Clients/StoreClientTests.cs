@@ -19,6 +19,18 @@ public class StoreClientTests
         Assert.Equal(budget, Someone().With(client => client.SetClientBudget(budget)).GetBudget());
     }
 
+    // The stamp seller alone was a "Scav" among a day of scavengers.
+    [Fact]
+    public void A_scavenger_who_sells_stamps_is_named_as_every_other_scavenger()
+    {
+        using var game = Morning(day: 2);
+
+        Assert.Equal(
+            LocHelper.GetLocalizedClientName("name_scavenger"),
+            StoreClientList.CreateStampSeller().displayName
+        );
+    }
+
     [Fact]
     public void Budget_boosts_add_up_without_compounding()
     {

@@ -12,6 +12,7 @@ public sealed class FixtureTests : IDisposable
     [Theory]
     [InlineData("Clientele display", "See who your display case is likely to draw in.", "Expected clients")]
     [InlineData("Daily Drift", "Read the local newspaper", "The Daily Drift")]
+    [InlineData("Telephone", "Make a call.", "DECKLINE 9")]
     public void A_fixture_that_opened_its_window_says_nothing_more_until_the_pointer_comes_back(
         string fixture,
         string says,
