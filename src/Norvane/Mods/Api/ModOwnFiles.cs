@@ -36,7 +36,8 @@ static class ModOwnFiles
     public static void Write(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var fresh = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.new");
+        // A name of its own length, whatever the file's: a long name with more on it could pass what the disk allows.
+        var fresh = Path.Combine(folder, $".{Guid.NewGuid():N}.new");
         try
         {
             using (var stream = new FileStream(fresh, FileMode.CreateNew, FileAccess.Write, FileShare.None))
