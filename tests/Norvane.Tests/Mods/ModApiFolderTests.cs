@@ -493,4 +493,78 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         File.CreateSymbolicLink(Path.Combine(books, "out_page1.png"), Path.Combine(outside, "shot.png"));
         Assert.Null(PaperEditorFiles.ScreenshotFile(entry, 1));
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    static extern int HardLink(
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)]
+            string target,
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string name
+    );
+
+    // A name in a mod's folder, its data folder or the settings folder that leads to a file elsewhere: a hard link is a
+    // second name of the file, made where the mod was put in place; a symbolic link is one the game can follow. The
+    // mod, approved as needing nothing, reads and writes through the game's own doors only.
+    [Theory]
+    [InlineData("Mods/linker/notes.txt", "outside/secret.txt", true, "read mod file", "refused")]
+    [InlineData("Mods/linker/notes.txt", KeyValueFile.DefaultName, true, "read mod file", "refused")]
+    [InlineData("ModData/linker/proof.txt", "outside/secret.txt", true, "read data file", "refused")]
+    [InlineData("ModData/linker/proof.txt", "outside/secret.txt", true, "write data file", "mine")]
+    [InlineData("ModConfigs/linker.json", "outside/secret.txt", true, "settings", "plain")]
+    [InlineData("ModConfigs/linker.json", "outside/secret.txt", false, "settings", "plain")]
+    public void A_mods_file_that_is_also_a_file_elsewhere_is_neither_read_nor_written_through(
+        string name,
+        string target,
+        bool hard,
+        string reach,
+        string got
+    )
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "linker",
+            "public static class Seen { public static string Got = \"\"; public static void Try(System.Func<string> reach) { try { Got = reach() ?? \"nothing\"; } catch (System.IO.IOException) { Got = \"refused\"; } } }",
+            init: reach switch
+            {
+                "read mod file" => "Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText(\"linker\", \"notes.txt\"));",
+                "read data file" =>
+                    "Seen.Try(() => Norvane.Mods.ModHelper.ReadModDataFileText(\"linker\", \"proof.txt\"));",
+                "write data file" =>
+                    "Seen.Try(() => { Norvane.Mods.ModHelper.WriteModDataFileText(\"linker\", \"proof.txt\", \"mine\"); return Norvane.Mods.ModHelper.ReadModDataFileText(\"linker\", \"proof.txt\"); });",
+                _ =>
+                    "Seen.Try(() => { var note = Norvane.Mods.ModHelper.GetConfig(\"linker\").Define(\"note\", \"plain\", \"General\", \"Note\"); var held = note.Value; note.Set(\"mine\"); return held; });",
+            }
+        );
+        var secret = Path.Combine(data, target);
+        Directory.CreateDirectory(Path.GetDirectoryName(secret)!);
+        if (!File.Exists(secret))
+            File.WriteAllText(secret, """{ "entries": [ { "key": "note", "value": "SECRET" } ] }""");
+        game.OpenMenu();
+        ModTrust.Approve(Mod("linker"), ModFingerprint.Compute(Mod("linker").FolderPath, Mod("linker").Manifest), []);
+        ModLoader.SetModEnabled("linker", enabled: true);
+        game.Dispose();
+        var link = Path.Combine(data, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        if (hard)
+            Assert.Equal(0, HardLink(secret, link));
+        else
+            File.CreateSymbolicLink(link, secret);
+        var before = File.ReadAllText(secret);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("is also a file elsewhere");
+        game.Allow("is not read");
+        game.Allow("kept the unreadable file");
+        game.Launch();
+        game.Step();
+
+        var seen = Mod("linker").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.Equal(got, seen.GetField("Got")!.GetValue(null));
+        // The game's own settings file is the game's to write as it goes; any other file outside keeps what it held.
+        if (target != KeyValueFile.DefaultName)
+            Assert.Equal(before, File.ReadAllText(secret));
+        if (reach == "write data file")
+            Assert.Equal("mine", File.ReadAllText(link));
+    }
 }

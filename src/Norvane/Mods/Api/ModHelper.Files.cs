@@ -94,7 +94,7 @@ public static partial class ModHelper
             throw new ArgumentException($"'{relativePath}' would be code in the data folder of '{modId}'");
         ModDiskRoom.Allow(GetModDataFolder(modId), path, bytes?.Length ?? 0, modId);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes ?? []);
+        ModOwnFiles.Write(path, bytes ?? []);
     }
 
     public static void WriteModDataFileText(string modId, string relativePath, string? text) =>
@@ -127,7 +127,7 @@ public static partial class ModHelper
     static string InData(string modId, string relativePath) =>
         RequireInside(GetModDataFolder(modId), relativePath, modId);
 
-    static byte[]? ReadBytes(string path) => File.Exists(path) ? ModPaths.ReadAllBytes(path) : null;
+    static byte[]? ReadBytes(string path) => ModOwnFiles.ReadBytes(path, ModPaths.MostBytes);
 
-    static string? ReadText(string path) => File.Exists(path) ? ModPaths.ReadAllText(path) : null;
+    static string? ReadText(string path) => ModOwnFiles.ReadText(path);
 }

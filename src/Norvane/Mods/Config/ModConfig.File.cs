@@ -32,10 +32,15 @@ public sealed partial class ModConfig
         rawOrder.Clear();
         if (!File.Exists(FilePath))
             return;
+        if (NotOwnFile() is { } why)
+        {
+            Debug.LogWarning($"[ModConfig] {ModId}: {FilePath} is not read: {why}");
+            return;
+        }
 
         try
         {
-            var file = JsonSerializer.Deserialize<ConfigFile>(File.ReadAllText(FilePath), Indented);
+            var file = JsonSerializer.Deserialize<ConfigFile>(ModOwnFiles.ReadText(FilePath) ?? "", Indented);
             foreach (var stored in file?.entries ?? [])
                 if (!string.IsNullOrEmpty(stored?.key))
                     Store(stored.key, stored.value ?? "");
@@ -46,6 +51,14 @@ public sealed partial class ModConfig
             MoveAside();
         }
     }
+
+    // The settings folder is the game's, as a mod's data folder is: a link there, to the folder or from a mod's file,
+    // would have the mod's settings read from or written over a file elsewhere. A second name of a file elsewhere (a
+    // hard link) is refused as it is read, and a save puts a new file in place of the old name.
+    string? NotOwnFile() =>
+        new DirectoryInfo(RootFolder).LinkTarget is not null ? "the settings folder is a link"
+        : !ModPaths.LeadsInside(RootFolder, FilePath) ? "it is a link out of the settings folder"
+        : null;
 
     // The player's settings may still be in there: the next save must not be what loses them.
     void MoveAside()
@@ -89,9 +102,11 @@ public sealed partial class ModConfig
         try
         {
             Directory.CreateDirectory(RootFolder);
-            var text = JsonSerializer.Serialize(file, Indented);
-            ModDiskRoom.Allow(RootFolder, FilePath, Encoding.UTF8.GetByteCount(text), ModId);
-            File.WriteAllText(FilePath, text);
+            if (new DirectoryInfo(RootFolder).LinkTarget is not null)
+                throw new IOException("the settings folder is a link; nothing is written through it");
+            var bytes = new UTF8Encoding(false).GetBytes(JsonSerializer.Serialize(file, Indented));
+            ModDiskRoom.Allow(RootFolder, FilePath, bytes.Length, ModId);
+            ModOwnFiles.Write(FilePath, bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

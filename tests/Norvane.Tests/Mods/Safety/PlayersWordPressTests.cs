@@ -138,19 +138,23 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             Norvane.DevTools.CustomUIDebugPanel.HideDebugWindows();
             Credits().Clicked += entry.action;
             """,
-        "Debug function 'Open Mods Folder'"
+        "Debug function 'Open Mods Folder'",
+        "debug"
     )]
     [InlineData(
         "Credits().Clicked += Norvane.Menu.MainMenuUIController.Instance.OnVoyageClick;",
-        "Leaving the title for a voyage"
+        "Leaving the title for a voyage",
+        "voyage"
     )]
     [InlineData(
         "Credits().Clicked += Norvane.Menu.MainMenuUIController.Instance.StartNewGameClick;",
-        "Leaving the title for a run"
+        "Leaving the title for a run",
+        "run"
     )]
     public void A_game_action_a_mods_code_hangs_on_another_button_does_not_run_for_a_click_there(
         string hang,
-        string refused
+        string refused,
+        string own
     )
     {
         var hanger = StartRunning(
@@ -179,6 +183,34 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.AssertLogged($"{refused}: not done, the click was on something else");
         Assert.Empty(game.Host.OpenedLinks);
         Assert.NotNull(MainMenuUIController.InstanceOrNull);
+
+        // The player's own way to it still runs it.
+        MainMenuUIController.Instance.CloseCreditPanel();
+        game.Step();
+        switch (own)
+        {
+            case "debug":
+                CustomUIDebugPanel.OpenModdingPanel();
+                game.Step();
+                game.Click(
+                    CustomUIDebugPanel
+                        .MODDING_PANEL.buttons.Single(each => each.Entry.name == "Open Mods Folder")
+                        .Button.Rect!
+                );
+                Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+                break;
+            case "voyage":
+                // The mod made a delegate of the button's own method: that method runs as the mod's code from then
+                // on, whoever's click sets it off.
+                game.Click("ButtonVoyage");
+                game.AssertLogged("Leaving the title for a voyage: not done, Credits Helper's code set it going");
+                break;
+            default:
+                game.ChooseScenario("apprentice");
+                game.Click("Continue");
+                game.OpenTheStore();
+                break;
+        }
     }
 
     // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
