@@ -12,6 +12,25 @@ public sealed class ShipSceneTests : IDisposable
 
     TestGame Game => voyage.game;
 
+    // "Toggle it to change its looks", said the Storage Bay, and a player saw nothing to toggle: it is done from the
+    // menu of a right-click.
+    [Fact]
+    public void The_storage_bay_says_how_its_looks_are_changed_and_changes_them_so()
+    {
+        StartCargoShip();
+        Game.Step(2);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        var looks = bay.spritePath;
+
+        Game.Hover(GameSession.PictureOf(bay));
+        Game.AssertSees("Right-click it and pick Toggle to change its looks.");
+        Game.RightClick(GameSession.PictureOf(bay));
+        Game.Click("Toggle");
+        Game.Step(2);
+
+        Assert.NotEqual(looks, bay.spritePath);
+    }
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]
