@@ -39,12 +39,12 @@ public sealed class MenuTests : IDisposable
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
-    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, and what priority
-    // is, are said.
+    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, what priority is,
+    // and why raising it is a debuff, are said.
     [InlineData(
         "daniel",
         "mark_item_ability",
-        "This debuff raises the priority by 15: the higher a fighter's, the likelier the other side is to aim at them."
+        "A debuff is bad for whoever bears it: this one raises their priority by 15, and the higher a fighter's, the likelier the other side is to aim at them."
     )]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]

@@ -12,6 +12,27 @@ public sealed class ShipSceneTests : IDisposable
 
     TestGame Game => voyage.game;
 
+    // "Toggle it to change its looks", said the Storage Bay, and a player saw nothing to toggle: it is done from the
+    // menu of a right-click. Nor did it have the tabs it counted.
+    [Fact]
+    public void The_storage_bay_says_how_its_looks_are_changed_and_where_its_tabs_come_from()
+    {
+        StartCargoShip();
+        Game.Step(2);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        var looks = bay.spritePath;
+
+        Game.Hover(GameSession.PictureOf(bay));
+        Game.AssertSees("Right-click it and pick Toggle to change its looks.");
+        // "Tabs: 1 of 5" over a bay that showed no tabs: the other four come with expansion kits.
+        Game.AssertSees("Tabs: 1, up to 5 with Storage Bay Expansion Kits");
+        Game.RightClick(GameSession.PictureOf(bay));
+        Game.Click("Toggle");
+        Game.Step(2);
+
+        Assert.NotEqual(looks, bay.spritePath);
+    }
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]

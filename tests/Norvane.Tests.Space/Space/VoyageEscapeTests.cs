@@ -615,6 +615,32 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.False(Game.Sees(VoyageEscape.BackAboard));
     }
 
+    // A bottle bought at a marketplace was set down on the floor beside the party, and after Escape, the title screen
+    // and "Continue" the party was aboard and the bottle was not: it had stayed on the floor of a station left behind.
+    [Fact]
+    public void Goods_set_down_beside_the_party_come_aboard_with_it_when_the_voyage_is_left_for_the_title_screen()
+    {
+        SignOn("albert");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        int Bottles() =>
+            GraphUtils.FindAllChildrenType<GameItem>(Ship).Count(item => item.identifier == "bottled_water");
+        var bottles = Bottles();
+        Assert.True(
+            Ships.TakeDelivery(DirectoryMaster.Item("bottled_water", isOwned: true), aboard: false, out var place)
+        );
+        Assert.Equal("onto the Hallway floor", place);
+
+        Escape();
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("In orbit:");
+        Assert.Equal(bottles + 1, Bottles());
+    }
+
     [Fact]
     public void Escape_in_a_fight_first_puts_down_the_ability_taken_up_and_only_then_leaves()
     {

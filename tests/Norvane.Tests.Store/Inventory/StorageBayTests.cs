@@ -12,7 +12,7 @@ public sealed class StorageBayTests : Norvane.Tests.Store.StoreTest
 
         Game.Use(Game.Stock("storage_bay_expansion_kit"), on: bay);
         Assert.Equal((3, value + 1063), (GetTabs(bay)!.count, bay.unitValue));
-        Assert.Contains("Tabs: 3 of 5", bay.GetTooltip().nakedText);
+        Assert.Contains("Tabs: 3, up to 5", bay.GetTooltip().nakedText);
 
         Game.DoubleClick(GameSession.PictureOf(bay));
         Game.Click("Tab 3");

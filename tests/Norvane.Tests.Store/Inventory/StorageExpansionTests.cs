@@ -25,7 +25,7 @@ public class StorageExpansionTests : StockroomTest
         }
 
         Assert.Equal((tabsAfterEachKit.Length - 1, kitsUsed * 1063), (kitsUsed, bay.unitValue));
-        Assert.Equal(kitsUsed > 0, bay.GetTooltip().nakedText.Contains("Tabs: 5 of 5"));
+        Assert.Equal(kitsUsed > 0, bay.GetTooltip().nakedText.Contains("Tabs: 5, up to 5"));
     }
 
     [Fact]

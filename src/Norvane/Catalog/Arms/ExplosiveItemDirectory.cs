@@ -44,9 +44,6 @@ public sealed class ExplosiveItemDirectory : ItemDirectory
             .Holdable()
             .MeetsItems((_, target) => target.IsTag("enemy"), Detonate);
 
-    private static void Detonate(GameItem explosive, GameItem target)
-    {
-        if (GameMaster.current.raidManager.CastAbility(explosive, target))
-            explosive.Destroy();
-    }
+    private static void Detonate(GameItem explosive, GameItem target) =>
+        GameMaster.current.raidManager.CastAbilityOnce(explosive, target);
 }

@@ -123,11 +123,43 @@ public static class BarterHelper
             return VoyageCredits.PayHere;
         var taken = MetaHelper.RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
         if (!TakesCells(trader))
-            return PayWithWhatIsAskedFor;
+            return PayWithWhatIsAskedFor(trader);
         return taken.Count == 1 ? VoyageCredits.PayHereWithCellsOnly : VoyageCredits.PayHereWithCells;
     }
 
-    public const string PayWithWhatIsAskedFor = "Pay here with what this trader asks for: it takes nothing else.";
+    /// <summary>How a trader who takes no cells is paid.</summary>
+    // "Pay here with what this trader asks for" left a player looking through the window for what that was: the
+    // trader's ask was only in the encounter's words, behind it.
+    public static string PayWithWhatIsAskedFor(GameCharacterItem trader)
+    {
+        var named = MetaHelper
+            .RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader)
+            .Select(tag => PaymentNames.GetValueOrDefault(tag))
+            .OfType<string>()
+            .ToList();
+        return named.Count == 0
+            ? "Pay here with what this trader asks for: it takes nothing else."
+            : $"Pay here with {OneOf(named)}: this trader takes nothing else.";
+    }
+
+    static string OneOf(List<string> names) =>
+        names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} or {names[^1]}";
+
+    /// <summary>
+    /// The goods a payment tag stands for, as the player knows them. A tag that nothing the voyage holds carries is
+    /// left unnamed, so that nobody looks for it.
+    /// </summary>
+    static readonly Dictionary<string, string> PaymentNames = new()
+    {
+        ["FOOD"] = "food",
+        [LiquidContainerHelper.LIQUID_CONTAINER_TAG] = "bottles of water",
+        ["ITEM_MEDICAL_TAG"] = "medicine",
+        ["ORE_TAG"] = "ore",
+        ["SCRAP_METAL"] = "scrap metal",
+        ["EXOTIC_FUEL_TAG"] = "exotic fuel cells",
+        ["XENO_MEAT_TAG"] = "xeno meat",
+        ["backpack"] = "backpacks",
+    };
 
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)

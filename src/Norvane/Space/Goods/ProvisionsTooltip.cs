@@ -7,9 +7,10 @@ namespace Norvane.Space;
 public static class ProvisionsTooltip
 {
     // The store's own words on a soda say it quenches thirst, and beside them the plain "neither eats nor drinks" read
-    // as the tooltip contradicting itself. It follows those words and says it has the last word.
+    // as the tooltip contradicting itself. It follows those words, and says where they hold and why not out here:
+    // "for all the words above" still left a player with a tooltip that took itself back.
     public const string Line =
-        "For all the words above, the crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "The words above hold back at the store, not on a voyage: the crew neither eats nor drinks this out here, and only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

@@ -52,7 +52,8 @@ public static class AbilityHint
                     color: ColorPalette.LightCyan
                 );
         // "Debuff an enemy by 15 priority" was read as lowering it, and the mark's target then showed 20 for 5: a
-        // debuff of priority raises it, and a buff lowers it.
+        // debuff of priority raises it, and a buff lowers it. "This debuff raises the priority" still read as the
+        // line under it saying the opposite, so it says why raising it is a debuff.
         foreach (var effect in item.effects.Where(effect => effect.affectedStat == CombatEntity.EffectType.priority))
             builder.AddLine(WhichWay(effect), color: ColorPalette.LightCyan);
     }
@@ -61,8 +62,9 @@ public static class AbilityHint
         (effect.abilityEffectType, effect.value) switch
         {
             (CombatAbilityEffect.EffectType.debuff or CombatAbilityEffect.EffectType.buff, not 0) =>
-                $"This {effect.abilityEffectType} {(effect.value > 0 ? "raises" : "lowers")} the priority by "
-                    + $"{Math.Abs(effect.value)}: the higher a fighter's, the likelier the other side is to aim at them.",
+                $"A {effect.abilityEffectType} is {(effect.abilityEffectType == CombatAbilityEffect.EffectType.buff ? "good" : "bad")} "
+                    + $"for whoever bears it: this one {(effect.value > 0 ? "raises" : "lowers")} their priority by "
+                    + $"{Math.Abs(effect.value)}, and the higher a fighter's, the likelier the other side is to aim at them.",
             _ => Priority,
         };
 

@@ -37,6 +37,25 @@ public partial class RaidManager
         return true;
     }
 
+    /// <summary>
+    /// Uses kit that serves once, as a grenade, and takes it from the kit. A player saw the grenade's slot empty after
+    /// the throw, and only the log said where it had gone: the screen says so.
+    /// </summary>
+    public bool CastAbilityOnce(GameItem kit, GameItem target)
+    {
+        var user = GraphUtils.FindParentType<GameCharacterItem>(kit);
+        if (!CastAbility(kit, target))
+            return false;
+        kit.Destroy();
+        if (user is not null)
+            Banner.Show(Spent(kit, user, target), ColorPalette.LightYellow);
+        return true;
+    }
+
+    public static string Spent(GameItem kit, GameCharacterItem user, GameItem target) =>
+        $"{user.name} used the {kit.GetDisplayName()}{(target == user ? "" : $" on {target.GetDisplayName()}")}: "
+        + $"it is spent and gone from {user.name}'s kit.";
+
     public void UpdateCombat() => UpdateCombat(currentRoom);
 
     /// <summary>

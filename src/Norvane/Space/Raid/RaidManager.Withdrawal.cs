@@ -18,7 +18,11 @@ public partial class RaidManager
         currentRoom = null;
         playerParty.Unlock();
         var ashore = playerParty.GetCharacterItems().Where(member => !GraphUtils.FindParentEquals(member, ship));
-        return ashore.ToList().TrueForAll(member => BringAboard(ship, member));
+        var aboard = ashore.ToList().TrueForAll(member => BringAboard(ship, member));
+        GameMaster.current.shipManager.TakeAboardWhatWasSetDown([
+            .. Rooms.Select(room => room.floorInventory).OfType<GameInventory>(),
+        ]);
+        return aboard;
     }
 
     /// <summary>Where each of the crew sat when they went ashore.</summary>

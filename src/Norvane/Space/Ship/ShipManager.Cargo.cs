@@ -43,6 +43,7 @@ public sealed partial class ShipManager
             if (GraphUtils.TryAcceptAll(floor, goods) == 0)
             {
                 place = $"onto the {room.displayName} floor";
+                setDownAshore.Add(goods);
                 return true;
             }
         if (ship is null)
@@ -60,6 +61,23 @@ public sealed partial class ShipManager
             return false;
         place = $"aboard the {ship.name}";
         return true;
+    }
+
+    /// <summary>What was handed to the party onto a station's floor, where it may still lie.</summary>
+    readonly List<GameItem> setDownAshore = [];
+
+    /// <summary>
+    /// The party goes back aboard without a word from the player, as the voyage is left for its menu: what was set
+    /// down beside it and still lies on a floor of the station goes with it. A bottle bought at a marketplace stayed
+    /// behind on the floor of a station the ship had left.
+    /// </summary>
+    public void TakeAboardWhatWasSetDown(IReadOnlyCollection<GameInventory> floors)
+    {
+        foreach (
+            var goods in setDownAshore.Where(goods => goods.parentInventory is { } lying && floors.Contains(lying))
+        )
+            TakeDelivery(goods, aboard: true);
+        setDownAshore.Clear();
     }
 
     bool IsPowerGrid(GameItem item) => item.identifier == "battery_hub" && IsFitted(item);

@@ -16,6 +16,11 @@ public class TutorialTrigger : EventTrigger
     public const string PastTheWelcome =
         "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
 
+    // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
+    // has thirst and no hunger, and what food is found is for trading.
+    public const string NoOneEats =
+        "On a voyage no one goes hungry, though: drinking water is what the crew needs, and any food found is goods to trade.";
+
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
             ? true
@@ -37,7 +42,8 @@ public class TutorialTrigger : EventTrigger
             .Add(" Water", Green)
             .Add(" and")
             .Add(" Meds", Green)
-            .Add(" keep your crew alive.");
+            .Add(" keep your crew alive.")
+            .Add(" " + NoOneEats);
         e.startAction = _ =>
         {
             CountStart(CounterTag);

@@ -244,9 +244,9 @@ public sealed partial class OverlayHandler
                 || ships.GetTotalAvailableEnergyCredit() + ships.CreditsCarriedAshore().Sum(cells => cells.Credits) <= 0
             )
                 return $"Short by {missing}: lay goods worth as much under Sell.";
-            if (RefusesCells())
+            if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is { } trader && RefusesCells())
                 return $"Short by {missing}: this trader takes no energy cells. "
-                    + Norvane.Space.BarterHelper.PayWithWhatIsAskedFor;
+                    + Norvane.Space.BarterHelper.PayWithWhatIsAskedFor(trader);
             if (paidInCells <= 0)
                 return $"Short by {missing}. {CreditsHeld(ships)}";
             return $"Short by {missing}: the cells under Sell count for {paidInCells} at this trader's rates. "

@@ -455,6 +455,8 @@ public sealed class BarterCounterTests : IDisposable
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
+        // And what it takes was said only in the encounter's words, behind the window.
+        Assert.EndsWith("Pay here with food or bottles of water: this trader takes nothing else.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
     }

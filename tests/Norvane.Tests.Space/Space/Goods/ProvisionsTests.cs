@@ -27,7 +27,7 @@ public sealed class ProvisionsTests : IDisposable
     }
 
     // A soda's own words say it quenches thirst, and the voyage's, above them, that the crew does not drink it: read
-    // top to bottom, the tooltip took it back. The voyage's word on it comes last.
+    // top to bottom, the tooltip took it back. The voyage's word on it comes last, and says where the soda's own hold.
     [Fact]
     public void A_soda_s_own_words_come_before_the_voyage_s_word_on_them()
     {
@@ -36,6 +36,6 @@ public sealed class ProvisionsTests : IDisposable
 
         var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Line, StringComparison.Ordinal));
-        Assert.StartsWith("For all the words above", ProvisionsTooltip.Line);
+        Assert.StartsWith("The words above hold back at the store, not on a voyage", ProvisionsTooltip.Line);
     }
 }

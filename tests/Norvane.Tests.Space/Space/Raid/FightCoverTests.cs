@@ -300,4 +300,24 @@ public sealed class FightCoverTests : IDisposable
             Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
         }
     }
+
+    // A player threw Daniel's grenade at a pirate and found its slot empty: only the log said it had been thrown.
+    [Fact]
+    public void A_grenade_thrown_at_a_foe_is_said_on_the_screen_to_be_spent()
+    {
+        var daniel = DanielAtHisTurn(1920, 1080);
+        var grenade = GraphUtils
+            .FindAllChildrenType<GameItem>(daniel)
+            .First(item => item.identifier == "smoke_grenade");
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(grenade));
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+
+        Assert.DoesNotContain(GraphUtils.FindAllChildrenType<GameItem>(daniel), item =>
+            item.identifier == "smoke_grenade"
+        );
+        Game.AssertSees($"Daniel used the Smoke Grenade on {pirate.name}: it is spent and gone from Daniel's kit.");
+    }
 }

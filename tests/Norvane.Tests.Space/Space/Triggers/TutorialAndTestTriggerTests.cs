@@ -40,6 +40,17 @@ public class TutorialAndTestTriggerTests
         Assert.Contains(fuel, OverlayHandler.current.eventLog.textNode.text.Text);
     }
 
+    // "Food, Water and Meds keep your crew alive": two players looked for food the crew never needs.
+    [Fact]
+    public void The_welcome_says_after_the_food_it_names_that_no_one_goes_hungry()
+    {
+        using var stop = new Stopover();
+        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        var e = Raise(new TutorialTrigger().GenerateEvent());
+
+        Assert.EndsWith("keep your crew alive. " + TutorialTrigger.NoOneEats, Text(e.text!).TrimEnd());
+    }
+
     [Fact]
     public void The_coin_test_fires_only_for_a_developer_and_at_most_twice()
     {
