@@ -26,14 +26,24 @@ public static class AbilityItemHelper
     {
         if (item.effects.Count == 0)
             return;
+        DescribeEffects(builder, item.effects, on);
+        if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
+            builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);
+    }
+
+    /// <summary>One line for each effect that says what it does; effects of no kind or of code of their own get none.</summary>
+    public static void DescribeEffects(
+        RichTextBuilder builder,
+        IEnumerable<CombatAbilityEffect> effects,
+        TargetType? on = null
+    )
+    {
         foreach (
-            var effect in item.effects.Where(effect =>
+            var effect in effects.Where(effect =>
                 effect.abilityEffectType is not (EffectType.none or EffectType.callback)
             )
         )
             builder.AddLine(Describe(effect, on), color: ColorOf(effect.abilityEffectType));
-        if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
-            builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);
     }
 
     static string Describe(CombatAbilityEffect effect, TargetType? on)

@@ -68,10 +68,20 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
         return e;
     }
 
+    public const string EachOfTheCrew = "Each of the crew was given:";
+
     static void Package(int price, string done, params string[] effects)
     {
         Ship.RemoveEnergyCredit(price);
         Show(done, ColorPalette.LightGreen);
+        // "Returned relaxed and ready" was all a player was told for the credits, of a crew already well.
+        var given = new RichTextBuilder(100).AddLine(EachOfTheCrew, color: ColorPalette.LightGreen);
+        AbilityItemHelper.DescribeEffects(
+            given,
+            effects.Select(DirectoryMaster.CombatAbilityEffect),
+            CombatAbilityEffect.TargetType.none
+        );
+        OverlayHandler.InstanceOrNull?.PushEventRichText(given);
         foreach (var member in Ship.GetCrew())
         {
             foreach (var effect in effects)

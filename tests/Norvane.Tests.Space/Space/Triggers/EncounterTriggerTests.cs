@@ -242,6 +242,10 @@ public class EncounterTriggerTests
         Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
         Assert.Equal(accuracy + 5, albert.accuracyPercentage);
         Assert.EndsWith("Status: Well Hydrated, Spa Rested (100)\n", Text(CharacterTooltip.Create(albert)));
+        // "Returned relaxed and ready" was all that was said of what the credits bought.
+        var log = OverlayHandler.current.eventLog.textNode.text.Text;
+        Assert.Contains(SpaceSpaTrigger.EachOfTheCrew, log);
+        Assert.Contains("by 5 accuracy", log);
     }
 
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
