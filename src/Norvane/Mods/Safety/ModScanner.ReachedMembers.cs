@@ -253,31 +253,11 @@ public static partial class ModScanner
         // The capabilities a call of the member asks for, as the check judges it in a mod's code.
         HashSet<string> CapabilitiesOfCall(string location, MethodReference called)
         {
-            var (kept, scratch) = (result, new ModScanResult());
-            judgingReach = true;
-            try
-            {
-                result = scratch;
-                Classify(
-                    location,
-                    [Instruction.Create(OpCodes.Call, called)],
-                    0,
-                    called,
-                    [],
-                    called.DeclaringType.Name + "." + called.Name,
-                    called.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
-                    called.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
-                );
-            }
-            finally
-            {
-                result = kept;
-                judgingReach = false;
-            }
-            scratch.Capabilities.UnionWith(RuntimeMemberCapabilities(called));
+            var alone = ClassifiedAlone(location, called);
+            alone.Capabilities.UnionWith(RuntimeMemberCapabilities(called));
             // The game's own reflection and late binding are its own business, not a reach of the mod's.
-            scratch.Capabilities.Remove(ModCapability.ReflectionExternal);
-            return scratch.Capabilities;
+            alone.Capabilities.Remove(ModCapability.ReflectionExternal);
+            return alone.Capabilities;
         }
 
         static MethodDefinition? SafeResolveMethod(MethodReference method)
@@ -353,23 +333,26 @@ public static partial class ModScanner
         }
 
         /// <summary>The hard flags a call of the member would raise, each with what it names.</summary>
-        List<(string Flag, string Target)> HardOfCall(string location, MethodReference reached)
+        List<(string Flag, string Target)> HardOfCall(string location, MethodReference reached) =>
+            [.. ClassifiedAlone(location, reached).HardFlags.Select(flag => (flag.Kind, flag.Target))];
+
+        /// <summary>A call of the member judged on its own, as if the mod's code made it, into a result of its own.</summary>
+        ModScanResult ClassifiedAlone(string location, MethodReference called)
         {
-            var (kept, scratch) = (result, new ModScanResult());
-            var call = Instruction.Create(OpCodes.Call, reached);
+            var (kept, alone) = (result, new ModScanResult());
             judgingReach = true;
             try
             {
-                result = scratch;
+                result = alone;
                 Classify(
                     location,
-                    [call],
+                    [Instruction.Create(OpCodes.Call, called)],
                     0,
-                    reached,
+                    called,
                     [],
-                    reached.DeclaringType.Name + "." + reached.Name,
-                    reached.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
-                    reached.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
+                    called.DeclaringType.Name + "." + called.Name,
+                    called.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
+                    called.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
                 );
             }
             finally
@@ -377,7 +360,7 @@ public static partial class ModScanner
                 result = kept;
                 judgingReach = false;
             }
-            return [.. scratch.HardFlags.Select(flag => (flag.Kind, flag.Target))];
+            return alone;
         }
     }
 }
