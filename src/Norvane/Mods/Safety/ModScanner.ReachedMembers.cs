@@ -172,9 +172,13 @@ public static partial class ModScanner
             if (aim.Member is { } member)
                 foreach (var name in ReachedNames(member, aim.Kind, use))
                 foreach (var reached in MembersNamed(owner, name))
-                foreach (var (flag, found) in HardOfCall(location, reached))
-                    if (said.Add((flag, found)))
-                        Hard(flag, location, $"{target} on {found}");
+                {
+                    foreach (var (flag, found) in HardOfCall(location, reached))
+                        if (said.Add((flag, found)))
+                            Hard(flag, location, $"{target} on {found}");
+                    if (reached is MethodDefinition kept && IsKeptToItself(kept))
+                        JudgeKeptBody(location, $"{target} on {kept.DeclaringType.Name}.{kept.Name}", kept, 0, []);
+                }
             foreach (var reached in aim.Member is null ? MembersNamed(owner, null) : [])
                 if (HardOfCall(location, reached) is [var (flag, found), ..])
                 {
@@ -199,6 +203,74 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {held.FullName}");
             else if (MayBeRecord(held) && name is not null && ReachesRecordMember([name]))
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
+        }
+
+        /// <summary>
+        /// A member of the game's or the engine's that no mod can call in its code (not public, or of a class that is
+        /// not): reached by reflection, it does what its body does.
+        /// </summary>
+        static bool IsKeptToItself(MethodDefinition method) =>
+            method.Module.Assembly?.Name.Name is GameModule or EngineModule
+            && (!method.IsPublic || !IsPublicClass(method.DeclaringType));
+
+        static bool IsPublicClass(TypeDefinition type) =>
+            type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsPublicClass(outer);
+
+        /// <summary>
+        /// What the calls of such a member's body reach, and of the game's and the engine's members it calls in turn,
+        /// a few calls deep: their capabilities, as the calls would ask in a mod's own code.
+        /// </summary>
+        void JudgeKeptBody(string location, string what, MethodDefinition method, int depth, HashSet<string> seen)
+        {
+            if (depth > 4 || !method.HasBody || !seen.Add(method.FullName))
+                return;
+            Collection<Instruction> instructions;
+            try
+            {
+                instructions = method.Body.Instructions;
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return;
+            }
+            foreach (var instruction in instructions)
+            {
+                if (
+                    instruction.OpCode.Code is not (Code.Call or Code.Callvirt or Code.Newobj or Code.Ldftn)
+                    || instruction.Operand is not MethodReference called
+                )
+                    continue;
+                foreach (var capability in CapabilitiesOfCall(location, called))
+                    Capability(capability, location, $"{what}, which calls {called.DeclaringType.Name}.{called.Name}");
+                if (
+                    called.DeclaringType.GetElementType().Scope?.Name.Replace(".dll", "") is GameModule or EngineModule
+                    && SafeResolveMethod(called) is { } inner
+                )
+                    JudgeKeptBody(location, what, inner, depth + 1, seen);
+            }
+        }
+
+        // The capabilities a call of the member asks for, as the check judges it in a mod's code.
+        HashSet<string> CapabilitiesOfCall(string location, MethodReference called)
+        {
+            var alone = ClassifiedAlone(location, called);
+            alone.Capabilities.UnionWith(RuntimeMemberCapabilities(called));
+            // The game's own reflection and late binding are its own business, not a reach of the mod's.
+            alone.Capabilities.Remove(ModCapability.ReflectionExternal);
+            return alone.Capabilities;
+        }
+
+        static MethodDefinition? SafeResolveMethod(MethodReference method)
+        {
+            try
+            {
+                return method.Resolve();
+            }
+            catch (Exception error)
+                when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+            {
+                return null;
+            }
         }
 
         static bool ReachesRecordMember(string[] names) =>
@@ -261,23 +333,26 @@ public static partial class ModScanner
         }
 
         /// <summary>The hard flags a call of the member would raise, each with what it names.</summary>
-        List<(string Flag, string Target)> HardOfCall(string location, MethodReference reached)
+        List<(string Flag, string Target)> HardOfCall(string location, MethodReference reached) =>
+            [.. ClassifiedAlone(location, reached).HardFlags.Select(flag => (flag.Kind, flag.Target))];
+
+        /// <summary>A call of the member judged on its own, as if the mod's code made it, into a result of its own.</summary>
+        ModScanResult ClassifiedAlone(string location, MethodReference called)
         {
-            var (kept, scratch) = (result, new ModScanResult());
-            var call = Instruction.Create(OpCodes.Call, reached);
+            var (kept, alone) = (result, new ModScanResult());
             judgingReach = true;
             try
             {
-                result = scratch;
+                result = alone;
                 Classify(
                     location,
-                    [call],
+                    [Instruction.Create(OpCodes.Call, called)],
                     0,
-                    reached,
+                    called,
                     [],
-                    reached.DeclaringType.Name + "." + reached.Name,
-                    reached.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
-                    reached.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
+                    called.DeclaringType.Name + "." + called.Name,
+                    called.Parameters.Count(p => p.ParameterType.FullName == "System.String"),
+                    called.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
                 );
             }
             finally
@@ -285,7 +360,7 @@ public static partial class ModScanner
                 result = kept;
                 judgingReach = false;
             }
-            return [.. scratch.HardFlags.Select(flag => (flag.Kind, flag.Target))];
+            return alone;
         }
     }
 }

@@ -1112,6 +1112,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Note { public string Text; } public static class Sly { public static object Go(object o, string s) { new System.Xml.Serialization.XmlSerializerFactory().CreateSerializer(typeof(Note)); return null; } }",
             "dynamic-code"
         ),
+        // A member that the game or the engine keeps to itself, reached by reflection, does what its body does.
+        ["a sound file read through the engine's reader it keeps to itself"] = Body(
+            "typeof(Norvane.Engine.Audio.Clip).Assembly.GetType(\"Norvane.Engine.Audio.Wave\").GetMethod(\"Open\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through the book registry's reader it keeps to itself"] = Body(
+            "typeof(Norvane.Paper.PaperBookRegistry).GetMethod(\"ReadText\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["the mods folder opened through the debug panel's action it keeps to itself"] = Body(
+            "typeof(Norvane.DevTools.CustomUIDebugPanel).GetMethod(\"OpenModsFolder\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, null);",
+            "files,process,reflection-external"
+        ),
         ["the title's privacy link followed"] = Body(
             "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
             "process"
