@@ -291,7 +291,7 @@ public class FurnaceTests : MachineTest
         Open(furnace);
 
         Assert.Equal(
-            "Energy Credit won't go in there: it isn't yours yet.",
+            "Energy Credit won't go in there: it isn't yours yet. Lay it on the back counter to weigh it up on the tablet.",
             HintWhileHeld(credit, Stockroom.At(Parts.Battery, 0.5f, 0.5f))
         );
         Assert.Null(Parts.Battery.currentItem);

@@ -173,6 +173,28 @@ public class TabletTests : TradeTest
     }
 
     [Theory]
+    [InlineData("stock")]
+    [InlineData("display case")]
+    public void A_sellers_goods_held_where_they_cannot_go_are_sent_to_the_back_counter(string place)
+    {
+        MeetSeller();
+        var goods = Offered();
+        var over = place == "stock" ? Game.MainStock : Game.Showcase;
+
+        Game.MouseDown(GameSession.PictureOf(goods));
+        Game.DragTo(new Target(Point: Stockroom.At(over, 1.5f, 1.5f)));
+        var hint = OverlayHandler.current.GetTooltipWindow();
+        var said = hint.IsVisible() ? Game.Read(hint.handler) : "";
+        Game.MouseUp();
+
+        Assert.Equal(
+            "Goods20 won't go in there: it isn't yours yet. Lay it on the back counter to weigh it up on the tablet.",
+            said
+        );
+        Assert.Same(Game.FrontCounter, goods.parentInventory);
+    }
+
+    [Theory]
     [InlineData("more goods")]
     [InlineData("another client")]
     [InlineData("a smaller budget")]

@@ -30,6 +30,18 @@ static class TradeShots
         game.LayOut(game.FrontCounter.childItems[0]);
     }
 
+    // A seller's beer held over the stock, before it has been laid on the back counter to be weighed up.
+    [Shot("trade-sellers-goods-held-away")]
+    static void SellersGoodsHeldAway(GameSession game)
+    {
+        Begin(game);
+        game.Meet(GameSession.Seller("red_beer"));
+        game.OpenTablet();
+        game.MouseDown(GameSession.PictureOf(game.FrontCounter.childItems[0]));
+        game.DragTo(new Target(Point: Stockroom.At(game.MainStock, 4.5f, 2.5f)));
+        game.Wait(0.5f);
+    }
+
     [Shot("trade-bargain")]
     static void Bargain(GameSession game)
     {

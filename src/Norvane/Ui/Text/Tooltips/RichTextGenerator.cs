@@ -75,10 +75,19 @@ public static class RichTextGenerator
     public static RichText DoesNotGoIn(GameItem sourceItem, RichTextBuilder? customBuilder = null)
     {
         var hint = (customBuilder ?? builder).Clear();
-        var key = GeneralHelper.IsItemOwned(sourceItem) ? "mech_drag_not_taken" : "mech_drag_not_yours";
+        var key =
+            GeneralHelper.IsItemOwned(sourceItem) ? "mech_drag_not_taken"
+            : WeighedOnTheBackCounter(sourceItem) ? "mech_drag_not_yours_weigh"
+            : "mech_drag_not_yours";
         hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(sourceItem)), ColorPalette.Red);
         return hint.Build();
     }
+
+    // A seller's goods lie on the front counter until laid on the back counter, where the tablet weighs them up.
+    static bool WeighedOnTheBackCounter(GameItem item) =>
+        NorvaneEntry.InstanceOrNull is { } entry
+        && item.parentInventory == entry.frontInvinvElement
+        && entry.backInvinvElement.MayHaveValidInventorySlot(item);
 
     internal static string NameOf(GameItem item) => item.GetDisplayName(preferCustomName: true);
 
