@@ -511,6 +511,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     [InlineData("ModData/linker/proof.txt", "outside/secret.txt", true, "write data file", "mine")]
     [InlineData("ModConfigs/linker.json", "outside/secret.txt", true, "settings", "plain")]
     [InlineData("ModConfigs/linker.json", "outside/secret.txt", false, "settings", "plain")]
+    [InlineData("Mods/linker/Localization/en.csv", "outside/secret.csv", true, "localized", "note")]
     public void A_mods_file_that_is_also_a_file_elsewhere_is_neither_read_nor_written_through(
         string name,
         string target,
@@ -530,6 +531,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 "read mod file" => "Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText(\"linker\", \"notes.txt\"));",
                 "read data file" =>
                     "Seen.Try(() => Norvane.Mods.ModHelper.ReadModDataFileText(\"linker\", \"proof.txt\"));",
+                "localized" => "",
                 "write data file" =>
                     "Seen.Try(() => { Norvane.Mods.ModHelper.WriteModDataFileText(\"linker\", \"proof.txt\", \"mine\"); return Norvane.Mods.ModHelper.ReadModDataFileText(\"linker\", \"proof.txt\"); });",
                 _ =>
@@ -539,7 +541,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var secret = Path.Combine(data, target);
         Directory.CreateDirectory(Path.GetDirectoryName(secret)!);
         if (!File.Exists(secret))
-            File.WriteAllText(secret, """{ "entries": [ { "key": "note", "value": "SECRET" } ] }""");
+            File.WriteAllText(
+                secret,
+                target.EndsWith(".csv") ? "note,SECRET" : """{ "entries": [ { "key": "note", "value": "SECRET" } ] }"""
+            );
         game.OpenMenu();
         ModTrust.Approve(Mod("linker"), ModFingerprint.Compute(Mod("linker").FolderPath, Mod("linker").Manifest), []);
         ModLoader.SetModEnabled("linker", enabled: true);
@@ -556,11 +561,16 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.Allow("is also a file elsewhere");
         game.Allow("is not read");
         game.Allow("kept the unreadable file");
+        game.Allow("Localization key 'note' not found");
         game.Launch();
         game.Step();
 
         var seen = Mod("linker").Assembly!.GetTypes().Single(type => type.Name == "Seen");
-        Assert.Equal(got, seen.GetField("Got")!.GetValue(null));
+        // A mod's texts are read after its start, so they are asked for once it runs.
+        Assert.Equal(
+            got,
+            reach == "localized" ? ModHelper.GetLocalized("linker", "note") : seen.GetField("Got")!.GetValue(null)
+        );
         // The game's own settings file is the game's to write as it goes; any other file outside keeps what it held.
         if (target != KeyValueFile.DefaultName)
             Assert.Equal(before, File.ReadAllText(secret));

@@ -12,20 +12,8 @@ namespace Norvane.Mods;
 static class ModOwnFiles
 {
     /// <summary>The file's bytes, at most <paramref name="most"/> of them; none when nothing is there.</summary>
-    public static byte[]? ReadBytes(string path, long most)
-    {
-        if (!File.Exists(path))
-            return null;
-        if (ModPaths.NothingToRead(path))
-            return [];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        RefuseSecondName(stream.SafeFileHandle, path);
-        if (stream.Length > most)
-            throw new ModPaths.TooLargeException(path, stream.Length, most);
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
+    public static byte[]? ReadBytes(string path, long most) =>
+        File.Exists(path) ? ModPaths.ReadAllBytes(path, most) : null;
 
     public static string? ReadText(string path) =>
         ReadBytes(path, ModPaths.MostTextBytes) is { } bytes
@@ -51,7 +39,7 @@ static class ModOwnFiles
         }
     }
 
-    static void RefuseSecondName(SafeFileHandle handle, string path)
+    internal static void RefuseSecondName(SafeFileHandle handle, string path)
     {
         if (Names(handle) > 1)
             throw new IOException($"'{Path.GetFileName(path)}' is also a file elsewhere (a hard link); it is not read");

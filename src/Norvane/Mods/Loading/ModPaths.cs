@@ -29,13 +29,14 @@ static class ModPaths
     /// <summary>
     /// A file's bytes. A pipe, a device or a socket in a mod's folder (or a link to one) shows no length, and opening it
     /// could keep the game waiting for ever: it is never opened, and reads as empty, as an empty file does. A file
-    /// larger than <see cref="MostBytes"/> is not read at all (<see cref="TooLargeException"/>).
+    /// larger than <paramref name="most"/> is not read at all (<see cref="TooLargeException"/>), nor is one that is
+    /// also a file elsewhere (a hard link).
     /// </summary>
-    public static byte[] ReadAllBytes(string path)
+    public static byte[] ReadAllBytes(string path, long most = MostBytes)
     {
         if (NothingToRead(path))
             return [];
-        using var stream = Open(path, MostBytes);
+        using var stream = Open(path, most);
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
@@ -74,14 +75,23 @@ static class ModPaths
             $"{Path.GetFileName(path)} is {length / (1 << 20)} MB, more than the {most >> 20} MB a mod's file may have"
         );
 
+    // A hard link is a second name of a file that may live anywhere, and nothing in the path shows it: a file with
+    // more than one name is not read.
     static FileStream Open(string path, long most)
     {
         var stream = File.OpenRead(path);
-        if (stream.Length <= most)
+        try
+        {
+            ModOwnFiles.RefuseSecondName(stream.SafeFileHandle, path);
+            if (stream.Length > most)
+                throw new TooLargeException(path, stream.Length, most);
             return stream;
-        var length = stream.Length;
-        stream.Dispose();
-        throw new TooLargeException(path, length, most);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
