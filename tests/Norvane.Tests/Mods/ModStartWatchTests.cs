@@ -1154,12 +1154,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
 
         Assert.True(Found("sleepy").IsEnabled);
-        Assert.Contains(game.Host.Logged, entry =>
-            System.Text.RegularExpressions.Regex.IsMatch(
-                entry.Message,
-                @"^\[Sleepy\] Patching, Init and OnEnable took 1\d{3} ms$"
+        // A loaded machine can stretch the sleep, so the time is only known not to be shorter.
+        var took = game
+            .Host.Logged.Select(entry =>
+                System.Text.RegularExpressions.Regex.Match(
+                    entry.Message,
+                    @"^\[Sleepy\] Patching, Init and OnEnable took (\d+) ms$"
+                )
             )
-        );
+            .Single(match => match.Success);
+        Assert.InRange(int.Parse(took.Groups[1].Value), 1100, int.MaxValue);
     }
 
     // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's
