@@ -62,7 +62,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees(
             $"\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out at {setOut}: its crew "
                 + "alive, and "
-                + "its hold, credits and water as they were then. The clock runs on from now."
+                + "its hold, credits and water as they were then. Only the clock is not put back."
         );
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
