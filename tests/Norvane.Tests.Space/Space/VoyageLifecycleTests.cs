@@ -264,6 +264,24 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.Equal("Welcome to Subspace", Ships.currentEvent?.title);
     }
 
+    // The wait that brought the ship to a station as the last of the crew died said the arrival over the end, into the
+    // picture of the lost crew: the voyage was over, and there was nowhere to wait in orbit of.
+    [Fact]
+    public void A_wait_that_the_last_of_the_crew_dies_in_says_nothing_over_the_end()
+    {
+        StartCargoShip();
+        LastOfTheCrew();
+        Ships.StartTransit(1, new OverworldSpace { identifier = "asteroid", displayName = "Dry Rock" });
+        voyage.game.Step(3);
+
+        voyage.game.Click("Wait");
+        voyage.game.Wait(1.5f);
+
+        AssertTheEndIsOnTop();
+        Assert.False(voyage.game.Sees(ShipScene.Arrived(Ships.nextPOI!)));
+        Assert.False(voyage.game.Sees("thirst kills in about"));
+    }
+
     [Fact]
     public void A_choice_that_passes_the_turn_the_last_of_the_crew_dies_leaves_the_end_on_top()
     {
