@@ -169,6 +169,37 @@ public sealed class ConsoleFinishTests
         }
     }
 
+    // The empty pouch slots of a modular backpack showed a faded injector pouch, with its three red tubes: a player took
+    // it for ammunition in the kit, and could not drag it to a trader. They show the outline of a pocket instead.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_empty_pouch_slots_of_a_modular_backpack_show_an_outline_not_a_pouch(bool worn)
+    {
+        using var voyage = new Voyage();
+        StartCargoShip();
+        var member = Person("Benjamin");
+        var bag = DirectoryMaster.Item("backpack_small_modular", isOwned: true);
+        if (worn)
+        {
+            member.backpackInventorySlot.UncheckedAccept(bag);
+            member.contentWindow!.Show();
+        }
+        else
+        {
+            Aboard(bag);
+            bag.contentWindow!.Show();
+        }
+        voyage.game.Step(2);
+
+        var pouches = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(bag)
+            .Where(slot => slot.tooltipName == "[Pouch Slot]")
+            .ToList();
+        Assert.NotEmpty(pouches);
+        Assert.All(pouches, slot => Assert.Equal("outline_pocket", slot.backgroundImage?.image.Sprite?.Name));
+    }
+
     // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.
     [Fact]
     public void A_bag_worn_in_the_kit_opens_out_in_its_lining()
