@@ -135,7 +135,7 @@ public class TutorialTrigger : EventTrigger
         [
             Heading("Tutorial on the Ship Hull:")
                 .Add(
-                    "The hull of your ship is the only thing protecting the crew against the vacuum of Subspace!",
+                    "The hull of your ship is the only thing protecting the crew against the vacuum of the Subspace!",
                     Green
                 )
                 .Add(" If the hull's", Green)
