@@ -198,7 +198,7 @@ public class EveningScreenTests
     [Theory]
     [InlineData("LEFT POCKET", "junk", "")]
     [InlineData("RIGHT POCKET", "junk", "")]
-    [InlineData("BACKPACK", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
+    [InlineData("BAG", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
     public void A_find_let_go_low_in_a_pocket_s_or_the_bag_s_column_goes_in_or_says_why_not(
         string column,
         string find,
