@@ -89,6 +89,14 @@ public static class RichTextGenerator
         return hint.Build();
     }
 
+    /// <summary>Said over a grid that the dragged item is larger than, however it is turned.</summary>
+    public static RichText TooBig(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    {
+        var hint = (customBuilder ?? builder).Clear();
+        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_too_big", NameOf(sourceItem)), ColorPalette.Red);
+        return hint.Build();
+    }
+
     // A seller's goods lie on the front counter until laid on the back counter, where the tablet weighs them up.
     static bool WeighedOnTheBackCounter(GameItem item) =>
         NorvaneEntry.InstanceOrNull is { } entry
