@@ -125,4 +125,30 @@ public class MachineTests : FishTest
         WaterHelper.EmptyContainer(Reservoir(ras));
         Assert.Equal("ras_empty", ras.spritePath);
     }
+
+    // The feeder took the feed bag with no word, and the player never learnt that feed goes in with the stock.
+    [Theory]
+    [InlineData("ras", MachineRAS.COL_DISPENSER, "industrial_fish_feed", "go into the tank")]
+    [InlineData("animal_cage", AnimalCage.COL_DISPENSER, "processed_cheese", "goes into the cage")]
+    [InlineData("ras", MachineRAS.COL_BUTCHER, "kitchen_knife", "holds an auto butcher")]
+    public void Held_over_a_feeder_or_butcher_slot_that_refuses_it_a_good_is_told_where_it_belongs(
+        string host,
+        int column,
+        string good,
+        string words
+    )
+    {
+        var machine = Game.Stock(host);
+        var held = Game.Stock(good);
+        Game.DoubleClick(machine.background);
+        Game.Step(3);
+
+        Game.MouseDown(held.background);
+        Game.DragTo(Stockroom.At(HostSlots.CellSlot(machine, column)!, 0.5f, 0.5f));
+        Game.Wait(0.5f);
+
+        Assert.Contains(Game.Texts(), text => text.Contains(words));
+        Game.MouseUp();
+        Assert.NotSame(HostSlots.CellSlot(machine, column), held.parentInventory);
+    }
 }

@@ -248,8 +248,10 @@ public partial class ItemMouseDragHandler
             );
         if (BagInItsPlace(inventory, load) is { } bag)
             return BagHoldsThePlace(load, bag);
+        if (inventory is CellInventory cells && GeneralHelper.IsItemOwned(load) && cells.IsTooSmallFor(load))
+            return RichTextGenerator.TooBig(load, builder);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
-            return RichTextGenerator.DoesNotGoIn(load, builder);
+            return RichTextGenerator.DoesNotGoIn(load, builder, inventory);
         var obstacle =
             inventory is CellInventory grid && lastSlot?.itemGridShape is { } shape
                 ? grid.ObstacleTo(load, shape, currentRemove)
