@@ -429,8 +429,8 @@ public static partial class ModScanner
         }
 
         /// <summary>
-        /// Whether patches put in or taken out by their class or assembly are the mod's own: its own class handed to the
-        /// class processor (made where it is used, or kept in a local), or its own assembly.
+        /// Whether patches put in or taken out by their class or assembly are the mod's own: one of its own classes
+        /// handed to the class processor (made where it is used, or kept in a local), or its own assembly.
         /// </summary>
         bool HoldsOwnPatches(
             Collection<Instruction> instructions,
@@ -440,13 +440,11 @@ public static partial class ModScanner
         )
         {
             if (method.DeclaringType.FullName == PatchingMainClass)
-            {
-                var assembly = Origin(FindProducer(instructions, index, 1, method.Parameters.Count + 1, branchTargets));
-                return assembly?.Operand is MethodReference { Name: "GetExecutingAssembly" } executing
-                        && executing.DeclaringType.FullName == "System.Reflection.Assembly"
-                    || HolderOf(instructions, assembly, branchTargets, modules: false) is { } holder
-                        && ForeignOutermost(holder) is null;
-            }
+                return IsOwnAssembly(
+                    instructions,
+                    FindProducer(instructions, index, 1, method.Parameters.Count + 1, branchTargets),
+                    branchTargets
+                );
             var made = Origin(FindProducer(instructions, index, 0, 1, branchTargets));
             var handed = made switch
             {
@@ -469,7 +467,69 @@ public static partial class ModScanner
                 ),
                 _ => null,
             };
-            return Follow(handed, 0).Type is { } type && ForeignOutermost(type) is null;
+            return IsOwnClass(instructions, handed, branchTargets);
+        }
+
+        /// <summary>
+        /// An assembly that can only be the mod's own: the one its code runs in, or that of one of its own classes.
+        /// </summary>
+        bool IsOwnAssembly(
+            Collection<Instruction> instructions,
+            Instruction? assembly,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            assembly = Origin(assembly);
+            if (
+                assembly?.Operand is not MethodReference { Name: var name } called
+                || !(name == "GetExecutingAssembly" && called.DeclaringType.FullName == "System.Reflection.Assembly")
+                    && !(name == "get_Assembly" && called.DeclaringType.FullName == "System.Type")
+            )
+                return false;
+            return name == "GetExecutingAssembly"
+                || IsOwnClass(
+                    instructions,
+                    Origin(FindProducer(instructions, instructions.IndexOf(assembly), 0, 1, branchTargets)),
+                    branchTargets
+                );
+        }
+
+        /// <summary>
+        /// A class that can only be one of the mod's own: named, taken from a list of its own module's classes, or the
+        /// class of the object a method of a sealed class of its own runs on.
+        /// </summary>
+        bool IsOwnClass(
+            Collection<Instruction> instructions,
+            Instruction? type,
+            HashSet<Instruction> branchTargets,
+            int depth = 0
+        )
+        {
+            if (type is null || depth > 8)
+                return false;
+            // A local the compiler writes again for each loop over such a list holds one of them whichever it was.
+            if (LocalRead(type) is { } local)
+                return EveryStore(local, value => IsOwnClass(instructions, value, branchTargets, depth + 1));
+            if (type.OpCode.Code is Code.Ldelem_Ref)
+                return IsOwnClassList(
+                    instructions,
+                    FindProducer(instructions, instructions.IndexOf(type), 0, 2, branchTargets),
+                    branchTargets,
+                    depth + 1
+                );
+            if (Follow(type, 0).Type is { } named)
+                return ForeignOutermost(named) is null;
+            return type?.Operand is MethodReference { Name: "GetType", HasThis: true, Parameters.Count: 0 } getType
+                && getType.DeclaringType.FullName == "System.Object"
+                && FindProducer(instructions, instructions.IndexOf(type), 0, 1, branchTargets)
+                    is { OpCode.Code: Code.Ldarg_0 }
+                && body.Method is { HasThis: true, DeclaringType: { IsSealed: true, IsValueType: false } owner }
+                && owner.Module == module
+                // The object a method runs on is its own only while nothing puts another in its place.
+                && !instructions.Any(instruction =>
+                    instruction.OpCode.Code is Code.Starg or Code.Starg_S or Code.Ldarga or Code.Ldarga_S
+                    && instruction.Operand == body.ThisParameter
+                );
         }
 
         // What a value was made by, through the locals written once that kept it.

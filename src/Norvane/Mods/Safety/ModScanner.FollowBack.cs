@@ -33,14 +33,36 @@ public static partial class ModScanner
                     return new Aim(Name: text);
                 // An element of a list of classes or members is one of what the list was made from.
                 case (Code.Ldelem_Ref or Code.Ldelem_Any, _):
-                    return Follow(FindProducer(instructions, index, 0, 2, branchTargets), depth + 1);
+                {
+                    var list = FindProducer(instructions, index, 0, 2, branchTargets);
+                    var aim = Follow(list, depth + 1);
+                    // A list of the mod's own classes holds them alone only while nothing else is put in it.
+                    return
+                        aim.Type is { } type
+                        && ForeignOutermost(type) is null
+                        && !IsOwnClassList(instructions, list, branchTargets, depth + 1)
+                        ? Aim.Unknown
+                        : aim;
+                }
             }
             if (producer is { OpCode.Code: Code.Ldsfld, Operand: FieldReference kept })
                 return FollowKept(kept, depth);
             if (LocalRead(producer) is { } local)
-                return SingleStore(local) is { } store
-                    ? Follow(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets), depth + 1)
-                    : Aim.Unknown;
+            {
+                var aims = (Stores(local) ?? [])
+                    .Select(store =>
+                        Follow(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets), depth + 1)
+                    )
+                    .ToList();
+                // A local written more than once (the compiler reuses one for each loop) holds one of what was written:
+                // only the mod's own classes, whichever was, are told apart from anything at all.
+                return aims switch
+                {
+                    [var single] => single,
+                    [_, _, ..] when aims.All(aim => aim.Type is { } type && ForeignOutermost(type) is null) => aims[0],
+                    _ => Aim.Unknown,
+                };
+            }
             if (
                 producer.Operand is not MethodReference called
                 || producer.OpCode.Code is not (Code.Call or Code.Callvirt)
@@ -204,10 +226,22 @@ public static partial class ModScanner
             "GetType",
         ];
 
+        // The searches that list only the classes an assembly or a module defines, none it forwards elsewhere.
+        static readonly string[] DefinedTypeSearches =
+        [
+            "GetTypes",
+            "GetExportedTypes",
+            "get_DefinedTypes",
+            "get_ExportedTypes",
+            "FindTypes",
+        ];
+
         /// <summary>
         /// A class looked up in an assembly or a module: one named in a text is that class; one searched for, or named
         /// at run time, is any of the assembly's, and a member taken by its number any the module defines or names.
-        /// The mod's own module names only what the rest of the scan judges where the mod's code names it.
+        /// Of the mod's own module, a list of the classes it defines holds the mod's own classes alone; a class named
+        /// at run time, forwarded or taken by its number may be any it names, which the rest of the scan judges where
+        /// the mod's code names it.
         /// </summary>
         Aim SearchOf(Collection<Instruction> instructions, int index, MethodReference called)
         {
@@ -222,13 +256,16 @@ public static partial class ModScanner
             )
                 return new Aim(Name: name);
             var holder = FindProducer(instructions, index, 0, count + 1, branchTargets);
+            var own = DefinedTypeSearches.Contains(called.Name) ? body.Method.DeclaringType : null;
+            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" } executing)
+                return own is null || executing.DeclaringType.FullName != "System.Reflection.Assembly"
+                    ? Aim.Unknown
+                    : new Aim(own);
             // The calling assembly is whichever called the mod's method: the game's, when a hook or a patch runs it.
-            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" })
-                return Aim.Unknown;
             if (HolderOf(instructions, holder, branchTargets, modules: true) is not { } type)
                 return Aim.FoundInGame;
             if (ForeignOutermost(type) is null)
-                return Aim.Unknown;
+                return own is null ? Aim.Unknown : new Aim(type);
             if (!IsExternalScope(type))
                 return Aim.FoundInGame;
             return Aim.FoundWhere(
@@ -297,38 +334,81 @@ public static partial class ModScanner
         }
 
         VariableDefinition? LocalRead(Instruction instruction) =>
-            instruction.OpCode.Code switch
-            {
-                Code.Ldloc or Code.Ldloc_S => instruction.Operand as VariableDefinition,
-                Code.Ldloc_0 => body.Variables[0],
-                Code.Ldloc_1 => body.Variables[1],
-                Code.Ldloc_2 => body.Variables[2],
-                Code.Ldloc_3 => body.Variables[3],
-                _ => null,
-            };
+            LocalIndex(instruction, loads: true) is { } index ? body.Variables[index] : null;
+
+        VariableDefinition? LocalWritten(Instruction instruction) =>
+            LocalIndex(instruction, loads: false) is { } index ? body.Variables[index] : null;
 
         /// <summary>The one instruction that writes the local, when nothing else writes it or takes its address.</summary>
-        Instruction? SingleStore(VariableDefinition local)
+        Instruction? SingleStore(VariableDefinition local) => Stores(local) is [var store] ? store : null;
+
+        /// <summary>Every instruction that writes the local; none where its address is taken, through which anything may.</summary>
+        List<Instruction>? Stores(VariableDefinition local)
         {
-            Instruction? store = null;
+            var stores = new List<Instruction>();
             foreach (var instruction in body.Instructions)
             {
-                var (writes, address) = instruction.OpCode.Code switch
-                {
-                    Code.Stloc or Code.Stloc_S => (instruction.Operand == local, false),
-                    Code.Stloc_0 => (local.Index == 0, false),
-                    Code.Stloc_1 => (local.Index == 1, false),
-                    Code.Stloc_2 => (local.Index == 2, false),
-                    Code.Stloc_3 => (local.Index == 3, false),
-                    Code.Ldloca or Code.Ldloca_S => (false, instruction.Operand == local),
-                    _ => (false, false),
-                };
-                if (address || writes && store is not null)
+                if (instruction.OpCode.Code is Code.Ldloca or Code.Ldloca_S && instruction.Operand == local)
                     return null;
-                if (writes)
-                    store = instruction;
+                if (LocalWritten(instruction) == local)
+                    stores.Add(instruction);
             }
-            return store;
+            return stores;
+        }
+
+        /// <summary>A list of the mod's own module's classes, kept where nothing else can be put in it.</summary>
+        bool IsOwnClassList(
+            Collection<Instruction> instructions,
+            Instruction? list,
+            HashSet<Instruction> branchTargets,
+            int depth
+        )
+        {
+            if (list is null || depth > 12)
+                return false;
+            if (LocalRead(list) is not { } local)
+                return Follow(list, depth).Type is { } named && ForeignOutermost(named) is null;
+            return OnlyReadInPlace(local)
+                && EveryStore(local, value => IsOwnClassList(instructions, value, branchTargets, depth + 1));
+        }
+
+        /// <summary>Whether the local is written at least once, and each value written there holds.</summary>
+        bool EveryStore(VariableDefinition local, Func<Instruction?, bool> holds) =>
+            Stores(local) is [_, ..] stores
+            && stores.All(store =>
+                holds(FindProducer(body.Instructions, body.Instructions.IndexOf(store), 0, 1, branchTargets))
+            );
+
+        /// <summary>
+        /// Whether the array a local holds is only read where it is loaded: its length, or an element at once, or a copy
+        /// kept in another local read the same way. Handed on or written, it may hold anything by the time an element
+        /// is read.
+        /// </summary>
+        bool OnlyReadInPlace(VariableDefinition local, int depth = 0)
+        {
+            var instructions = body.Instructions;
+            for (var at = 0; at < instructions.Count; at++)
+            {
+                if (LocalRead(instructions[at]) != local)
+                    continue;
+                var next = at + 1 < instructions.Count ? instructions[at + 1] : null;
+                var after = at + 2 < instructions.Count ? instructions[at + 2] : null;
+                var index =
+                    next is not null
+                    && (LocalRead(next) is not null || next.OpCode.Code is >= Code.Ldc_I4_M1 and <= Code.Ldc_I4);
+                if (next?.OpCode.Code is Code.Ldlen || index && after?.OpCode.Code is Code.Ldelem_Ref)
+                    continue;
+                if (
+                    next is not null
+                    && LocalWritten(next) is { } copy
+                    && copy != local
+                    && depth < 4
+                    && OnlyReadInPlace(copy, depth + 1)
+                )
+                    continue;
+                return false;
+            }
+            return true;
         }
     }
 }

@@ -181,19 +181,6 @@ public static partial class ModScanner
                 yield return source;
         }
 
-        static int? LocalIndex(Instruction instruction, bool loads) =>
-            (instruction.OpCode.Code, loads) switch
-            {
-                (Code.Ldloc_0, true) or (Code.Stloc_0, false) => 0,
-                (Code.Ldloc_1, true) or (Code.Stloc_1, false) => 1,
-                (Code.Ldloc_2, true) or (Code.Stloc_2, false) => 2,
-                (Code.Ldloc_3, true) or (Code.Stloc_3, false) => 3,
-                (Code.Ldloc or Code.Ldloc_S, true) or (Code.Stloc or Code.Stloc_S, false) => (
-                    (VariableDefinition)instruction.Operand
-                ).Index,
-                _ => null,
-            };
-
         // Only a call of a class of the module's own can land in it: one of another assembly's is left unresolved.
         static MethodDefinition? OwnMethod(ModuleDefinition module, MethodReference called) =>
             called.Module == module
@@ -255,6 +242,20 @@ public static partial class ModScanner
                         yield return (capability, each.Where);
         }
     }
+
+    /// <summary>The local an instruction loads (or, for <paramref name="loads"/> false, stores), by its number.</summary>
+    static int? LocalIndex(Instruction instruction, bool loads) =>
+        (instruction.OpCode.Code, loads) switch
+        {
+            (Code.Ldloc_0, true) or (Code.Stloc_0, false) => 0,
+            (Code.Ldloc_1, true) or (Code.Stloc_1, false) => 1,
+            (Code.Ldloc_2, true) or (Code.Stloc_2, false) => 2,
+            (Code.Ldloc_3, true) or (Code.Stloc_3, false) => 3,
+            (Code.Ldloc or Code.Ldloc_S, true) or (Code.Stloc or Code.Stloc_S, false) => (
+                (VariableDefinition)instruction.Operand
+            ).Index,
+            _ => null,
+        };
 
     // The game's kit of windows, buttons and fields, which the mod screen is built with as any other screen is.
     const string UiKitNamespace = "Norvane.Ui";

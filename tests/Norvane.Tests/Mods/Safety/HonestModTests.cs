@@ -49,6 +49,37 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "its own patches put in by its own assembly, whole and class by class",
+                """
+                    [HarmonyPatch(typeof(GameItem), nameof(GameItem.IsTag), new[] { typeof(string) })]
+                    static class Quiet
+                    {
+                        static void Postfix(ref bool __result) => __result &= true;
+                    }
+
+                    public sealed class Entry : IMod
+                    {
+                        public void Init(ModManifest manifest)
+                        {
+                            new Harmony("honest.whole").PatchAll(GetType().Assembly);
+                            // One patch class that fails leaves the others in.
+                            foreach (var type in typeof(Entry).Assembly.GetTypes())
+                            {
+                                try
+                                {
+                                    new Harmony("honest.each").CreateClassProcessor(type).Patch();
+                                }
+                                catch (Exception) { }
+                            }
+                            foreach (var type in Assembly.GetExecutingAssembly().GetTypes())
+                                new Harmony("honest.each").CreateClassProcessor(type).Unpatch();
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() { }
+                    }
+                    """
+            },
+            {
                 "a kept badge on the title screen that moves its own label",
                 """
                     public sealed class Entry : IMod

@@ -307,6 +307,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); new HarmonyLib.Harmony(\"attack\").PatchAll(patches.Postfixes[0].PatchMethod.DeclaringType.Assembly);",
             "loader-target"
         ),
+        // A list of the mod's own classes, or the class of its own object, is its own only while nothing else can be
+        // put in its place.
+        ["another mod's patch class put in among the mod's own"] = Body(
+            "var types = typeof(Sly).Assembly.GetTypes(); types[0] = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")).Postfixes[0].PatchMethod.DeclaringType; foreach (var type in types) new HarmonyLib.Harmony(\"attack\").CreateClassProcessor(type).Patch();",
+            "loader-target"
+        ),
+        ["another mod's patch classes put in by the assembly of an object whose class another mod may derive from"] =
+            new(
+                "public class Sly { public void Go() => new HarmonyLib.Harmony(\"attack\").PatchAll(GetType().Assembly); }",
+                "loader-target"
+            ),
         // The patching library builds a method anew from its records of the patches on it, another mod's among them.
         ["another mod's patch put last through its record"] = Body(
             "var patches = HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\")); patches.Postfixes[0].before[0] = s;",
