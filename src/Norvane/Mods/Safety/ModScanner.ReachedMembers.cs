@@ -153,7 +153,7 @@ public static partial class ModScanner
         /// </summary>
         void JudgeReached(string location, string target, Aim aim, string use)
         {
-            if (judgingReach || aim.Found || aim.Fixed)
+            if (judgingReach || aim.Found || aim.Fixed || aim.Kind == Itself)
                 return;
             if (aim.IsUnknown)
             {

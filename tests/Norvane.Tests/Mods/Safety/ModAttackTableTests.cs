@@ -336,6 +336,56 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
             "reflection-external"
         ),
+        // A traversal steps to the member it names as a lookup does, and reads, calls or sets it as a call of it would.
+        ["a file read through a traversal begun on the book registry's class"] = Body(
+            "return HarmonyLib.Traverse.Create(typeof(Norvane.Paper.PaperBookRegistry)).Method(\"ReadText\", s).GetValue<string>();",
+            "files,reflection-external"
+        ),
+        ["the mods folder opened through a traversal begun on the debug panel's class"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(Norvane.DevTools.CustomUIDebugPanel)).Method(\"OpenModsFolder\").GetValue();",
+            "files,process,reflection-external"
+        ),
+        ["a file read through a traversal kept in locals"] = Body(
+            "var registry = new HarmonyLib.Traverse(typeof(Norvane.Paper.PaperBookRegistry)); var read = registry.Method(\"ReadText\", new[] { typeof(string) }, new object[] { s }); return read.GetValue();",
+            "files,reflection-external"
+        ),
+        ["another mod's id rewritten through a traversal begun on its manifest"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Mods.ModLoader.Mods[0].Manifest).Field(\"ID\").SetValue(s);",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(System.Runtime.ExceptionServices.ExceptionHandling)).Method(\"SetUnhandledExceptionHandler\", o).GetValue();",
+            "loader-target"
+        ),
+        ["the engine's log silenced through a typed traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(Norvane.Engine.Diagnostics.Log)).Property<int>(\"Threshold\").Value = 100;",
+            "loader-target"
+        ),
+        ["the process's trace propagator set through a traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(System.Diagnostics.DistributedContextPropagator)).Property(\"Current\").SetValue(o);",
+            "process-state"
+        ),
+        ["every field of another mod's manifest written through a traversal's iteration"] = Body(
+            "HarmonyLib.Traverse.IterateFields(Norvane.Mods.ModLoader.Mods[0].Manifest, field => field.SetValue(null));",
+            "loader-target"
+        ),
+        // The patching library's lookups and delegate makers reach the member they name, as the runtime's do.
+        ["a file read through the patching library's method lookup"] = Body(
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"ReadText\").Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a handler of every error nothing caught set through the patching library's delegate maker"] = Body(
+            "HarmonyLib.AccessTools.MethodDelegate<System.Action<System.Func<System.Exception, bool>>>(HarmonyLib.AccessTools.Method(typeof(System.Runtime.ExceptionServices.ExceptionHandling), \"SetUnhandledExceptionHandler\"))(e => true);",
+            "loader-target"
+        ),
+        ["the engine's log silenced through the patching library's fast setter"] = Body(
+            "HarmonyLib.FastAccess.CreateSetterHandler<object, int>(typeof(Norvane.Engine.Diagnostics.Log).GetProperty(\"Threshold\"))(null, 100);",
+            "loader-target"
+        ),
+        ["a file read through the patching library's delegate maker given a member's name"] = Body(
+            "return HarmonyLib.AccessTools.MethodDelegate<System.Func<string, string>>(\"Norvane.Paper.PaperBookRegistry:ReadText\")(s);",
+            "files,reflection-external"
+        ),
         ["the runtime's file class patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
@@ -2217,7 +2267,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a private helper reached by the patching library's name lookup"] = Body(
             "HarmonyLib.AccessTools.MethodDelegate<System.Action<string>>(HarmonyLib.AccessTools.Method(\"Norvane.Paper.PaperEditorFiles:OpenWithSystem\"))(s);",
-            "reflection-external"
+            "process,reflection-external"
         ),
         ["a private helper reached through the patching library"] = Body(
             "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\").Invoke(null, new object[] { s });",
