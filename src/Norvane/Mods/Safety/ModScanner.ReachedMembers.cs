@@ -101,7 +101,28 @@ public static partial class ModScanner
                 kind == "constructor" ? ".ctor"
                 : plural && !name.StartsWith("GetDeclared", StringComparison.Ordinal) ? null
                 : Named();
-            return taken with { Member = member, Kind = kind == "constructor" ? "method" : kind };
+            return taken with
+            {
+                Member = member,
+                Kind = kind == "constructor" ? "method" : kind,
+                AnyCase = MayIgnoreCase(instructions, index, step),
+            };
+        }
+
+        const int IgnoreCaseFlag = 0x1;
+
+        /// <summary>Whether a lookup's flags, where it takes any, may ask it to match a name in any case.</summary>
+        bool MayIgnoreCase(Collection<Instruction> instructions, int index, MethodReference step)
+        {
+            var flags = step.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            var instance = step.HasThis ? 1 : 0;
+            return flags >= 0
+                && (
+                    FindProducer(instructions, index, flags + instance, step.Parameters.Count + instance, branchTargets)
+                        is not { } given
+                    || Constant(given) is not { } value
+                    || (value & IgnoreCaseFlag) != 0
+                );
         }
 
         /// <summary>The method names a use of a member may call: a property's setter for a write, its getter for a read.</summary>
@@ -157,7 +178,11 @@ public static partial class ModScanner
                 return;
             if (aim.IsUnknown)
             {
-                if (!aim.Told && aim.Member is { } named && ReachesRecordMember(ReachedNames(named, aim.Kind, use)))
+                if (
+                    !aim.Told
+                    && aim.Member is { } named
+                    && ReachesRecordMember(ReachedNames(named, aim.Kind, use), aim.AnyCase)
+                )
                     Hard(
                         FLAG_LOADER_TARGET,
                         location,
@@ -171,7 +196,7 @@ public static partial class ModScanner
             var said = new HashSet<(string, string)>();
             if (aim.Member is { } member)
                 foreach (var name in ReachedNames(member, aim.Kind, use))
-                foreach (var reached in MembersNamed(owner, name))
+                foreach (var reached in MembersNamed(owner, name, aim.AnyCase))
                 {
                     foreach (var (flag, found) in HardOfCall(location, reached))
                         if (said.Add((flag, found)))
@@ -179,7 +204,7 @@ public static partial class ModScanner
                     if (reached is MethodDefinition kept && IsKeptToItself(kept))
                         JudgeKeptBody(location, $"{target} on {kept.DeclaringType.Name}.{kept.Name}", kept, 0, []);
                 }
-            foreach (var reached in aim.Member is null ? MembersNamed(owner, null) : [])
+            foreach (var reached in aim.Member is null ? MembersNamed(owner, null, false) : [])
                 if (HardOfCall(location, reached) is [var (flag, found), ..])
                 {
                     Hard(
@@ -196,12 +221,12 @@ public static partial class ModScanner
         /// or classes, or may be a record and the name is one of a record's accessors that writes, or hands out what
         /// can change.
         /// </summary>
-        void JudgeNamedOnObject(string location, string target, TypeReference? held, string? name)
+        void JudgeNamedOnObject(string location, string target, TypeReference? held, string? name, bool anyCase)
         {
             var what = $"{target}(\"{Truncate(name ?? "a computed name", 60)}\")";
             if (held is not null && (HeldRecord(held, 0) is not null || IsOffLimits(held)))
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {held.FullName}");
-            else if (MayBeRecord(held) && name is not null && ReachesRecordMember([name]))
+            else if (MayBeRecord(held) && name is not null && ReachesRecordMember([name], anyCase))
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
         }
 
@@ -273,11 +298,16 @@ public static partial class ModScanner
             }
         }
 
-        static bool ReachesRecordMember(string[] names) =>
-            names.Any(name =>
-                name.StartsWith("set_", StringComparison.Ordinal) && RecordMembers.Value.Written.Contains(name[4..])
-                || name.StartsWith("get_", StringComparison.Ordinal) && RecordMembers.Value.Held.Contains(name[4..])
+        static bool ReachesRecordMember(string[] names, bool anyCase)
+        {
+            var comparison = anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+            bool Among(HashSet<string> members, string name) =>
+                anyCase ? members.Any(member => string.Equals(member, name, comparison)) : members.Contains(name);
+            return names.Any(name =>
+                name.StartsWith("set_", comparison) && Among(RecordMembers.Value.Written, name[4..])
+                || name.StartsWith("get_", comparison) && Among(RecordMembers.Value.Held, name[4..])
             );
+        }
 
         /// <summary>The class an aim names, as the module refers to it or as a text names it; none where it cannot be read.</summary>
         TypeReference? ClassOfAim(Aim aim)
@@ -305,11 +335,35 @@ public static partial class ModScanner
                 if (SafeResolveType(reference) is { } found)
                     return found;
             }
+            // A lookup by name asked to ignore case finds the class in whatever case its name is written.
+            foreach (var scope in scopes.OfType<AssemblyNameReference>())
+                if (ClassInAnyCase(scope, name) is { } found)
+                    return found;
             return null;
         }
 
-        /// <summary>The methods of that name (every method, for none) of a class and the classes it derives from.</summary>
-        static IEnumerable<MethodReference> MembersNamed(TypeReference owner, string? name)
+        TypeDefinition? ClassInAnyCase(AssemblyNameReference scope, string name)
+        {
+            try
+            {
+                if (module.AssemblyResolver.Resolve(scope)?.MainModule is not { } held)
+                    return null;
+                bool Named(string full) => string.Equals(full, name, StringComparison.OrdinalIgnoreCase);
+                return held.GetTypes().FirstOrDefault(type => Named(type.FullName))
+                    ?? held.ExportedTypes.FirstOrDefault(type => Named(type.FullName))?.Resolve();
+            }
+            catch (Exception error)
+                when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>
+        /// The methods of that name (every method, for none) of a class and the classes it derives from, the name
+        /// matched in any case where the lookup may ignore it.
+        /// </summary>
+        static IEnumerable<MethodReference> MembersNamed(TypeReference owner, string? name, bool anyCase)
         {
             var seen = 0;
             var definition = SafeResolveType(owner);
@@ -321,7 +375,16 @@ public static partial class ModScanner
             }
             for (var (at, depth) = (definition, 0); at is not null && depth < 16; depth++)
             {
-                foreach (var method in at.Methods.Where(m => name is null || m.Name == name))
+                foreach (
+                    var method in at.Methods.Where(m =>
+                        name is null
+                        || string.Equals(
+                            m.Name,
+                            name,
+                            anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal
+                        )
+                    )
+                )
                 {
                     seen++;
                     yield return method;

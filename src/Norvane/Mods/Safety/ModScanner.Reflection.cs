@@ -17,7 +17,8 @@ public static partial class ModScanner
     /// by the runtime, whatever class was asked. A member taken by its name carries the name and its kind (method,
     /// field, property, event or any); an unknown class looked up on an object the scan knows the class of, and which
     /// cannot be one of the mod system's records, is told. A traversal that stands on a class or an object, and has
-    /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it.
+    /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it. A member
+    /// named to a lookup that may ignore case is any member of that name in any case.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -28,7 +29,8 @@ public static partial class ModScanner
         string? Among = null,
         string? Member = null,
         string? Kind = null,
-        bool Told = false
+        bool Told = false,
+        bool AnyCase = false
     )
     {
         public static readonly Aim Unknown = new();
@@ -428,10 +430,20 @@ public static partial class ModScanner
             for (var i = 1; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Type")
                 {
-                    // A static method bound by its name is found whatever its access.
+                    // A static method bound by its name is found whatever its access, and in any case when asked.
                     var aim = Follow(argument(i), 0);
                     var named = argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null;
-                    JudgeUse(location, target, aim with { Member = named, Kind = "method" }, "CreateDelegate");
+                    JudgeUse(
+                        location,
+                        target,
+                        aim with
+                        {
+                            Member = named,
+                            Kind = "method",
+                            AnyCase = IgnoresCase(method, i + 2, argument),
+                        },
+                        "CreateDelegate"
+                    );
                     JudgeHiddenName(location, target, aim, argument(i + 1));
                     return;
                 }
@@ -445,7 +457,8 @@ public static partial class ModScanner
                         location,
                         target,
                         ClassOfValue(argument(i), 0),
-                        argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null
+                        argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null,
+                        IgnoresCase(method, i + 2, argument)
                     );
             Judge(location, target, Aim.Unknown);
         }
@@ -574,6 +587,12 @@ public static partial class ModScanner
                 };
             return LookupKind(name) is { } kind ? taken with { Member = text, Kind = kind } : taken;
         }
+
+        /// <summary>Whether a delegate bound by a method's name may take it in any case: its truth after the name is not a constant false.</summary>
+        static bool IgnoresCase(MethodReference method, int at, Func<int, Instruction?> argument) =>
+            at < method.Parameters.Count
+            && method.Parameters[at].ParameterType.FullName == "System.Boolean"
+            && argument(at) is not { OpCode.Code: Code.Ldc_I4_0 };
 
         // A factory given a member, or a class and a member's name, builds a tree that calls it once compiled; one given
         // a bare name on another tree reaches whatever that tree's class is.

@@ -818,6 +818,43 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var site = System.Runtime.CompilerServices.CallSite<System.Action<System.Runtime.CompilerServices.CallSite, System.Type, object>>.Create(Microsoft.CSharp.RuntimeBinder.Binder.InvokeMember(Microsoft.CSharp.RuntimeBinder.CSharpBinderFlags.ResultDiscarded, \"SetUnhandledExceptionHandler\", null, typeof(Sly), new[] { Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.IsStaticType | Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.UseCompileTimeType, null), Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.None, null) })); site.Target(site, typeof(System.Runtime.ExceptionServices.ExceptionHandling), o);",
             "loader-target"
         ),
+        // A lookup that may ignore case finds the member, and a class named in a text, in whatever case it is written.
+        ["a handler of every error nothing caught set through a lookup that ignores case"] = Body(
+            "typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"setunhandledexceptionhandler\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set by name ignoring case"] = Body(
+            "typeof(System.Runtime.ExceptionServices.ExceptionHandling).InvokeMember(\"setunhandledexceptionhandler\", System.Reflection.BindingFlags.InvokeMethod | System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a delegate bound by its name in any case"] = Body(
+            "((System.Action<System.Func<System.Exception, bool>>)System.Delegate.CreateDelegate(typeof(System.Action<System.Func<System.Exception, bool>>), typeof(System.Runtime.ExceptionServices.ExceptionHandling), \"setunhandledexceptionhandler\", true))(e => true);",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a class named in another case"] = Body(
+            "System.Type.GetType(\"system.runtime.exceptionservices.exceptionhandling\", false, true).GetMethod(\"SetUnhandledExceptionHandler\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error thrown added through a lookup that ignores case"] = Body(
+            "typeof(System.AppDomain).GetEvent(\"firstchanceexception\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).AddEventHandler(System.AppDomain.CurrentDomain, (System.Delegate)o);",
+            "loader-target"
+        ),
+        ["the process's trace propagator set through a lookup that ignores case"] = Body(
+            "typeof(System.Diagnostics.DistributedContextPropagator).GetProperty(\"current\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).SetValue(null, o);",
+            "process-state"
+        ),
+        ["the engine's log silenced through a lookup whose flags are worked out at run time"] = Body(
+            "typeof(Norvane.Engine.Diagnostics.Log).GetProperty(\"threshold\", (System.Reflection.BindingFlags)s.Length).SetValue(null, 100);",
+            "loader-target"
+        ),
+        ["a manifest renamed through a lookup that ignores case on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { var record = Kept(); record.GetType().GetField(\"id\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).SetValue(record, s); return null; } }",
+            "loader-target"
+        ),
+        ["a mod's folder moved through a setter bound in any case on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { ((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), Kept(), \"SET_FOLDERPATH\", true))(s); return null; } }",
+            "loader-target"
+        ),
         ["a handler of every error thrown added through reflection"] = Body(
             "typeof(System.AppDomain).GetEvent(\"FirstChanceException\").AddEventHandler(System.AppDomain.CurrentDomain, (System.Delegate)o);",
             "loader-target"
