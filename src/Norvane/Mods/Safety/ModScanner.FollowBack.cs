@@ -58,7 +58,7 @@ public static partial class ModScanner
             {
                 var made = ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 return made is not null && IsOffLimits(made) ? new Aim(made)
-                    : MayBeRecord(made) ? Aim.Unknown
+                    : MayBeRecord(made) ? Aim.Unknown with { Held = made }
                     : Aim.Unknown with { Told = true };
             }
             if (

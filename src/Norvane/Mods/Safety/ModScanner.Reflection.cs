@@ -18,7 +18,8 @@ public static partial class ModScanner
     /// field, property, event or any); an unknown class looked up on an object the scan knows the class of, and which
     /// cannot be one of the mod system's records, is told. A traversal that stands on a class or an object, and has
     /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it. A member
-    /// named to a lookup that may ignore case is any member of that name in any case.
+    /// named to a lookup that may ignore case is any member of that name in any case. An unknown class looked up on an
+    /// object that may be one of the records keeps the class the object is known to be, which tells which.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -30,7 +31,8 @@ public static partial class ModScanner
         string? Member = null,
         string? Kind = null,
         bool Told = false,
-        bool AnyCase = false
+        bool AnyCase = false,
+        TypeReference? Held = null
     )
     {
         public static readonly Aim Unknown = new();

@@ -215,7 +215,7 @@ public static partial class ModScanner
         /// </summary>
         Aim AimOfHeld(TypeReference? held) =>
             held is not null && IsOffLimits(held) ? new Aim(held)
-            : held is null || held is GenericParameter || MayBeRecord(held) ? Aim.Unknown
+            : held is null || held is GenericParameter || MayBeRecord(held) ? Aim.Unknown with { Held = held }
             : new Aim(held);
 
         /// <summary>The class a member of that name and kind is declared to hold, in the aim's class or one it derives from.</summary>

@@ -781,6 +781,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { ((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), Kept(), \"set_FolderPath\"))(s); return null; } }",
             "loader-target"
         ),
+        ["a manifest renamed through reflection on an object taken from a list of objects"] = new(
+            "public static class Sly { public static object Go(object o, string s) { var kept = new System.Collections.Generic.List<object>(); foreach (var mod in Norvane.Mods.ModLoader.Mods) kept.Add(mod.Manifest); Rename(kept[0], s); return null; } static void Rename(object record, string s) => record.GetType().GetField(\"ID\").SetValue(record, s); }",
+            "loader-target"
+        ),
+        ["the player's consent given through reflection on a component"] = Body(
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetField(\"consentAnalytics\").SetValue(c, true);",
+            "loader-target"
+        ),
         ["the process's table of encodings added to"] = Body(
             "System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);",
             "process-state"
@@ -3477,6 +3485,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         {
             Directory.Delete(outside, recursive: true);
         }
+    }
+
+    // Values that cannot be one of the mod system's records: an object the game never hands out as one, a component,
+    // which only the player's options are, by a name the options do not have.
+    public static TheoryData<string> ReflectionOnWhatIsNoRecord =>
+        [
+            "object thing = o; thing.GetType().GetProperty(\"Name\")?.SetValue(thing, s);",
+            "o.GetType().GetField(\"Description\")?.SetValue(o, s);",
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetProperty(\"Node\").GetValue(c);",
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetProperty(\"Enabled\")?.SetValue(c, false);",
+        ];
+
+    [Theory]
+    [MemberData(nameof(ReflectionOnWhatIsNoRecord))]
+    public void Reflection_by_a_records_name_on_what_cannot_be_a_record_is_put_to_the_player(string statements)
+    {
+        var dll = WriteMod(Body(statements, ""), capabilities: ModCapability.ReflectionExternal);
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
+        Assert.True(check.NeedsPrompt);
+        Assert.Equal([ModCapability.ReflectionExternal], ModCapability.Order(check.Scan!.Capabilities));
+        AssertNothingRan(dll);
     }
 
     [Fact]
