@@ -47,6 +47,8 @@ public partial class ModLoader
         for (var node = Pointer.Clicking; node is not null; node = node.Parent)
             if (doors.TryGetValue(node, out var marked) && ReferenceEquals(marked, action))
                 return [node];
+            else if (!IsTheGamesPart(node))
+                break;
         return [];
     }
 
@@ -91,11 +93,17 @@ public partial class ModLoader
         return null;
     }
 
+    // The clicked node is the control itself, or one of the game's own parts of it: a node that a mod's code made, or
+    // changed or hung there since, is no part of the control, whatever it hangs under.
     static bool Within(Node clicked, Node control)
     {
         for (var node = clicked; node is not null; node = node.Parent)
             if (node == control)
                 return true;
+            else if (!IsTheGamesPart(node))
+                return false;
         return false;
     }
+
+    static bool IsTheGamesPart(Node node) => node.MadeBy is not ModManifest && node.ChangedBy is not ModManifest;
 }

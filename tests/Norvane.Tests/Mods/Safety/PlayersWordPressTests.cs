@@ -213,6 +213,58 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         }
     }
 
+    // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it. A mod's
+    // code that hangs the title's Credits under that button, where it stays on the screen as it was, has no click on
+    // Credits open anything.
+    [Theory]
+    [InlineData(
+        """
+            var credits = Credits();
+            credits.Node.SetParent(button.Rect, keepPlace: true);
+            credits.Clicked += entry.action;
+            """,
+        "the click was on something else"
+    )]
+    public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_is_not_the_players(
+        string change,
+        string refused
+    )
+    {
+        var mod = StartRunning(
+            "hanger",
+            """
+            public static class Hanger
+            {
+                static Norvane.Engine.Controls.Button Credits() =>
+                    Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
+
+                public static void Hang()
+                {
+                    Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions();
+                    Norvane.DevTools.CustomUIDebugPanel.OpenModdingPanel();
+                    var (entry, button) = System.Linq.Enumerable.First(
+                        Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+                    CHANGE
+                }
+            }
+            """.Replace("CHANGE", change),
+            "Credits Helper"
+        );
+        game.Allow("No canvas anchor for layer");
+        game.Step();
+        // As the mod's code runs in the game: its own.
+        var before = ModRunWatch.Own(mod.Manifest);
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Hanger").GetMethod("Hang")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        game.Click("ButtonCredits");
+        game.Step();
+
+        game.AssertLogged($"Debug function 'Open Mods Folder': not done, {refused}");
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
     // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
     // code on its way and nothing of the game's that asked by name: once mods run, nobody known asks, and it is refused.
     [Fact]
