@@ -213,9 +213,9 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         }
     }
 
-    // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it. A mod's
-    // code that hangs the title's Credits under that button, where it stays on the screen as it was, has no click on
-    // Credits open anything.
+    // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it and left
+    // it. A mod's code that hangs the title's Credits under that button, where it stays on the screen as it was, or that
+    // spreads the button, or where it takes the pointer, over the whole screen, has no click on Credits open anything.
     [Theory]
     [InlineData(
         """
@@ -223,11 +223,33 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             credits.Node.SetParent(button.Rect, keepPlace: true);
             credits.Clicked += entry.action;
             """,
-        "the click was on something else"
+        "the click was on something else",
+        "ButtonCredits",
+        false
     )]
-    public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_is_not_the_players(
+    [InlineData(
+        """
+            var screen = button.Rect;
+            while (screen.Parent.Parent is not null)
+                screen = screen.Parent;
+            button.Rect.SetParent(screen);
+            button.Rect.Stretch();
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "ButtonCredits",
+        true
+    )]
+    [InlineData(
+        "button.Rect.GetInChildren<Norvane.Engine.Drawing.Graphic>(true).HitMargin = new Norvane.Engine.Maths.Insets(400, 400, 400, 400);",
+        "Credits Helper's code moved it or what it holds",
+        "Close Paper Books",
+        true
+    )]
+    public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
         string change,
-        string refused
+        string refused,
+        string clickOn,
+        bool coveredAfter
     )
     {
         var mod = StartRunning(
@@ -240,8 +262,6 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 
                 public static void Hang()
                 {
-                    Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions();
-                    Norvane.DevTools.CustomUIDebugPanel.OpenModdingPanel();
                     var (entry, button) = System.Linq.Enumerable.First(
                         Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
                     CHANGE
@@ -251,14 +271,17 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             "Credits Helper"
         );
         game.Allow("No canvas anchor for layer");
+        CustomUIDebugPanel.OpenModdingPanel();
         game.Step();
+        // Where the player sees what they mean to click on, before what the mod's code spreads lies over it.
+        Norvane.Engine.Hosting.Target at = coveredAfter ? game.PointOn(clickOn) : clickOn;
         // As the mod's code runs in the game: its own.
         var before = ModRunWatch.Own(mod.Manifest);
         mod.Assembly!.GetTypes().Single(type => type.Name == "Hanger").GetMethod("Hang")!.Invoke(null, null);
         ModRunWatch.Own(before);
         game.Step();
 
-        game.Click("ButtonCredits");
+        game.Click(at);
         game.Step();
 
         game.AssertLogged($"Debug function 'Open Mods Folder': not done, {refused}");
