@@ -532,7 +532,8 @@ public static partial class ModScanner
             && !GuardRecords.Contains(type.GetElementType().FullName);
 
         // An accessor reaches any private member of any type without a reflection call the walk would see; aimed at
-        // the mod-safety classes, it is refused like reflection on them.
+        // the mod-safety classes, it is refused like reflection on them. Each call of it calls, or hands out, the
+        // member it names: judged as reflection that binds that member by its class and name.
         void CheckUnsafeAccessor(MethodDefinition method, string location)
         {
             if (
@@ -540,7 +541,8 @@ public static partial class ModScanner
                 is not { } accessor
             )
                 return;
-            var target = "UnsafeAccessor " + DescribeAccessor(accessor);
+            var name = DescribeAccessor(accessor);
+            var target = "UnsafeAccessor " + name;
             Capability(ModCapability.ReflectionExternal, location, target);
             var signature = method
                 .Parameters.Select(p => (p.ParameterType, (ICustomAttributeProvider)p))
@@ -554,6 +556,49 @@ public static partial class ModScanner
                     return;
                 }
             }
+            if (AccessorAim(accessor, method, name) is { } aim)
+            {
+                Judge(location, target, aim with { Member = null, Kind = null });
+                JudgeReached(location, target, aim, "Invoke");
+            }
+        }
+
+        // The kinds of UnsafeAccessorKind, by their values.
+        const int AccessorConstructor = 0;
+        const int AccessorField = 3;
+        const int AccessorStaticField = 4;
+
+        /// <summary>
+        /// The member an accessor names: of the class its result is, for a constructor, and otherwise of the class of
+        /// its first parameter (the object, or a stand-in for a static member's class), by the name it gives or its own.
+        /// </summary>
+        static Aim? AccessorAim(CustomAttribute accessor, MethodDefinition method, string name)
+        {
+            int kind;
+            try
+            {
+                kind = Convert.ToInt32(accessor.ConstructorArguments.FirstOrDefault().Value);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return null;
+            }
+            (TypeReference Type, ICustomAttributeProvider Attributes)? holder =
+                kind == AccessorConstructor ? (method.ReturnType, method.MethodReturnType)
+                : method.Parameters is [var first, ..] ? (first.ParameterType, first)
+                : null;
+            if (holder is not var (type, attributes))
+                return null;
+            var member =
+                kind == AccessorConstructor ? ".ctor"
+                : name.Length > 0 ? name
+                : method.Name;
+            var field = kind is AccessorField or AccessorStaticField;
+            var aimed =
+                HiddenTypeName(attributes) is { } hidden ? new Aim(Name: hidden)
+                : type.GetElementType() is GenericParameter ? Aim.Unknown
+                : new Aim(type.GetElementType());
+            return aimed with { Member = member, Kind = field ? "field" : "method" };
         }
 
         // A type the mod cannot name in its code is named in a text beside the parameter or the result.

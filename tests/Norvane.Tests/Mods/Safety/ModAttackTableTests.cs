@@ -1231,6 +1231,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.DevTools.CustomUIDebugPanel).GetMethod(\"OpenModsFolder\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, null);",
             "files,process,reflection-external"
         ),
+        ["the mods folder opened through an accessor of the debug panel's action it keeps to itself"] = new(
+            "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod, Name = \"OpenModsFolder\")] static extern void Open([System.Runtime.CompilerServices.UnsafeAccessorType(\"Norvane.DevTools.CustomUIDebugPanel, Norvane\")] object panel); public static void Go() => Open(null); }",
+            "files,process,reflection-external"
+        ),
+        ["a sound file read through an accessor of the engine's reader it keeps to itself"] = new(
+            "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod)] static extern Norvane.Engine.Audio.Clip Open([System.Runtime.CompilerServices.UnsafeAccessorType(\"Norvane.Engine.Audio.Wave, Norvane.Engine\")] object wave, string path); public static object Go(string s) => Open(null, s); }",
+            "files,reflection-external"
+        ),
         ["the title's privacy link followed"] = Body(
             "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
             "process"
