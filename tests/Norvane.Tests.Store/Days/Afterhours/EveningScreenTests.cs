@@ -223,17 +223,23 @@ public class EveningScreenTests
         Assert.Equal(refusal == "", landed);
     }
 
-    // The beer bottle is taller than the fanny pack, and was refused with the words for a place that takes nothing.
-    [Fact]
-    public void A_find_too_big_for_the_bag_says_so_wherever_it_is_held_over_it()
+    // The beer bottle is taller than the fanny pack, and was refused with the words for a place that takes nothing, or
+    // for one where the scrap already in the pack was in the way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_find_too_big_for_the_bag_says_so_wherever_it_is_held_over_it(bool overWhatIsInside)
     {
         using var game = OnTheHeap();
         var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
         var bottle = game.Stock("empty_beer_bottle", into: game.Entry.afterhourInventory);
+        var scrap = game.Stock("scrap_metal", into: SampleGoods.Inside(pack));
         game.Step(2);
 
         game.MouseDown(GameSession.PictureOf(bottle));
-        game.DragTo(Stockroom.At(SampleGoods.Inside(pack), 1.5f, 1.5f));
+        game.DragTo(
+            overWhatIsInside ? GameSession.PictureOf(scrap) : Stockroom.At(SampleGoods.Inside(pack), 2.5f, 2.5f)
+        );
         game.AssertSees("Empty Beer Bottle is too big to go in there, whichever way it is turned.");
         game.MouseUp();
 

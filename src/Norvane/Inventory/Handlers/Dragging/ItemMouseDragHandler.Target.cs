@@ -240,6 +240,13 @@ public partial class ItemMouseDragHandler
             && load.mayItemTargetItemFunc is not null
         )
             return RichTextGenerator.UseItemOnOtherItem(load, person, lastSlot, canInsert: false, builder);
+        // Held over what already lies in a bag, it once blamed that for the room that the bag never had.
+        if (
+            (lastInventory ?? lastItem?.parentInventory) is CellInventory cells
+            && GeneralHelper.IsItemOwned(load)
+            && cells.IsTooSmallFor(load)
+        )
+            return RichTextGenerator.TooBig(load, builder);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -248,8 +255,6 @@ public partial class ItemMouseDragHandler
             );
         if (BagInItsPlace(inventory, load) is { } bag)
             return BagHoldsThePlace(load, bag);
-        if (inventory is CellInventory cells && GeneralHelper.IsItemOwned(load) && cells.IsTooSmallFor(load))
-            return RichTextGenerator.TooBig(load, builder);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
             return RichTextGenerator.DoesNotGoIn(load, builder, inventory);
         var obstacle =
