@@ -151,9 +151,12 @@ public sealed class VoyageLifecycleTests : IDisposable
         Clock.NextTurn();
         voyage.game.Step(30);
         voyage.game.AssertSees("Albert and Benjamin are getting thirsty.");
+        // With nothing aboard to drink, the first warning says where water is: a player on a ship with no recycler
+        // met only traders who sold none and lost the crew to thirst three times.
+        voyage.game.AssertSees(ThirstWarning.WhereWaterIs);
 
-        // Staying thirsty says nothing more; going on into dehydration does, with the time left.
-        voyage.game.Wait(4);
+        // Staying thirsty says nothing more, once the first is read; going on into dehydration does, with the time left.
+        voyage.game.Wait(14);
         Clock.NextTurn();
         voyage.game.Step(30);
         Assert.False(voyage.game.Sees("thirsty"));

@@ -43,7 +43,10 @@ public class TutorialTrigger : EventTrigger
             .Add(" and")
             .Add(" Meds", Green)
             .Add(" keep your crew alive.")
-            .Add(" " + NoOneEats);
+            .Add(" " + NoOneEats)
+            // Most ships set out with no recycler and nothing to drink, and "traders sell it" sent a new crew to
+            // traders who sold none.
+            .Add(" " + ThirstWarning.WhereWaterIs);
         e.startAction = _ =>
         {
             CountStart(CounterTag);
