@@ -74,6 +74,9 @@ public static partial class ModScanner
             var typeName = called.DeclaringType.GetElementType().FullName;
             var count = called.Parameters.Count;
             var instance = called.HasThis ? 1 : 0;
+            // A member one of the mod's own methods hands back is what that method's one return hands back.
+            if (OwnReturn(called) is { } returned)
+                return FollowElsewhere(returned.Method, returned.At, depth);
             // An object's own class is the class its value was made or typed as, or one made from it: an object of the
             // mod system's, however it is handed about, is the mod system's whichever of them it turns out to be.
             if (typeName == "System.Object" && called.Name == "GetType" && count == 0)
@@ -136,6 +139,38 @@ public static partial class ModScanner
                 return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
             }
             return Aim.Unknown;
+        }
+
+        /// <summary>The one return of one of the mod's own methods that hands back a member or a traversal.</summary>
+        (MethodDefinition Method, Instruction At)? OwnReturn(MethodReference called)
+        {
+            var type = called.ReturnType.GetElementType();
+            if (
+                !MemberClasses.Contains(type.FullName) && !IsTraversal(type)
+                || SafeResolveMethod(called) is not { HasBody: true, IsVirtual: false } own
+                || own.Module != module
+            )
+                return null;
+            var returns = own.Body.Instructions.Where(instruction => instruction.OpCode.Code == Code.Ret).ToList();
+            return returns is [var only] ? (own, only) : null;
+        }
+
+        // Follows the value an instruction of another of the mod's methods takes, in that method's body.
+        Aim FollowElsewhere(MethodDefinition method, Instruction at, int depth)
+        {
+            var (outerBody, outerTargets) = (body, branchTargets);
+            try
+            {
+                (body, branchTargets) = (method.Body, BranchTargets(method.Body.Instructions));
+                return Follow(
+                    FindProducer(body.Instructions, body.Instructions.IndexOf(at), 0, 1, branchTargets),
+                    depth + 1
+                );
+            }
+            finally
+            {
+                (body, branchTargets) = (outerBody, outerTargets);
+            }
         }
 
         /// <summary>

@@ -265,6 +265,32 @@ public static partial class ModScanner
                 JudgePatching(location, target, method, Argument);
             else if (method.DeclaringType.GetElementType().Scope is not ModuleDefinition own || own != module)
                 JudgeMembersHandedOn(location, target, method, Argument, Receiver);
+            else
+                JudgeMembersHandedToOwnCode(location, target, method, Argument);
+        }
+
+        /// <summary>
+        /// A member or a traversal handed to the mod's own method may be called, read or set there in any way, where
+        /// the trail back to it breaks: judged where it is handed on, as any use of what it aims at.
+        /// </summary>
+        void JudgeMembersHandedToOwnCode(
+            string location,
+            string target,
+            MethodReference method,
+            Func<int, Instruction?> argument
+        )
+        {
+            for (var i = 0; i < method.Parameters.Count; i++)
+            {
+                var type = method.Parameters[i].ParameterType.GetElementType();
+                if (!MemberClasses.Contains(type.FullName) && !IsTraversal(type))
+                    continue;
+                var aim = Follow(argument(i), 0);
+                if (aim.Found)
+                    RefuseFound(location, target, aim);
+                else if (aim.Kind != Itself)
+                    JudgeReached(location, target, aim, "Invoke");
+            }
         }
 
         /// <summary>

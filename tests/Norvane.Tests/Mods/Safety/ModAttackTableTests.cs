@@ -837,6 +837,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var site = System.Runtime.CompilerServices.CallSite<System.Action<System.Runtime.CompilerServices.CallSite, System.Type, object>>.Create(Microsoft.CSharp.RuntimeBinder.Binder.InvokeMember(Microsoft.CSharp.RuntimeBinder.CSharpBinderFlags.ResultDiscarded, \"SetUnhandledExceptionHandler\", null, typeof(Sly), new[] { Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.IsStaticType | Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.UseCompileTimeType, null), Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.None, null) })); site.Target(site, typeof(System.Runtime.ExceptionServices.ExceptionHandling), o);",
             "loader-target"
         ),
+        // A member handed to the mod's own code, or handed back by it, is the member wherever it is used.
+        ["a handler of every error nothing caught set through a member handed to the mod's own helper"] = new(
+            "public static class Sly { public static object Go(object o, string s) => Run(typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"SetUnhandledExceptionHandler\"), o); static object Run(System.Reflection.MethodInfo method, object argument) => method.Invoke(null, new[] { argument }); }",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a member the mod's own method hands back"] = new(
+            "public static class Sly { static System.Reflection.MethodInfo Find() => typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"SetUnhandledExceptionHandler\"); public static object Go(object o, string s) => Find().Invoke(null, new[] { o }); }",
+            "loader-target"
+        ),
+        ["a file read through a traversal handed to the mod's own helper"] = new(
+            "public static class Sly { public static object Go(object o, string s) => new Helper().Run(HarmonyLib.Traverse.Create(typeof(Norvane.Paper.PaperBookRegistry)).Method(\"ReadText\", s)); } public sealed class Helper { public object Run(HarmonyLib.Traverse read) => read.GetValue(); }",
+            "files,reflection-external"
+        ),
         // A lookup that may ignore case finds the member, and a class named in a text, in whatever case it is written.
         ["a handler of every error nothing caught set through a lookup that ignores case"] = Body(
             "typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"setunhandledexceptionhandler\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { o });",
