@@ -967,6 +967,24 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
     }
 
+    // The runtime's waits are watched for the threads in mods' code: a start whose mods bring no code that comes in
+    // (their modules refused) leaves the runtime as it is.
+    [Fact]
+    public void The_runtimes_waits_are_watched_only_once_a_mods_code_comes_in()
+    {
+        var mod = StartBesideABystander("plain", "Plain");
+        Assert.True(mod.IsEnabled);
+        Assert.True(ModStartWatch.WatchesWaits);
+
+        // Both mods' modules are this test process's already: the loader refuses them, and none of their code comes in.
+        Relaunch();
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(Found("plain").IsEnabled);
+        Assert.False(ModStartWatch.WatchesWaits);
+    }
+
     // The start watch's own noting calls the runtime (the names of its files, their writing), which a mod's patch may
     // hook: the mod's code runs there inside the noting, which notes it no further, and the start goes on.
     [Fact]

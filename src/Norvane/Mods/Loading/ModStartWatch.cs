@@ -58,6 +58,7 @@ public static partial class ModStartWatch
         }
         ranElsewhere.Clear();
         pendingAssets = 0;
+        WatchesWaits = false;
         ForgetInCode();
     }
 
