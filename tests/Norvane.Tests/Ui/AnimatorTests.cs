@@ -25,6 +25,34 @@ public sealed class AnimatorTests
         Assert.Same(frames[shown], image.Sprite);
     }
 
+    // A rate set far past what a frame can show (by a mod's code, say) still plays a frame's worth at each frame and
+    // comes back: counting its steps one by one would never end once a step is too small to take off the clock.
+    [Theory]
+    [InlineData(true, 1e30f)]
+    [InlineData(false, 1e30f)]
+    [InlineData(true, float.PositiveInfinity)]
+    [InlineData(true, 3e7f)]
+    public void A_frame_rate_past_counting_still_lets_the_frame_end(bool loop, float framesPerSecond)
+    {
+        using var game = new TestGame();
+        List<Sprite> frames = [Frame(), Frame(), Frame()];
+        var image = new Node("Fan").Add<Image>();
+        image.Node.Add(
+            new SimpleAnimator
+            {
+                sprites = frames,
+                loop = loop,
+                framesPerSecond = framesPerSecond,
+            }
+        );
+
+        game.Wait(0.2f);
+
+        Assert.Contains(image.Sprite, frames);
+        if (!loop)
+            Assert.Same(frames[^1], image.Sprite);
+    }
+
     [Fact]
     public void Identical_objects_with_a_delayed_start_fall_out_of_step()
     {
