@@ -38,11 +38,11 @@ public abstract class ModRestartTests : IDisposable
     /// Writes a mod, approves and enables it, and starts again with its code running, as a player who took it in would
     /// find the title; what its code is refused may be logged.
     /// </summary>
-    protected LoadedMod StartRunning(string id, string code, string name)
+    protected LoadedMod StartRunning(string id, string code, string name, params string[] capabilities)
     {
-        ModCompiler.WriteMod(ModsFolder, id, code, name: name);
+        ModCompiler.WriteMod(ModsFolder, id, code, capabilities: string.Join(",", capabilities), name: name);
         game.OpenMenu();
-        EnableAsApproved(id);
+        EnableAsApproved(id, capabilities);
         Relaunch();
         game.Allow("not done");
         game.Launch();

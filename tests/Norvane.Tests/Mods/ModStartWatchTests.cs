@@ -967,6 +967,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
     }
 
+    // The runtime's waits are watched for the threads in mods' code: a start whose mods bring no code that comes in
+    // (their modules refused) leaves the runtime as it is.
+    [Fact]
+    public void The_runtimes_waits_are_watched_only_once_a_mods_code_comes_in()
+    {
+        var mod = StartBesideABystander("plain", "Plain");
+        Assert.True(mod.IsEnabled);
+        Assert.True(ModStartWatch.WatchesWaits);
+
+        // Both mods' modules are this test process's already: the loader refuses them, and none of their code comes in.
+        Relaunch();
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(Found("plain").IsEnabled);
+        Assert.False(ModStartWatch.WatchesWaits);
+    }
+
+    // The start watch's own noting calls the runtime (the names of its files, their writing), which a mod's patch may
+    // hook: the mod's code runs there inside the noting, which notes it no further, and the start goes on.
+    [Fact]
+    public void A_mods_patch_on_what_the_start_watch_itself_calls_does_not_take_the_start_round_in_circles()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "paths",
+            "[HarmonyLib.HarmonyPatch(typeof(System.IO.Path), nameof(System.IO.Path.Combine), new[] { typeof(string), typeof(string) })] static class Along { static void Postfix() { } }",
+            capabilities: "reflection-external",
+            name: "Paths",
+            init: "System.IO.Path.Combine(\"a\", \"b\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("paths", "reflection-external");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.True(Found("paths").IsEnabled);
+        Assert.False(File.Exists(Marker));
+    }
+
     // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread's
     // mod is named with the listener's, and both stay off.
     [Fact]

@@ -9,20 +9,30 @@ public sealed class AnimatorTests
     public void A_frame_list_loops_or_rests_on_its_last_frame(bool loop, float framesPerSecond, int shown)
     {
         using var game = new TestGame();
-        List<Sprite> frames = [Frame(), Frame(), Frame()];
-        var image = new Node("Fan").Add<Image>();
-        image.Node.Add(
-            new SimpleAnimator
-            {
-                sprites = frames,
-                loop = loop,
-                framesPerSecond = framesPerSecond,
-            }
-        );
+        var (image, frames) = Fan(loop, framesPerSecond);
 
         game.Wait(0.55f);
 
         Assert.Same(frames[shown], image.Sprite);
+    }
+
+    // A rate set far past what a frame can show (by a mod's code, say) still plays a frame's worth at each frame and
+    // comes back: counting its steps one by one would never end once a step is too small to take off the clock.
+    [Theory]
+    [InlineData(true, 1e30f)]
+    [InlineData(false, 1e30f)]
+    [InlineData(true, float.PositiveInfinity)]
+    [InlineData(true, 3e7f)]
+    public void A_frame_rate_past_counting_still_lets_the_frame_end(bool loop, float framesPerSecond)
+    {
+        using var game = new TestGame();
+        var (image, frames) = Fan(loop, framesPerSecond);
+
+        game.Wait(0.2f);
+
+        Assert.Contains(image.Sprite, frames);
+        if (!loop)
+            Assert.Same(frames[^1], image.Sprite);
     }
 
     [Fact]
@@ -67,6 +77,22 @@ public sealed class AnimatorTests
         Assert.Equal(pulse, AnimationUtils.PulseWave(t, period: 1), tolerance: 1e-6);
         Assert.Equal(spike, AnimationUtils.SpikeWave(t, period: 1), tolerance: 1e-6);
         Assert.Equal(cosine, AnimationUtils.ScaledCosineWave(t, period: 1), tolerance: 1e-6);
+    }
+
+    // An image that plays three frames.
+    private static (Image Image, List<Sprite> Frames) Fan(bool loop, float framesPerSecond)
+    {
+        List<Sprite> frames = [Frame(), Frame(), Frame()];
+        var image = new Node("Fan").Add<Image>();
+        image.Node.Add(
+            new SimpleAnimator
+            {
+                sprites = frames,
+                loop = loop,
+                framesPerSecond = framesPerSecond,
+            }
+        );
+        return (image, frames);
     }
 
     private static Sprite Frame() => new(new Texture(1, 1));

@@ -12,12 +12,21 @@ public static partial class CustomUIDebugPanel
         );
         Add("Modding", "Close Paper Books", PaperBookRegistry.CloseAll);
         Add("Modding", "Open Mods Folder", OpenModsFolder);
+        modsFolder = entries[^1];
         Add("Modding", "Sprite Viewer", CustomUIDebugWindows.OpenSpriteDictViewer);
         Add("Modding", "Paper Sprite Picker", OpenPaperSpritePicker);
     }
 
-    private static void OpenModsFolder() =>
-        App.Host.OpenLink(new Uri(Directory.CreateDirectory(ModLoader.ModsPath).FullName).AbsoluteUri);
+    // What the function's buttons are marked with.
+    private static Entry? modsFolder;
+
+    // Starts the system's file browser: only for the player's own click on one of the function's buttons, however the
+    // action itself is reached, as the buttons' entry keeps to that.
+    private static void OpenModsFolder()
+    {
+        if (modsFolder is not null && ModLoader.ByThePlayerAt("Debug function 'Open Mods Folder'", modsFolder))
+            App.Host.OpenLink(new Uri(Directory.CreateDirectory(ModLoader.ModsPath).FullName).AbsoluteUri);
+    }
 
     private static void OpenPaperSpritePicker() =>
         PaperEditorSpritePicker.Open(

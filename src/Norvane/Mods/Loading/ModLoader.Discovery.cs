@@ -166,6 +166,8 @@ public partial class ModLoader
         var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)
             loaded.Add((mod, gate, LoadModules(mod, gate)));
+        if (loaded.Exists(entry => entry.Files?.Exists(file => file.Module is not null) == true))
+            ModStartWatch.CodeLetIn();
         foreach (var (mod, _, files) in loaded)
         foreach (var file in files ?? [])
             if (file.Module is { } module)

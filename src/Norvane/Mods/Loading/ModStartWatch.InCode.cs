@@ -54,7 +54,6 @@ public static partial class ModStartWatch
     static void BeginInCode(IReadOnlyList<ModManifest> running)
     {
         ForgetInCode();
-        MarkWaitsInCode();
         try
         {
             var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);

@@ -41,6 +41,19 @@ public static partial class ModStartWatch
     [KeptBetweenGames]
     static bool watchingWaits;
 
+    /// <summary>Whether a mod's code has come into the process this start, and the runtime's waits are watched.</summary>
+    internal static bool WatchesWaits { get; private set; }
+
+    /// <summary>
+    /// A mod's module has been loaded: from now on its code may run, and the runtime's waits mark the threads in mods'
+    /// code. Mods that bring none (their modules refused) have nothing of the runtime's patched for them.
+    /// </summary>
+    internal static void CodeLetIn()
+    {
+        WatchesWaits = true;
+        MarkWaitsInCode();
+    }
+
     /// <summary>Has each of the runtime's waits mark the slot of a thread in a mod's code while it lasts; once per process.</summary>
     static void MarkWaitsInCode()
     {

@@ -58,6 +58,7 @@ public static partial class ModStartWatch
         }
         ranElsewhere.Clear();
         pendingAssets = 0;
+        WatchesWaits = false;
         ForgetInCode();
     }
 
@@ -226,7 +227,13 @@ public static partial class ModStartWatch
     /// the game's or of the runtime's: the note names that mod until its code is left, so that a start that never
     /// comes back from it leaves that mod off, and not the one whose call it happened to run in.
     /// </summary>
-    internal static Outer EnterCode(ModManifest manifest) => Starting && OnStartThread ? NoteInside(manifest) : default;
+    internal static Outer EnterCode(ModManifest manifest) =>
+        Starting && OnStartThread && !noting ? Noting(() => NoteInside(manifest)) : default;
+
+    // The watch's own noting calls the runtime (the names of its files, their writing), which a mod's patch may hook:
+    // the mod's code that runs there, inside the noting, is not noted anew, or the two would call each other for ever.
+    [ThreadStatic]
+    static bool noting;
 
     static Outer NoteInside(ModManifest manifest)
     {
@@ -245,19 +252,23 @@ public static partial class ModStartWatch
     {
         if (!outer.Changed)
             return;
-        lock (noteGate)
+        Noting(() =>
         {
-            if (outer.Noted is not { } note)
+            lock (noteGate)
             {
-                Clear();
-                return;
+                if (outer.Noted is not { } note)
+                {
+                    Clear();
+                    return 0;
+                }
+                (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
+                notedSince = Environment.TickCount64;
+                alsoNoted.Clear();
+                alsoNoted.AddRange(outer.Also);
+                WriteNote();
+                return 0;
             }
-            (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
-            notedSince = Environment.TickCount64;
-            alsoNoted.Clear();
-            alsoNoted.AddRange(outer.Also);
-            WriteNote();
-        }
+        });
     }
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
@@ -349,20 +360,13 @@ public static partial class ModStartWatch
         bool waiting = false
     )
     {
-        try
-        {
-            var lines = new List<string> { id, OneLine(label) };
-            lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{OneLine(mod.Label)}"));
-            if (afterStarting)
-                lines.Add(AfterStartingMark);
-            if (waiting)
-                lines.Add(WaitingMark);
-            File.WriteAllLines(FilePath, lines);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"[ModLoader] Could not write {FileName}: {error.Message}");
-        }
+        var lines = new List<string> { id, OneLine(label) };
+        lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{OneLine(mod.Label)}"));
+        if (afterStarting)
+            lines.Add(AfterStartingMark);
+        if (waiting)
+            lines.Add(WaitingMark);
+        OnDisk("write", () => File.WriteAllLines(FilePath, lines));
     }
 
     internal static void Clear()
@@ -374,13 +378,35 @@ public static partial class ModStartWatch
             notedWaiting = false;
             alsoNoted.Clear();
         }
+        OnDisk("remove", () => File.Delete(FilePath));
+    }
+
+    // The note's file is written or removed as part of the noting.
+    static void OnDisk(string what, Action change) =>
+        Noting(() =>
+        {
+            try
+            {
+                change();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"[ModLoader] Could not {what} {FileName}: {error.Message}");
+            }
+            return 0;
+        });
+
+    static T Noting<T>(Func<T> body)
+    {
+        var outer = noting;
+        noting = true;
         try
         {
-            File.Delete(FilePath);
+            return body();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        finally
         {
-            Debug.LogWarning($"[ModLoader] Could not remove {FileName}: {error.Message}");
+            noting = outer;
         }
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class ModUIManager
         Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
         Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
         Element("detail_game_versions")?.SetText(InfoLine("ui_mods_game_versions", FormatGameVersions(manifest)));
-        Element("detail_description")?.SetText(ModLoader.Plain(manifest.Description));
+        Element("detail_description")?.SetText(ModLoader.PlainParagraphs(manifest.Description));
         Element("activate")
             ?.SetText(Ui(IsActive(mod) ? "ui_mods_deactivate" : "ui_mods_activate"))
             .SetInteractable(true);

@@ -32,17 +32,35 @@ public sealed class SimpleAnimator : Component
 
     protected override void Update()
     {
-        if (!playing || sprites.Count == 0 || framesPerSecond <= 0)
+        if (!playing || sprites.Count == 0 || !(framesPerSecond > 0))
             return;
 
-        var frameTime = 1 / framesPerSecond;
-        for (timer += Time.Delta; playing && timer >= frameTime; timer -= frameTime)
+        // The frames due are counted at once: one by one, a step too small to take off the clock (a rate set far past
+        // what a screen shows) would never let the frame end.
+        var frameTime = 1 / (double)framesPerSecond;
+        timer += Time.Delta;
+        var due = frameTime > 0 ? Math.Floor(timer / frameTime) : double.PositiveInfinity;
+        if (due >= 1)
         {
-            playing = loop || currentFrame + 1 < sprites.Count;
-            if (playing)
-                currentFrame = (currentFrame + 1) % sprites.Count;
+            timer = double.IsFinite(due) ? (float)Math.Clamp(timer - due * frameTime, 0, frameTime) : 0;
+            Advance(due);
         }
         ShowFrame();
+    }
+
+    private void Advance(double frames)
+    {
+        if (loop)
+        {
+            currentFrame = (int)(
+                (currentFrame + (double.IsFinite(frames) ? frames % sprites.Count : 0)) % sprites.Count
+            );
+            return;
+        }
+        var left = sprites.Count - 1 - currentFrame;
+        currentFrame += (int)Math.Min(frames, left);
+        // A frame due past the last ends the playing, which rests on the last.
+        playing = frames <= left;
     }
 
     private void ShowFrame()

@@ -288,6 +288,46 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.Empty(game.Host.OpenedLinks);
     }
 
+    // The debug panel's Open Mods Folder starts a program of the system's: it keeps to the player's own click on its
+    // button itself, so that no way a mod's code finds to the action around the button opens anything.
+    [Theory]
+    [InlineData(
+        "typeof(Norvane.DevTools.CustomUIDebugPanel).GetMethod(\"OpenModsFolder\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, null);"
+    )]
+    [InlineData(
+        "HarmonyLib.Traverse.Create(typeof(Norvane.DevTools.CustomUIDebugPanel)).Method(\"OpenModsFolder\").GetValue();"
+    )]
+    [InlineData("Open(null);")]
+    [InlineData(
+        "((System.Action)System.Delegate.CreateDelegate(typeof(System.Action), typeof(Norvane.DevTools.CustomUIDebugPanel), \"OpenModsFolder\"))();"
+    )]
+    public void The_debug_panels_Open_Mods_Folder_reached_around_its_button_opens_nothing(string reach)
+    {
+        var opener = StartRunning(
+            "opener",
+            """
+            public static class Opener
+            {
+                [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod, Name = "OpenModsFolder")]
+                static extern void Open([System.Runtime.CompilerServices.UnsafeAccessorType("Norvane.DevTools.CustomUIDebugPanel, Norvane")] object _);
+
+                public static void Reach() { Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions(); REACH }
+            }
+            """.Replace("REACH", reach),
+            "Opener",
+            // Whatever the player allowed it.
+            "files",
+            "process",
+            "reflection-external"
+        );
+        var before = ModRunWatch.Own(opener.Manifest);
+        opener.Assembly!.GetTypes().Single(type => type.Name == "Opener").GetMethod("Reach")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+
+        game.AssertLogged("Debug function 'Open Mods Folder': not done, it did not come from a click");
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
     // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
     // code on its way and nothing of the game's that asked by name: once mods run, nobody known asks, and it is refused.
     [Fact]

@@ -86,28 +86,49 @@ public sealed class ModListRowTests : ModScreenFixture
         Assert.Equal("b", Screen.inactiveModLayoutObject!.Children.Last().Get<ModElement>()!.ModID);
     }
 
-    // A mod's words with breaks in them would set lines of their own among the screen's: a "Capabilities: none".
+    // A mod's words with breaks in them would set lines of their own among the screen's: a "Capabilities: none". Its
+    // description stands apart below them, in paragraphs: the breaks between them stay, a few at most.
     [Fact]
-    public void A_mods_words_are_shown_one_line_each_whatever_breaks_they_hold()
+    public void A_mods_words_are_shown_one_line_each_and_its_description_keeps_its_paragraphs()
     {
         var tidy = Mod("tidy");
         tidy.Manifest.Name = "Tidy\nCapabilities: none";
         tidy.Manifest.Author = "Me\r\nApproved on this computer";
         tidy.Manifest.ModVersion = "1.0\u2028Approved";
-        tidy.Manifest.Description = "Shelves\n\n\tCapabilities: none\u2029";
+        tidy.Manifest.Description =
+            "Shelves for the back room.\r\n\r\n\r\n\r\nThey hold\ttwice as much.\nNo <b\n>bold</b> here.\u2029\n\n";
         tidy.Manifest.GameVersions = ["1.0\nCapabilities: none"];
         Open([tidy]);
 
         game.Click("mod_tidy");
 
-        foreach (
-            var shown in (string[])
-                ["detail_name", "detail_author", "detail_version", "detail_game_versions", "detail_description"]
-        )
-            Assert.DoesNotContain(Element(shown).text!.PlainText, c => char.IsControl(c) || c is '\u2028' or '\u2029');
-        Assert.Equal("Tidy Capabilities: none", Element("detail_name").text!.PlainText);
         foreach (var shown in (string[])["detail_name", "detail_author", "detail_version", "detail_game_versions"])
+        {
+            Assert.DoesNotContain(Element(shown).text!.PlainText, c => char.IsControl(c) || c is '\u2028' or '\u2029');
             Assert.Single(Element(shown).text!.LineTops);
+        }
+        Assert.Equal("Tidy Capabilities: none", Element("detail_name").text!.PlainText);
+        Assert.Equal(
+            "Shelves for the back room.\n\nThey hold twice as much.\nNo bold here.",
+            Element("detail_description").text!.PlainText
+        );
+    }
+
+    // However many lines a description holds, the screen shows a few: the rest run on in the last.
+    [Fact]
+    public void A_description_of_many_lines_keeps_a_few_of_its_breaks()
+    {
+        var long_ = Mod("long");
+        long_.Manifest.Description = string.Join("\n", Enumerable.Range(1, 40).Select(line => $"Line {line}."));
+        Open([long_]);
+
+        game.Click("mod_long");
+
+        var shown = Element("detail_description").text!.PlainText.Split('\n');
+        Assert.Equal(ModLoader.MostLines, shown.Length);
+        Assert.Equal("Line 1.", shown[0]);
+        Assert.StartsWith($"Line {ModLoader.MostLines}. Line {ModLoader.MostLines + 1}.", shown[^1]);
+        Assert.EndsWith("Line 40.", shown[^1]);
     }
 
     [Fact]
