@@ -1144,6 +1144,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod)] static extern Norvane.Engine.Audio.Clip Open([System.Runtime.CompilerServices.UnsafeAccessorType(\"Norvane.Engine.Audio.Wave, Norvane.Engine\")] object wave, string path); public static object Go(string s) => Open(null, s); }",
             "files,reflection-external"
         ),
+        // A class the engine keeps to itself is known by what it reaches, whatever it is called.
+        ["a connection made by the client the engine's web client keeps to itself"] = Body(
+            "var http = typeof(Norvane.Engine.Audio.Clip).Assembly.GetType(\"Norvane.Engine.Hosting.HttpWebClient\").GetField(\"Http\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).GetValue(null); http.GetType().GetMethod(\"GetStringAsync\", new[] { typeof(string) }).Invoke(http, new object[] { s });",
+            "network,reflection-external"
+        ),
         ["the title's privacy link followed"] = Body(
             "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
             "process"
