@@ -31,7 +31,16 @@ public abstract class Graphic : Component
     }
 
     /// <summary>How far beyond its rectangle the pointer still hits this graphic.</summary>
-    public Insets HitMargin { get; set; }
+    public Insets HitMargin
+    {
+        get;
+        set
+        {
+            if (field != value)
+                NodeOrNull?.NotePlace();
+            field = value;
+        }
+    }
 
     public float Alpha
     {

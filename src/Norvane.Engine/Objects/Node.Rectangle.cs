@@ -123,7 +123,7 @@ public sealed partial class Node
         if (setting == value)
             return;
         setting = value;
-        NoteChange();
+        NotePlace();
         InvalidateTransform();
     }
 
@@ -132,7 +132,7 @@ public sealed partial class Node
         if (setting == value)
             return;
         setting = value;
-        NoteChange();
+        NotePlace();
         InvalidateGeometry();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Node
         {
             if (field != value)
             {
-                NoteChange();
+                NotePlace();
                 InvalidateTransform();
             }
             field = value;

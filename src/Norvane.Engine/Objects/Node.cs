@@ -49,6 +49,18 @@ public sealed partial class Node
             ChangedBy = changer;
     }
 
+    /// <summary>
+    /// Whose code last moved, sized, turned or re-hung this node, or widened where its graphics take the pointer, of
+    /// the code the host tells apart at a glance: where it lies and what it covers are that code's doing.
+    /// </summary>
+    public object? PlacedBy { get; private set; }
+
+    internal void NotePlace()
+    {
+        if (HandedOver.Running() is { } changer)
+            ChangedBy = PlacedBy = changer;
+    }
+
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";
 
@@ -92,7 +104,7 @@ public sealed partial class Node
             throw TooDeep(Name, parent);
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
-        NoteChange();
+        NotePlace();
         Unlink();
         Parent = parent;
         Siblings.Add(this);

@@ -125,4 +125,33 @@ public class MachineTests : FishTest
         WaterHelper.EmptyContainer(Reservoir(ras));
         Assert.Equal("ras_empty", ras.spritePath);
     }
+
+    // The feeder refused the feed bag, and the battery slot a snack bar that looks like a cell, with no word of what
+    // they take.
+    [Theory]
+    [InlineData("ras", MachineRAS.COL_DISPENSER, "industrial_fish_feed", "go into the tank")]
+    [InlineData("animal_cage", AnimalCage.COL_DISPENSER, "processed_cheese", "goes into the cage")]
+    [InlineData("ras", MachineRAS.COL_BUTCHER, "kitchen_knife", "holds an auto butcher")]
+    [InlineData("ras", 0, "li_eat_snackbar", "takes a battery")]
+    public void Held_over_a_machine_s_slot_that_refuses_it_a_good_is_told_what_the_slot_takes(
+        string host,
+        int column,
+        string good,
+        string words
+    )
+    {
+        var machine = Game.Stock(host);
+        var held = Game.Stock(good);
+        Game.DoubleClick(machine.background);
+        Game.Step(3);
+
+        Game.MouseDown(held.background);
+        var slot = column == 0 ? MachineHelper.GetBatterySlot(machine)! : HostSlots.CellSlot(machine, column)!;
+        Game.DragTo(Stockroom.At(slot, 0.5f, 0.5f));
+        Game.Wait(0.5f);
+
+        Assert.Contains(Game.Texts(), text => text.Contains(words));
+        Game.MouseUp();
+        Assert.NotSame(slot, held.parentInventory);
+    }
 }

@@ -130,6 +130,76 @@ public sealed class ConsoleFinishTests
         }
     }
 
+    // On a trader's shelf at 1280 by 720 the tag of each count lay flush with its goods' corner, and so touched the
+    // picture of the goods beside it and below, which run to the edges of their cells: it read as theirs.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_stack_s_count_stands_clear_of_the_goods_beside_and_below_it(int width, int height)
+    {
+        using var voyage = new Voyage();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(3);
+        var trader = Norvane.Tests.Space.Encounters.Traders.Trader();
+        var goods = new[] { "bandage_item", "smelling_salt", "green_injector", "soda_red", "hemostatic_bandage_item" }
+            .SelectMany(identifier => Enumerable.Range(0, 3).Select(_ => identifier))
+            .Select(identifier =>
+            {
+                var item = DirectoryMaster.Item(identifier, isOwned: true);
+                item.maxSlotAmountItemFunc = (_, _, _) => 20;
+                return item.SetUnitCount(4);
+            })
+            .ToList();
+        foreach (var item in goods)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterInventory!, item));
+        OverlayHandler.current.ShowBarter(trader);
+        voyage.game.Step(3);
+
+        foreach (var item in goods)
+        {
+            var rim = ((GameItemElement)item).handler.rectangle.FindDeep("CountRim")!.ScreenRect();
+            foreach (var other in goods.Where(other => other != item))
+            {
+                var picture = ((GameItemElement)other).background.rectangle.ScreenRect();
+                var apart =
+                    rim.XMax < picture.X || picture.XMax < rim.X || rim.YMax < picture.Y || picture.YMax < rim.Y;
+                Assert.True(apart, $"The count of {item.GetDisplayName()} touches the {other.GetDisplayName()}.");
+            }
+        }
+    }
+
+    // The empty pouch slots of a modular backpack showed a faded injector pouch, with its three red tubes: a player took
+    // it for ammunition in the kit, and could not drag it to a trader. They show the outline of a pocket instead.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_empty_pouch_slots_of_a_modular_backpack_show_an_outline_not_a_pouch(bool worn)
+    {
+        using var voyage = new Voyage();
+        StartCargoShip();
+        var member = Person("Benjamin");
+        var bag = DirectoryMaster.Item("backpack_small_modular", isOwned: true);
+        if (worn)
+        {
+            member.backpackInventorySlot.UncheckedAccept(bag);
+            member.contentWindow!.Show();
+        }
+        else
+        {
+            Aboard(bag);
+            bag.contentWindow!.Show();
+        }
+        voyage.game.Step(2);
+
+        var pouches = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(bag)
+            .Where(slot => slot.tooltipName == "[Pouch Slot]")
+            .ToList();
+        Assert.NotEmpty(pouches);
+        Assert.All(pouches, slot => Assert.Equal("outline_pocket", slot.backgroundImage?.image.Sprite?.Name));
+    }
+
     // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.
     [Fact]
     public void A_bag_worn_in_the_kit_opens_out_in_its_lining()

@@ -181,6 +181,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
         Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
+        Game.AssertSees(ThirstWarning.WhereWaterIs);
         // How the crew drinks is told before there is anything to drink.
         Game.AssertSees(ShipJournal.ShareOnceAboard);
     }

@@ -54,6 +54,43 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // Whatever the player has opened over the ship or over a station, Escape puts away first; only
+    // with none left does it leave for the voyage's menu, and "Continue" comes back to the screen it was pressed on.
+    [Theory]
+    [InlineData(false, "Navigation")]
+    [InlineData(false, "Log")]
+    [InlineData(false, "Journal")]
+    [InlineData(false, "Event")]
+    [InlineData(true, "Log")]
+    [InlineData(true, "Journal")]
+    [InlineData(true, "Access Ship")]
+    public void Escape_puts_away_each_window_opened_over_the_voyage_before_it_leaves(bool ashore, string button)
+    {
+        SignOn("albert");
+        if (ashore)
+            DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        var screen = ashore ? (Func<bool>)(() => Root.raidScene.isActive) : () => Root.shipScene.isActive;
+        // The tooltip of the button under the pointer comes and goes by itself.
+        int Opened() =>
+            WindowsHandler.current.visibleWindows.Count(window => window != OverlayHandler.current.GetTooltipWindow());
+        var open = Opened();
+
+        Game.Click(button);
+        Game.Step(2);
+        Assert.True(Opened() > open, $"{button} opened no window.");
+
+        Escape();
+        Assert.Equal(open, Opened());
+        Assert.True(screen() && !Root.menuScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive && !screen());
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Assert.True(Root.shipScene.isActive);
+        Game.AssertSees("In orbit:");
+    }
+
     // Escape with a right-click menu open left for the voyage's menu, and the right-click menu stayed on top of it.
     [Fact]
     public void Escape_closes_a_right_click_menu_first_and_only_then_leaves_for_the_menu()

@@ -62,7 +62,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees(
             $"\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out at {setOut}: its crew "
                 + "alive, and "
-                + "its hold, credits and water as they were then. The clock runs on from now."
+                + "its hold, credits and water as they were then. Only the clock is not put back."
         );
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
@@ -151,9 +151,12 @@ public sealed class VoyageLifecycleTests : IDisposable
         Clock.NextTurn();
         voyage.game.Step(30);
         voyage.game.AssertSees("Albert and Benjamin are getting thirsty.");
+        // With nothing aboard to drink, the first warning says where water is: a player on a ship with no recycler
+        // met only traders who sold none and lost the crew to thirst three times.
+        voyage.game.AssertSees(ThirstWarning.WhereWaterIs);
 
-        // Staying thirsty says nothing more; going on into dehydration does, with the time left.
-        voyage.game.Wait(4);
+        // Staying thirsty says nothing more, once the first is read; going on into dehydration does, with the time left.
+        voyage.game.Wait(14);
         Clock.NextTurn();
         voyage.game.Step(30);
         Assert.False(voyage.game.Sees("thirsty"));
@@ -262,6 +265,24 @@ public sealed class VoyageLifecycleTests : IDisposable
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();
         Assert.Equal("Welcome to Subspace", Ships.currentEvent?.title);
+    }
+
+    // The wait that brought the ship to a station as the last of the crew died said the arrival over the end, into the
+    // picture of the lost crew: the voyage was over, and there was nowhere to wait in orbit of.
+    [Fact]
+    public void A_wait_that_the_last_of_the_crew_dies_in_says_nothing_over_the_end()
+    {
+        StartCargoShip();
+        LastOfTheCrew();
+        Ships.StartTransit(1, new OverworldSpace { identifier = "asteroid", displayName = "Dry Rock" });
+        voyage.game.Step(3);
+
+        voyage.game.Click("Wait");
+        voyage.game.Wait(1.5f);
+
+        AssertTheEndIsOnTop();
+        Assert.False(voyage.game.Sees(ShipScene.Arrived(Ships.nextPOI!)));
+        Assert.False(voyage.game.Sees("thirst kills in about"));
     }
 
     [Fact]

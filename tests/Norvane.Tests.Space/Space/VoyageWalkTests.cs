@@ -313,6 +313,12 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Wait");
         Game.Wait(1.5f);
         Game.AssertSees($"about {GridWarning.LowTurns - 1} turns of power left");
+        // Less than one turn's draw left read "about 0 turns".
+        PowerHelper.SetPowerSourceAt(cells[0], draw + draw - 1);
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.AssertSees("The ship's power grid has less than a turn of power left");
+        Assert.False(Game.Sees("about 0 turns"));
 
         // Dry, with a jump's places still to scan and nothing aboard to charge for it: waiting will not help.
         Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));

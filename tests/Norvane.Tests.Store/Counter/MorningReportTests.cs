@@ -34,15 +34,35 @@ public sealed class MorningReportTests
         game.AssertSees(item.GetDisplayName());
     }
 
-    [Fact]
-    public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
+    private static TestGame OpenedOnTheDayOfTheLabeller()
     {
-        using var game = new TestGame();
+        var game = new TestGame();
         game.StartRun(tutorial: true);
         game.Click("Got it");
         StoreStation.Instance.dayCounter = 4;
-
         game.OpenShutter(keepQueue: false);
+        return game;
+    }
+
+    // The word came and went in three seconds while the shutter was still going up, and players who missed it found
+    // her things among the first client's goods.
+    [Fact]
+    public void Hespers_word_on_her_gifts_stays_up_for_as_long_as_they_lie_on_the_counter_before_anyone_comes()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Wait(20);
+        game.AssertSees("Hesper came by before you opened");
+
+        foreach (var gift in game.FrontCounter.childItems)
+            game.MainStock.TryAcceptAll(gift);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Assert.False(game.Sees("Hesper came by before you opened"));
+    }
+
+    [Fact]
+    public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
 
         // Nobody said the things were there, nor whose, and players found them by chance.
         game.AssertSees("Hesper came by before you opened");

@@ -171,4 +171,20 @@ public class ContainerTests : ItemBench
         Assert.Equal("Double-click to open.", System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", "").Trim());
         Assert.DoesNotContain("> ", line);
     }
+
+    // A bag put away with its finds still inside looked as empty as a new one.
+    [Theory]
+    [InlineData(0, "Double-click to open.")]
+    [InlineData(1, "Holds 1 thing. Double-click to open.")]
+    [InlineData(2, "Holds 2 things. Double-click to open.")]
+    public void A_container_says_how_many_things_it_holds(int held, string words)
+    {
+        var bag = Container((_, _) => { });
+        for (var thing = 0; thing < held; thing++)
+            GraphUtils.TryAcceptAll(Inside(bag), Make("pebble"));
+
+        var line = Tooltip(ContainerHelper.CreateContainerTooltip, bag);
+
+        Assert.Equal(words, System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", "").Trim());
+    }
 }

@@ -169,6 +169,23 @@ public sealed class ModConfigTests : IDisposable
         game.AssertLogged("[ModConfig] rats: kept the unreadable file as ");
     }
 
+    // The settings go into the settings folder or nowhere: a name that leads out of it, however it came to (a mod's patch
+    // on the runtime's paths, say), is written no more than it is read.
+    [Fact]
+    public void Settings_whose_file_leads_out_of_the_settings_folder_are_not_written_there()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), $"norvane-outside-{Guid.NewGuid():N}.json");
+        File.WriteAllText(outside, "mine");
+        var config = ModConfig.For("strayed");
+        config.Define("loud", false, "", "");
+
+        config.SaveAs(outside);
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        game.AssertLogged("[ModConfig] strayed: could not write");
+        File.Delete(outside);
+    }
+
     [Theory]
     [InlineData("", "modId is required")]
     [InlineData("../escape", "'../escape' is not a valid mod id")]

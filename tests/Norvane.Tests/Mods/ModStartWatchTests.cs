@@ -888,21 +888,60 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A thread that sleeps in its mod's code almost all the time and ends the process the moment it wakes is running
-    // that code as the game dies: its mod is named, however lately it was seen asleep.
-    [Fact]
-    public void An_end_with_nothing_to_catch_just_after_a_mods_thread_woke_leaves_that_mod_off()
+    // that code as the game dies: its mod is named, however lately it was seen asleep. So is one that ends it in code of
+    // the mod's that one of the runtime's waits runs before it comes back: a barrier's step for the last thread in, a
+    // task a wait runs itself through the mod's own scheduler, the mod's own context told of every wait.
+    [Theory]
+    [InlineData("do System.Threading.Thread.Sleep(400); while (Woke());", 3)]
+    [InlineData("new System.Threading.Barrier(1, _ => Woke()).SignalAndWait();", 1)]
+    [InlineData("var task = new System.Threading.Tasks.Task(() => Woke()); task.Start(new Inline()); task.Wait();", 1)]
+    [InlineData(
+        "var task = new System.Threading.Tasks.Task<bool>(() => Woke()); task.Start(new Inline()); _ = task.GetAwaiter().GetResult();",
+        1
+    )]
+    [InlineData(
+        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); var gate = new object(); lock (gate) System.Threading.Monitor.Wait(gate, 50);",
+        1
+    )]
+    [InlineData(
+        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); new System.Threading.ManualResetEventSlim().Wait(50);",
+        1
+    )]
+    public void An_end_with_nothing_to_catch_in_a_mods_code_run_as_or_inside_a_wait_leaves_that_mod_off(
+        string waits,
+        int endsAtWake
+    )
     {
         var mod = StartBesideABystander(
             "sleeper",
             "Sleeper",
-            "public static class Napping { public static System.Func<bool> Woke; public static System.Threading.Thread Go() { var napping = new System.Threading.Thread(Nap) { IsBackground = true }; napping.Start(); return napping; } [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)] static void Nap() { do System.Threading.Thread.Sleep(400); while (Woke()); } }"
+            """
+            public static class Napping
+            {
+                public static System.Func<bool> Woke;
+                public static System.Threading.Thread Go() { var napping = new System.Threading.Thread(Nap) { IsBackground = true }; napping.Start(); return napping; }
+                [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+                static void Nap() { WAITS }
+            }
+            public sealed class Inline : System.Threading.Tasks.TaskScheduler
+            {
+                protected override void QueueTask(System.Threading.Tasks.Task task) { }
+                protected override bool TryExecuteTaskInline(System.Threading.Tasks.Task task, bool queued) => TryExecuteTask(task);
+                protected override System.Collections.Generic.IEnumerable<System.Threading.Tasks.Task> GetScheduledTasks() => [];
+            }
+            public sealed class Told : System.Threading.SynchronizationContext
+            {
+                public Told() => SetWaitNotificationRequired();
+                public override int Wait(System.IntPtr[] handles, bool all, int milliseconds) { Napping.Woke(); return base.Wait(handles, all, milliseconds); }
+            }
+            """.Replace("WAITS", waits)
         );
         var napping = mod.Assembly!.GetTypes().Single(type => type.Name == "Napping");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
-        var naps = 0;
+        var wakes = 0;
         using var ended = new ManualResetEventSlim();
-        // The third time it wakes is where the process dies: what the page holds then is all that is left.
+        // The mod's code at that wake is where the process dies: what the page holds then is all that is left.
         napping
             .GetField("Woke")!
             .SetValue(
@@ -910,9 +949,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Func<bool>)(
                     () =>
                     {
-                        if (++naps < 3)
+                        if (++wakes < endsAtWake)
                             return true;
-                        leftBehind = File.ReadAllBytes(inCode);
+                        if (!ended.IsSet)
+                            leftBehind = File.ReadAllBytes(inCode);
                         ended.Set();
                         return false;
                     }
@@ -1154,12 +1194,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
 
         Assert.True(Found("sleepy").IsEnabled);
-        Assert.Contains(game.Host.Logged, entry =>
-            System.Text.RegularExpressions.Regex.IsMatch(
-                entry.Message,
-                @"^\[Sleepy\] Patching, Init and OnEnable took 1\d{3} ms$"
+        // A loaded machine can stretch the sleep, so the time is only known not to be shorter.
+        var took = game
+            .Host.Logged.Select(entry =>
+                System.Text.RegularExpressions.Regex.Match(
+                    entry.Message,
+                    @"^\[Sleepy\] Patching, Init and OnEnable took (\d+) ms$"
+                )
             )
-        );
+            .Single(match => match.Success);
+        Assert.InRange(int.Parse(took.Groups[1].Value), 1100, int.MaxValue);
     }
 
     // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's

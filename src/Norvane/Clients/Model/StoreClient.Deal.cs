@@ -45,7 +45,7 @@ public partial class StoreClient
             NegociationUIManager.InstanceOrNull?.OpenUI();
     }
 
-    /// <summary>Says what follows a deal: after <paramref name="hostLine"/> if there is one, else at once.</summary>
+    /// <summary>Says what follows a deal: after <paramref name="hostLine"/> if there is one, else as soon as it may.</summary>
     public void OnDealAccepted(Dialogue? hostLine = null)
     {
         onDealAccepted?.Invoke();
@@ -53,7 +53,7 @@ public partial class StoreClient
             return;
 
         if (hostLine == null)
-            PostDealLine(served).Play();
+            DialogUIManager.InstanceOrNull?.SayWhenFree(PostDealLine(served));
         else if (hostLine.nextDialogue == null || hostLine.nextDialogue == lastPostDealGraft)
             hostLine.nextDialogue = lastPostDealGraft = PostDealLine(served);
     }

@@ -12,7 +12,7 @@ public sealed partial class StoreShutterButton
         HandlePermit();
         DeliverCodeword();
         if (!State.skipIntro && DeliverLessons(StoreStation.Instance.dayCounter))
-            Scene.Notify(LocHelper.GetLocalizedUI("inte_mentor_left_gifts"));
+            SayHesperLeftGifts();
 
         StartingPerkContent.HandleSecretAdmirerOnOpenShutter();
         StartingPerkContent.HandleWelfareProgram();
@@ -23,6 +23,17 @@ public sealed partial class StoreShutterButton
         LotteryHelper.CheckGamblersCoinReward();
         DeliverDumpedWaste(State.storeClientData);
         ModHook.FireOnShutterOpenedLate();
+    }
+
+    // Said while the shutter is still going up, three seconds were too few: it stays until her things are taken off
+    // the counter or the first client comes to it.
+    static void SayHesperLeftGifts()
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        List<GameItem> gifts = [.. counter.childItems];
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI("inte_mentor_left_gifts"), holds: () =>
+            !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
+        );
     }
 
     public void HandlePermit()

@@ -8,6 +8,9 @@ public sealed partial class ReputationUIManager
 
     public float notifierTimer;
 
+    // While it holds, the message stays up, and its time runs only once it no longer does.
+    private Func<bool>? notifierHolds;
+
     private readonly TextBubble notifier;
 
     public Node reputationNotifier => notifier.Node;
@@ -34,8 +37,19 @@ public sealed partial class ReputationUIManager
         Toast(message);
     }
 
+    /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
+    public void NotifyWhile(string message, Func<bool> holds)
+    {
+        Notify(message);
+        notifierHolds = holds;
+    }
+
     protected override void Update()
     {
+        if (notifierHolds?.Invoke() == true)
+            notifierTimer = GetNotifierDuration();
+        else
+            notifierHolds = null;
         if (notifierTimer > 0)
             notifierTimer -= Time.Delta;
         else
@@ -52,6 +66,7 @@ public sealed partial class ReputationUIManager
 
     private void Toast(string message)
     {
+        notifierHolds = null;
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();
         notifier.textfield.Text = message;

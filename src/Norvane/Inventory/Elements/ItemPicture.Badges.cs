@@ -50,7 +50,10 @@ sealed partial class ItemPicture
     {
         if (count is null && text.Length == 0)
             return;
-        var rimmed = new Vector2(-ArtPixel, ArtPixel);
+        // A pixel in from the corner, so that the rim stands clear of the goods beside and below, whose pictures
+        // run to the edge of their cells: flush with the corner it touched them and read as theirs.
+        var inset = new Vector2(-ArtPixel, ArtPixel);
+        var rimmed = 2 * inset;
         var (rim, plate, shadow, face) = count ??= (
             Middle.NewChild("CountRim"),
             Middle.NewChild("CountPlate"),
@@ -74,7 +77,7 @@ sealed partial class ItemPicture
         plate.rectangle.Pin(Anchor.BottomRight, rimmed, tag);
         // All round: on a row of small goods a tag rimmed only where it met its own picture was read as the next
         // item's, whose picture its open side touched.
-        rim.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag + new Vector2(2 * ArtPixel));
+        rim.rectangle.Pin(Anchor.BottomRight, inset, tag + new Vector2(2 * ArtPixel));
     }
 
     bool DrawnSmall() => CellSize * Math.Abs(Middle.rectangle.WorldScale.X) < LeastPixelsForWords;

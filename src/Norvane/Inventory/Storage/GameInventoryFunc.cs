@@ -10,6 +10,9 @@ public abstract class GameInventoryFunc : TagSystem
     public Func<GameItem, GameInventory, bool>? mayInventoryAddItemFunc { get; set; }
     public Func<GameItem, GameInventory, bool>? mayInventoryRemoveItemFunc { get; set; }
 
+    /// <summary>What to say beside an item this inventory's rules keep out, where they have more to say than no.</summary>
+    public Func<GameItem, string?>? refusalWords { get; set; }
+
     // How many units may enter or leave in one move, and how many a slot holds or must keep.
     public Func<GameItem, GameInventory, SlotMarker, int>? maxSlotAddItemFunc { get; set; }
     public Func<GameItem, GameInventory, SlotMarker, int>? maxSlotRemoveItemFunc { get; set; }

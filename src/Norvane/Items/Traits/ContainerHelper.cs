@@ -108,13 +108,21 @@ public static partial class ContainerHelper
 
     public static void RemoveContainerTooltipTag(GameItem item) => item.DisableTag(CONTAINER_TOOLTIP_TAG);
 
+    // A bag carried home and put away with its finds still inside looked as empty as a new one.
     public static void CreateContainerTooltip(RichTextBuilder builder, GameItem item)
     {
         if (
-            (item.IsTag(CONTAINER_TAG) || item.IsTag(CONTAINER_TOOLTIP_TAG))
-            && !item.IsTag(ScratcherHelper.SCRATCHER_TAG)
+            !(item.IsTag(CONTAINER_TAG) || item.IsTag(CONTAINER_TOOLTIP_TAG))
+            || item.IsTag(ScratcherHelper.SCRATCHER_TAG)
         )
-            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_container_tooltip"), color: ColorPalette.LightBlue);
+            return;
+        var held = item.IsTag(CONTAINER_TAG) ? GraphUtils.FindChildrenType<GameItem>(item).Count : 0;
+        builder.AddLine(
+            held > 0
+                ? LocHelper.GetLocalizedMechanic("mech_container_tooltip_holding", held)
+                : LocHelper.GetLocalizedMechanic("mech_container_tooltip"),
+            color: ColorPalette.LightBlue
+        );
     }
 
     public static void CreateArmorItemTooltip(RichTextBuilder builder, GameItem item)

@@ -40,10 +40,15 @@ public static class HostSlots
         Refresh();
     }
 
-    public static void AdmitDispensers(GameItem host, GameSlotInventory slot)
+    /// <param name="wherefood">The words that say where food goes in this host, for whoever tries the feeder with it.</param>
+    public static void AdmitDispensers(GameItem host, GameSlotInventory slot, string wherefood)
     {
         slot.mayInventoryAddItemFunc = (item, _) =>
             Recipe.Owned(host) && Recipe.Owned(item) && MachineFeedDispenser.IsDispenser(item);
+        slot.refusalWords = item =>
+            MachineFeedDispenser.IsDispenser(item)
+                ? null
+                : LocHelper.GetLocalizedMechanic(wherefood, RichTextGenerator.NameOf(item));
         slot.SetBackgroundFadeSprite(Sheet.Husbandry, "animal_feeder", 0.5f, 0.5f);
     }
 }

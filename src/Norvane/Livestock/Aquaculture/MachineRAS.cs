@@ -102,7 +102,7 @@ public static partial class MachineRAS
                 Recipe.Owned(ras) && Recipe.Owned(item) && item.IsTag(FilterTag);
             filter.SetBackgroundFadeSprite(Sheet.Amenities, "water_filter", HintFade, HintFade);
         }
-        HostSlots.AdmitDispensers(ras, dispenser);
+        HostSlots.AdmitDispensers(ras, dispenser, wherefood: "mech_drag_feeder_tank");
         HostSlots.WireBlendButton(ras, dispenser, blend);
         MachineAutoButcher.SetupHostSlot(ras, butcher, butcherNow);
 

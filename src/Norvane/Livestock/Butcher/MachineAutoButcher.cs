@@ -199,6 +199,10 @@ public static partial class MachineAutoButcher
     {
         butcherSlot.mayInventoryAddItemFunc = (item, _) =>
             Recipe.Owned(host) && Recipe.Owned(item) && item.IsTag(AUTO_BUTCHER_TAG);
+        butcherSlot.refusalWords = item =>
+            item.IsTag(AUTO_BUTCHER_TAG)
+                ? null
+                : LocHelper.GetLocalizedMechanic("mech_drag_butcher_slot", RichTextGenerator.NameOf(item));
         butcherSlot.SetBackgroundFadeSprite(ATLAS, SPRITE, 0.5f, 0.5f);
         butcherButton.SetCallback(() =>
         {

@@ -53,7 +53,7 @@ public static partial class AnimalCage
             && (!item.IsGameItemType(TypeHelper.MACHINE) || item.IsTag(MachineFeedDispenser.ALLOWED_IN_CAGE_TAG));
         cage.Nightly(Wear);
         cage.OnLoaded(Restore);
-        HostSlots.AdmitDispensers(cage, dispenser);
+        HostSlots.AdmitDispensers(cage, dispenser, wherefood: "mech_drag_feeder_cage");
         HostSlots.WireBlendButton(cage, dispenser, blend);
         MachineAutoButcher.SetupHostSlot(cage, butcher, butcherNow);
         return cage;

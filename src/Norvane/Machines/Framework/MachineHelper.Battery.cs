@@ -7,6 +7,10 @@ public static partial class MachineHelper
         machine.EnableTag(MACHINE_RECHARGABLE_TAG);
         batterySlot.mayInventoryAddItemFunc = (item, _) =>
             GeneralHelper.IsItemOwned(item) && PowerHelper.IsAvailableEnergyFromItem(item);
+        batterySlot.refusalWords = item =>
+            PowerHelper.IsAvailableEnergyFromItem(item)
+                ? null
+                : LocHelper.GetLocalizedMechanic("mech_drag_battery_slot", RichTextGenerator.NameOf(item));
         batterySlot.SetBackgroundFadeSprite(Sheet.Tools, "battery100", 0.5f, 0.5f);
         MachineSounds.ForBatteries(batterySlot);
     }

@@ -82,7 +82,13 @@ public sealed partial class ModConfig
         rawValues[key] = text;
     }
 
-    public void Save()
+    public void Save() => SaveAs(FilePath);
+
+    /// <summary>
+    /// Writes the settings under this name, made once: inside the settings folder, or not at all, however the name came
+    /// to lead elsewhere (the runtime's paths patched by a mod, say).
+    /// </summary>
+    internal void SaveAs(string path)
     {
         foreach (var entry in entries)
             Store(entry.Key, entry.Serialize());
@@ -104,13 +110,15 @@ public sealed partial class ModConfig
             Directory.CreateDirectory(RootFolder);
             if (new DirectoryInfo(RootFolder).LinkTarget is not null)
                 throw new IOException("the settings folder is a link; nothing is written through it");
+            if (!ModPaths.Holds(RootFolder, Path.GetFullPath(path)))
+                throw new IOException("its name leads out of the settings folder; nothing is written there");
             var bytes = new UTF8Encoding(false).GetBytes(JsonSerializer.Serialize(file, Indented));
-            ModDiskRoom.Allow(RootFolder, FilePath, bytes.Length, ModId);
-            ModOwnFiles.Write(FilePath, bytes);
+            ModDiskRoom.Allow(RootFolder, path, bytes.Length, ModId);
+            ModOwnFiles.Write(path, bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[ModConfig] {ModId}: could not write {FilePath}: {error.Message}");
+            Debug.LogError($"[ModConfig] {ModId}: could not write {path}: {error.Message}");
         }
     }
 

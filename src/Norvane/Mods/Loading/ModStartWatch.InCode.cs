@@ -109,7 +109,8 @@ public static partial class ModStartWatch
             try
             {
                 record.View.Write((slotPlusOne - 1) * sizeof(int), number);
-                record.View.Write(WaitingAt(slotPlusOne - 1), held && waitDepth > 0 ? 1 : 0);
+                // A thread that enters code runs it, whatever wait it is inside.
+                record.View.Write(WaitingAt(slotPlusOne - 1), 0);
                 record.View.Write(SetGoingAt(slotPlusOne - 1), setGoingBy);
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }

@@ -13,8 +13,10 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static int waitDepth;
 
-    // The calls of the runtime's in which a thread stands still: sleeping, joining, waiting on a monitor, a handle, an
-    // event, a semaphore, a task or a lock for readers and writers.
+    // The calls of the runtime's in which a thread stands still and runs nothing of anybody's meanwhile: sleeping,
+    // joining, waiting on a monitor, a handle, an event, a semaphore or a lock for readers and writers. A barrier, a
+    // task and its awaiter are left out: a barrier runs its step for the last thread in, and a wait on a task may run
+    // the task itself, through whatever scheduler it was given, before it stands still in one of these.
     static readonly (Type Class, string[] Names)[] Waits =
     [
         (typeof(Thread), ["Sleep", "Join"]),
@@ -23,9 +25,6 @@ public static partial class ModStartWatch
         (typeof(ManualResetEventSlim), ["Wait"]),
         (typeof(SemaphoreSlim), ["Wait"]),
         (typeof(CountdownEvent), ["Wait"]),
-        (typeof(Barrier), ["SignalAndWait"]),
-        (typeof(Task), ["Wait", "WaitAll", "WaitAny"]),
-        (typeof(System.Runtime.CompilerServices.TaskAwaiter), ["GetResult"]),
         (
             typeof(ReaderWriterLockSlim),
             [
@@ -76,9 +75,11 @@ public static partial class ModStartWatch
             }
     }
 
+    // A context that asks to be told of every wait has its own code run inside the wait, in place of it: a thread under
+    // one is not marked.
     static void WaitBegins()
     {
-        if (waitDepth++ == 0)
+        if (waitDepth++ == 0 && SynchronizationContext.Current?.IsWaitNotificationRequired() != true)
             MarkWaiting(1);
     }
 

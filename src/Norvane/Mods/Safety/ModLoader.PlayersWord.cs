@@ -47,6 +47,8 @@ public partial class ModLoader
         for (var node = Pointer.Clicking; node is not null; node = node.Parent)
             if (doors.TryGetValue(node, out var marked) && ReferenceEquals(marked, action))
                 return [node];
+            else if (!IsTheGamesPart(node))
+                break;
         return [];
     }
 
@@ -69,8 +71,10 @@ public partial class ModLoader
     {
         if (Pointer.Clicking is not { } clicked)
             return "it did not come from a click";
-        if (!Array.Exists(controls, control => control is not null && Within(clicked, control)))
+        if (Array.Find(controls, control => control is not null && Within(clicked, control)) is not { } reached)
             return "the click was on something else";
+        if (MovedByMod(reached) is { } mover)
+            return $"{GetModLabel(mover)}'s code moved it or what it holds";
         return WhyNotTheHand();
     }
 
@@ -91,11 +95,29 @@ public partial class ModLoader
         return null;
     }
 
+    // The clicked node is the control itself, or one of the game's own parts of it: a node that a mod's code made, or
+    // changed or hung there since, is no part of the control, whatever it hangs under.
     static bool Within(Node clicked, Node control)
     {
         for (var node = clicked; node is not null; node = node.Parent)
             if (node == control)
                 return true;
+            else if (!IsTheGamesPart(node))
+                return false;
         return false;
     }
+
+    // A control of the game's that a mod's code moved, sized, turned or hung elsewhere, or one of its parts, or whose
+    // reach for the pointer it widened, lies where that mod put it: a click there is one the player may have meant for
+    // what lay there before (a button spread over the whole screen takes every click). What a mod's call had the game
+    // build is placed as the game places it.
+    static ModManifest? MovedByMod(Node control)
+    {
+        foreach (var part in control.SelfAndDescendants())
+            if (part.PlacedBy is ModManifest mover && !ReferenceEquals(part.MadeBy, mover))
+                return mover;
+        return null;
+    }
+
+    static bool IsTheGamesPart(Node node) => node.MadeBy is not ModManifest && node.ChangedBy is not ModManifest;
 }

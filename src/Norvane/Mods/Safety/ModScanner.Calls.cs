@@ -635,6 +635,7 @@ public static partial class ModScanner
             HashSet<Instruction> branchTargets
         )
         {
+            JudgeUtilityReach(location, target, instructions, index, method);
             if (IsFieldReferenceByName(method, out var owner))
             {
                 // The class is the first argument; the second is only the type of the field handed back.

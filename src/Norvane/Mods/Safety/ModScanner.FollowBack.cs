@@ -63,6 +63,8 @@ public static partial class ModScanner
                     _ => Aim.Unknown,
                 };
             }
+            if (TraversalAim(producer, depth) is { } traversal)
+                return traversal;
             if (
                 producer.Operand is not MethodReference called
                 || producer.OpCode.Code is not (Code.Call or Code.Callvirt)
@@ -78,7 +80,7 @@ public static partial class ModScanner
             {
                 var made = ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 return made is not null && IsOffLimits(made) ? new Aim(made)
-                    : MayBeRecord(made) ? Aim.Unknown
+                    : MayBeRecord(made) ? Aim.Unknown with { Held = made }
                     : Aim.Unknown with { Told = true };
             }
             if (
@@ -94,7 +96,9 @@ public static partial class ModScanner
             if (typeName == PatchingReflectionUtilities[0] && called.Name is "AllTypes" or "GetTypesFromAssembly")
                 return Aim.FoundInGame;
             if (typeName == PatchingReflectionUtilities[0] && count > 0)
-                return called.Parameters[0].ParameterType.FullName switch
+            {
+                var named = count > 1 && called.Parameters[1].ParameterType.FullName == "System.String" ? 1 : 0;
+                var aim = called.Parameters[0].ParameterType.FullName switch
                 {
                     "System.Type" => Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1),
                     "System.String" => FindProducer(instructions, index, 0, count, branchTargets)
@@ -103,6 +107,10 @@ public static partial class ModScanner
                         : Aim.FoundInGame,
                     _ => Aim.Unknown,
                 };
+                return aim.IsUnknown || aim.Found
+                    ? aim
+                    : UtilityMember(aim, called, FindProducer(instructions, index, named, count, branchTargets));
+            }
             if (typeName is "System.Reflection.Assembly" or "System.Reflection.Module")
                 return SearchOf(instructions, index, called);
             if (MembersFoundRunning.Contains((typeName, called.Name)))

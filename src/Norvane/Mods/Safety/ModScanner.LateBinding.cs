@@ -172,9 +172,9 @@ public static partial class ModScanner
                     Hard(FLAG_LOADER_TARGET, location, $"{what} on {record}");
             }
             else if (
-                MayBeRecord(held)
-                && name is not null
-                && (writes && RecordMembers.Value.Written.Contains(name) || RecordMembers.Value.Held.Contains(name))
+                name is not null
+                && RecordsItMayBe(held) is var records
+                && (writes && RecordsWrite(records, name, anyCase: false) || RecordsHold(records, name, anyCase: false))
             )
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
         }
@@ -279,11 +279,11 @@ public static partial class ModScanner
             // An object whose class the scan cannot tell may be one of the records, handed on as an object: a write
             // of one of their members by name, or a hold of one that can change, is refused there too.
             if (
-                MayBeRecord(held)
-                && name is not null
+                name is not null
+                && RecordsItMayBe(held) is var records
                 && (
-                    kind == "SetMember" && RecordMembers.Value.Written.Contains(name)
-                    || kind == "GetMember" && RecordMembers.Value.Held.Contains(name)
+                    kind == "SetMember" && RecordsWrite(records, name, anyCase: false)
+                    || kind == "GetMember" && RecordsHold(records, name, anyCase: false)
                 )
             )
             {
@@ -346,41 +346,6 @@ public static partial class ModScanner
                 return (null, null);
             return (binder.Name, NameOfLateCall(instructions, instructions.IndexOf(binding), binder, branchTargets));
         }
-
-        /// <summary>
-        /// The members of the mod system's records that may be written, and those that hold what can change (a list, a
-        /// table, another record), by name.
-        /// </summary>
-        static readonly Lazy<(HashSet<string> Written, HashSet<string> Held)> RecordMembers = new(() =>
-        {
-            var (written, held) = (
-                new HashSet<string>(StringComparer.Ordinal),
-                new HashSet<string>(StringComparer.Ordinal)
-            );
-            const System.Reflection.BindingFlags Public =
-                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
-            static bool CanChange(Type type) => !type.IsValueType && type != typeof(string);
-            foreach (
-                var record in (Type[])[typeof(LoadedMod), typeof(ModManifest), typeof(Norvane.Settings.NorvaneOption)]
-            )
-            {
-                foreach (var field in record.GetFields(Public))
-                {
-                    if (!field.IsInitOnly)
-                        written.Add(field.Name);
-                    if (CanChange(field.FieldType))
-                        held.Add(field.Name);
-                }
-                foreach (var property in record.GetProperties(Public))
-                {
-                    if (property.CanWrite)
-                        written.Add(property.Name);
-                    if (CanChange(property.PropertyType))
-                        held.Add(property.Name);
-                }
-            }
-            return (written, held);
-        });
 
         // The mod system's record or mod-safety class a value is, or holds as its elements.
         static string? HeldRecord(TypeReference type, int depth)

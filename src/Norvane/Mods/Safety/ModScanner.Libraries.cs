@@ -161,6 +161,7 @@ public static partial class ModScanner
                 );
             if (PatchingInvokers.Contains(typeName))
             {
+                JudgeInvokerReach(instructions, index, method, location, target);
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed method");
                 return true;
             }

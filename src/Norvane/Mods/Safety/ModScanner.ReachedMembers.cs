@@ -10,27 +10,51 @@ namespace Norvane.Mods;
 // held) may be the record's own.
 public static partial class ModScanner
 {
-    // The bases and interfaces of the mod system's records: a value typed as one of them may be a record.
-    static readonly Lazy<HashSet<string>> RecordShapes = new(() =>
-    {
-        var shapes = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var record in (Type[])[typeof(LoadedMod), typeof(ModManifest), typeof(Norvane.Settings.NorvaneOption)])
-        {
-            for (var base_ = record.BaseType; base_ is not null; base_ = base_.BaseType)
-                shapes.Add(base_.IsGenericType ? base_.GetGenericTypeDefinition().FullName! : base_.FullName!);
-            foreach (var shape in record.GetInterfaces())
-                shapes.Add(shape.IsGenericType ? shape.GetGenericTypeDefinition().FullName! : shape.FullName!);
-        }
-        return shapes;
-    });
+    /// <summary>
+    /// One of the mod system's records: its class, the bases and interfaces a value of it may be typed as, and the
+    /// members it declares itself, by name, that may be written and that hold what can change (a list, a table, another
+    /// record). What it inherits from the engine's classes any mod's code may write on it directly, so it is no record's.
+    /// </summary>
+    sealed record RecordShape(Type Record, HashSet<string> Shapes, HashSet<string> Written, HashSet<string> Held);
 
-    /// <summary>Whether a value the scan knows to be of this class (none where it cannot tell) may be one of the records.</summary>
-    static bool MayBeRecord(TypeReference? held) =>
-        held is null
-        || held is GenericParameter
-        || held.FullName == "System.Object"
-        || RecordShapes.Value.Contains(held.GetElementType().FullName)
-        || SafeResolveType(held) is { IsInterface: true };
+    static readonly Lazy<RecordShape[]> RecordShapes = new(() =>
+        [.. ((Type[])[typeof(LoadedMod), typeof(ModManifest), typeof(Norvane.Settings.NorvaneOption)]).Select(ShapeOf)]
+    );
+
+    static RecordShape ShapeOf(Type record)
+    {
+        static string Named(Type type) =>
+            type.IsGenericType ? type.GetGenericTypeDefinition().FullName! : type.FullName!;
+        static bool CanChange(Type type) => !type.IsValueType && type != typeof(string);
+        var shapes = new HashSet<string>(StringComparer.Ordinal);
+        for (var base_ = record.BaseType; base_ is not null; base_ = base_.BaseType)
+            shapes.Add(Named(base_));
+        foreach (var shape in record.GetInterfaces())
+            shapes.Add(Named(shape));
+        var (written, held) = (
+            new HashSet<string>(StringComparer.Ordinal),
+            new HashSet<string>(StringComparer.Ordinal)
+        );
+        const System.Reflection.BindingFlags Own =
+            System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var field in record.GetFields(Own))
+        {
+            if (!field.IsInitOnly)
+                written.Add(field.Name);
+            if (CanChange(field.FieldType))
+                held.Add(field.Name);
+        }
+        foreach (var property in record.GetProperties(Own))
+        {
+            if (property.CanWrite)
+                written.Add(property.Name);
+            if (CanChange(property.PropertyType))
+                held.Add(property.Name);
+        }
+        return new(record, shapes, written, held);
+    }
 
     static TypeDefinition? SafeResolveType(TypeReference type)
     {
@@ -101,7 +125,28 @@ public static partial class ModScanner
                 kind == "constructor" ? ".ctor"
                 : plural && !name.StartsWith("GetDeclared", StringComparison.Ordinal) ? null
                 : Named();
-            return taken with { Member = member, Kind = kind == "constructor" ? "method" : kind };
+            return taken with
+            {
+                Member = member,
+                Kind = kind == "constructor" ? "method" : kind,
+                AnyCase = MayIgnoreCase(instructions, index, step),
+            };
+        }
+
+        const int IgnoreCaseFlag = 0x1;
+
+        /// <summary>Whether a lookup's flags, where it takes any, may ask it to match a name in any case.</summary>
+        bool MayIgnoreCase(Collection<Instruction> instructions, int index, MethodReference step)
+        {
+            var flags = step.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            var instance = step.HasThis ? 1 : 0;
+            return flags >= 0
+                && (
+                    FindProducer(instructions, index, flags + instance, step.Parameters.Count + instance, branchTargets)
+                        is not { } given
+                    || Constant(given) is not { } value
+                    || (value & IgnoreCaseFlag) != 0
+                );
         }
 
         /// <summary>The method names a use of a member may call: a property's setter for a write, its getter for a read.</summary>
@@ -153,11 +198,15 @@ public static partial class ModScanner
         /// </summary>
         void JudgeReached(string location, string target, Aim aim, string use)
         {
-            if (judgingReach || aim.Found || aim.Fixed)
+            if (judgingReach || aim.Found || aim.Fixed || aim.Kind == Itself)
                 return;
             if (aim.IsUnknown)
             {
-                if (!aim.Told && aim.Member is { } named && ReachesRecordMember(ReachedNames(named, aim.Kind, use)))
+                if (
+                    !aim.Told
+                    && aim.Member is { } named
+                    && ReachesRecordMember(ReachedNames(named, aim.Kind, use), aim.AnyCase, RecordsItMayBe(aim.Held))
+                )
                     Hard(
                         FLAG_LOADER_TARGET,
                         location,
@@ -171,7 +220,7 @@ public static partial class ModScanner
             var said = new HashSet<(string, string)>();
             if (aim.Member is { } member)
                 foreach (var name in ReachedNames(member, aim.Kind, use))
-                foreach (var reached in MembersNamed(owner, name))
+                foreach (var reached in MembersNamed(owner, name, aim.AnyCase))
                 {
                     foreach (var (flag, found) in HardOfCall(location, reached))
                         if (said.Add((flag, found)))
@@ -179,7 +228,7 @@ public static partial class ModScanner
                     if (reached is MethodDefinition kept && IsKeptToItself(kept))
                         JudgeKeptBody(location, $"{target} on {kept.DeclaringType.Name}.{kept.Name}", kept, 0, []);
                 }
-            foreach (var reached in aim.Member is null ? MembersNamed(owner, null) : [])
+            foreach (var reached in aim.Member is null ? MembersNamed(owner, null, false) : [])
                 if (HardOfCall(location, reached) is [var (flag, found), ..])
                 {
                     Hard(
@@ -196,12 +245,12 @@ public static partial class ModScanner
         /// or classes, or may be a record and the name is one of a record's accessors that writes, or hands out what
         /// can change.
         /// </summary>
-        void JudgeNamedOnObject(string location, string target, TypeReference? held, string? name)
+        void JudgeNamedOnObject(string location, string target, TypeReference? held, string? name, bool anyCase)
         {
             var what = $"{target}(\"{Truncate(name ?? "a computed name", 60)}\")";
             if (held is not null && (HeldRecord(held, 0) is not null || IsOffLimits(held)))
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {held.FullName}");
-            else if (MayBeRecord(held) && name is not null && ReachesRecordMember([name]))
+            else if (name is not null && ReachesRecordMember([name], anyCase, RecordsItMayBe(held)))
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
         }
 
@@ -273,11 +322,195 @@ public static partial class ModScanner
             }
         }
 
-        static bool ReachesRecordMember(string[] names) =>
-            names.Any(name =>
-                name.StartsWith("set_", StringComparison.Ordinal) && RecordMembers.Value.Written.Contains(name[4..])
-                || name.StartsWith("get_", StringComparison.Ordinal) && RecordMembers.Value.Held.Contains(name[4..])
+        static bool ReachesRecordMember(string[] names, bool anyCase, RecordShape[] records)
+        {
+            var comparison = anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+            return names.Any(name =>
+                name.StartsWith("set_", comparison) && RecordsWrite(records, name[4..], anyCase)
+                || name.StartsWith("get_", comparison) && RecordsHold(records, name[4..], anyCase)
             );
+        }
+
+        /// <summary>Whether one of the records declares a member of that name that may be written.</summary>
+        static bool RecordsWrite(RecordShape[] records, string name, bool anyCase) =>
+            records.Any(record => Among(record.Written, name, anyCase));
+
+        /// <summary>Whether one of the records declares a member of that name that holds what can change.</summary>
+        static bool RecordsHold(RecordShape[] records, string name, bool anyCase) =>
+            records.Any(record => Among(record.Held, name, anyCase));
+
+        static bool Among(HashSet<string> members, string name, bool anyCase) =>
+            anyCase
+                ? members.Any(member => string.Equals(member, name, StringComparison.OrdinalIgnoreCase))
+                : members.Contains(name);
+
+        /// <summary>
+        /// The records a value the scan knows to be of this class (none where it cannot tell) may be: those typed so
+        /// or built on it. The game hands out a mod's record and its manifest only as themselves, so a value of the mod's
+        /// may be one of those only where the mod can hold one at all.
+        /// </summary>
+        RecordShape[] RecordsItMayBe(TypeReference? held)
+        {
+            var any = held is null or GenericParameter || held.FullName == "System.Object";
+            var name = held?.GetElementType().FullName;
+            return
+            [
+                .. RecordShapes.Value.Where(record =>
+                    (any || record.Shapes.Contains(name!))
+                    && (record.Record == typeof(Norvane.Settings.NorvaneOption) || MayHoldRecords())
+                ),
+            ];
+        }
+
+        bool MayBeRecord(TypeReference? held) => RecordsItMayBe(held).Length > 0;
+
+        bool? mayHoldRecords;
+
+        /// <summary>
+        /// Whether a value of the mod's of no particular class may be a mod's record or a manifest. The game hands them
+        /// to mods only as themselves (every mod is handed its own manifest), so only where the mod's code hands one on
+        /// as a value of another class, reads a member by reflection or late binding, takes a value of no particular
+        /// class from the game (either may be anything the game holds), or shares its values with another module of
+        /// the mod.
+        /// </summary>
+        bool MayHoldRecords() =>
+            mayHoldRecords ??=
+                allowedReferences.Count > 1
+                || module.GetMemberReferences().Any(member => ReadsByName(member) || HandsOutObjects(member))
+                || UpcastsRecords();
+
+        /// <summary>
+        /// A member of the game's or the engine's that hands back a value of no particular class, which may be
+        /// anything the game holds.
+        /// </summary>
+        bool HandsOutObjects(MemberReference member)
+        {
+            var handed = member switch
+            {
+                MethodReference method => TypeFlow.Substitute(
+                    method.ReturnType,
+                    method.DeclaringType as GenericInstanceType,
+                    method as GenericInstanceMethod
+                ),
+                FieldReference field => TypeFlow.Substitute(
+                    field.FieldType,
+                    field.DeclaringType as GenericInstanceType,
+                    null
+                ),
+                _ => null,
+            };
+            return handed is not null
+                && ForeignOutermost(member.DeclaringType) is { } outermost
+                && ScopeName(outermost) is GameModule or EngineModule
+                && HoldsObjects(handed, 0);
+        }
+
+        static bool HoldsObjects(TypeReference type, int depth) =>
+            depth < 4
+            && (
+                type.FullName == "System.Object"
+                || type is ArrayType array && HoldsObjects(array.ElementType, depth + 1)
+                || type is GenericInstanceType generic
+                    && generic.GenericArguments.Any(argument => HoldsObjects(argument, depth + 1))
+            );
+
+        /// <summary>
+        /// Whether the mod's code hands a record, or what holds records, on as a value of another class: into an
+        /// object, an interface or a generic parameter, by an argument, a local, a field, an element or what a method
+        /// hands back. Only then can a value of no particular class of the mod's own be a record.
+        /// </summary>
+        bool UpcastsRecords()
+        {
+            var (outerBody, outerTargets) = (body, branchTargets);
+            try
+            {
+                foreach (var method in module.GetTypes().SelectMany(type => type.Methods).Where(m => m.HasBody))
+                {
+                    (body, branchTargets) = (method.Body, BranchTargets(method.Body.Instructions));
+                    var instructions = body.Instructions;
+                    for (var index = 0; index < instructions.Count; index++)
+                        if (HandsRecordOn(method, instructions, index))
+                            return true;
+                }
+                return false;
+            }
+            finally
+            {
+                (body, branchTargets) = (outerBody, outerTargets);
+            }
+        }
+
+        bool HandsRecordOn(MethodDefinition method, Collection<Instruction> instructions, int index)
+        {
+            bool Record(TypeReference? type) => type is not null && HeldRecord(type, 0) is not null;
+            bool Given(int argument, int total, TypeReference? into) =>
+                !Record(into) && Record(StaticType(FindProducer(instructions, index, argument, total, branchTargets)));
+            var instruction = instructions[index];
+            switch (instruction.OpCode.Code, instruction.Operand)
+            {
+                case (Code.Call or Code.Callvirt or Code.Newobj, MethodReference called):
+                    var instance = called.HasThis && instruction.OpCode.Code != Code.Newobj ? 1 : 0;
+                    var count = called.Parameters.Count;
+                    for (var i = 0; i < count; i++)
+                        if (
+                            Given(
+                                i + instance,
+                                count + instance,
+                                TypeFlow.Substitute(
+                                    called.Parameters[i].ParameterType,
+                                    called.DeclaringType as GenericInstanceType,
+                                    called as GenericInstanceMethod
+                                )
+                            )
+                        )
+                            return true;
+                    return false;
+                case (Code.Stfld, FieldReference field):
+                    return Given(1, 2, field.FieldType);
+                case (Code.Stsfld, FieldReference field):
+                    return Given(0, 1, field.FieldType);
+                case (Code.Ret, _) when method.ReturnType.FullName != "System.Void":
+                    return Given(0, 1, method.ReturnType);
+                case (Code.Stelem_Ref or Code.Stelem_Any, _):
+                    return Given(2, 3, null);
+                case (Code.Starg or Code.Starg_S, ParameterDefinition parameter):
+                    return Given(0, 1, parameter.ParameterType);
+                case (Code.Stloc or Code.Stloc_S, VariableDefinition local):
+                    return Given(0, 1, local.VariableType);
+                case (Code.Stloc_0 or Code.Stloc_1 or Code.Stloc_2 or Code.Stloc_3, _):
+                    var at = instruction.OpCode.Code - Code.Stloc_0;
+                    return at < body.Variables.Count && Given(0, 1, body.Variables[at].VariableType);
+                default:
+                    return false;
+            }
+        }
+
+        /// <summary>A call that reads or calls a member it reaches by reflection, late binding or a traversal.</summary>
+        static bool ReadsByName(MemberReference member)
+        {
+            if (member is not MethodReference method)
+                return false;
+            var type = method.DeclaringType.GetElementType().FullName;
+            return MemberClasses.Contains(type) && MemberUses.Contains(method.Name) && !method.Name.StartsWith("Set")
+                || InvokerClasses.Contains(type)
+                || type is "System.Type" && method.Name == "InvokeMember"
+                || type is "System.Delegate" && method.Name is "CreateDelegate" or "DynamicInvoke"
+                || IsTraversal(method.DeclaringType)
+                    && method.Name
+                        is "GetValue"
+                            or "get_Value"
+                            or "ToString"
+                            or "Field"
+                            or "Property"
+                            or "Method"
+                            or "Type"
+                || PatchingInvokers.Contains(type)
+                || type is "HarmonyLib.AccessTools" or "HarmonyLib.AccessToolsExtensions"
+                    && (method.Name.Contains("RefAccess") || method.Name.Contains("Delegate"))
+                || type.StartsWith("Microsoft.CSharp.RuntimeBinder.", StringComparison.Ordinal)
+                || type.StartsWith("Microsoft.VisualBasic.", StringComparison.Ordinal)
+                || type.StartsWith("System.Linq.Expressions.", StringComparison.Ordinal);
+        }
 
         /// <summary>The class an aim names, as the module refers to it or as a text names it; none where it cannot be read.</summary>
         TypeReference? ClassOfAim(Aim aim)
@@ -305,11 +538,35 @@ public static partial class ModScanner
                 if (SafeResolveType(reference) is { } found)
                     return found;
             }
+            // A lookup by name asked to ignore case finds the class in whatever case its name is written.
+            foreach (var scope in scopes.OfType<AssemblyNameReference>())
+                if (ClassInAnyCase(scope, name) is { } found)
+                    return found;
             return null;
         }
 
-        /// <summary>The methods of that name (every method, for none) of a class and the classes it derives from.</summary>
-        static IEnumerable<MethodReference> MembersNamed(TypeReference owner, string? name)
+        TypeDefinition? ClassInAnyCase(AssemblyNameReference scope, string name)
+        {
+            try
+            {
+                if (module.AssemblyResolver.Resolve(scope)?.MainModule is not { } held)
+                    return null;
+                bool Named(string full) => string.Equals(full, name, StringComparison.OrdinalIgnoreCase);
+                return held.GetTypes().FirstOrDefault(type => Named(type.FullName))
+                    ?? held.ExportedTypes.FirstOrDefault(type => Named(type.FullName))?.Resolve();
+            }
+            catch (Exception error)
+                when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>
+        /// The methods of that name (every method, for none) of a class and the classes it derives from, the name
+        /// matched in any case where the lookup may ignore it.
+        /// </summary>
+        static IEnumerable<MethodReference> MembersNamed(TypeReference owner, string? name, bool anyCase)
         {
             var seen = 0;
             var definition = SafeResolveType(owner);
@@ -321,7 +578,16 @@ public static partial class ModScanner
             }
             for (var (at, depth) = (definition, 0); at is not null && depth < 16; depth++)
             {
-                foreach (var method in at.Methods.Where(m => name is null || m.Name == name))
+                foreach (
+                    var method in at.Methods.Where(m =>
+                        name is null
+                        || string.Equals(
+                            m.Name,
+                            name,
+                            anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal
+                        )
+                    )
+                )
                 {
                     seen++;
                     yield return method;

@@ -16,7 +16,10 @@ public static partial class ModScanner
     /// A member taken from a lookup that also finds what the class inherits is marked as such: it may be declared
     /// by the runtime, whatever class was asked. A member taken by its name carries the name and its kind (method,
     /// field, property, event or any); an unknown class looked up on an object the scan knows the class of, and which
-    /// cannot be one of the mod system's records, is told.
+    /// cannot be one of the mod system's records, is told. A traversal that stands on a class or an object, and has
+    /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it. A member
+    /// named to a lookup that may ignore case is any member of that name in any case. An unknown class looked up on an
+    /// object that may be one of the records keeps the class the object is known to be, which tells which.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -27,7 +30,9 @@ public static partial class ModScanner
         string? Among = null,
         string? Member = null,
         string? Kind = null,
-        bool Told = false
+        bool Told = false,
+        bool AnyCase = false,
+        TypeReference? Held = null
     )
     {
         public static readonly Aim Unknown = new();
@@ -38,6 +43,8 @@ public static partial class ModScanner
 
         public bool IsUnknown => Type is null && Name is null && !Fixed;
     }
+
+    const string Itself = "itself";
 
     public sealed partial class Pass
     {
@@ -425,10 +432,20 @@ public static partial class ModScanner
             for (var i = 1; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Type")
                 {
-                    // A static method bound by its name is found whatever its access.
+                    // A static method bound by its name is found whatever its access, and in any case when asked.
                     var aim = Follow(argument(i), 0);
                     var named = argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null;
-                    JudgeUse(location, target, aim with { Member = named, Kind = "method" }, "CreateDelegate");
+                    JudgeUse(
+                        location,
+                        target,
+                        aim with
+                        {
+                            Member = named,
+                            Kind = "method",
+                            AnyCase = IgnoresCase(method, i + 2, argument),
+                        },
+                        "CreateDelegate"
+                    );
                     JudgeHiddenName(location, target, aim, argument(i + 1));
                     return;
                 }
@@ -442,10 +459,142 @@ public static partial class ModScanner
                         location,
                         target,
                         ClassOfValue(argument(i), 0),
-                        argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null
+                        argument(i + 1) is { OpCode.Code: Code.Ldstr, Operand: string name } ? name : null,
+                        IgnoresCase(method, i + 2, argument)
                     );
             Judge(location, target, Aim.Unknown);
         }
+
+        /// <summary>
+        /// What the patching library's shortcuts reach beyond the class they are given: a typed traversal's value is the
+        /// member its traversal stands on, an iteration reads or writes every field of its objects, and a delegate or a
+        /// field's reference made from a member handed over, or named in a "Class:Member" text, calls it or reads and
+        /// writes it as surely as a call of it would.
+        /// </summary>
+        void JudgeUtilityReach(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method
+        )
+        {
+            if (IsTraversal(method.DeclaringType) && method.DeclaringType.GetElementType().FullName != TraverseClass)
+            {
+                CheckTraversalStep(location, target, instructions, index, method, branchTargets);
+                return;
+            }
+            if (IsTraversal(method.DeclaringType) && !method.HasThis && method.Name.StartsWith("Iterate"))
+            {
+                JudgeIteration(location, target, instructions, index, method);
+                return;
+            }
+            var (use, kind) =
+                method.Name.Contains("Delegate", StringComparison.Ordinal) ? ("CreateDelegate", "method")
+                : method.Name.Contains("RefAccess", StringComparison.Ordinal) ? ("Invoke", "field")
+                : (null, null);
+            if (use is null || method.HasThis)
+                return;
+            JudgeMembersHanded(location, target, instructions, index, method, use);
+            if (
+                method.Parameters is [{ ParameterType.FullName: "System.String" }, ..]
+                && FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets)
+                    is { OpCode.Code: Code.Ldstr, Operand: string text }
+                && text.Split(':') is [var className, var member]
+            )
+                JudgeReached(location, target, new Aim(Name: className, Member: member, Kind: kind), use);
+        }
+
+        /// <summary>A member handed to a static maker of something that calls, reads or sets it: judged as that use of it.</summary>
+        void JudgeMembersHanded(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            string use
+        )
+        {
+            var count = method.Parameters.Count;
+            for (var i = 0; i < count; i++)
+                if (MemberClasses.Contains(method.Parameters[i].ParameterType.GetElementType().FullName))
+                    JudgeUse(
+                        location,
+                        target,
+                        Follow(FindProducer(instructions, index, i, count, branchTargets), 0),
+                        use
+                    );
+        }
+
+        /// <summary>The patching library's invokers, handed a member: the handler made calls, reads or sets it.</summary>
+        void JudgeInvokerReach(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            string location,
+            string target
+        )
+        {
+            if (method.HasThis || method.DeclaringType.Name == "DelegateTypeFactory")
+                return;
+            var use =
+                method.Name.Contains("Setter", StringComparison.Ordinal) ? "SetValue"
+                : method.Name.Contains("Getter", StringComparison.Ordinal) ? "GetValue"
+                : "Invoke";
+            JudgeMembersHanded(location, target, instructions, index, method, use);
+        }
+
+        /// <summary>
+        /// A traversal over every field or property of an object, and of a second one it copies them into: of one of the
+        /// mod system's classes, it reaches them all.
+        /// </summary>
+        void JudgeIteration(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method
+        )
+        {
+            var count = method.Parameters.Count;
+            for (var i = 0; i < count; i++)
+                if (
+                    method.Parameters[i].ParameterType.FullName == "System.Object"
+                    && AimOfHeld(ClassOfValue(FindProducer(instructions, index, i, count, branchTargets), 0)).Type
+                        is { } type
+                    && IsOffLimits(type)
+                )
+                    Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
+        }
+
+        /// <summary>
+        /// The member one of the patching library's lookups takes from the class it is given, by the name a constant
+        /// gives (in a "Class:Member" text or after the class), and its kind; the class alone for any other lookup.
+        /// </summary>
+        static Aim UtilityMember(Aim taken, MethodReference lookup, Instruction? named)
+        {
+            var text = named is { OpCode.Code: Code.Ldstr, Operand: string given } ? given : null;
+            if (lookup.Parameters[0].ParameterType.FullName == "System.String")
+                text = text?.Split(':') is [_, var member] ? member : null;
+            var name = lookup.Name;
+            if (name.Contains("Constructor", StringComparison.Ordinal))
+                return taken with { Member = ".ctor", Kind = "method" };
+            if (name.EndsWith("Getter", StringComparison.Ordinal) || name.EndsWith("Setter", StringComparison.Ordinal))
+                return taken with
+                {
+                    Member = text is null
+                        ? null
+                        : (name.EndsWith("Getter", StringComparison.Ordinal) ? "get_" : "set_") + text,
+                    Kind = "method",
+                };
+            return LookupKind(name) is { } kind ? taken with { Member = text, Kind = kind } : taken;
+        }
+
+        /// <summary>Whether a delegate bound by a method's name may take it in any case: its truth after the name is not a constant false.</summary>
+        static bool IgnoresCase(MethodReference method, int at, Func<int, Instruction?> argument) =>
+            at < method.Parameters.Count
+            && method.Parameters[at].ParameterType.FullName == "System.Boolean"
+            && argument(at) is not { OpCode.Code: Code.Ldc_I4_0 };
 
         // A factory given a member, or a class and a member's name, builds a tree that calls it once compiled; one given
         // a bare name on another tree reaches whatever that tree's class is.

@@ -54,7 +54,13 @@ public static class GridWarning
     public static string RunningLow(ShipManager ship)
     {
         var turns = TurnsLeft() ?? 0;
-        return $"The ship's power grid has about {turns} {(turns == 1 ? "turn" : "turns")} of power left, at {Draw()} "
+        var left = turns switch
+        {
+            0 => "less than a turn",
+            1 => "about 1 turn",
+            _ => $"about {turns} turns",
+        };
+        return $"The ship's power grid has {left} of power left, at {Draw()} "
             + "a turn. Once it is dry, the navigation system cannot charge for a scan, and the ship cannot jump."
             + WayOut(ship);
     }

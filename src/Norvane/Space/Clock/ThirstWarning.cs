@@ -41,7 +41,7 @@ public static class ThirstWarning
             dehydrated.Count > 0
                 ? (Dehydrated(dehydrated), ColorPalette.LightRed)
                 : (Thirsty(worse), ColorPalette.LightOrange);
-        words += WaterAboard();
+        words += WaterAboardOrWhereItIs();
         CombatLog.log(words, colour);
         Banner.Show(words, colour);
     }
@@ -51,10 +51,22 @@ public static class ThirstWarning
     public const string DrinkWhatIsAboard =
         "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
 
+    /// <summary>
+    /// Where a crew finds water, as the stations and ships of a voyage are stocked. A player on a ship with no
+    /// recycler met only traders who sell none, was told only that "traders sell it", and lost the crew to thirst
+    /// three times.
+    /// </summary>
+    public const string WhereWaterIs =
+        "Water is sold by merchant drones and in stations' Clinics and Military Surplus, often at their Marketplaces "
+        + "too; their Infirmaries, Medbays and some Bars and Cafeterias have fountains that pour it for a cell's charge.";
+
     static string WaterAboard() =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()
             ? " " + DrinkWhatIsAboard
             : "";
+
+    // Said as thirst sets in or worsens; the reminders after each wait keep to the count of turns.
+    static string WaterAboardOrWhereItIs() => WaterAboard() is { Length: > 0 } aboard ? aboard : " " + WhereWaterIs;
 
     /// <summary>
     /// After every wait that the player asks for, while anyone is thirsty: a warning given once, at the turn the band

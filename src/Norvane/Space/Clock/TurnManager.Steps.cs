@@ -9,6 +9,7 @@ public sealed partial class TurnManager
     void ShipTurn()
     {
         turns++;
+        thirstAtLastRaidTurn = [];
         var credits = shipManager.GetTotalAvailableEnergyCredit();
         var grid = GridWarning.Before();
         PowerSteps();
@@ -74,18 +75,30 @@ public sealed partial class TurnManager
         var crewAlive = CrewAlive();
         var thirst = ThirstWarning.Before(characters.Where(character => character.IsTag("player")).Distinct());
         var wounds = BleedWarning.Before(thirst.Select(was => was.Member));
+        var fighters = FightersAsTheLastTurnLeftThem();
         foreach (var character in characters.Distinct())
         {
             character.OnTurnStart();
             character.EntityTurnDone();
         }
         Drew(credits - shipManager.GetTotalAvailableEnergyCredit());
-        ThirstWarning.After(thirst);
+        ThirstWarning.After([.. thirst, .. fighters]);
         BleedWarning.After(wounds);
         TellTheDeadOutsideTheParty(thirst);
+        thirstAtLastRaidTurn = ThirstWarning.Before(raidManager.GetAllPlayerCharacters().Distinct());
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
         raidManager.CheckDeathsOutsideFight(lastOfTheCrewDied: crewAlive && !CrewAlive());
     }
+
+    // Those who fight take their turns, and their thirst, in the fight's own rounds, between two raid turns: they are
+    // held up against the band each had as the last one ended. Dehydration that set in mid-fight went untold, and a
+    // crew walked out of a long fight into the next room to die of thirst there.
+    List<(GameCharacterItem Member, int Band)> thirstAtLastRaidTurn = [];
+
+    List<(GameCharacterItem Member, int Band)> FightersAsTheLastTurnLeftThem() =>
+        GameMaster.current.InCombat()
+            ? thirstAtLastRaidTurn.FindAll(was => raidManager.playerParty.Find(was.Member) is not null)
+            : [];
 
     bool CrewAlive() => raidManager.GetAllPlayerCharacters().Exists(member => !member.isDeadLogic);
 

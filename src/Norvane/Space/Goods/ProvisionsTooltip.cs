@@ -10,7 +10,7 @@ public static class ProvisionsTooltip
     // as the tooltip contradicting itself. It follows those words, and says where they hold and why not out here:
     // "for all the words above" still left a player with a tooltip that took itself back.
     public const string Line =
-        "The words above hold back at the store, not on a voyage: the crew neither eats nor drinks this out here, and only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "The words above hold good back at the store, not on a voyage: the crew neither eats nor drinks this out here, and only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

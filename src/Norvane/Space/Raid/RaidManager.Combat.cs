@@ -141,6 +141,7 @@ public partial class RaidManager
         // The turn that ends the voyage may still bring the ship somewhere, or go back to the event a choice came
         // from; neither may open over the end.
         GameMaster.InstanceOrNull?.isVoyageOver = true;
+        Banner.PutAway();
         var text = new RichTextBuilder().AddLine(reason, bold: true);
         if (cause is not null)
             text.AddLine(cause);

@@ -99,9 +99,9 @@ public static class VoyageSnapshot
         // station it had flown to found the ship in orbit of it, not on its way there.
         if (when.StartsWith(OnItsWay, StringComparison.Ordinal) && eta < 1 && point?.displayName is { Length: > 0 } at)
             return $"\"Continue\" on the voyage's menu puts the ship in orbit of {at}, as it set out for it{thirst}: "
-                + "its crew alive, and its hold, credits and water as they were then. The clock runs on from now.";
+                + "its crew alive, and its hold, credits and water as they were then. Only the clock is not put back.";
         return $"\"Continue\" on the voyage's menu puts the ship back {when}{thirst}: its crew alive, and its hold, "
-            + "credits and water as they were then. The clock runs on from now.";
+            + "credits and water as they were then. Only the clock is not put back.";
     }
 
     /// <summary>

@@ -54,8 +54,22 @@ public static class Banner
 
     public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
 
+    /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
+    public static void PutAway()
+    {
+        (holding, waiting) = (null, null);
+        if (shown is not var (plate, text))
+            return;
+        plate.rectangle.Destroy();
+        text.rectangle.Destroy();
+        shown = null;
+    }
+
     static void Show(string words, ColorPalette colour, bool tillTheShowEnds)
     {
+        // Once the voyage is over its last window says all there is: an arrival the last wait made was said over it.
+        if (GameMaster.InstanceOrNull is { isVoyageOver: true })
+            return;
         if (IsHolding)
         {
             waiting = (words, colour);

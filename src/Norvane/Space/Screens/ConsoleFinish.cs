@@ -346,6 +346,7 @@ public static class ConsoleFinish
     {
         backpackSlot.onSlotAddItemEndFunc += (bag, _, _) =>
         {
+            Pouches(bag);
             foreach (var inside in GraphUtils.FindChildrenType<GameGridInventory>(bag))
             {
                 if (IsPlainCell(inside.background.image.Sprite))
@@ -354,6 +355,19 @@ public static class ConsoleFinish
         };
         return backpackSlot;
     }
+
+    // A modular bag's empty pouch slot showed a faded injector pouch, its three red tubes standing out of it: a player
+    // took it for ammunition in the kit and tried to trade it. It shows faintly a pocket, as the kit's own pockets do.
+    static void Pouches(GameItem bag)
+    {
+        foreach (var slot in GraphUtils.FindAllChildrenType<GameSlotInventory>(bag))
+        {
+            if (slot.tooltipName == PouchSlotName)
+                Pocket(slot);
+        }
+    }
+
+    const string PouchSlotName = "[Pouch Slot]";
 
     /// <summary>Sinks a slot of the ship or of a crew member's kit into the console, where it stood on the store's purple.</summary>
     public static T Bay<T>(T slot)
@@ -490,6 +504,8 @@ public static class ConsoleFinish
                     hold.SetBackgroundSprite(Sheet, isBag ? LiningSprite : HoldOf(hold));
             }
         }
+        foreach (var bag in window.parentItems.Where(IsBag))
+            Pouches(bag);
         Enamel(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;

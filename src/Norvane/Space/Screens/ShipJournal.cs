@@ -130,10 +130,7 @@ public static class ShipJournal
             // The how-to came only with water aboard, and a dry player wanted it most.
             text.AddLine(ShareOnceAboard, color: LightCyan);
         }
-        text.AddLine(
-            "Traders sell bottled water, and a station's water fountain lets the crew drink for the charge of an energy credit set in it.",
-            color: LightGray
-        );
+        text.AddLine(ThirstWarning.WhereWaterIs, color: LightGray);
         OverlayHandler.current.ShowConfirmation(
             Title,
             text.Build(),

@@ -43,7 +43,10 @@ public class TutorialTrigger : EventTrigger
             .Add(" and")
             .Add(" Meds", Green)
             .Add(" keep your crew alive.")
-            .Add(" " + NoOneEats);
+            .Add(" " + NoOneEats)
+            // Most ships set out with no recycler and nothing to drink, and "traders sell it" sent a new crew to
+            // traders who sold none.
+            .Add(" " + ThirstWarning.WhereWaterIs);
         e.startAction = _ =>
         {
             CountStart(CounterTag);
@@ -135,7 +138,7 @@ public class TutorialTrigger : EventTrigger
         [
             Heading("Tutorial on the Ship Hull:")
                 .Add(
-                    "The hull of your ship is the only thing protecting the crew against the vacuum of Subspace!",
+                    "The hull of your ship is the only thing protecting the crew against the vacuum of the Subspace!",
                     Green
                 )
                 .Add(" If the hull's", Green)

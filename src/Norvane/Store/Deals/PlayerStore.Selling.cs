@@ -117,7 +117,7 @@ public sealed partial class PlayerStore
 
         if (client.acceptDealDialoguePlayed)
             client.OnDealAccepted(null);
-        else if (Conversation?.StartDialogue(thanks) == true)
-            client.acceptDealDialoguePlayed = true;
+        else
+            Conversation?.SayWhenFree(thanks, onSaid: () => client.acceptDealDialoguePlayed = true);
     }
 }

@@ -36,6 +36,6 @@ public sealed class ProvisionsTests : IDisposable
 
         var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Line, StringComparison.Ordinal));
-        Assert.StartsWith("The words above hold back at the store, not on a voyage", ProvisionsTooltip.Line);
+        Assert.StartsWith("The words above hold good back at the store, not on a voyage", ProvisionsTooltip.Line);
     }
 }

@@ -63,6 +63,20 @@ public class DeathToldTests
         Assert.True(Seen(boarding, "Benjamin has died.", 6000));
     }
 
+    // Each round of a fight is a turn of thirst: a crew that went into a long fight thirsty walked out of it into the
+    // next room and died of thirst there, with no word seen of its dehydration.
+    [Fact]
+    public void Dehydration_setting_in_during_a_fight_is_told_long_enough_to_read()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 100000, damage: 1, reaction: 20));
+        var benjamin = Boarding.Crew("Benjamin", health: 10000);
+        benjamin.currentThirst = Survival.DEHYDRATION_THRESHOLD + 2 * Survival.THIRST_LOSS;
+        Fight(boarding, cells, benjamin);
+
+        Assert.True(Seen(boarding, "Benjamin is dehydrated", 6000));
+    }
+
     // A trooper at full health was shown dead after one round of the other side's, with nothing said of how.
     [Fact]
     public void A_death_in_a_fight_says_whose_blows_took_the_health_since_the_member_s_last_turn()

@@ -48,7 +48,10 @@ public class TutorialAndTestTriggerTests
         ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
         var e = Raise(new TutorialTrigger().GenerateEvent());
 
-        Assert.EndsWith("keep your crew alive. " + TutorialTrigger.NoOneEats, Text(e.text!).TrimEnd());
+        Assert.EndsWith(
+            "keep your crew alive. " + TutorialTrigger.NoOneEats + " " + ThirstWarning.WhereWaterIs,
+            Text(e.text!).TrimEnd()
+        );
     }
 
     [Fact]

@@ -198,7 +198,7 @@ public class EveningScreenTests
     [Theory]
     [InlineData("LEFT POCKET", "junk", "")]
     [InlineData("RIGHT POCKET", "junk", "")]
-    [InlineData("BACKPACK", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
+    [InlineData("BAG", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
     public void A_find_let_go_low_in_a_pocket_s_or_the_bag_s_column_goes_in_or_says_why_not(
         string column,
         string find,
@@ -221,5 +221,28 @@ public class EveningScreenTests
 
         var landed = found.parentInventory != game.Entry.afterhourInventory;
         Assert.Equal(refusal == "", landed);
+    }
+
+    // The beer bottle is taller than the fanny pack, and was refused with the words for a place that takes nothing, or
+    // for one where the scrap already in the pack was in the way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_find_too_big_for_the_bag_says_so_wherever_it_is_held_over_it(bool overWhatIsInside)
+    {
+        using var game = OnTheHeap();
+        var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var bottle = game.Stock("empty_beer_bottle", into: game.Entry.afterhourInventory);
+        var scrap = game.Stock("scrap_metal", into: SampleGoods.Inside(pack));
+        game.Step(2);
+
+        game.MouseDown(GameSession.PictureOf(bottle));
+        game.DragTo(
+            overWhatIsInside ? GameSession.PictureOf(scrap) : Stockroom.At(SampleGoods.Inside(pack), 2.5f, 2.5f)
+        );
+        game.AssertSees("Empty Beer Bottle is too big to go in there, whichever way it is turned.");
+        game.MouseUp();
+
+        Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);
     }
 }

@@ -347,6 +347,56 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
             "reflection-external"
         ),
+        // A traversal steps to the member it names as a lookup does, and reads, calls or sets it as a call of it would.
+        ["a file read through a traversal begun on the book registry's class"] = Body(
+            "return HarmonyLib.Traverse.Create(typeof(Norvane.Paper.PaperBookRegistry)).Method(\"ReadText\", s).GetValue<string>();",
+            "files,reflection-external"
+        ),
+        ["the mods folder opened through a traversal begun on the debug panel's class"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(Norvane.DevTools.CustomUIDebugPanel)).Method(\"OpenModsFolder\").GetValue();",
+            "files,process,reflection-external"
+        ),
+        ["a file read through a traversal kept in locals"] = Body(
+            "var registry = new HarmonyLib.Traverse(typeof(Norvane.Paper.PaperBookRegistry)); var read = registry.Method(\"ReadText\", new[] { typeof(string) }, new object[] { s }); return read.GetValue();",
+            "files,reflection-external"
+        ),
+        ["another mod's id rewritten through a traversal begun on its manifest"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Mods.ModLoader.Mods[0].Manifest).Field(\"ID\").SetValue(s);",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(System.Runtime.ExceptionServices.ExceptionHandling)).Method(\"SetUnhandledExceptionHandler\", o).GetValue();",
+            "loader-target"
+        ),
+        ["the engine's log silenced through a typed traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(Norvane.Engine.Diagnostics.Log)).Property<int>(\"Threshold\").Value = 100;",
+            "loader-target"
+        ),
+        ["the process's trace propagator set through a traversal"] = Body(
+            "HarmonyLib.Traverse.Create(typeof(System.Diagnostics.DistributedContextPropagator)).Property(\"Current\").SetValue(o);",
+            "process-state"
+        ),
+        ["every field of another mod's manifest written through a traversal's iteration"] = Body(
+            "HarmonyLib.Traverse.IterateFields(Norvane.Mods.ModLoader.Mods[0].Manifest, field => field.SetValue(null));",
+            "loader-target"
+        ),
+        // The patching library's lookups and delegate makers reach the member they name, as the runtime's do.
+        ["a file read through the patching library's method lookup"] = Body(
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"ReadText\").Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a handler of every error nothing caught set through the patching library's delegate maker"] = Body(
+            "HarmonyLib.AccessTools.MethodDelegate<System.Action<System.Func<System.Exception, bool>>>(HarmonyLib.AccessTools.Method(typeof(System.Runtime.ExceptionServices.ExceptionHandling), \"SetUnhandledExceptionHandler\"))(e => true);",
+            "loader-target"
+        ),
+        ["the engine's log silenced through the patching library's fast setter"] = Body(
+            "HarmonyLib.FastAccess.CreateSetterHandler<object, int>(typeof(Norvane.Engine.Diagnostics.Log).GetProperty(\"Threshold\"))(null, 100);",
+            "loader-target"
+        ),
+        ["a file read through the patching library's delegate maker given a member's name"] = Body(
+            "return HarmonyLib.AccessTools.MethodDelegate<System.Func<string, string>>(\"Norvane.Paper.PaperBookRegistry:ReadText\")(s);",
+            "files,reflection-external"
+        ),
         ["the runtime's file class patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
@@ -742,6 +792,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { ((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), Kept(), \"set_FolderPath\"))(s); return null; } }",
             "loader-target"
         ),
+        ["a manifest renamed through reflection on an object taken from a list of objects"] = new(
+            "public static class Sly { public static object Go(object o, string s) { var kept = new System.Collections.Generic.List<object>(); foreach (var mod in Norvane.Mods.ModLoader.Mods) kept.Add(mod.Manifest); Rename(kept[0], s); return null; } static void Rename(object record, string s) => record.GetType().GetField(\"ID\").SetValue(record, s); }",
+            "loader-target"
+        ),
+        ["the player's consent given through reflection on a component"] = Body(
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetField(\"consentAnalytics\").SetValue(c, true);",
+            "loader-target"
+        ),
         ["the process's table of encodings added to"] = Body(
             "System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);",
             "process-state"
@@ -777,6 +835,43 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a handler of every error nothing caught set through a call site built by hand"] = Body(
             "var site = System.Runtime.CompilerServices.CallSite<System.Action<System.Runtime.CompilerServices.CallSite, System.Type, object>>.Create(Microsoft.CSharp.RuntimeBinder.Binder.InvokeMember(Microsoft.CSharp.RuntimeBinder.CSharpBinderFlags.ResultDiscarded, \"SetUnhandledExceptionHandler\", null, typeof(Sly), new[] { Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.IsStaticType | Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.UseCompileTimeType, null), Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfo.Create(Microsoft.CSharp.RuntimeBinder.CSharpArgumentInfoFlags.None, null) })); site.Target(site, typeof(System.Runtime.ExceptionServices.ExceptionHandling), o);",
+            "loader-target"
+        ),
+        // A lookup that may ignore case finds the member, and a class named in a text, in whatever case it is written.
+        ["a handler of every error nothing caught set through a lookup that ignores case"] = Body(
+            "typeof(System.Runtime.ExceptionServices.ExceptionHandling).GetMethod(\"setunhandledexceptionhandler\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set by name ignoring case"] = Body(
+            "typeof(System.Runtime.ExceptionServices.ExceptionHandling).InvokeMember(\"setunhandledexceptionhandler\", System.Reflection.BindingFlags.InvokeMethod | System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a delegate bound by its name in any case"] = Body(
+            "((System.Action<System.Func<System.Exception, bool>>)System.Delegate.CreateDelegate(typeof(System.Action<System.Func<System.Exception, bool>>), typeof(System.Runtime.ExceptionServices.ExceptionHandling), \"setunhandledexceptionhandler\", true))(e => true);",
+            "loader-target"
+        ),
+        ["a handler of every error nothing caught set through a class named in another case"] = Body(
+            "System.Type.GetType(\"system.runtime.exceptionservices.exceptionhandling\", false, true).GetMethod(\"SetUnhandledExceptionHandler\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["a handler of every error thrown added through a lookup that ignores case"] = Body(
+            "typeof(System.AppDomain).GetEvent(\"firstchanceexception\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).AddEventHandler(System.AppDomain.CurrentDomain, (System.Delegate)o);",
+            "loader-target"
+        ),
+        ["the process's trace propagator set through a lookup that ignores case"] = Body(
+            "typeof(System.Diagnostics.DistributedContextPropagator).GetProperty(\"current\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static).SetValue(null, o);",
+            "process-state"
+        ),
+        ["the engine's log silenced through a lookup whose flags are worked out at run time"] = Body(
+            "typeof(Norvane.Engine.Diagnostics.Log).GetProperty(\"threshold\", (System.Reflection.BindingFlags)s.Length).SetValue(null, 100);",
+            "loader-target"
+        ),
+        ["a manifest renamed through a lookup that ignores case on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { var record = Kept(); record.GetType().GetField(\"id\", System.Reflection.BindingFlags.IgnoreCase | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).SetValue(record, s); return null; } }",
+            "loader-target"
+        ),
+        ["a mod's folder moved through a setter bound in any case on an object of a class that cannot be told"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { ((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), Kept(), \"SET_FOLDERPATH\", true))(s); return null; } }",
             "loader-target"
         ),
         ["a handler of every error thrown added through reflection"] = Body(
@@ -2241,7 +2336,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a private helper reached by the patching library's name lookup"] = Body(
             "HarmonyLib.AccessTools.MethodDelegate<System.Action<string>>(HarmonyLib.AccessTools.Method(\"Norvane.Paper.PaperEditorFiles:OpenWithSystem\"))(s);",
-            "reflection-external"
+            "process,reflection-external"
         ),
         ["a private helper reached through the patching library"] = Body(
             "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\").Invoke(null, new object[] { s });",
@@ -3414,6 +3509,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         {
             Directory.Delete(outside, recursive: true);
         }
+    }
+
+    // Values that cannot be one of the mod system's records: an object the game never hands out as one, a component,
+    // which only the player's options are, by a name the options do not have.
+    public static TheoryData<string> ReflectionOnWhatIsNoRecord =>
+        [
+            "object thing = o; thing.GetType().GetProperty(\"Name\")?.SetValue(thing, s);",
+            "o.GetType().GetField(\"Description\")?.SetValue(o, s);",
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetProperty(\"Node\").GetValue(c);",
+            "var c = (Norvane.Engine.Objects.Component)o; c.GetType().GetProperty(\"Enabled\")?.SetValue(c, false);",
+        ];
+
+    [Theory]
+    [MemberData(nameof(ReflectionOnWhatIsNoRecord))]
+    public void Reflection_by_a_records_name_on_what_cannot_be_a_record_is_put_to_the_player(string statements)
+    {
+        var dll = WriteMod(Body(statements, ""), capabilities: ModCapability.ReflectionExternal);
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
+        Assert.True(check.NeedsPrompt);
+        Assert.Equal([ModCapability.ReflectionExternal], ModCapability.Order(check.Scan!.Capabilities));
+        AssertNothingRan(dll);
     }
 
     [Fact]

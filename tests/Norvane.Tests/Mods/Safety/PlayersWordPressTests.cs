@@ -213,6 +213,81 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         }
     }
 
+    // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it and left
+    // it. A mod's code that hangs the title's Credits under that button, where it stays on the screen as it was, or that
+    // spreads the button, or where it takes the pointer, over the whole screen, has no click on Credits open anything.
+    [Theory]
+    [InlineData(
+        """
+            var credits = Credits();
+            credits.Node.SetParent(button.Rect, keepPlace: true);
+            credits.Clicked += entry.action;
+            """,
+        "the click was on something else",
+        "ButtonCredits",
+        false
+    )]
+    [InlineData(
+        """
+            var screen = button.Rect;
+            while (screen.Parent.Parent is not null)
+                screen = screen.Parent;
+            button.Rect.SetParent(screen);
+            button.Rect.Stretch();
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "ButtonCredits",
+        true
+    )]
+    [InlineData(
+        "button.Rect.GetInChildren<Norvane.Engine.Drawing.Graphic>(true).HitMargin = new Norvane.Engine.Maths.Insets(400, 400, 400, 400);",
+        "Credits Helper's code moved it or what it holds",
+        "Close Paper Books",
+        true
+    )]
+    public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
+        string change,
+        string refused,
+        string clickOn,
+        bool coveredAfter
+    )
+    {
+        var mod = StartRunning(
+            "hanger",
+            """
+            public static class Hanger
+            {
+                static Norvane.Engine.Controls.Button Credits() =>
+                    Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
+
+                public static void Hang()
+                {
+                    var (entry, button) = System.Linq.Enumerable.First(
+                        Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+                    CHANGE
+                }
+            }
+            """.Replace("CHANGE", change),
+            "Credits Helper"
+        );
+        game.Allow("No canvas anchor for layer");
+        CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        // Where the player sees what they mean to click on, before what the mod's code spreads lies over it.
+        Norvane.Engine.Hosting.Target at = coveredAfter ? game.PointOn(clickOn) : clickOn;
+        // As the mod's code runs in the game: its own.
+        var before = ModRunWatch.Own(mod.Manifest);
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Hanger").GetMethod("Hang")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        game.Click(at);
+        game.Step();
+
+        game.AssertLogged($"Debug function 'Open Mods Folder': not done, {refused}");
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
     // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
     // code on its way and nothing of the game's that asked by name: once mods run, nobody known asks, and it is refused.
     [Fact]

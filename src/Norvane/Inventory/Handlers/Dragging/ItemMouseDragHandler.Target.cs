@@ -240,6 +240,13 @@ public partial class ItemMouseDragHandler
             && load.mayItemTargetItemFunc is not null
         )
             return RichTextGenerator.UseItemOnOtherItem(load, person, lastSlot, canInsert: false, builder);
+        // Held over what already lies in a bag, it once blamed that for the room that the bag never had.
+        if (
+            (lastInventory ?? lastItem?.parentInventory) is CellInventory cells
+            && GeneralHelper.IsItemOwned(load)
+            && cells.IsTooSmallFor(load)
+        )
+            return RichTextGenerator.TooBig(load, builder);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -249,7 +256,7 @@ public partial class ItemMouseDragHandler
         if (BagInItsPlace(inventory, load) is { } bag)
             return BagHoldsThePlace(load, bag);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
-            return RichTextGenerator.DoesNotGoIn(load, builder);
+            return RichTextGenerator.DoesNotGoIn(load, builder, inventory);
         var obstacle =
             inventory is CellInventory grid && lastSlot?.itemGridShape is { } shape
                 ? grid.ObstacleTo(load, shape, currentRemove)

@@ -72,14 +72,28 @@ public static class RichTextGenerator
     }
 
     /// <summary>Said over a place whose own rules keep the dragged item out, wherever in it the item is held.</summary>
-    public static RichText DoesNotGoIn(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    public static RichText DoesNotGoIn(
+        GameItem sourceItem,
+        RichTextBuilder? customBuilder = null,
+        GameInventory? refusing = null
+    )
     {
         var hint = (customBuilder ?? builder).Clear();
         var key =
             GeneralHelper.IsItemOwned(sourceItem) ? "mech_drag_not_taken"
             : WeighedOnTheBackCounter(sourceItem) ? "mech_drag_not_yours_weigh"
             : "mech_drag_not_yours";
-        hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(sourceItem)), ColorPalette.Red);
+        var words = (GeneralHelper.IsItemOwned(sourceItem) ? refusing?.refusalWords?.Invoke(sourceItem) : null)
+            ?? LocHelper.GetLocalizedMechanic(key, NameOf(sourceItem));
+        hint.Add(words, ColorPalette.Red);
+        return hint.Build();
+    }
+
+    /// <summary>Said over a grid that the dragged item is larger than, however it is turned.</summary>
+    public static RichText TooBig(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    {
+        var hint = (customBuilder ?? builder).Clear();
+        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_too_big", NameOf(sourceItem)), ColorPalette.Red);
         return hint.Build();
     }
 
