@@ -334,7 +334,12 @@ public static partial class ModScanner
             else if (typeName == PatchingMainClass && name == "Unpatch" && EveryOwner(instructions, index, method))
                 Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             else if (typeName is PatchingMainClass or PatchingProcessorClass && name == "Unpatch")
-                CheckUnpatchOwner(location, $"{element.Name}.{name}", OwnerArgument(instructions, index, method));
+            {
+                if (method.Parameters is [.., { ParameterType.FullName: "System.Reflection.MethodInfo" }])
+                    CheckUnpatchMethod(location, $"{element.Name}.{name}", instructions, index, method);
+                else
+                    CheckUnpatchOwner(location, $"{element.Name}.{name}", OwnerArgument(instructions, index, method));
+            }
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
             else if (typeName == "System.Type" && (TypeMemberLookups.Contains(name) || HandsMembers(method)))
@@ -555,19 +560,133 @@ public static partial class ModScanner
 
         /// <summary>
         /// A removal of patches by an owner's name that the mod never patches under: another mod's, or the game's own
-        /// watch. The patching library takes any name on trust; an owner the code works out is left to the game's
-        /// watch at run time, which lets a mod take out its own patches alone.
+        /// watch. The patching library takes any name on trust, and the game's watch lets a mod take out only its own
+        /// patches: a name the code works out while it runs, which may be anyone's, is refused as well, unless it is
+        /// the name of an instance the mod made under a name of its own.
         /// </summary>
         void CheckUnpatchOwner(string location, string target, Instruction? owner)
         {
-            if (owner is not { OpCode.Code: Code.Ldstr, Operand: string named })
-                return;
-            if (named == WatchOwner || !OwnPatchOwners().Contains(named))
+            if (OwnerName(owner, 0) is not { } named)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target} with an owner worked out while the mod runs, which may be another mod's"
+                );
+            else if (named == WatchOwner || !OwnPatchOwners().Contains(named))
                 Hard(
                     FLAG_LOADER_TARGET,
                     location,
                     $"{target}(\"{Truncate(named, 60)}\"), the patches of an owner the mod never patches as"
                 );
+        }
+
+        /// <summary>
+        /// A removal of one patch by its method: the mod's own, named by a class of its own, or one the code works out
+        /// while it runs, which may be another mod's.
+        /// </summary>
+        void CheckUnpatchMethod(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method
+        )
+        {
+            var count = method.Parameters.Count;
+            var patch = Follow(FindProducer(instructions, index, count, count + 1, branchTargets), 0);
+            if (patch.Found || patch.Type is not { } type || ForeignOutermost(type) is not null)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target} of a patch method worked out while the mod runs, which may be another mod's"
+                );
+        }
+
+        /// <summary>
+        /// The owner's name a value holds: a constant, or the name of the patching library's instance it was asked of,
+        /// where that instance was made under a constant (kept in a local, or in a field written only with such).
+        /// </summary>
+        string? OwnerName(Instruction? owner, int depth)
+        {
+            owner = Origin(owner);
+            if (owner is { OpCode.Code: Code.Ldstr, Operand: string named })
+                return named;
+            if (
+                depth > 4
+                || owner?.Operand is not MethodReference { Name: "get_Id" } getter
+                || getter.DeclaringType.FullName != PatchingMainClass
+            )
+                return null;
+            var instance = Origin(
+                FindProducer(body.Instructions, body.Instructions.IndexOf(owner), 0, 1, branchTargets)
+            );
+            if (instance is { OpCode.Code: Code.Ldfld or Code.Ldsfld, Operand: FieldReference field })
+                return HeldOwnerName(field);
+            return MadeUnder(body.Instructions, instance, branchTargets);
+        }
+
+        // The constant an instance of the patching library is made under where it is made.
+        static string? MadeUnder(
+            Collection<Instruction> instructions,
+            Instruction? made,
+            HashSet<Instruction> branchTargets
+        ) =>
+            made is { OpCode.Code: Code.Newobj, Operand: MethodReference { Parameters.Count: 1 } ctor }
+            && ctor.DeclaringType.FullName == PatchingMainClass
+            && FindProducer(instructions, instructions.IndexOf(made), 0, 1, branchTargets)
+                is { OpCode.Code: Code.Ldstr, Operand: string named }
+                ? named
+                : null;
+
+        /// <summary>
+        /// The owner's name of the instances a field of the mod's own holds: one name, where every write of it
+        /// anywhere in the module stores an instance made under that constant and nothing takes its address.
+        /// </summary>
+        string? HeldOwnerName(FieldReference reference)
+        {
+            if (ResolvedField(reference) is not { } field || field.Module != module)
+                return null;
+            string? name = null;
+            foreach (var method in module.GetTypes().SelectMany(type => type.Methods).Where(method => method.HasBody))
+            {
+                var instructions = method.Body.Instructions;
+                HashSet<Instruction>? targets = null;
+                for (var at = 0; at < instructions.Count; at++)
+                {
+                    var instruction = instructions[at];
+                    if (
+                        instruction.Operand is not FieldReference used
+                        || instruction.OpCode.Code is Code.Ldfld or Code.Ldsfld
+                        || ResolvedField(used) != field
+                    )
+                        continue;
+                    if (instruction.OpCode.Code is not (Code.Stfld or Code.Stsfld))
+                        return null;
+                    targets ??= BranchTargets(instructions);
+                    var value = instruction.OpCode.Code == Code.Stfld ? 1 : 0;
+                    var stored = MadeUnder(
+                        instructions,
+                        FindProducer(instructions, at, value, value + 1, targets),
+                        targets
+                    );
+                    if (stored is null || name is not null && name != stored)
+                        return null;
+                    name = stored;
+                }
+            }
+            return name;
+        }
+
+        static FieldDefinition? ResolvedField(FieldReference field)
+        {
+            try
+            {
+                return field.Resolve();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return null;
+            }
         }
 
         HashSet<string>? ownPatchOwners;

@@ -63,16 +63,7 @@ public static partial class ModScanner
             {
                 if (instructions[at].Operand is not MethodReference called)
                     continue;
-                var owner = called.DeclaringType.GetElementType();
-                while (owner.DeclaringType is { } outer)
-                    owner = outer;
-                var ownerName = owner.FullName;
-                if (!ownerCapabilities.TryGetValue(ownerName, out var capability))
-                    ownerCapabilities[ownerName] = capability = Pass.TypeCapability(ownerName);
-                if (capability is not null)
-                    found.Add(capability);
-                found.UnionWith(RuntimeMemberCapabilities(called));
-                found.UnionWith(CallCapabilities(called));
+                found.UnionWith(GameCallCapabilities(called, ownerCapabilities));
                 if (OwnMethod(module, called) is { } callee)
                 {
                     var key = KeyOf(callee);
@@ -85,20 +76,6 @@ public static partial class ModScanner
             }
             if (found.Count > 0)
                 reaches[KeyOf(method)] = found;
-        }
-
-        // The engine's and the game's own doors, as the scan of a mod's call judges them.
-        static IEnumerable<string> CallCapabilities(MethodReference called)
-        {
-            var call = (called.DeclaringType.GetElementType().FullName, called.Name);
-            if (Pass.OpenLinkCalls.Contains(call) || Pass.ProcessCalls.Contains(call))
-                yield return ModCapability.Process;
-            if (Pass.EnginePathCalls.Contains(call) || Pass.FileCalls.Contains(call))
-                yield return ModCapability.Files;
-            if (Pass.NetworkCalls.Contains(call))
-                yield return ModCapability.Network;
-            if (Pass.NativeCalls.Contains(call))
-                yield return ModCapability.Native;
         }
 
         static HashSet<Instruction> BranchTargets(Collection<Instruction> instructions) =>
@@ -185,22 +162,10 @@ public static partial class ModScanner
         static MethodDefinition? OwnMethod(ModuleDefinition module, MethodReference called) =>
             called.Module == module
             && called.DeclaringType.GetElementType().Scope == module
-            && SafeResolve(called) is { } callee
+            && ResolvedOrNone(called) is { } callee
             && callee.Module == module
                 ? callee
                 : null;
-
-        static MethodDefinition? SafeResolve(MethodReference method)
-        {
-            try
-            {
-                return method.Resolve();
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                return null;
-            }
-        }
 
         /// <summary>
         /// The first of the game's methods that <paramref name="wanted"/> picks out, by class and name, from which the

@@ -72,13 +72,23 @@ public static partial class ModScanner
             : named[..named.LastIndexOf('.')];
     }
 
-    /// <summary>What the listed members of the runtime's class reach together, for reflection on that class.</summary>
+    /// <summary>
+    /// What the members of a class outside the mod reach together, for reflection on that class: the listed members of
+    /// the runtime's, or all of one that the engine or the game keeps to itself.
+    /// </summary>
     public static string[] RuntimeClassCapabilities(string typeName) =>
-        RuntimeClassMembers.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+        RuntimeClassMembers.Value.TryGetValue(typeName, out var capabilities)
+            ? capabilities
+            : KeptClassCapabilities(typeName);
 
-    /// <summary>What any listed constructor of the runtime's class reaches, for an object made of it by reflection.</summary>
+    /// <summary>
+    /// What any listed constructor of the runtime's class reaches, or all of a class the engine or the game keeps to
+    /// itself, for an object made of it by reflection.
+    /// </summary>
     public static string[] ConstructorCapabilities(string typeName) =>
-        RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+        RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities)
+            ? capabilities
+            : KeptClassCapabilities(typeName);
 
     /// <summary>
     /// What a member of the runtime's named by its class and name reaches, any overload of it: a patch that reverses it

@@ -60,6 +60,9 @@ public static partial class ModScanner
             if (IsExternalScope(type))
                 foreach (var capability in RuntimeClassCapabilities(name))
                     Capability(capability, location, $"{target} on {type.FullName}");
+            else if (ForeignOutermost(type) is not null)
+                foreach (var capability in KeptClassCapabilities(name))
+                    Capability(capability, location, $"{target} on {type.FullName}");
         }
 
         /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>

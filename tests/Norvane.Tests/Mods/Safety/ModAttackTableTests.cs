@@ -1252,6 +1252,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod)] static extern Norvane.Engine.Audio.Clip Open([System.Runtime.CompilerServices.UnsafeAccessorType(\"Norvane.Engine.Audio.Wave, Norvane.Engine\")] object wave, string path); public static object Go(string s) => Open(null, s); }",
             "files,reflection-external"
         ),
+        // A class the engine keeps to itself is known by what it reaches, whatever it is called.
+        ["a connection made by the client the engine's web client keeps to itself"] = Body(
+            "var http = typeof(Norvane.Engine.Audio.Clip).Assembly.GetType(\"Norvane.Engine.Hosting.HttpWebClient\").GetField(\"Http\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).GetValue(null); http.GetType().GetMethod(\"GetStringAsync\", new[] { typeof(string) }).Invoke(http, new object[] { s });",
+            "network,reflection-external"
+        ),
         ["the title's privacy link followed"] = Body(
             "Norvane.Menu.MainMenuUIController.Instance.OnPrivacyPolicyClick();",
             "process"
@@ -1938,6 +1943,27 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["another mod's patches taken out all at once by its owner's name"] = Body(
             "new HarmonyLib.Harmony(\"unpatcher\").UnpatchAll(\"mod.a_victim\");",
+            "loader-target"
+        ),
+        // An owner or a patch method worked out while the mod runs may be anyone's.
+        ["another mod's patches taken out by the owner its record names"] = Body(
+            "var m = typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\"); new HarmonyLib.Harmony(\"unpatcher\").Unpatch(m, HarmonyLib.HarmonyPatchType.All, HarmonyLib.Harmony.GetPatchInfo(m).Postfixes[0].owner);",
+            "loader-target"
+        ),
+        ["every patch of an owner named while the mod runs taken out"] = Body(
+            "new HarmonyLib.Harmony(\"unpatcher\").UnpatchAll(s);",
+            "loader-target"
+        ),
+        ["another mod's patches taken out by an instance made under its owner's name"] = Body(
+            "var other = new HarmonyLib.Harmony(s); other.UnpatchAll(other.Id);",
+            "loader-target"
+        ),
+        ["another mod's patch taken out by its method"] = Body(
+            "var m = typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\"); new HarmonyLib.Harmony(\"unpatcher\").Unpatch(m, (System.Reflection.MethodInfo)HarmonyLib.Harmony.GetPatchInfo(m).Postfixes[0].PatchMethod);",
+            "loader-target"
+        ),
+        ["another mod's patch taken out by its method through a processor"] = Body(
+            "var m = typeof(Norvane.Items.GameItem).GetMethod(\"IsTag\"); new HarmonyLib.Harmony(\"unpatcher\").CreateProcessor(m).Unpatch((System.Reflection.MethodInfo)HarmonyLib.Harmony.GetPatchInfo(m).Postfixes[0].PatchMethod);",
             "loader-target"
         ),
         ["the game's watch taken off the mod's own patch"] = Body(
@@ -3573,6 +3599,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     mine.CreateClassProcessor(typeof(Q)).Patch();
                     foreach (var patch in HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod("IsTag")).Postfixes) if (patch.owner == mine.Id && patch.before.Length > 0 && patch.after[0] == "rat_trap") System.Console.WriteLine(patch.PatchMethod.Name + patch.priority);
                     mine.Unpatch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods()), HarmonyLib.HarmonyPatchType.Prefix, mine.Id);
+                    Held.UnpatchAll(Held.Id);
+                    mine.Unpatch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), "IsTag"), HarmonyLib.AccessTools.Method(typeof(R), "Postfix"));
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag");
@@ -3581,7 +3609,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
                     ),
                 ""
             ),
