@@ -26,6 +26,27 @@ public sealed class SetupPointsTests : IDisposable
         Assert.Equal(0, Root.menuScene.GetRemainingPoints());
     }
 
+    // A player seated the Marine and found in the first fight that nothing on his card had said he carried no gun.
+    [Fact]
+    public void A_card_waiting_to_be_seated_says_what_they_bring_and_leaves_their_abilities_out()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        foreach (var (name, kit) in new[] { ("Daniel", "Smoke Grenade"), ("Charlotte", "Haemostatic Bandage x3") })
+        {
+            var member = Root
+                .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+                .Single(one => one.name == name);
+            Game.Hover(GameSession.PictureOf(member));
+            var card = Game.Texts().Single(text => text.Contains("They bring: ", StringComparison.Ordinal));
+            var said = card[card.IndexOf("They bring: ", StringComparison.Ordinal)..].Split(". ")[0];
+            Assert.True(said.Contains(kit, StringComparison.Ordinal), said);
+            Assert.DoesNotContain("Overwatch", said);
+            Assert.DoesNotContain("Proficiency", said);
+        }
+    }
+
     [Fact]
     public void Seating_a_crew_past_the_budget_says_so_by_the_points_and_still_lets_the_voyage_begin()
     {

@@ -180,7 +180,9 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step(2);
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
-        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
+        Game.AssertSees(
+            $"Nothing aboard to drink: without water, thirst kills in about 20 turns, by {Clock.GetTimeAndDayFormattedIn(20)}."
+        );
         Game.AssertSees(ThirstWarning.WhereWaterIs);
         // How the crew drinks is told before there is anything to drink.
         Game.AssertSees(ShipJournal.ShareOnceAboard);

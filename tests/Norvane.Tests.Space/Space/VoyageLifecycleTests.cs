@@ -163,7 +163,9 @@ public sealed class VoyageLifecycleTests : IDisposable
         albert.currentThirst = 160;
         Clock.NextTurn();
         voyage.game.Step(30);
-        voyage.game.AssertSees("Albert is dehydrated: without drinking water, thirst kills in about 10 turns.");
+        voyage.game.AssertSees(
+            $"Albert is dehydrated: without drinking water, thirst kills in about 10 turns, by {Clock.GetTimeAndDayFormattedIn(10)}."
+        );
         var log = OverlayHandler.current.logElement.textNode.text.Text;
         Assert.Contains("Albert is dehydrated", log);
         Assert.Contains("Albert and Benjamin are getting thirsty.", log);
@@ -180,20 +182,24 @@ public sealed class VoyageLifecycleTests : IDisposable
         albert.EnableTag("player");
         albert.currentThirst = thirst;
         Assert.Equal(turns, ThirstWarning.TurnsLeft([albert]));
+        // A player told "about 11 turns" read the clock, whose hours have a hundred minutes, and thought it wrong.
+        var said = ThirstWarning.Dehydrated([albert]);
 
         Clock.NextNTurns(turns - 1);
         Assert.False(albert.isDeadLogic);
         Clock.NextTurn();
         Assert.True(albert.isDeadLogic);
+        Assert.EndsWith($"in about {turns} turns, by {Clock.GetTimeAndDayFormatted()}.", said);
     }
 
     [Theory]
-    [InlineData("Wait", 400, "Albert is thirsty: without drinking water, thirst kills in about 26 turns.")]
-    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 10 turns.")]
+    [InlineData("Wait", 400, "Albert is thirsty: without drinking water, thirst kills in about 26 turns, by ", 26)]
+    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 10 turns, by ", 10)]
     public void Every_wait_while_someone_is_thirsty_says_again_how_long_thirst_leaves(
         string button,
         int thirst,
-        string warning
+        string said,
+        int turns
     )
     {
         var albert = Aboard(Person("Albert"));
@@ -205,8 +211,9 @@ public sealed class VoyageLifecycleTests : IDisposable
 
         voyage.game.Click(button);
         voyage.game.Wait(1.5f);
+        var warning = said + Clock.GetTimeAndDayFormattedIn(turns) + ".";
         voyage.game.AssertSees(warning);
-        voyage.game.Wait(4);
+        voyage.game.Wait(8);
         Assert.False(voyage.game.Sees(warning));
 
         // Already warned when the band changed, it is said once more after the next wait all the same.

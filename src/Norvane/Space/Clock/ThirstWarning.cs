@@ -115,7 +115,7 @@ public static class ThirstWarning
 
     public static string StillThirsty(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} thirsty: without drinking water, "
-        + $"thirst kills in about {TurnsLeft(members)} turns.";
+        + $"thirst kills in about {InTurns(TurnsLeft(members))}.";
 
     /// <summary>The turns before thirst kills the first of them, as every screen that says it counts them.</summary>
     // Thirst kills in the turn that takes the last of it: a crew told "about 4 turns" died in the third.
@@ -127,10 +127,17 @@ public static class ThirstWarning
 
     public static string Dehydrated(List<GameCharacterItem> members)
     {
-        var turns = TurnsLeft(members);
         return $"{Names(members)} {(members.Count == 1 ? "is" : "are")} dehydrated: without drinking water, "
-            + $"thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.";
+            + $"thirst kills in about {InTurns(TurnsLeft(members))}.";
     }
+
+    /// <summary>
+    /// "11 turns, by 3:40 on 2/5": the turns, and what the clock reads when they are up. A player who counted the
+    /// turns on the clock as hours of sixty minutes was told eleven and found his crew dead at what looked like seven.
+    /// </summary>
+    public static string InTurns(int turns) =>
+        $"{turns} {(turns == 1 ? "turn" : "turns")}"
+        + (GameMaster.InstanceOrNull?.turnManager is { } clock ? $", by {clock.GetTimeAndDayFormattedIn(turns)}" : "");
 
     internal static string Names(List<GameCharacterItem> members) =>
         members.Count == 1

@@ -44,8 +44,19 @@ public sealed partial class TurnManager
         $"{GetHoursFormatted()}:{GetMinutesFormatted()}    {GetDaysFormatted()}/{GetMonthsFormatted()} {GetYearsFormatted()}";
 
     /// <summary>The hour and the day, in words' order: "0:20 on 1/5".</summary>
-    public string GetTimeAndDayFormatted() =>
-        $"{GetHoursFormatted()}:{GetMinutesFormatted()} on {GetDaysFormatted()}/{GetMonthsFormatted()}";
+    public string GetTimeAndDayFormatted() => TimeAndDayAt(turns);
+
+    /// <summary>What the clock will read, as <see cref="GetTimeAndDayFormatted"/> does, once the turns have passed.</summary>
+    public string GetTimeAndDayFormattedIn(int turnsFromNow) => TimeAndDayAt(turns + turnsFromNow);
+
+    string TimeAndDayAt(int turn)
+    {
+        var minutes = turn * MINUTES_PER_TURN;
+        var days = START_DAY + minutes / MinutesPerDay;
+        var hour = minutes / MINUTES_PER_HOUR % HOURS_PER_DAY;
+        var minute = (minutes % MINUTES_PER_HOUR).ToString("00", CultureInfo.InvariantCulture);
+        return $"{Text(hour)}:{minute} on {Text(days % DAYS_PER_MONTH + 1)}/{Text((START_MONTH + days / DAYS_PER_MONTH) % MONTHS_PER_YEAR + 1)}";
+    }
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

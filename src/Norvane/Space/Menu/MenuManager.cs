@@ -44,6 +44,7 @@ public sealed partial class MenuManager(MenuScene menuScene)
         )
         {
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
+            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
         }
         // Once seated they lost the line, and a player could not add up what the points had gone on.
@@ -65,6 +66,20 @@ public sealed partial class MenuManager(MenuScene menuScene)
 
     public static string CostLine(GameItem member) =>
         $"With their kit they cost {SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+
+    /// <summary>"They bring: Smoke Grenade, Green Stim Injector, ...": what they carry, their abilities apart.</summary>
+    // A player seated the Marine and found in the first fight that he carried no gun: nothing had said what he brought.
+    public static string KitLine(GameItem member) =>
+        "They bring: "
+        + string.Join(
+            ", ",
+            GraphUtils
+                .FindAllChildrenType<GameItem>(member)
+                .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
+                .GroupBy(item => item.GetDisplayName())
+                .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
+        )
+        + ".";
 
     public const string SeatingHint = "Drag onto an empty seat in the ship to take them aboard.";
 

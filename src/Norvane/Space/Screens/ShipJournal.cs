@@ -121,10 +121,9 @@ public static class ShipJournal
         // A new crew sets out with nothing to drink, and the journal says what that means in turns.
         else if (crew.Count > 0)
         {
-            var turns = ThirstWarning.TurnsLeft(crew);
             var nothing = ship.GetTotalDrinkingWater() > 0 ? "Too little aboard to share" : "Nothing aboard to drink";
             text.AddLine(
-                $"{nothing}: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
+                $"{nothing}: without water, thirst kills in about {ThirstWarning.InTurns(ThirstWarning.TurnsLeft(crew))}.",
                 color: LightOrange
             );
             // The how-to came only with water aboard, and a dry player wanted it most.
