@@ -174,7 +174,8 @@ public static partial class ModScanner
             else if (
                 name is not null
                 && RecordsItMayBe(held) is var records
-                && (writes && RecordsWrite(records, name, anyCase: false) || RecordsHold(records, name, anyCase: false))
+                // The other language's binder matches a member's name in any case.
+                && (writes && RecordsWrite(records, name, anyCase: true) || RecordsHold(records, name, anyCase: true))
             )
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
         }

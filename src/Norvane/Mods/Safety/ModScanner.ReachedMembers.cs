@@ -91,6 +91,13 @@ public static partial class ModScanner
                     ? text
                     : null;
             }
+            // A class nested in the class, named by a constant, is that class; by any other name, any of them.
+            if (name is "GetNestedType" or "GetDeclaredNestedType")
+                return
+                    Named() is { } nested
+                    && NestedClass(taken, nested, MayIgnoreCase(instructions, index, step)) is { } found
+                    ? new Aim(found)
+                    : taken;
             var plural = name.EndsWith('s') || name.StartsWith("get_Declared", StringComparison.Ordinal);
             if (AccessorLookups.Contains(name))
             {
@@ -132,6 +139,18 @@ public static partial class ModScanner
                 AnyCase = MayIgnoreCase(instructions, index, step),
             };
         }
+
+        /// <summary>The class nested in the aim's class under that name; none where either cannot be read.</summary>
+        TypeDefinition? NestedClass(Aim aim, string name, bool anyCase) =>
+            ClassOfAim(aim) is { } owner && SafeResolveType(owner) is { } outer
+                ? outer.NestedTypes.FirstOrDefault(nested =>
+                    string.Equals(
+                        nested.Name,
+                        name,
+                        anyCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal
+                    )
+                )
+                : null;
 
         const int IgnoreCaseFlag = 0x1;
 

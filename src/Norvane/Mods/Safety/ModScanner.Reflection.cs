@@ -597,12 +597,17 @@ public static partial class ModScanner
         /// The member one of the patching library's lookups takes from the class it is given, by the name a constant
         /// gives (in a "Class:Member" text or after the class), and its kind; the class alone for any other lookup.
         /// </summary>
-        static Aim UtilityMember(Aim taken, MethodReference lookup, Instruction? named)
+        Aim UtilityMember(Aim taken, MethodReference lookup, Instruction? named)
         {
             var text = named is { OpCode.Code: Code.Ldstr, Operand: string given } ? given : null;
             if (lookup.Parameters[0].ParameterType.FullName == "System.String")
                 text = text?.Split(':') is [_, var member] ? member : null;
             var name = lookup.Name;
+            // The class nested in the one given, under the name given.
+            if (name == "Inner")
+                return text is not null && NestedClass(taken, text, anyCase: false) is { } nested
+                    ? new Aim(nested)
+                    : taken;
             if (name.Contains("Constructor", StringComparison.Ordinal))
                 return taken with { Member = ".ctor", Kind = "method" };
             if (name.EndsWith("Getter", StringComparison.Ordinal) || name.EndsWith("Setter", StringComparison.Ordinal))

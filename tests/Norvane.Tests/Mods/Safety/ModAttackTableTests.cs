@@ -263,6 +263,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Microsoft.VisualBasic.CompilerServices.NewLateBinding.LateSet(Norvane.Mods.ModLoader.Mods[0].Manifest, null, \"ID\", new object[] { s }, null, null);",
             "loader-target"
         ),
+        [
+            "a manifest renamed in another case by another language's late call on an object of a class that cannot be told"
+        ] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { Microsoft.VisualBasic.CompilerServices.NewLateBinding.LateSet(Kept(), null, \"id\", new object[] { s }, null, null); return null; } }",
+            "loader-target"
+        ),
         ["a manifest renamed by another language's call by name"] = Body(
             "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(Norvane.Mods.ModLoader.Mods[0].Manifest, \"Name\", Microsoft.VisualBasic.CallType.Let, s);",
             "loader-target"
@@ -1910,6 +1916,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a book written into another mod's folder by setting the file it was checked for by name"] = Body(
             "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); typeof(Norvane.Paper.PaperBookRegistry.Entry).GetField(\"keptPath\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(entry, s); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
+            "loader-target"
+        ),
+        // A class nested in a game class, looked up by its name, is that class.
+        ["a book's kept path set through reflection on its class looked up as a nested class"] = Body(
+            "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); typeof(Norvane.Paper.PaperBookRegistry).GetNestedType(\"Entry\").GetField(\"keptPath\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(entry, s); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
+            "loader-target"
+        ),
+        ["a book's kept path set through the patching library's lookup of a nested class"] = Body(
+            "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); HarmonyLib.AccessTools.Field(HarmonyLib.AccessTools.Inner(typeof(Norvane.Paper.PaperBookRegistry), \"Entry\"), \"keptPath\").SetValue(entry, s); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
             "loader-target"
         ),
         ["a book written into another mod's folder through the patching library's field lookup"] = Body(
