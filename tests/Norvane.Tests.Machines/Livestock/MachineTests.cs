@@ -126,13 +126,14 @@ public class MachineTests : FishTest
         Assert.Equal("ras_empty", ras.spritePath);
     }
 
-    // The feeder refused the feed bag, and the battery slot a snack bar that looks like a cell, with no word of what
-    // they take.
+    // The feeder refused the feed bag, the battery slot a snack bar that looks like a cell and the furnace's tray the
+    // junk brought home for it, with no word of what they take.
     [Theory]
     [InlineData("ras", MachineRAS.COL_DISPENSER, "industrial_fish_feed", "go into the tank")]
     [InlineData("animal_cage", AnimalCage.COL_DISPENSER, "processed_cheese", "goes into the cage")]
     [InlineData("ras", MachineRAS.COL_BUTCHER, "kitchen_knife", "holds an auto butcher")]
     [InlineData("ras", 0, "li_eat_snackbar", "takes a battery")]
+    [InlineData("furnace", 2, "junk", "takes scrap metal, metal ore and flux")]
     public void Held_over_a_machine_s_slot_that_refuses_it_a_good_is_told_what_the_slot_takes(
         string host,
         int column,
@@ -146,7 +147,10 @@ public class MachineTests : FishTest
         Game.Step(3);
 
         Game.MouseDown(held.background);
-        var slot = column == 0 ? MachineHelper.GetBatterySlot(machine)! : HostSlots.CellSlot(machine, column)!;
+        DrawnInventory slot =
+            column == 0 ? MachineHelper.GetBatterySlot(machine)!
+            : host == "furnace" ? (DrawnInventory)MachineHelper.GetBodyStorage(machine, column)!
+            : HostSlots.CellSlot(machine, column)!;
         Game.DragTo(Stockroom.At(slot, 0.5f, 0.5f));
         Game.Wait(0.5f);
 

@@ -29,6 +29,9 @@ public static partial class MachineFurnace
         parts.Input.mayInventoryAddItemFunc = (item, _) =>
             GeneralHelper.IsItemOwned(item)
             && (Fuel.Contains(item.identifier) || item.IsID("junk") && HaveJunkModule(parts.Modules));
+        // Junk is a material too, and a player who brought it home for the furnace was refused it without a word.
+        parts.Input.refusalWords = item =>
+            LocHelper.GetLocalizedMechanic("mech_drag_furnace_tray", RichTextGenerator.NameOf(item));
         var gate = new OutputGate(item => GeneralHelper.IsItemOwned(item) && item.IsGameItemType(TypeHelper.MATERIAL));
         gate.Guard(parts.Output);
         return furnace.Nightly(self => gate.While(() => Work(self, parts)));
