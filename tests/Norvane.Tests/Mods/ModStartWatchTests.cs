@@ -967,6 +967,61 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
     }
 
+    // A mod's patch on one of the runtime's waits runs inside it, as a listener the runtime calls back there would: the
+    // mod's code is entered by the watch's own door, on a thread already the mod's. A thread that ends the process there
+    // was running that code, not standing still, and its mod is named.
+    [Fact]
+    public void An_end_with_nothing_to_catch_in_a_mods_code_entered_inside_a_wait_leaves_that_mod_off()
+    {
+        var mod = StartBesideABystander("sleeper", "Sleeper");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Inside.Enter = () =>
+        {
+            var entered = ModRunWatch.EnterCode(mod.Manifest);
+            leftBehind ??= File.ReadAllBytes(inCode);
+            ModRunWatch.LeaveCode(entered);
+        };
+        var patcher = new HarmonyLib.Harmony("tests.inside-a-wait");
+        patcher.Patch(
+            HarmonyLib.AccessTools.Method(typeof(Monitor), nameof(Monitor.Wait), [typeof(object), typeof(int)]),
+            prefix: new HarmonyLib.HarmonyMethod(typeof(Inside), nameof(Inside.Prefix))
+        );
+        try
+        {
+            var napper = new Thread(() =>
+            {
+                ModRunWatch.Own(mod.Manifest);
+                Inside.On = Thread.CurrentThread;
+                var gate = new object();
+                lock (gate)
+                    Monitor.Wait(gate, 10);
+            });
+            napper.Start();
+            Assert.True(napper.Join(TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            patcher.UnpatchAll("tests.inside-a-wait");
+            (Inside.On, Inside.Enter) = (null, null);
+        }
+
+        RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+    }
+
+    static class Inside
+    {
+        public static Thread? On;
+        public static Action? Enter;
+
+        public static void Prefix()
+        {
+            if (Thread.CurrentThread == On)
+                Enter?.Invoke();
+        }
+    }
+
     // The runtime's waits are watched for the threads in mods' code: a start whose mods bring no code that comes in
     // (their modules refused) leaves the runtime as it is.
     [Fact]

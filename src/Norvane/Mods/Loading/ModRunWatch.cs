@@ -156,6 +156,7 @@ public static partial class ModRunWatch
     /// </summary>
     internal static Entered EnterCode(ModManifest manifest)
     {
+        ModStartWatch.CodeEnters();
         var before = Own(manifest);
         var note = ModStartWatch.EnterCode(manifest);
         if (!ModStartWatch.OnStartThread)

@@ -102,6 +102,16 @@ public static partial class ModStartWatch
             MarkWaiting(0);
     }
 
+    /// <summary>
+    /// A mod's code is entered on this thread, by whatever door (a patch, a listener): inside a wait it runs, and the
+    /// thread stands still no more. A patch of a mod's on one of the waits themselves runs inside the watch's own mark.
+    /// </summary>
+    internal static void CodeEnters()
+    {
+        if (waitDepth > 0)
+            MarkWaiting(0);
+    }
+
     // Only the thread that holds a slot writes its mark.
     static void MarkWaiting(int mark)
     {

@@ -107,17 +107,24 @@ public partial class ModLoader
         return false;
     }
 
-    // A control of the game's that a mod's code moved, sized, turned or hung elsewhere, or one of its parts, or whose
-    // reach for the pointer it widened, lies where that mod put it: a click there is one the player may have meant for
+    // A control of the game's that a mod's code moved, sized, turned or hung elsewhere, or one of its parts or what
+    // holds it, or whose reach for the pointer it widened, lies where that mod put it: a click there is one the player may have meant for
     // what lay there before (a button spread over the whole screen takes every click). What a mod's call had the game
     // build is placed as the game places it.
     static ModManifest? MovedByMod(Node control)
     {
         foreach (var part in control.SelfAndDescendants())
-            if (part.PlacedBy is ModManifest mover && !ReferenceEquals(part.MadeBy, mover))
+            if (MovedIt(part) is { } mover)
+                return mover;
+        // What holds it moves it with it.
+        for (var holder = control.Parent; holder is not null; holder = holder.Parent)
+            if (MovedIt(holder) is { } mover)
                 return mover;
         return null;
     }
+
+    static ModManifest? MovedIt(Node node) =>
+        node.PlacedBy is ModManifest mover && !ReferenceEquals(node.MadeBy, mover) ? mover : null;
 
     static bool IsTheGamesPart(Node node) => node.MadeBy is not ModManifest && node.ChangedBy is not ModManifest;
 }

@@ -240,6 +240,18 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         true
     )]
     [InlineData(
+        "button.Rect.Parent.LocalPosition += new System.Numerics.Vector2(40, 25);",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        "button.Rect.Parent.Scale = new System.Numerics.Vector2(1.5f, 1.5f);",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
         "button.Rect.GetInChildren<Norvane.Engine.Drawing.Graphic>(true).HitMargin = new Norvane.Engine.Maths.Insets(400, 400, 400, 400);",
         "Credits Helper's code moved it or what it holds",
         "Close Paper Books",
