@@ -302,6 +302,7 @@ public static partial class ModScanner
                 PatchedClass(type.CustomAttributes),
                 OutsidePatchedClass(type.CustomAttributes)
             );
+            CheckOutsidePatch(type, method, location);
             // The patching library hands a patch any private field of the patched object for a parameter so named.
             if (
                 method.Parameters.FirstOrDefault(p =>
@@ -372,8 +373,11 @@ public static partial class ModScanner
                     if (instructions[index].OpCode.Code == Code.Ret)
                     {
                         var returned = FindProducer(instructions, index, 0, 1, targets);
+                        var changes = type.Methods.Any(ChangesWhatItPatches);
                         JudgePatchTarget(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
-                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0);
+                        if (changes)
+                            CheckOutsidePatchAim(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
+                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0, changes);
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);

@@ -166,6 +166,8 @@ public static partial class ModScanner
                 }
                 if (IsExternalScope(named) || patched is null)
                 {
+                    if (IsExternalScope(named) && IsOutsideName(ForeignOutermost(named)!.FullName))
+                        RefuseOutsidePatch(location, what, named.FullName);
                     Capability(ModCapability.ReflectionExternal, location, $"{what} on {named.FullName}");
                     foreach (var capability in RuntimeClassCapabilities(named.GetElementType().FullName))
                         Capability(capability, location, $"{what} on {named.FullName}");
