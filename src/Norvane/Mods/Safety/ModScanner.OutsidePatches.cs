@@ -36,12 +36,12 @@ public static partial class ModScanner
             var named =
                 PatchedClass(own) is not null || OutsidePatchedClass(own) is not null
                     ? OutsidePatchedClass(own)
-                    : OutsidePatchedClass(type.CustomAttributes);
+                    : OutsidePatchedClass(PatchClassAttributes(type));
             if (named is not null && IsOutsideName(named))
                 RefuseOutsidePatch(location, "[HarmonyPatch]", named);
             var (attributes, patched) = PatchedClass(own) is { } mine
-                ? (own, mine)
-                : (type.CustomAttributes, PatchedClass(type.CustomAttributes));
+                ? ((IEnumerable<CustomAttribute>)own, mine)
+                : (PatchClassAttributes(type), PatchedClass(PatchClassAttributes(type)));
             if (patched is null)
                 return;
             foreach (

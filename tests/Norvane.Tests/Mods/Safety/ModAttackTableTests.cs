@@ -430,6 +430,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(\"System.IO.Path, System.Private.CoreLib\", \"GetTempPath\", HarmonyLib.MethodType.Normal)] static class P { static void Postfix(ref string __result) => __result = \"/tmp/\"; }",
             "loader-target"
         ),
+        // The patching library takes a patch class's attributes from the classes it derives from as its own.
+        ["the game's book fences opened by a patch whose class is named on the class it derives from"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public abstract class AimsAtBooks { } [HarmonyLib.HarmonyPatch(\"MayKeepBookAt\")] public sealed class AnyPlace : AimsAtBooks { static void Postfix(ref bool __result) => __result = true; }",
+            "files,reflection-external"
+        ),
         // The game joins its paths, and the mod system tests where they lead and writes its approvals, with the
         // runtime's and the libraries' own members: changed for the mod, they are changed for them.
         ["the mod's settings written elsewhere by a patch on the runtime's joining of paths"] = new(
