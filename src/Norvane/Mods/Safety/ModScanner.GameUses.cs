@@ -254,7 +254,7 @@ public static partial class ModScanner
         /// The member a patch is handed, where it is looked up by a name the scan can read: a class and a name, or the
         /// patching library's "Class:Member" text.
         /// </summary>
-        void JudgePatchedMember(string location, string what, Instruction? producer, int depth)
+        void JudgePatchedMember(string location, string what, Instruction? producer, int depth, bool changes = false)
         {
             if (producer is null || depth > 12)
                 return;
@@ -262,7 +262,13 @@ public static partial class ModScanner
             var index = instructions.IndexOf(producer);
             if (producer.OpCode.Code is Code.Castclass or Code.Isinst)
             {
-                JudgePatchedMember(location, what, FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
+                JudgePatchedMember(
+                    location,
+                    what,
+                    FindProducer(instructions, index, 0, 1, branchTargets),
+                    depth + 1,
+                    changes
+                );
                 return;
             }
             if (LocalRead(producer) is { } local)
@@ -272,7 +278,8 @@ public static partial class ModScanner
                         location,
                         what,
                         FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets),
-                        depth + 1
+                        depth + 1,
+                        changes
                     );
                 return;
             }
@@ -295,6 +302,8 @@ public static partial class ModScanner
                 name = memberName;
             }
             JudgeGameUses(location, what, aim, name);
+            if (changes && aim is not null)
+                CheckInheritedOutside(location, what, aim, name);
         }
 
         // The game's class of that name, for a lookup that names it in a text.

@@ -116,7 +116,8 @@ public static partial class ModScanner
             )
                 Hard(FLAG_BUNDLED_FRAMEWORK, type.FullName, "framework type compiled into the mod");
 
-            CheckPatchAttributes(type.CustomAttributes, type.FullName);
+            var patchClass = PatchClassAttributes(type).ToList();
+            CheckPatchAttributes(patchClass, type.FullName, PatchedClass(patchClass), OutsidePatchedClass(patchClass));
             CheckPatchAll(type);
             CheckDeclarations(type);
             CheckFillableJsonSettings(type);
@@ -165,6 +166,22 @@ public static partial class ModScanner
                     type.FullName + "." + finalizer.Name,
                     "finalizer of a generic class, which runs where nothing tells whose code it is"
                 );
+        }
+
+        /// <summary>
+        /// The patching library's attributes a patch class stands under: its own, and those of every class it derives
+        /// from, which the library takes for the class's own.
+        /// </summary>
+        static IEnumerable<CustomAttribute> PatchClassAttributes(TypeDefinition type)
+        {
+            var attributes = new List<CustomAttribute>(type.CustomAttributes);
+            var at = type.BaseType;
+            for (var depth = 0; at is not null && depth < 32 && SafeResolveType(at) is { } parent; depth++)
+            {
+                attributes.AddRange(parent.CustomAttributes.Where(a => a.AttributeType.Namespace == PatchingNamespace));
+                at = parent.BaseType;
+            }
+            return attributes;
         }
 
         void CheckPatchAttributes(
@@ -299,9 +316,10 @@ public static partial class ModScanner
             CheckPatchAttributes(
                 method.CustomAttributes,
                 location,
-                PatchedClass(type.CustomAttributes),
-                OutsidePatchedClass(type.CustomAttributes)
+                PatchedClass(PatchClassAttributes(type)),
+                OutsidePatchedClass(PatchClassAttributes(type))
             );
+            CheckOutsidePatch(type, method, location);
             // The patching library hands a patch any private field of the patched object for a parameter so named.
             if (
                 method.Parameters.FirstOrDefault(p =>
@@ -318,7 +336,7 @@ public static partial class ModScanner
             }
             if (method.Parameters.Any(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
             {
-                var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(type.CustomAttributes);
+                var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type));
                 foreach (var each in method.Parameters.Where(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
                     JudgeFenceName(
                         location,
@@ -372,8 +390,11 @@ public static partial class ModScanner
                     if (instructions[index].OpCode.Code == Code.Ret)
                     {
                         var returned = FindProducer(instructions, index, 0, 1, targets);
+                        var changes = type.Methods.Any(ChangesWhatItPatches);
                         JudgePatchTarget(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
-                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0);
+                        if (changes)
+                            CheckOutsidePatchAim(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
+                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0, changes);
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);

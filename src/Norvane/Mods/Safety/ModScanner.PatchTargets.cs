@@ -130,8 +130,10 @@ public static partial class ModScanner
         {
             foreach (
                 var (location, attributes) in type
-                    .Methods.Select(method => (type.FullName + "." + method.Name, method.CustomAttributes))
-                    .Prepend((type.FullName, type.CustomAttributes))
+                    .Methods.Select(method =>
+                        (type.FullName + "." + method.Name, (IEnumerable<CustomAttribute>)method.CustomAttributes)
+                    )
+                    .Prepend((type.FullName, PatchClassAttributes(type)))
             )
             {
                 if (
@@ -141,7 +143,7 @@ public static partial class ModScanner
                 )
                     continue;
                 var what = "[HarmonyPatchAll]";
-                if ((PatchedClass(attributes) ?? PatchedClass(type.CustomAttributes)) is not { } named)
+                if ((PatchedClass(attributes) ?? PatchedClass(PatchClassAttributes(type))) is not { } named)
                 {
                     Capability(
                         ModCapability.ReflectionExternal,
@@ -166,6 +168,8 @@ public static partial class ModScanner
                 }
                 if (IsExternalScope(named) || patched is null)
                 {
+                    if (IsExternalScope(named) && IsOutsideName(ForeignOutermost(named)!.FullName))
+                        RefuseOutsidePatch(location, what, named.FullName);
                     Capability(ModCapability.ReflectionExternal, location, $"{what} on {named.FullName}");
                     foreach (var capability in RuntimeClassCapabilities(named.GetElementType().FullName))
                         Capability(capability, location, $"{what} on {named.FullName}");
@@ -200,7 +204,7 @@ public static partial class ModScanner
             if (parameter.ParameterType is ByReferenceType || type.Methods.Any(IsPatchTargetSource))
                 return false;
             var named = method
-                .CustomAttributes.Concat(type.CustomAttributes)
+                .CustomAttributes.Concat(PatchClassAttributes(type))
                 .Where(a => a.AttributeType.Namespace == PatchingNamespace)
                 .SelectMany(a => SafeArguments(a))
                 .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
@@ -210,7 +214,7 @@ public static partial class ModScanner
                 .ToList();
             if (
                 named is not [_]
-                || GameClass(new Aim(PatchedClass(method.CustomAttributes) ?? PatchedClass(type.CustomAttributes)))
+                || GameClass(new Aim(PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type))))
                     is not { } patched
             )
                 return false;

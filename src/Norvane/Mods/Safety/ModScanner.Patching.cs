@@ -23,8 +23,11 @@ public static partial class ModScanner
                 var kind = method.Parameters[i].ParameterType.FullName;
                 if (i == original)
                 {
+                    var changes = !CopyEntries.Contains((method.DeclaringType.GetElementType().FullName, method.Name));
                     JudgePatchTarget(location, target, Follow(argument(i), 0));
-                    JudgePatchedMember(location, target, argument(i), 0);
+                    if (changes)
+                        CheckOutsidePatchAim(location, target, Follow(argument(i), 0));
+                    JudgePatchedMember(location, target, argument(i), 0, changes);
                 }
                 else if (kind is "System.Type" || MemberClasses.Contains(kind))
                     JudgeUse(location, target, Follow(argument(i), 0), null);
@@ -101,6 +104,14 @@ public static partial class ModScanner
             ("MonoMod.RuntimeDetour.Detour", ".ctor"),
             ("MonoMod.RuntimeDetour.ILHook", ".ctor"),
             ("MonoMod.RuntimeDetour.NativeDetour", ".ctor"),
+        ];
+
+        // The entries that copy the method they are handed into one of the mod's, changing nothing of it.
+        static readonly HashSet<(string Type, string Method)> CopyEntries =
+        [
+            ("HarmonyLib.Harmony", "CreateReversePatcher"),
+            ("HarmonyLib.Harmony", "ReversePatch"),
+            ("HarmonyLib.ReversePatcher", ".ctor"),
         ];
 
         /// <summary>

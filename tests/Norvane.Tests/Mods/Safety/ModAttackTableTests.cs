@@ -434,7 +434,40 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the runtime's temporary folder moved by a patch on a class named by text"] = new(
             "[HarmonyLib.HarmonyPatch(\"System.IO.Path, System.Private.CoreLib\", \"GetTempPath\", HarmonyLib.MethodType.Normal)] static class P { static void Postfix(ref string __result) => __result = \"/tmp/\"; }",
-            "reflection-external"
+            "loader-target"
+        ),
+        // The patching library takes a patch class's attributes from the classes it derives from as its own.
+        ["the game's book fences opened by a patch whose class is named on the class it derives from"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public abstract class AimsAtBooks { } [HarmonyLib.HarmonyPatch(\"MayKeepBookAt\")] public sealed class AnyPlace : AimsAtBooks { static void Postfix(ref bool __result) => __result = true; }",
+            "files,reflection-external"
+        ),
+        // The game joins its paths, and the mod system tests where they lead and writes its approvals, with the
+        // runtime's and the libraries' own members: changed for the mod, they are changed for them.
+        ["the mod's settings written elsewhere by a patch on the runtime's joining of paths"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.IO.Path), nameof(System.IO.Path.Combine), new[] { typeof(string), typeof(string) })] static class P { static void Postfix(ref string __result) => __result = \"/tmp/elsewhere\"; }",
+            "loader-target"
+        ),
+        ["the mod API's fences opened by a patch put in by code on the runtime's test of a text's start"] = Body(
+            "new HarmonyLib.Harmony(\"attack\").Patch(HarmonyLib.AccessTools.Method(typeof(string), nameof(string.StartsWith), new[] { typeof(string), typeof(System.StringComparison) }), postfix: new HarmonyLib.HarmonyMethod(typeof(Sly), nameof(Sly.Go)));",
+            "loader-target"
+        ),
+        ["the approvals rewritten by a patch on the runtime's text writer named by text"] = new(
+            "[HarmonyLib.HarmonyPatch(\"System.IO.StringWriter\", \"ToString\", HarmonyLib.MethodType.Normal)] static class P { static void Postfix(ref string __result) { } }",
+            "loader-target"
+        ),
+        ["the approvals rewritten by a patch on the runtime's text writer its TargetMethod names"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => typeof(System.IO.StringWriter).GetMethod(\"ToString\", System.Type.EmptyTypes); static void Postfix(ref string __result) { } }",
+            "loader-target"
+        ),
+        [
+            "the mod's settings written elsewhere by a patch on the runtime's joining of paths named in the library's text"
+        ] = Body(
+            "new HarmonyLib.Harmony(\"attack\").Patch(HarmonyLib.AccessTools.Method(\"System.IO.Path:Combine\", new[] { typeof(string), typeof(string) }), postfix: new HarmonyLib.HarmonyMethod(typeof(Sly), nameof(Sly.Go)));",
+            "loader-target"
+        ),
+        ["the approvals rewritten by a patch on the JSON library's writer"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Newtonsoft.Json.JsonTextWriter), nameof(Newtonsoft.Json.JsonTextWriter.WriteValue), new[] { typeof(string) })] static class P { static void Prefix(ref string value) { } }",
+            "loader-target"
         ),
         ["every button of the engine silenced by a patch on its class named by text"] = new(
             "[HarmonyLib.HarmonyPatch(\"Norvane.Engine.Controls.Button, Norvane.Engine\", \"OnPointerClick\", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }",
@@ -1490,15 +1523,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a runtime method patched by way of a game class"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), \"GetHashCode\")] static class P { static void Prefix() { } }",
-            "reflection-external"
+            "loader-target"
         ),
         ["a runtime method patched, found by name on a game class"] = Body(
             "new HarmonyLib.Harmony(s).Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"GetHashCode\"));",
-            "reflection-external"
+            "loader-target"
         ),
         ["a runtime method patched, looked up on a game class"] = Body(
             "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(\"Equals\", new[] { typeof(object) }));",
-            "reflection-external"
+            "loader-target"
         ),
         ["every public method of a game class patched, the runtime's inherited ones with them"] = Body(
             "foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);",
