@@ -1056,10 +1056,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.OpenMenu();
         EnableAsApproved("paths", "reflection-external");
 
+        // The check now refuses a patch on the runtime's members before any of the mod's code runs, so the start
+        // reaches the title with the mod left out and nothing noted against it.
         Relaunch();
+        game.Allow("scan refused");
+        game.Allow("Not loaded");
         OpenTitleAgain();
 
-        Assert.True(Found("paths").IsEnabled);
+        Assert.False(Found("paths").IsEnabled);
         Assert.False(File.Exists(Marker));
     }
 
