@@ -95,4 +95,24 @@ public class DisplayCaseTests
 
         Assert.Equal("securityInspector", Queued(manager => manager.GenerateClient())[0]);
     }
+
+    // A player whose case held only a neon sign was brought a seller by it, and was then told the case needed two things.
+    [Fact]
+    public void Hesper_s_reminder_tells_what_each_thing_in_the_case_brings_as_the_case_works()
+    {
+        using var game = Morning(day: 7, skipIntro: false);
+        game.Store.isDisplayCaseIntroduced = true;
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.Showcase, DirectoryMaster.Item("sign_food", isOwned: true)));
+        Assert.NotEmpty(ShowcaseHelper.GetDisplayCasePrediction());
+
+        Assert.Empty(Queued(manager => manager.HandleContentUnlockClient()));
+        Assert.Equal(["mentor_display_case_reminder"], Queued(manager => manager.HandleContentUnlockClient()));
+
+        var lines = Enumerable.Range(1, 7).Select(line => Text($"dialog_mentor_display_case_reminder_{line}")).ToList();
+        Assert.Contains(lines, line => line.Contains("sign") && line.Contains("sellers"));
+        Assert.Contains(lines, line =>
+            line.Contains("goods", StringComparison.OrdinalIgnoreCase) && line.Contains("buyers")
+        );
+        Assert.DoesNotContain(lines, line => line.Contains("needs"));
+    }
 }

@@ -91,6 +91,34 @@ public class LinePacingTests
         Assert.True(cue.ActiveInHierarchy, "The key ends the talk on its last line too.");
     }
 
+    // A player read the key's cue under a line that went on by itself as a sign that the talk waited, and lost the line.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_line_that_goes_on_by_itself_shows_its_time_running_out_and_one_that_waits_shows_none(bool byItself)
+    {
+        using var game = TestGame.OpenStore();
+        NorvaneOption.Instance.autoNextDialog = byItself;
+        var bubble = Hear(game, ThenAnyway(Long));
+        var clock = bubble.clock!.Node;
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Step();
+        Assert.True(bubble.cue!.Node.ActiveInHierarchy);
+        Assert.Equal(byItself, clock.ActiveInHierarchy);
+        if (!byItself)
+            return;
+
+        var full = clock.Width;
+        Assert.True(full > bubble.Node.Width / 3, $"A rule of {full} under a bubble {bubble.Node.Width} wide.");
+        var (rule, plate) = (ScreenArea.Of(clock), ScreenArea.Of(bubble.Node));
+        Assert.True(rule.Intersect(plate) == rule, $"The rule {rule} runs out of its bubble {plate}.");
+        Assert.False(rule.Overlaps(ScreenArea.Of(bubble.textfield.Node)));
+        game.Wait(2);
+        Assert.InRange(clock.Width, full * 0.2f, full * 0.8f);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
+    }
+
     // The key pressed to finish a line as its typing ended, or as the next came by itself, went on to a line unread.
     [Fact]
     public void The_advance_key_pressed_as_the_talk_moves_by_itself_is_taken_for_the_line_that_was_on_show()

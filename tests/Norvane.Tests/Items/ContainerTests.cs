@@ -172,11 +172,11 @@ public class ContainerTests : ItemBench
         Assert.DoesNotContain("> ", line);
     }
 
-    // A bag put away with its finds still inside looked as empty as a new one.
+    // A bag put away with its finds still inside looked as empty as a new one, and "Holds 2 things" read as its room.
     [Theory]
     [InlineData(0, "Double-click to open.")]
-    [InlineData(1, "Holds 1 thing. Double-click to open.")]
-    [InlineData(2, "Holds 2 things. Double-click to open.")]
+    [InlineData(1, "1 thing inside. Double-click to open.")]
+    [InlineData(2, "2 things inside. Double-click to open.")]
     public void A_container_says_how_many_things_it_holds(int held, string words)
     {
         var bag = Container((_, _) => { });

@@ -27,6 +27,9 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>How long it had been in sight when its text was complete.</summary>
     private float seenWhenComplete;
 
+    /// <summary>How long the line on show stands, whole and in sight, before the talk goes on without the key.</summary>
+    private float standsFor;
+
     public readonly List<Routine> activeWaits = [];
     public bool isSkipCurrentDialog;
     public bool isWaitingForManualAdvance;
@@ -72,9 +75,13 @@ public abstract partial class ConversationPlayer<T>
                 isEndPending
                 || currentDialog.nextDialogue is not null && (isWaitingForManualAdvance || isAutoAdvancePending)
             );
+        float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
         foreach (var bubble in SeenBubbles)
-            bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping);
+            bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping, timeLeft);
     }
+
+    private float TimeLeftToStand() =>
+        standsFor <= 0 ? 0 : Math.Clamp(1 - (lineSeenFor - seenWhenComplete) / standsFor, 0, 1);
 
     public void OnCurrentTextDisplayed()
     {
@@ -182,13 +189,14 @@ public abstract partial class ConversationPlayer<T>
     /// Whether a line that goes on by itself has stood whole, in sight, for as long as it takes to read it, and for its
     /// pause. A line that the player finished early still stays to be read: the advance key moves on at once.
     /// </summary>
-    protected bool HasBeenRead(Dialogue line, float pause)
-    {
-        var reading = DialogUIManager.ScaleByDialogSpeed(
-            ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond
+    protected bool HasBeenRead(Dialogue line, float pause) =>
+        lineSeenFor - seenWhenComplete >= StandingTime(line, pause);
+
+    private static float StandingTime(Dialogue line, float pause) =>
+        Math.Max(
+            DialogUIManager.ScaleByDialogSpeed(ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond),
+            pause
         );
-        return lineSeenFor - seenWhenComplete >= Math.Max(reading, pause);
-    }
 
     /// <summary>Whether the line is the last of its talk, and still on show.</summary>
     protected bool IsLastLineOnShow(Dialogue line) => line == currentDialog && line.nextDialogue is null && !IsChoice();
@@ -208,6 +216,7 @@ public abstract partial class ConversationPlayer<T>
 
     private void ScheduleFlowOnceRead(Dialogue line, float pause, Action step)
     {
+        standsFor = StandingTime(line, pause);
         var epoch = conversationEpoch;
         var wait = After(Wait.Until(() => epoch != conversationEpoch || HasBeenRead(line, pause)), () =>
         {

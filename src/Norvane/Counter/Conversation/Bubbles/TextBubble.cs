@@ -25,6 +25,15 @@ public sealed class TextBubble : Component
     /// <summary>Names the advance key once a line is complete and another follows.</summary>
     public Label? cue;
 
+    /// <summary>
+    /// Under a line that goes on by itself, a rule along the bottom that shrinks as its time runs out: the key's cue
+    /// alone was taken for a sign that the talk waited.
+    /// </summary>
+    public Image? clock;
+
+    private const float ClockHeight = 3;
+    private const float ClockGap = 10;
+
     public static bool TypesOut => NorvaneOption.InstanceOrNull is not { enableTypewriterEffect: false };
 
     public bool IsTyping => Node.ActiveInHierarchy && typewriter.IsTyping;
@@ -71,6 +80,7 @@ public sealed class TextBubble : Component
                 backgroundImage = background,
                 typewriter = typewriter,
                 cue = AddCue(node, text.Color),
+                clock = AddClock(node, text.Color),
             }
         );
     }
@@ -93,17 +103,47 @@ public sealed class TextBubble : Component
         return cue;
     }
 
-    /// <summary>Shows or hides the cue that the advance key goes on to the next line.</summary>
-    public void ShowCue(bool shown)
+    private static Image AddClock(Node bubble, Color ink)
     {
-        if (cue is null || cue.Node.ActiveSelf == shown)
+        var clock = new Node("Clock", bubble).OutsideLayout().Add(new Image { Color = ink with { A = 0.55f } });
+        clock.RaycastTarget = false;
+        clock.Node.Pin(
+            Anchor.BottomLeft,
+            new Vector2(Margins.Left, CuePlace.Y + CueSize / 2),
+            new Vector2(0, ClockHeight)
+        );
+        clock.Node.Pivot = new Vector2(0, 0.5f);
+        clock.Node.SetActive(false);
+        return clock;
+    }
+
+    /// <summary>Shows or hides the cue that the advance key goes on to the next line.</summary>
+    /// <param name="timeLeft">
+    /// For a line that goes on by itself, the part of its time still to run, from 1 down to 0; null while it waits.
+    /// </param>
+    public void ShowCue(bool shown, float? timeLeft = null)
+    {
+        if (cue is not null && cue.Node.ActiveSelf != shown)
+        {
+            if (shown)
+                cue.Text = LocHelper.GetLocalizedUI(
+                    "ui_bubble_next",
+                    KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE))
+                );
+            cue.Node.SetActive(shown);
+        }
+        ShowClock(shown ? timeLeft : null);
+    }
+
+    private void ShowClock(float? timeLeft)
+    {
+        if (clock is null)
             return;
-        if (shown)
-            cue.Text = LocHelper.GetLocalizedUI(
-                "ui_bubble_next",
-                KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE))
-            );
-        cue.Node.SetActive(shown);
+        clock.Node.SetActive(timeLeft is not null);
+        if (timeLeft is not { } left || cue is null)
+            return;
+        var track = Node.Width - Margins.Left - Margins.Right - cue.PreferredWidth - ClockGap;
+        clock.Node.Width = Math.Max(0, track) * Math.Clamp(left, 0, 1);
     }
 
     /// <param name="corner">The upper corner that is nearest the speaker, and has the tail.</param>
