@@ -71,8 +71,9 @@ public sealed class SetupPointsTests : IDisposable
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");
-        // "The voyage may still begin" alone left a player guessing what being over would cost.
-        Game.AssertSees($"{OverBudget} {-points}, which costs nothing: the voyage may still begin.");
+        // "The voyage may still begin" alone left a player guessing what being over would cost, and "which costs
+        // nothing" what the points were for: they are a guide to the crew's worth, and say so.
+        Game.AssertSees($"{OverBudget} {-points}: the points are only a guide, not a limit.");
         AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);
