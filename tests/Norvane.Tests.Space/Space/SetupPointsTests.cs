@@ -33,7 +33,14 @@ public sealed class SetupPointsTests : IDisposable
         Game.Click("New Game");
         Game.Click("Next");
         Game.Click("Next");
-        foreach (var (name, kit) in new[] { ("Daniel", "Smoke Grenade"), ("Charlotte", "Haemostatic Bandage x3") })
+        foreach (
+            var (name, kit) in new[]
+            {
+                ("Daniel", "Smoke Grenade"),
+                ("Charlotte", "Haemostatic Bandage x3"),
+                ("Albert", "Combat Knife"),
+            }
+        )
         {
             var member = Root
                 .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
@@ -44,6 +51,13 @@ public sealed class SetupPointsTests : IDisposable
             Assert.True(said.Contains(kit, StringComparison.Ordinal), said);
             Assert.DoesNotContain("Overwatch", said);
             Assert.DoesNotContain("Proficiency", said);
+            // The trooper's heart and lungs were listed among his grenades, as if kit.
+            Assert.DoesNotContain("Heart", said);
+            if (name == "Albert")
+                Assert.Matches(
+                    @"They bring: [^.]+\. Their own organs, Lung x2, Heart, Kidney x2 and Liver, count in the cost too: \d+ points\.",
+                    card
+                );
         }
     }
 
