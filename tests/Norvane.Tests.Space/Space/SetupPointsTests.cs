@@ -33,7 +33,14 @@ public sealed class SetupPointsTests : IDisposable
         Game.Click("New Game");
         Game.Click("Next");
         Game.Click("Next");
-        foreach (var (name, kit) in new[] { ("Daniel", "Smoke Grenade"), ("Charlotte", "Haemostatic Bandage x3") })
+        foreach (
+            var (name, kit) in new[]
+            {
+                ("Daniel", "Smoke Grenade"),
+                ("Charlotte", "Haemostatic Bandage x3"),
+                ("Albert", "Combat Knife"),
+            }
+        )
         {
             var member = Root
                 .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
@@ -44,6 +51,13 @@ public sealed class SetupPointsTests : IDisposable
             Assert.True(said.Contains(kit, StringComparison.Ordinal), said);
             Assert.DoesNotContain("Overwatch", said);
             Assert.DoesNotContain("Proficiency", said);
+            // The trooper's heart and lungs were listed among his grenades, as if kit.
+            Assert.DoesNotContain("Heart", said);
+            if (name == "Albert")
+                Assert.Matches(
+                    @"They bring: [^.]+\. Their own organs, Lung x2, Heart, Kidney x2 and Liver, count in the cost too: \d+ points\.",
+                    card
+                );
         }
     }
 
@@ -71,8 +85,9 @@ public sealed class SetupPointsTests : IDisposable
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");
-        // "The voyage may still begin" alone left a player guessing what being over would cost.
-        Game.AssertSees($"{OverBudget} {-points}, which costs nothing: the voyage may still begin.");
+        // "The voyage may still begin" alone left a player guessing what being over would cost, and "which costs
+        // nothing" what the points were for: they are a guide to the crew's worth, and say so.
+        Game.AssertSees($"{OverBudget} {-points}: the points are only a guide, not a limit.");
         AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);

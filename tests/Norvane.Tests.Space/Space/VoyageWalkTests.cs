@@ -189,6 +189,35 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(said);
     }
 
+    // Robbing the refugees and firing on them, offered to a ship with no weapon system, both said the crew stood down
+    // and nothing more: the player took the choice for taken and quietly dropped.
+    [Theory]
+    [InlineData("refugee_ship", "(Hostile) Rob the makeshift ship.", SpaceEncounterTrigger.NothingToThreatenWith, true)]
+    [InlineData(
+        "refugee_ship",
+        "(Hostile) Open fire on the makeshift ship.",
+        SpaceEncounterTrigger.NothingToFireWith,
+        true
+    )]
+    [InlineData("navy_supply_ship", "Open fire on the drone ship.", SpaceEncounterTrigger.NothingToFireWith, false)]
+    public void A_hostile_choice_taken_with_no_weapon_system_aboard_says_so(
+        string point,
+        string choice,
+        string said,
+        bool parts
+    )
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Assert.False(Root.shipManager.IsShipArmed());
+        FlyTo(point);
+
+        Choose(choice);
+
+        Game.AssertSees(parts ? said + " " + SpaceEncounterTrigger.Parted : said);
+        Assert.False(Game.Sees(SpaceEncounterTrigger.StoodDown));
+        Assert.Equal(parts, Root.shipManager.currentEvent?.isEventEnded ?? true);
+    }
+
     [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {

@@ -14,6 +14,8 @@ static class ItemTooltipSections
         CommonTooltipHelper.CreateItemTypeTooltip,
         ToggleAppearanceHelper.CreateToggleAppearanceTooltip,
         ContrabandHelper.CreateContrabandItemTooltip,
+        // Right under the warning it takes back, at the one kind of station where that warning does not hold.
+        Norvane.Space.FreePortTooltip.CreateTooltip,
     ];
 
     /// <summary>Between the value and the description.</summary>

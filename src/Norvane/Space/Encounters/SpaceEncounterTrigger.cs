@@ -72,18 +72,28 @@ public abstract class SpaceEncounterTrigger : EventTrigger
         "At the last moment your crew stands down: nobody aboard wants to be the first to fire.";
 
     /// <summary>
-    /// A hostile choice that comes to nothing and ends the meeting: robbing the refugees said no word, and the window
-    /// came back on a dead "Done".
+    /// A hostile choice offered to any ship, armed or not. Unarmed, the crew standing down read as if the choice had
+    /// been taken and then quietly dropped: the words say what stops it, the want of a weapon system.
     /// </summary>
-    protected static Action StandDownAndPart(EventData e) =>
+    protected static Action Hostile(bool firing, EventData? parting = null) =>
         () =>
         {
-            Show(StoodDownAndParted, ColorPalette.LightGray);
-            e.ForceEnd();
+            var said = !Armed() ? (firing ? NothingToFireWith : NothingToThreatenWith) : StoodDown;
+            Show(parting is null ? said : said + " " + Parted, ColorPalette.LightGray);
+            parting?.ForceEnd();
         };
 
-    public const string StoodDownAndParted =
-        StoodDown + " The other ship has seen enough: it breaks off and leaves you be.";
+    public const string NothingToFireWith =
+        "Your ship has no weapon system aboard: there is nothing to open fire with.";
+
+    public const string NothingToThreatenWith = "Your ship has no weapon system aboard to back a threat with.";
+
+    /// <summary>A hostile choice that comes to nothing and ends the meeting, for a ship that must be armed to make it.</summary>
+    protected static Action StandDownAndPart(EventData e) => Hostile(firing: true, parting: e);
+
+    public const string Parted = "The other ship has seen enough: it breaks off and leaves you be.";
+
+    public const string StoodDownAndParted = StoodDown + " " + Parted;
 
     const string Indent = "        ";
 

@@ -69,17 +69,34 @@ public sealed partial class MenuManager(MenuScene menuScene)
 
     /// <summary>"They bring: Smoke Grenade, Green Stim Injector, ...": what they carry, their abilities apart.</summary>
     // A player seated the Marine and found in the first fight that he carried no gun: nothing had said what he brought.
-    public static string KitLine(GameItem member) =>
-        "They bring: "
-        + string.Join(
-            ", ",
-            GraphUtils
-                .FindAllChildrenType<GameItem>(member)
-                .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
-                .GroupBy(item => item.GetDisplayName())
-                .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
-        )
-        + ".";
+    // The trooper's own heart and lungs were listed among his grenades, as if kit, and their worth, most of his cost,
+    // read as a fault: they are said apart, with what they add to the cost.
+    public static string KitLine(GameItem member)
+    {
+        var carried = GraphUtils
+            .FindAllChildrenType<GameItem>(member)
+            .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
+            .ToList();
+        var organs = carried.FindAll(item => item.IsTag(OrganHelper.ORGAN_ITEM_TAG));
+        var kit = "They bring: " + Listed(carried.Except(organs), ", ") + ".";
+        if (organs.Count == 0)
+            return kit;
+        var worth = organs.Sum(organ => organ.GetValue([], null, singleValue: false));
+        return kit
+            + $" Their own organs, {Listed(organs, ", ", " and ")}, count in the cost too: "
+            + $"{worth.ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+    }
+
+    static string Listed(IEnumerable<GameItem> items, string between, string? last = null)
+    {
+        var named = items
+            .GroupBy(item => item.GetDisplayName())
+            .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
+            .ToList();
+        return last is null || named.Count < 2
+            ? string.Join(between, named)
+            : string.Join(between, named.SkipLast(1)) + last + named[^1];
+    }
 
     public const string SeatingHint = "Drag onto an empty seat in the ship to take them aboard.";
 

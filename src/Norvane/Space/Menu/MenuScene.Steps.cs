@@ -206,14 +206,15 @@ public sealed partial class MenuScene
             points.ToString(System.Globalization.CultureInfo.InvariantCulture),
             color: points < 0 ? LightRed : LightGreen
         );
-        // The budget is a guide and not a gate, and the player should hear so before wondering why "Begin!" works.
+        // The budget is a guide and not a gate, and the player should hear so before wondering why "Begin!" works;
+        // "which costs nothing" alone left a player wondering what the points were for at all.
         if (points < 0)
             builder.AddLine(OverBudget(points), color: LightOrange);
         topBarText.SetRichText(builder.Build());
     }
 
     static string OverBudget(long points) =>
-        $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}, which costs nothing: the voyage may still begin.";
+        $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the points are only a guide, not a limit.";
 
     void ShowBackground()
     {

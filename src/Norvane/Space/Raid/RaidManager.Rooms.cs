@@ -49,6 +49,20 @@ public partial class RaidManager
 
     public const string FightWon = "Victory! The room is yours.";
 
+    /// <summary>The crew's members who went into the fight under way, so that the victory can name those it cost.</summary>
+    List<GameCharacterItem> wentIntoTheFight = [];
+
+    // A trooper killed by the last foe's blow was told of in words that the victory's took off the screen a moment
+    // later, and his body lay on the floor among the foes' like one more of them: the victory names the fallen.
+    string Victory()
+    {
+        var fallen = wentIntoTheFight.FindAll(CombatManager.IsDeadLogic).ConvertAll(member => member.name);
+        if (fallen.Count == 0)
+            return FightWon;
+        var names = fallen.Count == 1 ? fallen[0] : $"{string.Join(", ", fallen.SkipLast(1))} and {fallen[^1]}";
+        return $"{FightWon} {names} fell in the fight, and {(fallen.Count == 1 ? "lies" : "lie")} on the floor among the foes' bodies.";
+    }
+
     public const string FightHowTo =
         "Hostiles! The crew fights. On a crew member's turn, click one of their weapons or abilities, then click whom to use it on.";
 
@@ -87,7 +101,9 @@ public partial class RaidManager
             // Announced before the fight's own first steps, and only where the fight starts now, not after a talk.
             if (!newRoom.DoShowLoot() && !newRoom.IsNPCDialogue())
                 AnnounceFight();
-            combatMaster = new CombatMaster(Standing(playerParty), Standing(foes));
+            var crew = Standing(playerParty);
+            wentIntoTheFight = crew.OfType<GameCharacterItem>().ToList();
+            combatMaster = new CombatMaster(crew, Standing(foes));
         }
         else
         {

@@ -1,8 +1,13 @@
 using System.Text.RegularExpressions;
+using Norvane.Tests.Space.Stations;
+using static Norvane.Space.StationFeature;
 
 namespace Norvane.Tests.Space.Goods;
 
-/// <summary>What food and drink are good for on a voyage, where the crew has thirst alone.</summary>
+/// <summary>
+/// What the goods' own words hold out here: food and drink on a voyage, where the crew has thirst alone, and contraband
+/// at a Free Port.
+/// </summary>
 public sealed class ProvisionsTests : IDisposable
 {
     readonly Voyage voyage = new();
@@ -37,5 +42,29 @@ public sealed class ProvisionsTests : IDisposable
         var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Line, StringComparison.Ordinal));
         Assert.StartsWith("The words above hold good back at the store, not on a voyage", ProvisionsTooltip.Line);
+    }
+
+    // A Free Port's greeting said nothing is contraband there, and a grenade's warning in its trader's window still
+    // said it would be seized if found: the player could not tell which held.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void A_contraband_warning_at_a_free_port_says_it_does_not_hold_there(
+        bool freePort,
+        bool inTransit,
+        bool says
+    )
+    {
+        Voyage.StartCargoShip();
+        var grenade = Voyage.Aboard(DirectoryMaster.Item("smoke_grenade", isOwned: true));
+        Assert.True(ContrabandHelper.GetContrabandLevel(grenade) > 0);
+        Stopover.ArriveAt(Stopover.StationWith(freePort ? CreateFreePort() : CreateFoodSurplus()));
+        Stopover.Ships.isTransit = inTransit;
+
+        var tooltip = Tooltip(grenade);
+
+        Assert.Contains(LocHelper.GetLocalizedMechanic("mech_contraband_mid"), tooltip);
+        Assert.Equal(says, tooltip.Contains(FreePortTooltip.Line));
     }
 }

@@ -21,17 +21,23 @@ public class DeathToldTests
                 seen++;
                 said = boarding.game.Texts().First(text => text.Contains(words));
             }
-            if (
-                Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
-                && up.IsTag("player")
-                && !ActionQueue.current.locked
-                && !ActionQueue.current.HasNext()
-                && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
-            )
-                Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
+            ActIfTheCrewIsUp();
             boarding.game.Step();
         }
         return seen > 60;
+    }
+
+    /// <summary>On a crew member's turn, once the show has played, they use their weapon on the first foe.</summary>
+    static void ActIfTheCrewIsUp()
+    {
+        if (
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            && up.IsTag("player")
+            && !ActionQueue.current.locked
+            && !ActionQueue.current.HasNext()
+            && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
+        )
+            Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
     }
 
     /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
@@ -93,6 +99,35 @@ public class DeathToldTests
         Assert.Matches(
             @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to ((Chief|Brute) \d+(, | and ))+(Chief|Brute) \d+)\.$",
             said
+        );
+    }
+
+    // A trooper was killed by the last pirate's blow, and the medic's very next shot ended the fight: the room's loot
+    // came up and the player learnt of the death from the log alone.
+    [Fact]
+    public void The_victory_names_one_of_the_party_killed_just_before_it_and_where_the_body_lies()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 500, reaction: 20));
+        var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 100;
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        boarding.game.WaitUntil(() => Raid.combatMaster is not null);
+
+        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(albert.isDead);
+        Assert.Null(Raid.combatMaster);
+
+        Assert.True(
+            Seen(
+                boarding,
+                $"{RaidManager.FightWon} Albert fell in the fight, and lies on the floor among the foes' bodies.",
+                600
+            )
         );
     }
 
