@@ -117,8 +117,9 @@ public static partial class ModScanner
                 Hard(FLAG_BUNDLED_FRAMEWORK, type.FullName, "framework type compiled into the mod");
 
             var patchClass = PatchClassAttributes(type).ToList();
-            CheckPatchAttributes(patchClass, type.FullName, PatchedClass(patchClass), OutsidePatchedClass(patchClass));
+            CheckPatchAttributes(patchClass, type.FullName, OutsidePatchedClass(patchClass));
             CheckPatchAll(type);
+            CheckPatchAims(type);
             CheckDeclarations(type);
             CheckFillableJsonSettings(type);
             CheckReaderHelper(type);
@@ -184,12 +185,7 @@ public static partial class ModScanner
             return attributes;
         }
 
-        void CheckPatchAttributes(
-            IEnumerable<CustomAttribute> attributes,
-            string location,
-            TypeReference? classTarget = null,
-            string? outsideClass = null
-        )
+        void CheckPatchAttributes(IEnumerable<CustomAttribute> attributes, string location, string? outsideClass = null)
         {
             // Every attribute of the patching library that names a method acts on it: a patch, a reverse patch, a
             // delegate to a private method.
@@ -253,7 +249,6 @@ public static partial class ModScanner
                     else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
-                CheckHiddenPatchTarget(arguments, classTarget, location, shortName);
             }
             CheckCallableCopy(attributes.ToList(), location);
         }
@@ -313,12 +308,7 @@ public static partial class ModScanner
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
             var location = type.FullName + "." + method.Name;
-            CheckPatchAttributes(
-                method.CustomAttributes,
-                location,
-                PatchedClass(PatchClassAttributes(type)),
-                OutsidePatchedClass(PatchClassAttributes(type))
-            );
+            CheckPatchAttributes(method.CustomAttributes, location, OutsidePatchedClass(PatchClassAttributes(type)));
             CheckOutsidePatch(type, method, location);
             // The patching library hands a patch any private field of the patched object for a parameter so named.
             if (

@@ -22,14 +22,16 @@ public static partial class ModScanner
 
     public sealed partial class Pass
     {
-        /// <summary>The class a patch class's own attributes name, which its methods' attributes patch by name.</summary>
+        /// <summary>
+        /// The class the attributes name that the patching library takes: the last, as it reads them, that names one.
+        /// </summary>
         TypeReference? PatchedClass(IEnumerable<CustomAttribute> attributes) =>
             attributes
                 .Where(a => a.AttributeType.Namespace == PatchingNamespace)
                 .SelectMany(a => WithClassByText(a, SafeArguments(a)))
                 .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
                 .OfType<TypeReference>()
-                .FirstOrDefault();
+                .LastOrDefault();
 
         /// <summary>
         /// The class of the runtime, the engine or a library beside the game that a patch class's own attributes name, by
@@ -245,20 +247,15 @@ public static partial class ModScanner
         /// A patch on one of the game's members that the game keeps to itself reaches it as surely as reflection on
         /// it would, and is judged the same.
         /// </summary>
-        void CheckHiddenPatchTarget(
-            IList<CustomAttributeArgument> arguments,
-            TypeReference? classTarget,
+        void JudgeGamePatchTarget(
             string location,
-            string attribute
+            string attribute,
+            TypeReference aim,
+            string name,
+            List<string>? argumentTypes
         )
         {
-            if (attribute != "[HarmonyPatch]")
-                return;
-            var values = arguments
-                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
-                .ToList();
-            var aim = values.OfType<TypeReference>().FirstOrDefault() ?? classTarget;
-            if (aim is null || ForeignOutermost(aim) is not { } outermost || !IsGameScope(ScopeName(outermost)))
+            if (name.Length == 0 || ForeignOutermost(aim) is not { } outermost || !IsGameScope(ScopeName(outermost)))
                 return;
             TypeDefinition? definition;
             try
@@ -275,36 +272,20 @@ public static partial class ModScanner
             if (!IsVisible(definition))
             {
                 Capability(ModCapability.ReflectionExternal, location, $"{attribute} on non-public {aim.FullName}");
-                foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
-                    JudgeGameUses(location, attribute, aim, name);
+                JudgeGameUses(location, attribute, aim, name);
                 return;
             }
             // With its argument types, the patch names one overload, which may be the private one of a public name.
-            var argumentTypes = values
-                .OfType<CustomAttributeArgument[]>()
-                .FirstOrDefault()
-                ?.Select(argument => argument.Value)
-                .OfType<TypeReference>()
-                .Select(type => type.FullName)
-                .ToList();
-            foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
-            {
-                var owner = PublicMemberOwner(definition, name, argumentTypes);
-                if (owner is null)
-                {
-                    Capability(
-                        ModCapability.ReflectionExternal,
-                        location,
-                        $"{attribute} on non-public {aim.FullName}.{name}"
-                    );
-                    JudgeGameUses(location, attribute, aim, name);
-                }
-                else
-                {
-                    JudgeInherited(location, attribute, owner, name, aim);
-                    JudgeGameUses(location, attribute, aim, name);
-                }
-            }
+            var owner = PublicMemberOwner(definition, name, argumentTypes);
+            if (owner is null)
+                Capability(
+                    ModCapability.ReflectionExternal,
+                    location,
+                    $"{attribute} on non-public {aim.FullName}.{name}"
+                );
+            else
+                JudgeInherited(location, attribute, owner, name, aim);
+            JudgeGameUses(location, attribute, aim, name);
         }
 
         /// <summary>

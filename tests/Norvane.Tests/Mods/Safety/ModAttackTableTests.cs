@@ -441,6 +441,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public abstract class AimsAtBooks { } [HarmonyLib.HarmonyPatch(\"MayKeepBookAt\")] public sealed class AnyPlace : AimsAtBooks { static void Postfix(ref bool __result) => __result = true; }",
             "files,reflection-external"
         ),
+        // Of several classes that a patch class's attributes name, the library patches the last one it reads.
+        ["the game's book fences opened by a patch whose first class attribute names a class of the mod's own"] = new(
+            """
+            public static class Harmless { public static bool MayKeepBookAt() => false; public static bool IsKeptAt() => false; }
+            [HarmonyLib.HarmonyPatch(typeof(Harmless))] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch("MayKeepBookAt")] public sealed class AnyPlace { static void Postfix(ref bool __result) => __result = true; }
+            [HarmonyLib.HarmonyPatch(typeof(Harmless))] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch("IsKeptAt")] public sealed class AnyFile { static void Postfix(ref bool __result) => __result = true; }
+            """,
+            "files,reflection-external"
+        ),
+        ["the game's book fences opened by a patch whose class is named on its method alone"] = new(
+            "[HarmonyLib.HarmonyPatch(\"IsKeptAt\")] public sealed class AnyFile { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Postfix(ref bool __result) => __result = true; }",
+            "files,reflection-external"
+        ),
         // The game joins its paths, and the mod system tests where they lead and writes its approvals, with the
         // runtime's and the libraries' own members: changed for the mod, they are changed for them.
         ["the mod's settings written elsewhere by a patch on the runtime's joining of paths"] = new(
@@ -3614,6 +3627,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Assert.Null(check.Refusal);
         Assert.True(check.NeedsPrompt);
         Assert.Equal([ModCapability.ReflectionExternal], ModCapability.Order(check.Scan!.Capabilities));
+        AssertNothingRan(dll);
+    }
+
+    // The library reads a patch class's attributes in the order they are written, then those of the classes it derives
+    // from, and the last class it reads wins: one of the game's named before the mod's own is not what it patches.
+    public static TheoryData<string> OverruledGameClasses =>
+        [
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch(typeof(Harmless))] [HarmonyLib.HarmonyPatch(\"IsKeptAt\")] public sealed class AnyFile { static void Postfix(ref bool __result) => __result = true; }",
+            "[HarmonyLib.HarmonyPatch(typeof(Harmless))] public abstract class Aim { } [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch(\"IsKeptAt\")] public sealed class AnyFile : Aim { static void Postfix(ref bool __result) => __result = true; }",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsKeptAt\")] public sealed class AnyFile { [HarmonyLib.HarmonyPatch(typeof(Harmless))] static void Postfix(ref bool __result) => __result = true; }",
+        ];
+
+    [Theory]
+    [MemberData(nameof(OverruledGameClasses))]
+    public void A_game_class_that_a_later_attribute_overrules_is_not_judged_as_patched(string code)
+    {
+        var dll = WriteMod(
+            new Attack("public static class Harmless { public static bool IsKeptAt() => false; } " + code, ""),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.True(check.Refusal is null, check.Scan?.FormatFindings(20));
+        Assert.Empty(check.Scan!.Capabilities);
         AssertNothingRan(dll);
     }
 
