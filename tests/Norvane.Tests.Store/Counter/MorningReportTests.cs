@@ -59,6 +59,21 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Hesper came by before you opened"));
     }
 
+    // Once the first client had come, it stayed its whole time over their face, beside the goods they laid down.
+    [Fact]
+    public void Hespers_word_on_her_gifts_goes_as_the_first_client_comes_to_the_counter()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Wait(5);
+        game.AssertSees("Hesper came by before you opened");
+
+        game.Serve(GameSession.Visitor());
+        game.WaitUntil(() => game.Store.IsClientPresent());
+        game.Step(2);
+
+        Assert.False(game.Sees("Hesper came by before you opened"));
+    }
+
     [Fact]
     public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
     {
