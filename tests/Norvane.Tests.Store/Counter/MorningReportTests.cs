@@ -34,14 +34,27 @@ public sealed class MorningReportTests
         game.AssertSees(item.GetDisplayName());
     }
 
-    private static TestGame OpenedOnTheDayOfTheLabeller()
+    private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
+
+    private static TestGame OpenedOnDay(int day)
     {
         var game = new TestGame();
         game.StartRun(tutorial: true);
         game.Click("Got it");
-        StoreStation.Instance.dayCounter = 4;
+        StoreStation.Instance.dayCounter = day;
         game.OpenShutter(keepQueue: false);
         return game;
+    }
+
+    // Her binder, opened at once, showed an empty grid and no word of what it was for.
+    [Fact]
+    public void The_morning_Hesper_leaves_her_binder_the_word_says_what_goes_in_it()
+    {
+        using var game = OpenedOnDay(2);
+
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "tutorial_book");
+        game.AssertSees("left you her binder");
+        game.AssertSees("Her notes go in it once you've read them");
     }
 
     // The word came and went in three seconds while the shutter was still going up, and players who missed it found
@@ -56,6 +69,21 @@ public sealed class MorningReportTests
         foreach (var gift in game.FrontCounter.childItems)
             game.MainStock.TryAcceptAll(gift);
         game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Assert.False(game.Sees("Hesper came by before you opened"));
+    }
+
+    // Once the first client had come, it stayed its whole time over their face, beside the goods they laid down.
+    [Fact]
+    public void Hespers_word_on_her_gifts_goes_as_the_first_client_comes_to_the_counter()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Wait(5);
+        game.AssertSees("Hesper came by before you opened");
+
+        game.Serve(GameSession.Visitor());
+        game.WaitUntil(() => game.Store.IsClientPresent());
+        game.Step(2);
+
         Assert.False(game.Sees("Hesper came by before you opened"));
     }
 

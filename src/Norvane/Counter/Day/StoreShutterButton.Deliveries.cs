@@ -27,11 +27,15 @@ public sealed partial class StoreShutterButton
 
     // Said while the shutter is still going up, three seconds were too few: it stays until her things are taken off
     // the counter or the first client comes to it.
+    // Her binder, opened on the day it came, showed an empty grid and no word of what it was for.
     static void SayHesperLeftGifts()
     {
         var counter = NorvaneEntry.Instance.frontInvinvElement;
         List<GameItem> gifts = [.. counter.childItems];
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI("inte_mentor_left_gifts"), holds: () =>
+        var word = gifts.Exists(gift => gift.identifier == "tutorial_book")
+            ? "inte_mentor_left_binder"
+            : "inte_mentor_left_gifts";
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI(word), holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
     }

@@ -8,8 +8,10 @@ public sealed partial class ReputationUIManager
 
     public float notifierTimer;
 
-    // While it holds, the message stays up, and its time runs only once it no longer does.
+    // While it holds, the message stays up; once it has held and no longer does, what it spoke of is dealt with or
+    // has been overtaken, and it goes. Left up for its time, the word on Hesper's gifts hung over the first client's face.
     private Func<bool>? notifierHolds;
+    private bool notifierHeld;
 
     private readonly TextBubble notifier;
 
@@ -41,15 +43,15 @@ public sealed partial class ReputationUIManager
     public void NotifyWhile(string message, Func<bool> holds)
     {
         Notify(message);
-        notifierHolds = holds;
+        (notifierHolds, notifierHeld) = (holds, false);
     }
 
     protected override void Update()
     {
         if (notifierHolds?.Invoke() == true)
-            notifierTimer = GetNotifierDuration();
-        else
-            notifierHolds = null;
+            (notifierTimer, notifierHeld) = (GetNotifierDuration(), true);
+        else if (notifierHolds is not null)
+            (notifierHolds, notifierTimer) = (null, notifierHeld ? 0 : notifierTimer);
         if (notifierTimer > 0)
             notifierTimer -= Time.Delta;
         else
