@@ -803,8 +803,7 @@ public sealed class VoyageWalkTests : IDisposable
             new Room("Hallway", Room.Type.NPC),
             new Room("Hallway", Room.Type.NPC)
         );
-        first.FullyConnectToRoom(second);
-        second.FullyConnectToRoom(third);
+        Raid.Boarding.InARow(first, second, third);
         voyage.DockAt("Quiet Dock", first);
         voyage.WalkTo(first);
         voyage.WalkTo(second);

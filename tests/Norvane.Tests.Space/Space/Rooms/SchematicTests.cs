@@ -87,14 +87,8 @@ public class SchematicTests
     {
         using var duel = Armoury.Open(seed: 5);
         var dock = new Room("Dock", Room.Type.Ship);
-        var (cells, barack, office) = (
-            new Room("Cells", Room.Type.NPC),
-            new Room("Barack", Room.Type.NPC),
-            new Room("Office", Room.Type.NPC)
-        );
-        dock.FullyConnectToRoom(cells);
-        cells.FullyConnectToRoom(barack);
-        barack.FullyConnectToRoom(office);
+        var (cells, barack, office) = (Boarding.Hold("Cells"), Boarding.Hold("Barack"), Boarding.Hold("Office"));
+        Boarding.InARow(dock, cells, barack, office);
         cells.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         barack.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         office.AddRaidersToRoom([.. EnemyFactory.CreatePirateRookieTriple().Take(1)]);
