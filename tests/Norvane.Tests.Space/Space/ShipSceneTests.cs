@@ -357,8 +357,7 @@ public sealed class ShipSceneTests : IDisposable
     [Fact]
     public void The_log_says_what_it_is_for_until_the_first_fight_writes_in_it()
     {
-        const string note =
-            "Nothing has been fought yet. Once a fight starts, every turn, blow and miss is written down here.";
+        const string note = OverlayHandler.EmptyLogNote;
         Game.Click("Log");
         Game.AssertSees(note);
 
@@ -369,7 +368,7 @@ public sealed class ShipSceneTests : IDisposable
         // The way back through the voyage's menu wipes the log; the note must not claim no fight ever took place.
         Root.CloseAllScenes();
         var after = OverlayHandler.current.logElement.textNode.text.Text;
-        Assert.DoesNotContain("Nothing has been fought yet.", after);
+        Assert.DoesNotContain("Nothing has been written down yet.", after);
         Assert.Contains("The log was cleared", after);
     }
 

@@ -666,7 +666,11 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Drink");
         Game.Step(3);
 
-        Game.AssertSees(StationMachinerieHelper.PayWithACell);
+        // Nobody found the cell the read-out counted in a crew member's kit: the words say who carries one.
+        Game.AssertSees(
+            $"{StationMachinerieHelper.PutACell} {StationMachinerieHelper.CellsCarried} {ShipJournal.Listed(Ships.CreditsCarriedAshore())}. "
+                + StationMachinerieHelper.TakeTheCellOut
+        );
         var slot = GraphUtils.FindAllChildrenType<GameSlotInventory>(fountain)[1];
         Game.Click(albert.characterBackground);
         Game.Step(2);
@@ -803,8 +807,7 @@ public sealed class VoyageWalkTests : IDisposable
             new Room("Hallway", Room.Type.NPC),
             new Room("Hallway", Room.Type.NPC)
         );
-        first.FullyConnectToRoom(second);
-        second.FullyConnectToRoom(third);
+        Raid.Boarding.InARow(first, second, third);
         voyage.DockAt("Quiet Dock", first);
         voyage.WalkTo(first);
         voyage.WalkTo(second);

@@ -78,25 +78,20 @@ public sealed partial class MenuManager(MenuScene menuScene)
             .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
             .ToList();
         var organs = carried.FindAll(item => item.IsTag(OrganHelper.ORGAN_ITEM_TAG));
-        var kit = "They bring: " + Listed(carried.Except(organs), ", ") + ".";
+        var kit = "They bring: " + string.Join(", ", Named(carried.Except(organs))) + ".";
         if (organs.Count == 0)
             return kit;
         var worth = organs.Sum(organ => organ.GetValue([], null, singleValue: false));
         return kit
-            + $" Their own organs, {Listed(organs, ", ", " and ")}, count in the cost too: "
+            + $" Their own organs, {Listing.And(Named(organs))}, count in the cost too: "
             + $"{worth.ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
     }
 
-    static string Listed(IEnumerable<GameItem> items, string between, string? last = null)
-    {
-        var named = items
+    static List<string> Named(IEnumerable<GameItem> items) =>
+        items
             .GroupBy(item => item.GetDisplayName())
             .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
             .ToList();
-        return last is null || named.Count < 2
-            ? string.Join(between, named)
-            : string.Join(between, named.SkipLast(1)) + last + named[^1];
-    }
 
     public const string SeatingHint = "Drag onto an empty seat in the ship to take them aboard.";
 

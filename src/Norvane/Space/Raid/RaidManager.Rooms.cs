@@ -59,8 +59,7 @@ public partial class RaidManager
         var fallen = wentIntoTheFight.FindAll(CombatManager.IsDeadLogic).ConvertAll(member => member.name);
         if (fallen.Count == 0)
             return FightWon;
-        var names = fallen.Count == 1 ? fallen[0] : $"{string.Join(", ", fallen.SkipLast(1))} and {fallen[^1]}";
-        return $"{FightWon} {names} fell in the fight, and {(fallen.Count == 1 ? "lies" : "lie")} on the floor among the foes' bodies.";
+        return $"{FightWon} {Listing.And(fallen)} fell in the fight, and {(fallen.Count == 1 ? "lies" : "lie")} on the floor among the foes' bodies.";
     }
 
     public const string FightHowTo =

@@ -21,6 +21,38 @@ public static class NamesApart
         foreach (var room in rooms)
         foreach (var (door, behind) in room.connections)
             door.name = Room.DoorName(behind);
+        NumberOnTheStation(rooms);
+    }
+
+    // The next room's three pirates went by the very names of the three just killed, "Pirate Rookie 1" to "3", and the
+    // log of the second fight read as if the dead were back: fighters of one kind are numbered on across the station.
+    static void NumberOnTheStation(List<Room> rooms)
+    {
+        var parties = rooms.ConvertAll(room => room.npcParty?.GetCharacterItems() ?? []);
+        var kinds = parties
+            .SelectMany(party => party)
+            .GroupBy(member => KindOf(member, parties))
+            .Where(kind => kind.Skip(1).Any());
+        foreach (var kind in kinds.ToList())
+        {
+            if (kind.Select(member => parties.FindIndex(party => party.Contains(member))).Distinct().Count() < 2)
+                continue;
+            var number = 0;
+            foreach (var member in kind)
+                member.name = $"{kind.Key} {++number}";
+        }
+    }
+
+    /// <summary>A fighter's name before its room numbered it apart from the others of its kind there.</summary>
+    static string KindOf(GameCharacterItem member, List<List<GameCharacterItem>> parties)
+    {
+        var name = member.name ?? "";
+        var space = name.LastIndexOf(' ');
+        if (space <= 0 || !int.TryParse(name.AsSpan(space + 1), out _))
+            return name;
+        var kind = name[..space];
+        var party = parties.Find(one => one.Contains(member))!;
+        return party.Count(other => GoesBy(other, kind)) > 1 ? kind : name;
     }
 
     public static void Number(IReadOnlyList<GameCharacterItem> party)

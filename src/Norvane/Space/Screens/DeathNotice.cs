@@ -69,8 +69,12 @@ public static class DeathNotice
             return "";
         if (blows is [var (by, health)])
             return $" Since {member.name}'s last turn: {(by is null ? "bleeding" : $"{by}'s blow")} took {health} health.";
-        var each = blows.Select(blow => $"{blow.By ?? "bleeding"} {blow.Health}").ToList();
-        var listed = $"{string.Join(", ", each.SkipLast(1))} and {each[^1]}";
-        return $" Since {member.name}'s last turn: {blows.Sum(blow => blow.Health)} health lost to {listed}.";
+        // "Pirate Rookie 3 7, Pirate Rookie 3 8" ran a numbered name into its figures: each source is named once, its
+        // blows' health after it in brackets.
+        var each = blows
+            .GroupBy(blow => blow.By ?? "bleeding")
+            .Select(one => $"{one.Key} ({string.Join(", ", one.Select(blow => blow.Health))})")
+            .ToList();
+        return $" Since {member.name}'s last turn: {blows.Sum(blow => blow.Health)} health lost to {Listing.And(each)}.";
     }
 }

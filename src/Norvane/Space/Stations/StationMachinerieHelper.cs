@@ -73,9 +73,23 @@ public static class StationMachinerieHelper
         Banner.Show(words, ColorPalette.LightCyan);
     }
 
-    public const string PayWithACell =
-        "Put an energy cell in the Energy Credit slot to pay for it. The ship's are in its Battery Hub. "
-        + VoyageCredits.Ashore;
+    public const string PutACell = "Put an energy cell in the Energy Credit slot to pay for it.";
+
+    public const string PayWithACell = PutACell + " The ship's are in its Battery Hub. " + VoyageCredits.Ashore;
+
+    // A player at a fountain found no loose cell on anyone and had to guess that the charge the read-out counted in
+    // Benjamin's projector was a cell that could be taken out of it: the words say where the party's cells are.
+    static string PayWithACellCarried()
+    {
+        var carried = GameMaster.InstanceOrNull?.shipManager.CreditsCarriedAshore().FindAll(held => held.Credits > 0);
+        return carried is not { Count: > 0 }
+            ? PayWithACell
+            : $"{PutACell} {CellsCarried} {ShipJournal.Listed(carried)}. {TakeTheCellOut}";
+    }
+
+    public const string CellsCarried = "Charged cells the party carries:";
+
+    public const string TakeTheCellOut = "Double-click what holds one to take its cell out.";
 
     public static void WaterFountainUpdateFillButton(
         ButtonElement button,
@@ -109,7 +123,7 @@ public static class StationMachinerieHelper
         if (Container(bottleInv) is not { } container)
             return "Put a bottle or a pouch in the Liquid Container slot to fill it.";
         if (Battery(batteryInv) is not { } battery)
-            return PayWithACell;
+            return PayWithACellCarried();
 
         var free = FreeSpace(container);
         // Nothing poured was told as a fill: "filled with 0 ml for 0 Energy Credits".
@@ -138,7 +152,7 @@ public static class StationMachinerieHelper
         if (Crew() is not { Count: > 0 } crew)
             return "None of the crew is here to drink.";
         if (Battery(batteryInv) is not { } battery)
-            return PayWithACell;
+            return PayWithACellCarried();
         var before = crew.ConvertAll(member => (member, thirst: member.currentThirst));
         var charge = battery.GetTagInt(Energy);
 
@@ -186,7 +200,7 @@ public static class StationMachinerieHelper
     public static string Dispence(GameInventory output, GameInventory batteryInv)
     {
         if (Battery(batteryInv) is not { } battery)
-            return PayWithACell;
+            return PayWithACellCarried();
         if (battery.GetTagInt(Energy) < NUTIRION_PASTE_COST)
             return $"A ration costs {Credits(NUTIRION_PASTE_COST)}, and the cell holds {Credits(battery.GetTagInt(Energy))}.";
 

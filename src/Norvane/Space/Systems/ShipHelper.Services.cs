@@ -106,11 +106,11 @@ public static partial class ShipHelper
 
     // A player laid a bleeding crew member on the bed, saw nothing happen and never found out how to heal her.
     static string HowItTends(GameItem medical) =>
-        "Tends everyone aboard, one treatment each a turn while it has power: heavy bleeding first, then light "
+        "Tends everyone aboard, one treatment each per turn while it has power: heavy bleeding first, then light "
         + $"bleeding, then {medical.GetTagInt(AUTONOMOUS_MEDICAL_HEAL_RATE_INT)} health. "
         + "Let the turns pass; nobody needs to lie in it.";
 
-    /// <summary>One treatment each a turn: the worst bleeding first, then the wounds.</summary>
+    /// <summary>One treatment each per turn: the worst bleeding first, then the wounds.</summary>
     static void TendCrew(GameItem medical)
     {
         var crew = LivingCrew();

@@ -40,6 +40,7 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
             "Get medical attention for the crew.",
             () =>
             {
+                var tended = Ship.GetCrew().Where(NeedsTending).Select(member => member.name).ToList();
                 foreach (var member in Ship.GetCrew())
                 {
                     GCIHelper.BasicFullHeal(member);
@@ -47,10 +48,22 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
                 }
                 record.used = true;
                 ActionQueue.current.Next();
+                // A crew at full health was seen to without a word, and the choice only greyed out.
+                Show(tended.Count == 0 ? NobodyTended : Tended(tended), ColorPalette.LightGreen);
             },
             enabled: () => !record.used
         );
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
+
+    static bool NeedsTending(GameCharacterItem member) =>
+        !member.isDeadLogic
+        && (member.health < member.maxHealth || member.HaveEffect("bleed_light") || member.HaveEffect("bleed_heavy"));
+
+    public const string NobodyTended =
+        "\r\nThe ship's medics look your crew over and find nobody in need of treatment.";
+
+    public static string Tended(IReadOnlyList<string> names) =>
+        $"\r\nThe ship's medics see to {Listing.And(names)}: healed to full health, with any bleeding stopped.";
 }

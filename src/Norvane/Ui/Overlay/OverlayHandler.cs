@@ -27,13 +27,14 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
 
     public PixelWindow logWindow { get; private set; } = null!;
 
-    // Only fights write here, so a crew that has not fought yet would open a blank window and think it broken.
-    const string EmptyLogNote =
-        "Nothing has been fought yet. Once a fight starts, every turn, blow and miss is written down here.";
+    // A crew that has not fought or drunk yet would open a blank window and think it broken. Fights are not all
+    // that is written here: "nothing has been fought yet" was read beside drinks and arrivals.
+    public const string EmptyLogNote =
+        "Nothing has been written down yet. Every turn, blow and miss of a fight is written here, as are the crew's drinks and the ship's arrivals.";
 
     // Going back to the voyage's menu wipes the log, so once a fight has been written the note says so instead.
     const string ClearedLogNote =
-        "The log was cleared on the way back from the menu. Every turn, blow and miss of the next fight is written down here.";
+        "The log was cleared on the way back from the menu. Every turn, blow and miss of the next fight is written here, as are the crew's drinks and the ship's arrivals.";
     bool logIsEmpty;
     bool hasLogged;
     public ScrollableRichTextElement logElement { get; private set; } = null!;

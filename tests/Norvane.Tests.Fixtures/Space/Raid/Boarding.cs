@@ -45,11 +45,17 @@ public sealed class Boarding : IDisposable
     /// <summary>Arrives at a station of these rooms, the first being the dock, each room a door away from the one before.</summary>
     public Station Arrive(params Room[] rooms)
     {
-        for (var i = 1; i < rooms.Length; i++)
-            rooms[i - 1].FullyConnectToRoom(rooms[i]);
+        InARow(rooms);
         var station = new Station(rooms[0]);
         Raid.InitStation(station);
         return station;
+    }
+
+    /// <summary>Each room a door away from the one before.</summary>
+    public static void InARow(params Room[] rooms)
+    {
+        for (var i = 1; i < rooms.Length; i++)
+            rooms[i - 1].FullyConnectToRoom(rooms[i]);
     }
 
     public static Room Hold(string name, params GameCharacterItem[] people)

@@ -97,8 +97,28 @@ public class DeathToldTests
 
         Assert.True(Seen(boarding, "Albert has died. Since Albert's last turn: ", 6000, out var said));
         Assert.Matches(
-            @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to ((Chief|Brute) \d+(, | and ))+(Chief|Brute) \d+)\.$",
+            @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to (Chief|Brute) \(\d+(, \d+)*\)( and (Chief|Brute) \(\d+(, \d+)*\))?)\.$",
             said
+        );
+    }
+
+    // "24 health lost to Pirate Rookie 3 7, Pirate Rookie 3 8, Pirate Rookie 3 8 and Pirate Rookie 3 1" ran the
+    // numbered name into its figures.
+    [Fact]
+    public void The_words_of_a_death_name_each_source_of_blows_once_with_its_figures_apart()
+    {
+        using var boarding = new Boarding();
+        var benjamin = Boarding.Crew("Benjamin");
+        benjamin.blowsSinceTurn.AddRange([
+            ("Pirate Rookie 3", 7),
+            (null, 1),
+            ("Pirate Rookie 3", 8),
+            ("Pirate Rookie 1", 8),
+        ]);
+
+        Assert.Equal(
+            "Benjamin has died. Since Benjamin's last turn: 24 health lost to Pirate Rookie 3 (7, 8), bleeding (1) and Pirate Rookie 1 (8).",
+            DeathNotice.Words([benjamin])
         );
     }
 

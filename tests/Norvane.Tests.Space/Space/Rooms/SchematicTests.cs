@@ -81,6 +81,29 @@ public class SchematicTests
         Done(duel);
     }
 
+    // The next room's pirates went by the very names of those just killed, "Pirate Rookie 1" to "3".
+    [Fact]
+    public void Fighters_of_one_kind_on_a_station_go_by_names_apart_from_room_to_room()
+    {
+        using var duel = Armoury.Open(seed: 5);
+        var dock = new Room("Dock", Room.Type.Ship);
+        var (cells, barack, office) = (Boarding.Hold("Cells"), Boarding.Hold("Barack"), Boarding.Hold("Office"));
+        Boarding.InARow(dock, cells, barack, office);
+        cells.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        barack.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        office.AddRaidersToRoom([.. EnemyFactory.CreatePirateRookieTriple().Take(1)]);
+
+        NamesApart.Number(new Station(dock));
+
+        var names = new[] { cells, barack, office }
+            .SelectMany(room => room.npcParty!.GetCharacterItems())
+            .Select(one => one.name)
+            .ToList();
+        var kind = names[0]![..^2];
+        Assert.Equal(Enumerable.Range(1, 7).Select(number => $"{kind} {number}"), names);
+        Done(duel);
+    }
+
     [Theory]
     [InlineData(Size.small)]
     [InlineData(Size.large)]

@@ -58,15 +58,20 @@ public class EncounterTriggerTests
         Assert.Null(trigger.Trigger());
     }
 
-    [Fact]
-    public void The_hospital_ship_tends_the_crew_once_and_hostile_choices_need_arms()
+    // A crew at full health was seen to without a word, and the choice only greyed out.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hospital_ship_tends_the_crew_once_says_whom_and_hostile_choices_need_arms(bool hurt)
     {
         using var stop = new Stopover();
         ArriveAt("hospital_ship");
         var e = Raise(new SpaceMedicTrigger().GenerateEvent());
 
         var albert = Voyage.Aboard(Voyage.Person("Albert"));
-        albert.health = 40;
+        var charlotte = Voyage.Aboard(Voyage.Person("Charlotte"));
+        albert.health = hurt ? albert.maxHealth / 2 : albert.maxHealth;
+        Assert.Equal(hurt, albert.health < albert.maxHealth);
 
         Assert.False(Enabled(e, "(Hostile) Rob the hospital ship."));
         Assert.True(Enabled(e, "Get medical attention for the crew."));
@@ -74,6 +79,16 @@ public class EncounterTriggerTests
         Assert.Equal(albert.maxHealth, albert.health);
         Assert.False(Enabled(e, "Get medical attention for the crew."));
         Assert.Equal("EventCards/spacer_doc", e.imagePath);
+        var log = Regex.Replace(
+            Regex.Replace(OverlayHandler.current.eventLog.textNode.text.Text, "<[^>]*>", ""),
+            @"\s+",
+            " "
+        );
+        Assert.Contains(
+            hurt ? SpaceMedicTrigger.Tended([albert.name]).Trim() : SpaceMedicTrigger.NobodyTended.Trim(),
+            log
+        );
+        Assert.Equal(charlotte.maxHealth, charlotte.health);
     }
 
     // A sound hull was offered a jury-rigged repair at nothing, which would have cost it a point of its maximum.
