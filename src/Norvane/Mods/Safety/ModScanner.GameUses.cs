@@ -342,12 +342,6 @@ public static partial class ModScanner
             // The mod system's classes are refused outright, whatever they do.
             if (type is null || IsOffLimits(type))
                 return;
-            var gameModule = type.Module;
-            var uses = GameUsesByModule
-                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
-                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
-                )
-                .Value;
             var accessors = type
                 .Properties.Where(property => property.Name == member)
                 .SelectMany(property => new[] { property.GetMethod, property.SetMethod })
@@ -359,6 +353,30 @@ public static partial class ModScanner
                 )
                 .Concat(accessors)
                 .Distinct();
+            JudgeGameMethods(location, what, type, member, methods);
+        }
+
+        /// <summary>
+        /// A patch on the game's methods gives what the game does around them: the capabilities their own bodies and
+        /// their callers in the game reach.
+        /// </summary>
+        void JudgeGameMethods(
+            string location,
+            string what,
+            TypeDefinition type,
+            string member,
+            IEnumerable<MethodDefinition> methods
+        )
+        {
+            var outermost = type;
+            while (outermost.DeclaringType is { } declaring)
+                outermost = declaring;
+            var gameModule = type.Module;
+            var uses = GameUsesByModule
+                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
+                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
+                )
+                .Value;
             if (
                 IsUiKit(outermost.Namespace)
                 && methods

@@ -454,6 +454,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(\"IsKeptAt\")] public sealed class AnyFile { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Postfix(ref bool __result) => __result = true; }",
             "files,reflection-external"
         ),
+        // A patch that names a kind of member lands on that member: the constructor, the type's initializer, the body
+        // the compiler made of an iterator, which the game keeps to itself however public the method it came from.
+        ["the game's type initializer patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), HarmonyLib.MethodType.StaticConstructor)] static class P { static void Postfix() { } }",
+            "reflection-external"
+        ),
+        ["a private constructor of the game's patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperUI), HarmonyLib.MethodType.Constructor, new[] { typeof(string), typeof(Norvane.Paper.PaperBookData), typeof(string) })] static class P { static void Prefix(ref string modId) => modId = null; }",
+            "reflection-external"
+        ),
+        ["the body the compiler made of a public iterator of the game's patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Crops.PlantList), nameof(Norvane.Crops.PlantList.Crops), HarmonyLib.MethodType.Enumerator)] static class P { static void Postfix() { } }",
+            "reflection-external"
+        ),
         // The game joins its paths, and the mod system tests where they lead and writes its approvals, with the
         // runtime's and the libraries' own members: changed for the mod, they are changed for them.
         ["the mod's settings written elsewhere by a patch on the runtime's joining of paths"] = new(
