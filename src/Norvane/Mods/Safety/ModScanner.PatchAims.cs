@@ -217,13 +217,14 @@ public static partial class ModScanner
             }
             foreach (var (method, from) in found)
             {
-                if (!IsVisible(type) || !(method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly))
+                var hidden = !IsVisible(type) || !(method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly);
+                if (hidden)
                     Capability(
                         ModCapability.ReflectionExternal,
                         location,
                         $"{what} on non-public {method.DeclaringType.FullName}.{method.Name}"
                     );
-                JudgeGameMethods(location, what, type, from.Name, from == method ? [method] : [method, from]);
+                JudgeGameMethods(location, what, type, from.Name, from == method ? [method] : [method, from], hidden);
             }
         }
 
