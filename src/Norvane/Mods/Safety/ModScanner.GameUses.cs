@@ -187,6 +187,51 @@ public static partial class ModScanner
             return null;
         }
 
+        // How far up the game's own calls a member's callers are followed, and how many methods at most: enough for a
+        // check a few calls below the write it guards, and a bound on a helper that everything calls.
+        const int CallChainDepth = 8;
+        const int CallChainMethods = 2048;
+
+        // What each method's callers reach up the chain, worked out once for the module.
+        readonly ConcurrentDictionary<string, List<(string Capability, string Where)>> reachedUpTheChain = new(
+            StringComparer.Ordinal
+        );
+
+        /// <summary>
+        /// What the method reaches, and every method above it in the game's own calls, a few calls up: a check that a
+        /// patch forces changes what each caller above it goes on to do, however far up the write it guards is.
+        /// </summary>
+        public IEnumerable<(string Capability, string Where)> ReachedUpTheChain(MethodDefinition method) =>
+            reachedUpTheChain.GetOrAdd(KeyOf(method), key => WalkUp(key, Where(method)));
+
+        List<(string Capability, string Where)> WalkUp(string key, string where)
+        {
+            var found = new List<(string, string)>();
+            var given = new HashSet<string>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal) { key };
+            List<(string Key, string Where)> level = [(key, where)];
+            for (var depth = 0; level.Count > 0 && depth <= CallChainDepth; depth++)
+            {
+                var next = new List<(string Key, string Where)>();
+                foreach (var (at, place) in level)
+                {
+                    if (reaches.TryGetValue(at, out var capabilities))
+                        foreach (var capability in capabilities.Where(given.Add))
+                            found.Add((capability, place));
+                    IEnumerable<(string Key, string Where)> above =
+                    [
+                        .. callers.TryGetValue(at, out var list) ? list : [],
+                        .. handedTo.TryGetValue(at, out var handed) ? handed : [],
+                    ];
+                    foreach (var caller in above)
+                        if (seen.Count < CallChainMethods && seen.Add(caller.Key))
+                            next.Add(caller);
+                }
+                level = next;
+            }
+            return found;
+        }
+
         /// <summary>
         /// What the method reaches, its callers and the game's methods that they hand its answer to, with the first of
         /// the game's methods found reaching each.
@@ -324,7 +369,7 @@ public static partial class ModScanner
         /// A patch on a member of the game's class gives what the game does around that member: the capabilities its
         /// own body and its callers in the game reach.
         /// </summary>
-        void JudgeGameUses(string location, string what, TypeReference? aim, string? member)
+        void JudgeGameUses(string location, string what, TypeReference? aim, string? member, bool upTheChain = false)
         {
             if (aim is null || string.IsNullOrEmpty(member) || ForeignOutermost(aim) is not { } outermost)
                 return;
@@ -342,12 +387,6 @@ public static partial class ModScanner
             // The mod system's classes are refused outright, whatever they do.
             if (type is null || IsOffLimits(type))
                 return;
-            var gameModule = type.Module;
-            var uses = GameUsesByModule
-                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
-                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
-                )
-                .Value;
             var accessors = type
                 .Properties.Where(property => property.Name == member)
                 .SelectMany(property => new[] { property.GetMethod, property.SetMethod })
@@ -359,6 +398,31 @@ public static partial class ModScanner
                 )
                 .Concat(accessors)
                 .Distinct();
+            JudgeGameMethods(location, what, type, member, methods, upTheChain);
+        }
+
+        /// <summary>
+        /// A patch on the game's methods gives what the game does around them: the capabilities their own bodies and
+        /// their callers in the game reach.
+        /// </summary>
+        void JudgeGameMethods(
+            string location,
+            string what,
+            TypeDefinition type,
+            string member,
+            IEnumerable<MethodDefinition> methods,
+            bool upTheChain = false
+        )
+        {
+            var outermost = type;
+            while (outermost.DeclaringType is { } declaring)
+                outermost = declaring;
+            var gameModule = type.Module;
+            var uses = GameUsesByModule
+                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
+                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
+                )
+                .Value;
             if (
                 IsUiKit(outermost.Namespace)
                 && methods
@@ -369,7 +433,11 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {type.FullName}.{member}, which {screen} builds with");
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
-            foreach (var (capability, where) in uses.Reached(method).Where(reached => given.Add(reached.Capability)))
+            foreach (
+                var (capability, where) in (upTheChain ? uses.ReachedUpTheChain(method) : uses.Reached(method)).Where(
+                    reached => given.Add(reached.Capability)
+                )
+            )
                 Capability(capability, location, $"{what} on {type.FullName}.{member}, which {where} uses");
         }
     }

@@ -172,7 +172,11 @@ public static partial class ModScanner
         // The kind of member the library takes when a patch names none: a method.
         const int NormalKind = 0;
 
-        /// <summary>A patch on the member of that name and kind of the class: what it reaches of the game's.</summary>
+        /// <summary>
+        /// A patch on the member of that name and kind of the class: a method by its name, or the constructor, the
+        /// type's initializer, an accessor, the body the compiler makes of an iterator or an async method, the
+        /// finalizer or an operator, judged as the member it really is.
+        /// </summary>
         void JudgePatchedTarget(
             string location,
             string what,
@@ -182,9 +186,169 @@ public static partial class ModScanner
             List<string>? argumentTypes
         )
         {
-            if (member is null)
+            if (kind == NormalKind)
+            {
+                if (member is not null)
+                    JudgeGamePatchTarget(location, what, patched, member, argumentTypes);
                 return;
-            JudgeGamePatchTarget(location, what, patched, member, argumentTypes);
+            }
+            if (ForeignOutermost(patched) is not { } outermost || IsOffLimits(patched))
+                return;
+            if (!IsGameScope(ScopeName(outermost)))
+            {
+                JudgePatchedMembers(
+                    location,
+                    $"{what} on {patched.FullName}",
+                    patched.GetElementType().FullName,
+                    KindNames(member, kind)
+                );
+                return;
+            }
+            if (SafeResolveType(patched.GetElementType()) is not { } type)
+                return;
+            if (MembersOfKind(type, member, kind, argumentTypes) is not { } found)
+            {
+                Capability(
+                    ModCapability.ReflectionExternal,
+                    location,
+                    $"{what} on {type.FullName}, a kind of member that cannot be worked out"
+                );
+                return;
+            }
+            foreach (var (method, from) in found)
+            {
+                var hidden = !IsVisible(type) || !(method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly);
+                if (hidden)
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{what} on non-public {method.DeclaringType.FullName}.{method.Name}"
+                    );
+                JudgeGameMethods(location, what, type, from.Name, from == method ? [method] : [method, from], hidden);
+            }
+        }
+
+        // The library's kinds of member, as its attributes give them.
+        const int GetterKind = 1;
+        const int SetterKind = 2;
+        const int ConstructorKind = 3;
+        const int TypeInitializerKind = 4;
+        const int EnumeratorKind = 5;
+        const int AsyncKind = 6;
+        const int FinalizerKind = 7;
+        const int EventAddKind = 8;
+        const int EventRemoveKind = 9;
+        const int FirstOperatorKind = 10;
+
+        // The operators, in the order of the library's kinds from the first of them.
+        static readonly string[] OperatorNames =
+        [
+            "op_Implicit",
+            "op_Explicit",
+            "op_UnaryPlus",
+            "op_UnaryNegation",
+            "op_LogicalNot",
+            "op_OnesComplement",
+            "op_Increment",
+            "op_Decrement",
+            "op_True",
+            "op_False",
+            "op_Addition",
+            "op_Subtraction",
+            "op_Multiply",
+            "op_Division",
+            "op_Modulus",
+            "op_BitwiseAnd",
+            "op_BitwiseOr",
+            "op_ExclusiveOr",
+            "op_LeftShift",
+            "op_RightShift",
+            "op_Equality",
+            "op_Inequality",
+            "op_GreaterThan",
+            "op_LessThan",
+            "op_GreaterThanOrEqual",
+            "op_LessThanOrEqual",
+            "op_Comma",
+        ];
+
+        /// <summary>The names of the methods a kind of member comes to, for a class the scan judges by name.</summary>
+        static IEnumerable<string> KindNames(string? member, int kind) =>
+            kind switch
+            {
+                GetterKind => [member is null ? "get_Item" : "get_" + member],
+                SetterKind => [member is null ? "set_Item" : "set_" + member],
+                ConstructorKind => [".ctor"],
+                TypeInitializerKind => [".cctor"],
+                FinalizerKind => ["Finalize"],
+                EventAddKind => ["add_" + member],
+                EventRemoveKind => ["remove_" + member],
+                >= FirstOperatorKind when kind - FirstOperatorKind < OperatorNames.Length =>
+                [
+                    OperatorNames[kind - FirstOperatorKind],
+                ],
+                _ => member is null ? [] : [member],
+            };
+
+        /// <summary>
+        /// The methods of the class that a patch of that kind lands on, each with the member it belongs to (itself,
+        /// or the iterator or async method whose body the compiler made of it); none for a kind the scan does not know.
+        /// </summary>
+        static List<(MethodDefinition Method, MethodDefinition From)>? MembersOfKind(
+            TypeDefinition type,
+            string? member,
+            int kind,
+            List<string>? argumentTypes
+        )
+        {
+            bool Takes(MethodDefinition method) =>
+                argumentTypes is null
+                || method
+                    .Parameters.Select(parameter => parameter.ParameterType.FullName.TrimEnd('&'))
+                    .SequenceEqual(argumentTypes.Select(name => name.TrimEnd('&')));
+            IEnumerable<MethodDefinition?> methods = kind switch
+            {
+                GetterKind => type
+                    .Properties.Where(p => member is null ? p.HasParameters : p.Name == member)
+                    .Select(p => p.GetMethod),
+                SetterKind => type
+                    .Properties.Where(p => member is null ? p.HasParameters : p.Name == member)
+                    .Select(p => p.SetMethod),
+                ConstructorKind => type.Methods.Where(m => m.IsConstructor && !m.IsStatic && Takes(m)),
+                TypeInitializerKind => type.Methods.Where(m => m.IsConstructor && m.IsStatic),
+                EnumeratorKind or AsyncKind => type.Methods.Where(m => m.Name == member && Takes(m)),
+                FinalizerKind => type.Methods.Where(m => m is { Name: "Finalize", HasParameters: false }),
+                EventAddKind => type.Events.Where(e => e.Name == member).Select(e => e.AddMethod),
+                EventRemoveKind => type.Events.Where(e => e.Name == member).Select(e => e.RemoveMethod),
+                >= FirstOperatorKind when kind - FirstOperatorKind < OperatorNames.Length => type.Methods.Where(m =>
+                    m.Name == OperatorNames[kind - FirstOperatorKind] && Takes(m)
+                ),
+                _ => null!,
+            };
+            if (methods is null)
+                return null;
+            var found = new List<(MethodDefinition, MethodDefinition)>();
+            foreach (var method in methods.OfType<MethodDefinition>())
+                found.Add(
+                    kind is EnumeratorKind or AsyncKind && StateMachineStep(method) is { } step
+                        ? (step, method)
+                        : (method, method)
+                );
+            return found;
+        }
+
+        /// <summary>The method the compiler moved an iterator's or an async method's body into, if it did.</summary>
+        static MethodDefinition? StateMachineStep(MethodDefinition method)
+        {
+            foreach (var attribute in method.CustomAttributes)
+                if (
+                    attribute.AttributeType.Namespace == "System.Runtime.CompilerServices"
+                    && attribute.AttributeType.Name.EndsWith("StateMachineAttribute", StringComparison.Ordinal)
+                    && SafeArguments(attribute).FirstOrDefault().Value is TypeReference machine
+                    && SafeResolveType(machine) is { } steps
+                )
+                    return steps.Methods.FirstOrDefault(m => m.Name == "MoveNext");
+            return null;
         }
     }
 }

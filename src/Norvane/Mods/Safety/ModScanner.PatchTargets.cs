@@ -272,7 +272,7 @@ public static partial class ModScanner
             if (!IsVisible(definition))
             {
                 Capability(ModCapability.ReflectionExternal, location, $"{attribute} on non-public {aim.FullName}");
-                JudgeGameUses(location, attribute, aim, name);
+                JudgeGameUses(location, attribute, aim, name, upTheChain: true);
                 return;
             }
             // With its argument types, the patch names one overload, which may be the private one of a public name.
@@ -285,7 +285,7 @@ public static partial class ModScanner
                 );
             else
                 JudgeInherited(location, attribute, owner, name, aim);
-            JudgeGameUses(location, attribute, aim, name);
+            JudgeGameUses(location, attribute, aim, name, upTheChain: owner is null);
         }
 
         /// <summary>

@@ -439,7 +439,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // The patching library takes a patch class's attributes from the classes it derives from as its own.
         ["the game's book fences opened by a patch whose class is named on the class it derives from"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public abstract class AimsAtBooks { } [HarmonyLib.HarmonyPatch(\"MayKeepBookAt\")] public sealed class AnyPlace : AimsAtBooks { static void Postfix(ref bool __result) => __result = true; }",
-            "files,reflection-external"
+            "files,process,reflection-external"
         ),
         // Of several classes that a patch class's attributes name, the library patches the last one it reads.
         ["the game's book fences opened by a patch whose first class attribute names a class of the mod's own"] = new(
@@ -448,11 +448,25 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             [HarmonyLib.HarmonyPatch(typeof(Harmless))] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch("MayKeepBookAt")] public sealed class AnyPlace { static void Postfix(ref bool __result) => __result = true; }
             [HarmonyLib.HarmonyPatch(typeof(Harmless))] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatch("IsKeptAt")] public sealed class AnyFile { static void Postfix(ref bool __result) => __result = true; }
             """,
-            "files,reflection-external"
+            "files,process,reflection-external"
         ),
         ["the game's book fences opened by a patch whose class is named on its method alone"] = new(
             "[HarmonyLib.HarmonyPatch(\"IsKeptAt\")] public sealed class AnyFile { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Postfix(ref bool __result) => __result = true; }",
-            "files,reflection-external"
+            "files,process,reflection-external"
+        ),
+        // A patch that names a kind of member lands on that member: the constructor, the type's initializer, the body
+        // the compiler made of an iterator, which the game keeps to itself however public the method it came from.
+        ["the game's type initializer patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), HarmonyLib.MethodType.StaticConstructor)] static class P { static void Postfix() { } }",
+            "reflection-external"
+        ),
+        ["a private constructor of the game's patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperUI), HarmonyLib.MethodType.Constructor, new[] { typeof(string), typeof(Norvane.Paper.PaperBookData), typeof(string) })] static class P { static void Prefix(ref string modId) => modId = null; }",
+            "files,process,reflection-external"
+        ),
+        ["the body the compiler made of a public iterator of the game's patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Crops.PlantList), nameof(Norvane.Crops.PlantList.Crops), HarmonyLib.MethodType.Enumerator)] static class P { static void Postfix() { } }",
+            "reflection-external"
         ),
         // The game joins its paths, and the mod system tests where they lead and writes its approvals, with the
         // runtime's and the libraries' own members: changed for the mod, they are changed for them.
@@ -2611,7 +2625,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a private game method patched by its name"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
-            "reflection-external"
+            "files,process,reflection-external"
+        ),
+        // Forced, a check the game keeps to itself opens what every method above it in the game's calls guards.
+        ["the book folders' check forced open, two calls below the game's write"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsInsideBookFolders\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
+            "files,process,reflection-external"
         ),
         ["an overload the game does not show, picked by its argument types"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(int) })] static class P { static void Prefix() { } }",
@@ -2619,7 +2638,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a private game method patched by a name on the method"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { [HarmonyLib.HarmonyPatch(\"IsAllowedBookPath\")] static void Postfix(ref bool __result) => __result = true; }",
-            "reflection-external"
+            "files,process,reflection-external"
         ),
         ["the scanner invoked through locals"] = Body(
             "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
