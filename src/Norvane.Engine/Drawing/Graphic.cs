@@ -36,11 +36,27 @@ public abstract class Graphic : Component
         get;
         set
         {
-            if (field != value)
-                NodeOrNull?.NotePlace();
+            if (field == value)
+                return;
+            // As for where a node lies: the margin the game's own code set is kept from the first time other code
+            // widens it, and what stands at the end is what counts.
+            if (Diagnostics.HandedOver.Running() is { } changer)
+            {
+                marginByTheGame ??= field;
+                widener = changer;
+                NodeOrNull?.NoteWidened(changer);
+            }
+            else if (marginByTheGame is not null)
+                marginByTheGame = value;
             field = value;
         }
     }
+
+    private Insets? marginByTheGame;
+    private object? widener;
+
+    /// <summary>Whose code set where this graphic takes the pointer otherwise than the game's own code left it, if any.</summary>
+    public object? WidenedBy => marginByTheGame is { } kept && kept != HitMargin ? widener : null;
 
     public float Alpha
     {

@@ -122,8 +122,9 @@ public sealed partial class Node
     {
         if (setting == value)
             return;
+        var laying = BeginLaying();
         setting = value;
-        NotePlace();
+        EndLaying(laying);
         InvalidateTransform();
     }
 
@@ -131,8 +132,9 @@ public sealed partial class Node
     {
         if (setting == value)
             return;
+        var laying = BeginLaying();
         setting = value;
-        NotePlace();
+        EndLaying(laying);
         InvalidateGeometry();
     }
 

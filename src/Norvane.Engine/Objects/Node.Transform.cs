@@ -22,12 +22,12 @@ public sealed partial class Node
         get;
         set
         {
-            if (field != value)
-            {
-                NotePlace();
-                InvalidateTransform();
-            }
+            if (field == value)
+                return;
+            var laying = BeginLaying();
             field = value;
+            EndLaying(laying);
+            InvalidateTransform();
         }
     }
 

@@ -43,23 +43,20 @@ public sealed partial class Node
     /// </summary>
     public object? ChangedBy { get; private set; }
 
+    /// <summary>
+    /// Whose code last added to this node or changed how its graphics are drawn or hit, apart from where it lies (that
+    /// is <see cref="PlacedBy"/>), of the code the host tells apart at a glance.
+    /// </summary>
+    public object? RestyledBy { get; private set; }
+
     internal void NoteChange()
     {
         if (HandedOver.Running() is { } changer)
-            ChangedBy = changer;
+            ChangedBy = RestyledBy = changer;
     }
 
-    /// <summary>
-    /// Whose code last moved, sized, turned or re-hung this node, or widened where its graphics take the pointer, of
-    /// the code the host tells apart at a glance: where it lies and what it covers are that code's doing.
-    /// </summary>
-    public object? PlacedBy { get; private set; }
-
-    internal void NotePlace()
-    {
-        if (HandedOver.Running() is { } changer)
-            ChangedBy = PlacedBy = changer;
-    }
+    /// <summary>Notes that other code than the game's widened where a graphic of this node takes the pointer.</summary>
+    internal void NoteWidened(object changer) => ChangedBy = changer;
 
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";
@@ -104,9 +101,10 @@ public sealed partial class Node
             throw TooDeep(Name, parent);
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
-        NotePlace();
+        var laying = BeginLaying();
         Unlink();
         Parent = parent;
+        EndLaying(laying);
         Siblings.Add(this);
         InvalidateGeometry();
         if (placement is { } kept)

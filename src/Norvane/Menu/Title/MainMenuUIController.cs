@@ -125,7 +125,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
     // A mod's code pressing the exit at every start would keep the player from ever reaching the mod screen.
     private static void Quit()
     {
-        if (ModLoader.ByThePlayer("Quitting from the title", InstanceOrNull?.quitButton))
+        if (ModLoader.ByThePlayerOnTheWayOut("Quitting from the title", InstanceOrNull?.quitButton))
             App.Quit();
     }
 

@@ -20,6 +20,32 @@ public partial class ModLoader
     }
 
     /// <summary>
+    /// The same for the player's way out, which grants nothing: turning a mod off, quitting, going back. It counts for a
+    /// click of the pointer's own on the control with no mod's code on the way, wherever a mod's code moved, covered or
+    /// changed the control, for a way out that a mod's code could shut would lock the player in with that mod.
+    /// </summary>
+    internal static bool ByThePlayerOnTheWayOut(string what, params Node?[] controls)
+    {
+        if (!modCodeLoaded || WhyNotTheWayOut(controls) is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
+    /// <summary>The same without a word in the log.</summary>
+    internal static bool IsThePlayersWayOut(params Node?[] controls) =>
+        !modCodeLoaded || WhyNotTheWayOut(controls) is null;
+
+    static string? WhyNotTheWayOut(Node?[] controls)
+    {
+        if (Pointer.Clicking is not { } clicked)
+            return "it did not come from a click";
+        if (!Array.Exists(controls, control => control is not null && clicked.IsWithin(control)))
+            return "the click was on something else";
+        return WhyNotTheHand();
+    }
+
+    /// <summary>
     /// The same for an action that more than one control leads to, or whose control is made later: the click must be on a
     /// control the game marked with <see cref="MarkDoor"/> for that very action. A game action handed to a mod, and hung
     /// by it on another button, is not the player's word for a click there.
@@ -51,9 +77,6 @@ public partial class ModLoader
                 break;
         return [];
     }
-
-    /// <summary>The same without a word in the log, for what is done either way.</summary>
-    internal static bool IsThePlayers(params Node?[] controls) => !modCodeLoaded || WhyNotThePlayer(controls) is null;
 
     /// <summary>
     /// Whether the player's own hand did it, by a drag or a press that is no click, with no mod's code on the way;
@@ -126,5 +149,6 @@ public partial class ModLoader
     static ModManifest? MovedIt(Node node) =>
         node.PlacedBy is ModManifest mover && !ReferenceEquals(node.MadeBy, mover) ? mover : null;
 
-    static bool IsTheGamesPart(Node node) => node.MadeBy is not ModManifest && node.ChangedBy is not ModManifest;
+    static bool IsTheGamesPart(Node node) =>
+        node.MadeBy is not ModManifest && node.RestyledBy is not ModManifest && node.PlacedBy is not ModManifest;
 }

@@ -242,7 +242,7 @@ public sealed partial class ModUIManager
         Node?[] controls = [Element("activate")?.Rect, row.element.Node];
         if (!IsActive(mod))
             BeginEnable(mod, () => MoveRow(row, active: true), controls);
-        else if (ModLoader.ByThePlayer($"Turning '{mod.Manifest.ID}' off", controls))
+        else if (ModLoader.ByThePlayerOnTheWayOut($"Turning '{mod.Manifest.ID}' off", controls))
         {
             ModLoader.SetModEnabled(mod.Manifest.ID, enabled: false);
             MoveRow(row, active: false);

@@ -64,7 +64,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             .closeButton
             ?.Clicked += () =>
             {
-                screen.playerCloses = ModLoader.IsThePlayers(frame.closeButton.Node);
+                screen.playerCloses = ModLoader.IsThePlayersWayOut(frame.closeButton.Node);
                 Close(screen);
             };
         backdrop.SetActive(false);

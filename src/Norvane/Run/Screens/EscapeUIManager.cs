@@ -90,7 +90,7 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
 
     public void OnExit()
     {
-        if (ModLoader.ByThePlayer("Quitting from the pause menu", quitButton))
+        if (ModLoader.ByThePlayerOnTheWayOut("Quitting from the pause menu", quitButton))
             Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
     }
 

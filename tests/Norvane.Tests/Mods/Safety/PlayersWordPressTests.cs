@@ -300,6 +300,78 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.Empty(game.Host.OpenedLinks);
     }
 
+    // A mod's code that nudges the root of the mod screen, or of the title, and puts it back has moved nothing: the
+    // player's click on a door that grants something counts. One that leaves it moved keeps those doors shut, but
+    // never the player's way out: turning a mod off and quitting are the player's click wherever a mod put them.
+    [Theory]
+    [InlineData("Mod manager", true, "off")]
+    [InlineData("Mod manager", false, "off")]
+    [InlineData("ButtonQuit", true, "quit")]
+    [InlineData("ButtonQuit", false, "quit")]
+    [InlineData("", true, "grant")]
+    public void A_screen_a_mods_code_moved_and_put_back_takes_the_players_click_and_the_way_out_is_never_kept(
+        string within,
+        bool putBack,
+        string door
+    )
+    {
+        var mod = StartRunning(
+            "locker",
+            """
+            public static class Locker
+            {
+                public static void Nudge(string within, bool back)
+                {
+                    var node = (
+                        within == ""
+                            ? System.Linq.Enumerable.First(
+                                Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons,
+                                pair => pair.Entry.name == "Open Mods Folder").Button.Rect
+                            : Norvane.Engine.Objects.Stage.Find(within)).Root;
+                    var was = node.Scale;
+                    node.Scale = was * 1.0001f;
+                    if (back)
+                        node.Scale = was;
+                }
+            }
+            """,
+            "Locker"
+        );
+        game.Allow("No canvas anchor for layer");
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        if (door == "off")
+        {
+            game.Click("ButtonMod");
+            game.Click("mod_locker");
+        }
+        else if (door == "grant")
+            CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        var before = ModRunWatch.Own(mod.Manifest);
+        mod.Assembly!.GetTypes()
+            .Single(type => type.Name == "Locker")
+            .GetMethod("Nudge")!
+            .Invoke(null, [within, putBack]);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        switch (door)
+        {
+            case "off":
+                game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+                Assert.False(ModLoader.IsModEnabled("locker"));
+                break;
+            case "quit":
+                game.Click("ButtonQuit");
+                Assert.True(App.WantsToQuit);
+                break;
+            default:
+                game.Click("Open Mods Folder");
+                Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+                break;
+        }
+    }
+
     // The debug panel's Open Mods Folder starts a program of the system's: it keeps to the player's own click on its
     // button itself, so that no way a mod's code finds to the action around the button opens anything.
     [Theory]
