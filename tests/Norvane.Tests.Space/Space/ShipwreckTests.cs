@@ -21,6 +21,11 @@ public sealed class ShipwreckTests : IDisposable
         Clock.NextTurn();
 
         Assert.Equal("Shipwreck", Ships.currentEvent?.title);
+        // The utility ship's gantry can cut something loose.
+        Assert.DoesNotContain(
+            SpaceShipwreckTrigger.NoGantryAboard,
+            string.Concat(Ships.currentEvent!.text!.slices.Select(slice => slice.text))
+        );
         Assert.True(Wreck.isEventTriggered);
         Assert.Equal(1, Root.worldTags.GetTag(SpaceShipwreckTrigger.SPACE_WRECK_EVENT_STARTED).valueInt);
         Assert.Single(NavDiskHelper.GetAllNavDiskFromShipById("shipwreck"));
@@ -30,12 +35,17 @@ public sealed class ShipwreckTests : IDisposable
         Assert.False(Wreck.isEventTriggered);
     }
 
-    // The empty box of the salvage opened over the event, and the words that said why it was empty went unseen.
+    // The empty box of the salvage opened over the event, and the words that said why it was empty went unseen. Told
+    // "you can salvage something from it", a player took the salvage and its turn before hearing that nothing would come.
     [Fact]
     public void A_ship_with_no_salvage_gantry_is_told_why_its_crew_brought_nothing_back()
     {
         Ships.StartTransit(0, Wreck);
         Clock.NextTurn();
+        Assert.Contains(
+            SpaceShipwreckTrigger.NoGantryAboard,
+            string.Concat(Ships.currentEvent!.text!.slices.Select(slice => slice.text))
+        );
         var salvage = Ships.currentEvent!.choices.Single(choice =>
             choice.choiceItem.name == "Salvage the derelict ship."
         );

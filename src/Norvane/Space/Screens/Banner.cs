@@ -20,6 +20,14 @@ public static class Banner
     const float Scale = 1.5f;
     const float Pad = 10;
 
+    /// <summary>
+    /// How far below the screen's own size words may be said to stay on the floor, and by what steps: at half of it,
+    /// at 1920 by 1080, they read as large as the screen's own words do at 1280 by 720.
+    /// </summary>
+    const float LeastOnTheFloor = 0.5f;
+
+    const float ShrinkStep = 0.95f;
+
     /// <summary>The least room kept above and below the words on the floor, where the strip is short.</summary>
     const float LeastPad = 4;
 
@@ -209,6 +217,20 @@ public static class Banner
         var wrapped = text.text.PreferredWidth > most;
         if (wrapped)
             BreakEvenly(text, most);
+        // Four lines of thirst and where water is sold, too tall for the floor below a party of four, went up high
+        // and stood over their heads: broken into lines, they are said smaller still, to a least size, to stay on it.
+        if (floor is var (under, feet, _))
+            while (
+                text.text.PreferredHeight > (feet - under) * scale - LeastPad
+                && text.text.FontSize * ShrinkStep >= said / Scale * LeastOnTheFloor
+            )
+            {
+                text.text.FontSize *= ShrinkStep;
+                text.text.Wrap = false;
+                wrapped = text.text.PreferredWidth > most;
+                if (wrapped)
+                    BreakEvenly(text, most);
+            }
         var width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;

@@ -15,6 +15,9 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
     public const string NothingWithoutAGantry =
         "Your crew comes back empty-handed: without a salvage gantry aboard, nothing can be cut loose from the wreck.";
 
+    public const string NoGantryAboard =
+        "With no salvage gantry aboard, the crew can cut nothing loose from it: a salvage would bring nothing back.";
+
     static readonly string[] States = ["shattered", "ruptured", "disabled"];
     static readonly string[] Sizes = ["a small", "a", "a large"];
 
@@ -51,6 +54,10 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
                 $"\r\nYour ship has a total salvage power of {Text(Root.shipManager.GetShipSalvageCapacity())}.",
                 color: LightGreen
             );
+            // "You can salvage something from it" and then, a turn later, nothing cut loose: a ship without a gantry
+            // hears before it tries.
+            if (Root.shipManager.GetShipSalvageCapacity() == 0)
+                text.AddLine(NoGantryAboard, color: LightOrange);
             Event = new EventData().SetText("Shipwreck", text);
             Event.startAction = _ => Begin();
             Choice(Event, "recycle", "Salvage the derelict ship.", Salvage);

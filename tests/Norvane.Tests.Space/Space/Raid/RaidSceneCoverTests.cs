@@ -149,6 +149,42 @@ public sealed class RaidSceneCoverTests : IDisposable
             );
     }
 
+    // Four lines of thirst and where water is sold stood over the heads and the health bars of a party of four at
+    // 1920 x 1080: too tall for the floor below them, they went up high. They are said a little smaller there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_warning_in_a_room_keeps_off_a_party_of_four(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Benjamin", "Albert", "Daniel", "Charlotte" })
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
+        Game.Resize(width, height);
+        Game.Step(3);
+        var said =
+            string.Join(", ", GameMaster.current.raidManager.playerParty.GetCharacterItems().Select(one => one.name))
+            + " are getting thirsty. "
+            + ThirstWarning.WhereWaterIs;
+
+        Banner.Show(said, ColorPalette.LightOrange);
+        Game.Step(3);
+
+        var words = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == said)
+            .ScreenRect();
+        foreach (var member in GameMaster.current.raidManager.playerParty.GetCharacterItems())
+            Assert.False(
+                words.Overlaps(((PixelElement)member).rectangle.ScreenRect()),
+                $"the words at {words} over {member.name} at {((PixelElement)member).rectangle.ScreenRect()} on {width} x {height}"
+            );
+        foreach (
+            var (name, frame) in ShownWindows()
+                .Where(shown => shown.Name is not ("playerPartyWindow" or "npcPartyWindow"))
+        )
+            Assert.False(words.Overlaps(frame), $"the words at {words} over {name} at {frame} on {width} x {height}");
+    }
+
     // With a barter over the floor, the words of a refused deal went up under the clock's bar and lay over the heads
     // of the crew standing at the top of the room.
     [Theory]
