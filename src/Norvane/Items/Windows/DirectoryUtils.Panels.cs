@@ -10,8 +10,10 @@ public static partial class DirectoryUtils
     const int ControlsHeight = 25;
     const int ButtonHeight = 15;
 
-    // The dispenser's name is long, and its window is made wide enough to show it whole.
+    // The dispenser's name is long, and its window is made wide enough to show it whole. The fountain's captions are
+    // as long, and its cell's slot stands a little below its caption, clear of the keys under it.
     const int DispenserPanelSize = 120;
+    const int PaymentSlotHeight = 24;
 
     static WindowPlan Centered => new(IsDraggable: true, IsCentered: true);
 
@@ -47,10 +49,10 @@ public static partial class DirectoryUtils
     {
         var (container, credit) = (new GameSlotInventory(), new GameSlotInventory());
         var (fill, drink) = (Button("Fill Bottle"), Button("Drink"));
-        var payment = new Cell(Centered.Column(Caption("Energy Credit"), Part(credit)));
+        var payment = new Cell(Centered.Column(Caption("Energy Credit"), new(credit, PartSize, PaymentSlotHeight)));
         var window = Centered.Row(
-            Panel(Caption("Liquid Container"), Part(container)),
-            Panel(payment, Controls(fill, drink))
+            Panel(DispenserPanelSize, Caption("Liquid Container"), Part(container)),
+            Panel(DispenserPanelSize, payment, Controls(fill, drink))
         );
         return (window, container, credit, fill, drink);
     }

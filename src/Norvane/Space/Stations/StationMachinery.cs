@@ -16,9 +16,9 @@ public sealed class StationMachinery : ItemDirectory
         var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", "water_fountain", window);
         ContainerHelper.AllowOnlyTaggedItem(bottleSlot, "LIQUID_CONTAINER_TAG");
         ContainerHelper.AllowOnlyTaggedItem(batterySlot, StationMachinerieHelper.POWER_SOURCE);
-        // The outline of what it takes, as an empty kit slot shows, and not a bottle's own picture, faded.
+        // The outline of what it takes, as an empty kit slot shows, and not a bottle's or a cell's own picture, faded.
         bottleSlot.SetBackgroundSprite("Items/itematlas", "outline_bottle", Color.White);
-        batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
+        ShowCellOutline(batterySlot);
         StationMachinerieHelper.InitWaterFountain(bottleSlot, batterySlot, fill, drink);
         return fountain;
     }
@@ -28,10 +28,13 @@ public sealed class StationMachinery : ItemDirectory
         var (window, output, batterySlot, dispense) = DirectoryUtils.CreatePasteDispencerWindow();
         var dispenser = Fitting("Nutrition Paste Dispenser", "nutrition_paste_dispencer", window);
         output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
-        batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
+        ShowCellOutline(batterySlot);
         StationMachinerieHelper.InitDispenser(output, batterySlot, dispense);
         return dispenser;
     }
+
+    static void ShowCellOutline(GameSlotInventory slot) =>
+        slot.SetBackgroundSprite(Sheet.Machines, "outline_cell", Color.White);
 
     public static bool IsFitting(GameItem item) => item.identifier is "water_fountain" or "nutrition_paste_dispencer";
 

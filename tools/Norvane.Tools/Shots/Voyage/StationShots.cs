@@ -13,13 +13,13 @@ internal static class StationShots
         GameMaster.current.raidManager.playerParty.characterItems.Add(crew);
 
         Open(Fountain(bottleHolding: 0, energy: 3), left: 10, top: 10);
-        Open(Fountain(bottleHolding: 450, energy: 3), left: 250, top: 10);
-        Open(DirectoryMaster.Item("water_fountain", isOwned: true), left: 490, top: 10);
+        Open(Fountain(bottleHolding: 450, energy: 3), left: 270, top: 10);
+        Open(DirectoryMaster.Item("water_fountain", isOwned: true), left: 10, top: 145);
         var dispenser = DirectoryMaster.Item("nutrition_paste_dispencer", isOwned: true);
         var slots = GraphUtils.FindAllChildrenType<GameSlotInventory>(dispenser);
         GraphUtils.TryAcceptAll(slots[1], Battery(12));
         StationMachinerieHelper.Dispence(slots[0], slots[1]);
-        Open(dispenser, left: 10, top: 200);
+        Open(dispenser, left: 270, top: 145);
         game.Wait(1);
     }
 
