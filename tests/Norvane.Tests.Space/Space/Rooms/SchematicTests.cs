@@ -100,8 +100,9 @@ public class SchematicTests
 
         NamesApart.Number(new Station(dock));
 
-        Assert.All(new[] { market, clinic }, room =>
-            Assert.Equal(["Trader"], room.npcParty!.GetCharacterItems().Select(one => one.name))
+        Assert.Equal(
+            ["Trader", "Trader"],
+            new[] { market, clinic }.SelectMany(room => room.npcParty!.GetCharacterItems()).Select(one => one.name)
         );
 
         var names = new[] { cells, barack, office }
