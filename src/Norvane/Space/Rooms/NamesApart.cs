@@ -29,8 +29,10 @@ public static class NamesApart
     static void NumberOnTheStation(List<Room> rooms)
     {
         var parties = rooms.ConvertAll(room => room.npcParty?.GetCharacterItems() ?? []);
+        // Only the foes: a station's traders and talkers go by the names their trade gives them, one to a room.
         var kinds = parties
             .SelectMany(party => party)
+            .Where(member => member.IsTag("enemy"))
             .GroupBy(member => KindOf(member, parties))
             .Where(kind => kind.Skip(1).Any());
         foreach (var kind in kinds.ToList())

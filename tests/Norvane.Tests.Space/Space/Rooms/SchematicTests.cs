@@ -92,8 +92,18 @@ public class SchematicTests
         cells.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         barack.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         office.AddRaidersToRoom([.. EnemyFactory.CreatePirateRookieTriple().Take(1)]);
+        // Traders of one trade in two rooms keep the name it gives them.
+        var (market, clinic) = (Boarding.Hold("Market"), Boarding.Hold("Clinic"));
+        Boarding.InARow(office, market, clinic);
+        foreach (var room in new[] { market, clinic })
+            Assert.True(room.AddNPC(TraderFactory.CreateTrader()));
 
         NamesApart.Number(new Station(dock));
+
+        Assert.Equal(
+            ["Trader", "Trader"],
+            new[] { market, clinic }.SelectMany(room => room.npcParty!.GetCharacterItems()).Select(one => one.name)
+        );
 
         var names = new[] { cells, barack, office }
             .SelectMany(room => room.npcParty!.GetCharacterItems())
