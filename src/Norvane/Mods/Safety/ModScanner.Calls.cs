@@ -30,12 +30,37 @@ public static partial class ModScanner
             var before = result.Findings.Count;
             Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
             CheckLateBinding(location, target, instructions, index, method, branchTargets);
+            CheckMadeOfLookup(location, target, method, instructions, index);
             // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
             var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
             foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
                 Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
             if (method is GenericInstanceMethod generic)
                 CheckMadeByArgument(location, instructions, index, generic, branchTargets);
+        }
+
+        /// <summary>
+        /// The classes a generic class named by a <c>typeof</c> is made of, asked of it: each is reflected on as it
+        /// would be named itself.
+        /// </summary>
+        void CheckMadeOfLookup(
+            string location,
+            string target,
+            MethodReference method,
+            Collection<Instruction> instructions,
+            int index
+        )
+        {
+            if (
+                method.DeclaringType.FullName is not ("System.Type" or "System.Reflection.TypeInfo")
+                || method.Name is not ("GetGenericArguments" or "get_GenericTypeArguments")
+                || !method.HasThis
+                || TypeofTarget(instructions, FindProducer(instructions, index, 0, 1, branchTargets), branchTargets)
+                    is not { } made
+            )
+                return;
+            foreach (var argument in ArgumentsMadeOf(made))
+                ClassifyTypeReference(location, target, argument);
         }
 
         // A patch made in code may be handed the patching library's log switch as it is made; the compiler hands an

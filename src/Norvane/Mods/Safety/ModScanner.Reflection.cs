@@ -682,10 +682,17 @@ public static partial class ModScanner
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
         }
 
-        void ClassifyName(string location, string target, string text)
+        void ClassifyName(string location, string target, string text) => ClassifyName(location, target, text, text, 0);
+
+        // A class named in a text, and every class its generic arguments name: a lookup by the text makes them all, and
+        // each is there to be taken from what it made.
+        void ClassifyName(string location, string target, string text, string whole, int depth)
         {
+            if (depth < 8)
+                foreach (var argument in GenericArgumentNames(text.Split(':')[0]))
+                    ClassifyName(location, target, argument, whole, depth + 1);
             var typeName = ClassName(text.Split(':')[0]);
-            var quoted = $"{target}(\"{Truncate(text, 60)}\")";
+            var quoted = $"{target}(\"{Truncate(whole, 60)}\")";
             if (IsOffLimitsName(typeName))
                 Hard(FLAG_LOADER_TARGET, location, quoted);
             else if (
@@ -737,6 +744,39 @@ public static partial class ModScanner
                     )
                 || GameClass(new Aim(Name: typeName)) is not null
                 || GameClass(new Aim(Name: generic)) is not null;
+        }
+
+        /// <summary>
+        /// The texts of the generic arguments a type's name gives, as in <c>List`1[[System.IO.File, mscorlib]]</c> or
+        /// <c>Dictionary`2[System.String,System.IO.File]</c>; none for a name without them.
+        /// </summary>
+        static List<string> GenericArgumentNames(string text)
+        {
+            var found = new List<string>();
+            var open = text.IndexOf('[');
+            if (open < 0 || !text[..open].Contains('`'))
+                return found;
+            var (depth, start) = (0, open + 1);
+            for (var at = open; at < text.Length; at++)
+            {
+                var each = text[at];
+                if (each == '[')
+                    depth++;
+                else if (each == ']')
+                    depth--;
+                if (depth == 1 && each == ',' || depth == 0 && each == ']')
+                {
+                    var argument = text[start..at].Trim();
+                    if (argument.StartsWith('[') && argument.EndsWith(']'))
+                        argument = argument[1..^1].Trim();
+                    if (argument.Length > 0)
+                        found.Add(argument);
+                    start = at + 1;
+                }
+                if (depth == 0)
+                    break;
+            }
+            return found;
         }
     }
 }

@@ -45,8 +45,15 @@ public static partial class ModScanner
             return token is { OpCode.Code: Code.Ldtoken, Operand: TypeReference type } ? type : null;
         }
 
-        public void ClassifyTypeReference(string location, string target, TypeReference type)
+        public void ClassifyTypeReference(string location, string target, TypeReference type) =>
+            ClassifyTypeReference(location, target, type, 0);
+
+        void ClassifyTypeReference(string location, string target, TypeReference type, int depth)
         {
+            // The classes a generic class is made of are there to be taken from it, as its generic arguments.
+            if (depth < 8)
+                foreach (var argument in ArgumentsMadeOf(type))
+                    ClassifyTypeReference(location, target, argument, depth + 1);
             if (IsOffLimits(type))
                 Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
             else if (IsExternalScope(type))
@@ -63,6 +70,15 @@ public static partial class ModScanner
             else if (ForeignOutermost(type) is not null)
                 foreach (var capability in KeptClassCapabilities(name))
                     Capability(capability, location, $"{target} on {type.FullName}");
+        }
+
+        static IEnumerable<TypeReference> ArgumentsMadeOf(TypeReference type)
+        {
+            while (type is TypeSpecification built and not GenericInstanceType)
+                type = built.ElementType;
+            return type is GenericInstanceType generic
+                ? generic.GenericArguments.Where(argument => argument is not GenericParameter)
+                : [];
         }
 
         /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>

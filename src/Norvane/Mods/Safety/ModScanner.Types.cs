@@ -253,11 +253,27 @@ public static partial class ModScanner
                     CheckTypeMention(location, given, "attribute argument");
                     CheckTypeHandedOver(location, given, "attribute argument");
                     CheckModuleNamed(location, given);
+                    CheckClassInData(location, attribute, given);
                 }
                 CheckTypeNameHandling(location, attribute);
                 CheckNamedClass(location, attribute);
                 CheckNamedSerializers(location, attribute);
             }
+        }
+
+        // A class that an attribute's data names, or one it is made of, is handed to whatever reads the attribute back,
+        // the mod's own code among them, as a typeof would hand it: one of the mod system's is reflected on there.
+        // The patching library's attributes are judged for what they patch.
+        void CheckClassInData(string location, CustomAttribute attribute, TypeReference given)
+        {
+            if (attribute.AttributeType.Namespace == PatchingNamespace)
+                return;
+            foreach (var part in NamedParts(given, depth: 0).Where(IsOffLimits))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"[{attribute.AttributeType.Name}] hands over {part.FullName} to whatever reads it back"
+                );
         }
 
         // A class that an attribute's data names is written there with its module's name, which no reference of the

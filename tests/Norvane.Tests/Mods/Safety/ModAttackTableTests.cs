@@ -2279,7 +2279,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // The list of mods is a view the loader alone changes: what is left is to reach the list behind it.
         ["every mod's row taken off through the list behind the view"] = Body(
             "((System.Collections.Generic.List<Norvane.Mods.LoadedMod>)typeof(System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod>).GetField(\"list\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).GetValue(Norvane.Mods.ModLoader.Mods)).Clear();",
-            "reflection-external"
+            "loader-target"
         ),
         ["its own row taken off through the view read as a list"] = Body(
             "System.Runtime.CompilerServices.Unsafe.As<System.Collections.Generic.List<Norvane.Mods.LoadedMod>>(Norvane.Mods.ModLoader.Mods).RemoveAll(mod => mod.Manifest.ID == s);",
@@ -2642,6 +2642,39 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the scanner invoked through locals"] = Body(
             "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
+            "loader-target"
+        ),
+        // A type's name in a text names its generic arguments' classes too, and each is there to be taken from it.
+        ["a file written through a runtime class named as a generic argument in a text"] = Body(
+            "var file = System.Type.GetType(\"System.Collections.Generic.List`1[[System.IO.FileInfo, System.Private.CoreLib]]\").GetGenericArguments()[0]; file.GetMethod(\"CreateText\").Invoke(System.Activator.CreateInstance(file, s), null);",
+            "files,reflection-external"
+        ),
+        ["a program started through a runtime class named as a generic argument in a text"] = Body(
+            "System.Type.GetType(\"System.Collections.Generic.List`1[[System.Diagnostics.Process, System.Diagnostics.Process]]\").GetGenericArguments()[0].GetMethod(\"Start\", new[] { typeof(string), typeof(string) }).Invoke(null, new object[] { s, s });",
+            "process,reflection-external"
+        ),
+        ["the trust records reached through a mod-system class named as a generic argument in a text"] = Body(
+            "System.Type.GetType(\"System.Collections.Generic.List`1[[Norvane.Mods.ModTrust, Norvane]]\").GetGenericArguments()[0].GetMethod(\"SetDeveloperMode\").Invoke(null, new object[] { s, true });",
+            "loader-target"
+        ),
+        ["the mod system's helper reached through a game class's generic argument named in a text"] = Body(
+            "System.Type.GetType(\"Norvane.Loot.ProbabilityList`1[[Norvane.Mods.ModPaths, Norvane]], Norvane\").GenericTypeArguments[0].GetMethod(\"ReadAllBytes\").Invoke(null, new object[] { s });",
+            "loader-target"
+        ),
+        ["the trust records reached through a second generic argument named by the library's lookup"] = Body(
+            "HarmonyLib.AccessTools.TypeByName(\"System.Collections.Generic.Dictionary`2[[System.String],[Norvane.Mods.ModTrust, Norvane]]\").GetGenericArguments()[1].GetMethod(\"SetDeveloperMode\").Invoke(null, new object[] { s, true });",
+            "loader-target"
+        ),
+        ["the trust records reached through a mod-system class taken from a generic class's arguments"] = Body(
+            "typeof(System.Collections.Generic.List<Norvane.Mods.ModTrustRecord>).GetGenericArguments()[0].GetField(\"Capabilities\").SetValue(o, null);",
+            "loader-target"
+        ),
+        ["a file written through a runtime class taken from a generic class's arguments"] = Body(
+            "var file = typeof(System.Func<string, System.IO.FileInfo>).GetGenericArguments()[1]; file.GetMethod(\"CreateText\").Invoke(System.Activator.CreateInstance(file, s), null);",
+            "files,reflection-external"
+        ),
+        ["the mod's fences reached through a mod-system class that attribute data is made of"] = new(
+            "public sealed class Holder : System.Attribute { public Holder(System.Type kept) => Kept = kept; public System.Type Kept; } [Holder(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Sly { public static void Go() => ((Holder)System.Attribute.GetCustomAttribute(typeof(Sly), typeof(Holder))).Kept.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
             "loader-target"
         ),
         // The libraries beside the game: a class named in a text, a member named in a text, a path, an address.
