@@ -213,6 +213,14 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         }
     }
 
+    const string SpreadOverTheScreen = """
+        var screen = button.Rect;
+        while (screen.Parent.Parent is not null)
+            screen = screen.Parent;
+        button.Rect.SetParent(screen);
+        button.Rect.Stretch();
+        """;
+
     // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it and left
     // it. A mod's code that hangs the title's Credits under that button, where it stays on the screen as it was, or that
     // spreads the button, or where it takes the pointer, over the whole screen, has no click on Credits open anything.
@@ -227,18 +235,7 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "ButtonCredits",
         false
     )]
-    [InlineData(
-        """
-            var screen = button.Rect;
-            while (screen.Parent.Parent is not null)
-                screen = screen.Parent;
-            button.Rect.SetParent(screen);
-            button.Rect.Stretch();
-            """,
-        "Credits Helper's code moved it or what it holds",
-        "ButtonCredits",
-        true
-    )]
+    [InlineData(SpreadOverTheScreen, "Credits Helper's code moved it or what it holds", "ButtonCredits", true)]
     [InlineData(
         "button.Rect.Parent.LocalPosition += new System.Numerics.Vector2(40, 25);",
         "Credits Helper's code moved it or what it holds",
@@ -257,20 +254,25 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Close Paper Books",
         true
     )]
-    // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
+    // The game's layout that places the button by a setting a mod's code gave it places it where that mod put it.
     [InlineData(
         """
-            var screen = button.Rect;
-            while (screen.Parent.Parent is not null)
-                screen = screen.Parent;
-            button.Rect.SetParent(screen);
-            button.Rect.Stretch();
+            var size = button.Rect.GetOrAdd<Norvane.Engine.Layouts.LayoutSize>();
+            size.MinHeight = 400;
+            size.PreferredHeight = 400;
             """,
-        "Credits Helper's code had it built or opened",
-        "ButtonCredits",
-        true,
+        "Credits Helper's code moved it or what it holds",
+        "Paper Sprite Picker",
         true
     )]
+    [InlineData(
+        "button.Rect.Parent.Get<Norvane.Engine.Layouts.LayoutGroup>().Padding = new Norvane.Engine.Maths.Insets(0, 60, 0, 0);",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
+    [InlineData(SpreadOverTheScreen, "Credits Helper's code had it built or opened", "ButtonCredits", true, true)]
     public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
         string change,
         string refused,
