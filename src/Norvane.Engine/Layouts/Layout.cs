@@ -63,10 +63,13 @@ public static class Layout
 
     /// <summary>Stores a setting that bears on its owner's size.</summary>
     /// <returns>Whether the value is a new one.</returns>
-    internal static bool Change<T>(Component owner, ref T setting, T value)
+    /// <param name="name">The setting's name, for one whose changes by code the host tells apart are kept.</param>
+    internal static bool Change<T>(Component owner, ref T setting, T value, string? name = null)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
             return false;
+        if (name is not null)
+            LayoutSettings.Note(owner, name, setting, value);
         setting = value;
         if (owner.IsAttached)
             Invalidate(owner.Node);
@@ -113,8 +116,19 @@ public static class Layout
     {
         for (var index = 0; index < node.Components.Count; index++)
         {
-            if (node.Components[index] is LayoutDriver { Enabled: true } driver && driver is LayoutGroup == groups)
+            if (node.Components[index] is not LayoutDriver { Enabled: true } driver || driver is LayoutGroup != groups)
+                continue;
+            // What a layout places lies where the settings it was given put it: the nodes are laid for whoever set
+            // one of those otherwise than the game did, and for the game's own code otherwise.
+            var was = Node.BeginLayingFor(LayoutSettings.Any ? LayoutSettings.SetterOf(driver) : null);
+            try
+            {
                 driver.Arrange(axis);
+            }
+            finally
+            {
+                Node.EndLayingFor(was);
+            }
         }
     }
 }

@@ -24,5 +24,9 @@ public abstract class LayoutDriver : Component
     protected override void OnDisable() => Layout.Forget(this);
 
     /// <summary>Stores a setting, and has the layout done again if it changed.</summary>
-    protected void Change<T>(ref T setting, T value) => Layout.Change(this, ref setting, value);
+    protected void Change<T>(
+        ref T setting,
+        T value,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = ""
+    ) => Layout.Change(this, ref setting, value, name);
 }

@@ -58,5 +58,6 @@ public sealed class LayoutSize : Component
 
     protected override void OnDisable() => Layout.Invalidate(Node);
 
-    void Change<T>(ref T setting, T value) => Layout.Change(this, ref setting, value);
+    void Change<T>(ref T setting, T value, [System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+        Layout.Change(this, ref setting, value, name);
 }

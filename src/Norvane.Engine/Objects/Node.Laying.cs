@@ -28,10 +28,23 @@ public sealed partial class Node
         }
     }
 
+    // While a layout lays nodes, whose setting they lie by, whoever's code had it run; the game's when none.
+    private static (bool Active, object? Owner) layingFor;
+
+    /// <summary>Has what is laid from now on be laid for that owner, until <see cref="EndLayingFor"/> with the answer.</summary>
+    internal static (bool Active, object? Owner) BeginLayingFor(object? owner)
+    {
+        var was = layingFor;
+        layingFor = (true, owner);
+        return was;
+    }
+
+    internal static void EndLayingFor((bool Active, object? Owner) was) => layingFor = was;
+
     // Before a change of where the node lies: whose it is, and how the node lay.
     private Laying BeginLaying()
     {
-        var by = HandedOver.Running();
+        var by = layingFor.Active ? layingFor.Owner : HandedOver.Running();
         return by is null && laidByTheGame is null ? default : new Laying(by, LaidNow, true);
     }
 

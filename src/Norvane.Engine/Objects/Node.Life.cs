@@ -2,6 +2,15 @@ namespace Norvane.Engine.Objects;
 
 public sealed partial class Node
 {
+    // Goes up by one each time any node is made or shown again, to tell which of two came later.
+    private static long clock;
+
+    /// <summary>When this node was made, on a count that goes up each time any node is made or shown again.</summary>
+    public long MadeAt { get; } = Interlocked.Increment(ref clock);
+
+    /// <summary>When this node was last shown again, on the count of <see cref="MadeAt"/>; 0 if never.</summary>
+    public long ShownAt { get; private set; }
+
     /// <summary>The node's own switch.</summary>
     public bool ActiveSelf { get; private set; }
 
@@ -20,7 +29,7 @@ public sealed partial class Node
             return;
         ActiveSelf = active;
         if (active)
-            (ShownBy, ShownAgain) = (HandedOver.Take(), true);
+            (ShownBy, ShownAgain, ShownAt) = (HandedOver.Take(), true, Interlocked.Increment(ref clock));
         else
             TakenBy = HandedOver.Running();
         Parent?.Notify(NodeChange.Children);

@@ -96,6 +96,8 @@ public partial class ModLoader
             return "it did not come from a click";
         if (Array.Find(controls, control => control is not null && Within(clicked, control)) is not { } reached)
             return "the click was on something else";
+        if (OpenedByMod(reached) is { } opener)
+            return $"{GetModLabel(opener)}'s code had it built or opened";
         if (MovedByMod(reached) is { } mover)
             return $"{GetModLabel(mover)}'s code moved it or what it holds";
         return WhyNotTheHand();
@@ -130,24 +132,49 @@ public partial class ModLoader
         return false;
     }
 
-    // A control of the game's that a mod's code moved, sized, turned or hung elsewhere, or one of its parts or what
-    // holds it, or whose reach for the pointer it widened, lies where that mod put it: a click there is one the player may have meant for
-    // what lay there before (a button spread over the whole screen takes every click). What a mod's call had the game
-    // build is placed as the game places it.
-    static ModManifest? MovedByMod(Node control)
+    // A control of the game's that a mod's code had the game build, or whose window a mod's code opened, is there by
+    // that mod's doing: the player did not open it, and the mod's code may have laid it anywhere. Until the player
+    // opens it again, it is the mod's. (A button of the game's that a mod's code only shows again is where the game
+    // laid it, and the player sees it there.)
+    static ModManifest? OpenedByMod(Node control)
     {
-        foreach (var part in control.SelfAndDescendants())
-            if (MovedIt(part) is { } mover)
-                return mover;
-        // What holds it moves it with it.
-        for (var holder = control.Parent; holder is not null; holder = holder.Parent)
-            if (MovedIt(holder) is { } mover)
-                return mover;
+        foreach (var part in control.SelfAndDescendants(includeInactive: false))
+            if (BroughtBy(part, control) is ModManifest opener)
+                return opener;
         return null;
     }
 
-    static ModManifest? MovedIt(Node node) =>
-        node.PlacedBy is ModManifest mover && !ReferenceEquals(node.MadeBy, mover) ? mover : null;
+    // Of the node and all that holds it, whose code brought the latest of them onto the screen: made one, or showed one
+    // that holds the control.
+    static object? BroughtBy(Node node, Node control)
+    {
+        var (latest, by) = (0L, (object?)null);
+        var holds = false;
+        for (var each = node; each is not null; each = each.Parent)
+        {
+            if (each.MadeAt > latest)
+                (latest, by) = (each.MadeAt, each.MadeBy);
+            if (holds && each.ShownAgain && each.ShownAt > latest)
+                (latest, by) = (each.ShownAt, each.ShownBy);
+            holds |= each == control;
+        }
+        return by;
+    }
+
+    // A control of the game's that a mod's code moved, sized, turned or hung elsewhere, or one of its parts or what
+    // holds it, or whose reach for the pointer it widened, lies where that mod put it: a click there is one the player
+    // may have meant for what lay there before (a button spread over the whole screen takes every click).
+    static ModManifest? MovedByMod(Node control)
+    {
+        foreach (var part in control.SelfAndDescendants())
+            if (part.PlacedBy is ModManifest mover)
+                return mover;
+        // What holds it moves it with it; one that the game made in that mod's call was laid by the game as it built it.
+        for (var holder = control.Parent; holder is not null; holder = holder.Parent)
+            if (holder.PlacedBy is ModManifest mover && !ReferenceEquals(holder.MadeBy, mover))
+                return mover;
+        return null;
+    }
 
     static bool IsTheGamesPart(Node node) =>
         node.MadeBy is not ModManifest && node.RestyledBy is not ModManifest && node.PlacedBy is not ModManifest;

@@ -119,11 +119,22 @@ public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
         Assert.Empty(game.Host.OpenedLinks);
         game.AssertLogged("Debug function 'Open Mods Folder': not done, it did not come from a click");
 
-        var (_, button) = CustomUIDebugPanel.MODDING_PANEL.buttons.Single(each =>
-            each.Entry.name == "Open Mods Folder"
-        );
-        game.Click(button.Rect!);
+        // On the panel the mod's code opened, the button is the mod's doing; on the one the player opens, the player's.
+        Click();
+        Assert.Empty(game.Host.OpenedLinks);
+        game.AssertLogged("Debug function 'Open Mods Folder': not done, Stock Ledger's code had it built or opened");
+        CustomUIDebugPanel.HideDebugWindows();
+        CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        Click();
         Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+
+        void Click() =>
+            game.Click(
+                CustomUIDebugPanel
+                    .MODDING_PANEL.buttons.Single(each => each.Entry.name == "Open Mods Folder")
+                    .Button.Rect!
+            );
     }
 }
 
@@ -166,7 +177,12 @@ public sealed class SaveSlotPressTests() : ModRestartTests("norvane-slots-")
         Assert.Equal([SaveFiles.Slot(0)], Disk.List("save_*").Select(Path.GetFileName));
         game.AssertLogged("Copying save slot 0: not done, it did not come from a click");
         game.AssertLogged("Deleting save slot 0: not done, it did not come from a click");
+        // The question the mod's code raised is not the player's to answer; the one the player raises is.
         press.Invoke(null, ["Delete"]);
+        game.Click(Stage.Find<LoadGameFrame>()!.dialog.Yes.Node);
+        Assert.True(Disk.Exists(SaveFiles.Slot(0)));
+        game.AssertLogged("Deleting save slot 0: not done, Wiper's code had it built or opened");
+        game.Click("Delete");
         game.Click(Stage.Find<LoadGameFrame>()!.dialog.Yes.Node);
         Assert.False(Disk.Exists(SaveFiles.Slot(0)));
     }

@@ -213,6 +213,14 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         }
     }
 
+    const string SpreadOverTheScreen = """
+        var screen = button.Rect;
+        while (screen.Parent.Parent is not null)
+            screen = screen.Parent;
+        button.Rect.SetParent(screen);
+        button.Rect.Stretch();
+        """;
+
     // The debug panel's Open Mods Folder counts for the player's click on its own button, as the game made it and left
     // it. A mod's code that hangs the title's Credits under that button, where it stays on the screen as it was, or that
     // spreads the button, or where it takes the pointer, over the whole screen, has no click on Credits open anything.
@@ -227,18 +235,7 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "ButtonCredits",
         false
     )]
-    [InlineData(
-        """
-            var screen = button.Rect;
-            while (screen.Parent.Parent is not null)
-                screen = screen.Parent;
-            button.Rect.SetParent(screen);
-            button.Rect.Stretch();
-            """,
-        "Credits Helper's code moved it or what it holds",
-        "ButtonCredits",
-        true
-    )]
+    [InlineData(SpreadOverTheScreen, "Credits Helper's code moved it or what it holds", "ButtonCredits", true)]
     [InlineData(
         "button.Rect.Parent.LocalPosition += new System.Numerics.Vector2(40, 25);",
         "Credits Helper's code moved it or what it holds",
@@ -257,11 +254,31 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Close Paper Books",
         true
     )]
+    // The game's layout that places the button by a setting a mod's code gave it places it where that mod put it.
+    [InlineData(
+        """
+            var size = button.Rect.GetOrAdd<Norvane.Engine.Layouts.LayoutSize>();
+            size.MinHeight = 400;
+            size.PreferredHeight = 400;
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "Paper Sprite Picker",
+        true
+    )]
+    [InlineData(
+        "button.Rect.Parent.Get<Norvane.Engine.Layouts.LayoutGroup>().Padding = new Norvane.Engine.Maths.Insets(0, 60, 0, 0);",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
+    [InlineData(SpreadOverTheScreen, "Credits Helper's code had it built or opened", "ButtonCredits", true, true)]
     public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
         string change,
         string refused,
         string clickOn,
-        bool coveredAfter
+        bool coveredAfter,
+        bool modOpens = false
     )
     {
         var mod = StartRunning(
@@ -272,8 +289,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 static Norvane.Engine.Controls.Button Credits() =>
                     Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
 
-                public static void Hang()
+                public static void Hang(bool open)
                 {
+                    if (open)
+                    {
+                        Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions();
+                        Norvane.DevTools.CustomUIDebugPanel.OpenModdingPanel();
+                    }
                     var (entry, button) = System.Linq.Enumerable.First(
                         Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
                     CHANGE
@@ -283,13 +305,14 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             "Credits Helper"
         );
         game.Allow("No canvas anchor for layer");
-        CustomUIDebugPanel.OpenModdingPanel();
+        if (!modOpens)
+            CustomUIDebugPanel.OpenModdingPanel();
         game.Step();
         // Where the player sees what they mean to click on, before what the mod's code spreads lies over it.
         Norvane.Engine.Hosting.Target at = coveredAfter ? game.PointOn(clickOn) : clickOn;
         // As the mod's code runs in the game: its own.
         var before = ModRunWatch.Own(mod.Manifest);
-        mod.Assembly!.GetTypes().Single(type => type.Name == "Hanger").GetMethod("Hang")!.Invoke(null, null);
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Hanger").GetMethod("Hang")!.Invoke(null, [modOpens]);
         ModRunWatch.Own(before);
         game.Step();
 
