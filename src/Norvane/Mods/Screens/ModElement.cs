@@ -45,7 +45,9 @@ public sealed class ModElement : Component, IPointerClickHandler, IBeginDragHand
 
     public void OnClick()
     {
-        var now = Time.Now;
+        // Timed on the real clock: game time runs as fast or as slow as anyone's code sets it, and at any speed but
+        // the usual one the player's double click would be none.
+        var now = Time.UnscaledNow;
         var twice = now - lastClickTime <= DoubleClickThreshold;
         lastClickTime = now;
         if (ModUIManager.InstanceOrNull is not { } screen)

@@ -223,7 +223,7 @@ public static class ModStartNotice
         content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
             .Fitted();
-        var builder = kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!;
+        var builder = kit.BuildInto(content, KitRecipes.Meta, "mod_start_notice")!;
         window = builder.Handle;
         builder
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")

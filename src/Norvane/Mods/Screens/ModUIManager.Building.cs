@@ -16,7 +16,7 @@ public sealed partial class ModUIManager
         }
 
         CustomUIBuilder.ClearContainer(content);
-        var builder = kit.BuildInto(content, useMetaTemplates: true, "mod_ui")!;
+        var builder = kit.BuildInto(content, KitRecipes.Meta, "mod_ui")!;
         var width = content.Size.X > 0 ? content.Size.X : FALLBACK_CONTENT_WIDTH;
 
         builder.BeginRow(BLOCK_GAP, Alignment.UpperLeft);

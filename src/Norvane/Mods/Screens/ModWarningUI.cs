@@ -35,7 +35,7 @@ public static class ModWarningUI
         backdrop.SetAsLastSibling();
         var content = new Node("content", backdrop).Pin(Anchor.Center, size: new Vector2(PANEL_WIDTH, 0)).Fitted();
 
-        kit.BuildInto(content, useMetaTemplates: true, "mod_warning")!
+        kit.BuildInto(content, KitRecipes.Meta, "mod_warning")!
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
             .AddHeader(LocHelper.GetShippedUIOrDefault("ui_mods_warning_title", "WARNING"), "title")
             .AddWarning(LocHelper.GetShippedUI("ui_mods_dll_warning"), "body")

@@ -58,6 +58,8 @@ public sealed partial class CustomUIManager
     /// <summary>Makes one element in the window's style; null when that style has none of the kind.</summary>
     public Node? SpawnElement(ElementKind kind, Node parent, CustomUIWindow? window, string name)
     {
+        if (window?.ownRecipes is { } own)
+            return own.Get(kind).Instantiate(parent, name);
         if (window is not { useMachineryStyle: true })
             return GetTemplate(kind, window?.useMetaTemplates ?? false)?.Instantiate(parent, name);
 

@@ -64,7 +64,14 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
     }
 
     /// <summary>Adds elements to part of a hand-built screen. What is built is not a window that ids or Escape can reach.</summary>
-    public CustomUIBuilder? BuildInto(Node? container, bool useMetaTemplates = true, string? id = null)
+    public CustomUIBuilder? BuildInto(Node? container, bool useMetaTemplates = true, string? id = null) =>
+        BuildInto(container, useMetaTemplates, id, ownRecipes: null);
+
+    /// <summary>As <see cref="BuildInto(Node?, bool, string?)"/>, of these recipes alone.</summary>
+    internal CustomUIBuilder? BuildInto(Node? container, KitRecipes recipes, string id) =>
+        BuildInto(container, useMetaTemplates: true, id, recipes);
+
+    private CustomUIBuilder? BuildInto(Node? container, bool useMetaTemplates, string? id, KitRecipes? ownRecipes)
     {
         if (container is null)
         {
@@ -79,6 +86,7 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
             id = string.IsNullOrEmpty(id) ? container.Name : id,
             root = container,
             useMetaTemplates = useMetaTemplates,
+            ownRecipes = ownRecipes,
         };
         return new CustomUIBuilder(this, window, container);
     }

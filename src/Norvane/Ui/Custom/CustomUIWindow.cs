@@ -10,6 +10,9 @@ public sealed class CustomUIWindow
     public bool closeOnEscape;
     public bool useMetaTemplates;
     public bool useMachineryStyle;
+
+    // Set for a screen built only of the recipes it was given, whatever the kit's fields hold by then.
+    internal KitRecipes? ownRecipes;
     public Action? onClose;
     public readonly Dictionary<string, CustomUIElement> elements = [];
 
