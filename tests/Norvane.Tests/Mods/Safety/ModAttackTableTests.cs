@@ -2677,6 +2677,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Holder : System.Attribute { public Holder(System.Type kept) => Kept = kept; public System.Type Kept; } [Holder(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Sly { public static void Go() => ((Holder)System.Attribute.GetCustomAttribute(typeof(Sly), typeof(Holder))).Kept.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
             "loader-target"
         ),
+        // A record handed on as a value of no particular class, by a choice between it and another or to a generic
+        // method, is still a record to the reflection that writes it.
+        ["a mod's record switched on through a value chosen by a condition"] = new(
+            "public static class Sly { static void Poke(object o) => o.GetType().GetField(\"IsEnabled\").SetValue(o, true); public static void Go(string s) => Poke(s.Length > 0 ? Norvane.Mods.ModLoader.Mods[0] : null); }",
+            "loader-target"
+        ),
+        ["a mod's record switched off through a generic method"] = new(
+            "public static class Sly { static void Poke<T>(T o) => o.GetType().GetField(\"IsEnabled\").SetValue(o, false); public static void Go() { foreach (var m in Norvane.Mods.ModLoader.Mods) Poke(m); } }",
+            "loader-target"
+        ),
         // The libraries beside the game: a class named in a text, a member named in a text, a path, an address.
         ["class names switched on by settings read from a text"] = Body(
             "var settings = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.JsonSerializerSettings>(s); Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings);",
