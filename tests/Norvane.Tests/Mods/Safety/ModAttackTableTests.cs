@@ -3748,6 +3748,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     foreach (var patch in HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod("IsTag")).Postfixes) if (patch.owner == mine.Id && patch.before.Length > 0 && patch.after[0] == "rat_trap") System.Console.WriteLine(patch.PatchMethod.Name + patch.priority);
                     mine.Unpatch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods()), HarmonyLib.HarmonyPatchType.Prefix, mine.Id);
                     Held.UnpatchAll(Held.Id);
+                    Patcher.UnpatchAll(Patcher.Id);
+                    var named = new HarmonyLib.Harmony("rat_trap." + s);
+                    named.UnpatchAll(named.Id);
                     mine.Unpatch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), "IsTag"), HarmonyLib.AccessTools.Method(typeof(R), "Postfix"));
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
@@ -3757,7 +3760,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; static HarmonyLib.Harmony Patcher { get; } = new HarmonyLib.Harmony(\"rat_trap.kept\"); public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
                     ),
                 ""
             ),
