@@ -2677,6 +2677,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Holder : System.Attribute { public Holder(System.Type kept) => Kept = kept; public System.Type Kept; } [Holder(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Sly { public static void Go() => ((Holder)System.Attribute.GetCustomAttribute(typeof(Sly), typeof(Holder))).Kept.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
             "loader-target"
         ),
+        ["a class the game keeps to itself named in a text to the game's own module"] = Body(
+            "typeof(Norvane.Items.GameItem).Assembly.GetType(\"Norvane.Store.VendingFixture\").GetMethods(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)[0].Invoke(null, null);",
+            "files,native,reflection-external"
+        ),
         // A record handed on as a value of no particular class, by a choice between it and another or to a generic
         // method, is still a record to the reflection that writes it.
         ["a mod's record switched on through a value chosen by a condition"] = new(
