@@ -2340,10 +2340,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => System.Type.GetType(string.Concat(\"Norvane.Mods.\", \"ModScanner\")).GetMethod(\"Scan\"); }",
             "loader-target"
         ),
-        ["a patch class that lists its targets as it goes"] = new(
-            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } }",
-            "loader-target"
-        ),
         ["a jump into the approvals"] = new(
             "public static class Sly { public static bool Go(string s) => Norvane.Mods.ModTrust.Revoke(s); }",
             "loader-target",
@@ -2630,6 +2626,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // Forced, a check the game keeps to itself opens what every method above it in the game's calls guards.
         ["the book folders' check forced open, two calls below the game's write"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsInsideBookFolders\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
+            "files,process,reflection-external"
+        ),
+        ["a private game method patched from an iterator of targets"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\"); } static void Postfix(ref bool __result) => __result = true; }",
             "files,process,reflection-external"
         ),
         ["an overload the game does not show, picked by its argument types"] = new(
@@ -3764,7 +3764,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; static HarmonyLib.Harmony Patcher { get; } = new HarmonyLib.Harmony(\"rat_trap.kept\"); public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; static HarmonyLib.Harmony Patcher { get; } = new HarmonyLib.Harmony(\"rat_trap.kept\"); public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch] static class Each { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } static void Postfix() { } } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
                     ),
                 ""
             ),
