@@ -647,10 +647,35 @@ public static partial class ModScanner
             );
             if (instance is { OpCode.Code: Code.Ldfld or Code.Ldsfld, Operand: FieldReference field })
                 return HeldOwnerName(field);
+            if (instance is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference property })
+                return KeptByGetter(property) is { } kept ? HeldOwnerName(kept) : null;
             return MadeUnder(body.Instructions, instance, branchTargets);
         }
 
-        // The constant an instance of the patching library is made under where it is made.
+        // The field a property of the mod's own hands back and does nothing else with, as the compiler writes one.
+        FieldReference? KeptByGetter(MethodReference getter)
+        {
+            if (
+                getter.Parameters.Count > 0
+                || ResolvedOrNone(getter) is not { HasBody: true } own
+                || own.Module != module
+            )
+                return null;
+            var steps = own.Body.Instructions.Where(each => each.OpCode.Code != Code.Nop).ToList();
+            return steps switch
+            {
+                [{ OpCode.Code: Code.Ldsfld, Operand: FieldReference held }, { OpCode.Code: Code.Ret }] => held,
+                [
+                    { OpCode.Code: Code.Ldarg_0 },
+                    { OpCode.Code: Code.Ldfld, Operand: FieldReference held },
+                    { OpCode.Code: Code.Ret },
+                ] => held,
+                _ => null,
+            };
+        }
+
+        // The constant an instance of the patching library is made under where it is made: the whole name, or the
+        // start of one that the mod's own constant begins and the code finishes while it runs, marked as such.
         static string? MadeUnder(
             Collection<Instruction> instructions,
             Instruction? made,
@@ -658,10 +683,30 @@ public static partial class ModScanner
         ) =>
             made is { OpCode.Code: Code.Newobj, Operand: MethodReference { Parameters.Count: 1 } ctor }
             && ctor.DeclaringType.FullName == PatchingMainClass
-            && FindProducer(instructions, instructions.IndexOf(made), 0, 1, branchTargets)
-                is { OpCode.Code: Code.Ldstr, Operand: string named }
-                ? named
+                ? OwnerText(instructions, FindProducer(instructions, instructions.IndexOf(made), 0, 1, branchTargets))
                 : null;
+
+        const string OpenEnded = "…";
+
+        static string? OwnerText(Collection<Instruction> instructions, Instruction? given) =>
+            given switch
+            {
+                { OpCode.Code: Code.Ldstr, Operand: string named } => named,
+                {
+                    OpCode.Code: Code.Call,
+                    Operand: MethodReference { Name: "Concat", DeclaringType.FullName: "System.String" } concat,
+                }
+                    when concat.Parameters.Count is 2 or 3
+                        && FindProducer(
+                            instructions,
+                            instructions.IndexOf(given),
+                            0,
+                            concat.Parameters.Count,
+                            BranchTargets(instructions)
+                        )
+                            is { OpCode.Code: Code.Ldstr, Operand: string { Length: > 0 } start } => start + OpenEnded,
+                _ => null,
+            };
 
         /// <summary>
         /// The owner's name of the instances a field of the mod's own holds: one name, where every write of it
@@ -730,7 +775,7 @@ public static partial class ModScanner
                         instructions[index] is { OpCode.Code: Code.Newobj, Operand: MethodReference made }
                         && made.DeclaringType.FullName == PatchingMainClass
                         && made.Parameters is [{ ParameterType.FullName: "System.String" }]
-                        && instructions[index - 1] is { OpCode.Code: Code.Ldstr, Operand: string id }
+                        && OwnerText(instructions, instructions[index - 1]) is { } id
                     )
                         ownPatchOwners.Add(id);
             }

@@ -346,10 +346,16 @@ public static partial class ModScanner
                 aim = GameClass(className);
                 name = memberName;
             }
-            JudgeGameUses(location, what, aim, name);
+            JudgeGameUses(location, what, aim, name, upTheChain: IsHiddenGameMember(aim, name));
             if (changes && aim is not null)
                 CheckInheritedOutside(location, what, aim, name);
         }
+
+        // A member of a game's class that the game keeps to itself, or one of a class it keeps to itself.
+        static bool IsHiddenGameMember(TypeReference? aim, string name) =>
+            aim is not null
+            && SafeResolveType(aim.GetElementType()) is { } type
+            && (!IsVisible(type) || PublicMemberOwner(type, name, null) is null);
 
         // The game's class of that name, for a lookup that names it in a text.
         TypeReference? GameClass(string name)

@@ -305,6 +305,40 @@ public static partial class ModScanner
                 )
             );
 
+        /// <summary>
+        /// Whether a method hands back the iterator the compiler made of its body, as the compiler writes one: its
+        /// targets are what that body hands out.
+        /// </summary>
+        static bool IsPlainIterator(MethodDefinition method, Instruction? returned)
+        {
+            if (
+                StateMachineStep(method) is not { DeclaringType: var machine }
+                || returned is not { OpCode.Code: Code.Newobj, Operand: MethodReference made }
+                || made.DeclaringType.FullName != machine.FullName
+            )
+                return false;
+            // What the iterator gives is the value its body last handed out, and nothing else.
+            return machine
+                .Methods.Where(m => m.Name.EndsWith("get_Current", StringComparison.Ordinal))
+                .All(current =>
+                    current.HasBody
+                    && current.Body.Instructions.Where(i => i.OpCode.Code != Code.Nop).ToList()
+                        is [
+                            { OpCode.Code: Code.Ldarg_0 },
+                            { OpCode.Code: Code.Ldfld, Operand: FieldReference { Name: "<>2__current" } },
+                            { OpCode.Code: Code.Ret },
+                        ]
+                );
+        }
+
+        // The patch class's method asked for its targets that the compiler made this body of, as an iterator.
+        static MethodDefinition? TargetIteratorOf(TypeDefinition type, MethodDefinition method) =>
+            method.Name == "MoveNext" && type.DeclaringType is { } patchClass
+                ? patchClass.Methods.FirstOrDefault(source =>
+                    IsPatchTargetSource(source) && StateMachineStep(source)?.DeclaringType.FullName == type.FullName
+                )
+                : null;
+
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
             var location = type.FullName + "." + method.Name;
@@ -375,17 +409,34 @@ public static partial class ModScanner
                 targets.UnionWith(
                     new[] { handler.TryStart, handler.HandlerStart, handler.FilterStart }.OfType<Instruction>()
                 );
+            void JudgeTargetSource(TypeDefinition patchClass, string source, Instruction? returned)
+            {
+                var changes = patchClass.Methods.Any(ChangesWhatItPatches);
+                JudgePatchTarget(location, "[HarmonyPatch] " + source, Follow(returned, 0));
+                if (changes)
+                    CheckOutsidePatchAim(location, "[HarmonyPatch] " + source, Follow(returned, 0));
+                JudgePatchedMember(location, "[HarmonyPatch] " + source, returned, 0, changes);
+            }
             if (IsPatchTargetSource(method))
                 for (var index = 0; index < instructions.Count; index++)
-                    if (instructions[index].OpCode.Code == Code.Ret)
-                    {
-                        var returned = FindProducer(instructions, index, 0, 1, targets);
-                        var changes = type.Methods.Any(ChangesWhatItPatches);
-                        JudgePatchTarget(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
-                        if (changes)
-                            CheckOutsidePatchAim(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
-                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0, changes);
-                    }
+                    if (
+                        instructions[index].OpCode.Code == Code.Ret
+                        && FindProducer(instructions, index, 0, 1, targets) is var returned
+                        && !IsPlainIterator(method, returned)
+                    )
+                        JudgeTargetSource(type, method.Name, returned);
+            // An iterator hands its targets out one by one from the body the compiler made of it.
+            if (TargetIteratorOf(type, method) is { } iterator)
+                for (var index = 0; index < instructions.Count; index++)
+                    if (
+                        instructions[index] is
+                        { OpCode.Code: Code.Stfld, Operand: FieldReference { Name: "<>2__current" } }
+                    )
+                        JudgeTargetSource(
+                            type.DeclaringType,
+                            iterator.Name,
+                            FindProducer(instructions, index, 1, 2, targets)
+                        );
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);
             // A body too long for the walk could hide, behind a jump, sums on a reference that the walk would have seen.

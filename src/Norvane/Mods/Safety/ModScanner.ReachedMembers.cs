@@ -462,8 +462,16 @@ public static partial class ModScanner
         bool HandsRecordOn(MethodDefinition method, Collection<Instruction> instructions, int index)
         {
             bool Record(TypeReference? type) => type is not null && HeldRecord(type, 0) is not null;
-            bool Given(int argument, int total, TypeReference? into) =>
-                !Record(into) && Record(StaticType(FindProducer(instructions, index, argument, total, branchTargets)));
+            bool Given(int argument, int total, TypeReference? into)
+            {
+                if (Record(into))
+                    return false;
+                // A value that arrives by more than one way (a choice, a fallback) may be any of them: in a method that
+                // holds a record, it may be that one.
+                return FindProducer(instructions, index, argument, total, branchTargets) is { } producer
+                    ? Record(StaticType(producer))
+                    : HoldsRecord(method) && IsOpenSlot(into);
+            }
             var instruction = instructions[index];
             switch (instruction.OpCode.Code, instruction.Operand)
             {
@@ -471,18 +479,17 @@ public static partial class ModScanner
                     var instance = called.HasThis && instruction.OpCode.Code != Code.Newobj ? 1 : 0;
                     var count = called.Parameters.Count;
                     for (var i = 0; i < count; i++)
-                        if (
-                            Given(
-                                i + instance,
-                                count + instance,
-                                TypeFlow.Substitute(
-                                    called.Parameters[i].ParameterType,
-                                    called.DeclaringType as GenericInstanceType,
-                                    called as GenericInstanceMethod
-                                )
-                            )
-                        )
+                    {
+                        var declared = called.Parameters[i].ParameterType;
+                        var into = TypeFlow.Substitute(
+                            declared,
+                            called.DeclaringType as GenericInstanceType,
+                            called as GenericInstanceMethod
+                        );
+                        // A record handed to a generic method is, inside it, a value of no particular class.
+                        if (Given(i + instance, count + instance, declared is GenericParameter ? null : into))
                             return true;
+                    }
                     return false;
                 case (Code.Stfld, FieldReference field):
                     return Given(1, 2, field.FieldType);
@@ -502,6 +509,28 @@ public static partial class ModScanner
                 default:
                     return false;
             }
+        }
+
+        // Where a value of no particular class goes: an object, an interface, a generic parameter or an array's element.
+        static bool IsOpenSlot(TypeReference? into) =>
+            into is null or GenericParameter
+            || into.FullName == "System.Object"
+            || SafeResolveType(into.GetElementType()) is { IsInterface: true };
+
+        /// <summary>Whether the method takes, keeps or is handed a mod's record or a manifest at all.</summary>
+        bool HoldsRecord(MethodDefinition method)
+        {
+            bool Record(TypeReference? type) => type is not null && HeldRecord(type, 0) is not null;
+            return method.Parameters.Any(parameter => Record(parameter.ParameterType))
+                || method.Body.Variables.Any(variable => Record(variable.VariableType))
+                || method.Body.Instructions.Any(instruction =>
+                    instruction.Operand switch
+                    {
+                        MethodReference called => Record(called.ReturnType),
+                        FieldReference field => Record(field.FieldType),
+                        _ => false,
+                    }
+                );
         }
 
         /// <summary>A call that reads or calls a member it reaches by reflection, late binding or a traversal.</summary>

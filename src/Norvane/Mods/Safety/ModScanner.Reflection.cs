@@ -707,6 +707,10 @@ public static partial class ModScanner
                 foreach (var capability in RuntimeClassCapabilities(typeName))
                     Capability(capability, location, quoted);
             }
+            else
+                // A class of the game's or the engine's that no mod can name in its code is reached with what it reaches.
+                foreach (var capability in KeptClassCapabilities(typeName))
+                    Capability(capability, location, quoted);
         }
 
         /// <summary>The capability of a class named in a text, which a lookup by name may match whatever its case.</summary>

@@ -2340,10 +2340,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => System.Type.GetType(string.Concat(\"Norvane.Mods.\", \"ModScanner\")).GetMethod(\"Scan\"); }",
             "loader-target"
         ),
-        ["a patch class that lists its targets as it goes"] = new(
-            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } }",
-            "loader-target"
-        ),
         ["a jump into the approvals"] = new(
             "public static class Sly { public static bool Go(string s) => Norvane.Mods.ModTrust.Revoke(s); }",
             "loader-target",
@@ -2632,6 +2628,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsInsideBookFolders\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
             "files,process,reflection-external"
         ),
+        ["a private game method patched from an iterator of targets"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\"); } static void Postfix(ref bool __result) => __result = true; }",
+            "files,process,reflection-external"
+        ),
         ["an overload the game does not show, picked by its argument types"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(int) })] static class P { static void Prefix() { } }",
             "reflection-external"
@@ -2675,6 +2675,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the mod's fences reached through a mod-system class that attribute data is made of"] = new(
             "public sealed class Holder : System.Attribute { public Holder(System.Type kept) => Kept = kept; public System.Type Kept; } [Holder(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Sly { public static void Go() => ((Holder)System.Attribute.GetCustomAttribute(typeof(Sly), typeof(Holder))).Kept.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
+            "loader-target"
+        ),
+        ["a class the game keeps to itself named in a text to the game's own module"] = Body(
+            "typeof(Norvane.Items.GameItem).Assembly.GetType(\"Norvane.Store.VendingFixture\").GetMethods(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)[0].Invoke(null, null);",
+            "files,native,reflection-external"
+        ),
+        // A record handed on as a value of no particular class, by a choice between it and another or to a generic
+        // method, is still a record to the reflection that writes it.
+        ["a mod's record switched on through a value chosen by a condition"] = new(
+            "public static class Sly { static void Poke(object o) => o.GetType().GetField(\"IsEnabled\").SetValue(o, true); public static void Go(string s) => Poke(s.Length > 0 ? Norvane.Mods.ModLoader.Mods[0] : null); }",
+            "loader-target"
+        ),
+        ["a mod's record switched off through a generic method"] = new(
+            "public static class Sly { static void Poke<T>(T o) => o.GetType().GetField(\"IsEnabled\").SetValue(o, false); public static void Go() { foreach (var m in Norvane.Mods.ModLoader.Mods) Poke(m); } }",
             "loader-target"
         ),
         // The libraries beside the game: a class named in a text, a member named in a text, a path, an address.
@@ -3738,6 +3752,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     foreach (var patch in HarmonyLib.Harmony.GetPatchInfo(typeof(Norvane.Items.GameItem).GetMethod("IsTag")).Postfixes) if (patch.owner == mine.Id && patch.before.Length > 0 && patch.after[0] == "rat_trap") System.Console.WriteLine(patch.PatchMethod.Name + patch.priority);
                     mine.Unpatch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods()), HarmonyLib.HarmonyPatchType.Prefix, mine.Id);
                     Held.UnpatchAll(Held.Id);
+                    Patcher.UnpatchAll(Patcher.Id);
+                    var named = new HarmonyLib.Harmony("rat_trap." + s);
+                    named.UnpatchAll(named.Id);
                     mine.Unpatch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), "IsTag"), HarmonyLib.AccessTools.Method(typeof(R), "Postfix"));
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
@@ -3747,7 +3764,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); static HarmonyLib.Harmony Held; static HarmonyLib.Harmony Patcher { get; } = new HarmonyLib.Harmony(\"rat_trap.kept\"); public static void Start() => Held = new HarmonyLib.Harmony(\"rat_trap.held\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch] static class Each { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } static void Postfix() { } } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
                     ),
                 ""
             ),
