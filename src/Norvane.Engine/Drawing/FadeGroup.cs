@@ -9,9 +9,12 @@ public sealed class FadeGroup : Component
         set
         {
             field = Math.Clamp(value, 0, 1);
-            NodeOrNull?.NoteChange();
+            FadedBy = NodeOrNull is { } node ? node.NoteChange() : Diagnostics.HandedOver.Running();
         }
     } = 1;
+
+    /// <summary>Whose code set <see cref="Alpha"/> last, of the code the host tells apart at a glance; none for the game's.</summary>
+    public object? FadedBy { get; private set; }
 
     /// <summary>When false the pointer passes through the whole group. Being invisible does not do that by itself.</summary>
     public bool BlocksPointer { get; set; } = true;

@@ -49,10 +49,13 @@ public sealed partial class Node
     /// </summary>
     public object? RestyledBy { get; private set; }
 
-    internal void NoteChange()
+    /// <returns>Whose code it is, of the code the host tells apart at a glance.</returns>
+    internal object? NoteChange()
     {
-        if (HandedOver.Running() is { } changer)
+        var changer = HandedOver.Running();
+        if (changer is not null)
             ChangedBy = RestyledBy = changer;
+        return changer;
     }
 
     /// <summary>Notes that other code than the game's widened where a graphic of this node takes the pointer.</summary>
