@@ -61,7 +61,8 @@ public abstract partial class GameItem
     public static GridShape BuildShapeFromSprite(string spriteAtlasPath, string spritePath)
     {
         var sprite = RenderHandler.LoadFromAtlas(spriteAtlasPath, spritePath);
-        int gridSize = UISettings.current.gridSize;
+        // The setting is anyone's to set; a cell is at least a pixel.
+        int gridSize = Math.Max(1, UISettings.current.gridSize);
         WarnIfSliceNotGridAligned(spriteAtlasPath, spritePath, sprite.Rect, gridSize);
         return Footprint.ByAnyPixel(sprite, gridSize);
     }
@@ -84,6 +85,6 @@ public abstract partial class GameItem
                 + $"Fix the slice in the sprite sheet: position and size must be multiples of {gridSize}."
         );
 
-        bool OnGrid(float pixels) => (int)pixels % gridSize == 0;
+        bool OnGrid(float pixels) => gridSize > 0 && (int)pixels % gridSize == 0;
     }
 }

@@ -1,15 +1,23 @@
 namespace Norvane.Items;
 
-/// <summary>The cells that a sprite covers. However small the sprite, its mask has a column and a row.</summary>
+/// <summary>
+/// The cells that a sprite covers. However small the sprite, its mask has a column and a row. The cell size is the
+/// game's public setting, which anyone's code may set to anything: a cell is at least a pixel, and the walk over a cell
+/// stops at the sprite's edge, so that no size makes shaping an item take longer than reading its sprite once.
+/// </summary>
 public static class Footprint
 {
     /// <summary>The game's own rule: one visible pixel fills a cell.</summary>
-    public static GridShapeBuilder ByAnyPixel(Sprite sprite, int cellSize) =>
-        Trace(sprite, cellSize, (left, bottom) => AnyVisible(sprite, left, bottom, cellSize));
+    public static GridShapeBuilder ByAnyPixel(Sprite sprite, int cellSize)
+    {
+        cellSize = Math.Max(1, cellSize);
+        return Trace(sprite, cellSize, (left, bottom) => AnyVisible(sprite, left, bottom, cellSize));
+    }
 
     /// <summary>The kinder rule for mods, whose art may spill over: only the middle of a cell counts.</summary>
     public static GridShapeBuilder ByCentres(Sprite sprite, int cellSize)
     {
+        cellSize = Math.Max(1, cellSize);
         int across = Math.Min(cellSize, sprite.Width) / 2;
         int up = Math.Min(cellSize, sprite.Height) / 2;
         return Trace(sprite, cellSize, (left, bottom) => sprite.GetPixel(left + across, bottom + up).A > 0);
@@ -29,10 +37,13 @@ public static class Footprint
         return shape;
     }
 
+    // Beyond the sprite every pixel is clear.
     static bool AnyVisible(Sprite sprite, int left, int bottom, int cellSize)
     {
-        for (int y = bottom; y < bottom + cellSize; y++)
-        for (int x = left; x < left + cellSize; x++)
+        int top = bottom + Math.Min(cellSize, sprite.Height - bottom);
+        int right = left + Math.Min(cellSize, sprite.Width - left);
+        for (int y = bottom; y < top; y++)
+        for (int x = left; x < right; x++)
             if (sprite.GetPixel(x, y).A > 0)
                 return true;
         return false;
