@@ -449,7 +449,7 @@ public sealed class VoyageWalkTests : IDisposable
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
             $"{first.name} drank 150 ml (now {first.currentThirst / 10}% hydrated) "
-                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). It is empty now."
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). The Water Tank is empty now."
         );
     }
 
@@ -478,7 +478,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(
             $"{names[0]} drank 7 ml (now 50% hydrated), {names[1]} 7 ml (now 50% hydrated) "
                 + $"and {names[2]} 7 ml (now 50% hydrated). "
-                + "1 ml is left in it."
+                + "1 ml is left in the Water Tank."
         );
     }
 
