@@ -304,6 +304,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.Click("Dock");
         Game.AssertSees("Docking the ship will use a turn.");
+        Game.AssertSees("Your ship will land and arrive at the hangar within that turn.");
         Game.Click("Confirm");
         Game.Wait(1.5f);
 
