@@ -31,7 +31,8 @@ public static partial class OverlayHelper
             [
                 .. whoIsThere is null ? Array.Empty<string>() : [whoIsThere],
                 "Docking the ship will use a turn.",
-                "Your ship will land and arrive at the hangar immediately.",
+                // It had said "immediately", which read as no time at all beside the turn it takes.
+                "Your ship will land and arrive at the hangar within that turn.",
             ]
         );
 

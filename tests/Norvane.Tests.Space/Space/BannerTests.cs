@@ -63,7 +63,7 @@ public sealed class BannerTests : IDisposable
         voyage.game.Step(60);
         voyage.game.Resize(1280, 720);
         var words =
-            "Benjamin drank 427 ml (now 75% hydrated) and Charlotte 427 ml (now 75% hydrated). 1 ml is left in it.";
+            "Benjamin drank 427 ml (now 75% hydrated) and Charlotte 427 ml (now 75% hydrated). 1 ml is left in the Water Tank.";
 
         Banner.Show(words, ColorPalette.LightTurquoise);
         voyage.game.Step(3);

@@ -304,6 +304,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.Click("Dock");
         Game.AssertSees("Docking the ship will use a turn.");
+        Game.AssertSees("Your ship will land and arrive at the hangar within that turn.");
         Game.Click("Confirm");
         Game.Wait(1.5f);
 
@@ -720,15 +721,39 @@ public sealed class JumpTests : IDisposable
         Assert.False(shown.Overlaps(around), $"the tank's tooltip at {shown} over the recycler at {around}");
     }
 
+    // The charge showed only inside the navigation window, on its greyed button: the button that opens it said nothing.
+    [Fact]
+    public void The_navigation_button_says_whether_the_system_is_charged_and_when_it_will_be()
+    {
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        voyage.game.Hover("Navigation");
+        voyage.game.Step(3);
+        voyage.game.AssertSees(ShipScene.ChargedWords);
+
+        voyage.game.Click("Navigation");
+        voyage.game.Click("Begin Scan");
+        voyage.game.Wait(3.5f);
+        OverlayHandler.current.HideNav();
+        voyage.game.Hover("Wait");
+        voyage.game.Hover("Navigation");
+        voyage.game.Step(3);
+
+        Assert.False(voyage.game.Sees(ShipScene.ChargedWords));
+        voyage.game.AssertSees(RechargeLead);
+    }
+
+    const string RechargeLead = "The navigation system charges again as turns pass: ready in ";
+
     static int RechargeCountShown(TestGame game)
     {
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
         game.Hover("Begin Scan");
         game.AssertSees(OverlayHandler.ScannedAlready);
-        const string lead = "The navigation system charges again as turns pass: ready in ";
-        var hint = game.Texts().First(text => text.Contains(lead));
-        var count = int.Parse(hint[(hint.IndexOf(lead) + lead.Length)..].Split(' ')[0]);
+        var hint = game.Texts().First(text => text.Contains(RechargeLead));
+        var count = int.Parse(hint[(hint.IndexOf(RechargeLead) + RechargeLead.Length)..].Split(' ')[0]);
         OverlayHandler.current.HideNav();
         return count;
     }

@@ -606,10 +606,24 @@ public sealed class VoyageEscapeTests : IDisposable
             Clock.GetDateTimeFormatted()
         );
 
+        // Asked first, for the fight is not kept: a player who left in one found it over when he came back.
+        Escape();
+        Game.AssertSees(VoyageEscape.BreakOffTitle);
+        Game.AssertSees("breaks this fight off: your boarding party withdraws to the ship");
+        Game.Click("Cancel");
+        Game.Step(2);
+        Assert.True(Root.InCombat() && !Root.menuScene.isActive);
+
         // Twice over: the second Escape leaves an orbit, with no fight left to break off.
         foreach (var brokeOff in new[] { true, false })
         {
             Escape();
+            Assert.Equal(brokeOff, Game.Sees(VoyageEscape.BreakOffTitle));
+            if (brokeOff)
+            {
+                Game.Click("Leave");
+                Game.Wait(1);
+            }
             Assert.True(Root.menuScene.isActive);
             Assert.False(Root.InRaid() || Root.InCombat());
             Game.Click("Continue");
@@ -696,6 +710,8 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.InCombat() && !Root.menuScene.isActive);
 
         Escape();
+        Game.Click("Leave");
+        Game.Wait(1);
         Assert.True(Root.menuScene.isActive);
     }
 
@@ -709,6 +725,8 @@ public sealed class VoyageEscapeTests : IDisposable
         voyage.WalkTo(storeroom);
         FightUntil(moves: 4, showPlaying: false);
         Escape();
+        Game.Click("Leave");
+        Game.Wait(1);
         Game.Click("Continue");
         Game.Wait(1.5f);
         Game.Click("Close");

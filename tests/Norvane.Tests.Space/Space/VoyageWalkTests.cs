@@ -449,7 +449,7 @@ public sealed class VoyageWalkTests : IDisposable
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
             $"{first.name} drank 150 ml (now {first.currentThirst / 10}% hydrated) "
-                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). It is empty now."
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). The Water Tank is empty now."
         );
     }
 
@@ -478,7 +478,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(
             $"{names[0]} drank 7 ml (now 50% hydrated), {names[1]} 7 ml (now 50% hydrated) "
                 + $"and {names[2]} 7 ml (now 50% hydrated). "
-                + "1 ml is left in it."
+                + "1 ml is left in the Water Tank."
         );
     }
 
@@ -777,6 +777,21 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(RaidManager.DoorsOut);
         // In the words of the door's own tooltip, with choices picked by a single click.
         Assert.Contains(": click one to go through.", RaidManager.DoorsOut);
+        // Where the words send the player: each door in the top left of the dock's window, which stands at the top
+        // right of the screen; a player sent to "top right" clicked the floor's far corner.
+        var floor = Root.raidScene.groundLootWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            floor.XMax > Screen.Width - 1 && floor.Center.Y > Screen.Height / 2f,
+            $"The dock's window at {floor}"
+        );
+        foreach (var door in Root.raidManager.currentRoom!.connections.Keys)
+        {
+            var at = GameSession.PictureOf(door).Node!.ScreenRect().Center;
+            Assert.True(
+                at.X < floor.X + floor.Width / 4 && at.Y > floor.YMax - floor.Height / 4,
+                $"{door.name} at {at} in the dock's window at {floor}"
+            );
+        }
         Game.Click("Log");
         Game.Step(2);
         Game.AssertSees(

@@ -125,13 +125,17 @@ public static class VoyageWater
         LeaveOfTheLiquids(container, left);
         var drinkers = crew.Where(was => was.member.currentThirst > was.thirst).ToList();
         Quench(drinkers);
+        // Named, for "it" after a list of the crew's names read as one of them, or as nothing at all.
+        var name = container.GetDisplayName();
         var words = drinkers.Count switch
         {
             0 when !LiquidContainerHelper.CanAnyoneDrink(crew.ConvertAll(was => was.member)) =>
-                $"Nobody could drink any more: the {left} ml stay in it.",
-            _ when drinkers.Count == 0 => $"{left} ml is too little to share among the crew: it stays in it.",
+                $"Nobody could drink any more: the {left} ml stay in the {name}.",
+            _ when drinkers.Count == 0 => $"{left} ml is too little to share among the crew: it stays in the {name}.",
             // An emptied bottle stayed in the hold looking as it did, and nothing said it was dry.
-            _ => Drank(drinkers) + "." + (left > 0 ? $" {left} ml is left in it." : " It is empty now."),
+            _ => Drank(drinkers)
+                + "."
+                + (left > 0 ? $" {left} ml is left in the {name}." : $" The {name} is empty now."),
         };
         CombatLog.log(words, ColorPalette.LightCyan);
         Banner.Show(words, ColorPalette.LightCyan);

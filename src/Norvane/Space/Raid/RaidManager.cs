@@ -85,10 +85,12 @@ public partial class RaidManager
 
     // Two players in a row stood in a dock clicking its grilles: the way on is a door among the floor's cells, the
     // size of a can, and nothing pointed at it. "At the top right" of the floor sent the next to the wrong corner of it.
+    // "Among the dock panel's cells, top right" sent a third to a hatch drawn in the floor's top right corner: the
+    // doors are laid first, so they stand in its top left, and the window itself is what stands at the top right.
     // It says the click as the door's own tooltip does: told to double-click, a player was then told by the door to
     // click once.
     public static string DoorsOut =>
-        "The doors out are among the dock panel's cells, top right: "
+        "The doors out stand at the top left of the dock's window, the one at the top right of the screen: "
         + (NorvaneOption.SingleClickChoice ? "click" : "double-click")
         + " one to go through.";
 

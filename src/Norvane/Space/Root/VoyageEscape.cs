@@ -36,9 +36,37 @@ public sealed class VoyageEscape : EmptyActionHandler
             return true;
         }
 
-        OverlayHandler.current.FadeBlock(fadeMiddleAction: LeaveForTheMenu);
+        if (GameMaster.current.InCombat() && !GameMaster.current.isVoyageOver)
+            AskBeforeBreakingOff();
+        else
+            Leave();
         return true;
     }
+
+    static void Leave() => OverlayHandler.current.FadeBlock(fadeMiddleAction: LeaveForTheMenu);
+
+    /// <summary>
+    /// A fight is not kept for "Continue": the party is brought aboard and the ship put in orbit. A player who left in
+    /// the middle of one learnt that only on coming back, and felt the game had played his fight for him.
+    /// </summary>
+    static void AskBeforeBreakingOff()
+    {
+        var station = GameMaster.current.raidManager.station?.stationName ?? "the station";
+        OverlayHandler.current.ShowConfirmation(
+            BreakOffTitle,
+            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+                .AddLine(
+                    "Leaving for the voyage's menu breaks this fight off: your boarding party withdraws to the ship, "
+                        + $"which waits in orbit of {station}."
+                )
+                .AddLine("\"Continue\" picks the voyage up from there, with the fight over.")
+                .Build(),
+            yesAction: Leave,
+            yes: "Leave"
+        );
+    }
+
+    public const string BreakOffTitle = "Leave the Fight?";
 
     /// <summary>What leaving did to the party ashore, which "Continue" says once the ship is back in orbit.</summary>
     static (string Title, string Words)? withdrawn;

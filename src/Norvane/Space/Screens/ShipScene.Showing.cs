@@ -89,8 +89,35 @@ public sealed partial class ShipScene
         if (buttonNav.text != navCaption)
             buttonNav.Set(navCaption);
         buttonNav.SetDisabled(navBlocked);
+        buttonNav.SetDescription(navBlocked ? null : NavigationCharge());
         buttonNext.SetDisabled(running && happening!.blockTurns);
     }
+
+    (int Turns, int Charge, int Target)? chargeTold;
+    string? chargeWords;
+
+    /// <summary>
+    /// The navigation system's charge, on the button that opens the scan: a player who found the scan out of power
+    /// had to open the window, and then point at its greyed button, to learn that it charges again as turns pass.
+    /// </summary>
+    string? NavigationCharge()
+    {
+        if (NavigationHelper.GetActiveNavSystem() is not { } system)
+            return null;
+        var now = (
+            GameMaster.current.turnManager.turns,
+            system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT),
+            system.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
+        );
+        if (chargeTold != now)
+        {
+            chargeTold = now;
+            chargeWords = NavigationHelper.CanScan() ? ChargedWords : OverlayHandler.RechargeHint();
+        }
+        return chargeWords;
+    }
+
+    public const string ChargedWords = "The navigation system is fully charged: a scan can be made.";
 
     (int Width, int Height) CanvasSize()
     {

@@ -70,7 +70,7 @@ public sealed partial class OverlayHandler
     }
 
     // "Not enough power." alone leaves the player to guess that the charge comes back by itself as turns pass.
-    static string RechargeHint()
+    internal static string RechargeHint()
     {
         var system = NavigationHelper.GetActiveNavSystem();
         // With the hub's cells drained the charge stood still, and "ready in 1 turn" was said turn after turn.
