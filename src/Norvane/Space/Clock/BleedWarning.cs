@@ -54,21 +54,30 @@ public static class BleedWarning
                 GraphUtils
                     .FindAllChildrenType<GameItem>(member)
                     .Where(Heals)
-                    .Select(item => $"{member.name}'s {item.GetDisplayName()}")
+                    .Select(item => $"{member.name}'s {item.GetDisplayName()}{Odds(item)}")
             ),
         ];
         return healers.Count == 0 ? "; the party carries none" : $" ({string.Join(", ", healers)})";
     }
 
+    /// <summary>
+    /// The odds of a healer whose heal may not take: a player saw the blue stim heal nothing and took it for broken.
+    /// </summary>
+    static string Odds(GameItem item) =>
+        item.effects.Where(HealsHealth).Select(effect => effect.effectApplyChance).DefaultIfEmpty(100).Max()
+            is < 100
+                and var chance
+            ? $", at a {chance}% chance a try"
+            : "";
+
+    static bool HealsHealth(CombatAbilityEffect effect) =>
+        effect.affectedStat == CombatEntity.EffectType.health
+        && effect.abilityEffectType
+            is CombatAbilityEffect.EffectType.heal
+                or CombatAbilityEffect.EffectType.overtimeHeal;
+
     /// <summary>An injector or a kit of the crew's that puts health back, at once or over turns.</summary>
-    public static bool Heals(GameItem item) =>
-        !item.IsTag("ability")
-        && item.effects.Exists(effect =>
-            effect.affectedStat == CombatEntity.EffectType.health
-            && effect.abilityEffectType
-                is CombatAbilityEffect.EffectType.heal
-                    or CombatAbilityEffect.EffectType.overtimeHeal
-        );
+    public static bool Heals(GameItem item) => !item.IsTag("ability") && item.effects.Exists(HealsHealth);
 
     static string Losing(GameCharacterItem member)
     {

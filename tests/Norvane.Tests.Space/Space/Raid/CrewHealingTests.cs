@@ -112,8 +112,9 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot2, blue));
         var words = BleedWarning.Bleeding([benjamin]);
 
+        // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"heals the health it takes (benjamin's {blue.GetDisplayName()})".ToLowerInvariant(),
+            $"heals the health it takes (benjamin's {blue.GetDisplayName()}, at a 50% chance a try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
