@@ -483,6 +483,19 @@ public sealed class ConsoleFinishTests
         );
     }
 
+    [Fact]
+    public void A_window_s_frame_is_drawn_alike_on_its_left_and_right_so_one_flush_with_the_screen_s_edge_looks_whole()
+    {
+        using var voyage = new Voyage();
+        var rim = SpriteSheets.Get("Backgrounds/raid_panels", "console_rim");
+        var unlike = new List<string>();
+        for (var y = 0; y < rim.Height; y++)
+        for (var x = 0; x < rim.Width / 2; x++)
+            if (rim.GetPixel(x, y) != rim.GetPixel(rim.Width - 1 - x, y))
+                unlike.Add($"({x},{y}) {rim.GetPixel(x, y)} against {rim.GetPixel(rim.Width - 1 - x, y)}");
+        Assert.True(unlike.Count == 0, string.Join(", ", unlike));
+    }
+
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const float GlassRim = 3;
 }
