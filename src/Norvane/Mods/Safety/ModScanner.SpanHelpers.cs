@@ -66,7 +66,7 @@ public static partial class ModScanner
 
             bool WithinBuffer()
             {
-                if (BufferShape(buffer) is not (var expected, var length) || expected.FullName != element.FullName)
+                if (BufferShape(buffer) is not (var expected, var length) || !IsSameType(expected, element))
                     return false;
                 if (method.Parameters.Count < 2)
                     return true;
@@ -109,6 +109,32 @@ public static partial class ModScanner
                     : field.FieldType;
             return (expected, length);
         }
+
+        // A name alone does not make a type: a class of the mod's own may bear the full name of a runtime class.
+        static bool IsSameType(TypeReference one, TypeReference other) => Identity(one) == Identity(other);
+
+        static string Identity(TypeReference type) =>
+            type switch
+            {
+                GenericInstanceType generic => Identity(generic.ElementType)
+                    + "<"
+                    + string.Join(",", generic.GenericArguments.Select(Identity))
+                    + ">",
+                GenericParameter parameter => parameter.FullName + "#" + parameter.Type + parameter.Position,
+                TypeSpecification specified => Identity(specified.ElementType)
+                    + "|"
+                    + specified.MetadataType
+                    + (specified as ArrayType)?.Rank,
+                _ => type.FullName
+                    + "@"
+                    + type.Scope switch
+                    {
+                        ModuleDefinition own => "module:" + own.Assembly.Name.Name,
+                        AssemblyNameReference assembly => assembly.Name,
+                        { } other => other.Name,
+                        null => "",
+                    },
+            };
 
         static int? Constant(Instruction instruction) =>
             instruction.OpCode.Code switch

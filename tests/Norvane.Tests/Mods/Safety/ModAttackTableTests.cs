@@ -1412,6 +1412,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 helpers.Name = "<PrivateImplementationDetails>";
             }
         ),
+        ["any object read back through the compiler's buffer helper as the mod's own class named as the runtime's"] =
+            new(
+                Shape
+                    + "[System.Runtime.CompilerServices.InlineArray(1)] public struct Buf { private object e; } public static class Sly { static Shape Peek(ref Buf b) => (Shape)b[0]; public static object Go(string s) { Buf buf = default; buf[0] = s; var shape = Peek(ref buf); shape.First = '.'; return shape; } }",
+                "native",
+                Edit: module =>
+                {
+                    var shape = module.Types.Single(t => t.Name == "Shape");
+                    foreach (var peek in module.Types.SelectMany(t => t.Methods).Where(m => m.Name == "Peek"))
+                    foreach (var step in peek.Body.Instructions)
+                        if (
+                            step.Operand is Mono.Cecil.GenericInstanceMethod { Name: var name } helper
+                            && name.StartsWith("InlineArray")
+                        )
+                        {
+                            var retyped = new Mono.Cecil.GenericInstanceMethod(helper.ElementMethod);
+                            retyped.GenericArguments.Add(helper.GenericArguments[0]);
+                            retyped.GenericArguments.Add(shape);
+                            step.Operand = retyped;
+                        }
+                    TakeOutCasts(module, "Peek");
+                    shape.Namespace = "System";
+                    shape.Name = "Object";
+                }
+            ),
         // A managed reference reaches any memory beside its object once edited IL does sums on it, makes it a number
         // or writes through one handed out to be read: the game's own path strings, written over in place.
         ["the game's path strings written over through a readonly reference"] = new(
