@@ -9,12 +9,9 @@ public sealed class FadeGroup : Component
         set
         {
             field = Math.Clamp(value, 0, 1);
-            FadedBy = NodeOrNull is { } node ? node.NoteChange() : Diagnostics.HandedOver.Running();
+            NodeOrNull?.NoteChange();
         }
     } = 1;
-
-    /// <summary>Whose code set <see cref="Alpha"/> last, of the code the host tells apart at a glance; none for the game's.</summary>
-    public object? FadedBy { get; private set; }
 
     /// <summary>When false the pointer passes through the whole group. Being invisible does not do that by itself.</summary>
     public bool BlocksPointer { get; set; } = true;

@@ -7,16 +7,8 @@ public abstract class Graphic : Component
     public Color Color
     {
         get;
-        set
-        {
-            if (field != value)
-                ColoredBy = NodeOrNull is { } node ? node.NoteChange() : Diagnostics.HandedOver.Running();
-            field = value;
-        }
+        set => field = Noted(field, value);
     } = Color.White;
-
-    /// <summary>Whose code set <see cref="Color"/> last, of the code the host tells apart at a glance; none for the game's.</summary>
-    public object? ColoredBy { get; private set; }
 
     /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
     public object? MadeBy { get; } = Diagnostics.HandedOver.Take();

@@ -49,13 +49,10 @@ public sealed partial class Node
     /// </summary>
     public object? RestyledBy { get; private set; }
 
-    /// <returns>Whose code it is, of the code the host tells apart at a glance.</returns>
-    internal object? NoteChange()
+    internal void NoteChange()
     {
-        var changer = HandedOver.Running();
-        if (changer is not null)
+        if (HandedOver.Running() is { } changer)
             ChangedBy = RestyledBy = changer;
-        return changer;
     }
 
     /// <summary>Notes that other code than the game's widened where a graphic of this node takes the pointer.</summary>

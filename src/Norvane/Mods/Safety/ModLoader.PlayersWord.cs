@@ -1,4 +1,3 @@
-using Norvane.Engine.Drawing;
 using Norvane.Engine.Interaction;
 
 namespace Norvane.Mods;
@@ -101,8 +100,6 @@ public partial class ModLoader
             return $"{GetModLabel(opener)}'s code had it built or opened";
         if (MovedByMod(reached) is { } mover)
             return $"{GetModLabel(mover)}'s code moved it or what it holds";
-        if (UnseenAt(reached, Pointer.Position) is { } unseen)
-            return unseen;
         return WhyNotTheHand();
     }
 
@@ -133,48 +130,6 @@ public partial class ModLoader
             else if (!IsTheGamesPart(node))
                 return false;
         return false;
-    }
-
-    // A control that a mod's code faded out, or that what a mod's code drew lies over where the player clicked, is not
-    // what the player clicked on: they meant what they saw there.
-    static string? UnseenAt(Node control, Vector2 point)
-    {
-        // One that its own click has already taken off the screen (a question answered) was there for the pointer.
-        if (!control.ActiveInHierarchy)
-            return null;
-        var graphics = control
-            .SelfAndDescendants(includeInactive: false)
-            .SelectMany(node => node.Components.OfType<Graphic>())
-            .Where(graphic => graphic.Enabled)
-            .ToList();
-        if (graphics.Count > 0 && graphics.TrueForAll(graphic => OpacityOf(graphic) < Seen))
-            return "it is not drawn";
-        var drawn = new List<(Graphic Graphic, float Opacity)>();
-        Canvas.DrawnAt(point, drawn);
-        foreach (var (graphic, opacity) in drawn)
-            if (graphic.Node.IsWithin(control))
-                return null;
-            else if (
-                opacity >= Seen
-                && (graphic.MadeBy ?? graphic.Node.MadeBy) is ModManifest drawer
-                && !ModControlReach.PassesOver(graphic)
-            )
-                return $"{GetModLabel(drawer)}'s code drew over it";
-        return null;
-    }
-
-    // Drawn fainter than this, nothing is seen.
-    const float Seen = 0.1f;
-
-    // How faintly a mod's code has the graphic drawn: what the game's own code fades (a window coming in) is the
-    // game's to show, and counts for nothing here.
-    static float OpacityOf(Graphic graphic)
-    {
-        var opacity = graphic.ColoredBy is ModManifest ? graphic.Color.A * graphic.Tint.A : 1;
-        for (var node = graphic.Node; node is not null; node = node.Parent)
-            if (node.Get<FadeGroup>() is { Enabled: true, FadedBy: ModManifest } group)
-                opacity *= group.Alpha;
-        return opacity;
     }
 
     // A control of the game's that a mod's code had the game build, or whose window a mod's code opened, is there by

@@ -58,7 +58,7 @@ public static class ModControlReach
     // code made or showed over it: every row, list and button of it stays the player's, not only those watched here.
     // A window of the game's that a mod's code happened to build, and that the game has shown again since for the
     // player (a question the player's own click brings back), is the game's.
-    internal static bool PassesOver(Graphic graphic)
+    static bool PassesOver(Graphic graphic)
     {
         if (!ModLoader.ModCodeRan)
             return false;

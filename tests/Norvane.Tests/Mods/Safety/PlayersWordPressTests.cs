@@ -271,24 +271,6 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Open Mods Folder",
         false
     )]
-    // A button that the player cannot see is not what they clicked on: faded out, or under what a mod's code drew over
-    // it while letting the pointer through.
-    [InlineData(
-        "Window(button.Rect).GetOrAdd<Norvane.Engine.Drawing.FadeGroup>().Alpha = 0;",
-        "it is not drawn",
-        "Open Mods Folder",
-        true
-    )]
-    [InlineData(
-        """
-            var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
-            decoy.Stretch();
-            decoy.Add<Norvane.Engine.Drawing.Image>().RaycastTarget = false;
-            """,
-        "Credits Helper's code drew over it",
-        "Open Mods Folder",
-        true
-    )]
     // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
     [InlineData(SpreadOverTheScreen, "Credits Helper's code had it built or opened", "ButtonCredits", true, true)]
     public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
@@ -306,13 +288,6 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             {
                 static Norvane.Engine.Controls.Button Credits() =>
                     Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
-
-                static Norvane.Engine.Objects.Node Window(Norvane.Engine.Objects.Node node)
-                {
-                    while (!node.Name.StartsWith("custom_window"))
-                        node = node.Parent;
-                    return node;
-                }
 
                 public static void Hang(bool open)
                 {
