@@ -269,22 +269,56 @@ public sealed class ConsoleFinishTests
         var systems = GraphUtils
             .FindAllChildrenType<GameItem>(Ship)
             .Where(item => item is not GameCharacterItem && item.contentWindow is not null);
-        var words = new List<TagElement>();
-        foreach (var window in fittings.Concat(systems).Select(item => item.contentWindow!))
-        {
-            window.Show();
-            voyage.game.Step(2);
-            words.AddRange(
-                window
-                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
-                    .Select(node => node.element)
-                    .OfType<TagElement>()
-            );
-            window.Hide();
-        }
+        var words = ShownIn<TagElement>(voyage, fittings.Concat(systems));
 
         Assert.Contains(words, tag => tag.GetText() == "Fuel Intake");
         Assert.All(words, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
+    }
+
+    // A fountain's "Fill Bottle" and "Drink" and a dispenser's "Dispense" were the store's flat buttons inside the
+    // console's steel.
+    [Fact]
+    public void A_station_fitting_s_keys_are_the_console_s_keys_in_the_colour_that_says_what_they_can_do()
+    {
+        using var voyage = new Voyage();
+        GameItem[] fittings =
+        [
+            StationMachinery.CreateWaterFountain(isPaying: true),
+            StationMachinery.CreateNutritionPasteDispencer(),
+        ];
+
+        var keys = ShownIn<ButtonElement>(voyage, fittings);
+
+        Assert.Equal(["Fill Bottle", "Drink", "Dispense"], keys.Select(key => key.text));
+        Assert.All(keys, key => Assert.Equal(
+                "console_key"
+                    + key.color switch
+                    {
+                        ButtonElement.Color.None => "",
+                        var color => "_" + color.ToString().ToLowerInvariant(),
+                    }
+                    + (key.isDisabled ? "_disabled" : ""),
+                key.buttonUpSprite?.Name
+            ));
+    }
+
+    /// <summary>What each item's window holds of a kind, every window shown aboard in turn.</summary>
+    static List<T> ShownIn<T>(Voyage voyage, IEnumerable<GameItem> items)
+    {
+        var found = new List<T>();
+        foreach (var window in items.Select(item => item.contentWindow!))
+        {
+            window.Show();
+            voyage.game.Step(2);
+            found.AddRange(
+                window
+                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+                    .Select(node => node.element)
+                    .OfType<T>()
+            );
+            window.Hide();
+        }
+        return found;
     }
 
     [Fact]

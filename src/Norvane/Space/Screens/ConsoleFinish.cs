@@ -247,6 +247,21 @@ public static class ConsoleFinish
 
     const string StoreStrip = "text_background_in";
 
+    /// <summary>
+    /// The buttons of a window shown aboard, a fountain's "Drink" or a dispenser's "Dispense", are the console's keys in
+    /// the colours they are given, where inside the console's steel they were the store's flat buttons.
+    /// </summary>
+    static void Keys(PixelWindow window)
+    {
+        var buttons = window
+            .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+            .Select(node => node.element)
+            .OfType<ButtonElement>()
+            .Where(button => button.ownPlates is null);
+        foreach (var button in buttons.ToList())
+            Key(button);
+    }
+
     /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
     public static TagElement Heading(TagElement tag)
     {
@@ -507,6 +522,7 @@ public static class ConsoleFinish
         foreach (var bag in window.parentItems.Where(IsBag))
             Pouches(bag);
         Enamel(window);
+        Keys(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();
