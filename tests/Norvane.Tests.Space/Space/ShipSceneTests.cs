@@ -495,6 +495,32 @@ public sealed class JumpTests : IDisposable
         Assert.Equal(sign is null, OverlayHandler.current.isEventShown);
     }
 
+    // A player came back to a "Ship Signature" whose ship had met them before: "Arrived" and then nothing, with Event
+    // and Dock greyed and no word why. A place's encounter meets the ship once; the arrival says that it has been.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_arrival_where_the_encounter_was_met_before_says_nothing_waits_there(bool byWait)
+    {
+        var game = voyage.game;
+        var point = new OverworldSpace("bandit_ship", "Ship Signature", customSpritePath: null)
+        {
+            distance = byWait ? 40 : 12,
+            isEventTriggered = true,
+        };
+        SetOutFor(point);
+        game.Wait(1.5f);
+        if (byWait)
+        {
+            game.Click("@");
+            game.Wait(1.5f);
+        }
+
+        Assert.False(Ships.isTransit);
+        Assert.False(OverlayHandler.current.isEventShown);
+        game.AssertSees(JumpSign.MetBefore(point));
+    }
+
     // "Under way: Spa Ads Broadcast in 4 turns" lay across the cargo drawn on the ship's picture: the words stand in
     // the space between the picture and the ship's window.
     [Theory]

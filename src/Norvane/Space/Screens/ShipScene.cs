@@ -159,9 +159,12 @@ public sealed partial class ShipScene
             // A wait that ended the trip passed in the dark like any other, and a player who went on clicking "Wait"
             // at a place already visited, with nothing there to open, waited the crew to death of thirst.
             var arrived = bound is not null && !ship.isTransit && !OverlayHandler.current.isEventShown;
-            if (arrived)
-                CombatLog.log(Arrived(bound!), ColorPalette.LightGreen);
-            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, arrived ? Arrived(bound!) : null);
+            var news = arrived
+                ? Arrived(bound!) + (JumpSign.WasMetBefore(ship, bound!) ? " " + JumpSign.MetBefore(bound!) : "")
+                : null;
+            if (news is not null)
+                CombatLog.log(news, ColorPalette.LightGreen);
+            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, news);
         });
 
     public static string Arrived(OverworldPOI point) =>
