@@ -47,7 +47,7 @@ public static class JumpSign
 
     // Laid over the ship's picture, the words hid the cargo drawn on it: they stand above the ship's window, in the
     // dark between the picture and the clock's bar, halfway down to the window.
-    static (Vector2 Centre, float Left, float Right)? Above()
+    internal static (Vector2 Centre, float Left, float Right)? Above()
     {
         if (!GameMaster.Exists || GameMaster.current.shipScene is not { isActive: true } screen)
             return null;
