@@ -185,7 +185,7 @@ public sealed class BannerTests : IDisposable
         Assert.False(voyage.game.Sees(shorter));
 
         static string BarterWindowWords() =>
-            "Short by 40. The ship holds 448 Energy Credits (Battery Hub 448). They are the charge of its power "
+            "Short by 40. The ship holds 448 Energy Credits (448 in the Battery Hub). They are the charge of its power "
             + "cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class ShipScene
         // Our lines stand taller than the font's height, so the bar grows to its three lines.
         timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
-        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
+        storesElement = new ShipStores(ShipStores.Width * font.fontWidth);
         storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);
