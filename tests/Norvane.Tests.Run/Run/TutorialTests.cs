@@ -449,6 +449,10 @@ public class TutorialTests
         game.Hover(Vector2.One);
         game.Step(2);
 
+        // Bought whole, the lot stays on the back counter: the hint says so, and that the bell need not wait for it.
+        game.AssertSees("A lot bought whole stays on your back counter.");
+        game.AssertSees("You can ring for the next client before or after.");
+
         AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(Stage.Find<StoreTransferButton>()!.Node));
         foreach (var window in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow, game.Entry.invWindow })
             AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(window.outsideBorder.rectangle));

@@ -63,7 +63,7 @@ public sealed class BannerTests : IDisposable
         voyage.game.Step(60);
         voyage.game.Resize(1280, 720);
         var words =
-            "Benjamin drank 427 ml (now 75% hydrated) and Charlotte 427 ml (now 75% hydrated). 1 ml is left in the Water Tank.";
+            "Albert drank 285 ml (now 75% hydrated), Benjamin 285 ml (now 75% hydrated) and Charlotte 285 ml (now 75% hydrated). 1 ml is left in the Water Tank.";
 
         Banner.Show(words, ColorPalette.LightTurquoise);
         voyage.game.Step(3);
@@ -80,7 +80,8 @@ public sealed class BannerTests : IDisposable
         Assert.True(area.X >= 0 && area.XMax <= 1280, $"The words at {area}");
     }
 
-    // "Albert, Daniel, Charlotte and Benjamin are thirsty: ..." lay over the clock's bar and the ship window's title.
+    // "Albert, Daniel, Charlotte and Benjamin are thirsty: ..." lay over the clock's bar and the ship window's title,
+    // and then, in three lines at 1280 x 720, over the top of the ship's picture and the cargo drawn on it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -110,6 +111,8 @@ public sealed class BannerTests : IDisposable
             var frame = window.outsideBorder.rectangle.ScreenRect();
             Assert.False(shown.Overlaps(frame), $"the words at {shown} over a window at {frame} on {width} x {height}");
         }
+        var picture = ((PixelElement)screen.shipElement!).rectangle.ScreenRect();
+        Assert.False(shown.Overlaps(picture), $"the words at {shown} over the ship at {picture} on {width} x {height}");
         Assert.True(shown.X >= 0 && shown.XMax <= width, $"the words at {shown} on {width} x {height}");
     }
 
@@ -182,7 +185,7 @@ public sealed class BannerTests : IDisposable
         Assert.False(voyage.game.Sees(shorter));
 
         static string BarterWindowWords() =>
-            "Short by 40. The ship holds 448 Energy Credits (Battery Hub 448). They are the charge of its power "
+            "Short by 40. The ship holds 448 Energy Credits (448 in the Battery Hub). They are the charge of its power "
             + "cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
 }

@@ -44,7 +44,9 @@ public sealed class DockedStoresTests : IDisposable
         Game.Step(2);
         var hub = Ships.EnergyCreditHolders().Single(held => held.Holder == "Battery Hub").Credits;
         var kit = Ships.CreditsCarriedAshore().Single().Credits;
-        Assert.Contains(Game.Texts(), text => text.Contains($"Battery Hub {hub}, Benjamin's Mirage Projector {kit}"));
+        Assert.Contains(Game.Texts(), text =>
+            text.Contains($"{hub} in the Battery Hub, {kit} in Benjamin's Mirage Projector")
+        );
     }
 
     // The credits went from 191 to 188 on an arrival, and nothing on the screen said where the three had gone: the

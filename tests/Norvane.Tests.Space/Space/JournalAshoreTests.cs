@@ -43,6 +43,6 @@ public sealed class JournalAshoreTests : IDisposable
         Game.Step(2);
 
         Game.AssertSees(ShipStores.Credits(aboard + carried));
-        Game.AssertSees($"Energy Credits: {aboard + carried} ({aboard} aboard: Battery Hub {aboard})");
+        Game.AssertSees($"Energy Credits: {aboard + carried} ({aboard} aboard: {aboard} in the Battery Hub)");
     }
 }

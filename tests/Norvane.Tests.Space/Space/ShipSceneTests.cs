@@ -231,8 +231,11 @@ public sealed class ShipSceneTests : IDisposable
         var credits = Ships.GetTotalAvailableEnergyCredit();
 
         Game.Click("Journal");
-        // The hub's tooltip reads only its own cells: the journal says where the rest of the total is.
-        var held = Find($"Energy Credits: {credits} \\(Battery Hub (\\d+), Benjamin's Mirage Projector (\\d+)\\)");
+        // The hub's tooltip reads only its own cells: the journal says where the rest of the total is. "Benjamin's
+        // Mirage Projector 90" read as the projector itself counted for credits: it is the cell in it.
+        var held = Find(
+            $"Energy Credits: {credits} \\((\\d+) in the Battery Hub, (\\d+) in Benjamin's Mirage Projector\\)"
+        );
         Assert.Equal(credits, int.Parse(held.Groups[1].Value) + int.Parse(held.Groups[2].Value));
         var used = int.Parse(
             Find("the last turn used (\\d+) of them to run the ship's systems and the crew's kit").Groups[1].Value
@@ -256,12 +259,13 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"and the last turn used {used} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");
 
-        // Ten turns waited are told as one stretch: the bracket gave the last of them alone.
+        // Ten turns waited are told as one stretch: the bracket gave the last of them alone, and then "(-35)" alone
+        // read as what each turn takes.
         Game.Click(">>");
         Game.Wait(1.5f);
         var waited = credits - Ships.GetTotalAvailableEnergyCredit();
         Assert.True(waited > used, $"{waited} credits drawn over ten turns");
-        Game.AssertSees($"Energy Credits: {credits - waited} (-{waited})");
+        Game.AssertSees($"Energy Credits: {credits - waited} (-{waited} in 10 turns)");
         Game.Click("Journal");
         Game.AssertSees($"and the last 10 turns used {waited} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");
@@ -390,8 +394,8 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(40, "The ship holds 40 Energy Credits (the hold 40).")]
-    [InlineData(1, "The ship holds 1 Energy Credit (the hold 1).")]
+    [InlineData(40, "The ship holds 40 Energy Credits (40 in the hold).")]
+    [InlineData(1, "The ship holds 1 Energy Credit (1 in the hold).")]
     public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it(int charge, string credits)
     {
         Aboard(
@@ -493,6 +497,32 @@ public sealed class JumpTests : IDisposable
 
         Assert.Equal(sign is null ? [] : [sign], game.Texts().Where(IsSign).Distinct());
         Assert.Equal(sign is null, OverlayHandler.current.isEventShown);
+    }
+
+    // A player came back to a "Ship Signature" whose ship had met them before: "Arrived" and then nothing, with Event
+    // and Dock greyed and no word why. A place's encounter meets the ship once; the arrival says that it has been.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_arrival_where_the_encounter_was_met_before_says_nothing_waits_there(bool byWait)
+    {
+        var game = voyage.game;
+        var point = new OverworldSpace("bandit_ship", "Ship Signature", customSpritePath: null)
+        {
+            distance = byWait ? 40 : 12,
+            isEventTriggered = true,
+        };
+        SetOutFor(point);
+        game.Wait(1.5f);
+        if (byWait)
+        {
+            game.Click("@");
+            game.Wait(1.5f);
+        }
+
+        Assert.False(Ships.isTransit);
+        Assert.False(OverlayHandler.current.isEventShown);
+        game.AssertSees(JumpSign.MetBefore(point));
     }
 
     // "Under way: Spa Ads Broadcast in 4 turns" lay across the cargo drawn on the ship's picture: the words stand in
@@ -623,7 +653,7 @@ public sealed class JumpTests : IDisposable
         OverlayHandler.current.HideNav();
         game.Click("Navigation");
         game.Hover("Begin Scan");
-        game.AssertSees(OverlayHandler.Unpowered + " Charged cells lie elsewhere aboard (the hold 40).");
+        game.AssertSees(OverlayHandler.Unpowered + " Charged cells lie elsewhere aboard (40 in the hold).");
     }
 
     [Fact]

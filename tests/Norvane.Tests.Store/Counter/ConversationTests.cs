@@ -205,6 +205,16 @@ public class ConversationTests
         Assert.True(game.CanClick("Apply"), "The tablet lies over the unanswered dialogue settings.");
     }
 
+    // It comes up by itself as the mentor goes, often under a key pressed to hurry her, and looked opened by that key.
+    [Fact]
+    public void The_mentors_window_says_what_it_is_there_for()
+    {
+        using var game = AskedHowPeopleShouldTalk();
+
+        game.AssertSees("Hesper has gone. Before you ring for the next client, choose how people at the counter");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     /// <summary>A first morning at 1280 x 720, the mentor heard out and her dialogue settings open.</summary>
     private static TestGame AskedHowPeopleShouldTalk()
     {

@@ -70,6 +70,32 @@ public class GroupDragTests : StockroomTest
         Assert.Equal(((oreX, oreY), (cheeseX, cheeseY)), (Cell(group[0]), Cell(group[2])));
     }
 
+    // A quick flick in a slow window: the move past the threshold and the release came in one frame, the release heard
+    // first, and the band selected nothing, or the selection was dropped with nothing carried.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flick_whose_move_and_release_come_in_one_frame_still_selects_and_carries_the_group(bool toShowcase)
+    {
+        Flick(InStock(0.5f, 0.5f), InStock(7, 7));
+        Assert.Equal(group, Selection.selectedItems);
+
+        Flick(InStock(3, 3), toShowcase ? Stockroom.At(room.Showcase, 3, 2) : InStock(6, 3));
+
+        if (toShowcase)
+            Assert.All(group, item => Assert.Equal(room.Showcase, item.parentInventory));
+        else
+            Assert.Equal([(5, 2), (7, 2), (5, 5)], group.Select(Cell));
+    }
+
+    void Flick(Vector2 from, Vector2 to)
+    {
+        game.MouseDown(from);
+        InputFeed.MoveMouse(to);
+        InputFeed.SetButton(MouseButton.Left, down: false);
+        game.Step(2);
+    }
+
     [Fact]
     public void A_container_takes_those_that_fit_and_the_rest_stay()
     {

@@ -18,12 +18,14 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
         var window = StorePanels.Window(
             "Dialogue settings",
             "",
-            new Vector2(560, 350),
-            new Vector2(664, -349),
+            new Vector2(560, 410),
+            new Vector2(664, -319),
             CloseUI
         );
         window.Title.Localized("UI", "ui_dialog_settings_title");
         optionPanel = window.Panel;
+        // It opens by itself as the mentor goes, often under a key pressed to hurry her: it says what it is there for.
+        window.Content.AddLabel().Localized("UI", "ui_dialog_settings_lead");
 
         dialogueSpeedSlider = AddSlider(window.Content, "Speed", "ui_dialog_settings_speed");
         dialogueVolumeSlider = AddSlider(window.Content, "Volume", "ui_dialog_settings_volume");

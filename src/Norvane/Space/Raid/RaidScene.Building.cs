@@ -25,7 +25,7 @@ public partial class RaidScene
         topBarWindow = Window(null, Grid(3, 1, logElement, newsElement, timeElement));
         // Docked, the figures went from the screen with the ship's: a player could not tell whether there was water
         // to share or credits to trade with without opening the Journal.
-        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth, BAR_HEIGHT * font.fontHeight);
+        storesElement = new ShipStores(ShipStores.Width * font.fontWidth, BAR_HEIGHT * font.fontHeight);
         storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0);
         storesWindow = Window(null, storesElement);
 

@@ -196,10 +196,14 @@ public static class Banner
     {
         var said = text.text.FontSize;
         var floor = offTheFloor ? null : FloorBelowTheParty();
-        var (left, right) = (
-            (float)LetterboxManager.GameAreaX,
-            leftOf ?? floor?.Right ?? LeftOfTheShipWindow() ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
-        );
+        // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
+        var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
+        var (left, right) = aboveTheShip is var (_, clearOfThePicture, leftOfTheBar)
+            ? (clearOfThePicture, leftOfTheBar)
+            : (
+                (float)LetterboxManager.GameAreaX,
+                leftOf ?? floor?.Right ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
+            );
         var between = floor is null && betweenTheParties ? BetweenTheParties(left, right) : null;
         if (between is var (after, before))
             (left, right) = (after, before);
@@ -240,9 +244,21 @@ public static class Banner
 
         var half = (width / 2 + Pad) / scale + Edge;
         var centre = new Vector2(
-            Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
-            floor is var (lowest, highest, _) && strip >= height + padding
-                ? (lowest + highest) / 2
+            Math.Clamp(
+                aboveTheShip?.Centre.X ?? left + LetterboxManager.GameAreaWidth * 0.3f,
+                left + half,
+                Math.Max(left + half, right - half)
+            ),
+            floor is var (lowest, highest, _) && strip >= height + padding ? (lowest + highest) / 2
+                // Left of the clock's bar, the strip over the ship's window reaches up to the top of the screen.
+                : aboveTheShip is var (over, _, _)
+                    ? Math.Min(
+                        over.Y,
+                        LetterboxManager.GameAreaY
+                            + LetterboxManager.GameAreaHeight
+                            - Edge
+                            - (height + padding) / 2 / scale
+                    )
                 : Math.Min(
                     LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
@@ -399,7 +415,7 @@ public static class Banner
     static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
 
     // Up high the words once lay over the clock's bar and, on the ship's screen, over the title of the ship's window:
-    // they hang below the bar, and on that screen keep to the side of the ship's picture.
+    // they hang below the bar.
     static float BelowTheTopBar()
     {
         float top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
@@ -412,13 +428,6 @@ public static class Banner
                 top = Math.Min(top, bar.outsideBorder.rectangle.ScreenRect().Y);
         return top;
     }
-
-    static float? LeftOfTheShipWindow() =>
-        GameMaster.Exists
-        && GameMaster.current.shipScene is { isActive: true, shipWindow: var window }
-        && window.IsVisible()
-            ? window.outsideBorder.rectangle.ScreenRect().X
-            : null;
 
     // The room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP", and at the top
     // right hang the windows of the floor and the ship, whose titles a search's words once covered: the strip of floor

@@ -11,11 +11,26 @@ public static class JumpSign
             ? $"Under way: {point.displayName} in {Turns(ships.transitETA)}"
             : $"Arrived: {point.displayName}";
 
+    /// <summary>
+    /// A place in open space meets the ship with its encounter once. Come back to it, and the ship arrived with Event
+    /// and Dock greyed and not a word why: a player took it for a place that had failed to happen.
+    /// </summary>
+    public static bool WasMetBefore(ShipManager ships, OverworldPOI point) =>
+        !ships.isTransit && !ships.hasEventRun && point is OverworldSpace { isEventTriggered: true };
+
+    public static string MetBefore(OverworldPOI point) =>
+        $"Nothing waits at {point.displayName} now: the ship met what was here on an earlier visit.";
+
     /// <summary>Nothing when the place met the ship with an event: its window says where the ship is, and the words would lie over it.</summary>
     public static void Show(ShipManager ships, OverworldPOI point)
     {
         if (OverlayHandler.current.isEventShown)
             return;
+        if (WasMetBefore(ships, point))
+        {
+            CombatLog.log(MetBefore(point), ColorPalette.LightYellow);
+            Banner.Show(MetBefore(point), ColorPalette.LightYellow);
+        }
         if (Above() is var (centre, left, right))
             SplashTextManager.Instance.DisplayFloatText(
                 For(ships, point),
@@ -32,7 +47,7 @@ public static class JumpSign
 
     // Laid over the ship's picture, the words hid the cargo drawn on it: they stand above the ship's window, in the
     // dark between the picture and the clock's bar, halfway down to the window.
-    static (Vector2 Centre, float Left, float Right)? Above()
+    internal static (Vector2 Centre, float Left, float Right)? Above()
     {
         if (!GameMaster.Exists || GameMaster.current.shipScene is not { isActive: true } screen)
             return null;

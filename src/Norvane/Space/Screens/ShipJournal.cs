@@ -47,11 +47,13 @@ public static class ShipJournal
     public static string WhereTheCreditsAre(ShipManager ship) =>
         ship.EnergyCreditHolders() is { Count: > 0 } held ? $" ({Listed(held)})" : "";
 
-    /// <summary>"Battery Hub 350, Benjamin's Mirage Projector 106".</summary>
+    /// <summary>"350 in the Battery Hub, 106 in Benjamin's Mirage Projector".</summary>
+    // "Benjamin's Mirage Projector 90" read as the projector itself counted among the credits, where it is the charge
+    // of the cell in it: each figure says where it lies.
     public static string Listed(List<(string Holder, int Credits)> held) =>
-        string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}"));
+        string.Join(", ", held.Select(holder => $"{holder.Credits} {Where(holder.Holder)}"));
 
-    /// <summary>"456 Energy Credits (Battery Hub 350, Benjamin's Mirage Projector 106)": the total, and where it is.</summary>
+    /// <summary>"456 Energy Credits (350 in the Battery Hub, 106 in Benjamin's Mirage Projector)": the total, and where it is.</summary>
     // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
     public static string CreditsAboard(ShipManager ship) =>
         $"{ship.GetTotalAvailableEnergyCredit()} Energy {(ship.GetTotalAvailableEnergyCredit() == 1 ? "Credit" : "Credits")}"
@@ -177,8 +179,12 @@ public static class ShipJournal
     // Out in space, what is out of the ship lies under Sell in a trade.
     static string OutOfTheShip() => GameMaster.current.InRaid() ? "Carried ashore" : "Laid out";
 
-    // "the Water Fountain" is where a bottle stands in it; "under Sell" says itself.
-    static string Where(string place) => place.StartsWith("the ") ? "in " + place : place;
+    // "the Water Fountain" is where a bottle stands in it; "under Sell" says itself; "Battery Hub" is a thing aboard,
+    // and "Benjamin's Mirage Projector" one of his.
+    static string Where(string place) =>
+        place.StartsWith("the ") || place.Contains("'s ") ? "in " + place
+        : place.StartsWith("under ") ? place
+        : "in the " + place;
 
     static bool HoldsWater(GameItem item) =>
         item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG) && Millilitres(item) > 0;

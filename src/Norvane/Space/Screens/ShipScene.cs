@@ -46,7 +46,7 @@ public sealed partial class ShipScene
         // Our lines stand taller than the font's height, so the bar grows to its three lines.
         timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
-        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
+        storesElement = new ShipStores(ShipStores.Width * font.fontWidth);
         storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);
@@ -159,9 +159,12 @@ public sealed partial class ShipScene
             // A wait that ended the trip passed in the dark like any other, and a player who went on clicking "Wait"
             // at a place already visited, with nothing there to open, waited the crew to death of thirst.
             var arrived = bound is not null && !ship.isTransit && !OverlayHandler.current.isEventShown;
-            if (arrived)
-                CombatLog.log(Arrived(bound!), ColorPalette.LightGreen);
-            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, arrived ? Arrived(bound!) : null);
+            var news = arrived
+                ? Arrived(bound!) + (JumpSign.WasMetBefore(ship, bound!) ? " " + JumpSign.MetBefore(bound!) : "")
+                : null;
+            if (news is not null)
+                CombatLog.log(news, ColorPalette.LightGreen);
+            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, news);
         });
 
     public static string Arrived(OverworldPOI point) =>

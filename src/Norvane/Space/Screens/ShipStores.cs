@@ -12,6 +12,12 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
 {
     (int credits, int fuel, int water, CreditDraw? drawn)? shown;
 
+    /// <summary>
+    /// The read-out's width in letters: the clock's, and room for what a wait of many turns drew, "(-135 in 10 turns)",
+    /// beside a four-figure total.
+    /// </summary>
+    public const int Width = ShipScene.TIME_WIDTH + 3;
+
     /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
     public void Refresh(ShipManager ship)
     {
@@ -37,14 +43,17 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
 
     public static string Credits(int credits) => $"Energy Credits: {credits}";
 
-    // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said.
+    // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said. What
+    // a wait of ten turns took, bare, read as what each turn takes.
     static string Drawn(CreditDraw? drawn) =>
-        drawn?.Credits switch
+        drawn switch
         {
-            > 0 and var used => $" (-{used})",
-            < 0 and var charged => $" (+{-charged})",
+            { Credits: > 0 and var used } => $" (-{used}{Over(drawn.Value)})",
+            { Credits: < 0 and var charged } => $" (+{-charged}{Over(drawn.Value)})",
             _ => "",
         };
+
+    static string Over(CreditDraw drawn) => drawn.Turns > 1 ? $" in {drawn.Turns} turns" : "";
 
     static string LastTurns(CreditDraw? drawn) =>
         drawn switch

@@ -103,7 +103,9 @@ public sealed partial class ShipManager
         var holder = GraphUtils.FindParentType<GameItem>(source);
         if (holder is null || holder == ship)
             return "the hold";
-        return GraphUtils.FindParentType<GameCharacterItem>(source) is { } member && member != holder
+        if (holder is GameCharacterItem carrier)
+            return $"{carrier.GetDisplayName()}'s kit";
+        return GraphUtils.FindParentType<GameCharacterItem>(source) is { } member
             ? $"{member.GetDisplayName()}'s {holder.GetDisplayName()}"
             : holder.GetDisplayName();
     }

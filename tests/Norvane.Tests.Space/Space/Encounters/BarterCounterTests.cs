@@ -401,7 +401,7 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click("<- Confirm ->");
         Game.Step(3);
         var owed = ware.GetValue(party, trader, singleValue: true);
-        var holders = string.Join(", ", Ships.EnergyCreditHolders().Select(held => $"{held.Holder} {held.Credits}"));
+        var holders = ShipJournal.Listed(Ships.EnergyCreditHolders());
         Assert.Contains("Mirage Projector", holders);
         Assert.Contains(
             $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits ({holders}). "
@@ -488,7 +488,7 @@ public sealed class BarterCounterTests : IDisposable
         var aboard = Ships.GetTotalAvailableEnergyCredit();
         Assert.Contains(
             $"Of your {aboard + carried} Energy Credits, the party carries {carried} "
-                + $"(Benjamin's Mirage Projector {carried}) and the ship holds {aboard} (Battery Hub {aboard}): ",
+                + $"({carried} in Benjamin's Mirage Projector) and the ship holds {aboard} ({aboard} in the Battery Hub): ",
             words
         );
         var shown = RenderHandler

@@ -160,7 +160,7 @@ public class StationTriggerTests
         ArriveAt(StationWith());
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
-        Assert.Contains("On arrival you had a total of 50 Energy Credits (the hold 50).", Text(e.text!));
+        Assert.Contains("On arrival you had a total of 50 Energy Credits (50 in the hold).", Text(e.text!));
         Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");

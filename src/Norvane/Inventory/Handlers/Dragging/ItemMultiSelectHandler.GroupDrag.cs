@@ -55,6 +55,12 @@ public partial class ItemMultiSelectHandler
 
     void EndGroupDrag()
     {
+        // Let go where the pointer is now, not where the twins had glided to by the last frame.
+        foreach (var (item, offset) in dragOffsets)
+            item.SetCenteredPosition(
+                PlayerHand.PositionInOverlay.X + offset.X,
+                PlayerHand.PositionInOverlay.Y + offset.Y
+            );
         var (target, inventory) = DropTarget();
         var anchor = selection[0];
         if (FormationFor(inventory) is { } formation)

@@ -109,6 +109,10 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
     public override void OnEventRelease(HashSet<Key> keysReleased)
     {
         PruneSelection();
+        // A quick flick in a slow frame brings the move past the threshold and the release together, the release
+        // heard first: the gesture the move began is begun here, or the selection was dropped with nothing carried.
+        if (state is State.PendingBand or State.PendingGroupDrag)
+            OnEventMouseMove(PlayerHand.Position, Vector2.Zero);
         if (state == State.Banding && selection.Count > 0)
             FinalizeBand();
         else if (state == State.GroupDragging)
