@@ -517,6 +517,26 @@ public sealed class ConsoleFinishTests
         );
     }
 
+    // The credits, fuel and water under the clock were written up to the glass's rim, as the store writes up to a
+    // panel's edge; the longest figure a wait can give must still fit inside the margin.
+    [Fact]
+    public void The_stores_under_the_clock_stand_clear_of_their_glass_s_rim_with_a_long_wait_s_figure_whole()
+    {
+        using var voyage = new Voyage();
+        ShipStores[] readouts = [Root.shipScene.storesElement, Root.raidScene.storesElement];
+        const string Longest = "Energy Credits: 9999 (-135 in 10 turns)";
+
+        Assert.All(readouts, readout =>
+        {
+            readout.SetRichText(new RichTextBuilder().AddLine(Longest).AddLine(ShipStores.Fuel(99)).Build());
+            readout.Validate();
+            Assert.True(readout.leftPadding >= GlassRim + 2, $"words {readout.leftPadding} from the glass's edge");
+            Assert.True(readout.rightPadding >= GlassRim + 2, $"words {readout.rightPadding} from the glass's edge");
+            var room = readout.widthPixels - readout.leftPadding - readout.rightPadding + 1;
+            Assert.True(readout.GetText().text.PreferredWidth <= room, $"'{Longest}' on {room} pixels");
+        });
+    }
+
     [Fact]
     public void A_window_s_frame_is_drawn_alike_on_its_left_and_right_so_one_flush_with_the_screen_s_edge_looks_whole()
     {

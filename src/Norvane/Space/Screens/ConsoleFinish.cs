@@ -57,12 +57,26 @@ public static class ConsoleFinish
 
     static Font? HeadingFace => FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
 
-    /// <summary>The glass's own rim stands in for the box's frame.</summary>
+    /// <summary>
+    /// The glass's own rim stands in for the box's frame, and the words keep clear of it: written up to the store's
+    /// narrow padding, the credits under the clock ran onto the rim.
+    /// </summary>
     public static void Glaze(params RichTextElement[] readouts)
     {
         foreach (var readout in readouts)
+        {
             Glaze(readout.background, readout.insideBorder);
+            readout.SetPadding(
+                Math.Max(readout.leftPadding, ReadoutInset),
+                Math.Max(readout.rightPadding, ReadoutInset),
+                readout.topPadding,
+                readout.bottomPadding
+            );
+        }
     }
+
+    /// <summary>Pixels between a short read-out's words and the outer edge of its glass: the rim, and two clear.</summary>
+    const int ReadoutInset = GlassRim + 2;
 
     /// <summary>
     /// A long read-out is a deep tube: its lined face scrolls with the words, and the glass in front of it, with its
