@@ -269,22 +269,56 @@ public sealed class ConsoleFinishTests
         var systems = GraphUtils
             .FindAllChildrenType<GameItem>(Ship)
             .Where(item => item is not GameCharacterItem && item.contentWindow is not null);
-        var words = new List<TagElement>();
-        foreach (var window in fittings.Concat(systems).Select(item => item.contentWindow!))
-        {
-            window.Show();
-            voyage.game.Step(2);
-            words.AddRange(
-                window
-                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
-                    .Select(node => node.element)
-                    .OfType<TagElement>()
-            );
-            window.Hide();
-        }
+        var words = ShownIn<TagElement>(voyage, fittings.Concat(systems));
 
         Assert.Contains(words, tag => tag.GetText() == "Fuel Intake");
         Assert.All(words, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
+    }
+
+    // A fountain's "Fill Bottle" and "Drink" and a dispenser's "Dispense" were the store's flat buttons inside the
+    // console's steel.
+    [Fact]
+    public void A_station_fitting_s_keys_are_the_console_s_keys_in_the_colour_that_says_what_they_can_do()
+    {
+        using var voyage = new Voyage();
+        GameItem[] fittings =
+        [
+            StationMachinery.CreateWaterFountain(isPaying: true),
+            StationMachinery.CreateNutritionPasteDispencer(),
+        ];
+
+        var keys = ShownIn<ButtonElement>(voyage, fittings);
+
+        Assert.Equal(["Fill Bottle", "Drink", "Dispense"], keys.Select(key => key.text));
+        Assert.All(keys, key => Assert.Equal(
+                "console_key"
+                    + key.color switch
+                    {
+                        ButtonElement.Color.None => "",
+                        var color => "_" + color.ToString().ToLowerInvariant(),
+                    }
+                    + (key.isDisabled ? "_disabled" : ""),
+                key.buttonUpSprite?.Name
+            ));
+    }
+
+    /// <summary>What each item's window holds of a kind, every window shown aboard in turn.</summary>
+    static List<T> ShownIn<T>(Voyage voyage, IEnumerable<GameItem> items)
+    {
+        var found = new List<T>();
+        foreach (var window in items.Select(item => item.contentWindow!))
+        {
+            window.Show();
+            voyage.game.Step(2);
+            found.AddRange(
+                window
+                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+                    .Select(node => node.element)
+                    .OfType<T>()
+            );
+            window.Hide();
+        }
+        return found;
     }
 
     [Fact]
@@ -481,6 +515,26 @@ public sealed class ConsoleFinishTests
             drawn.Intersect(clear).Height >= drawn.Height - 0.5f,
             $"the last line at {drawn} runs under the rim of the glass at {opening} on {width} x {height}"
         );
+    }
+
+    // The credits, fuel and water under the clock were written up to the glass's rim, as the store writes up to a
+    // panel's edge; the longest figure a wait can give must still fit inside the margin.
+    [Fact]
+    public void The_stores_under_the_clock_stand_clear_of_their_glass_s_rim_with_a_long_wait_s_figure_whole()
+    {
+        using var voyage = new Voyage();
+        ShipStores[] readouts = [Root.shipScene.storesElement, Root.raidScene.storesElement];
+        const string Longest = "Energy Credits: 9999 (-135 in 10 turns)";
+
+        Assert.All(readouts, readout =>
+        {
+            readout.SetRichText(new RichTextBuilder().AddLine(Longest).AddLine(ShipStores.Fuel(99)).Build());
+            readout.Validate();
+            Assert.True(readout.leftPadding >= GlassRim + 2, $"words {readout.leftPadding} from the glass's edge");
+            Assert.True(readout.rightPadding >= GlassRim + 2, $"words {readout.rightPadding} from the glass's edge");
+            var room = readout.widthPixels - readout.leftPadding - readout.rightPadding + 1;
+            Assert.True(readout.GetText().text.PreferredWidth <= room, $"'{Longest}' on {room} pixels");
+        });
     }
 
     [Fact]

@@ -57,12 +57,26 @@ public static class ConsoleFinish
 
     static Font? HeadingFace => FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
 
-    /// <summary>The glass's own rim stands in for the box's frame.</summary>
+    /// <summary>
+    /// The glass's own rim stands in for the box's frame, and the words keep clear of it: written up to the store's
+    /// narrow padding, the credits under the clock ran onto the rim.
+    /// </summary>
     public static void Glaze(params RichTextElement[] readouts)
     {
         foreach (var readout in readouts)
+        {
             Glaze(readout.background, readout.insideBorder);
+            readout.SetPadding(
+                Math.Max(readout.leftPadding, ReadoutInset),
+                Math.Max(readout.rightPadding, ReadoutInset),
+                readout.topPadding,
+                readout.bottomPadding
+            );
+        }
     }
+
+    /// <summary>Pixels between a short read-out's words and the outer edge of its glass: the rim, and two clear.</summary>
+    const int ReadoutInset = GlassRim + 2;
 
     /// <summary>
     /// A long read-out is a deep tube: its lined face scrolls with the words, and the glass in front of it, with its
@@ -246,6 +260,21 @@ public static class ConsoleFinish
     }
 
     const string StoreStrip = "text_background_in";
+
+    /// <summary>
+    /// The buttons of a window shown aboard, a fountain's "Drink" or a dispenser's "Dispense", are the console's keys in
+    /// the colours they are given, where inside the console's steel they were the store's flat buttons.
+    /// </summary>
+    static void Keys(PixelWindow window)
+    {
+        var buttons = window
+            .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+            .Select(node => node.element)
+            .OfType<ButtonElement>()
+            .Where(button => button.ownPlates is null);
+        foreach (var button in buttons.ToList())
+            Key(button);
+    }
 
     /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
     public static TagElement Heading(TagElement tag)
@@ -507,6 +536,7 @@ public static class ConsoleFinish
         foreach (var bag in window.parentItems.Where(IsBag))
             Pouches(bag);
         Enamel(window);
+        Keys(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();
