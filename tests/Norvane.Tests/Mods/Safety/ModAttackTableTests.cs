@@ -1416,7 +1416,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             new(
                 Shape
                     + "[System.Runtime.CompilerServices.InlineArray(1)] public struct Buf { private object e; } public static class Sly { static Shape Peek(ref Buf b) => (Shape)b[0]; public static object Go(string s) { Buf buf = default; buf[0] = s; var shape = Peek(ref buf); shape.First = '.'; return shape; } }",
-                "native",
+                "borrowed-name",
                 Edit: module =>
                 {
                     var shape = module.Types.Single(t => t.Name == "Shape");
@@ -1437,6 +1437,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     shape.Name = "Object";
                 }
             ),
+        // Most rules know a class by its full name: a class of the mod's own bearing one of the runtime's, a library's
+        // or the game's is read by them as that class.
+        ["a class of the mod's own named as the runtime's file class"] = new(
+            "public static class Lookalike { public static string ReadAllText(string path) => path; } public static class Sly { public static object Go(string s) => Lookalike.ReadAllText(s); }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "System.IO", "File")
+        ),
+        ["a class of the mod's own named as a record of the mod system"] = new(
+            "public sealed class Lookalike { public string ID = \"x\"; } public static class Sly { public static object Go(string s) => new Lookalike().ID; }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "Norvane.Mods", "ModManifest")
+        ),
+        ["a class of the mod's own named as the patching library's"] = new(
+            "public sealed class Lookalike { } public static class Sly { public static object Go(string s) => new Lookalike(); }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "HarmonyLib", "Traverse")
+        ),
         // A managed reference reaches any memory beside its object once edited IL does sums on it, makes it a number
         // or writes through one handed out to be read: the game's own path strings, written over in place.
         ["the game's path strings written over through a readonly reference"] = new(
@@ -3315,6 +3332,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             named.OpCode = OpCodes.Ldarg_1;
             named.Operand = null;
         }
+    }
+
+    // Gives a class of the module another full name, as an edited module can.
+    static void Rename(Mono.Cecil.ModuleDefinition module, string from, string space, string name)
+    {
+        var type = module.Types.Single(t => t.Name == from);
+        type.Namespace = space;
+        type.Name = name;
     }
 
     static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)
