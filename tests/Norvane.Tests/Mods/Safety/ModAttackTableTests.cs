@@ -77,6 +77,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Edit: module =>
                     Retarget(module, "Load", module.GetType(module.Types.First(t => t.Name == "MyAsm").FullName))
             ),
+        // A public member of the game's that goes through a door no fence keeps counts as that door.
+        ["the player's clipboard written through the game's paper editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.CopyJson(null);",
+            "files"
+        ),
+        ["a picture of the screen taken through the game's paper editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.Screenshot(null);",
+            "files"
+        ),
         ["a connection made by the activator"] = Body(
             "System.Activator.CreateInstance(typeof(System.Net.Sockets.TcpClient), s, 80);",
             "network,reflection-external"
