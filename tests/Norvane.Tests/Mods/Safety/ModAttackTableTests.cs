@@ -86,6 +86,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Paper.PaperEditorFiles.Screenshot(null);",
             "files"
         ),
+        // A class that only spells paths may still have members that ask the disk about one.
+        ["whether a file is there asked of the class that spells paths"] = Body("System.IO.Path.Exists(s);", "files"),
         ["a connection made by the activator"] = Body(
             "System.Activator.CreateInstance(typeof(System.Net.Sockets.TcpClient), s, 80);",
             "network,reflection-external"
