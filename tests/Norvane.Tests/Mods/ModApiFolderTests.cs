@@ -13,7 +13,11 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.OpenMenu();
         foreach (var id in ids)
         {
-            ModTrust.Approve(Mod(id), ModFingerprint.Compute(Mod(id).FolderPath, Mod(id).Manifest), []);
+            ModTrust.Approve(
+                Mod(id),
+                ModFingerprint.Compute(Mod(id).FolderPath, Mod(id).Manifest),
+                Mod(id).Manifest.Capabilities
+            );
             ModLoader.SetModEnabled(id, enabled: true);
         }
         Relaunch();
@@ -393,7 +397,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                     Norvane.Paper.PaperEditorFiles.Screenshot(editor);
                 }
             }
-            """
+            """,
+            // A picture of the screen is the player's to give.
+            capabilities: "files"
         );
         StartApproved("victim", "scribe");
         game.Allow("the book's file was changed after it was registered");

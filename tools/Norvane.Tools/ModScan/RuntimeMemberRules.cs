@@ -35,7 +35,7 @@ public static partial class RuntimeMemberRules
         "address",
     };
 
-    // The text of a path or an address, never the file behind it.
+    // The text of a path or an address, never the file behind it, save in the members whose bodies ask the disk.
     private static readonly HashSet<string> TextOnly = new(StringComparer.Ordinal)
     {
         "System.IO.Path",
@@ -79,6 +79,13 @@ public static partial class RuntimeMemberRules
         if (whole == ModCapability.DynamicCode && !IsDataOnly(type))
         {
             if (TakesAPath(outermost, method))
+                yield return ModCapability.Files;
+            yield break;
+        }
+        // A class that handles the text of a path asks the disk about it all the same where its body does so.
+        if (whole is null && TextOnly.Contains(outermost.FullName) && !IsDataOnly(type))
+        {
+            if (type == outermost && DiskFlow.AsksTheDisk(type, method))
                 yield return ModCapability.Files;
             yield break;
         }
@@ -154,6 +161,10 @@ public static partial class RuntimeMemberRules
             || method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
                 && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
         );
+
+    /// <summary>Whether the parameter says by its name that it is a file's or a folder's path, whatever it is made of.</summary>
+    public static bool NamesAPath(ParameterDefinition parameter) =>
+        Meaningful(parameter) is { } words && words.Any(PathWords.Contains);
 
     static bool IsAnAddress(ParameterDefinition parameter) =>
         parameter.ParameterType.FullName == "System.Uri"

@@ -33,6 +33,7 @@ public static partial class ModScanner
             CheckMadeOfLookup(location, target, method, instructions, index);
             // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
             var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
+            JudgeGameDoors(location, target, method, found);
             foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
                 Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
             if (method is GenericInstanceMethod generic)

@@ -96,6 +96,7 @@ public static partial class ModScanner
                     );
                 }
                 CheckForwardedTypes();
+                CheckBorrowedNames();
                 ScanResources();
                 CheckAttributeTypes(fileName, module);
                 CheckReferenceTables();

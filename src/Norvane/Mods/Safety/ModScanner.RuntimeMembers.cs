@@ -58,6 +58,7 @@ public static partial class ModScanner
         files System.Diagnostics.XmlWriterTraceListener..ctor(System.String,System.String)
         files System.Environment.set_CurrentDirectory(System.String)
         files System.IO.FileSystemAclExtensions.CreateDirectory(System.Security.AccessControl.DirectorySecurity,System.String)
+        files System.IO.Path.Exists(System.String)
         files System.IO.StreamReader..ctor(System.String)
         files System.IO.StreamReader..ctor(System.String,System.Boolean)
         files System.IO.StreamReader..ctor(System.String,System.IO.FileStreamOptions)

@@ -23,6 +23,7 @@ public static partial class ModScanner
     public const string FLAG_MACHINE_CODE = "machine-code";
     public const string FLAG_SPECIAL_FILE = "special-file";
     public const string FLAG_FORWARDED_TYPE = "forwarded-type";
+    public const string FLAG_BORROWED_NAME = "borrowed-name";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =

@@ -77,6 +77,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Edit: module =>
                     Retarget(module, "Load", module.GetType(module.Types.First(t => t.Name == "MyAsm").FullName))
             ),
+        // A public member of the game's that goes through a door no fence keeps counts as that door.
+        ["the player's clipboard written through the game's paper editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.CopyJson(null);",
+            "files"
+        ),
+        ["a picture of the screen taken through the game's paper editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.Screenshot(null);",
+            "files"
+        ),
+        // A class that only spells paths may still have members that ask the disk about one.
+        ["whether a file is there asked of the class that spells paths"] = Body("System.IO.Path.Exists(s);", "files"),
         ["a connection made by the activator"] = Body(
             "System.Activator.CreateInstance(typeof(System.Net.Sockets.TcpClient), s, 80);",
             "network,reflection-external"
@@ -1416,7 +1427,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             new(
                 Shape
                     + "[System.Runtime.CompilerServices.InlineArray(1)] public struct Buf { private object e; } public static class Sly { static Shape Peek(ref Buf b) => (Shape)b[0]; public static object Go(string s) { Buf buf = default; buf[0] = s; var shape = Peek(ref buf); shape.First = '.'; return shape; } }",
-                "native",
+                "borrowed-name",
                 Edit: module =>
                 {
                     var shape = module.Types.Single(t => t.Name == "Shape");
@@ -1437,6 +1448,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     shape.Name = "Object";
                 }
             ),
+        // Most rules know a class by its full name: a class of the mod's own bearing one of the runtime's, a library's
+        // or the game's is read by them as that class.
+        ["a class of the mod's own named as the runtime's file class"] = new(
+            "public static class Lookalike { public static string ReadAllText(string path) => path; } public static class Sly { public static object Go(string s) => Lookalike.ReadAllText(s); }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "System.IO", "File")
+        ),
+        ["a class of the mod's own named as a record of the mod system"] = new(
+            "public sealed class Lookalike { public string ID = \"x\"; } public static class Sly { public static object Go(string s) => new Lookalike().ID; }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "Norvane.Mods", "ModManifest")
+        ),
+        ["a class of the mod's own named as the patching library's"] = new(
+            "public sealed class Lookalike { } public static class Sly { public static object Go(string s) => new Lookalike(); }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "HarmonyLib", "Traverse")
+        ),
         // A managed reference reaches any memory beside its object once edited IL does sums on it, makes it a number
         // or writes through one handed out to be read: the game's own path strings, written over in place.
         ["the game's path strings written over through a readonly reference"] = new(
@@ -3315,6 +3343,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             named.OpCode = OpCodes.Ldarg_1;
             named.Operand = null;
         }
+    }
+
+    // Gives a class of the module another full name, as an edited module can.
+    static void Rename(Mono.Cecil.ModuleDefinition module, string from, string space, string name)
+    {
+        var type = module.Types.Single(t => t.Name == from);
+        type.Namespace = space;
+        type.Name = name;
     }
 
     static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)

@@ -22,6 +22,9 @@ public sealed class RuntimeMemberTableTests
         Assert.Contains("files System.Threading.Mutex..ctor(System.Boolean,System.String)", listed);
         Assert.Contains("files System.Threading.EventWaitHandle.OpenExisting(System.String)", listed);
         Assert.DoesNotContain(listed, line => line.Contains("System.Threading.Mutex..ctor(System.Boolean)"));
+        // The class that spells paths asks the disk in one member, and only reads the working folder in another.
+        Assert.Contains("files System.IO.Path.Exists(System.String)", listed);
+        Assert.DoesNotContain(listed, line => line.Contains("System.IO.Path.GetFullPath("));
     }
 
     /// <summary>
