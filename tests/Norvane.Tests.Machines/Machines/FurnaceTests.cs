@@ -184,6 +184,27 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
+    // The morning's report is silent on the furnace: a player who looked there took it for a furnace that never ran.
+    [Theory]
+    [InlineData(1, "1 piece. Double-click to take it out.")]
+    [InlineData(2, "2 pieces. Double-click to take them out.")]
+    public void Its_tooltip_tells_of_the_ingots_it_made_overnight_until_they_are_taken_out(int nights, string says)
+    {
+        Furnace(100, "common_ore", "common_ore", "scrap_metal", "scrap_metal");
+        Assert.DoesNotContain("made overnight", Tooltip((GameItemElement)furnace));
+
+        for (var night = 0; night < nights; night++)
+            Night(reload: night == 0);
+        Assert.Contains(
+            $"In its Ingots tray, made overnight: {says}",
+            Tooltip((GameItemElement)furnace).Replace('\n', ' ')
+        );
+
+        foreach (var ingot in Parts.Output.childItems.ToList())
+            GraphUtils.NorvaneTryAdd(Entry.invElement, ingot);
+        Assert.DoesNotContain("made overnight", Tooltip((GameItemElement)furnace));
+    }
+
     const string OnlyOnDarkSquares =
         "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them.";
 

@@ -110,7 +110,9 @@ public sealed class DayControlTests : IDisposable
         game.Click(Bell);
         game.Wait(1.5f);
 
-        game.AssertSees("Wait until people have stopped coming and going.");
+        // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again.
+        game.AssertSees("Wait until people have stopped coming and going, then ring again.");
+        game.AssertSees("switch on \"Call the next customer automatically\" in the options.");
     }
 
     [Fact]

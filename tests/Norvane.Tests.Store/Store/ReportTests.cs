@@ -40,6 +40,23 @@ public sealed class ReportTests : StoreTest
         Assert.False(Reported("mech_nightlog_wanted_visited", "Oda"));
     }
 
+    // A new keeper told only that a wanted face had come and gone did not know what had been missed, or what to press.
+    [Fact]
+    public void A_wanted_client_let_go_is_told_of_in_the_morning_with_what_to_do_next_time()
+    {
+        var client = Seat(ClientIntent.SELL);
+        (client.isWanted, client.realName) = (true, "Oda");
+        Store.OnCriminalVisit(client);
+        Store.DismissCurrentClient();
+        Game.WaitUntil(() => Store.lockNextBellFlag == 0);
+
+        Store.storeState = PlayerStore.StoreState.CLOSED;
+        Game.Sleep();
+
+        Game.AssertSees("Oda, who is on the wanted posters, stood at your counter yesterday and walked away.");
+        Game.AssertSees("Hold each new face up against the posters, and report a match with the security button.");
+    }
+
     [Fact]
     public void A_thiefs_reward_is_reckoned_before_the_goods_are_taken_away()
     {

@@ -17,6 +17,9 @@ public static partial class MachineFurnace
             return;
 
         builder.AddSpacer().AddMechanic(LightGray, "mech_furnace_no_switch");
+        // The morning's report says nothing of the furnace, so what it made is told here, where it is kept.
+        if (output.childItems.Count > 0)
+            builder.AddMechanic(LightGreen, "mech_furnace_made", output.childItems.Sum(made => made.unitCount));
         var tray = input.childItems;
         var blast = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID));
         var batch = blast ? 3 : 2;
