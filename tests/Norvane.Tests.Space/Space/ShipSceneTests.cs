@@ -866,6 +866,12 @@ public sealed class JumpTests : IDisposable
             )
             .ScreenRect();
         Assert.False(barter.Overlaps(said), $"the words at {said} over the barter at {barter} on {width} x {height}");
+
+        voyage.game.Press(Key.Escape);
+        voyage.game.Step(3);
+        Assert.DoesNotContain(WindowsHandler.current.visibleWindows, window => window.titleString == "Barter");
+        Assert.True(Root.shipScene.isActive);
+        Assert.False(OverlayHandler.current.isFadeBlock);
     }
 
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
