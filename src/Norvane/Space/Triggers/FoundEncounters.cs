@@ -117,7 +117,7 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
                 );
                 var bag = Filled("backpack_medium", ("exotic_fuel", 20), ("energy_credit", 1));
                 OverlayHandler.current.ShowEvent();
-                Open(bag);
+                BringAboard(bag);
                 boarded = true;
             },
             shown: () => !boarded

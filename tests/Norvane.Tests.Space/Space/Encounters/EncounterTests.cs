@@ -233,6 +233,26 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // "Your crew comes back with the fuel and the credits they found, packed in a backpack", and after the next jump a
+    // player found the backpack nowhere aboard: its window had shown a bag the ship never took in.
+    [Fact]
+    public void What_the_crew_brings_back_from_the_drifting_ship_comes_aboard_in_its_backpack()
+    {
+        StartCargoShip();
+        Arrive("ghost_ship");
+
+        Choice("Board and investigate the ship.").action!();
+        voyage.game.Step(2);
+
+        var bag = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .SingleOrDefault(item => item.identifier == "backpack_medium");
+        Assert.NotNull(bag);
+        Assert.True(bag.contentWindow!.IsVisible());
+        Assert.Contains(GraphUtils.FindAllChildrenType<GameItem>(bag), item => item.identifier == "exotic_fuel");
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void The_game_registers_every_encounter_of_empty_space()
     {
