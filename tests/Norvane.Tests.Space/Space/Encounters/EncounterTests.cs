@@ -253,6 +253,25 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // "(Hostile) Open fire" at the drifting ship said "Your guns rake the drifting ship" from a ship with no weapon
+    // system, whose every other hostile choice said there was nothing to fire with.
+    [Theory]
+    [InlineData(true, SpaceGhostShipTrigger.BrokenUp)]
+    [InlineData(false, SpaceGhostShipTrigger.NothingToFireOn)]
+    public void Firing_on_the_drifting_ship_takes_a_weapon_system(bool armed, string said)
+    {
+        if (armed)
+            Carry("wire", tags: ShipHelper.SYSTEM_TAG_WEAPON);
+        Arrive("ghost_ship");
+
+        Choice("(Hostile) Open fire on the ship.").action!();
+        voyage.game.Step(2);
+
+        Assert.Contains(said, OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " "));
+        Assert.False(Current?.IsRunning() ?? false);
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void The_game_registers_every_encounter_of_empty_space()
     {
