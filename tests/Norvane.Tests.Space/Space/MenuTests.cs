@@ -204,6 +204,25 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("New Game");
     }
 
+    // The options came up in the menus' flat blue over a voyage whose every other window is the crew's console: in the
+    // voyage they wear the console's plating, its keys and its enamel, their rows as they are anywhere else.
+    [Fact]
+    public void Options_in_the_voyage_wear_the_console_s_plating_keys_and_enamel()
+    {
+        Game.Click("Options");
+        var window = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
+        var root = window.Rect!;
+        Sprite? SpriteOf(string name) => root.FindDeep(name)?.Get<Image>()?.Sprite;
+
+        Assert.Same(Skin.Voyage.Window, SpriteOf("window"));
+        Assert.Same(Skin.Voyage.TitleBar, SpriteOf("title_bar"));
+        Assert.Same(Skin.Voyage.Button, window.Get("apply")?.Rect?.Get<Image>()?.Sprite);
+        Assert.Same(Skin.Voyage.Well, SpriteOf("box"));
+        Assert.All(root.GetAllInChildren<Label>().Where(label => label.Node.Name == "heading"), heading =>
+            Assert.Equal(Theme.Gold, heading.Color)
+        );
+    }
+
     [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {

@@ -831,6 +831,49 @@ public sealed class JumpTests : IDisposable
         }
     }
 
+    // A barter opened in orbit came up over the left edge of the read-out: "rinking Water: 0 ml".
+    [Theory]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    public void A_barter_opened_in_orbit_leaves_the_clock_and_the_read_out_whole(bool drone, int width, int height)
+    {
+        StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        var trader = drone
+            ? TraderFactory.Merchant("Pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop())
+            : TraderFactory.CreateTrader();
+        trader.BarterShow();
+        voyage.game.Step(2);
+
+        var barter = WindowsHandler
+            .current.visibleWindows.Single(window => window.titleString == "Barter")
+            .outsideBorder.rectangle.ScreenRect();
+        foreach (var bar in new[] { Root.shipScene.topBarWindow, Root.shipScene.storesWindow })
+        {
+            var frame = bar.outsideBorder.rectangle.ScreenRect();
+            Assert.False(barter.Overlaps(frame), $"the barter at {barter} over {frame} on {width} x {height}");
+        }
+
+        // "Deal done ..." lay across the shop's name at the top of the barter.
+        voyage.game.Click("<- Confirm ->");
+        voyage.game.Wait(1);
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                node.Get<Label>()?.Text.StartsWith("Deal done") == true
+            )
+            .ScreenRect();
+        Assert.False(barter.Overlaps(said), $"the words at {said} over the barter at {barter} on {width} x {height}");
+
+        voyage.game.Press(Key.Escape);
+        voyage.game.Step(3);
+        Assert.DoesNotContain(WindowsHandler.current.visibleWindows, window => window.titleString == "Barter");
+        Assert.True(Root.shipScene.isActive);
+        Assert.False(OverlayHandler.current.isFadeBlock);
+    }
+
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
 
     public static IEnumerable<object[]> ShipsAtBothSizes() =>

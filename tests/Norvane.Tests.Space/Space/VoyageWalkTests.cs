@@ -777,6 +777,11 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(RaidManager.DoorsOut);
         // In the words of the door's own tooltip, with choices picked by a single click.
         Assert.Contains(": click one to go through.", RaidManager.DoorsOut);
+        // "... of the dock's window, the one at the top right of the screen" was hard to parse: "the one" read as a door.
+        Assert.StartsWith(
+            "The doors out are the small doors at the top left of the dock's window, which hangs at the top right of the screen: ",
+            RaidManager.DoorsOut
+        );
         // Where the words send the player: each door in the top left of the dock's window, which stands at the top
         // right of the screen; a player sent to "top right" clicked the floor's far corner.
         var floor = Root.raidScene.groundLootWindow.outsideBorder.rectangle.ScreenRect();

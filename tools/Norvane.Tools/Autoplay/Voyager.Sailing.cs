@@ -108,8 +108,10 @@ public sealed partial class Voyager
         game.Step(2);
     }
 
+    // Read off the screen alone, "Deal done." said over the ship after a trade passed for the event's "Done".
     bool EventOpen() =>
-        new[] { "Choose Action", "Next", "End", "Waiting", "No Choices", "Done" }.Any(game.Sees)
+        OverlayHandler.current.isEventShown
+        && new[] { "Choose Action", "Next", "End", "Waiting", "No Choices", "Done" }.Any(game.Sees)
         && game.Sees(Root.shipManager.currentEvent?.title ?? "Event");
 
     void Dock()

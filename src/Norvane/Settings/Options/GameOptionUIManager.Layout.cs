@@ -16,14 +16,37 @@ public sealed partial class GameOptionUIManager
     const string APPLY_NOTE_ID = "apply_note";
     const float APPLY_NOTE_WIDTH = 390;
 
+    /// <summary>
+    /// The window over a voyage, where every other window is the crew's console: flat in the menus' blue, it read as a
+    /// screen of another game.
+    /// </summary>
+    static readonly Template AboardTemplate = KitTemplates.WholeScreen(
+        "options",
+        "kit_title_options",
+        OPTIONS_WIDTH,
+        OPTIONS_HEIGHT,
+        Skin.Voyage
+    );
+
+    const float OPTIONS_WIDTH = 1040;
+    const float OPTIONS_HEIGHT = 900;
+
     CustomUIWindow BuildWindow()
     {
         // In the store, Escape belongs to the store screen, which closes this window in its turn.
         var inStore = StoreUIManager.Exists;
+        var aboard = !inStore && GameMaster.Exists;
         var kit = CustomUIManager.Instance;
-        var ui = kit.CreateWindow(WINDOW_ID, title: null, inStore ? "meta" : "menu", kit.optionUITemplate)
+        var ui = kit.CreateWindow(
+                WINDOW_ID,
+                title: null,
+                inStore ? "meta" : "menu",
+                aboard ? AboardTemplate : kit.optionUITemplate
+            )
             .SetCloseOnEscape(!inStore)
             .OnClose(OnClosed);
+        if (aboard)
+            ui.UseRecipes(KitRecipes.Voyage);
 
         ui.BeginScrollFlexible(minHeight: 0);
         foreach (var section in Sections.Where(section => section.entries.Count > 0))

@@ -41,7 +41,7 @@ public static class BleedWarning
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): it stops by itself, and a healing injector dragged onto them heals the health it takes"
+        + "): it stops by itself, and a healing injector or pill dragged onto them heals the health it takes"
         + HealersCarried(members)
         + ".";
 
@@ -57,7 +57,24 @@ public static class BleedWarning
                     .Select(item => $"{member.name}'s {item.GetDisplayName()}{Odds(item)}")
             ),
         ];
-        return healers.Count == 0 ? "; the party carries none" : $" ({string.Join(", ", healers)})";
+        if (healers.Count > 0)
+            return $" ({string.Join(", ", healers)})";
+        // "The party carries none" sent a player of a dying crew to the ship's First Aid Kit, which the words never
+        // named: its Bicarsole Pills heal over turns, and nothing had said so. What the ship holds is said too.
+        List<GameItem> aboard = GameMaster.InstanceOrNull?.shipManager.ship is { } ship
+            ?
+            [
+                .. GraphUtils
+                    .FindAllChildrenType<GameItem>(ship)
+                    .Where(item => Heals(item) && GraphUtils.FindParentType<GameCharacterItem>(item) is null),
+            ]
+            : [];
+        var named = aboard
+            .GroupBy(item => $"{item.GetDisplayName()}{Odds(item)}")
+            .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}");
+        return aboard.Count == 0
+            ? "; neither the party nor the ship carries one"
+            : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({string.Join(", ", named)})";
     }
 
     /// <summary>

@@ -129,6 +129,16 @@ public abstract class SpaceEncounterTrigger : EventTrigger
 
     protected static void Open(GameItem container) => OverlayHandler.current.ShowInventory(container);
 
+    /// <summary>
+    /// What the crew is handed or brings back in a bag comes aboard in it, and its window opens there. Shown loose, the
+    /// bag stayed behind at the next jump, and the words had said it came back with them.
+    /// </summary>
+    protected static void BringAboard(GameItem bag)
+    {
+        Ship.ship?.TryAcceptAll(bag);
+        Open(bag);
+    }
+
     protected static GameItem Made(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
 
     protected static GameItem Filled(string container, params (string identifier, int units)[] contents)

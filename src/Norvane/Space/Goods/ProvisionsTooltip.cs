@@ -12,7 +12,16 @@ public static class ProvisionsTooltip
     public const string Line =
         "The words above hold good back at the store, not on a voyage: the crew neither eats nor drinks this out here, and only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
+    /// <summary>
+    /// A juice, a soda or an energy drink is tagged a beverage, and the crew drinks nothing but water out here: the tag
+    /// read as the crew's drink beside words saying it was not.
+    /// </summary>
+    public const string Beverage =
+        "The words above hold good back at the store, not on a voyage: a beverage there, this is no drink for the crew out here, where only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
+
+    static readonly string[] Beverages = ["BREVAGE", "ALCOHOL"];
 
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {
@@ -24,6 +33,6 @@ public static class ProvisionsTooltip
             || !Array.Exists(Provisions, item.IsGameItemType)
         )
             return;
-        builder.AddLine(Line, color: ColorPalette.LightCyan);
+        builder.AddLine(Array.Exists(Beverages, item.IsGameItemType) ? Beverage : Line, color: ColorPalette.LightCyan);
     }
 }

@@ -135,6 +135,7 @@ public partial class GameCharacterRaidInventory : DrawnInventory
             return false;
         if (!Unlink(item, release: () => characterItems.Remove(character)))
             return false;
+        NoLongerKeptInSight(character);
         character.Card();
         Validate();
         OverlayHandler.current.UpdateInventoryStateUI();

@@ -89,8 +89,9 @@ public partial class RaidManager
     // doors are laid first, so they stand in its top left, and the window itself is what stands at the top right.
     // It says the click as the door's own tooltip does: told to double-click, a player was then told by the door to
     // click once.
+    // "..., the one at the top right of the screen" was hard to parse, "the one" read as a door.
     public static string DoorsOut =>
-        "The doors out stand at the top left of the dock's window, the one at the top right of the screen: "
+        "The doors out are the small doors at the top left of the dock's window, which hangs at the top right of the screen: "
         + (NorvaneOption.SingleClickChoice ? "click" : "double-click")
         + " one to go through.";
 

@@ -38,6 +38,8 @@ public partial class RaidScene
         shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip)
             .SetDescription("Open the ship. " + GoAshore);
         shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));
+        // The greyed Undock's card, which says to load the party first, lay over "Load Party" itself.
+        ShipScene.KeepKeysInSight(undockButton, loadButton, shipButton);
 
         playerPartyWindow = Window(null, null).SetTransparency(1);
         stealInventorySelectElement = new StealPixelElement(centered: true);
@@ -89,7 +91,7 @@ public partial class RaidScene
         buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
         // Windows opened from the crew's kit, and tooltips where they can, keep off the waits.
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
-        ShipScene.KeepWaitsInSight(buttonNext, buttonFast, buttonUntil);
+        ShipScene.KeepKeysInSight(buttonNext, buttonFast, buttonUntil);
         rightBarWindowFill = Window(null, new EmptyPixelElement());
 
         dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());

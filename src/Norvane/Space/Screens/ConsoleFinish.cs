@@ -551,6 +551,35 @@ public static class ConsoleFinish
             _ => null,
         };
 
+    /// <summary>
+    /// A window centred on the screen that would cover the clock's bar or the read-out beside it moves down below them,
+    /// as far as the screen has room: a barter opened in orbit hid "Drinking Water" down to "rinking Water".
+    /// </summary>
+    public static void KeepBelowTheBars(PixelWindow window)
+    {
+        var bars = GameMaster.InstanceOrNull switch
+        {
+            { shipScene.isActive: true } root => new[] { root.shipScene.topBarWindow, root.shipScene.storesWindow },
+            { raidScene.isActive: true } root => [root.raidScene.topBarWindow, root.raidScene.storesWindow],
+            _ => [],
+        };
+        var frame = window.outsideBorder.rectangle.WorldRect;
+        if (window.outsideBorder.rectangle.Size.Y <= 0)
+            return;
+        var scale = frame.Height / window.outsideBorder.rectangle.Size.Y;
+        var below = bars.Where(bar => bar.IsVisible())
+            .Select(bar => bar.outsideBorder.rectangle.WorldRect)
+            .Where(bar => bar.Overlaps(frame))
+            .Select(bar => bar.Y - FloatingMargin * scale)
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+        if (below >= frame.YMax)
+            return;
+        var lowest = window.GetBoundsCanvas().PixelRect.Y + FloatingMargin * scale;
+        var shift = Math.Max(below - frame.YMax, Math.Min(0, lowest - frame.Y));
+        window.rectangle.WorldPosition += new Vector2(0, shift);
+    }
+
     /// <summary>A window that would cover the buttons down the right moves to their left, where the screen has room.</summary>
     public static void KeepClearOf(PixelWindow window, PixelWindow? buttons)
     {

@@ -36,7 +36,7 @@ public static class DeathNotice
 
     static string AtTheDoorWords(GameCharacterItem member) =>
         $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them: "
-        + $"a healing injector used on them heals{BleedWarning.HealersCarried([member])}.";
+        + $"a healing injector or pill used on them heals{BleedWarning.HealersCarried([member])}.";
 
     public static string Words(IReadOnlyCollection<CombatEntity> dead)
     {

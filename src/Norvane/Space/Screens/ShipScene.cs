@@ -55,7 +55,7 @@ public sealed partial class ShipScene
         // The waits, the dock and the way back to the event are reached for at any moment: windows opened from the
         // ship, and tooltips where they can, keep off them.
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
-        KeepWaitsInSight(buttonNext, buttonFast, buttonUntil);
+        KeepKeysInSight(buttonNext, buttonFast, buttonUntil);
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
         ConsoleFinish.Plate(topBarWindow, storesWindow, shipWindow, rightBarWindow);
         ConsoleFinish.Glaze(timeElement, storesElement);
@@ -113,11 +113,11 @@ public sealed partial class ShipScene
     }
 
     // The three waits stand together in the corner, and the tooltip of one, with nowhere right of it or below it,
-    // hung over the others: "Smart wait" was read as Wait's.
-    internal static void KeepWaitsInSight(params ButtonElement[] waits)
+    // hung over the others: "Smart wait" was read as Wait's. Keys stacked in a window are kept in sight alike.
+    internal static void KeepKeysInSight(params ButtonElement[] keys)
     {
-        foreach (var wait in waits)
-            wait.buttonNode.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
+        foreach (var key in keys)
+            key.buttonNode.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
     }
 
     static ButtonElement Button(

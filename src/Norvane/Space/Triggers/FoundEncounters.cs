@@ -84,6 +84,9 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
     public const string BrokenUp =
         "Your guns rake the drifting ship until it breaks up, and whatever was aboard goes with it.";
 
+    // "Your guns rake the drifting ship" was said by a ship with no weapon system aboard.
+    public const string NothingToFireOn = NothingToFireWith + " You leave the drifting ship to drift on.";
+
     // Picked three times, it closed the list and did nothing else, and the player took it for broken.
     public const string NothingToSalvage =
         "Your crew goes over the ship again, but finds nothing more that can be taken off it.";
@@ -117,7 +120,7 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
                 );
                 var bag = Filled("backpack_medium", ("exotic_fuel", 20), ("energy_credit", 1));
                 OverlayHandler.current.ShowEvent();
-                Open(bag);
+                BringAboard(bag);
                 boarded = true;
             },
             shown: () => !boarded
@@ -125,7 +128,10 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
         Choice(happening, "ok", "Salvage the ship.", () => Show(NothingToSalvage), shown: () => boarded);
         Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () =>
         {
-            Show(BrokenUp, LightRed);
+            if (Armed())
+                Show(BrokenUp, LightRed);
+            else
+                Show(NothingToFireOn, ColorPalette.LightGray);
             happening.ForceEnd();
         });
         Choice(happening, "cancel", "Do nothing for now.");

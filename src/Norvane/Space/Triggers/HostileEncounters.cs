@@ -64,7 +64,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
         var bag = Made("backpack_medium");
         for (var i = 0; i < 4; i++)
             GraphUtils.TryAcceptAll(bag, Made("energy_credit"));
-        Open(bag);
+        BringAboard(bag);
         happening.ForceEnd();
     }
 }

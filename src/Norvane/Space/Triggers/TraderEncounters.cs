@@ -131,7 +131,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         Show(words, LightOrange);
         Banner.Show(words, LightOrange);
         var bag = Filled("backpack_small", ("red_injector", 1));
-        Open(bag);
+        BringAboard(bag);
         happening.ForceEnd();
     }
 }

@@ -61,6 +61,9 @@ public sealed partial class CustomUIBuilder
 
     public CustomUIBuilder UseMachineryStyle(bool machinery = true) => Then(() => window.useMachineryStyle = machinery);
 
+    /// <summary>Builds what is added from here on of these recipes alone.</summary>
+    internal CustomUIBuilder UseRecipes(KitRecipes recipes) => Then(() => window.ownRecipes = recipes);
+
     public CustomUIBuilder SetDraggable(bool draggable)
     {
         if (window.frame?.dragHandle is { } handle)

@@ -49,6 +49,7 @@ public sealed partial class OverlayHandler
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
         RefreshBarter();
         barterWindow.Show().Center();
+        Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
         LayPayHereNote();
     }
 

@@ -1,11 +1,21 @@
 namespace Norvane.Ui;
 
-/// <summary>One family of plates and knobs. <see cref="Game"/> dresses the store's screens, <see cref="Meta"/> the menus.</summary>
+/// <summary>
+/// One family of plates and knobs. <see cref="Game"/> dresses the store's screens, <see cref="Meta"/> the menus and
+/// <see cref="Voyage"/> what the voyage opens of them.
+/// </summary>
 /// <param name="Accent">Headings, and whatever shows a value.</param>
-public sealed record Skin(string Sheet, Color Accent, Color Rule)
+/// <param name="Plated">
+/// A window is plating, laid in tiles within its border as a hull's is rather than stretched, and what scrolls in it is
+/// set behind the glass of a read-out, the panel, as words aboard are.
+/// </param>
+public sealed record Skin(string Sheet, Color Accent, Color Rule, bool Plated = false)
 {
     public static Skin Game => new("Kit/game", Accent: Theme.Gold, Rule: Color.Hex(0x4F5390));
     public static Skin Meta => new("Kit/meta", Accent: Color.Hex(0x84BCC4), Rule: Color.Hex(0x126980));
+
+    /// <summary>The crew's console, as the voyage's own windows are: its names in the gold of the store's headings.</summary>
+    public static Skin Voyage => new("Kit/voyage", Accent: Theme.Gold, Rule: Color.Hex(0x514F69), Plated: true);
 
     public Sprite Window => Part("window");
     public Sprite TitleBar => Part("title_bar");

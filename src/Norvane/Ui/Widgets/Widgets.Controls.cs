@@ -71,8 +71,20 @@ public static partial class Widgets
     /// <summary>A vertical list: whatever is added to its content is stacked, and scrolls once it overflows.</summary>
     public static ScrollView AddScroll(this Node parent, Skin skin, float spacing = Theme.Gap)
     {
-        var scroll = ScrollView.Build(new Node("scroll", parent), skin.Look);
+        var node = new Node("scroll", parent);
+        if (skin.Plated)
+            node.Add(
+                new Image
+                {
+                    Sprite = skin.Panel,
+                    Mode = ImageMode.Sliced,
+                    SliceScale = Theme.ArtScale,
+                }
+            );
+        var scroll = ScrollView.Build(node, skin.Look);
         scroll.Content.AsColumn(spacing).Fitted();
+        if (skin.Plated)
+            scroll.Content.Padded(Theme.WideGap);
         return scroll;
     }
 
@@ -98,7 +110,10 @@ public static partial class Widgets
     /// <summary>A framed window with a title bar and a cross. It starts in the middle of its parent.</summary>
     public static CustomUIWindowFrame AddWindow(this Node parent, Skin skin, Vector2 size)
     {
-        var window = parent.AddPlate("window", skin.Window).Node.Pin(Anchor.Center, size: size);
+        var plate = parent.AddPlate("window", skin.Window);
+        if (skin.Plated)
+            plate.Mode = ImageMode.Tiled;
+        var window = plate.Node.Pin(Anchor.Center, size: size);
         var bar = window
             .AddPlate("title_bar", skin.TitleBar)
             .Node.AlongTop(Theme.TitleBarHeight, below: WindowRim, inset: WindowRim);

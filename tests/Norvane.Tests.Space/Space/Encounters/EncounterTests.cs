@@ -233,6 +233,45 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // "Your crew comes back with the fuel and the credits they found, packed in a backpack", and after the next jump a
+    // player found the backpack nowhere aboard: its window had shown a bag the ship never took in.
+    [Fact]
+    public void What_the_crew_brings_back_from_the_drifting_ship_comes_aboard_in_its_backpack()
+    {
+        StartCargoShip();
+        Arrive("ghost_ship");
+
+        Choice("Board and investigate the ship.").action!();
+        voyage.game.Step(2);
+
+        var bag = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .SingleOrDefault(item => item.identifier == "backpack_medium");
+        Assert.NotNull(bag);
+        Assert.True(bag.contentWindow!.IsVisible());
+        Assert.Contains(GraphUtils.FindAllChildrenType<GameItem>(bag), item => item.identifier == "exotic_fuel");
+        ExcuseUncatalogued();
+    }
+
+    // "(Hostile) Open fire" at the drifting ship said "Your guns rake the drifting ship" from a ship with no weapon
+    // system, whose every other hostile choice said there was nothing to fire with.
+    [Theory]
+    [InlineData(true, SpaceGhostShipTrigger.BrokenUp)]
+    [InlineData(false, SpaceGhostShipTrigger.NothingToFireOn)]
+    public void Firing_on_the_drifting_ship_takes_a_weapon_system(bool armed, string said)
+    {
+        if (armed)
+            Carry("wire", tags: ShipHelper.SYSTEM_TAG_WEAPON);
+        Arrive("ghost_ship");
+
+        Choice("(Hostile) Open fire on the ship.").action!();
+        voyage.game.Step(2);
+
+        Assert.Contains(said, OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " "));
+        Assert.False(Current?.IsRunning() ?? false);
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void The_game_registers_every_encounter_of_empty_space()
     {

@@ -18,17 +18,26 @@ public sealed class ProvisionsTests : IDisposable
     static string Tooltip(GameItem item) =>
         Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
 
-    // A player dragged an energy drink and raw meat onto the crew, in a belt slot and out of it, and nothing drank.
+    // A player dragged an energy drink and raw meat onto the crew, in a belt slot and out of it, and nothing drank. A
+    // juice or an energy drink is tagged a beverage, and its words say so where they say the crew does not drink it.
     [Theory]
-    [InlineData("energy_drink", true)]
-    [InlineData("nutrifruit", true)]
-    [InlineData("bottled_water", false)]
-    public void Food_and_drinks_aboard_say_that_only_water_keeps_the_crew_going(string identifier, bool says)
+    [InlineData("energy_drink", ProvisionsTooltip.Beverage)]
+    [InlineData("processed_juice", ProvisionsTooltip.Beverage)]
+    [InlineData("red_beer", ProvisionsTooltip.Beverage)]
+    [InlineData("nutrifruit", ProvisionsTooltip.Line)]
+    [InlineData("processed_meat", ProvisionsTooltip.Line)]
+    [InlineData("bottled_water", null)]
+    public void Food_and_drinks_aboard_say_that_only_water_keeps_the_crew_going(string identifier, string? says)
     {
         Voyage.StartCargoShip();
-        var item = Voyage.Aboard(DirectoryMaster.Item(identifier, isOwned: true));
+        var tooltip = Tooltip(Voyage.Aboard(DirectoryMaster.Item(identifier, isOwned: true)));
 
-        Assert.Equal(says, Tooltip(item).Contains(ProvisionsTooltip.Line));
+        Assert.Equal(
+            [.. says is null ? [] : new[] { says }],
+            new[] { ProvisionsTooltip.Line, ProvisionsTooltip.Beverage }.Where(tooltip.Contains)
+        );
+        if (says == ProvisionsTooltip.Beverage)
+            Assert.Contains($"[{LocHelper.GetLocalizedMechanic("type_brevage")}]", tooltip);
     }
 
     // A soda's own words say it quenches thirst, and the voyage's, above them, that the crew does not drink it: read
@@ -40,8 +49,10 @@ public sealed class ProvisionsTests : IDisposable
         var tooltip = Tooltip(Voyage.Aboard(DirectoryMaster.Item("soda_red", isOwned: true)));
 
         var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
-        Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Line, StringComparison.Ordinal));
-        Assert.StartsWith("The words above hold good back at the store, not on a voyage", ProvisionsTooltip.Line);
+        Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Beverage, StringComparison.Ordinal));
+        Assert.All([ProvisionsTooltip.Line, ProvisionsTooltip.Beverage], line =>
+            Assert.StartsWith("The words above hold good back at the store, not on a voyage", line)
+        );
     }
 
     // A Free Port's greeting said nothing is contraband there, and a grenade's warning in its trader's window still

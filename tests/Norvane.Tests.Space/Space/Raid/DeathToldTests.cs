@@ -205,7 +205,7 @@ public class DeathToldTests
         Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
         Assert.Equal(
             "Albert is at death's door with 1 health, and the next blow or bleed may kill them: a healing injector "
-                + "used on them heals; the party carries none.",
+                + "or pill used on them heals; neither the party nor the ship carries one.",
             said
         );
     }

@@ -14,6 +14,11 @@ public sealed class FightCoverTests : IDisposable
     /// <summary>Daniel ashore in a storeroom of pirates, at his own turn.</summary>
     GameCharacterItem DanielAtHisTurn(int width, int height) => AtTheCrewsTurn(width, height, "daniel");
 
+    static GameItem Ability(GameCharacterItem member, string identifier) =>
+        GraphUtils
+            .FindChildType<GameGridInventory>(member.examineWindow)!
+            .childItems.Single(item => item.identifier == identifier);
+
     /// <summary>These ashore in a storeroom of pirates, at the first turn of one of them.</summary>
     GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew)
     {
@@ -174,6 +179,42 @@ public sealed class FightCoverTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
     }
 
+    // Three pirates stand one partly before another, and the card of the one pointed at, or the words of what would be
+    // done to it, lay across the next one's figure: a player could not tell who was who until the others fell.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_and_the_words_of_an_aim_at_it_leave_every_other_figure_in_sight(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        Game.Step(2);
+        var mark = Ability(daniel, "mark_item_ability");
+        var pirates = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        var fighters = Root.raidManager.playerParty.GetCharacterItems().Concat(pirates).ToList();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var aiming in new[] { false, true })
+        foreach (var pirate in pirates)
+        {
+            if (aiming)
+                Game.Click(GameSession.PictureOf(mark));
+            Game.Hover(pirate.characterBackground);
+            Game.Step(2);
+            Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            foreach (var other in fighters.Where(other => other != pirate || aiming))
+            {
+                var figure = other.characterBackground.rectangle.ScreenRect();
+                Assert.False(
+                    tooltip.ScreenRect().Overlaps(figure),
+                    $"{(aiming ? "the aim at" : "the card of")} {pirate.name} at {tooltip.ScreenRect()} over "
+                        + $"{other.name} at {figure} on {width} x {height}"
+                );
+            }
+            if (aiming)
+                Game.Press(Key.Escape);
+        }
+    }
+
     // A player clicked Overwatch, the first ability on the left, then a pirate, and was told to pick something up
     // first: it had been picked up, and it acts on its user alone. A drag then seemed to be what picked things up.
     [Theory]
@@ -183,9 +224,7 @@ public sealed class FightCoverTests : IDisposable
     {
         var daniel = DanielAtHisTurn(width, height);
         Game.Step(2);
-        var overwatch = GraphUtils
-            .FindChildType<GameGridInventory>(daniel.examineWindow)!
-            .childItems.Single(item => item.identifier == "overwatch");
+        var overwatch = Ability(daniel, "overwatch");
         var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems()[0];
 
         Game.Click(GameSession.PictureOf(overwatch));

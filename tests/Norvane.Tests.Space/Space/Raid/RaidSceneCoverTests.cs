@@ -218,18 +218,23 @@ public sealed class RaidSceneCoverTests : IDisposable
         Assert.False(words.Overlaps(Frame(barter)), $"the words at {words} over the barter at {Frame(barter)}");
     }
 
-    // In the ship's corner "Smart wait" hung over Wait and ">>"; the boarding screen has the same three waits.
+    // In the ship's corner "Smart wait" hung over Wait and ">>"; the boarding screen has the same three waits. And the
+    // greyed Undock's card, which says to load the party first, lay over the very "Load Party" it sent the player to.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_wait_s_tooltip_at_the_dock_leaves_the_other_waits_in_sight(int width, int height)
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    public void A_key_s_tooltip_at_the_dock_leaves_the_keys_beside_it_in_sight(bool shipKeys, int width, int height)
     {
         Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
         stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
         Game.Resize(width, height);
         Game.Step(3);
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
-        var waits = new[] { Screen.buttonNext, Screen.buttonFast, Screen.buttonUntil };
+        var waits = shipKeys
+            ? new[] { Screen.undockButton, Screen.loadButton, Screen.shipButton }
+            : [Screen.buttonNext, Screen.buttonFast, Screen.buttonUntil];
 
         foreach (var hovered in waits)
         {

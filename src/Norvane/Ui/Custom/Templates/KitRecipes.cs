@@ -8,25 +8,31 @@ namespace Norvane.Ui;
 /// </summary>
 internal sealed class KitRecipes
 {
-    public static readonly KitRecipes Meta = new(
-        new Dictionary<ElementKind, Template>
-        {
-            [ElementKind.Label] = KitTemplates.Label(),
-            [ElementKind.Button] = KitTemplates.Button(Skin.Meta),
-            [ElementKind.CloseButton] = KitTemplates.CloseButton(Skin.Meta),
-            [ElementKind.Image] = KitTemplates.Image(),
-            [ElementKind.Toggle] = KitTemplates.Toggle(Skin.Meta),
-            [ElementKind.Slider] = KitTemplates.Slider(Skin.Meta),
-            [ElementKind.Input] = KitTemplates.Input(Skin.Meta),
-            [ElementKind.Dropdown] = KitTemplates.Dropdown(Skin.Meta),
-            [ElementKind.ProgressBar] = KitTemplates.ProgressBar(Skin.Game),
-            [ElementKind.ScrollView] = KitTemplates.ScrollView(Skin.Meta),
-            [ElementKind.Header] = KitTemplates.Header(Skin.Meta),
-            [ElementKind.Warning] = KitTemplates.Warning(),
-            [ElementKind.Separator] = KitTemplates.Separator(Skin.Meta),
-            [ElementKind.Panel] = KitTemplates.Panel(Skin.Meta),
-        }
-    );
+    public static readonly KitRecipes Meta = In(Skin.Meta);
+
+    /// <summary>The same recipes in the console's finish, for what the voyage opens of the kit's screens.</summary>
+    public static readonly KitRecipes Voyage = In(Skin.Voyage);
+
+    private static KitRecipes In(Skin skin) =>
+        new(
+            new Dictionary<ElementKind, Template>
+            {
+                [ElementKind.Label] = KitTemplates.Label(),
+                [ElementKind.Button] = KitTemplates.Button(skin),
+                [ElementKind.CloseButton] = KitTemplates.CloseButton(skin),
+                [ElementKind.Image] = KitTemplates.Image(),
+                [ElementKind.Toggle] = KitTemplates.Toggle(skin),
+                [ElementKind.Slider] = KitTemplates.Slider(skin),
+                [ElementKind.Input] = KitTemplates.Input(skin),
+                [ElementKind.Dropdown] = KitTemplates.Dropdown(skin),
+                [ElementKind.ProgressBar] = KitTemplates.ProgressBar(Skin.Game),
+                [ElementKind.ScrollView] = KitTemplates.ScrollView(skin),
+                [ElementKind.Header] = KitTemplates.Header(skin),
+                [ElementKind.Warning] = KitTemplates.Warning(),
+                [ElementKind.Separator] = KitTemplates.Separator(skin),
+                [ElementKind.Panel] = KitTemplates.Panel(skin),
+            }
+        );
 
     private readonly FrozenDictionary<ElementKind, Template> byKind;
 

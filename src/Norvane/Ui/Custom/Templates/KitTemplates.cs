@@ -14,11 +14,12 @@ public static class KitTemplates
 
     /// <summary>A window in the middle of a darkened screen, for what takes the player's whole attention.</summary>
     /// <param name="titleKey">A key of the interface's texts.</param>
-    public static Template WholeScreen(string name, string titleKey, float width, float height) => new(name, parent =>
+    public static Template WholeScreen(string name, string titleKey, float width, float height, Skin? skin = null) =>
+        new(name, parent =>
         {
             var backdrop = parent.AddBackdrop();
             backdrop.Add(new ScreenWindow { isModal = true });
-            var window = backdrop.AddWindow(Skin.Meta, new Vector2(width, height));
+            var window = backdrop.AddWindow(skin ?? Skin.Meta, new Vector2(width, height));
             backdrop.Add(
                 new CustomUIWindowFrame
                 {
