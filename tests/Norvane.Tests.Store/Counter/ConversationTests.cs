@@ -167,19 +167,25 @@ public class ConversationTests
     }
 
     // A short line keeps its bubble narrow, clear of the shutter button; a long name stood out past its edge, over the
-    // till's corner.
+    // till's corner. Over a line as short as "That'll do." the name was then set too small to read.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_long_name_keeps_to_its_speakers_bubble(int w, int h)
+    [InlineData(1920, 1080, "Corporate Waste Manager", WasteManagersLine, false)]
+    [InlineData(1280, 720, "Corporate Waste Manager", WasteManagersLine, false)]
+    [InlineData(1920, 1080, "Lower Levels Citizen", "That'll do.", true)]
+    [InlineData(1280, 720, "Lower Levels Citizen", "That'll do.", true)]
+    public void A_speakers_name_keeps_to_the_bubble_and_a_short_lines_bubble_widens_for_it(
+        int w,
+        int h,
+        string speaker,
+        string line,
+        bool atFullSize
+    )
     {
         using var game = new TestGame();
         game.StartRun();
         game.Resize(w, h);
-        var client = GameSession.Visitor(
-            "Good morning. I manage waste disposal for a company you'll never be able to name."
-        );
-        client.displayName = "Corporate Waste Manager";
+        var client = GameSession.Visitor(line);
+        client.displayName = speaker;
 
         game.Serve(client);
         game.HurryUntil(() => !game.Conversation.clientBubble.IsTyping);
@@ -190,9 +196,15 @@ public class ConversationTests
             ScreenArea.Of(game.Conversation.clientBubble.Node)
         );
         Assert.True(plate.XMax <= bubble.XMax + 0.5f, $"The name at {plate} stands out past its bubble at {bubble}.");
-        game.AssertSees("Corporate Waste Manager");
+        game.AssertSees(speaker);
+        var name = game.Conversation.clientNameBubble.GetInChildren<Label>()!;
+        if (atFullSize)
+            Assert.Equal(name.FontSize, name.FittedFontSize);
         Assert.Empty(NoteBreaches.Now());
     }
+
+    private const string WasteManagersLine =
+        "Good morning. I manage waste disposal for a company you'll never be able to name.";
 
     [Fact]
     public void The_mentors_window_is_not_buried_by_the_tablet_of_the_next_seller()

@@ -474,7 +474,7 @@ public class FloatingNoteTests
             {
                 var area = ScreenArea.Of(tooltip);
                 Assert.True(ScreenArea.IsOnScreen(area), $"line {line}: {area} off {Screen.Bounds}");
-                places.Add(new Vector2(area.X, area.Y));
+                places.Add(new Vector2(area.X, area.YMax));
             }
             game.Press(Key.Space);
         }

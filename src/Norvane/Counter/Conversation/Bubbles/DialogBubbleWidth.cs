@@ -9,6 +9,9 @@ public sealed class DialogBubbleWidth : Component
 
     public float maxWidth = WIDEST;
 
+    /// <summary>Kept to even by a short line, within <see cref="maxWidth"/>.</summary>
+    public float leastWidth;
+
     /// <summary>Wraps the text within this width from now on, at once.</summary>
     public void Limit(float width)
     {
@@ -17,5 +20,5 @@ public sealed class DialogBubbleWidth : Component
     }
 
     protected override void LateUpdate() =>
-        layoutElement.PreferredWidth = Math.Min(MathF.Ceiling(tmp.PreferredWidth), maxWidth);
+        layoutElement.PreferredWidth = Math.Min(Math.Max(MathF.Ceiling(tmp.PreferredWidth), leastWidth), maxWidth);
 }

@@ -28,12 +28,23 @@ public sealed record NamePlate(Image Image, Label Name)
 
     /// <summary>
     /// A short line keeps its bubble narrow, clear of the shutter button; a long name over it stood out past the
-    /// bubble's far edge, over the till. The name shrinks to the bubble instead.
+    /// bubble's far edge, over the till. The name shrinks to the bubble instead, but the bubble of a short line first
+    /// widens for the name as far as its narrowest place allows: over "That'll do." a citizen's name was set too small
+    /// to read.
     /// </summary>
     private sealed class KeptToTheBubble(TextBubble bubble, DialogBubbleWidth width) : Component
     {
         private const float Insets = 3 * Theme.WideGap;
 
-        protected override void LateUpdate() => width.maxWidth = Math.Max(0, bubble.Node.Width - Insets);
+        protected override void LateUpdate()
+        {
+            if (bubble.textfield.Node.Get<DialogBubbleWidth>() is { } line)
+            {
+                var margins = bubble.Node.Width - bubble.textfield.Node.Width;
+                var wanted = MathF.Ceiling(width.tmp.PreferredWidth) + Insets - margins;
+                line.leastWidth = Math.Min(wanted, TextBubble.NarrowestLine);
+            }
+            width.maxWidth = Math.Max(0, bubble.Node.Width - Insets);
+        }
     }
 }

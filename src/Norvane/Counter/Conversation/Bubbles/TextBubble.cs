@@ -8,7 +8,10 @@ public sealed class TextBubble : Component
     private static readonly Vector2 TailPlace = new(-6, -42);
 
     // A bubble that would lie over the shutter or the security button wraps its line narrower, and so grows down.
-    private static readonly float[] Widths = [DialogBubbleWidth.WIDEST, 340, 280, 230];
+    private static readonly float[] Widths = [DialogBubbleWidth.WIDEST, 340, 280, NarrowestLine];
+
+    /// <summary>The narrowest a line is wrapped to, where every wider place would lie over something.</summary>
+    public const float NarrowestLine = 230;
 
     public required Label textfield;
     public required Image backgroundImage;
