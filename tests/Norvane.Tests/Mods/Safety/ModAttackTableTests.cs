@@ -1448,6 +1448,35 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     shape.Name = "Object";
                 }
             ),
+        // A buffer is known by its class, not its name: the mod's own, named as the runtime's and reached through a
+        // reference to the mod's own module, read past its one element.
+        ["a buffer of the mod's own named as the runtime's through its own module, read past its end"] = new(
+            "[System.Runtime.CompilerServices.InlineArray(1)] public struct Buf<T> { private T e; } public static class Sly { public static object Go(string s) { Buf<object> buf = default; System.Span<object> span = buf; span[0] = s; return span.Length; } }",
+            "native",
+            Edit: module =>
+            {
+                var own = module.Types.Single(t => t.Name == "Buf`1");
+                own.Namespace = "System.Runtime.CompilerServices";
+                own.Name = "InlineArray17`1";
+                var self = new Mono.Cecil.AssemblyNameReference("Main", new System.Version(0, 0, 0, 0));
+                module.AssemblyReferences.Add(self);
+                var named = new Mono.Cecil.TypeReference(own.Namespace, own.Name, module, self, valueType: true);
+                named.GenericParameters.Add(new Mono.Cecil.GenericParameter(named));
+                foreach (var go in module.Types.SelectMany(t => t.Methods).Where(m => m.Name == "Go"))
+                foreach (var step in go.Body.Instructions)
+                    if (step.Operand is Mono.Cecil.GenericInstanceMethod { Name: "InlineArrayAsSpan" } helper)
+                    {
+                        var buffer = new Mono.Cecil.GenericInstanceType(named);
+                        buffer.GenericArguments.Add(module.TypeSystem.Object);
+                        var retyped = new Mono.Cecil.GenericInstanceMethod(helper.ElementMethod);
+                        retyped.GenericArguments.Add(buffer);
+                        retyped.GenericArguments.Add(helper.GenericArguments[1]);
+                        step.Operand = retyped;
+                        step.Previous.OpCode = OpCodes.Ldc_I4_S;
+                        step.Previous.Operand = (sbyte)17;
+                    }
+            }
+        ),
         // Most rules know a class by its full name: a class of the mod's own bearing one of the runtime's, a library's
         // or the game's is read by them as that class.
         ["a class of the mod's own named as the runtime's file class"] = new(
