@@ -1469,6 +1469,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class HolderAttribute : System.Attribute { public HolderAttribute(System.Type t) { } } [Holder(typeof(System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<Norvane.Mods.ModFence>>>>>>>>>>>>>>>>>>>>))] public static class Sly { public static object Go(string s) => null; }",
             "loader-target"
         ),
+        // The patching library walks a patch's targets through the iterator's enumerator: one edited to hand back
+        // another list names targets the iterator's body never hands out.
+        ["a patch whose iterator of targets hands the library another list"] = new(
+            "[HarmonyLib.HarmonyPatch] public static class Patches { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return typeof(Patches).GetMethod(\"Mine\"); } public static void Mine() { } static void Prefix() { } } public static class P { public static System.Collections.Generic.IEnumerator<System.Reflection.MethodBase> Other() => new System.Collections.Generic.List<System.Reflection.MethodBase> { HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\") }.GetEnumerator(); }",
+            "loader-target",
+            Edit: module =>
+            {
+                var other = module.Types.Single(t => t.Name == "P").Methods.Single(m => m.Name == "Other");
+                var machine = module
+                    .Types.Single(t => t.Name == "Patches")
+                    .NestedTypes.Single(t => t.Name.Contains("TargetMethods"));
+                var enumerator = machine.Methods.Single(m =>
+                    m.Name.EndsWith("IEnumerable<System.Reflection.MethodBase>.GetEnumerator")
+                );
+                enumerator.Body.Instructions.Clear();
+                enumerator.Body.ExceptionHandlers.Clear();
+                enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Call, other));
+                enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Ret));
+            }
+        ),
         // A buffer is known by its class, not its name: the mod's own, named as the runtime's and reached through a
         // reference to the mod's own module, read past its one element.
         ["a buffer of the mod's own named as the runtime's through its own module, read past its end"] = new(
