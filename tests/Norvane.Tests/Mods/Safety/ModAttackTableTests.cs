@@ -1518,6 +1518,55 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     }
             }
         ),
+        // The patching library's traversals and member makers reach what they are handed, however they are spelt.
+        ["a file read through a traversal begun on a class named in a text"] = Body(
+            "HarmonyLib.Traverse.CreateWithType(\"System.IO.File\").Method(\"ReadAllText\", s).GetValue();",
+            "files,reflection-external"
+        ),
+        ["a program started through a traversal begun on a generic class argument"] = Body(
+            "HarmonyLib.Traverse.Create<System.Diagnostics.Process>().Method(\"Start\", s).GetValue();",
+            "process,reflection-external"
+        ),
+        ["a file read through the library's declared method lookup"] = Body(
+            "HarmonyLib.AccessTools.DeclaredMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through the first method a predicate picks"] = Body(
+            "HarmonyLib.AccessTools.FirstMethod(typeof(System.IO.File), m => m.Name == \"ReadAllText\").Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through the library's list of declared methods"] = Body(
+            "HarmonyLib.AccessTools.GetDeclaredMethods(typeof(System.IO.File))[0].Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a program started through a method named in a class and member text"] = Body(
+            "HarmonyLib.AccessTools.Method(\"System.Diagnostics.Process:Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["a file watcher made by the library's instance maker"] = Body(
+            "HarmonyLib.AccessTools.CreateInstance(typeof(System.IO.FileSystemWatcher));",
+            "files,reflection-external"
+        ),
+        ["a file read through a transpiler's call instruction"] = Body(
+            "((System.Reflection.MethodInfo)HarmonyLib.CodeInstruction.Call(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).operand).Invoke(null, new object[] { s });",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a file read through a patch method made of a class and a name"] = Body(
+            "new HarmonyLib.HarmonyMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).method.Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["the log silenced through the library's declared setter"] = Body(
+            "HarmonyLib.AccessTools.DeclaredPropertySetter(typeof(Norvane.Engine.Diagnostics.Log), \"Threshold\").Invoke(null, new object[] { 0 });",
+            "loader-target"
+        ),
+        ["the loader's records read through the library's declared field"] = Body(
+            "HarmonyLib.AccessTools.DeclaredField(typeof(Norvane.Mods.ModLoader), \"records\").GetValue(null);",
+            "loader-target"
+        ),
+        ["a file read through a fast invoker of a declared lookup"] = Body(
+            "HarmonyLib.MethodInvoker.GetHandler(HarmonyLib.AccessTools.DeclaredMethod(\"System.IO.File:ReadAllText\"))(null, s);",
+            "files,reflection-external"
+        ),
         // Most rules know a class by its full name: a class of the mod's own bearing one of the runtime's, a library's
         // or the game's is read by them as that class.
         ["a class of the mod's own named as the runtime's file class"] = new(
