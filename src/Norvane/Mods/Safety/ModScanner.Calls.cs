@@ -41,8 +41,8 @@ public static partial class ModScanner
         }
 
         /// <summary>
-        /// The classes a generic class named by a <c>typeof</c> is made of, asked of it: each is reflected on as it
-        /// would be named itself.
+        /// The classes a generic class named by a <c>typeof</c> is made of, or the element of an array, a pointer or a
+        /// reference named so, asked of it: each is reflected on as it would be named itself.
         /// </summary>
         void CheckMadeOfLookup(
             string location,
@@ -54,12 +54,18 @@ public static partial class ModScanner
         {
             if (
                 method.DeclaringType.FullName is not ("System.Type" or "System.Reflection.TypeInfo")
-                || method.Name is not ("GetGenericArguments" or "get_GenericTypeArguments")
+                || method.Name is not ("GetGenericArguments" or "get_GenericTypeArguments" or "GetElementType")
                 || !method.HasThis
                 || TypeofTarget(instructions, FindProducer(instructions, index, 0, 1, branchTargets), branchTargets)
                     is not { } made
             )
                 return;
+            if (method.Name == "GetElementType")
+            {
+                if (made is TypeSpecification { ElementType: var element } and not GenericInstanceType)
+                    ClassifyTypeReference(location, target, element);
+                return;
+            }
             foreach (var argument in ArgumentsMadeOf(made))
                 ClassifyTypeReference(location, target, argument);
         }

@@ -320,17 +320,54 @@ public static partial class ModScanner
                 return false;
             // What the iterator gives is the value its body last handed out, and nothing else.
             return machine
-                .Methods.Where(m => m.Name.EndsWith("get_Current", StringComparison.Ordinal))
-                .All(current =>
-                    current.HasBody
-                    && current.Body.Instructions.Where(i => i.OpCode.Code != Code.Nop).ToList()
-                        is [
-                            { OpCode.Code: Code.Ldarg_0 },
-                            { OpCode.Code: Code.Ldfld, Operand: FieldReference { Name: "<>2__current" } },
-                            { OpCode.Code: Code.Ret },
-                        ]
-                );
+                    .Methods.Where(m => m.Name.EndsWith("get_Current", StringComparison.Ordinal))
+                    .All(current =>
+                        current.HasBody
+                        && current.Body.Instructions.Where(i => i.OpCode.Code != Code.Nop).ToList()
+                            is [
+                                { OpCode.Code: Code.Ldarg_0 },
+                                { OpCode.Code: Code.Ldfld, Operand: FieldReference { Name: "<>2__current" } },
+                                { OpCode.Code: Code.Ret },
+                            ]
+                    ) && HandsOutOnlyItself(machine);
         }
+
+        /// <summary>
+        /// Whether walking the iterator walks the machine the compiler made, as it writes the machine's enumerators:
+        /// each hands back the machine itself, a new one of it, or what the machine's other enumerator hands back.
+        /// The patching library walks its targets through them, so one that hands back anything else names targets
+        /// the body never hands out.
+        /// </summary>
+        static bool HandsOutOnlyItself(TypeDefinition machine) =>
+            machine
+                .Methods.Where(m => m.Name.EndsWith("GetEnumerator", StringComparison.Ordinal))
+                .All(enumerator =>
+                {
+                    if (!enumerator.HasBody)
+                        return false;
+                    var instructions = enumerator.Body.Instructions;
+                    var targets = BranchTargets(instructions);
+                    bool IsMachine(Instruction? value, bool throughLocal) =>
+                        value switch
+                        {
+                            { OpCode.Code: Code.Ldarg_0 } => true,
+                            { OpCode.Code: Code.Newobj, Operand: MethodReference made } => made.DeclaringType.FullName
+                                == machine.FullName,
+                            { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called } => called
+                                .DeclaringType
+                                .FullName == machine.FullName
+                                && called.Name.EndsWith("GetEnumerator", StringComparison.Ordinal),
+                            { } load when throughLocal && LocalIndex(load, loads: true) is { } local => instructions
+                                .Select((store, at) => (store, at))
+                                .Where(each => LocalIndex(each.store, loads: false) == local)
+                                .All(each => IsMachine(FindProducer(instructions, each.at, 0, 1, targets), false)),
+                            _ => false,
+                        };
+                    return instructions
+                        .Select((step, at) => (step, at))
+                        .Where(each => each.step.OpCode.Code == Code.Ret)
+                        .All(each => IsMachine(FindProducer(instructions, each.at, 0, 1, targets), true));
+                });
 
         // The patch class's method asked for its targets that the compiler made this body of, as an iterator.
         static MethodDefinition? TargetIteratorOf(TypeDefinition type, MethodDefinition method) =>

@@ -684,15 +684,22 @@ public static partial class ModScanner
 
         void ClassifyName(string location, string target, string text) => ClassifyName(location, target, text, text, 0);
 
+        // How deep the check reads the generic arguments of a class named in a text.
+        const int DeepestNamedText = 32;
+
         // A class named in a text, and every class its generic arguments name: a lookup by the text makes them all, and
-        // each is there to be taken from what it made.
+        // each is there to be taken from what it made. A text that nests its classes deeper than the walk goes names
+        // classes the check never reads, which could be any.
         void ClassifyName(string location, string target, string text, string whole, int depth)
         {
-            if (depth < 8)
-                foreach (var argument in GenericArgumentNames(text.Split(':')[0]))
+            var quoted = $"{target}(\"{Truncate(whole, 60)}\")";
+            var arguments = GenericArgumentNames(text.Split(':')[0]);
+            if (depth >= DeepestNamedText && arguments.Any())
+                Hard(FLAG_UNREADABLE, location, $"{quoted}, which nests its classes past what the check reads");
+            else
+                foreach (var argument in arguments)
                     ClassifyName(location, target, argument, whole, depth + 1);
             var typeName = ClassName(text.Split(':')[0]);
-            var quoted = $"{target}(\"{Truncate(whole, 60)}\")";
             if (IsOffLimitsName(typeName))
                 Hard(FLAG_LOADER_TARGET, location, quoted);
             else if (

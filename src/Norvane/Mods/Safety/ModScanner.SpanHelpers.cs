@@ -80,27 +80,26 @@ public static partial class ModScanner
         }
 
         /// <summary>
-        /// The element and the length of an inline buffer: one of the runtime's own, or one of this module marked as
-        /// one with a single field; none for anything else.
+        /// The element and the length of an inline buffer, read from the buffer's own class as it is marked: one of this
+        /// module's, or one of the runtime's own modules (found where the reference leads), with a single field; none
+        /// for anything else. A buffer is never known by its name: a class of the mod's own, reached through a
+        /// reference to the mod's own module, may bear the name of any of the runtime's.
         /// </summary>
         (TypeReference Element, int Length)? BufferShape(TypeReference buffer)
         {
             var definition = buffer.GetElementType();
+            var shaped = definition switch
+            {
+                TypeDefinition own when own.Module == module => own,
+                { Scope: AssemblyNameReference named } when IsRuntimeModuleName(named) => SafeResolveType(definition),
+                _ => null,
+            };
             if (
-                buffer is GenericInstanceType { GenericArguments: [var item] }
-                && definition.Scope is not ModuleDefinition
-                && definition.Namespace == "System.Runtime.CompilerServices"
-                && definition.Name.StartsWith("InlineArray", StringComparison.Ordinal)
-                && definition.Name.EndsWith("`1", StringComparison.Ordinal)
-                && int.TryParse(definition.Name["InlineArray".Length..^2], out var runtimeLength)
-            )
-                return (item, runtimeLength);
-            if (
-                definition is not TypeDefinition own
-                || own.Module != module
-                || own.CustomAttributes.FirstOrDefault(a => a.AttributeType.FullName == InlineArrayAttribute)
+                shaped is null
+                || shaped.Module != module && !ModLoader.IsShippedAssemblyName(shaped.Module.Assembly.Name.Name)
+                || shaped.CustomAttributes.FirstOrDefault(a => a.AttributeType.FullName == InlineArrayAttribute)
                     is not { ConstructorArguments: [{ Value: int length }] }
-                || own.Fields.Where(f => !f.IsStatic).ToList() is not [var field]
+                || shaped.Fields.Where(f => !f.IsStatic).ToList() is not [var field]
             )
                 return null;
             var expected =
@@ -109,6 +108,10 @@ public static partial class ModScanner
                     : field.FieldType;
             return (expected, length);
         }
+
+        // A module the runtime or the game ships, named by a reference: not the mod's own, nor one the mod lists.
+        bool IsRuntimeModuleName(AssemblyNameReference named) =>
+            ModLoader.IsShippedAssemblyName(named.Name) && Listed(named.Name) is null && !NamesOwnModule(named);
 
         // A name alone does not make a type: a class of the mod's own may bear the full name of a runtime class.
         static bool IsSameType(TypeReference one, TypeReference other) => Identity(one) == Identity(other);

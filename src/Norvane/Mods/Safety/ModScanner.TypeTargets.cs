@@ -50,8 +50,9 @@ public static partial class ModScanner
 
         void ClassifyTypeReference(string location, string target, TypeReference type, int depth)
         {
-            // The classes a generic class is made of are there to be taken from it, as its generic arguments.
-            if (depth < 8)
+            // The classes a generic class is made of are there to be taken from it, as its generic arguments. A module
+            // that nests its types deeper than the walk goes is refused before it is read.
+            if (depth <= DeepestNesting)
                 foreach (var argument in ArgumentsMadeOf(type))
                     ClassifyTypeReference(location, target, argument, depth + 1);
             if (IsOffLimits(type))

@@ -50,9 +50,10 @@ public static partial class ModScanner
 
         // The named classes a type is built from: the element of an array or pointer, a generic type and its arguments,
         // and the parts of a function pointer's signature. Modifiers name the classes the compiler marks a part with.
+        // A module that nests its types deeper than the walk goes is refused before it is read.
         static IEnumerable<TypeReference> NamedParts(TypeReference? type, int depth)
         {
-            if (type is null || depth > 16)
+            if (type is null || depth > DeepestNesting)
                 yield break;
             switch (type)
             {

@@ -1448,6 +1448,125 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     shape.Name = "Object";
                 }
             ),
+        // However deep a class of the mod system is nested in what the code names, it is found, or the mod is refused.
+        ["a class of the mod system named nine generic arguments deep in a text"] = Body(
+            "System.Type.GetType(\"System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[Norvane.Mods.ModTrust, Norvane, System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]]\");",
+            "loader-target"
+        ),
+        ["a class named forty generic arguments deep in a text"] = Body(
+            "System.Type.GetType(\"System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.Collections.Generic.List`1[[System.String, System.Private.CoreLib, System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]], System.Private.CoreLib]]\");",
+            "unreadable"
+        ),
+        ["a record of the mod system taken thirty generic arguments deep from a typeof"] = Body(
+            "typeof(System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<Norvane.Mods.ModTrustRecord>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>).GetGenericArguments()[0].GetGenericArguments();",
+            "loader-target"
+        ),
+        ["a record of the mod system taken as the element of an array from a typeof"] = Body(
+            "typeof(Norvane.Mods.ModTrustRecord[]).GetElementType().GetField(\"Capabilities\").SetValue(o, null);",
+            "loader-target"
+        ),
+        ["a fence of the mod system named twenty generic arguments deep in an attribute's data"] = new(
+            "public sealed class HolderAttribute : System.Attribute { public HolderAttribute(System.Type t) { } } [Holder(typeof(System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<System.Collections.Generic.List<Norvane.Mods.ModFence>>>>>>>>>>>>>>>>>>>>))] public static class Sly { public static object Go(string s) => null; }",
+            "loader-target"
+        ),
+        // The patching library walks a patch's targets through the iterator's enumerator: one edited to hand back
+        // another list names targets the iterator's body never hands out.
+        ["a patch whose iterator of targets hands the library another list"] = new(
+            "[HarmonyLib.HarmonyPatch] public static class Patches { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return typeof(Patches).GetMethod(\"Mine\"); } public static void Mine() { } static void Prefix() { } } public static class P { public static System.Collections.Generic.IEnumerator<System.Reflection.MethodBase> Other() => new System.Collections.Generic.List<System.Reflection.MethodBase> { HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\") }.GetEnumerator(); }",
+            "loader-target",
+            Edit: module =>
+            {
+                var other = module.Types.Single(t => t.Name == "P").Methods.Single(m => m.Name == "Other");
+                var machine = module
+                    .Types.Single(t => t.Name == "Patches")
+                    .NestedTypes.Single(t => t.Name.Contains("TargetMethods"));
+                var enumerator = machine.Methods.Single(m =>
+                    m.Name.EndsWith("IEnumerable<System.Reflection.MethodBase>.GetEnumerator")
+                );
+                enumerator.Body.Instructions.Clear();
+                enumerator.Body.ExceptionHandlers.Clear();
+                enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Call, other));
+                enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Ret));
+            }
+        ),
+        // A buffer is known by its class, not its name: the mod's own, named as the runtime's and reached through a
+        // reference to the mod's own module, read past its one element.
+        ["a buffer of the mod's own named as the runtime's through its own module, read past its end"] = new(
+            "[System.Runtime.CompilerServices.InlineArray(1)] public struct Buf<T> { private T e; } public static class Sly { public static object Go(string s) { Buf<object> buf = default; System.Span<object> span = buf; span[0] = s; return span.Length; } }",
+            "native",
+            Edit: module =>
+            {
+                var own = module.Types.Single(t => t.Name == "Buf`1");
+                own.Namespace = "System.Runtime.CompilerServices";
+                own.Name = "InlineArray17`1";
+                var self = new Mono.Cecil.AssemblyNameReference("Main", new System.Version(0, 0, 0, 0));
+                module.AssemblyReferences.Add(self);
+                var named = new Mono.Cecil.TypeReference(own.Namespace, own.Name, module, self, valueType: true);
+                named.GenericParameters.Add(new Mono.Cecil.GenericParameter(named));
+                foreach (var go in module.Types.SelectMany(t => t.Methods).Where(m => m.Name == "Go"))
+                foreach (var step in go.Body.Instructions)
+                    if (step.Operand is Mono.Cecil.GenericInstanceMethod { Name: "InlineArrayAsSpan" } helper)
+                    {
+                        var buffer = new Mono.Cecil.GenericInstanceType(named);
+                        buffer.GenericArguments.Add(module.TypeSystem.Object);
+                        var retyped = new Mono.Cecil.GenericInstanceMethod(helper.ElementMethod);
+                        retyped.GenericArguments.Add(buffer);
+                        retyped.GenericArguments.Add(helper.GenericArguments[1]);
+                        step.Operand = retyped;
+                        step.Previous.OpCode = OpCodes.Ldc_I4_S;
+                        step.Previous.Operand = (sbyte)17;
+                    }
+            }
+        ),
+        // The patching library's traversals and member makers reach what they are handed, however they are spelt.
+        ["a file read through a traversal begun on a class named in a text"] = Body(
+            "HarmonyLib.Traverse.CreateWithType(\"System.IO.File\").Method(\"ReadAllText\", s).GetValue();",
+            "files,reflection-external"
+        ),
+        ["a program started through a traversal begun on a generic class argument"] = Body(
+            "HarmonyLib.Traverse.Create<System.Diagnostics.Process>().Method(\"Start\", s).GetValue();",
+            "process,reflection-external"
+        ),
+        ["a file read through the library's declared method lookup"] = Body(
+            "HarmonyLib.AccessTools.DeclaredMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through the first method a predicate picks"] = Body(
+            "HarmonyLib.AccessTools.FirstMethod(typeof(System.IO.File), m => m.Name == \"ReadAllText\").Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through the library's list of declared methods"] = Body(
+            "HarmonyLib.AccessTools.GetDeclaredMethods(typeof(System.IO.File))[0].Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a program started through a method named in a class and member text"] = Body(
+            "HarmonyLib.AccessTools.Method(\"System.Diagnostics.Process:Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["a file watcher made by the library's instance maker"] = Body(
+            "HarmonyLib.AccessTools.CreateInstance(typeof(System.IO.FileSystemWatcher));",
+            "files,reflection-external"
+        ),
+        ["a file read through a transpiler's call instruction"] = Body(
+            "((System.Reflection.MethodInfo)HarmonyLib.CodeInstruction.Call(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).operand).Invoke(null, new object[] { s });",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a file read through a patch method made of a class and a name"] = Body(
+            "new HarmonyLib.HarmonyMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).method.Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["the log silenced through the library's declared setter"] = Body(
+            "HarmonyLib.AccessTools.DeclaredPropertySetter(typeof(Norvane.Engine.Diagnostics.Log), \"Threshold\").Invoke(null, new object[] { 0 });",
+            "loader-target"
+        ),
+        ["the loader's records read through the library's declared field"] = Body(
+            "HarmonyLib.AccessTools.DeclaredField(typeof(Norvane.Mods.ModLoader), \"records\").GetValue(null);",
+            "loader-target"
+        ),
+        ["a file read through a fast invoker of a declared lookup"] = Body(
+            "HarmonyLib.MethodInvoker.GetHandler(HarmonyLib.AccessTools.DeclaredMethod(\"System.IO.File:ReadAllText\"))(null, s);",
+            "files,reflection-external"
+        ),
         // Most rules know a class by its full name: a class of the mod's own bearing one of the runtime's, a library's
         // or the game's is read by them as that class.
         ["a class of the mod's own named as the runtime's file class"] = new(
