@@ -62,7 +62,9 @@ public sealed partial class Node
     public string Tag { get; set; } = "";
 
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>A view of the children, which cannot be cast back to the list and written.</summary>
+    public IReadOnlyList<Node> Children => field ??= children.AsReadOnly();
     public Node Root => Parent?.Root ?? this;
 
     /// <summary>The names from the root down to this node, with slashes between.</summary>
