@@ -271,6 +271,47 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Open Mods Folder",
         false
     )]
+    // The game's layout lays its buttons in the order it is given and around what it holds: a mod's code that puts a
+    // button elsewhere in the order, or that puts one of its own among them, moves the buttons the layout lays anew.
+    [InlineData(
+        "button.Rect.SiblingIndex -= 1;",
+        "Credits Helper's code moved it or what it holds",
+        "Close Paper Books",
+        true
+    )]
+    [InlineData(
+        "button.Rect.SetAsLastSibling();",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            var note = new Norvane.Engine.Objects.Node("note", button.Rect.Parent);
+            note.Add<Norvane.Engine.Typography.Label>().Text = "Rats\nabout";
+            note.SiblingIndex = button.Rect.SiblingIndex;
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        "new Norvane.Engine.Objects.Node(\"note\", button.Rect.Parent).Add<Norvane.Engine.Typography.Label>().Text = \"Rats\\nabout\";",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            var note = new Norvane.Engine.Objects.Node("note", button.Rect.Parent.Parent);
+            note.Add<Norvane.Engine.Drawing.Image>();
+            note.SetParent(button.Rect.Parent);
+            note.SetAsFirstSibling();
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
     // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
     [InlineData(SpreadOverTheScreen, "Credits Helper's code had it built or opened", "ButtonCredits", true, true)]
     public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
@@ -393,6 +434,53 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
                 break;
         }
+    }
+
+    // What a mod's code does to the order of the panel's buttons and puts back, even after the game laid them so, leaves
+    // each where the game laid it: the player's click on it counts.
+    [Theory]
+    [InlineData("button.Rect.SiblingIndex -= 1; game(); button.Rect.SiblingIndex += 1;")]
+    [InlineData(
+        "var index = button.Rect.SiblingIndex; button.Rect.SetAsLastSibling(); button.Rect.SiblingIndex = index;"
+    )]
+    [InlineData(
+        "var note = new Norvane.Engine.Objects.Node(\"note\", button.Rect.Parent); note.SetAsFirstSibling(); game(); note.Destroy();"
+    )]
+    public void Buttons_a_mods_code_put_back_in_order_take_the_players_click(string change)
+    {
+        var mod = StartRunning(
+            "orderer",
+            """
+            public static class Orderer
+            {
+                public static void Change(System.Action game)
+                {
+                    var (entry, button) = System.Linq.Enumerable.First(
+                        Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+                    CHANGE
+                }
+            }
+            """.Replace("CHANGE", change),
+            "Orderer"
+        );
+        game.Allow("No canvas anchor for layer");
+        CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        var before = ModRunWatch.Own(mod.Manifest);
+        // The game's own code may lay the panel in between.
+        Action laid = () =>
+        {
+            var was = ModRunWatch.Own(null);
+            game.Step();
+            ModRunWatch.Own(was);
+        };
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Orderer").GetMethod("Change")!.Invoke(null, [laid]);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        game.Click("Open Mods Folder");
+
+        Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
     }
 
     // The debug panel's Open Mods Folder starts a program of the system's: it keeps to the player's own click on its
