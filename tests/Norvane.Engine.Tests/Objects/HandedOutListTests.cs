@@ -4,7 +4,7 @@ namespace Norvane.Engine.Tests.Objects;
 
 /// <summary>
 /// What the engine hands out to be read (a node's children and components, the roots, the cameras and canvases that
-/// are on, this frame's typing and touches) cannot be written by casting it back to the list behind it.
+/// are on, this frame's typing and touches, the locales) cannot be written by casting it back to the list behind it.
 /// </summary>
 public sealed class HandedOutListTests : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class HandedOutListTests : IDisposable
             "Camera.AllEnabled",
             "Input.Keystrokes",
             "Input.Touches",
+            "StringTables.Locales",
         ];
 
     [Theory]
@@ -39,7 +40,8 @@ public sealed class HandedOutListTests : IDisposable
             "Canvas.AllEnabled" => Canvas.AllEnabled,
             "Camera.AllEnabled" => Camera.AllEnabled,
             "Input.Keystrokes" => Input.Keystrokes,
-            _ => Input.Touches,
+            "Input.Touches" => Input.Touches,
+            _ => StringTables.Locales,
         };
 
         Assert.False(handed is IList { IsReadOnly: false }, $"{which} is {handed.GetType().Name}");
