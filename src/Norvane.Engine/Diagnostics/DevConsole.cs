@@ -15,7 +15,7 @@ public sealed class DevConsole : SceneService<DevConsole>
     public static bool HasFocus => InstanceOrNull?.panel?.Prompt.IsFocused == true;
 
     public CommandSet Commands { get; } = new();
-    public IReadOnlyList<ConsoleLine> Lines => lines;
+    public IReadOnlyList<ConsoleLine> Lines => field ??= lines.AsReadOnly();
     public bool IsOpen => panel?.Node.ActiveSelf == true;
 
     // The keys it takes must be gone before the game looks for its own.

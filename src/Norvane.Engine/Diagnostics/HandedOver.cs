@@ -9,6 +9,7 @@ public static class HandedOver
     private static Func<object?>? take;
     private static Func<object?, object?>? put;
     private static Func<object?>? running;
+    private static Func<object?>? calling;
 
     /// <summary>
     /// Sets how owners are taken and put, and how the owner of the code running now is told at a glance; only the
@@ -23,8 +24,18 @@ public static class HandedOver
         }
     }
 
+    /// <summary>Sets how the owner of the code that called into the engine itself is told; only the first call counts.</summary>
+    public static void UseCalling(Func<object?> callingOwner) =>
+        Interlocked.CompareExchange(ref calling, callingOwner, null);
+
     /// <summary>The owner of the code running now as far as it can be told at once, for what is done too often to look further.</summary>
     internal static object? Running() => Volatile.Read(ref running)?.Invoke();
+
+    /// <summary>
+    /// The owner of the code that called into the engine now, by the nearest code that is not the engine's: none for
+    /// the host's own code, though another's set it going. To be asked only where another's code is running.
+    /// </summary>
+    internal static object? Calling() => Volatile.Read(ref calling) is { } asking ? asking() : Running();
 
     /// <summary>The owner of the code handing work over now.</summary>
     internal static object? Take() => Volatile.Read(ref take)?.Invoke();

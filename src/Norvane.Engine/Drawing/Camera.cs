@@ -8,7 +8,7 @@ public sealed class Camera : Component
     internal static readonly List<Camera> Active = [];
 
     /// <summary>Every camera that is switched on.</summary>
-    public static IReadOnlyList<Camera> AllEnabled => Active;
+    public static IReadOnlyList<Camera> AllEnabled { get; } = Active.AsReadOnly();
 
     /// <summary>The camera through which the player sees the world: the last drawn of those that show it.</summary>
     public static Camera? Main

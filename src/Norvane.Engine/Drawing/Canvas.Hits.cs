@@ -38,6 +38,46 @@ public sealed partial class Canvas
 
     internal static void SortActive() => Painter.Sort(Active, BackToFront);
 
+    /// <summary>
+    /// Appends every graphic drawn at a screen point, nearest first, with the opacity it is drawn at, whether or not it
+    /// takes the pointer: what the player sees there, for a look made only now and then.
+    /// </summary>
+    public static void DrawnAt(Vector2 screenPoint, List<(Graphic Graphic, float Opacity)> drawn)
+    {
+        SortActive();
+        for (var i = Active.Count - 1; i >= 0; i--)
+        {
+            var canvas = Active[i];
+            var isShown = canvas.Root.InWorld
+                ? Camera.Main is not null
+                : canvas.Root.Camera is null || Camera.Active.Contains(canvas.Root.Camera);
+            if (
+                isShown
+                && canvas.PixelRect.Contains(screenPoint)
+                && InheritsFrom(canvas.Node.Parent, out var opacity, out _)
+            )
+                canvas.DrawnBranch(canvas.Node, canvas.ScreenToWorld(screenPoint), opacity, drawn);
+        }
+    }
+
+    private void DrawnBranch(Node node, Vector2 point, float opacity, List<(Graphic, float)> drawn)
+    {
+        var parts = new NodeParts(node);
+        opacity *= parts.Group?.Alpha ?? 1;
+        if (opacity <= 0 || parts.Canvas is not null && parts.Canvas != this)
+            return;
+        if (parts.Mask is null || parts.Mask.Opening.Contains(node.ToLocal(point)))
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                if (node.Children[i] is { ActiveSelf: true, IsDestroyed: false } child)
+                    DrawnBranch(child, point, opacity, drawn);
+        if (!parts.HasGraphics)
+            return;
+        var first = drawn.Count;
+        foreach (var component in node.ComponentSpan)
+            if (component is Graphic { IsActiveAndEnabled: true } graphic && graphic.IsHitAt(point))
+                drawn.Insert(first, (graphic, opacity * graphic.Color.A * graphic.Tint.A));
+    }
+
     private void RaycastBranch(Node node, Vector2 point, List<Graphic> hits)
     {
         var parts = new NodeParts(node);

@@ -14,7 +14,7 @@ public sealed partial class Canvas : Component, IWorldLayer
     private float scaleFactor = 1;
 
     /// <summary>Every canvas that is switched on, nested ones included.</summary>
-    public static IReadOnlyList<Canvas> AllEnabled => Active;
+    public static IReadOnlyList<Canvas> AllEnabled { get; } = Active.AsReadOnly();
 
     /// <summary>Higher is drawn later, among the canvases of one camera. Equals go in the order they were made.</summary>
     public int SortingOrder { get; set; }

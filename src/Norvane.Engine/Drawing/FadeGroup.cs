@@ -8,10 +8,31 @@ public sealed class FadeGroup : Component
         get;
         set
         {
-            field = Math.Clamp(value, 0, 1);
+            var alpha = Math.Clamp(value, 0, 1);
+            if (alpha != field)
+            {
+                // How far the game's own code faded the group is kept from the first time other code fades it.
+                if (Diagnostics.HandedOver.Running() is { } changer)
+                {
+                    alphaByTheGame ??= field;
+                    fader = changer;
+                }
+                else if (alphaByTheGame is not null)
+                    alphaByTheGame = alpha;
+            }
+            field = alpha;
             NodeOrNull?.NoteChange();
         }
     } = 1;
+
+    private float? alphaByTheGame;
+    private object? fader;
+
+    /// <summary>
+    /// Whose code, of the code the host tells apart at a glance, has the group faded further than the engine's and the
+    /// game's own code left it; none once it is as they left it again.
+    /// </summary>
+    public object? FadedBy => alphaByTheGame is { } kept && Alpha < kept ? fader : null;
 
     /// <summary>When false the pointer passes through the whole group. Being invisible does not do that by itself.</summary>
     public bool BlocksPointer { get; set; } = true;

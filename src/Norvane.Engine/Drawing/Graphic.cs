@@ -7,14 +7,54 @@ public abstract class Graphic : Component
     public Color Color
     {
         get;
-        set => field = Noted(field, value);
+        set
+        {
+            NoteFade(ref colorAlphaByTheGame, field.A, value.A);
+            field = Noted(field, value);
+        }
     } = Color.White;
 
     /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
     public object? MadeBy { get; } = Diagnostics.HandedOver.Take();
 
     /// <summary>A second colour, multiplied in, that a control uses to show its state without losing the first.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            NoteFade(ref tintAlphaByTheGame, field.A, value.A);
+            field = value;
+        }
+    } = Color.White;
+
+    // As for where a node lies: how opaque the game's own code had the graphic drawn is kept from the first time other
+    // code changes it, and what stands now is what counts.
+    private float? colorAlphaByTheGame;
+    private float? tintAlphaByTheGame;
+    private object? fader;
+
+    private void NoteFade(ref float? kept, float before, float after)
+    {
+        if (before == after)
+            return;
+        if (Diagnostics.HandedOver.Running() is { } changer)
+        {
+            kept ??= before;
+            fader = changer;
+        }
+        else if (kept is not null)
+            kept = after;
+    }
+
+    /// <summary>
+    /// Whose code, of the code the host tells apart at a glance, has this graphic drawn fainter than the engine's and the
+    /// game's own code left it, by its colour or its tint; none once it is drawn as they left it again.
+    /// </summary>
+    public object? FadedBy =>
+        colorAlphaByTheGame is { } color && Color.A < color || tintAlphaByTheGame is { } tint && Tint.A < tint
+            ? fader
+            : null;
 
     /// <summary>Whether the pointer hits this graphic rather than passing through.</summary>
     public bool RaycastTarget

@@ -23,10 +23,11 @@ public static class Input
     /// <summary>Whether any key or mouse button went down in this frame.</summary>
     public static bool AnyPressed => pressed.Count > 0;
 
-    public static IReadOnlyList<Touch> Touches => touches;
+    // Handed out as views: a list read this way cannot be cast back and written, by anybody's code.
+    public static IReadOnlyList<Touch> Touches { get; } = touches.AsReadOnly();
 
     /// <summary>This frame's typing in the order it happened, key repeats included.</summary>
-    public static IReadOnlyList<Keystroke> Keystrokes => keystrokes;
+    public static IReadOnlyList<Keystroke> Keystrokes { get; } = keystrokes.AsReadOnly();
 
     public static bool IsShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
 

@@ -118,9 +118,12 @@ public static class Layout
         {
             if (node.Components[index] is not LayoutDriver { Enabled: true } driver || driver is LayoutGroup != groups)
                 continue;
-            // What a layout places lies where the settings it was given put it: the nodes are laid for whoever set
-            // one of those otherwise than the game did, and for the game's own code otherwise.
-            var was = Node.BeginLayingFor(LayoutSettings.Any ? LayoutSettings.SetterOf(driver) : null);
+            // What a layout places lies where the settings it was given, and the nodes it lays in their order, put
+            // it: the nodes are laid for whoever set one of those otherwise than the game did, or changed which nodes
+            // it lays or their order, and for the game's own code otherwise.
+            var was = Node.BeginLayingFor(
+                LayoutSettings.Any || Node.OthersTouched ? LayoutSettings.SetterOf(driver) : null
+            );
             try
             {
                 driver.Arrange(axis);

@@ -61,6 +61,8 @@ static class LayoutSettings
     {
         if (SetterOfOwn(driver) is { } own)
             return own;
+        if (driver is LayoutGroup && ChangerOfMembers(driver.Node) is { } changer)
+            return changer;
         if (driver is SizeFitter)
             return SetterOfRequest(driver.Node, Node.MaxDepth);
         foreach (var child in driver.Node.Children)
@@ -79,12 +81,30 @@ static class LayoutSettings
         foreach (var component in node.Components)
             if (component is LayoutGroup { Enabled: true } group)
             {
-                if (SetterOfOwn(group) is { } own)
+                if ((SetterOfOwn(group) ?? ChangerOfMembers(node)) is { } own)
                     return own;
                 foreach (var child in node.Children)
                     if (SetterOfRequest(child, levels - 1) is { } setter)
                         return setter;
             }
+        return null;
+    }
+
+    /// <summary>
+    /// Whose own code changed which nodes a group lays, or their order: put them in another order, or made or hung one of
+    /// its own among them. A group that code made with its nodes lays them as it was built.
+    /// </summary>
+    static object? ChangerOfMembers(Node node)
+    {
+        if (node.ReorderedBy is { } orderer)
+            return orderer;
+        foreach (var child in node.Children)
+            if (
+                child is { ActiveSelf: true, IsDestroyed: false, JoinedBy: { } joiner }
+                && !ReferenceEquals(joiner, node.MadeBy)
+                && child.Get<LayoutSize>() is not { Enabled: true, Ignore: true }
+            )
+                return joiner;
         return null;
     }
 }

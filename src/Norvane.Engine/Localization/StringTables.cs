@@ -18,7 +18,7 @@ public static class StringTables
         "No translation found for '{key}' in {table.TableCollectionName}";
 
     /// <summary>The codes of the locales that have tables, English first.</summary>
-    public static IReadOnlyList<string> Locales => locales ??= FindLocales();
+    public static IReadOnlyList<string> Locales => (locales ??= FindLocales()).AsReadOnly();
 
     public static string Locale
     {

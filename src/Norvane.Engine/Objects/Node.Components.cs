@@ -6,7 +6,8 @@ public sealed partial class Node
 {
     private readonly List<Component> components = [];
 
-    public IReadOnlyList<Component> Components => components;
+    /// <summary>A view of the components, which cannot be cast back to the list and written.</summary>
+    public IReadOnlyList<Component> Components => field ??= components.AsReadOnly();
 
     /// <summary>For what runs every frame and must not allocate.</summary>
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);

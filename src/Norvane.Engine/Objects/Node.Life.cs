@@ -60,6 +60,7 @@ public sealed partial class Node
         foreach (var child in children)
             child.Destroy();
         children.Clear();
+        orderByTheGame?.Clear();
     }
 
     internal void TakeApart()

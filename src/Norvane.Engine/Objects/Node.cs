@@ -20,6 +20,7 @@ public sealed partial class Node
         ActiveInHierarchy = active && (parent?.ActiveInHierarchy ?? true);
         IsDestroyed = parent?.IsDestroyed ?? false;
         Siblings.Add(this);
+        parent?.Joined(this, MadeBy);
         parent?.Notify(NodeChange.Children);
     }
 
@@ -62,7 +63,9 @@ public sealed partial class Node
     public string Tag { get; set; } = "";
 
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>A view of the children, which cannot be cast back to the list and written.</summary>
+    public IReadOnlyList<Node> Children => field ??= children.AsReadOnly();
     public Node Root => Parent?.Root ?? this;
 
     /// <summary>The names from the root down to this node, with slashes between.</summary>
@@ -77,8 +80,12 @@ public sealed partial class Node
             var (from, to) = (SiblingIndex, Numbers.Clamp(value, 0, siblings.Count - 1));
             if (from < 0 || from == to)
                 return;
+            // The host's own code that another's call set going puts its own nodes in its own order.
+            var by = HandedOver.Running() is null ? null : HandedOver.Calling();
+            Parent?.BeginMoving(by);
             siblings.RemoveAt(from);
             siblings.Insert(to, this);
+            Parent?.EndMoving(by, this);
             Parent?.Notify(NodeChange.Children);
         }
     }
@@ -106,6 +113,7 @@ public sealed partial class Node
         Parent = parent;
         EndLaying(laying);
         Siblings.Add(this);
+        parent?.Joined(this, laying.By);
         InvalidateGeometry();
         if (placement is { } kept)
             RestorePlacement(kept);
@@ -197,6 +205,7 @@ public sealed partial class Node
 
     private void Unlink()
     {
+        Parent?.Left(this);
         if (SiblingIndex is >= 0 and var index)
             Siblings.RemoveAt(index);
         Parent?.Notify(NodeChange.Children);

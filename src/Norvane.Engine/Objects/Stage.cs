@@ -18,9 +18,10 @@ public static class Stage
 
     public static string SceneName { get; private set; } = "";
 
-    public static IReadOnlyList<Node> Roots => RootList;
-
     internal static List<Node> RootList { get; } = [];
+
+    /// <summary>A view of the roots: it cannot be cast back to the list and written.</summary>
+    public static IReadOnlyList<Node> Roots { get; } = RootList.AsReadOnly();
 
     internal static Dictionary<Type, Component> Services { get; } = [];
 

@@ -46,11 +46,29 @@ public sealed class ModHookTests : IDisposable
             hook.AddEventHandler(null, record.CreateDelegate(hook.EventHandlerType, recorder));
         }
 
-        foreach (var fire in hooks.Select(hook => typeof(ModHook).GetMethod($"Fire{hook.Name}")!))
+        foreach (
+            var fire in hooks.Select(hook =>
+                typeof(ModHook).GetMethod($"Fire{hook.Name}", BindingFlags.NonPublic | BindingFlags.Static)!
+            )
+        )
             fire.Invoke(null, new object?[fire.GetParameters().Length]);
 
         Assert.Equal(44, raised.Count);
         Assert.Equal(hooks.Select(hook => hook.Name), raised);
+    }
+
+    // A mod subscribes to the hooks and nothing more: what raises them, and the guarded calling of handlers that a
+    // mod could hand another's to, is the game's own (a mod that reflects on the hooks is refused by the scanner).
+    [Fact]
+    public void A_mod_can_only_subscribe_to_the_hooks_never_raise_them()
+    {
+        var callable = typeof(ModHook)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(method => !method.Name.StartsWith("add_") && !method.Name.StartsWith("remove_"))
+            .Select(method => method.Name);
+
+        Assert.Empty(callable);
+        Assert.False(typeof(ModInternal).IsPublic);
     }
 
     [Fact]

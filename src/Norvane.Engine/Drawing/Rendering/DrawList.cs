@@ -50,7 +50,7 @@ public sealed partial class DrawList
     private readonly List<object> overDrawn = [];
 
     /// <summary>The drawers whose quads were left out of this frame for covering more than their share.</summary>
-    public IReadOnlyList<object> OverDrawn => overDrawn;
+    public IReadOnlyList<object> OverDrawn => field ??= overDrawn.AsReadOnly();
 
     /// <summary>How many screen pixels one unit is high at present: the size to rasterise glyphs for.</summary>
     public float PixelsPerUnit => new Vector2(Transform.M21, Transform.M22).Length();

@@ -24,7 +24,7 @@ public static partial class CustomUIDebugPanel
     // action itself is reached, as the buttons' entry keeps to that.
     private static void OpenModsFolder()
     {
-        if (modsFolder is not null && ModLoader.ByThePlayerAt("Debug function 'Open Mods Folder'", modsFolder))
+        if (modsFolder is not null && ModLoader.GrantedByThePlayerAt("Debug function 'Open Mods Folder'", modsFolder))
             App.Host.OpenLink(new Uri(Directory.CreateDirectory(ModLoader.ModsPath).FullName).AbsoluteUri);
     }
 

@@ -6,26 +6,26 @@ namespace Norvane.Mods;
 /// </summary>
 public sealed partial class ModHook : SceneService<ModHook>
 {
-    public static void SafeInvoke(string hookName, Action? handlers)
+    internal static void SafeInvoke(string hookName, Action? handlers)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(hookName, handler, handler);
     }
 
-    public static void SafeInvoke<T>(string hookName, Action<T>? handlers, T argument)
+    internal static void SafeInvoke<T>(string hookName, Action<T>? handlers, T argument)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(hookName, handler, () => handler(argument));
     }
 
-    public static void SafeInvoke<T1, T2>(string hookName, Action<T1, T2>? handlers, T1 first, T2 second)
+    internal static void SafeInvoke<T1, T2>(string hookName, Action<T1, T2>? handlers, T1 first, T2 second)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
             Guard(hookName, handler, () => handler(first, second));
     }
 
     /// <summary>Raises a hook of the day's queue and credits each handler's mod with the clients it added.</summary>
-    public static void SafeInvokeGenerateCustomer(
+    internal static void SafeInvokeGenerateCustomer(
         string hookName,
         Action<StoreClientManager>? handlers,
         StoreClientManager manager
@@ -46,7 +46,7 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
     }
 
-    public static void LogHandlerError(string hookName, Delegate handler, Exception error)
+    internal static void LogHandlerError(string hookName, Delegate handler, Exception error)
     {
         var type = handler.Method.DeclaringType;
         Debug.LogError(

@@ -17,6 +17,27 @@ public partial class ModLoader
         public static readonly Caller Unknown = new(null, false);
     }
 
+    // The mod whose own code called into the engine: the nearest frame outside the engine, the runtime and the
+    // libraries beside the game is a mod's. The game's own code that a mod's call set going is the game's.
+    static object? CallingTheEngine()
+    {
+        var engine = typeof(Engine.Objects.Node).Assembly;
+        // Above the engine's frames stands this question itself.
+        var inEngine = false;
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+            if (frame.GetMethod()?.Module.Assembly is not { } module)
+                continue;
+            else if (module == engine)
+                inEngine = true;
+            else if (!inEngine)
+                continue;
+            else if (module == typeof(ModLoader).Assembly)
+                return null;
+            else if (GatedManifestOf(module) is { } manifest)
+                return manifest;
+        return ModRunWatch.CurrentOwner;
+    }
+
     /// <summary>
     /// The mod whose code is asking: the nearest of its modules on the stack, or else the mod whose code set this code
     /// going; none when the game asks for itself.

@@ -104,6 +104,7 @@ public partial class ModLoader
             );
 
         modCodeLoaded = true;
+        Engine.Diagnostics.HandedOver.UseCalling(CallingTheEngine);
         ModRunWatch.ModCodeLoading();
         return new(LoadByPath(dllPath), dllPath, modFolder);
     }

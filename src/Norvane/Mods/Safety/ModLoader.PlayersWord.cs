@@ -1,3 +1,4 @@
+using Norvane.Engine.Drawing;
 using Norvane.Engine.Interaction;
 
 namespace Norvane.Mods;
@@ -14,6 +15,29 @@ public partial class ModLoader
     internal static bool ByThePlayer(string what, params Node?[] controls)
     {
         if (!modCodeLoaded || WhyNotThePlayer(controls) is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
+    /// <summary>
+    /// The same for a door that grants a mod something (switching one on, developer mode, the Mods folder): nor does it
+    /// count for a click on a control that a mod's code faded out, or that what a mod's code drew nearly hides, for the
+    /// player cannot have seen what they clicked on. A faint tint or a mod's overlay through which the control shows
+    /// stops nothing.
+    /// </summary>
+    internal static bool GrantedByThePlayer(string what, params Node?[] controls)
+    {
+        if (!modCodeLoaded || WhyNotThePlayer(controls, seeing: true) is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
+    /// <summary>The same as <see cref="GrantedByThePlayer"/> for an action marked with <see cref="MarkDoor"/>.</summary>
+    internal static bool GrantedByThePlayerAt(string what, object action)
+    {
+        if (!modCodeLoaded || WhyNotThePlayer(DoorsUnder(action), seeing: true) is not { } why)
             return true;
         Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
         return false;
@@ -90,7 +114,7 @@ public partial class ModLoader
         return false;
     }
 
-    static string? WhyNotThePlayer(Node?[] controls)
+    static string? WhyNotThePlayer(Node?[] controls, bool seeing = false)
     {
         if (Pointer.Clicking is not { } clicked)
             return "it did not come from a click";
@@ -100,8 +124,61 @@ public partial class ModLoader
             return $"{GetModLabel(opener)}'s code had it built or opened";
         if (MovedByMod(reached) is { } mover)
             return $"{GetModLabel(mover)}'s code moved it or what it holds";
+        if (seeing && UnseenAt(reached, Pointer.Position) is { } unseen)
+            return unseen;
         return WhyNotTheHand();
     }
+
+    // Less of a control than this showing, the player did not see what they clicked on.
+    const float Seen = 0.2f;
+
+    // A control that a mod's code faded out, or that what a mod's code drew over it hides where the player clicked, is
+    // not what the player clicked on: they meant what they saw there. Only what a mod's code did counts: the game's own
+    // fades (a window coming in) are the game's to show.
+    static string? UnseenAt(Node control, Vector2 point)
+    {
+        // One that its own click has already taken off the screen (a question answered) was there for the pointer.
+        if (!control.ActiveInHierarchy)
+            return null;
+        var (shown, fader) = (0f, (ModManifest?)null);
+        foreach (var node in control.SelfAndDescendants(includeInactive: false))
+        foreach (var graphic in node.Components.OfType<Graphic>())
+            if (graphic.Enabled)
+            {
+                var (opacity, by) = FadedByMod(graphic);
+                (shown, fader) = (Math.Max(shown, opacity), fader ?? by);
+            }
+        if (fader is not null && shown < Seen)
+            return $"{GetModLabel(fader)}'s code faded it out";
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        Canvas.DrawnAt(point, drawn);
+        var (showing, drawer) = (1f, (ModManifest?)null);
+        foreach (var (graphic, opacity) in drawn)
+        {
+            if (graphic.Node.IsWithin(control))
+                break;
+            if (DrawnByMod(graphic) is { } by)
+                (showing, drawer) = (showing * (1 - Math.Clamp(opacity, 0, 1)), drawer ?? by);
+        }
+        return drawer is not null && showing < Seen ? $"{GetModLabel(drawer)}'s code drew over it" : null;
+    }
+
+    // How opaque a graphic of a control is drawn as far as mods' code faded it or what holds it, and whose code faded
+    // it, if any did.
+    static (float Opacity, ModManifest? By) FadedByMod(Graphic graphic)
+    {
+        var by = graphic.FadedBy as ModManifest;
+        var opacity = by is null ? 1 : graphic.Color.A * graphic.Tint.A;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+            if (node.Get<FadeGroup>() is { Enabled: true, FadedBy: ModManifest fader } group)
+                (opacity, by) = (opacity * group.Alpha, by ?? fader);
+        return (opacity, by);
+    }
+
+    // A graphic a mod's code made, or one of the game's that a mod's code restyled (a cover of the game's that it let
+    // the pointer through, say).
+    static ModManifest? DrawnByMod(Graphic graphic) =>
+        graphic.MadeBy as ModManifest ?? graphic.Node.MadeBy as ModManifest ?? graphic.Node.RestyledBy as ModManifest;
 
     static string? WhyNotTheHand()
     {

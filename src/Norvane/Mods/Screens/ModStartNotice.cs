@@ -259,7 +259,7 @@ public static class ModStartNotice
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
     static void TurnBackOn(Action turnBackOn, Action? told)
     {
-        if (!ModLoader.ByThePlayer("Turning mods back on", TurnOnButton))
+        if (!ModLoader.GrantedByThePlayer("Turning mods back on", TurnOnButton))
             return;
         Close();
         turnBackOn();

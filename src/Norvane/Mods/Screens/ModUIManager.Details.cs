@@ -267,7 +267,7 @@ public sealed partial class ModUIManager
 
         void Approve(Node?[] by)
         {
-            if (!ModLoader.ByThePlayer($"Enabling '{mod.Manifest.ID}'", by))
+            if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Manifest.ID}'", by))
                 return;
             ModLoader.ApproveAndEnable(mod, check);
             onApproved?.Invoke();
@@ -298,7 +298,7 @@ public sealed partial class ModUIManager
     // on the title screen, in a start that loads no mod's code.
     void AskAtNextStart(LoadedMod mod, ConfirmPanelUIManager? confirm, Node?[] controls)
     {
-        if (!ModLoader.ByThePlayer($"Enabling '{mod.Manifest.ID}'", controls))
+        if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Manifest.ID}'", controls))
             return;
         ModLoader.AskAtNextStart(mod.Manifest.ID);
         var note = UiOr(
@@ -332,7 +332,7 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Manifest.ID) is not { } record)
             return;
-        if (!ModLoader.ByThePlayer($"Developer mode of '{mod.Manifest.ID}'", Element("devmode")?.Rect))
+        if (!ModLoader.GrantedByThePlayer($"Developer mode of '{mod.Manifest.ID}'", Element("devmode")?.Rect))
             return;
         ModLoader.SetDeveloperMode(mod, !record.developerMode);
         ShowMod(mod);
@@ -346,7 +346,7 @@ public sealed partial class ModUIManager
 
     public void OpenModFolder()
     {
-        if (!ModLoader.ByThePlayer("Opening the Mods folder", Element("open_folder")?.Rect))
+        if (!ModLoader.GrantedByThePlayer("Opening the Mods folder", Element("open_folder")?.Rect))
             return;
         var path = Path.GetFullPath(ModLoader.ModsPath);
         try

@@ -271,6 +271,89 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Open Mods Folder",
         false
     )]
+    // The game's layout lays its buttons in the order it is given and around what it holds: a mod's code that puts a
+    // button elsewhere in the order, or that puts one of its own among them, moves the buttons the layout lays anew.
+    [InlineData(
+        "button.Rect.SiblingIndex -= 1;",
+        "Credits Helper's code moved it or what it holds",
+        "Close Paper Books",
+        true
+    )]
+    [InlineData(
+        "button.Rect.SetAsLastSibling();",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            var note = new Norvane.Engine.Objects.Node("note", button.Rect.Parent);
+            note.Add<Norvane.Engine.Typography.Label>().Text = "Rats\nabout";
+            note.SiblingIndex = button.Rect.SiblingIndex;
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        "new Norvane.Engine.Objects.Node(\"note\", button.Rect.Parent).Add<Norvane.Engine.Typography.Label>().Text = \"Rats\\nabout\";",
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            var note = new Norvane.Engine.Objects.Node("note", button.Rect.Parent.Parent);
+            note.Add<Norvane.Engine.Drawing.Image>();
+            note.SetParent(button.Rect.Parent);
+            note.SetAsFirstSibling();
+            """,
+        "Credits Helper's code moved it or what it holds",
+        "Open Mods Folder",
+        false
+    )]
+    // A door that grants a mod something is not what the player clicked on where they cannot see it: faded out, or
+    // under what a mod's code drew nearly opaque over it while letting the pointer through.
+    [InlineData(
+        "Window(button.Rect).GetOrAdd<Norvane.Engine.Drawing.FadeGroup>().Alpha = 0.1f;",
+        "Credits Helper's code faded it out",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            foreach (var graphic in button.Rect.GetAllInChildren<Norvane.Engine.Drawing.Graphic>(true))
+                graphic.Alpha = 0;
+            """,
+        "Credits Helper's code faded it out",
+        "Open Mods Folder",
+        false
+    )]
+    [InlineData(
+        """
+            var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
+            decoy.Stretch();
+            decoy.Add<Norvane.Engine.Drawing.Image>().RaycastTarget = false;
+            """,
+        "Credits Helper's code drew over it",
+        "Open Mods Folder",
+        true
+    )]
+    [InlineData(
+        """
+            for (var layer = 0; layer < 3; layer++)
+            {
+                var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
+                decoy.Stretch();
+                var image = decoy.Add<Norvane.Engine.Drawing.Image>();
+                image.RaycastTarget = false;
+                image.Alpha = 0.5f;
+            }
+            """,
+        "Credits Helper's code drew over it",
+        "Open Mods Folder",
+        true
+    )]
     // The panel the mod's own code had the game build and open is the mod's doing, however the game placed it.
     [InlineData(SpreadOverTheScreen, "Credits Helper's code had it built or opened", "ButtonCredits", true, true)]
     public void A_click_on_what_a_mods_code_hung_under_a_game_actions_button_or_spread_it_over_is_not_the_players(
@@ -288,6 +371,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             {
                 static Norvane.Engine.Controls.Button Credits() =>
                     Norvane.Engine.Objects.Stage.Find("ButtonCredits").GetInChildren<Norvane.Engine.Controls.Button>(true);
+
+                static Norvane.Engine.Objects.Node Window(Norvane.Engine.Objects.Node node)
+                {
+                    while (!node.Name.StartsWith("custom_window"))
+                        node = node.Parent;
+                    return node;
+                }
 
                 public static void Hang(bool open)
                 {
@@ -393,6 +483,116 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
                 break;
         }
+    }
+
+    // What a mod's code does to the order of the panel's buttons and puts back, even after the game laid them so, leaves
+    // each where the game laid it: the player's click on it counts.
+    [Theory]
+    [InlineData("button.Rect.SiblingIndex -= 1; game(); button.Rect.SiblingIndex += 1;")]
+    [InlineData(
+        "var index = button.Rect.SiblingIndex; button.Rect.SetAsLastSibling(); button.Rect.SiblingIndex = index;"
+    )]
+    [InlineData(
+        "var note = new Norvane.Engine.Objects.Node(\"note\", button.Rect.Parent); note.SetAsFirstSibling(); game(); note.Destroy();"
+    )]
+    public void Buttons_a_mods_code_put_back_in_order_take_the_players_click(string change)
+    {
+        var mod = StartRunning(
+            "orderer",
+            """
+            public static class Orderer
+            {
+                public static void Change(System.Action game)
+                {
+                    var (entry, button) = System.Linq.Enumerable.First(
+                        Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+                    CHANGE
+                }
+            }
+            """.Replace("CHANGE", change),
+            "Orderer"
+        );
+        game.Allow("No canvas anchor for layer");
+        CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        var before = ModRunWatch.Own(mod.Manifest);
+        // The game's own code may lay the panel in between.
+        Action laid = () =>
+        {
+            var was = ModRunWatch.Own(null);
+            game.Step();
+            ModRunWatch.Own(was);
+        };
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Orderer").GetMethod("Change")!.Invoke(null, [laid]);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        game.Click("Open Mods Folder");
+
+        Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+    }
+
+    // A mod's faint tint over the whole screen, a HUD half seen through, or a window of the game's it fades a little,
+    // leaves every door in sight: the player's click on the debug panel's Open Mods Folder, and on the title's
+    // Options, counts.
+    [Theory]
+    [InlineData("Tint(0.2f);")]
+    [InlineData("Tint(0.2f); Tint(0.3f); Tint(0.2f);")]
+    [InlineData("Tint(0.6f);")]
+    [InlineData("Window(button.Rect).GetOrAdd<Norvane.Engine.Drawing.FadeGroup>().Alpha = 0.5f;")]
+    [InlineData(
+        "foreach (var graphic in button.Rect.GetAllInChildren<Norvane.Engine.Drawing.Graphic>(true)) graphic.Alpha = 0.4f;"
+    )]
+    public void Doors_under_a_mods_faint_overlay_take_the_players_click(string overlay)
+    {
+        var mod = StartRunning(
+            "tinter",
+            """
+            public static class Tinter
+            {
+                static Norvane.Engine.Objects.Node Window(Norvane.Engine.Objects.Node node)
+                {
+                    while (!node.Name.StartsWith("custom_window"))
+                        node = node.Parent;
+                    return node;
+                }
+
+                static Norvane.Engine.Objects.Node over;
+
+                static void Tint(float alpha)
+                {
+                    var tint = new Norvane.Engine.Objects.Node("tint", over);
+                    tint.Stretch();
+                    var image = tint.Add<Norvane.Engine.Drawing.Image>();
+                    image.RaycastTarget = false;
+                    image.Color = new Norvane.Engine.Maths.Color(0.1f, 0.2f, 0.1f, alpha);
+                }
+
+                public static void Lay()
+                {
+                    var (entry, button) = System.Linq.Enumerable.First(
+                        Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons, pair => pair.Entry.name == "Open Mods Folder");
+                    over = Window(button.Rect).Parent;
+                    OVERLAY
+                }
+            }
+            """.Replace("OVERLAY", overlay),
+            "Tinter"
+        );
+        game.Allow("No canvas anchor for layer");
+        CustomUIDebugPanel.OpenModdingPanel();
+        game.Step();
+        var before = ModRunWatch.Own(mod.Manifest);
+        mod.Assembly!.GetTypes().Single(type => type.Name == "Tinter").GetMethod("Lay")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        game.Step();
+
+        game.Click("Open Mods Folder");
+        Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+        CustomUIDebugPanel.HideDebugWindows();
+        game.Step();
+        game.Click("Options");
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
     }
 
     // The debug panel's Open Mods Folder starts a program of the system's: it keeps to the player's own click on its
