@@ -116,6 +116,28 @@ public sealed class BannerTests : IDisposable
         Assert.True(shown.X >= 0 && shown.XMax <= width, $"the words at {shown} on {width} x {height}");
     }
 
+    // The power grid's warning stood on at the top, dimmed and half hidden under the darkened screen of the
+    // Navigation window opened after it.
+    [Fact]
+    public void A_warning_gives_way_to_a_window_that_darkens_the_screen_after_it()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        var words = "The ship's power grid has about 8 turns of power left, at 3 a turn.";
+        Banner.Show(words, ColorPalette.LightOrange);
+        voyage.game.Step(3);
+        voyage.game.AssertSees(words);
+
+        OverlayHandler.current.CreateNav([new OverworldSpace("rock", "Quiet Rock", customSpritePath: null)]);
+        voyage.game.Click("Navigation");
+        voyage.game.Step(3);
+
+        Assert.True(OverlayHandler.current.IsModalShown);
+        Assert.DoesNotContain(RenderHandler.current.overlayRoot.rectangle.Children, node =>
+            node.Get<Label>()?.Text == words && !node.IsDestroyed
+        );
+    }
+
     // A thirst warning given on arrival lay over the title of the event the arrival had opened.
     [Theory]
     [InlineData(1920, 1080)]

@@ -166,6 +166,9 @@ public static class Banner
     static (bool Ship, bool Room) ScreenShown() =>
         GameMaster.InstanceOrNull is { } root ? (root.shipScene.isActive, root.raidScene.isActive) : (false, false);
 
+    /// <summary>A window shown over the darkened screen, which the words give way to.</summary>
+    static bool IsModal(PixelWindow window) => OverlayHandler.current.IsModalWindow(window);
+
     static HashSet<PixelWindow> ShownWindows() => WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
@@ -174,6 +177,10 @@ public static class Banner
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
             return false;
+        // A window that darkens the whole screen behind it, as the Navigation does, lies over the words wherever they
+        // stand: they stood on, dimmed and half hidden under it.
+        if (OverlayHandler.InstanceOrNull is { IsModalShown: true } && !before.Any(IsModal))
+            return true;
         var words = over.rectangle.ScreenRect();
         foreach (var window in windows.visibleWindows)
             if (!before.Contains(window) && window.outsideBorder.rectangle.ScreenRect().Overlaps(words))

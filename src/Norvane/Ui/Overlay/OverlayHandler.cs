@@ -45,6 +45,10 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     /// <summary>Whether a modal window holds the screen, shaded behind it.</summary>
     public bool IsModalShown => confirmBackgroundNode.image.Enabled;
 
+    /// <summary>One of the windows shown over the darkened screen.</summary>
+    public bool IsModalWindow(PixelWindow window) =>
+        window == itemChooseWindow || window == confirmWindow || window == eventWindow || window == navWindow;
+
     public bool Cancel()
     {
         var cancel = currentCancelAction;
