@@ -1629,6 +1629,55 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
     }
 
+    // A mod's code may call another mod's code through the game many times a frame (here a hook that it raises itself).
+    // Each of those calls comes back at once; the frames are held up by the mod that made them, and it is the one left
+    // off, not the mod whose quick code it asked for again and again.
+    [Fact]
+    public void A_mod_that_holds_up_the_frames_calling_another_mods_quick_code_is_the_one_left_off()
+    {
+        const string victimsInit = "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => { };";
+        const string call = "Norvane.Mods.ModHook.FireOnShutterOpenedEarly();";
+        ModCompiler.WriteMod(ModsFolder, "aa_victim", name: "Victim", init: victimsInit);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_asker",
+            $"public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) {call} }} }}",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim");
+    }
+
+    // The culprit and its victim start, approved; then five frames are played that the culprit's doing holds up, in the
+    // victim's code: the culprit alone is named and noted.
+    void AssertOnlyTheCulpritHoldsUpFrames(
+        (string Id, string Name) culprit,
+        string victim,
+        Action? arm = null,
+        params string[] capabilities
+    )
+    {
+        game.OpenMenu();
+        EnableAsApproved(culprit.Id, capabilities);
+        EnableAsApproved(victim);
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        arm?.Invoke();
+
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Matches(
+            $@"\[{culprit.Name}\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
+            log
+        );
+        Assert.DoesNotContain("[Victim] held up", log);
+        Assert.DoesNotContain("[Victim] has held up", log);
+        Assert.Equal([culprit.Id, culprit.Name, ":after-starting"], File.ReadAllLines(Marker));
+    }
+
     // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted
     // meanwhile, which a killed process leaves behind, is kept.
     void StartWithTheEarHeldUp(string other, Action<string[]> keep)
