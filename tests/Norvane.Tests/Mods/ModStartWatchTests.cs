@@ -1674,6 +1674,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
+    // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
+    // is laid at the patcher's door, not at that of the mod whose call reached it.
+    [Fact]
+    public void A_frame_held_up_in_code_a_mods_transpiler_wrote_into_the_game_leaves_the_patcher_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_spin",
+            "public static class Gate { public static bool Armed; public static void Spin() { var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) { } } } "
+                + "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))] static class Slow { "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code, System.Reflection.Emit.ILGenerator il) { "
+                + "var skip = il.DefineLabel(); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Ldsfld, typeof(Gate).GetField(\"Armed\")); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Brfalse, skip); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Call, typeof(Gate).GetMethod(\"Spin\")); "
+                + "var rest = new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop); rest.labels.Add(skip); yield return rest; "
+                + "foreach (var each in code) yield return each; } }",
+            capabilities: "dynamic-code,reflection-external",
+            name: "Spin"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() => Norvane.Menu.Difficulty.Get(\"normal\"); }",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(
+            ("aa_spin", "Spin"),
+            "zz_victim",
+            arm: () => FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true),
+            "dynamic-code",
+            "reflection-external"
+        );
+    }
+
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;
 
