@@ -1270,6 +1270,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(crawling, File.Exists(Running));
     }
 
+    // A game stopped from outside while its mods start (a stop signal that a mod's start sends its own game, say) ends
+    // no clean start, however soon after the start it gets to quit: starts that keep ending so leave their mods off.
+    [Fact]
+    public void A_game_stopped_from_outside_while_the_mods_start_ends_no_clean_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "stopper",
+            name: "Stopper",
+            init: "Norvane.Engine.Hosting.App.StopFromOutside();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("stopper");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(ModLoader.IsModEnabled("stopper"));
+
+        Relaunch();
+
+        Assert.True(File.Exists(Running));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
