@@ -1270,6 +1270,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(crawling, File.Exists(Running));
     }
 
+    // A game stopped from outside while its mods start (a stop signal that a mod's start sends its own game, say) ends
+    // no clean start, however soon after the start it gets to quit: starts that keep ending so leave their mods off.
+    [Fact]
+    public void A_game_stopped_from_outside_while_the_mods_start_ends_no_clean_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "stopper",
+            name: "Stopper",
+            init: "Norvane.Engine.Hosting.App.StopFromOutside();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("stopper");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(ModLoader.IsModEnabled("stopper"));
+
+        Relaunch();
+
+        Assert.True(File.Exists(Running));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
@@ -1627,6 +1649,121 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
         game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
+    }
+
+    // A mod's code may call another mod's code through the game many times a frame (here a hook that it raises itself).
+    // Each of those calls comes back at once; the frames are held up by the mod that made them, and it is the one left
+    // off, not the mod whose quick code it asked for again and again.
+    [Fact]
+    public void A_mod_that_holds_up_the_frames_calling_another_mods_quick_code_is_the_one_left_off()
+    {
+        const string victimsInit = "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => { };";
+        const string call = "Norvane.Mods.ModHook.FireOnShutterOpenedEarly();";
+        ModCompiler.WriteMod(ModsFolder, "aa_victim", name: "Victim", init: victimsInit);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_asker",
+            $"public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) {call} }} }}",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim");
+    }
+
+    // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
+    // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
+    // the doing of the mod that filled the list, not of the mod whose code asked the question.
+    [Fact]
+    public void A_frame_held_up_walking_rules_a_mod_put_in_a_list_leaves_that_mod_off()
+    {
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_rules",
+            $"public static class Rules {{ public static {Rule} Many; }}",
+            name: "Rules",
+            init: $"{Rule} slow = System.Text.RegularExpressions.Regex.IsMatch; Rules.Many = slow; for (var each = 0; each < 7; each++) Rules.Many = ({Rule})System.Delegate.Combine(Rules.Many, Rules.Many);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 17) + \"!\", \"^(a+)+$\"); }} }}",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("aa_rules", "Rules"), "zz_victim", arm: () =>
+            FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("aa_rules", "Rules", "Many").GetValue(null))
+        );
+    }
+
+    // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
+    // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
+    // is laid at the patcher's door, not at that of the mod whose call reached it.
+    [Fact]
+    public void A_frame_held_up_in_code_a_mods_transpiler_wrote_into_the_game_leaves_the_patcher_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_spin",
+            "public static class Gate { public static bool Armed; public static void Spin() { var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) { } } } "
+                + "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))] static class Slow { "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code, System.Reflection.Emit.ILGenerator il) { "
+                + "var skip = il.DefineLabel(); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Ldsfld, typeof(Gate).GetField(\"Armed\")); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Brfalse, skip); "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Call, typeof(Gate).GetMethod(\"Spin\")); "
+                + "var rest = new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop); rest.labels.Add(skip); yield return rest; "
+                + "foreach (var each in code) yield return each; } }",
+            capabilities: "dynamic-code,reflection-external",
+            name: "Spin"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() => Norvane.Menu.Difficulty.Get(\"normal\"); }",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(
+            ("aa_spin", "Spin"),
+            "zz_victim",
+            arm: () => FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true),
+            "dynamic-code",
+            "reflection-external"
+        );
+    }
+
+    static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
+        Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;
+
+    // The culprit and its victim start, approved; then five frames are played that the culprit's doing holds up, in the
+    // victim's code: the culprit alone is named and noted.
+    void AssertOnlyTheCulpritHoldsUpFrames(
+        (string Id, string Name) culprit,
+        string victim,
+        Action? arm = null,
+        params string[] capabilities
+    )
+    {
+        game.OpenMenu();
+        EnableAsApproved(culprit.Id, capabilities);
+        EnableAsApproved(victim);
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        arm?.Invoke();
+
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Matches(
+            $@"\[{culprit.Name}\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
+            log
+        );
+        Assert.DoesNotContain("[Victim] held up", log);
+        Assert.DoesNotContain("[Victim] has held up", log);
+        Assert.Equal([culprit.Id, culprit.Name, ":after-starting"], File.ReadAllLines(Marker));
     }
 
     // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted

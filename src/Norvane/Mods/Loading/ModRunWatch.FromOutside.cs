@@ -12,6 +12,9 @@ public static partial class ModRunWatch
     static bool stoppedFromOutside;
     static bool stoppedWhileHeld;
 
+    // Told to stop while the mods started: the game may get past the start and quit of its own before it does.
+    static bool stoppedWhileStarting;
+
     // Over this stretch before the game is stopped, the frames' pace is judged.
     static readonly TimeSpan PaceWindow = TimeSpan.FromSeconds(5);
 
@@ -64,6 +67,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             stoppedFromOutside = true;
+            stoppedWhileStarting |= ModStartWatch.Starting;
             holder =
                 running is { } inside && now - enteredTicks >= slow ? inside
                 : lastHold is var (mod, at) && now - at <= slow ? mod
@@ -93,7 +97,7 @@ public static partial class ModRunWatch
         lock (gate)
             if (stoppedWhileHeld || !stoppedFromOutside)
                 return stoppedWhileHeld;
-            else if (stoppedWhileCrawling)
+            else if (stoppedWhileCrawling || stoppedWhileStarting)
                 return true;
         return ModControlReach.KeptFromPlayerAsTheGameEnds() || ModStartWatch.Starting;
     }
@@ -102,13 +106,8 @@ public static partial class ModRunWatch
     {
         lock (gate)
         {
-            (lastHold, stoppedFromOutside, stoppedWhileHeld, stoppedWhileCrawling, framePlayed) = (
-                null,
-                false,
-                false,
-                false,
-                false
-            );
+            (lastHold, stoppedFromOutside, stoppedWhileHeld, stoppedWhileCrawling, stoppedWhileStarting, framePlayed) =
+                (null, false, false, false, false, false);
             slowFrames.Clear();
         }
     }

@@ -29,6 +29,8 @@ public static partial class ModRunWatch
                 .Distinct()
                 .ToList();
             var taken = methods.Count(method => TakeOn(method, manifest));
+            if (TakeOnTranspiled(original, patches, each => each == module ? manifest : null))
+                taken++;
             if (taken > 0)
                 touched.Add(original);
         }
@@ -94,7 +96,7 @@ public static partial class ModRunWatch
         {
             var mods = LoadedNow();
             foreach (var original in Harmony.GetAllPatchedMethods().ToList())
-                if (Harmony.GetPatchInfo(original) is { } patches && TakeOnNew(patches, mods) > 0)
+                if (Harmony.GetPatchInfo(original) is { } patches && TakeOnNew(original, patches, mods) > 0)
                     Rebuild(original);
         }
         finally
@@ -104,9 +106,13 @@ public static partial class ModRunWatch
     }
 
     // Takes on the patch methods that a running mod's module holds and that the watch does not know yet.
-    static int TakeOnNew(Patches patches, LoadedMod[] mods)
+    static int TakeOnNew(MethodBase original, Patches patches, LoadedMod[] mods)
     {
-        var taken = 0;
+        var taken = TakeOnTranspiled(original, patches, module =>
+            Array.Find(mods, mod => mod.Assembly == module)?.Manifest
+        )
+            ? 1
+            : 0;
         foreach (var method in PatchCode(patches).SelectMany(WithItsSteps).Distinct())
             if (
                 !patchMethodOwners.ContainsKey(method)
@@ -154,13 +160,26 @@ public static partial class ModRunWatch
         takingOn = true;
         try
         {
-            if (TakeOnNew(patches, LoadedNow()) > 0)
+            if (TakeOnNew(original, patches, LoadedNow()) > 0)
                 Rebuild(original);
         }
         finally
         {
             takingOn = false;
         }
+    }
+
+    // The code a mod's transpiler wrote into a method of the game's is the mod's, and carries no mark of its own: the
+    // whole method runs as the code of the mod whose transpiler wrote into it, whoever calls it. Answers whether the
+    // method was taken on now.
+    static bool TakeOnTranspiled(MethodBase original, Patches patches, Func<Assembly, ModManifest?> manifestOf)
+    {
+        if (patches.Transpilers.Count == 0 || patchMethodOwners.ContainsKey(original))
+            return false;
+        foreach (var patch in patches.Transpilers)
+            if (patch.PatchMethod.DeclaringType?.Assembly is { } module && manifestOf(module) is { } manifest)
+                return TakeOn(original, manifest);
+        return false;
     }
 
     static bool TakeOn(MethodBase method, ModManifest manifest)

@@ -10,6 +10,10 @@ public static partial class ModRunWatch
     /// <summary>How long the frame loop may stand still inside a mod's code before that mod is noted.</summary>
     public static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(5);
 
+    // A call of a mod's code, made from another mod's, that takes this long (in ms) is its own mod's time; a shorter
+    // one is the time of the mod whose code called it.
+    const long LongOwnCall = 100;
+
     static readonly object gate = new();
     static ModManifest? running;
     static long lastFrameTicks = Environment.TickCount64;
@@ -183,10 +187,16 @@ public static partial class ModRunWatch
             var left = running;
             // What this entry itself took, less what code entered inside it took.
             took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
-            spentInMods += took;
-            if (left is not null)
-                SpendInFrame(left, took);
-            slow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? left : null;
+            var isSlow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds;
+            // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
+            // code for something many times a frame holds the frame up, not the mod that answered each time at once.
+            if (took >= LongOwnCall || entered.Running is null || entered.Running.ID == left?.ID)
+            {
+                spentInMods += took;
+                if (left is not null)
+                    SpendInFrame(left, took);
+            }
+            slow = isSlow ? left : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
             (running, enteredTicks) = (entered.Running, entered.Since);

@@ -105,6 +105,9 @@ public static partial class ModStartWatch
         startThread = Thread.CurrentThread;
         App.QuitAsked -= ModRunWatch.QuitAsked;
         App.QuitAsked += ModRunWatch.QuitAsked;
+        // A stop that comes while the mods start is heard as it comes, not only once the game has got past the start.
+        App.StoppedFromOutside -= ModRunWatch.StoppedFromOutside;
+        App.StoppedFromOutside += ModRunWatch.StoppedFromOutside;
         WatchForEnds();
         WatchWaits();
     }
