@@ -838,9 +838,7 @@ public sealed class JumpTests : IDisposable
     [InlineData(1280, 720)]
     public void A_long_read_out_keeps_the_clock_s_width_and_stays_on_the_screen(int width, int height)
     {
-        StartCargoShip();
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        StartCargoShipAt(width, height);
         Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 1500));
         Ships.creditsDrawn = new(135, 10);
         voyage.game.Step(3);
@@ -866,9 +864,7 @@ public sealed class JumpTests : IDisposable
     [InlineData(true, 1280, 720)]
     public void A_barter_opened_in_orbit_leaves_the_clock_and_the_read_out_whole(bool drone, int width, int height)
     {
-        StartCargoShip();
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        StartCargoShipAt(width, height);
         var trader = drone
             ? TraderFactory.Merchant("Pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop())
             : TraderFactory.CreateTrader();
@@ -899,6 +895,14 @@ public sealed class JumpTests : IDisposable
         Assert.DoesNotContain(WindowsHandler.current.visibleWindows, window => window.titleString == "Barter");
         Assert.True(Root.shipScene.isActive);
         Assert.False(OverlayHandler.current.isFadeBlock);
+    }
+
+    /// <summary>The cargo ship in orbit, on a screen of this size.</summary>
+    void StartCargoShipAt(int width, int height)
+    {
+        StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
     }
 
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
