@@ -831,6 +831,31 @@ public sealed class JumpTests : IDisposable
         }
     }
 
+    // "Energy Credits: 1465 (-135 in 10 turns)" is wider than the clock above it: the read-out keeps the clock's width,
+    // so the two stand flush, and breaks the line rather than run past the screen's edge.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_read_out_keeps_the_clock_s_width_and_stays_on_the_screen(int width, int height)
+    {
+        StartCargoShipAt(width, height);
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 1500));
+        Ships.creditsDrawn = new(135, 10);
+        voyage.game.Step(3);
+
+        var (clock, stores) = (
+            Root.shipScene.topBarWindow.outsideBorder.rectangle.ScreenRect(),
+            Root.shipScene.storesWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.Equal(clock.X, stores.X, 1f);
+        var label = Root.shipScene.storesElement.textNode.text;
+        var words = label.Node.ScreenRect();
+        var drawn = label.Wrap ? words.Width : label.PreferredWidth * words.Width / label.Node.Width;
+        Assert.True(words.X + drawn <= width, $"the read-out runs to {words.X + drawn} on {width} x {height}");
+        Assert.True(stores.XMax <= width + 1, $"the read-out at {stores} on {width} x {height}");
+        voyage.game.AssertSees("(-135 in 10 turns)");
+    }
+
     // A barter opened in orbit came up over the left edge of the read-out: "rinking Water: 0 ml".
     [Theory]
     [InlineData(false, 1920, 1080)]
@@ -839,9 +864,7 @@ public sealed class JumpTests : IDisposable
     [InlineData(true, 1280, 720)]
     public void A_barter_opened_in_orbit_leaves_the_clock_and_the_read_out_whole(bool drone, int width, int height)
     {
-        StartCargoShip();
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        StartCargoShipAt(width, height);
         var trader = drone
             ? TraderFactory.Merchant("Pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop())
             : TraderFactory.CreateTrader();
@@ -872,6 +895,14 @@ public sealed class JumpTests : IDisposable
         Assert.DoesNotContain(WindowsHandler.current.visibleWindows, window => window.titleString == "Barter");
         Assert.True(Root.shipScene.isActive);
         Assert.False(OverlayHandler.current.isFadeBlock);
+    }
+
+    /// <summary>The cargo ship in orbit, on a screen of this size.</summary>
+    void StartCargoShipAt(int width, int height)
+    {
+        StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
     }
 
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];

@@ -720,6 +720,14 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.AssertSees(credits);
         Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + water));
+
+        // Closed with the cell still in its slot, the fountain kept it: the party walked on, and 97 credits stayed
+        // behind in the station. What is left in a fitting comes back to the party as its window closes.
+        var window = fountain.contentWindow!;
+        Game.Click(window.topCloseButton.Node);
+        Game.Step(2);
+        Assert.All(new[] { bottle, cell }, item => Assert.True(GraphUtils.FindParentEquals(item, albert), item.name));
+        Game.AssertSees(credits);
     }
 
     // The medical system of the Albatross, the first of its systems in the row under the seats, showed nothing as the

@@ -46,7 +46,10 @@ public sealed partial class ShipScene
         // Our lines stand taller than the font's height, so the bar grows to its three lines.
         timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
-        storesElement = new ShipStores(ShipStores.Width * font.fontWidth);
+        // Under the clock it keeps the clock's width, the two flush, and breaks a long line rather than run off the
+        // screen's edge.
+        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
+        storesElement.WrapLongLines();
         storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);

@@ -39,6 +39,24 @@ public sealed class StationMachinery : ItemDirectory
     public static bool IsFitting(GameItem item) => item.identifier is "water_fountain" or "nutrition_paste_dispencer";
 
     // A fitting is part of the station: it never leaves the place it stands in.
-    static GameItem Fitting(string name, string picture, PixelWindow window) =>
-        Plain(name, Sheet.Machines, picture).SetContentWindow(window).Immovable();
+    static GameItem Fitting(string name, string picture, PixelWindow window)
+    {
+        var fitting = Plain(name, Sheet.Machines, picture).SetContentWindow(window).Immovable();
+        window.closeCallback = () => HandBack(fitting);
+        return fitting;
+    }
+
+    /// <summary>
+    /// What the party left in a fitting comes back to it as the window closes: closed with its cell in the slot, a
+    /// fountain kept the cell, the party walked on, and 97 credits stayed behind in the station.
+    /// </summary>
+    static void HandBack(GameItem fitting)
+    {
+        if (GameMaster.InstanceOrNull?.shipManager.PartyAshore() is not { Count: > 0 } party)
+            return;
+        foreach (var item in GraphUtils.FindChildrenType<GameItem>(fitting).Where(Owned).ToList())
+        foreach (var member in party)
+            if (GraphUtils.TryAcceptAll(member, item) == 0)
+                break;
+    }
 }
