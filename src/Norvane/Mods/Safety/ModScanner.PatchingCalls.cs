@@ -192,6 +192,30 @@ public static partial class ModScanner
                     location,
                     $"{target}(\"{Truncate(named, 60)}\"), the patches of an owner the mod never patches as"
                 );
+            else if (MayFinishAsTheGames(named))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target}(\"{Truncate(named, 60)}\"), an owner the mod finishes while it runs as the game's watch's or the game's patches of a mod"
+                );
+        }
+
+        // The start of the owner's names the game makes itself: its watch's, and those of the patches it puts in for
+        // each mod.
+        const string GamePatchesOfAMod = "mod.";
+
+        /// <summary>
+        /// Whether an owner's name that the mod's constant only begins could be finished while the mod runs as one of
+        /// the game's own: the constant begins one of them, or one of them begins it.
+        /// </summary>
+        static bool MayFinishAsTheGames(string named)
+        {
+            if (!named.EndsWith(OpenEnded, StringComparison.Ordinal))
+                return false;
+            var start = named[..^OpenEnded.Length];
+            return new[] { WatchOwner, GamePatchesOfAMod }.Any(owner =>
+                owner.StartsWith(start, StringComparison.Ordinal) || start.StartsWith(owner, StringComparison.Ordinal)
+            );
         }
 
         /// <summary>

@@ -1489,6 +1489,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Ret));
             }
         ),
+        ["a fence of the mod system named in a patch attribute that patches nothing, read back"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Holder { } public static class Sly { public static object Go(string s) => HarmonyLib.HarmonyMethodExtensions.GetFromType(typeof(Holder))[0].declaringType.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
+            "loader-target"
+        ),
+        // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
+        ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
+            "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
+            "loader-target"
+        ),
         // A buffer is known by its class, not its name: the mod's own, named as the runtime's and reached through a
         // reference to the mod's own module, read past its one element.
         ["a buffer of the mod's own named as the runtime's through its own module, read past its end"] = new(
