@@ -1493,6 +1493,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Holder { } public static class Sly { public static object Go(string s) => HarmonyLib.HarmonyMethodExtensions.GetFromType(typeof(Holder))[0].declaringType.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
             "loader-target"
         ),
+        ["a delegate type made while the game runs by the patching library's factory"] = Body(
+            "new HarmonyLib.DelegateTypeFactory().CreateDelegateType(typeof(Sly).GetMethod(\"Go\"));",
+            "dynamic-code,reflection-external"
+        ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
         ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
             "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
