@@ -416,7 +416,25 @@ public static partial class ModScanner
             JudgeUtilityReach(location, target, instructions, index, method);
             if (IsFieldReferenceByName(method, out var owner))
             {
-                // The class is the first argument; the second is only the type of the field handed back.
+                // The class is the first argument; the second is only the type of the field handed back. A class the
+                // mod's own generic code is handed is whatever its callers make it, a record among them: the reference
+                // reads and writes the field named there, or any field where the name is worked out while the mod runs.
+                if (owner.ContainsGenericParameter)
+                {
+                    Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                    var named = FindProducer(instructions, index, 0, 1, branchTargets)?.Operand as string;
+                    if (
+                        named is null
+                            ? MayBeRecord(null)
+                            : ReachesRecordMember(["set_" + named, "get_" + named], false, RecordsItMayBe(null))
+                    )
+                        Hard(
+                            FLAG_LOADER_TARGET,
+                            location,
+                            $"{target}(\"{Truncate(named ?? "a computed name", 60)}\") on a class the mod's own generic code is handed, which may be one of the mod system's records"
+                        );
+                    return;
+                }
                 ClassifyTypeReference(location, target, owner);
                 JudgeHiddenName(
                     location,

@@ -1497,6 +1497,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new HarmonyLib.DelegateTypeFactory().CreateDelegateType(typeof(Sly).GetMethod(\"Go\"));",
             "dynamic-code,reflection-external"
         ),
+        // A class the mod's own generic code is handed is whatever its callers make it.
+        ["a manifest's id written through a field reference in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o, string name) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(name)(o); public static object Go(object o, string s) { Ref<Norvane.Mods.ModManifest, string>((Norvane.Mods.ModManifest)o, \"ID\") = s; return null; } }",
+            "loader-target"
+        ),
+        ["a record's id written through a field reference named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref string Id<T>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, string>(\"ID\")(o); public static object Go(object o, string s) { Id((Norvane.Mods.ModManifest)o) = s; return null; } }",
+            "loader-target"
+        ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
         ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
             "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
