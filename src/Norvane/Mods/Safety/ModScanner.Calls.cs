@@ -113,10 +113,12 @@ public static partial class ModScanner
             var name = method.Name;
             var count = method.Parameters.Count;
 
-            // The stylesheet compiler and the regex compiler turn what the mod hands them into code while the game runs.
+            // The stylesheet compiler and the regex compiler turn what the mod hands them into code while the game runs,
+            // and the patching library's factory of delegate types makes a module and a class in it.
             if (
                 typeName == StylesheetCompiler && name == "Load"
                 || CompilesRegex(instructions, index, method, branchTargets)
+                || typeName == PatchingNamespace + ".DelegateTypeFactory" && name is ".ctor" or "CreateDelegateType"
             )
                 Capability(ModCapability.DynamicCode, location, target + "(compiles)");
 

@@ -53,17 +53,8 @@ public static partial class ModScanner
             // An async method or an iterator runs its body in a class the compiler makes beside it.
             foreach (var method in level.Concat(level.SelectMany(StateMachinesOf).SelectMany(MethodsWithin)))
             {
-                if (!method.HasBody)
+                if (InstructionsOrNone(method) is not { } instructions)
                     continue;
-                Mono.Collections.Generic.Collection<Instruction> instructions;
-                try
-                {
-                    instructions = method.Body.Instructions;
-                }
-                catch (Exception error) when (error is not OutOfMemoryException)
-                {
-                    continue;
-                }
                 foreach (var instruction in instructions)
                 {
                     if (

@@ -73,17 +73,8 @@ public static partial class ModScanner
         var waiting = new Queue<MethodDefinition>(MethodsWithin(type));
         while (waiting.TryDequeue(out var method) && seen.Count < KeptReachMethods)
         {
-            if (!method.HasBody || !seen.Add(method.FullName))
+            if (!method.HasBody || !seen.Add(method.FullName) || InstructionsOrNone(method) is not { } instructions)
                 continue;
-            Mono.Collections.Generic.Collection<Instruction> instructions;
-            try
-            {
-                instructions = method.Body.Instructions;
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                continue;
-            }
             foreach (var instruction in instructions)
             {
                 if (instruction.Operand is not MethodReference called)
@@ -104,6 +95,21 @@ public static partial class ModScanner
     // A class a mod's code can name: public, inside classes that are.
     static bool IsNamedInCode(TypeDefinition type) =>
         type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsNamedInCode(outer);
+
+    /// <summary>The instructions of a method's body; none for a method without one, or one that cannot be read.</summary>
+    static Mono.Collections.Generic.Collection<Instruction>? InstructionsOrNone(MethodDefinition method)
+    {
+        if (!method.HasBody)
+            return null;
+        try
+        {
+            return method.Body.Instructions;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
 
     static MethodDefinition? ResolvedOrNone(MethodReference method)
     {

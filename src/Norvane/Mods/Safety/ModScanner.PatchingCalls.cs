@@ -192,6 +192,30 @@ public static partial class ModScanner
                     location,
                     $"{target}(\"{Truncate(named, 60)}\"), the patches of an owner the mod never patches as"
                 );
+            else if (MayFinishAsTheGames(named))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target}(\"{Truncate(named, 60)}\"), an owner the mod finishes while it runs as the game's watch's or the game's patches of a mod"
+                );
+        }
+
+        // The start of the owner's names the game makes itself: its watch's, and those of the patches it puts in for
+        // each mod.
+        const string GamePatchesOfAMod = "mod.";
+
+        /// <summary>
+        /// Whether an owner's name that the mod's constant only begins could be finished while the mod runs as one of
+        /// the game's own: the constant begins one of them, or one of them begins it.
+        /// </summary>
+        static bool MayFinishAsTheGames(string named)
+        {
+            if (!named.EndsWith(OpenEnded, StringComparison.Ordinal))
+                return false;
+            var start = named[..^OpenEnded.Length];
+            return new[] { WatchOwner, GamePatchesOfAMod }.Any(owner =>
+                owner.StartsWith(start, StringComparison.Ordinal) || start.StartsWith(owner, StringComparison.Ordinal)
+            );
         }
 
         /// <summary>
@@ -392,7 +416,25 @@ public static partial class ModScanner
             JudgeUtilityReach(location, target, instructions, index, method);
             if (IsFieldReferenceByName(method, out var owner))
             {
-                // The class is the first argument; the second is only the type of the field handed back.
+                // The class is the first argument; the second is only the type of the field handed back. A class the
+                // mod's own generic code is handed is whatever its callers make it, a record among them: the reference
+                // reads and writes the field named there, or any field where the name is worked out while the mod runs.
+                if (owner.ContainsGenericParameter)
+                {
+                    Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                    var named = FindProducer(instructions, index, 0, 1, branchTargets)?.Operand as string;
+                    if (
+                        named is null
+                            ? MayBeRecord(null)
+                            : ReachesRecordMember(["set_" + named, "get_" + named], false, RecordsItMayBe(null))
+                    )
+                        Hard(
+                            FLAG_LOADER_TARGET,
+                            location,
+                            $"{target}(\"{Truncate(named ?? "a computed name", 60)}\") on a class the mod's own generic code is handed, which may be one of the mod system's records"
+                        );
+                    return;
+                }
                 ClassifyTypeReference(location, target, owner);
                 JudgeHiddenName(
                     location,

@@ -290,17 +290,13 @@ public static partial class ModScanner
         /// </summary>
         void JudgeKeptBody(string location, string what, MethodDefinition method, int depth, HashSet<string> seen)
         {
-            if (depth > 4 || !method.HasBody || !seen.Add(method.FullName))
+            if (
+                depth > 4
+                || !method.HasBody
+                || !seen.Add(method.FullName)
+                || InstructionsOrNone(method) is not { } instructions
+            )
                 return;
-            Collection<Instruction> instructions;
-            try
-            {
-                instructions = method.Body.Instructions;
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                return;
-            }
             foreach (var instruction in instructions)
             {
                 if (

@@ -263,12 +263,10 @@ public static partial class ModScanner
         }
 
         // A class that an attribute's data names, or one it is made of, is handed to whatever reads the attribute back,
-        // the mod's own code among them, as a typeof would hand it: one of the mod system's is reflected on there.
-        // The patching library's attributes are judged for what they patch.
+        // the mod's own code among them, as a typeof would hand it: one of the mod system's is reflected on there. The
+        // patching library's attributes too: one that names no member patches nothing, and is read back all the same.
         void CheckClassInData(string location, CustomAttribute attribute, TypeReference given)
         {
-            if (attribute.AttributeType.Namespace == PatchingNamespace)
-                return;
             foreach (var part in NamedParts(given, depth: 0).Where(IsOffLimits))
                 Hard(
                     FLAG_LOADER_TARGET,

@@ -1489,6 +1489,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 enumerator.Body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(OpCodes.Ret));
             }
         ),
+        ["a fence of the mod system named in a patch attribute that patches nothing, read back"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.Collections.Generic.List<Norvane.Mods.ModFence>))] public static class Holder { } public static class Sly { public static object Go(string s) => HarmonyLib.HarmonyMethodExtensions.GetFromType(typeof(Holder))[0].declaringType.GetGenericArguments()[0].GetMethods()[0].Invoke(null, null); }",
+            "loader-target"
+        ),
+        ["a delegate type made while the game runs by the patching library's factory"] = Body(
+            "new HarmonyLib.DelegateTypeFactory().CreateDelegateType(typeof(Sly).GetMethod(\"Go\"));",
+            "dynamic-code,reflection-external"
+        ),
+        // A class the mod's own generic code is handed is whatever its callers make it.
+        ["a manifest's id written through a field reference in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o, string name) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(name)(o); public static object Go(object o, string s) { Ref<Norvane.Mods.ModManifest, string>((Norvane.Mods.ModManifest)o, \"ID\") = s; return null; } }",
+            "loader-target"
+        ),
+        ["a record's id written through a field reference named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref string Id<T>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, string>(\"ID\")(o); public static object Go(object o, string s) { Id((Norvane.Mods.ModManifest)o) = s; return null; } }",
+            "loader-target"
+        ),
+        // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
+        ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
+            "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
+            "loader-target"
+        ),
         // A buffer is known by its class, not its name: the mod's own, named as the runtime's and reached through a
         // reference to the mod's own module, read past its one element.
         ["a buffer of the mod's own named as the runtime's through its own module, read past its end"] = new(
