@@ -82,12 +82,36 @@ public static partial class ModScanner
         }
     }
 
+    // The compiler finds these helpers by name, and older project templates paste them into a mod for language
+    // features an older runtime lacked: init-only members, required members, the nullable analysis. No rule of the
+    // check knows a class by any of these names, so a mod's own copy reads as nothing but itself.
+    static readonly HashSet<string> CompilersHelpers = new(StringComparer.Ordinal)
+    {
+        "System.Runtime.CompilerServices.IsExternalInit",
+        "System.Runtime.CompilerServices.RequiredMemberAttribute",
+        "System.Runtime.CompilerServices.CompilerFeatureRequiredAttribute",
+        "System.Runtime.CompilerServices.CallerArgumentExpressionAttribute",
+        "System.Diagnostics.CodeAnalysis.SetsRequiredMembersAttribute",
+        "System.Diagnostics.CodeAnalysis.AllowNullAttribute",
+        "System.Diagnostics.CodeAnalysis.DisallowNullAttribute",
+        "System.Diagnostics.CodeAnalysis.MaybeNullAttribute",
+        "System.Diagnostics.CodeAnalysis.NotNullAttribute",
+        "System.Diagnostics.CodeAnalysis.MaybeNullWhenAttribute",
+        "System.Diagnostics.CodeAnalysis.NotNullWhenAttribute",
+        "System.Diagnostics.CodeAnalysis.NotNullIfNotNullAttribute",
+        "System.Diagnostics.CodeAnalysis.MemberNotNullAttribute",
+        "System.Diagnostics.CodeAnalysis.MemberNotNullWhenAttribute",
+        "System.Diagnostics.CodeAnalysis.DoesNotReturnAttribute",
+        "System.Diagnostics.CodeAnalysis.DoesNotReturnIfAttribute",
+        "System.Diagnostics.CodeAnalysis.StringSyntaxAttribute",
+    };
+
     public sealed partial class Pass
     {
         void CheckBorrowedNames()
         {
             foreach (var type in module.Types)
-                if (OutsideClassOwner(type.FullName) is { } owner)
+                if (!CompilersHelpers.Contains(type.FullName) && OutsideClassOwner(type.FullName) is { } owner)
                     Hard(
                         FLAG_BORROWED_NAME,
                         type.FullName,

@@ -893,6 +893,41 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
             alsoReferencing: [Path.Combine(AppContext.BaseDirectory, "SkiaSharp.dll")]
         );
 
+    // A record with init-only members, built with the compiler's helpers that older project templates paste in:
+    // the compiler finds them by name, so they bear the runtime's names and reach nothing.
+    const string PastedHelpers = """
+        using System.Diagnostics.CodeAnalysis;
+        namespace System.Runtime.CompilerServices
+        {
+            internal static class IsExternalInit { }
+        }
+        namespace System.Diagnostics.CodeAnalysis
+        {
+            [System.AttributeUsage(System.AttributeTargets.Parameter)]
+            internal sealed class NotNullWhenAttribute(bool returnValue) : System.Attribute
+            {
+                public bool ReturnValue { get; } = returnValue;
+            }
+        }
+        namespace HonestMod
+        {
+            public sealed record Tally(string Name, int Count)
+            {
+                public int Count { get; init; } = Count;
+
+                public static bool TryRead(string text, [NotNullWhen(true)] out Tally? tally)
+                {
+                    tally = int.TryParse(text, out var count) ? new Tally("read", count) : null;
+                    return tally is not null;
+                }
+            }
+        }
+        """;
+
+    [Fact]
+    public void The_compilers_helpers_an_older_template_pastes_in_ask_for_nothing() =>
+        AssertScansClean(folder, "the compiler's helpers pasted in", PastedHelpers);
+
     /// <summary>The mod's source, built debug and optimised, asks for nothing and is refused nothing.</summary>
     internal static void AssertScansClean(
         string folder,

@@ -1601,6 +1601,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "borrowed-name",
             Edit: module => Rename(module, "Lookalike", "Norvane.Mods", "ModManifest")
         ),
+        // The compiler's helpers that a mod may paste in are let through by name alone, not their namespace.
+        ["a class of the mod's own named as the runtime's unchecked helpers, beside the compiler's"] = new(
+            "public static class Lookalike { public static object As(object o) => o; } public static class Sly { public static object Go(string s) => Lookalike.As(s); }",
+            "borrowed-name",
+            Edit: module => Rename(module, "Lookalike", "System.Runtime.CompilerServices", "Unsafe")
+        ),
         ["a class of the mod's own named as the patching library's"] = new(
             "public sealed class Lookalike { } public static class Sly { public static object Go(string s) => new Lookalike(); }",
             "borrowed-name",
