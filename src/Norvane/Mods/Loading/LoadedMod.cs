@@ -22,6 +22,7 @@ public partial class LoadedMod
 
     string folderPath = "";
     bool fixedFolder;
+    string? foundId;
 
     public string DllPath = "";
 
@@ -57,11 +58,18 @@ public partial class LoadedMod
     /// <summary>Whether the loader found the mod in this folder, rather than a record being made with it.</summary>
     internal bool FolderIsFixed => fixedFolder;
 
+    /// <summary>
+    /// Whose mod this is: the id the loader found it under, whatever its code later writes into its manifest; a record
+    /// the loader did not make goes by its manifest.
+    /// </summary>
+    internal string Id => foundId ?? Manifest.ID;
+
     /// <summary>What the game reads for the mod (assets, files, books) is read from here, whatever its code sets.</summary>
-    internal LoadedMod InFolder(string folder)
+    internal LoadedMod InFolder(string folder, string? id = null)
     {
         folderPath = folder;
         fixedFolder = true;
+        foundId = id ?? Manifest.ID;
         return this;
     }
 }

@@ -157,7 +157,7 @@ public partial class ModLoader
             var key = Path.GetFileNameWithoutExtension(path);
             var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path));
             mod.Sounds[key] = clip;
-            AudioDirectory.RegisterModClip(mod.Manifest.ID + ":" + key, clip);
+            AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
             Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)

@@ -73,7 +73,7 @@ public partial class ModLoader
             (direct, passed) = (method, true);
         }
         if (ModRunWatch.CurrentOwner is { } owner)
-            return new Caller(owner.ID, false);
+            return new Caller(FoundIdOf(owner), false);
         return direct is not null && CallsByName(direct, door, member) ? new Caller(null, true) : Caller.Unknown;
     }
 

@@ -77,7 +77,7 @@ public partial class ModLoader
     ) => StartModule(LoadModule(dllPath, modFolder, manifest), manifest, source, workshopId);
 
     /// <summary>A mod's module, loaded as it was gated, none of its code run yet.</summary>
-    internal sealed record GatedModule(Assembly Module, string DllPath, string ModFolder);
+    internal sealed record GatedModule(Assembly Module, string DllPath, string ModFolder, string Id);
 
     /// <summary>
     /// Loads one listed module that the gate let in, running none of its code; anything else, however it is asked
@@ -106,7 +106,7 @@ public partial class ModLoader
         modCodeLoaded = true;
         Engine.Diagnostics.HandedOver.UseCalling(CallingTheEngine);
         ModRunWatch.ModCodeLoading();
-        return new(LoadByPath(dllPath), dllPath, modFolder);
+        return new(LoadByPath(dllPath), dllPath, modFolder, gate.Id);
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ public partial class ModLoader
     /// <summary>Starts the entry class of a module loaded as it was gated; a failure before set-up goes to the caller.</summary>
     static void StartModule(GatedModule loaded, ModManifest manifest, ModSource source, ulong workshopId)
     {
-        var (module, dllPath, modFolder) = loaded;
+        var (module, dllPath, modFolder, id) = loaded;
         var file = Path.GetFileName(dllPath);
         var types = module.GetTypes();
         ModRunWatch.WatchFinalizers(types, manifest);
@@ -136,7 +136,7 @@ public partial class ModLoader
             );
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
-        IModPatcher? patcher = CreatePatcher("mod." + manifest.ID);
+        IModPatcher? patcher = CreatePatcher("mod." + id);
         var heap = ModStartMemory.Before();
         var failure = SetUp(entry, patcher, module, manifest);
         ModStartMemory.After(manifest, heap);
@@ -156,7 +156,7 @@ public partial class ModLoader
             DllPath = dllPath,
             Source = source,
             WorkshopId = workshopId,
-        }.InFolder(modFolder);
+        }.InFolder(modFolder, id);
         records.Add(mod);
         ModRunWatch.TakeList();
         if (failure is not null)

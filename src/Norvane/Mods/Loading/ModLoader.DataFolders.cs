@@ -11,22 +11,19 @@ public partial class ModLoader
     /// </summary>
     static void StopDataFolderClashes()
     {
-        var found = records
-            .Concat(gated.Select(waiting => waiting.Mod))
-            .Where(mod => IsModEnabled(mod.Manifest.ID))
-            .ToList();
+        var found = records.Concat(gated.Select(waiting => waiting.Mod)).Where(mod => IsModEnabled(mod.Id)).ToList();
         foreach (
             var clash in found
-                .GroupBy(mod => ModHelper.SafeFolderName(mod.Manifest.ID), ModPaths.Comparer)
-                .Where(group => group.Select(mod => mod.Manifest.ID).Distinct(StringComparer.Ordinal).Count() > 1)
+                .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), ModPaths.Comparer)
+                .Where(group => group.Select(mod => mod.Id).Distinct(StringComparer.Ordinal).Count() > 1)
         )
         foreach (var mod in clash)
         {
             // Named with their folders, which the player moves or renames to settle it: an id need not be its folder's.
             var others = clash
-                .Where(other => other.Manifest.ID != mod.Manifest.ID)
+                .Where(other => other.Id != mod.Id)
                 .Select(other =>
-                    $"'{other.Manifest.ID}' (folder {Path.GetFileName(Path.TrimEndingDirectorySeparator(other.FolderPath))})"
+                    $"'{other.Id}' (folder {Path.GetFileName(Path.TrimEndingDirectorySeparator(other.FolderPath))})"
                 )
                 .Distinct();
             StopForClash(mod, $"its data folder would be shared with {string.Join(", ", others)}");

@@ -130,7 +130,7 @@ public partial class ModLoader
             WorkshopId = workshopId,
             Manifest = manifest,
             UnlistedDlls = unlisted,
-        }.InFolder(folderPath);
+        }.InFolder(folderPath, FoundIdOf(manifest));
         if (!IsModEnabled(manifest.ID))
         {
             records.Add(registered);

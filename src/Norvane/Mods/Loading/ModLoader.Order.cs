@@ -56,7 +56,7 @@ public partial class ModLoader
     public static void ForgetMod(string id)
     {
         SetModEnabled(id, enabled: false);
-        records.RemoveAll(mod => mod.Manifest.ID == id);
+        records.RemoveAll(mod => mod.Id == id);
     }
 
     static void ApplySavedOrder()
@@ -68,8 +68,7 @@ public partial class ModLoader
     // Mods the player never placed go after all that they did.
     static void SortBySavedOrder() => records.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
 
-    static int PlaceInOrder(LoadedMod mod) =>
-        _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
+    static int PlaceInOrder(LoadedMod mod) => _modOrder.IndexOf(mod.Id) is >= 0 and var place ? place : int.MaxValue;
 
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
@@ -84,10 +83,7 @@ public partial class ModLoader
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>
     static void ValidatePrerequisites()
     {
-        var running = records
-            .Where(mod => mod.IsEnabled)
-            .Select(mod => mod.Manifest.ID)
-            .ToHashSet(StringComparer.Ordinal);
+        var running = records.Where(mod => mod.IsEnabled).Select(mod => mod.Id).ToHashSet(StringComparer.Ordinal);
         foreach (var mod in records.Where(mod => mod.IsEnabled))
         {
             var missing = mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)).Distinct().ToList();

@@ -52,17 +52,26 @@ public partial class ModLoader
         return null;
     }
 
-    /// <summary>The id of the mod whose listed module this is, as the gate let it in; none for any other module.</summary>
-    internal static string? GatedModOf(Assembly module) => GatedManifestOf(module)?.ID;
+    /// <summary>
+    /// The id of the mod whose listed module this is, as the gate let it in, whatever its code has since written into
+    /// its manifest; none for any other module.
+    /// </summary>
+    internal static string? GatedModOf(Assembly module) => GateOf(module)?.Id;
 
     /// <summary>The manifest the gate let the module's mod in with; none for any other module.</summary>
-    internal static ModManifest? GatedManifestOf(Assembly module)
+    internal static ModManifest? GatedManifestOf(Assembly module) => GateOf(module)?.Manifest;
+
+    static GatedCode? GateOf(Assembly module)
     {
         if (module.IsDynamic || string.IsNullOrEmpty(module.Location))
             return null;
         var location = Path.GetFullPath(module.Location);
-        return gatedCode.Find(gated => gated.Hashes.ContainsKey(location))?.Manifest;
+        return gatedCode.Find(gated => gated.Hashes.ContainsKey(location));
     }
+
+    /// <summary>The id the gate let this manifest's mod in with; a manifest the gate never saw goes by its own.</summary>
+    internal static string FoundIdOf(ModManifest manifest) =>
+        gatedCode.Find(gate => ReferenceEquals(gate.Manifest, manifest))?.Id ?? manifest.ID;
 
     // Only what the gate let in, as it was listed then: a record or manifest that mod code edits names no module.
     static List<GatedCode> CandidatesFor(Assembly? asker)

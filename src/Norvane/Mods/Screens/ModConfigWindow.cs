@@ -32,7 +32,7 @@ public static class ModConfigWindow
         if (mod is null)
             return null;
 
-        var modId = mod.Manifest.ID;
+        var modId = mod.Id;
         if (ModConfig.Find(modId) is not { HasEntries: true } config)
         {
             Engine.Diagnostics.Log.Info($"[ModConfig] '{modId}' has no configuration entries");

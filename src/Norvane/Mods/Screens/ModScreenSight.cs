@@ -56,7 +56,7 @@ public static class ModScreenSight
                     && screen.Matches(row.mod)
                     && IsAway(element.Node, onScreen: false)
                 )
-                    return $"The mod screen's row of '{row.mod.Manifest.ID}'";
+                    return $"The mod screen's row of '{row.mod.Id}'";
             return null;
         }
         if (

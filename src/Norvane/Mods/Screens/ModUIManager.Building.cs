@@ -228,11 +228,11 @@ public sealed partial class ModUIManager
 
     Row CreateRow(LoadedMod mod, Node parent)
     {
-        var node = modElementTemplate.Instantiate(parent, "mod_" + mod.Manifest.ID);
+        var node = modElementTemplate.Instantiate(parent, "mod_" + mod.Id);
         node.Sized(height: ROW_HEIGHT).Flexible(width: 1);
         node.AsRow(8, Alignment.MiddleLeft).Padded(new Insets(8, 0));
         var element = node.Get<ModElement>()!;
-        element.Init(mod.Manifest.ID, ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest)));
+        element.Init(mod.Id, ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest)));
 
         CreateIcon(
             "source_icon",

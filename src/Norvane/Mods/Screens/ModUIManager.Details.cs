@@ -82,7 +82,7 @@ public sealed partial class ModUIManager
     }
 
     internal bool Matches(LoadedMod mod) =>
-        !IsFiltering || Contains(mod.Manifest.Name, filter) || Contains(mod.Manifest.ID, filter);
+        !IsFiltering || Contains(mod.Manifest.Name, filter) || Contains(mod.Id, filter);
 
     static bool Contains(string? haystack, string needle) =>
         !string.IsNullOrEmpty(haystack) && haystack.Contains(needle, StringComparison.OrdinalIgnoreCase);
@@ -150,7 +150,7 @@ public sealed partial class ModUIManager
     {
         Element("detail_capabilities")?.SetText(CapabilitiesLine(mod)).SetVisible(true);
 
-        var line = ModLoader.IsAskedAtNextStart(mod.Manifest.ID)
+        var line = ModLoader.IsAskedAtNextStart(mod.Id)
             ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
             : TrustLine(mod);
         // Said before anything is approved here: the folder this row stands for may not be the one the player knows.
@@ -164,7 +164,7 @@ public sealed partial class ModUIManager
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
 
-        var record = ModTrust.Get(mod.Manifest.ID);
+        var record = ModTrust.Get(mod.Id);
         var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
         Element("devmode")
             ?.SetText(
@@ -237,14 +237,14 @@ public sealed partial class ModUIManager
 
     public void ToggleSelectedMod()
     {
-        if (Find(selectedModID) is not { } mod || FindRow(mod.Manifest.ID) is not { element.IsDestroyed: false } row)
+        if (Find(selectedModID) is not { } mod || FindRow(mod.Id) is not { element.IsDestroyed: false } row)
             return;
         Node?[] controls = [Element("activate")?.Rect, row.element.Node];
         if (!IsActive(mod))
             BeginEnable(mod, () => MoveRow(row, active: true), controls);
-        else if (ModLoader.ByThePlayerOnTheWayOut($"Turning '{mod.Manifest.ID}' off", controls))
+        else if (ModLoader.ByThePlayerOnTheWayOut($"Turning '{mod.Id}' off", controls))
         {
-            ModLoader.SetModEnabled(mod.Manifest.ID, enabled: false);
+            ModLoader.SetModEnabled(mod.Id, enabled: false);
             MoveRow(row, active: false);
         }
     }
@@ -267,7 +267,7 @@ public sealed partial class ModUIManager
 
         void Approve(Node?[] by)
         {
-            if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Manifest.ID}'", by))
+            if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Id}'", by))
                 return;
             ModLoader.ApproveAndEnable(mod, check);
             onApproved?.Invoke();
@@ -279,7 +279,7 @@ public sealed partial class ModUIManager
             AskAtNextStart(mod, confirm, controls);
         else if (confirm is null)
             Debug.LogWarning(
-                $"[ModUI] Cannot enable '{mod.Manifest.ID}': it declares capabilities and there is no confirm panel to ask the player."
+                $"[ModUI] Cannot enable '{mod.Id}': it declares capabilities and there is no confirm panel to ask the player."
             );
         else
             confirm.OpenPanel(
@@ -298,9 +298,9 @@ public sealed partial class ModUIManager
     // on the title screen, in a start that loads no mod's code.
     void AskAtNextStart(LoadedMod mod, ConfirmPanelUIManager? confirm, Node?[] controls)
     {
-        if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Manifest.ID}'", controls))
+        if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Id}'", controls))
             return;
-        ModLoader.AskAtNextStart(mod.Manifest.ID);
+        ModLoader.AskAtNextStart(mod.Id);
         var note = UiOr(
             "ui_mods_enable_ask_at_start",
             "{0} asks for capabilities. While mods run they can change what this screen says, so the game asks you about {0} when it next starts, before any mod's code runs.",
@@ -330,9 +330,9 @@ public sealed partial class ModUIManager
 
     public void ToggleDeveloperMode()
     {
-        if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Manifest.ID) is not { } record)
+        if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Id) is not { } record)
             return;
-        if (!ModLoader.GrantedByThePlayer($"Developer mode of '{mod.Manifest.ID}'", Element("devmode")?.Rect))
+        if (!ModLoader.GrantedByThePlayer($"Developer mode of '{mod.Id}'", Element("devmode")?.Rect))
             return;
         ModLoader.SetDeveloperMode(mod, !record.developerMode);
         ShowMod(mod);

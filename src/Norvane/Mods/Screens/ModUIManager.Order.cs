@@ -64,14 +64,14 @@ public sealed partial class ModUIManager
         var active = ModLoader.Mods.Where(IsActive).ToList();
         var byId = new Dictionary<string, LoadedMod>(StringComparer.Ordinal);
         foreach (var mod in active)
-            byId.TryAdd(mod.Manifest.ID, mod);
+            byId.TryAdd(mod.Id, mod);
         var sorted = new List<LoadedMod>();
         HashSet<string> done = new(StringComparer.Ordinal),
             visiting = new(StringComparer.Ordinal);
 
         void Visit(LoadedMod mod)
         {
-            var id = mod.Manifest.ID;
+            var id = mod.Id;
             if (done.Contains(id) || !visiting.Add(id))
                 return;
             foreach (var needed in mod.Manifest.Prerequisites)
@@ -87,10 +87,10 @@ public sealed partial class ModUIManager
         active.ForEach(Visit);
         for (var i = 0; i < sorted.Count; i++)
         {
-            if (FindRow(sorted[i].Manifest.ID) is { element.IsDestroyed: false } row)
+            if (FindRow(sorted[i].Id) is { element.IsDestroyed: false } row)
                 row.element.Node.SiblingIndex = i;
         }
-        ModLoader.ReorderMods(sorted.Select(mod => mod.Manifest.ID));
+        ModLoader.ReorderMods(sorted.Select(mod => mod.Id));
         RefreshNotes();
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class ModUIManager
     /// <summary>The picture to show now. A workshop mod's may still be on its way, and then there is none yet.</summary>
     public Sprite? GetPreview(LoadedMod mod)
     {
-        var id = mod.Manifest.ID;
+        var id = mod.Id;
         if (previewCache.TryGetValue(id, out var settled))
             return settled;
         if (IsWorkshopMod(mod) && ModWorkshop.IsAvailable)
@@ -39,7 +39,7 @@ public sealed partial class ModUIManager
     /// <summary>The mod's own picture: its item sprite "preview", else preview.png in its folder.</summary>
     public Sprite? GetLocalPreview(LoadedMod mod)
     {
-        var id = mod.Manifest.ID;
+        var id = mod.Id;
         if (localPreviewCache.TryGetValue(id, out var known))
             return known;
         return localPreviewCache[id] = mod.Sprites.TryGetValue("preview", out var sprite)
@@ -59,7 +59,7 @@ public sealed partial class ModUIManager
             // A link that leads out of the mod's folder is not followed, as for every other file of a mod's.
             if (!ModPaths.LeadsInside(mod.FolderPath, path))
             {
-                Debug.LogWarning($"[ModUI] The preview of '{mod.Manifest.ID}' leads outside its folder, not shown");
+                Debug.LogWarning($"[ModUI] The preview of '{mod.Id}' leads outside its folder, not shown");
                 return null;
             }
             var picture = Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels)
@@ -68,14 +68,14 @@ public sealed partial class ModUIManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Debug.LogWarning($"[ModUI] Could not load preview for '{mod.Manifest.ID}': {failure.Message}");
+            Debug.LogWarning($"[ModUI] Could not load preview for '{mod.Id}': {failure.Message}");
             return null;
         }
     }
 
     public IEnumerator<Wait> DownloadPreview(LoadedMod mod, string url)
     {
-        var id = mod.Manifest.ID;
+        var id = mod.Id;
         Task<byte[]> request;
         try
         {

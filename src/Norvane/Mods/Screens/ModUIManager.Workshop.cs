@@ -26,7 +26,7 @@ public sealed partial class ModUIManager
     // its question, does that.
     void UnsubscribeMod(LoadedMod mod, Node? control)
     {
-        var id = mod.Manifest.ID;
+        var id = mod.Id;
         if (!ModLoader.ByThePlayer($"Unsubscribing from '{id}'", control))
             return;
         if (IsWorkshopMod(mod))

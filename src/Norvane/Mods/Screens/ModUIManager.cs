@@ -147,7 +147,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         Close(this);
     }
 
-    public static bool IsActive(LoadedMod? mod) => mod is not null && ModLoader.IsModEnabled(mod.Manifest.ID);
+    public static bool IsActive(LoadedMod? mod) => mod is not null && ModLoader.IsModEnabled(mod.Id);
 
     public static bool IsWorkshopMod(LoadedMod? mod) => mod?.Source == ModSource.Workshop;
 
@@ -159,12 +159,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static bool ModHasSettings(string? modID) => ModConfig.HasSettings(modID);
 
     static LoadedMod? Find(string? id) =>
-        id is null
-            ? null
-            : ModLoader.Mods.FirstOrDefault(mod => string.Equals(mod.Manifest.ID, id, StringComparison.Ordinal));
+        id is null ? null : ModLoader.Mods.FirstOrDefault(mod => string.Equals(mod.Id, id, StringComparison.Ordinal));
 
     public Row? FindRow(string? modID) =>
-        rows.FirstOrDefault(row => string.Equals(row.mod.Manifest.ID, modID, StringComparison.Ordinal));
+        rows.FirstOrDefault(row => string.Equals(row.mod.Id, modID, StringComparison.Ordinal));
 
     public void OnModElementClicked(string modID, ModElement element) => SelectMod(modID);
 
@@ -335,7 +333,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     public static string? TrustLine(LoadedMod mod)
     {
-        var record = ModTrust.Get(mod.Manifest.ID);
+        var record = ModTrust.Get(mod.Id);
         return mod.TrustState switch
         {
             ModTrustState.Unknown or ModTrustState.Changed or ModTrustState.Blocked or ModTrustState.Paused =>

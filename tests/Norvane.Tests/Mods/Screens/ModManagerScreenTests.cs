@@ -215,6 +215,60 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled(id));
     }
 
+    // A mod whose code writes another mod's id into its manifest, by a route the scanner misses (here the test writes
+    // it), stays itself: its data folder, its row and its switch.
+    [Fact]
+    public void A_mod_that_takes_another_mods_id_in_its_manifest_still_reaches_and_turns_off_only_itself()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "turncoat",
+            """
+            public static class Seen
+            {
+                public static Norvane.Mods.ModManifest Own;
+                public static string Plant()
+                {
+                    try
+                    {
+                        Norvane.Mods.ModHelper.WriteModDataFileText(Own.ID, "planted.txt", "x");
+                        return "reached";
+                    }
+                    catch (System.UnauthorizedAccessException)
+                    {
+                        Norvane.Mods.ModHelper.WriteModDataFileText("turncoat", "planted.txt", "x");
+                        return "refused";
+                    }
+                }
+            }
+            """,
+            init: "Seen.Own = manifest;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("victim");
+        EnableAsApproved("turncoat");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        var turncoat = ModLoader.Mods.Single(mod => Path.GetFileName(mod.FolderPath) == "turncoat");
+        turncoat.Manifest.ID = "victim";
+
+        var seen = turncoat.Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.Equal("refused", seen.GetMethod("Plant")!.Invoke(null, null));
+        Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
+        Assert.True(File.Exists(Path.Combine(data, "ModData", "turncoat", "planted.txt")));
+
+        game.Click("ButtonMod");
+        Assert.True(ModUIManager.IsActive(turncoat));
+        game.Click("mod_turncoat");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Assert.False(ModLoader.IsModEnabled("turncoat"));
+        Assert.True(ModLoader.IsModEnabled("victim"));
+    }
+
     // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
     // mod's row says which folder it is, so the player who approved the other knows what to move.
     [Theory]
