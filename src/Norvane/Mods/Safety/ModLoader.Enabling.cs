@@ -183,10 +183,10 @@ public partial class ModLoader
     /// <summary>Only for a local mod the player has approved; it counts from the next start.</summary>
     public static bool SetDeveloperMode(LoadedMod mod, bool on)
     {
-        if (mod.Source == ModSource.Workshop || ModTrust.Get(mod.Manifest.ID) is null)
+        if (mod.Source == ModSource.Workshop || ModTrust.Get(mod.Id) is null)
             return false;
-        ModTrust.SetDeveloperMode(mod.Manifest.ID, on);
-        mod.TrustRecord = ModTrust.Get(mod.Manifest.ID);
+        ModTrust.SetDeveloperMode(mod.Id, on);
+        mod.TrustRecord = ModTrust.Get(mod.Id);
         return true;
     }
 }

@@ -202,11 +202,11 @@ public partial class ModLoader
                 if (
                     mod.Fingerprint is null
                     || mod.TrustState == ModTrustState.Blocked
-                    || !IsModEnabled(mod.Manifest.ID)
+                    || !IsModEnabled(mod.Id)
                 )
                     continue;
                 mod.ListVerdict = ModTrustList.Check(
-                    mod.Manifest.ID,
+                    mod.Id,
                     mod.Fingerprint.Combined,
                     mod.WorkshopId,
                     WorkshopOwner(mod.WorkshopId),
@@ -214,8 +214,8 @@ public partial class ModLoader
                 );
                 if (mod.ListVerdict != ModListVerdict.Blocked)
                     continue;
-                ModTrust.Revoke(mod.Manifest.ID);
-                DisableSilently(mod.Manifest.ID);
+                ModTrust.Revoke(mod.Id);
+                DisableSilently(mod.Id);
                 mod.TrustState = ModTrustState.Blocked;
                 mod.TrustNote = reason;
                 Debug.LogWarning(
