@@ -54,6 +54,25 @@ public class DayEndTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_janitors_info_speaks_of_the_exchange_only_once_it_is_met(bool unlocked, bool named)
+    {
+        using var game = Evening(day: 10);
+        var janitor = StoreService.GetJanitorialService()!;
+        (janitor.unlocked, janitor.isUsing) = (true, true);
+        game.Store.exchangeManager.isExchangeUnlocked = unlocked;
+        game.Click("Store fixtures/Bed");
+        var row = EndOfDayUIManager.Instance.rows.Single(row => row.Service == janitor).Checkbox.Node.Parent!;
+
+        game.Hover(row.FindDeep("Info")!);
+
+        var text = TooltipManager.Instance.content.PlainText;
+        Assert.StartsWith("Empties the trash can", text);
+        Assert.Equal(named, text.Contains("overnight exchange"));
+    }
+
+    [Theory]
     [InlineData(3, null)]
     [InlineData(4, "rent of 200 credits is due in 2 days")]
     [InlineData(5, "due tomorrow")]

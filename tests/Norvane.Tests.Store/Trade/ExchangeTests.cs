@@ -30,20 +30,6 @@ public sealed class ExchangeTests : StoreTest
         );
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_janitors_info_speaks_of_the_exchange_only_once_it_is_met(bool unlocked, bool named)
-    {
-        var janitor = Offer(StoreService.JANITORIAL_SERVICE, isUsing: true);
-        Exchange.isExchangeUnlocked = unlocked;
-
-        var text = StoreServiceSheet.TooltipOf(janitor);
-
-        Assert.StartsWith("Empties the trash can", text);
-        Assert.Equal(named, text.Contains("exchange", StringComparison.OrdinalIgnoreCase));
-    }
-
     [Fact]
     public void Every_reward_is_made_of_real_goods()
     {
