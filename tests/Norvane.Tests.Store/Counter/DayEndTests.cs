@@ -54,6 +54,36 @@ public class DayEndTests
     }
 
     [Theory]
+    [InlineData(false, false, 1920, 1080)]
+    [InlineData(true, true, 1280, 720)]
+    public void The_janitors_info_speaks_of_the_exchange_only_once_it_is_met_and_keeps_off_his_line(
+        bool unlocked,
+        bool named,
+        int width,
+        int height
+    )
+    {
+        using var game = Evening(day: 10);
+        game.Resize(width, height);
+        var janitor = StoreService.GetJanitorialService()!;
+        (janitor.unlocked, janitor.isUsing) = (true, true);
+        game.Store.exchangeManager.isExchangeUnlocked = unlocked;
+        game.Click("Store fixtures/Bed");
+        var row = EndOfDayUIManager.Instance.rows.Single(row => row.Service == janitor).Checkbox.Node.Parent!;
+
+        game.Hover(row.FindDeep("Info")!);
+
+        var text = TooltipManager.Instance.content.PlainText;
+        Assert.StartsWith("Empties the trash can", text);
+        Assert.Equal(named, text.Contains("overnight exchange"));
+        var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
+        Assert.False(
+            tooltip.Overlaps(row.ScreenRect()),
+            $"the tooltip at {tooltip} is over the line at {row.ScreenRect()}"
+        );
+    }
+
+    [Theory]
     [InlineData(3, null)]
     [InlineData(4, "rent of 200 credits is due in 2 days")]
     [InlineData(5, "due tomorrow")]

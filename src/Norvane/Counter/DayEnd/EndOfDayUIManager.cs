@@ -120,10 +120,17 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
         var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
-        if (service.tooltip is { Length: > 0 } tooltip)
+        if (service.tooltip is { Length: > 0 })
         {
             var x = Math.Min(nameWidth, NameWidth) + 36;
-            TabletUI.InfoIcon(visuals, x, y: 7, frame.infoDark, () => LocHelper.GetLocalizedUI(tooltip));
+            TabletUI.InfoIcon(
+                visuals,
+                x,
+                y: 7,
+                frame.infoDark,
+                () => StoreServiceSheet.TooltipOf(service),
+                about: visuals
+            );
         }
         AddText("Cost", x: 368, width: 130, size: 20, Alignment.MiddleRight).Text = TabletUI.Credits(service.cost);
         TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);

@@ -61,6 +61,18 @@ public static class StoreServiceSheet
             HYPERTECH_SMUGGLER_SERVICE_COOLDOWN
         );
 
+    /// <summary>
+    /// What a service's info mark says. The janitor's speaks of the overnight exchange only once the
+    /// exchange has been introduced, so a player is never told of a trade they have not met.
+    /// </summary>
+    public static string TooltipOf(StoreService service)
+    {
+        var text = LocHelper.GetLocalizedUI(service.tooltip!);
+        if (service.id == JANITORIAL_SERVICE && PlayerStore.Instance.exchangeManager.isExchangeUnlocked)
+            text += " " + LocHelper.GetLocalizedUI("ui_info_service_janitorial_exchange");
+        return text;
+    }
+
     private static StoreService Service(
         string id,
         string nameKey,

@@ -113,11 +113,19 @@ public static partial class TabletUI
     public static TabletTooltipTrigger AddTooltip(Node target, Func<string?>? provider, Node? about = null) =>
         target.CatchPointer().Add(new TabletTooltipTrigger { provider = provider, about = about });
 
-    public static Image InfoIcon(Node parent, float x, float y, Sprite? sprite, Func<string?>? tooltip)
+    /// <summary>An info mark whose tooltip keeps off <paramref name="about"/>, the line it tells about, when given.</summary>
+    public static Image InfoIcon(
+        Node parent,
+        float x,
+        float y,
+        Sprite? sprite,
+        Func<string?>? tooltip,
+        Node? about = null
+    )
     {
         var icon = NewImage(parent, "Info", x, y, TAG_ICON_SIZE, TAG_ICON_SIZE, sprite, Color.White, raycast: true);
         if (tooltip is not null)
-            AddTooltip(icon.Node, tooltip);
+            AddTooltip(icon.Node, tooltip, about);
         return icon;
     }
 
