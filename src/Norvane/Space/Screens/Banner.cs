@@ -369,7 +369,9 @@ public static class Banner
     }
 
     /// <summary>The least share of the screen's width left of a window that the words are broken into lines to stand in.</summary>
-    const float LeastRoomLeftOf = 0.3f;
+    // A barter left where it opens on a station's floor leaves a quarter of the screen at its left, which a third
+    // refused: a deal's words then lay over its title and the Sell and Buy headings.
+    const float LeastRoomLeftOf = 0.2f;
 
     /// <summary>Where the leftmost titled window that the words would lie over begins, if any does.</summary>
     static float? LeftOfWindowsIn(Vector2 centre, float halfWidth, float halfHeight)

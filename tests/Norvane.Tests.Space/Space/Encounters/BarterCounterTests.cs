@@ -165,22 +165,28 @@ public sealed class BarterCounterTests : IDisposable
 
     // Dragged up to the top right, to reach the kit under it, the barter had its Sell box and the cell just bought hidden
     // by the words of the deal, laid high over the room.
+    // Left where it opened ashore, it had its title and the Sell and Buy headings under them.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_words_of_a_deal_keep_off_the_barter_wherever_it_was_dragged(int width, int height)
+    [InlineData(true, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1280, 720)]
+    public void The_words_of_a_deal_keep_off_the_barter_wherever_it_was_dragged(bool dragged, int width, int height)
     {
         Game.Step(60);
         Game.Resize(width, height);
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
         var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
         var title = barter.outsideBorder.rectangle.ScreenRect();
-        Game.Drag(
-            new Vector2(title.X + 40, title.YMax - 6),
-            new Vector2(Screen.Width - title.Width + 40, Screen.Height - 6)
-        );
+        if (dragged)
+            Game.Drag(
+                new Vector2(title.X + 40, title.YMax - 6),
+                new Vector2(Screen.Width - title.Width + 40, Screen.Height - 6)
+            );
         Game.Step(2);
         DropInto(injector, doctor.barterSellInventory!);
+        if (!dragged)
+            DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
         Game.Click("<- Confirm ->");
         Game.Wait(1);
