@@ -532,8 +532,11 @@ public sealed class ConsoleFinishTests
             readout.Validate();
             Assert.True(readout.leftPadding >= GlassRim + 2, $"words {readout.leftPadding} from the glass's edge");
             Assert.True(readout.rightPadding >= GlassRim + 2, $"words {readout.rightPadding} from the glass's edge");
+            // The ship's read-out keeps the clock's width and breaks a long line; the others must hold it whole.
             var room = readout.widthPixels - readout.leftPadding - readout.rightPadding + 1;
-            Assert.True(readout.GetText().text.PreferredWidth <= room, $"'{Longest}' on {room} pixels");
+            var text = readout.GetText().text;
+            if (!text.Wrap)
+                Assert.True(text.PreferredWidth <= room, $"'{Longest}' on {room} pixels");
         });
     }
 

@@ -1657,17 +1657,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_mod_that_holds_up_the_frames_calling_another_mods_quick_code_is_the_one_left_off()
     {
+        // Only the game raises a hook; the asker is handed the game's own way into the victim's handler, as a mod's
+        // item asked of the game runs another mod's factory.
         const string victimsInit = "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => { };";
-        const string call = "Norvane.Mods.ModHook.FireOnShutterOpenedEarly();";
         ModCompiler.WriteMod(ModsFolder, "aa_victim", name: "Victim", init: victimsInit);
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_asker",
-            $"public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) {call} }} }}",
+            "public static class Into { public static System.Action Victim; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (Into.Victim is not { } call) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) call(); } }",
             name: "Asker",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
-        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim");
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim", arm: () =>
+            FieldOf("zz_asker", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly)
+        );
     }
 
     // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
