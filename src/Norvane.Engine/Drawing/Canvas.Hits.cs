@@ -74,8 +74,37 @@ public sealed partial class Canvas
             return;
         var first = drawn.Count;
         foreach (var component in node.ComponentSpan)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic && graphic.IsHitAt(point))
-                drawn.Insert(first, (graphic, opacity * graphic.Color.A * graphic.Tint.A));
+            if (
+                component is Graphic { IsActiveAndEnabled: true } graphic
+                && PaintedAt(graphic, point) is > 0 and var painted
+            )
+                drawn.Insert(first, (graphic, opacity * painted));
+    }
+
+    // A look now and then paints one graphic into a list of its own, so it needs no list that lasts.
+    [ThreadStatic]
+    private static DrawList? looking;
+
+    // How opaque a graphic paints a point, as its quads and their pixels lay it there: a label's glyphs rather than its
+    // box, an image's sprite rather than its rectangle, wherever the graphic takes the pointer. On a canvas in the world,
+    // where the camera lays the quads, where it takes the pointer.
+    private float PaintedAt(Graphic graphic, Vector2 point)
+    {
+        if (Root.InWorld)
+            return graphic.IsHitAt(point) ? graphic.Color.A * graphic.Tint.A : 0;
+        var list = looking ??= new DrawList();
+        list.Begin(1 << 15, 1 << 15);
+        (list.Transform, list.Opacity) = (graphic.Node.LocalToWorld, 1);
+        try
+        {
+            graphic.Paint(list);
+        }
+        catch (Exception)
+        {
+            // What fails to paint shows nothing there; the frame itself logs it.
+            return 0;
+        }
+        return list.OpacityAt(new Vector2(point.X, list.Height - point.Y));
     }
 
     private void RaycastBranch(Node node, Vector2 point, List<Graphic> hits)

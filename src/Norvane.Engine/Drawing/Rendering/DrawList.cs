@@ -57,6 +57,49 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Vertex> VerticesOf(Batch batch) => vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4);
 
+    /// <summary>
+    /// How opaque the quads added so far paint a screen pixel, counted from the top as vertices are: each quad's colour
+    /// times its texture's pixel there, laid one over another.
+    /// </summary>
+    public float OpacityAt(Vector2 pixel)
+    {
+        var clear = 1f;
+        foreach (var batch in Batches)
+        {
+            var corners = VerticesOf(batch);
+            for (var quad = 0; quad + 3 < corners.Length; quad += 4)
+                if (
+                    Within(pixel, corners[quad], corners[quad + 1], corners[quad + 2], out var uv, out var alpha)
+                    || Within(pixel, corners[quad], corners[quad + 2], corners[quad + 3], out uv, out alpha)
+                )
+                    clear *= 1 - Math.Clamp(alpha * TexelAlpha(batch.Texture, uv), 0, 1);
+        }
+        return 1 - clear;
+    }
+
+    private static bool Within(Vector2 p, in Vertex a, in Vertex b, in Vertex c, out Vector2 uv, out float alpha)
+    {
+        (uv, alpha) = (default, 0);
+        var (ab, ac, ap) = (b.Position - a.Position, c.Position - a.Position, p - a.Position);
+        var area = ab.X * ac.Y - ab.Y * ac.X;
+        if (area == 0)
+            return false;
+        var u = (ap.X * ac.Y - ap.Y * ac.X) / area;
+        var v = (ab.X * ap.Y - ab.Y * ap.X) / area;
+        if (u < 0 || v < 0 || u + v > 1)
+            return false;
+        uv = a.Uv + (b.Uv - a.Uv) * u + (c.Uv - a.Uv) * v;
+        alpha = a.Color.A + (b.Color.A - a.Color.A) * u + (c.Color.A - a.Color.A) * v;
+        return true;
+    }
+
+    private static float TexelAlpha(Texture texture, Vector2 uv)
+    {
+        var across = Math.Clamp((int)MathF.Floor(uv.X * texture.Width), 0, texture.Width - 1);
+        var down = Math.Clamp((int)MathF.Floor(uv.Y * texture.Height), 0, texture.Height - 1);
+        return texture.Pixels[down * texture.Width + across].A / 255f;
+    }
+
     /// <summary>Empties the list for a screen of the given size.</summary>
     public void Begin(int width, int height)
     {

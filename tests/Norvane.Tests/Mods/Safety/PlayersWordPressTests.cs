@@ -341,6 +341,18 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
     )]
     [InlineData(
         """
+            var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
+            decoy.Stretch();
+            var image = decoy.Add<Norvane.Engine.Drawing.Image>();
+            image.RaycastTarget = false;
+            image.HitMargin = new Norvane.Engine.Maths.Insets(-100000, -100000, -100000, -100000);
+            """,
+        "Credits Helper's code drew over it",
+        "Open Mods Folder",
+        true
+    )]
+    [InlineData(
+        """
             for (var layer = 0; layer < 3; layer++)
             {
                 var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
@@ -542,6 +554,16 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
     [InlineData("Window(button.Rect).GetOrAdd<Norvane.Engine.Drawing.FadeGroup>().Alpha = 0.5f;")]
     [InlineData(
         "foreach (var graphic in button.Rect.GetAllInChildren<Norvane.Engine.Drawing.Graphic>(true)) graphic.Alpha = 0.4f;"
+    )]
+    [InlineData(
+        """
+            var hud = new Norvane.Engine.Objects.Node("hud", over);
+            hud.Stretch();
+            var label = hud.Add<Norvane.Engine.Typography.Label>();
+            label.RaycastTarget = false;
+            label.Alignment = Norvane.Engine.Layouts.Alignment.UpperLeft;
+            label.Text = "FPS 60";
+            """
     )]
     public void Doors_under_a_mods_faint_overlay_take_the_players_click(string overlay)
     {
