@@ -199,11 +199,7 @@ public partial class ModLoader
         {
             foreach (var mod in records.ToList())
             {
-                if (
-                    mod.Fingerprint is null
-                    || mod.TrustState == ModTrustState.Blocked
-                    || !IsModEnabled(mod.Id)
-                )
+                if (mod.Fingerprint is null || mod.TrustState == ModTrustState.Blocked || !IsModEnabled(mod.Id))
                     continue;
                 mod.ListVerdict = ModTrustList.Check(
                     mod.Id,
