@@ -1673,32 +1673,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
-    // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
-    // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
-    // the doing of the mod that filled the list, not of the mod whose code asked the question.
-    [Fact]
-    public void A_frame_held_up_walking_rules_a_mod_put_in_a_list_leaves_that_mod_off()
-    {
-        const string Rule = "System.Func<string, string, bool>";
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_rules",
-            $"public static class Rules {{ public static {Rule} Many; }}",
-            name: "Rules",
-            init: $"{Rule} slow = System.Text.RegularExpressions.Regex.IsMatch; Rules.Many = slow; for (var each = 0; each < 7; each++) Rules.Many = ({Rule})System.Delegate.Combine(Rules.Many, Rules.Many);"
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zz_victim",
-            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 17) + \"!\", \"^(a+)+$\"); }} }}",
-            name: "Victim",
-            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
-        );
-        AssertOnlyTheCulpritHoldsUpFrames(("aa_rules", "Rules"), "zz_victim", arm: () =>
-            FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("aa_rules", "Rules", "Many").GetValue(null))
-        );
-    }
-
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
     // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
     // is laid at the patcher's door, not at that of the mod whose call reached it.

@@ -151,42 +151,9 @@ public static class InvokeFuncExtensions
     {
         var entries = Delegate.EnumerateInvocationList(list);
         entries.MoveNext();
-        if (Mods.ModRunWatch.RulesMayBeMods)
-            return FoldMarked(entries, arguments, call, reduce);
         var result = call(entries.Current, arguments);
         while (entries.MoveNext())
             result = reduce(result, call(entries.Current, arguments));
         return result;
-    }
-
-    // Once mods run, the walk from the first rule of a mod's on is that mod's code, however many rules follow.
-    static TResult FoldMarked<TList, TArguments, TResult>(
-        Delegate.InvocationListEnumerator<TList> entries,
-        TArguments arguments,
-        Func<TList, TArguments, TResult> call,
-        Func<TResult, TResult, TResult> reduce
-    )
-        where TList : Delegate
-    {
-        Mods.ModRunWatch.Entered? marked = null;
-        try
-        {
-            var result = default(TResult)!;
-            var first = true;
-            do
-            {
-                if (marked is null && Mods.ModRunWatch.RuleOf(entries.Current) is { } mod)
-                    marked = Mods.ModRunWatch.EnterCode(mod);
-                var answer = call(entries.Current, arguments);
-                result = first ? answer : reduce(result, answer);
-                first = false;
-            } while (entries.MoveNext());
-            return result;
-        }
-        finally
-        {
-            if (marked is { } entered)
-                Mods.ModRunWatch.LeaveCode(entered);
-        }
     }
 }
