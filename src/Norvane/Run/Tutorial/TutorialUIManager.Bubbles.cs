@@ -162,6 +162,8 @@ public sealed partial class TutorialUIManager
 
     // The next morning's hint is raised as soon as the bed is used, and must not be read before the morning's report
     // is put away. The next step's hint is raised as a page or the recording is opened, and would lie over what it says.
+    // While a question such as which bag to carry waits for its answer, the room takes no clicks: a hint to click
+    // something in it would ask for what cannot be done.
     protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
 
     private static bool IsAnythingHeldUp =>
@@ -169,7 +171,8 @@ public sealed partial class TutorialUIManager
         || AdvCalendarUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
-        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
+        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
+        || Interactable.isPaused;
 
     // The counters that the first purchase's hints talk about: the goods laid out, and the mat they are dragged onto.
     private static IEnumerable<Rect> FrontCounter() => WindowOf(NorvaneEntry.InstanceOrNull?.frontInvWindow);
