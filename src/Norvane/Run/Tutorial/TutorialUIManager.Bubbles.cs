@@ -130,6 +130,9 @@ public sealed partial class TutorialUIManager
         // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
         // between them, so as not to hide the face of the one being served.
         tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
+        // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
+        // the shutter does not open again before the morning.
+        tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
@@ -222,6 +225,9 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsEvening() =>
+        PlayerStore.HasInstance && PlayerStore.Instance.storeState == PlayerStore.StoreState.CLOSED;
 
     private static bool IsSomeoneAtTheCounter() => PlayerStore.HasInstance && PlayerStore.Instance.IsClientPresent();
 
