@@ -563,6 +563,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_hint_to_open_the_store_waits_for_the_morning_when_the_bed_is_left_for_the_evening()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
+        game.Step(2);
+
+        Assert.False(game.Sees("to open the store"), "The morning's hint stands over the closed store.");
+        Assert.True(Tutorial.tutorialOpenShutterDoor.ActiveInHierarchy, "It is kept for the morning.");
+    }
+
+    [Fact]
     public void A_run_without_the_tutorial_shows_no_hint_when_the_queue_runs_out()
     {
         using var game = TestGame.OpenStore();

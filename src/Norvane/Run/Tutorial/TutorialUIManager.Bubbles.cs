@@ -130,6 +130,9 @@ public sealed partial class TutorialUIManager
         // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
         // between them, so as not to hide the face of the one being served.
         tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
+        // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
+        // the shutter does not open again before the morning.
+        tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
@@ -162,6 +165,8 @@ public sealed partial class TutorialUIManager
 
     // The next morning's hint is raised as soon as the bed is used, and must not be read before the morning's report
     // is put away. The next step's hint is raised as a page or the recording is opened, and would lie over what it says.
+    // While a question such as which bag to carry waits for its answer, the room takes no clicks: a hint to click
+    // something in it would ask for what cannot be done.
     protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
 
     private static bool IsAnythingHeldUp =>
@@ -169,7 +174,8 @@ public sealed partial class TutorialUIManager
         || AdvCalendarUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
-        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
+        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
+        || Interactable.isPaused;
 
     // The counters that the first purchase's hints talk about: the goods laid out, and the mat they are dragged onto.
     private static IEnumerable<Rect> FrontCounter() => WindowOf(NorvaneEntry.InstanceOrNull?.frontInvWindow);
@@ -219,6 +225,9 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsEvening() =>
+        PlayerStore.HasInstance && PlayerStore.Instance.storeState == PlayerStore.StoreState.CLOSED;
 
     private static bool IsSomeoneAtTheCounter() => PlayerStore.HasInstance && PlayerStore.Instance.IsClientPresent();
 

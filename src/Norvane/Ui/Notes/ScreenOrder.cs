@@ -20,6 +20,22 @@ public static class ScreenOrder
             .Where(window => !note.IsWithin(window));
 
     /// <summary>
+    /// Whether any window came onto the screen after the moment, a floating window of the store's own (a choice of
+    /// bag, a machine) as well as a panel, other than those the node lies in.
+    /// </summary>
+    public static bool AnyOpenedAfter(long moment, Node note)
+    {
+        if (WindowsOpenedAfter(moment, note).Any())
+            return true;
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            return false;
+        foreach (var window in handler.visibleWindows)
+            if (window.openedAt > moment && window.IsVisible() && !note.IsWithin(window.rectangle))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Whether a window opened after the moment, other than one the note lies in, lies over the area and, when a
     /// subject is given, hides part of it. Asked by every note every frame, so it walks the list by hand.
     /// </summary>

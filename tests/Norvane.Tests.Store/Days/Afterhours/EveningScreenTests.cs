@@ -58,6 +58,29 @@ public class EveningScreenTests
     }
 
     [Fact]
+    public void The_choice_of_bag_opens_with_no_hint_or_tooltip_over_it()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Store.isAfterhoursIntroduced = true;
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        TutorialUIManager.Instance.tutorialSleep.SetActive(true);
+        game.Step(2);
+        game.AssertSees("Click the bed to end the day.");
+
+        game.Hover("Store fixtures/Door");
+        game.AssertSees("Head out into the station");
+        game.Click("Store fixtures/Door");
+        game.Step(2);
+
+        game.AssertSees("What will you carry?");
+        Assert.False(game.Sees("Head out into the station"), "The door's tooltip stays over the choice.");
+        Assert.False(game.Sees("Click the bed to end the day."), "The bed's hint stays over the choice.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Fact]
     public void Before_the_night_is_explained_the_door_says_it_will_not_open_yet()
     {
         using var game = TestGame.OpenStore();

@@ -56,7 +56,7 @@ public sealed class TooltipContainer(string? content = null)
         var text = CurrentText();
         if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
-        else if (pressedOn is not null && ScreenOrder.WindowsOpenedAfter(pressedAt, Node).Any())
+        else if (pressedOn is not null && ScreenOrder.AnyOpenedAfter(pressedAt, Node))
             (answeredByClick, pressedOn) = (true, null);
         shown = text;
         if (text is not null && !answeredByClick)
