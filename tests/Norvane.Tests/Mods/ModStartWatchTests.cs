@@ -1710,6 +1710,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
+    // method is the game's own once more, and an error thrown in it names no mod.
+    [Fact]
+    public void A_method_of_the_games_is_nobodys_code_once_a_mods_transpiler_has_come_out_of_it()
+    {
+        var mod = StartRunning(
+            "aa_pass",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.GameInput), nameof(Norvane.Settings.GameInput.GetAxis))] static class Pass { "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => code; }",
+            "Pass",
+            "dynamic-code"
+        );
+        static string? BlamedFor(Action call)
+        {
+            var error = Assert.Throws<ArgumentException>(call);
+            return ModRunWatch.OwnerOf(error)?.ID;
+        }
+        Assert.Equal("aa_pass", BlamedFor(() => Norvane.Settings.GameInput.GetAxis("nothing")));
+
+        mod.Patcher!.UnpatchAll();
+
+        Assert.Null(BlamedFor(() => Norvane.Settings.GameInput.GetAxis("nothing")));
+    }
+
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;
 
