@@ -1673,6 +1673,72 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
+    // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
+    // the doing of the mod whose rules held it, not of the mod whose code asked the question, nor of another mod whose
+    // quick rule stands first in the same list.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_held_up_walking_rules_a_mod_put_in_a_list_leaves_that_mod_off(bool anotherModsRuleFirst)
+    {
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_quick",
+            $"public static class Quick {{ public static {Rule} Rule = (text, pattern) => false; }}",
+            name: "Quick"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ public static {Rule} Many; }}",
+            name: "Rules",
+            init: $"{Rule} slow = System.Text.RegularExpressions.Regex.IsMatch; Rules.Many = slow; for (var each = 0; each < 7; each++) Rules.Many = ({Rule})System.Delegate.Combine(Rules.Many, Rules.Many);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 17) + \"!\", \"^(a+)+$\"); }} }}",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(
+            ("mm_rules", "Rules"),
+            "zz_victim",
+            arm: () =>
+            {
+                var many = (Delegate)FieldOf("mm_rules", "Rules", "Many").GetValue(null)!;
+                var quick = (Delegate)FieldOf("aa_quick", "Quick", "Rule").GetValue(null)!;
+                FieldOf("zz_victim", "Asks", "Rule")
+                    .SetValue(null, anotherModsRuleFirst ? Delegate.Combine(quick, many) : many);
+            },
+            bystander: "aa_quick"
+        );
+        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
+    // walked as it was, with nothing made, even though mods' code makes delegates of methods that are not their own.
+    [Fact]
+    public void A_list_of_the_games_own_rules_is_walked_with_nothing_made_once_mods_run()
+    {
+        StartRunning(
+            "aa_rules",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; }",
+            "Rules"
+        );
+        Func<bool, bool, bool> rules = Norvane.Items.InvokeFuncExtensions.BoolReduceAND;
+        rules += static (first, second) => first || second;
+        rules.Ask(true, false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = rules.Ask(true, false);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, true), (made, answer));
+    }
+
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
     // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
     // is laid at the patcher's door, not at that of the mod whose call reached it.
@@ -1705,8 +1771,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ("aa_spin", "Spin"),
             "zz_victim",
             arm: () => FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true),
-            "dynamic-code",
-            "reflection-external"
+            capabilities: ["dynamic-code", "reflection-external"]
         );
     }
 
@@ -1743,12 +1808,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string Id, string Name) culprit,
         string victim,
         Action? arm = null,
+        string? bystander = null,
         params string[] capabilities
     )
     {
         game.OpenMenu();
         EnableAsApproved(culprit.Id, capabilities);
         EnableAsApproved(victim);
+        if (bystander is not null)
+            EnableAsApproved(bystander);
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
