@@ -841,6 +841,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // A mod's threads that stand still in its code may hold every slot of the page: one more of its threads, which ends
+    // the process, is written all the same, and the mod is named.
+    [Fact]
+    public void An_end_with_nothing_to_catch_on_a_thread_that_found_every_slot_held_leaves_that_mod_off()
+    {
+        var mod = StartBesideABystander("filler", "Filler");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        using var release = new ManualResetEventSlim();
+        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots);
+        var sleepers = Enumerable
+            .Range(0, ModStartWatch.InCodeSlots)
+            .Select(_ => new Thread(() =>
+            {
+                ModRunWatch.Own(mod.Manifest);
+                standing.Signal();
+                release.Wait();
+            }))
+            .ToList();
+        sleepers.ForEach(sleeper => sleeper.Start());
+        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
+        Thread.Sleep(200);
+
+        byte[]? leftBehind = null;
+        var last = new Thread(() =>
+        {
+            ModRunWatch.Own(mod.Manifest);
+            leftBehind = File.ReadAllBytes(inCode);
+        });
+        last.Start();
+        last.Join();
+        release.Set();
+        sleepers.ForEach(sleeper => sleeper.Join());
+
+        RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+    }
+
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
     // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
     // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
