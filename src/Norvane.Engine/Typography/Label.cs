@@ -283,10 +283,13 @@ public sealed partial class Label : Graphic, ISizeSource
 
     float LargestSizeThatFits(Vector2 box)
     {
-        if (FontSize <= MinFontSize || Fits(FontSize))
-            return FontSize;
+        // Searched between sizes a halving gets from one to the other: no size is below nothing, nor beyond the
+        // largest a number holds.
+        var largest = Math.Min(FontSize, float.MaxValue);
+        if (largest <= MinFontSize || Fits(largest))
+            return largest;
 
-        var (small, large) = (MinFontSize, FontSize);
+        var (small, large) = (MinFontSize > 0 ? MinFontSize : 0, largest);
         while (large - small > SizeStep)
         {
             var middle = (small + large) / 2;

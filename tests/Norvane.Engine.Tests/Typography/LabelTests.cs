@@ -117,6 +117,31 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(Size, label.FittedFontSize);
     }
 
+    // Whatever sizes a label is given, the search for the largest that fits comes to an end, at a size it can draw.
+    [Theory]
+    [InlineData(float.NegativeInfinity, Size)]
+    [InlineData(float.NaN, Size)]
+    [InlineData(-1e30f, Size)]
+    [InlineData(10f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, float.PositiveInfinity)]
+    public void Text_shrinks_to_a_size_it_can_draw_whatever_its_limits(float minimum, float largest)
+    {
+        var label = Mono("abcdefghij", width: 20);
+        var fitted = -1f;
+        var sizing = new Thread(() =>
+        {
+            (label.AutoSize, label.MinFontSize, label.FontSize, label.Wrap) = (true, minimum, largest, true);
+            fitted = label.FittedFontSize;
+        })
+        {
+            IsBackground = true,
+        };
+        sizing.Start();
+
+        Assert.True(sizing.Join(TimeSpan.FromSeconds(10)));
+        Assert.InRange(fitted, 0, float.MaxValue);
+    }
+
     [Theory]
     [InlineData("abcdefghij", false, "abcd…")]
     [InlineData("abc defgh ijk", true, "abc…")]

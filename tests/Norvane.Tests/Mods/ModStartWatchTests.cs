@@ -841,6 +841,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // A mod's threads that stand still in its code may hold every slot of the page: one more of its threads, which ends
+    // the process, is written all the same, and the mod is named.
+    [Fact]
+    public void An_end_with_nothing_to_catch_on_a_thread_that_found_every_slot_held_leaves_that_mod_off()
+    {
+        var mod = StartBesideABystander("filler", "Filler");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        using var release = new ManualResetEventSlim();
+        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots);
+        var sleepers = Enumerable
+            .Range(0, ModStartWatch.InCodeSlots)
+            .Select(_ => new Thread(() =>
+            {
+                ModRunWatch.Own(mod.Manifest);
+                standing.Signal();
+                release.Wait();
+            }))
+            .ToList();
+        sleepers.ForEach(sleeper => sleeper.Start());
+        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
+        Thread.Sleep(200);
+
+        byte[]? leftBehind = null;
+        var last = new Thread(() =>
+        {
+            ModRunWatch.Own(mod.Manifest);
+            leftBehind = File.ReadAllBytes(inCode);
+        });
+        last.Start();
+        last.Join();
+        release.Set();
+        sleepers.ForEach(sleeper => sleeper.Join());
+
+        RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+    }
+
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
     // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
     // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
@@ -1673,6 +1710,72 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
+    // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
+    // the doing of the mod whose rules held it, not of the mod whose code asked the question, nor of another mod whose
+    // quick rule stands first in the same list.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_held_up_walking_rules_a_mod_put_in_a_list_leaves_that_mod_off(bool anotherModsRuleFirst)
+    {
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_quick",
+            $"public static class Quick {{ public static {Rule} Rule = (text, pattern) => false; }}",
+            name: "Quick"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ public static {Rule} Many; }}",
+            name: "Rules",
+            init: $"{Rule} slow = System.Text.RegularExpressions.Regex.IsMatch; Rules.Many = slow; for (var each = 0; each < 7; each++) Rules.Many = ({Rule})System.Delegate.Combine(Rules.Many, Rules.Many);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 17) + \"!\", \"^(a+)+$\"); }} }}",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(
+            ("mm_rules", "Rules"),
+            "zz_victim",
+            arm: () =>
+            {
+                var many = (Delegate)FieldOf("mm_rules", "Rules", "Many").GetValue(null)!;
+                var quick = (Delegate)FieldOf("aa_quick", "Quick", "Rule").GetValue(null)!;
+                FieldOf("zz_victim", "Asks", "Rule")
+                    .SetValue(null, anotherModsRuleFirst ? Delegate.Combine(quick, many) : many);
+            },
+            bystander: "aa_quick"
+        );
+        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
+    // walked as it was, with nothing made, even though mods' code makes delegates of methods that are not their own.
+    [Fact]
+    public void A_list_of_the_games_own_rules_is_walked_with_nothing_made_once_mods_run()
+    {
+        StartRunning(
+            "aa_rules",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; }",
+            "Rules"
+        );
+        Func<bool, bool, bool> rules = Norvane.Items.InvokeFuncExtensions.BoolReduceAND;
+        rules += static (first, second) => first || second;
+        rules.Ask(true, false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = rules.Ask(true, false);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, true), (made, answer));
+    }
+
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
     // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
     // is laid at the patcher's door, not at that of the mod whose call reached it.
@@ -1705,9 +1808,32 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ("aa_spin", "Spin"),
             "zz_victim",
             arm: () => FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true),
-            "dynamic-code",
-            "reflection-external"
+            capabilities: ["dynamic-code", "reflection-external"]
         );
+    }
+
+    // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
+    // method is the game's own once more, and an error thrown in it names no mod.
+    [Fact]
+    public void A_method_of_the_games_is_nobodys_code_once_a_mods_transpiler_has_come_out_of_it()
+    {
+        var mod = StartRunning(
+            "aa_pass",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.GameInput), nameof(Norvane.Settings.GameInput.GetAxis))] static class Pass { "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => code; }",
+            "Pass",
+            "dynamic-code"
+        );
+        static string? BlamedFor(Action call)
+        {
+            var error = Assert.Throws<ArgumentException>(call);
+            return ModRunWatch.OwnerOf(error)?.ID;
+        }
+        Assert.Equal("aa_pass", BlamedFor(() => Norvane.Settings.GameInput.GetAxis("nothing")));
+
+        mod.Patcher!.UnpatchAll();
+
+        Assert.Null(BlamedFor(() => Norvane.Settings.GameInput.GetAxis("nothing")));
     }
 
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
@@ -1719,12 +1845,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string Id, string Name) culprit,
         string victim,
         Action? arm = null,
+        string? bystander = null,
         params string[] capabilities
     )
     {
         game.OpenMenu();
         EnableAsApproved(culprit.Id, capabilities);
         EnableAsApproved(victim);
+        if (bystander is not null)
+            EnableAsApproved(bystander);
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");

@@ -151,9 +151,38 @@ public static class InvokeFuncExtensions
     {
         var entries = Delegate.EnumerateInvocationList(list);
         entries.MoveNext();
+        if (Mods.ModRunWatch.RulesMayBeMods)
+            return FoldMarked(entries, arguments, call, reduce);
         var result = call(entries.Current, arguments);
         while (entries.MoveNext())
             result = reduce(result, call(entries.Current, arguments));
         return result;
+    }
+
+    // Once mods run, a mod's rules are walked as that mod's code, whoever asked.
+    static TResult FoldMarked<TList, TArguments, TResult>(
+        Delegate.InvocationListEnumerator<TList> entries,
+        TArguments arguments,
+        Func<TList, TArguments, TResult> call,
+        Func<TResult, TResult, TResult> reduce
+    )
+        where TList : Delegate
+    {
+        var marks = new Mods.ModRunWatch.RuleMarks();
+        try
+        {
+            marks.Meet(entries.Current);
+            var result = call(entries.Current, arguments);
+            while (entries.MoveNext())
+            {
+                marks.Meet(entries.Current);
+                result = reduce(result, call(entries.Current, arguments));
+            }
+            return result;
+        }
+        finally
+        {
+            marks.Leave();
+        }
     }
 }

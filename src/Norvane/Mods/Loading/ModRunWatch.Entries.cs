@@ -109,7 +109,7 @@ public static partial class ModRunWatch
             return own;
         if (handedOver.IsEmpty || listener.Method is not MethodInfo method)
             return null;
-        var mods = ownersOfListeners.GetOrAdd(method, HandingOver);
+        var mods = ownersOfListeners.GetOrAdd(method, handingOverOf);
         if (mods.Length == 0)
             return null;
         alsoMaybe = mods[1..];

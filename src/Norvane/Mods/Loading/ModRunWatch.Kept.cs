@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Norvane.Mods;
 
 // A callback a mod sets on an object of the game's that the game keeps and calls back later (a field of the place
@@ -30,14 +32,18 @@ public static partial class ModRunWatch
         });
 
     // The mod of the method the callback calls, or of the code that makes delegates of a method not of a mod's; none
-    // at a glance while no mod's code has loaded, and for the game's own, which the helpers' wrappers are.
+    // at a glance while no mod's code has loaded, and for the game's own, which the helpers' wrappers are. A module
+    // that was there before the mods is no mod's, and whose a method is was looked up the first time it was asked.
     static ModManifest? KeptBy(Delegate callback)
     {
         if (loadedBeforeMods is not { } before)
             return null;
-        var module = callback.Method.Module.Assembly;
-        return before.Contains(module)
-            ? OwnerOfListener(callback)
-            : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+        var method = callback.Method;
+        var module = method.Module.Assembly;
+        if (!before.Contains(module))
+            return manifestsOfModules.GetOrAdd(module, gatedManifestOf);
+        if (handedOver.IsEmpty || method is not MethodInfo info)
+            return null;
+        return ownersOfListeners.GetOrAdd(info, handingOverOf) is [var first, ..] ? first : null;
     }
 }

@@ -178,7 +178,10 @@ public static partial class ModRunWatch
             return false;
         foreach (var patch in patches.Transpilers)
             if (patch.PatchMethod.DeclaringType?.Assembly is { } module && manifestOf(module) is { } manifest)
+            {
+                transpiled[original] = true;
                 return TakeOn(original, manifest);
+            }
         return false;
     }
 

@@ -18,7 +18,48 @@ public static partial class ModRunWatch
             }
         )
             if (Harmony.GetPatchInfo(removal)?.Owners.Contains(PatchOwnerId) != true)
-                Handles.Owners.Patch(removal, prefix: new HarmonyMethod(guard, Priority.First));
+                Handles.Owners.Patch(
+                    removal,
+                    prefix: new HarmonyMethod(guard, Priority.First),
+                    postfix: new HarmonyMethod(Unpatches.Removed)
+                );
+    }
+
+    // The game's methods that a mod's transpiler wrote into, as the watch took them on: each runs as that mod's code
+    // only while the transpiler is in it.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodBase, bool> transpiled = new();
+
+    // Patches have come out of a method, whoever took them out (a mod its own, the game those of a mod that failed
+    // to start, or all of them as it quits): a method of the game's whose mod's transpiler came out is the code of
+    // the mod whose transpiler is still in it, or the game's own again, with nothing of the watch's around it.
+    static void PatchesRemoved(PatchProcessor __instance)
+    {
+        if (Handles.PatchedOriginal(__instance) is not { } original || !transpiled.ContainsKey(original))
+            return;
+        var still = Harmony
+            .GetPatchInfo(original)
+            ?.Transpilers.Select(patch => patch.PatchMethod.DeclaringType?.Assembly)
+            .OfType<Assembly>()
+            .Select(ModLoader.GatedManifestOf)
+            .FirstOrDefault(manifest => manifest is not null);
+        if (still is not null)
+        {
+            patchMethodOwners[original] = still;
+            return;
+        }
+        transpiled.TryRemove(original, out _);
+        patchMethodOwners.TryRemove(original, out _);
+        try
+        {
+            Handles.Owners.Unpatch(original, Handles.EnterPatch);
+            Handles.Owners.Unpatch(original, Handles.LeavePatch);
+        }
+        catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
+        {
+            Engine.Diagnostics.Log.Info(
+                $"[ModLoader] {original.DeclaringType?.Name}.{original.Name} keeps the watch's marks: {error.Message}"
+            );
+        }
     }
 
     [KeptBetweenGames]
@@ -42,6 +83,7 @@ public static partial class ModRunWatch
             typeof(ModRunWatch),
             nameof(KeepOthersPatch)
         );
+        public static readonly MethodInfo Removed = AccessTools.Method(typeof(ModRunWatch), nameof(PatchesRemoved));
     }
 
     static bool KeepOthersPatches(

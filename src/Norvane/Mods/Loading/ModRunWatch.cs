@@ -318,7 +318,7 @@ public static partial class ModRunWatch
         if (subject is null || loadedBeforeMods is not { } before || !ModStartWatch.OnStartThread)
             return null;
         var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
-        var manifest = before.Contains(module) ? null : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+        var manifest = before.Contains(module) ? null : manifestsOfModules.GetOrAdd(module, gatedManifestOf);
         ModManifest[] alsoMaybe = [];
         if (manifest is null && subject is Delegate listener)
             manifest = OwnerOfListener(listener, out alsoMaybe);

@@ -12,8 +12,9 @@ public static partial class ModStartWatch
 {
     public const string InCodeFileName = "mods-in-code.bin";
 
-    // More threads than this in mods' code at once leave the rest unwritten.
-    const int InCodeSlots = 256;
+    // Threads in mods' code at once, each with a slot of its own; past this many, a thread is counted under its mods
+    // instead, in the page's last part, so that no mod can fill the slots and then end the game unwritten.
+    internal const int InCodeSlots = 256;
 
     static string InCodePath => Path.Combine(App.Host.DataFolder, InCodeFileName);
 
@@ -24,7 +25,8 @@ public static partial class ModStartWatch
         MemoryMappedViewAccessor View,
         Dictionary<ModManifest, int> Numbers,
         int[] Held,
-        Thread?[] Threads
+        Thread?[] Threads,
+        Dictionary<Thread, (int Number, int SetGoingBy)> Unslotted
     );
 
     // A slot's mod is written under this, by the thread and by the watch, which frees the slots of ended threads.
@@ -36,6 +38,9 @@ public static partial class ModStartWatch
     // Last, the mod whose code set the thread's work going (its own thread, a timer's tick, a task), whoever's code it
     // runs now: a stack that overflows in one mod's listener may have been filled by the other's.
     static int SetGoingAt(int slot) => (2 * InCodeSlots + slot) * sizeof(int);
+
+    // Then, for each mod by its number, how many threads found every slot held while in its code or set going by it.
+    static int UnslottedAt(int number) => (3 * InCodeSlots + number) * sizeof(int);
 
     // The number of the mod whose code set this thread's work going, or 0.
     [ThreadStatic]
@@ -59,7 +64,7 @@ public static partial class ModStartWatch
             var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);
             for (var at = 0; at < running.Count; at++)
                 numbers.TryAdd(running[at], at + 1);
-            File.WriteAllBytes(InCodePath, new byte[3 * InCodeSlots * sizeof(int)]);
+            File.WriteAllBytes(InCodePath, new byte[UnslottedAt(running.Count + 1)]);
             var file = MemoryMappedFile.CreateFromFile(
                 InCodePath,
                 FileMode.Open,
@@ -72,7 +77,8 @@ public static partial class ModStartWatch
                 file.CreateViewAccessor(),
                 numbers,
                 new int[InCodeSlots],
-                new Thread?[InCodeSlots]
+                new Thread?[InCodeSlots],
+                []
             );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -91,17 +97,27 @@ public static partial class ModStartWatch
             return;
         var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
         if (slotOf != record)
-            (slotOf, slotPlusOne, setGoingBy) = (record, 0, 0);
+            (slotOf, slotPlusOne, setGoingBy, unslotted) = (record, 0, 0, false);
         if (setGoing)
             setGoingBy = number;
         if (slotPlusOne == 0)
         {
             if (number == 0 && setGoingBy == 0)
+            {
+                if (unslotted)
+                    CountUnslotted(record, 0, 0);
                 return;
+            }
             slotPlusOne = TakeSlot(record.Held);
-            // With every slot held by threads in mods' code, this one goes unwritten rather than over another's.
+            // With every slot held by threads in mods' code, this one is counted under its mods rather than written
+            // over another's.
             if (slotPlusOne == 0)
+            {
+                CountUnslotted(record, number, setGoingBy);
                 return;
+            }
+            if (unslotted)
+                CountUnslotted(record, 0, 0);
         }
         var held = number != 0 || setGoingBy != 0;
         lock (slotGate)
@@ -119,6 +135,38 @@ public static partial class ModStartWatch
             Volatile.Write(ref record.Held[slotPlusOne - 1], 0);
             slotPlusOne = 0;
         }
+    }
+
+    // Whether this thread, holding no slot, is counted under mods in the page's last part.
+    [ThreadStatic]
+    static bool unslotted;
+
+    // The thread's count moves from the mods it was under to these, or to none.
+    static void CountUnslotted(InCodeRecord record, int number, int setGoing)
+    {
+        var thread = Thread.CurrentThread;
+        unslotted = number != 0 || setGoing != 0;
+        lock (slotGate)
+            try
+            {
+                if (record.Unslotted.Remove(thread, out var before))
+                    Count(record, before, -1);
+                if (!unslotted)
+                    return;
+                record.Unslotted[thread] = (number, setGoing);
+                Count(record, (number, setGoing), +1);
+            }
+            catch (ObjectDisposedException) { }
+    }
+
+    // Under the gate.
+    static void Count(InCodeRecord record, (int Number, int SetGoingBy) under, int by)
+    {
+        foreach (
+            var each in under.Number == under.SetGoingBy ? [under.Number] : new[] { under.Number, under.SetGoingBy }
+        )
+            if (each != 0)
+                record.View.Write(UnslottedAt(each), Math.Max(0, record.View.ReadInt32(UnslottedAt(each)) + by));
     }
 
     /// <summary>From the watch's thread: frees the slot of a thread that has ended, which runs nothing more of anybody's.</summary>
@@ -141,6 +189,12 @@ public static partial class ModStartWatch
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
+                foreach (var (thread, counted) in record.Unslotted.ToList())
+                    if ((thread.ThreadState & (ThreadState.Stopped | ThreadState.Aborted)) != 0)
+                    {
+                        record.Unslotted.Remove(thread);
+                        Count(record, counted, -1);
+                    }
             }
             catch (ObjectDisposedException) { }
     }
@@ -168,6 +222,11 @@ public static partial class ModStartWatch
                 if (number > 0 && number <= ran.Count && !named.Contains(ran[number - 1]))
                     named.Add(ran[number - 1]);
             }
+            // A mod whose threads found every slot held is named first: its code may be what ended the game, and the
+            // slots it filled would have hidden it.
+            for (var number = 1; number <= ran.Count && UnslottedAt(number) + sizeof(int) <= slots.Length; number++)
+                if (BitConverter.ToInt32(slots, UnslottedAt(number)) > 0)
+                    Name(number);
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))

@@ -1,0 +1,45 @@
+using System.Reflection;
+
+namespace Norvane.Mods;
+
+// The game keeps lists of rules on its items and inventories, and walks them inside whatever code asked the question.
+// A mod may put anything into such a list, its own rules or the game's and the runtime's methods as many times over as
+// it likes: these carry no mark of their own, and a walk that holds the frame up would be laid at the door of the code
+// that asked. Each mod's rules are walked under that mod's mark, from the first of them to the next rule of another
+// mod's: the rules of nobody's in between are its doing too.
+public static partial class ModRunWatch
+{
+    /// <summary>Whether a list of rules may hold a mod's: never before the first mod's module loads.</summary>
+    internal static bool RulesMayBeMods => loadedBeforeMods is not null;
+
+    /// <summary>The marks of one walk of a list of rules, as it meets each rule.</summary>
+    internal struct RuleMarks
+    {
+        ModManifest? mod;
+        Entered entered;
+
+        /// <summary>The walk is about to call this rule: a mod's other than the one it walks as now is entered.</summary>
+        public void Meet(Delegate rule)
+        {
+            if (KeptBy(rule) is not { } owner || ReferenceEquals(owner, mod) || owner.ID == mod?.ID)
+                return;
+            Leave();
+            entered = EnterCode(owner);
+            mod = owner;
+        }
+
+        /// <summary>The walk is over, or goes on as another mod's.</summary>
+        public void Leave()
+        {
+            if (mod is null)
+                return;
+            mod = null;
+            LeaveCode(entered);
+        }
+    }
+
+    // Asked for each rule of every walk once mods run, most of them the game's own: answered from what was looked up
+    // the first time, with nothing made.
+    static readonly Func<Assembly, ModManifest?> gatedManifestOf = ModLoader.GatedManifestOf;
+    static readonly Func<MethodInfo, ModManifest[]> handingOverOf = HandingOver;
+}
