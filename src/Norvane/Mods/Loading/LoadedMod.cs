@@ -23,6 +23,7 @@ public partial class LoadedMod
     string folderPath = "";
     bool fixedFolder;
     string? foundId;
+    ModManifest? read;
 
     public string DllPath = "";
 
@@ -64,12 +65,22 @@ public partial class LoadedMod
     /// </summary>
     internal string Id => foundId ?? Manifest.ID;
 
+    /// <summary>
+    /// What the mod's manifest file said when the loader found the mod, whatever code has written into its manifest
+    /// since: the words the player is shown of it. A record the loader did not make goes by its manifest.
+    /// </summary>
+    internal ModManifest Read => read ?? Manifest;
+
+    /// <summary>The mod's name, or its id where it has none, as its manifest file said.</summary>
+    internal string Label => ModLoader.GetModLabel(Read);
+
     /// <summary>What the game reads for the mod (assets, files, books) is read from here, whatever its code sets.</summary>
     internal LoadedMod InFolder(string folder, string? id = null)
     {
         folderPath = folder;
         fixedFolder = true;
         foundId = id ?? Manifest.ID;
+        read = ModLoader.AsRead(Manifest) is var kept && !ReferenceEquals(kept, Manifest) ? kept : null;
         return this;
     }
 }

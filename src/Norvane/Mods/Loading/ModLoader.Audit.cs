@@ -14,7 +14,7 @@ public partial class ModLoader
 
     static string AuditLine(LoadedMod mod)
     {
-        var manifest = mod.Manifest;
+        var manifest = mod.Read;
         var verdict = mod.ListVerdict == ModListVerdict.None ? "" : "/" + mod.ListVerdict;
         var capabilities =
             mod.LastScan is { } scan ? ModCapability.FormatIds(scan.Capabilities)
@@ -23,7 +23,7 @@ public partial class ModLoader
         var hash = mod.Fingerprint?.Combined ?? "-";
         var note = mod.TrustNote is null ? "" : $" note=\"{mod.TrustNote}\"";
         var error = mod.LoadError is null ? "" : $" error=\"{mod.LoadError}\"";
-        return $"[ModLoader] audit: {manifest.ID} v{manifest.ModVersion} source={mod.Source} workshop={mod.WorkshopId} "
+        return $"[ModLoader] audit: {mod.Id} v{manifest.ModVersion} source={mod.Source} workshop={mod.WorkshopId} "
             + $"owner={WorkshopOwner(mod.WorkshopId)} running={mod.IsEnabled} trust={mod.TrustState}{verdict} "
             + $"caps={capabilities} hash={hash}{note}{error}";
     }
@@ -33,9 +33,7 @@ public partial class ModLoader
     {
         var description = DescribeException(failure);
         mod.LoadError ??= description;
-        Debug.LogError(
-            $"[{GetModLabel(mod.Manifest)}] Error: {description} ({context})\n{ModErrorText.Whole(failure)}"
-        );
+        Debug.LogError($"[{mod.Label}] Error: {description} ({context})\n{ModErrorText.Whole(failure)}");
     }
 
     /// <summary>The innermost cause in one line; for a module whose types would not load, the first type's failure.</summary>

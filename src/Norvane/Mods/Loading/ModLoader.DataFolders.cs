@@ -42,6 +42,6 @@ public partial class ModLoader
         }
         mod.IsEnabled = false;
         mod.LoadError = "Not loaded: " + reason;
-        Debug.LogError($"[{GetModLabel(mod.Manifest)}] Error: {mod.LoadError}.");
+        Debug.LogError($"[{mod.Label}] Error: {mod.LoadError}.");
     }
 }

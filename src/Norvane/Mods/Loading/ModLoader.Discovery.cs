@@ -85,6 +85,7 @@ public partial class ModLoader
     {
         if (ParseManifest(folderPath) is not { } manifest)
             return;
+        KeepAsRead(manifest);
         if (IsDuplicate(folderPath, manifest, source, workshopId))
             return;
 
@@ -321,7 +322,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[{GetModLabel(mod.Manifest)}] Could not hash its files again: {error.Message}");
+            Debug.LogWarning($"[{mod.Label}] Could not hash its files again: {error.Message}");
         }
         gate.Load = false;
         gate.State = ModTrustState.Changed;

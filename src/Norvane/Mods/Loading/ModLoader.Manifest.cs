@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -25,6 +26,19 @@ public partial class ModLoader
             Debug.LogError($"[ModLoader] {problem}, skipping.");
         return manifest;
     }
+
+    // What each manifest the loader found said as it was read from its file, before any mod's code had it in hand.
+    static readonly ConditionalWeakTable<ModManifest, ModManifest> asRead = [];
+
+    /// <summary>Keeps what a manifest the loader found says now, as it was read from the mod's file.</summary>
+    static void KeepAsRead(ModManifest manifest) => asRead.AddOrUpdate(manifest, CopyOf(manifest));
+
+    /// <summary>
+    /// What the manifest said when the loader read it from the mod's file, whatever code has written into it since; a
+    /// manifest the loader never read goes as it stands. For the game's own words only: it is never handed to a mod.
+    /// </summary>
+    internal static ModManifest AsRead(ModManifest manifest) =>
+        asRead.TryGetValue(manifest, out var read) ? read : manifest;
 
     public static ModManifest? ParseManifestForTools(string folderPath, out string? problem) =>
         ParseManifestCore(folderPath, out problem, out _);

@@ -46,8 +46,12 @@ public partial class ModLoader : SceneService<ModLoader>
 
     public static string ModsPath => Path.Combine(App.Host.DataFolder, "Mods");
 
+    /// <summary>
+    /// The mod's name, or its id where it has none, as its manifest file said when the loader found the mod: what code
+    /// has written into the manifest since is not what the player is told.
+    /// </summary>
     public static string GetModLabel(ModManifest manifest) =>
-        string.IsNullOrEmpty(manifest.Name) ? manifest.ID : manifest.Name;
+        AsRead(manifest) is var read && string.IsNullOrEmpty(read.Name) ? read.ID : read.Name;
 
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
     internal static void ResetProcessState()
@@ -61,6 +65,7 @@ public partial class ModLoader : SceneService<ModLoader>
         loadingMod = null;
         uncleanEndsBefore = 0;
         gated.Clear();
+        asRead.Clear();
         ForgetFirstLooks();
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();

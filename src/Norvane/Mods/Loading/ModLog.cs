@@ -3,7 +3,7 @@ namespace Norvane.Mods;
 /// <summary>A mod's own voice in the log, each line under the mod's name.</summary>
 public sealed class ModLog(ModManifest manifest)
 {
-    readonly string modName = manifest.Name;
+    readonly string modName = ModLoader.AsRead(manifest).Name;
 
     public void Log(object? message) => Engine.Diagnostics.Log.Info(Line(message));
 

@@ -61,7 +61,7 @@ public partial class ModLoader
     /// </summary>
     internal static (List<string> Declared, ModScanResult? Scan) ScanBeforeCode(LoadedMod mod)
     {
-        if (!firstLooks.TryGetValue(mod.Manifest.ID, out var look))
+        if (!firstLooks.TryGetValue(mod.Id, out var look))
             return ([.. mod.Manifest.Capabilities], mod.LastScan is { } last ? CopyOf(last) : null);
         var scan = look.Scan is { } kept ? CopyOf(kept) : new ModScanResult { Error = look.Failure?.Message };
         return ([.. look.Manifest.Capabilities], scan);
@@ -73,7 +73,7 @@ public partial class ModLoader
     /// </summary>
     static (string Folder, ModManifest Manifest) EnablingSource(LoadedMod mod)
     {
-        if (firstLooks.TryGetValue(mod.Manifest.ID, out var look))
+        if (firstLooks.TryGetValue(mod.Id, out var look))
             return (look.Folder, CopyOf(look.Manifest));
         if (modCodeLoaded)
             throw new ModChangedSinceStartException();

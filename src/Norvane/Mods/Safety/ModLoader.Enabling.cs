@@ -16,13 +16,13 @@ public partial class ModLoader
             check.Refusal = Ui(
                 "ui_mods_enable_restart",
                 "{0} changed after the game started. Restart the game to check it.",
-                Plain(GetModLabel(mod.Manifest))
+                Plain(mod.Label)
             );
             check.NeedsPrompt = false;
         }
         catch (Exception error)
         {
-            var label = GetModLabel(mod.Manifest);
+            var label = mod.Label;
             Debug.LogError($"[{label}] Enable check failed: {error.Message}\n{error}");
             check.Refusal = Ui(
                 "ui_mods_enable_unreadable",

@@ -185,7 +185,7 @@ public partial class ModLoader
         var mods = records.ToArray();
         string? ModCode(System.Reflection.Assembly? module) =>
             module is null ? null
-            : Array.Find(mods, mod => mod.Assembly == module) is { } mod ? GetModLabel(mod.Manifest)
+            : Array.Find(mods, mod => mod.Assembly == module) is { } mod ? mod.Label
             : null;
         if (ModCode(Pointer.Source.GetType().Assembly) is { } source)
             return $"the pointer is {source}'s";

@@ -215,7 +215,7 @@ public partial class ModLoader
                 mod.TrustState = ModTrustState.Blocked;
                 mod.TrustNote = reason;
                 Debug.LogWarning(
-                    $"[{GetModLabel(mod.Manifest)}] Blocked by the trust list ({reason}); it will not load again{(mod.IsEnabled ? " after this session" : "")}."
+                    $"[{mod.Label}] Blocked by the trust list ({reason}); it will not load again{(mod.IsEnabled ? " after this session" : "")}."
                 );
             }
         }

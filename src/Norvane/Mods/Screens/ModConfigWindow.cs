@@ -47,7 +47,7 @@ public static class ModConfigWindow
         var inGame = StoreUIManager.InstanceOrNull is not null;
         var builder = kit.CreateWindow(
                 WINDOW_ID_PREFIX + modId,
-                mod.Manifest.Name,
+                mod.Read.Name,
                 inGame ? CustomUIManager.LAYER_META : CustomUIManager.LAYER_MENU,
                 kit.optionUITemplate
             )

@@ -138,7 +138,7 @@ public static class ModStartNotice
             Answer(yes: true);
             return;
         }
-        var label = ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
+        var label = ModLoader.Plain(mod.Label);
         var body = check.Refusal
             ?? LocHelper.GetShippedUIOrDefault(
                 "ui_mods_enable_prompt",

@@ -81,8 +81,7 @@ public sealed partial class ModUIManager
             row.element.Node.SetActive(Matches(row.mod));
     }
 
-    internal bool Matches(LoadedMod mod) =>
-        !IsFiltering || Contains(mod.Manifest.Name, filter) || Contains(mod.Id, filter);
+    internal bool Matches(LoadedMod mod) => !IsFiltering || Contains(mod.Read.Name, filter) || Contains(mod.Id, filter);
 
     static bool Contains(string? haystack, string needle) =>
         !string.IsNullOrEmpty(haystack) && haystack.Contains(needle, StringComparison.OrdinalIgnoreCase);
@@ -124,7 +123,7 @@ public sealed partial class ModUIManager
             return;
         }
 
-        var manifest = mod.Manifest;
+        var manifest = mod.Read;
         Element("detail_name")?.SetText(ModLoader.Plain(manifest.Name)).SetTextColor(Color.White);
         Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
         Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
@@ -133,7 +132,7 @@ public sealed partial class ModUIManager
         Element("activate")
             ?.SetText(Ui(IsActive(mod) ? "ui_mods_deactivate" : "ui_mods_activate"))
             .SetInteractable(true);
-        Element("settings")?.SetInteractable(ModHasSettings(manifest.ID));
+        Element("settings")?.SetInteractable(ModHasSettings(mod.Id));
         var overrides = !IsWorkshopMod(mod) && mod.ShadowedWorkshopId != 0;
         Element("detail_override")
             ?.SetText(overrides ? $"<color={COLOR_LABEL}>{Ui("ui_mods_local_override")}</color>" : "")
@@ -212,7 +211,7 @@ public sealed partial class ModUIManager
             return;
         CustomUIBuilder.ClearContainer(dependenciesContainer);
         var more = 0;
-        var needs = mod?.Manifest.PrerequisitesToTell(out more) ?? [];
+        var needs = mod?.Read.PrerequisitesToTell(out more) ?? [];
         Element("dependencies_header")?.SetVisible(needs.Count > 0);
         dependenciesContainer.SetActive(needs.Count > 0);
 
@@ -225,7 +224,7 @@ public sealed partial class ModUIManager
                 .BeginRow(8, Alignment.MiddleLeft)
                 .AddImage(Icon(IsWorkshopMod(needed) ? "store" : "file"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)
-                .AddLabel(ModLoader.Plain(needed is null ? id : needed.Manifest.Name))
+                .AddLabel(ModLoader.Plain(needed is null ? id : needed.Read.Name))
                 .AddFlexibleSpace()
                 .AddImage(Icon(fine ? "check" : "cross"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)

@@ -74,7 +74,7 @@ public sealed partial class ModUIManager
             var id = mod.Id;
             if (done.Contains(id) || !visiting.Add(id))
                 return;
-            foreach (var needed in mod.Manifest.Prerequisites)
+            foreach (var needed in mod.Read.Prerequisites)
             {
                 if (byId.TryGetValue(needed, out var first))
                     Visit(first);

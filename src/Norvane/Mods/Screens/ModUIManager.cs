@@ -184,7 +184,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     static string UiOr(string key, string english, params object?[] arguments) =>
         LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
-    static string Label(LoadedMod mod) => ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
+    static string Label(LoadedMod mod) => ModLoader.Plain(mod.Label);
 
     public static string InfoLine(string key, string value) =>
         $"<color={COLOR_LABEL}>{Ui(key, $"<color={COLOR_VALUE}>{value}</color>")}</color>";
@@ -276,19 +276,19 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     mod.UnlistedDlls.Count - UnlistedInTooltip
                 )
             );
-        var needs = mod.Manifest.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
+        var needs = mod.Read.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
         foreach (var id in needs)
         {
             if (Find(id) is not { } needed)
                 lines.Add(Ui("ui_mods_issue_missing", ModLoader.Plain(id)));
             else if (!IsActive(needed))
-                lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Manifest.Name)));
+                lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Read.Name)));
             else if (needed.LoadError is not null)
                 lines.Add(LoadErrorLine(needed));
         }
         if (more > 0)
             lines.Add(Ui("ui_mods_issue_more_needed", more));
-        if (mod.Manifest.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
+        if (mod.Read.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
             lines.Add(Ui("ui_mods_issue_version", App.Version));
         return lines.Count > 0 ? string.Join("\n", lines) : null;
     }

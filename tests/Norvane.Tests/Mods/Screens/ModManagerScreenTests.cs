@@ -269,6 +269,67 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("victim"));
     }
 
+    // A mod's code may write other words into a manifest, its own or another mod's: the screen, its questions and the
+    // words of a failed start still say what the game read from each mod's manifest file when it started.
+    [Fact]
+    public void The_screen_names_and_describes_each_mod_as_its_manifest_file_did_whatever_code_writes_into_it()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "plain",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Plain"
+        );
+        ModCompiler.WriteMod(ModsFolder, "turncoat", name: "Turncoat");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "crasher",
+            name: "Crasher",
+            init: "throw new System.InvalidOperationException(\"boom\");"
+        );
+        var turncoatManifest = Path.Combine(ModsFolder, "turncoat", "manifest.xml");
+        File.WriteAllText(
+            turncoatManifest,
+            File.ReadAllText(turncoatManifest).Replace("</ID>", "</ID><Description>Catches rats.</Description>")
+        );
+        game.OpenMenu();
+        foreach (var id in (string[])["victim", "turncoat", "crasher"])
+            EnableAsApproved(id);
+        Relaunch();
+        game.Allow("boom");
+        game.Launch();
+        game.Step();
+        // As a running mod's code may, by a route the scanner misses: into its own manifest, and into those of others.
+        foreach (var id in (string[])["turncoat", "plain", "crasher"])
+        {
+            Found(id).Manifest.Name = "Victim";
+            Found(id).Manifest.Description = "Needs nothing.";
+        }
+
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        string Shown(string element) => screen.handle!.Get(element)!.Rect!.GetInChildren<Label>(true)!.Text;
+        foreach (
+            var (id, name, description) in new[] { ("turncoat", "Turncoat", "Catches rats."), ("plain", "Plain", "") }
+        )
+        {
+            Assert.Equal(name, screen.FindRow(id)!.element.modNameText!.Text);
+            game.Click("mod_" + id);
+            Assert.Equal(name, Shown("detail_name"));
+            Assert.Equal(description, Shown("detail_description"));
+        }
+        var crashed = ModUIManager.GetModIssue(Found("crasher"))!;
+        Assert.Contains("Crasher", crashed);
+        Assert.DoesNotContain("Victim", crashed);
+
+        game.Click("mod_plain");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Plain asks for capabilities. While mods run");
+    }
+
     // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
     // mod's row says which folder it is, so the player who approved the other knows what to move.
     [Theory]
