@@ -20,6 +20,25 @@ public class PhoneTests
         game.HurryUntil(() => !Phone.isTalking);
     }
 
+    [Fact]
+    public void The_phone_says_where_numbers_come_from_and_gives_the_network_s_once_it_answers()
+    {
+        using var game = TestGame.OpenStore();
+        game.Hover("Store fixtures/Telephone");
+        game.AssertSees("You have no numbers yet");
+        Assert.False(game.Sees("8376"));
+
+        var network = Contact(ZOZA_CLIENT_NUMBER, PhoneState.Regular);
+        game.MoveTo(new Vector2(5, 5));
+        game.Hover("Store fixtures/Telephone");
+        game.AssertSees("Zoza's upgrade network answers on 8376.");
+
+        network.dialedBefore = true;
+        game.MoveTo(new Vector2(5, 5));
+        game.Hover("Store fixtures/Telephone");
+        game.AssertSees("Make a call. The numbers you have dialled are in the phone's book.");
+    }
+
     [Theory]
     [InlineData(RED_IMP_REP_NUMBER, "courrierRedImp", 4, 400, "16 beers")]
     [InlineData(PHARMA_NUMBER, "courrierPharma", 7, 500, "10 injectors")]

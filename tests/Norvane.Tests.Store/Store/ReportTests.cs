@@ -53,8 +53,8 @@ public sealed class ReportTests : StoreTest
         Store.storeState = PlayerStore.StoreState.CLOSED;
         Game.Sleep();
 
-        Game.AssertSees("Oda, who is on the wanted posters, stood at your counter yesterday and walked away.");
-        Game.AssertSees("Hold each new face up against the posters, and report a match with the security button.");
+        Game.AssertSees("Oda, who is on the wanted posters, stood at your counter yesterday and left unreported.");
+        Game.AssertSees("A face that matches a poster is reported with the security button.");
     }
 
     [Fact]
