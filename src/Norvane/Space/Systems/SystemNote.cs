@@ -46,6 +46,9 @@ public static class SystemNote
             // The column, the row of bays and the window round them grow and shrink with the words.
             Lay();
             window.Validate();
+            // Grown as it opens, the recycler's window ran its top off the screen.
+            if (window.IsVisible())
+                window.FixBounds();
         }
         window.openCallback += Say;
         window.AddInventoryStateChangeAction(Say);
