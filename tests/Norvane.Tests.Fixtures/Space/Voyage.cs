@@ -43,6 +43,16 @@ public sealed class Voyage : IDisposable
         return ship;
     }
 
+    /// <summary>The words a ship system's window says under its module bay.</summary>
+    public static string Said(GameItem system) =>
+        ((system.contentWindow!.childElement as GridPixelElement)?.GetElement(0, 0) as GridPixelElement)?.GetElement(
+            0,
+            1
+        )
+            is RichTextElement note
+            ? note.GetText().text.Text
+            : "";
+
     /// <summary>A plain character, with no kit and from no catalogue.</summary>
     public static GameCharacterItem Person(string name) =>
         new(name.ToLowerInvariant(), GameCharacterItem.CharacterAtlas, "empty_character_yellow", name);

@@ -315,6 +315,26 @@ public sealed class RecycledWaterTests : IDisposable
         Assert.True(Water(pouch) < 3015 - 2 * 470);
     }
 
+    // The recycler's window showed a tank and two empty bays with nothing to say what it did or what to do with it.
+    [Fact]
+    public void The_recycler_s_window_says_what_it_wins_back_a_turn_and_how_the_crew_drinks_it()
+    {
+        for (var member = 0; member < 3; member++)
+            Aboard(Person($"Hand{member}"));
+
+        Clock.NextTurn();
+
+        Assert.Equal(
+            "Wins back 22 ml of drinking water a turn from the breath and sweat of the 3 aboard, at 50%. The Internal "
+                + "Tank holds 22 of 20000 ml. Double-click the tank to share its water among the crew; a bottle or "
+                + "pouch put in Bottling fills from it.",
+            Said(recycler)
+        );
+        Assert.True(tank.parentInventory!.Expel(tank));
+        recycler.contentWindow!.openCallback!();
+        Assert.EndsWith("Put a water tank in the Internal Tank slot to keep it.", Said(recycler));
+    }
+
     [Fact]
     public void A_found_tank_set_into_the_recycler_keeps_its_water_when_taken_out_and_put_back()
     {
@@ -337,17 +357,28 @@ public sealed class HydroponicSystemTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
-    [Fact]
-    public void A_seed_that_needs_a_hundred_is_harvested_in_its_fifth_fed_turn()
+    static GameItem Farm() =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(StartCargoShip())
+            .Find(item => item.identifier == "hydroponic_system")!;
+
+    /// <summary>A seed that needs a hundred of growth and gives wire, put in the farm's intake.</summary>
+    static GameItem Sow(GameItem farm, int crops)
     {
-        var ship = StartCargoShip();
-        var farm = GraphUtils.FindAllChildrenType<GameItem>(ship).Find(item => item.identifier == "hydroponic_system")!;
         var seed = ItemDirectory.CreateEmptyItem("test_seed");
         seed.EnableTag(ShipHelper.SEED_ITEM_TAG);
-        seed.SetTag("REQUIRED_PROGRESS", 100).SetTag(ShipHelper.HARVEST_QUANTITY, 2);
+        seed.SetTag("REQUIRED_PROGRESS", 100).SetTag(ShipHelper.HARVEST_QUANTITY, crops);
         seed.SetTag(ShipHelper.HARVEST_ITEM_ID, "wire");
         GeneralHelper.SetItemOwned(seed, true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(farm, seed));
+        return seed;
+    }
+
+    [Fact]
+    public void A_seed_that_needs_a_hundred_is_harvested_in_its_fifth_fed_turn()
+    {
+        var farm = Farm();
+        var seed = Sow(farm, crops: 2);
         int Harvested() => GraphUtils.FindAllChildrenType<GameItem>(farm).Count(item => item.identifier == "wire");
 
         Clock.NextNTurns(4);
@@ -356,5 +387,26 @@ public sealed class HydroponicSystemTests : IDisposable
 
         Assert.Equal(2, Harvested());
         Assert.True(((GameItemElement)seed).IsDestroyed());
+    }
+
+    // The hydroponics' window showed a slot, a bay and a big empty grid with nothing to say what it grew or how.
+    [Fact]
+    public void The_hydroponics_window_says_what_to_give_it_how_far_the_crop_has_grown_and_where_it_comes()
+    {
+        var farm = Farm();
+        farm.contentWindow!.openCallback!();
+        Assert.EndsWith("There is no seed in it now.", Said(farm));
+        Sow(farm, crops: 1);
+        farm.contentWindow!.openCallback!();
+        Assert.StartsWith("A seed waits in the Seed Intake", Said(farm));
+
+        Clock.NextTurn();
+        Assert.Equal("Growing: 20 of 100, ready in about 4 turns with power; the crop comes into Output.", Said(farm));
+        Clock.NextNTurns(4);
+
+        Assert.EndsWith(
+            "There is no seed in it now. Drag what has grown out of Output into the hold or a kit.",
+            Said(farm)
+        );
     }
 }

@@ -171,6 +171,31 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.Contains("Albert and Benjamin are getting thirsty.", log);
     }
 
+    // A crew that set out well watered drank nothing for forty turns with no word on the screen, the stores' water
+    // rising all the while, and was first told of thirst with two of the long waits left before it killed.
+    [Fact]
+    public void The_crew_is_told_as_it_stops_being_well_hydrated_that_it_drinks_only_what_is_shared()
+    {
+        var albert = Aboard(Person("Albert"));
+        albert.name = "Albert";
+        albert.EnableTag("player");
+        albert.currentThirst = Survival.WELL_HYDRATED + 5;
+
+        Clock.NextTurn();
+        voyage.game.Step(30);
+
+        voyage.game.AssertSees(
+            "Albert is no longer well hydrated, at 79%: the crew drinks only the water shared out to it, and without "
+                + $"any thirst kills in about 53 turns, by {Clock.GetTimeAndDayFormattedIn(53)}."
+        );
+        Assert.Contains("Albert is no longer well hydrated", OverlayHandler.current.logElement.textNode.text.Text);
+        // Said once: the words where water is found make it long to read.
+        voyage.game.Wait(25);
+        Clock.NextTurn();
+        voyage.game.Step(30);
+        Assert.False(voyage.game.Sees("well hydrated"));
+    }
+
     // A crew told "about 4 turns" died in the third.
     [Theory]
     [InlineData(45, 3)]

@@ -26,16 +26,26 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     /// Places the choices, the taken ones written in white and the others in grey, and answers the rows they fill.
     /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
     /// </summary>
+    /// <param name="whyGreyed">What a greyed choice needs, said under its words where it says anything.</param>
     public (int Rows, List<GameItem> LeftOut) Offer(
         IReadOnlyList<(GameItem Item, bool Enabled)> offered,
-        Action<GameItem> click
+        Action<GameItem> click,
+        Func<GameItem, string?>? whyGreyed = null
     )
     {
         var cell = UISettings.current.gridSize;
         var left =
             offered.Select(choice => choice.Item.modifiedShape.width).DefaultIfEmpty(1).Max() * cell + CaptionGap;
         var width = inventory.ColumnCount * cell - left - 1;
-        var written = offered.Select(choice => Caption(choice.Item, choice.Enabled, width, click)).ToList();
+        var why = offered.Select(choice => choice.Enabled ? null : whyGreyed?.Invoke(choice.Item)).ToList();
+        // Greyed choices in a row that need the same are told it once, under the last of them: told under each, they
+        // pushed the choices after them out of the list's sight.
+        for (var index = 0; index < why.Count - 1; index++)
+            if (!string.IsNullOrEmpty(why[index]) && why[index] == why[index + 1])
+                why[index] = null;
+        var written = offered
+            .Select((choice, index) => Caption(choice.Item, choice.Enabled, width, click, why[index]))
+            .ToList();
 
         var tops = inventory.AddInColumn(
             offered.Select((choice, index) => (choice.Item, RowsFor(written[index], cell)))
@@ -100,10 +110,13 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     // A band is a row taller than its text, so that two captions never touch.
     static int RowsFor(RichTextElement caption, int cell) => (caption.heightPixels + 2) / cell + 1;
 
-    RichTextElement Caption(GameItem item, bool enabled, int width, Action<GameItem> click)
+    RichTextElement Caption(GameItem item, bool enabled, int width, Action<GameItem> click, string? why)
     {
         var caption = new RichTextElement(fixedWidth: width).WrapLongLines();
-        caption.SetText(item.name, color: enabled ? ColorPalette.White : ColorPalette.Gray);
+        caption.SetText(
+            string.IsNullOrEmpty(why) ? item.name : $"{item.name}\n{why}",
+            color: enabled ? ColorPalette.White : ColorPalette.Gray
+        );
         caption.handler.SetParent(inventory.inner);
         dress?.Invoke(caption);
         caption.background.Events.mouseClickFunc.Handle(_ => click(item));

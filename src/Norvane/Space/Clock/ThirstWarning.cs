@@ -23,24 +23,32 @@ public static class ThirstWarning
     public static string Watered(GameCharacterItem member) =>
         $"{member.currentThirst * 100 / Math.Max(1, member.maxThirst)}% hydrated";
 
-    /// <summary>The living crew with the band each is in, taken before a turn to be compared after it.</summary>
-    public static List<(GameCharacterItem Member, int Band)> Before(IEnumerable<GameCharacterItem> crew) =>
-        [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, Band(member)))];
+    /// <summary>
+    /// The band a warning is given by: below the bands of thirst, a crew member still well hydrated (-1) or no longer
+    /// so (0). A crew that set out well watered went forty turns with no word, and was first told of its thirst with
+    /// two of the long waits left before it killed.
+    /// </summary>
+    static int Level(GameCharacterItem member) => member.currentThirst >= Survival.WELL_HYDRATED ? -1 : Band(member);
 
-    /// <summary>Warns of those whose thirst went into a worse band during the turn and who are still alive.</summary>
+    /// <summary>The living crew with the level each is in, taken before a turn to be compared after it.</summary>
+    public static List<(GameCharacterItem Member, int Band)> Before(IEnumerable<GameCharacterItem> crew) =>
+        [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, Level(member)))];
+
+    /// <summary>Warns of those whose thirst went into a worse level during the turn and who are still alive.</summary>
     public static void After(List<(GameCharacterItem Member, int Band)> before)
     {
         var worse = before
-            .Where(was => !was.Member.isDeadLogic && Band(was.Member) > was.Band)
+            .Where(was => !was.Member.isDeadLogic && Level(was.Member) > was.Band)
             .Select(was => was.Member)
             .ToList();
         if (worse.Count == 0)
             return;
         var dehydrated = worse.Where(member => Band(member) == 2).ToList();
+        var thirsty = worse.Where(member => Band(member) == 1).ToList();
         var (words, colour) =
-            dehydrated.Count > 0
-                ? (Dehydrated(dehydrated), ColorPalette.LightRed)
-                : (Thirsty(worse), ColorPalette.LightOrange);
+            dehydrated.Count > 0 ? (Dehydrated(dehydrated), ColorPalette.LightRed)
+            : thirsty.Count > 0 ? (Thirsty(thirsty), ColorPalette.LightOrange)
+            : (NoLongerWellHydrated(worse), ColorPalette.LightYellow);
         words += WaterAboardOrWhereItIs();
         CombatLog.log(words, colour);
         Banner.Show(words, colour);
@@ -121,6 +129,11 @@ public static class ThirstWarning
     // Thirst kills in the turn that takes the last of it: a crew told "about 4 turns" died in the third.
     public static int TurnsLeft(List<GameCharacterItem> members) =>
         Math.Max(1, (members.Min(member => member.currentThirst) + Survival.THIRST_LOSS - 1) / Survival.THIRST_LOSS);
+
+    public static string NoLongerWellHydrated(List<GameCharacterItem> members) =>
+        $"{Names(members)} {(members.Count == 1 ? "is" : "are")} no longer well hydrated, at "
+        + $"{Listing.And([.. members.Select(member => Watered(member).Replace(" hydrated", "")).Distinct()])}: the crew drinks only "
+        + $"the water shared out to it, and without any thirst kills in about {InTurns(TurnsLeft(members))}.";
 
     public static string Thirsty(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} getting thirsty.";

@@ -21,9 +21,12 @@ public static class ProficiencyHint
     // The medic's kit carries the store's dressings, which steady the storekeeper's own wound and nothing else.
     static readonly HashSet<string> Dressings = ["bandage_item", "hemostatic_bandage_item", "topical_bandage_item"];
 
-    /// <summary>What a bandage in the crew's kit tells out here.</summary>
+    /// <summary>
+    /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
+    /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
+    /// </summary>
     public const string Dressing =
-        "For all the words above, it heals none of the crew out here. The kit's injectors heal: drag one onto whoever is hurt, or in a fight pick it, then them.";
+        "Out here, whatever the words above say, it heals none of the crew: healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -44,6 +44,7 @@ public partial class RaidScene
         playerPartyWindow = Window(null, null).SetTransparency(1);
         stealInventorySelectElement = new StealPixelElement(centered: true);
         selectionInventoryWindow = Window("Inventory (None)", stealInventorySelectElement);
+        selectionInventoryWindow.dropsOnto = () => currentCharacter;
         stealAbilitySelectElement = new StealPixelElement(centered: true);
         selectionAbilityWindow = Window("Abilities", stealAbilitySelectElement);
         // An ability's tooltip, with its neighbours close on every side, stands beside the panel, near the pointer.

@@ -51,7 +51,8 @@ public static class Banner
 
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
     /// <param name="tillTheShowEnds">
-    /// Held on until the fight's show queued so far has played as well, for words said in the middle of a round.
+    /// Held on until the fight's show queued so far has played, and then for their whole time again, for words said in
+    /// the middle of a round: the player looks up to read when their turn comes.
     /// </param>
     public static void ShowHeld(string words, ColorPalette colour, bool tillTheShowEnds = false)
     {
@@ -126,12 +127,13 @@ public static class Banner
         var before = ShownWindows();
         var saidOn = ScreenShown();
         var hold = HoldFor(text.text.Text);
-        for (
-            var held = 0f;
-            (held < hold || tillTheShowEnds && ShowPlays()) && !Opened(over: plate, before);
-            held += Time.Delta
-        )
+        // The deaths of two of the crew early in the other side's long round stood while the rest of it played and
+        // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
+        var waitsForTheShow = tillTheShowEnds;
+        for (var held = 0f; (held < hold || waitsForTheShow) && !Opened(over: plate, before); held += Time.Delta)
         {
+            if (waitsForTheShow && !ShowPlays())
+                (waitsForTheShow, held) = (false, 0);
             // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
             // Words said in a boarded room are not for the ship or the menu that a fade may bring up instead: the

@@ -227,9 +227,12 @@ public sealed partial class OverlayHandler
                     .. laidOut.Select(cells => $"{cells.Credits} lie {cells.Holder}"),
                 ]
             );
-            return $"Of your {aboard + ashore + laid} Energy Credits, {where} and the ship holds {aboard}{held}: "
-                + $"drag a cell under Sell to pay with it. "
-                + (carried.Count > 0 ? Norvane.Space.VoyageCredits.Ashore : WhereTheCreditsAre());
+            // "Drag a cell under Sell" came twice over, the second time after a "They" that stood for nothing.
+            var total = $"Of your {aboard + ashore + laid} Energy Credits, {where} and the ship holds {aboard}{held}";
+            return carried.Count > 0
+                ? $"{total}: drag a cell under Sell to pay with it. {Norvane.Space.VoyageCredits.Ashore}"
+                : $"{total}. The ship's credits are {ChargeOfItsCells}"
+                    + (GameMaster.InstanceOrNull?.InRaid() == true ? " " + Norvane.Space.VoyageCredits.Ashore : "");
         }
 
         public RichText GetTooltipAdvanced() => GetTooltip();
@@ -258,8 +261,10 @@ public sealed partial class OverlayHandler
         public static string WhereTheCreditsAre() =>
             GameMaster.InstanceOrNull?.InRaid() == true ? Aboard + " " + Norvane.Space.VoyageCredits.Ashore : Aboard;
 
-        public const string Aboard =
-            "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
+        public const string Aboard = "They are " + ChargeOfItsCells;
+
+        const string ChargeOfItsCells =
+            "the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
 
         // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
         // a deal leaves over, and the window only said "deal done".

@@ -13,9 +13,13 @@ public sealed partial class OverlayHandler
 
     // Choices that all fit are shown whole, with nothing to scroll to and nothing under them: blank rows past them
     // would only put a bar beside a list that has no more to show, and a few choices over bare grid look unfinished.
-    void OfferCaptioned(IReadOnlyList<(GameItem Item, bool Enabled)> offered)
+    void OfferCaptioned(IReadOnlyList<(GameItem Item, bool Enabled)> offered, Func<GameItem, string?>? whyGreyed = null)
     {
-        var (rows, _) = choiceCaptions.Offer(offered, item => RecipeSelectHandler.current?.callback?.Invoke(item));
+        var (rows, _) = choiceCaptions.Offer(
+            offered,
+            item => RecipeSelectHandler.current?.callback?.Invoke(item),
+            whyGreyed
+        );
         itemChooseInventory.scrollOverflow = rows <= ChoiceRowsShown ? 0 : chooseOverflow;
         ShowRows(Math.Clamp(rows, 1, ChoiceRowsShown));
         itemChooseInventory.SetScroll(0);

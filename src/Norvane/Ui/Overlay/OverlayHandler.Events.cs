@@ -114,7 +114,9 @@ public sealed partial class OverlayHandler
             .Select(entries => (entries.Key, entries.Any(choice => Holds(choice.choiceEnabled))))
             .ToList();
         ShowChooseItem([], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
-        OfferCaptioned(offered);
+        // A greyed hostile choice said why only to a player who pointed at it: its card's words, what it needs, stand
+        // under it.
+        OfferCaptioned(offered, whyGreyed: item => item.shortDescription);
         foreach (var choice in happening.choices)
         {
             if (Holds(choice.choiceEnabled))

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Encounters;
@@ -440,6 +441,9 @@ public sealed class BarterCounterTests : IDisposable
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
         Assert.Contains($": the cells under Sell count for {paid} at this trader's rates. ", words);
         Assert.Contains("drag another cell under Sell", words);
+        // It said so twice, the second time after a "They" that stood for nothing.
+        Assert.Single(Regex.Matches(words, "drag another cell under Sell"));
+        Assert.DoesNotContain("They are", words);
     }
 
     // The refugees take food, drink and nav disks only, and a short score told the player to pay with a cell, which

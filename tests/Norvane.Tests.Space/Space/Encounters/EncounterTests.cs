@@ -90,11 +90,15 @@ public sealed class EncounterTests : IDisposable
         OverlayHandler.current.ShowEvent();
         voyage.game.Click("Choose Action");
 
+        // The greyed choices' own words say it as well, under the pointer or not: the card says it once more.
+        int Said() => voyage.game.Texts().Count(text => text.Contains(EncounterHelper.NeedsWeapons));
+        voyage.game.Step(2);
+        var captions = Said();
         foreach (var label in new[] { "Open fire on the bandit ship.", "Refuse to pay and attempt to escape." })
         {
             voyage.game.Hover(GameSession.PictureOf(Choice(label).item));
             voyage.game.Step(2);
-            Assert.Equal(label.StartsWith("Open fire"), voyage.game.Sees(EncounterHelper.NeedsWeapons));
+            Assert.Equal(captions + (label.StartsWith("Open fire") ? 1 : 0), Said());
         }
         ExcuseUncatalogued();
     }
@@ -116,6 +120,25 @@ public sealed class EncounterTests : IDisposable
         voyage.game.Hover(GameSession.PictureOf(Choice(label).item));
         voyage.game.Step(2);
         voyage.game.AssertSees(EncounterHelper.NeedsWeapons);
+        ExcuseUncatalogued();
+    }
+
+    // A greyed hostile choice said why only to a player who pointed at it, and players read its green tick as "may".
+    [Fact]
+    public void A_greyed_choice_says_under_its_words_what_it_needs_and_one_that_may_be_taken_does_not()
+    {
+        Arrive("bandit_ship");
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Click("Choose Action");
+        voyage.game.Step(2);
+
+        string Caption(string label) => voyage.game.Texts().Single(text => text.StartsWith(label));
+        // Two in a row that need the same are told it once, under the second: the list stays short enough to see.
+        Assert.Equal("Open fire on the bandit ship.", Caption("Open fire on"));
+        Assert.EndsWith($"cannot guarantee their safety. {EncounterHelper.NeedsWeapons}", Caption("[Military Ship]"));
+        Assert.Equal("Refuse to pay and attempt to escape.", Caption("Refuse to pay"));
+        // A choice that says nothing of what it needs stays as it is, greyed or not.
+        Assert.Equal("(400 Energy Credits) Pay the bandit.", Caption("(400 Energy Credits)"));
         ExcuseUncatalogued();
     }
 

@@ -78,8 +78,10 @@ public sealed class CrewHealingTests : IDisposable
         Assert.InRange(
             said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
             0,
-            said.IndexOf("For all the words above, it heals none of the crew", StringComparison.Ordinal)
+            said.IndexOf("whatever the words above say, it heals none of the crew", StringComparison.Ordinal)
         );
+        // The ship's box holds pills and no injectors, and the words sent a player looking for the kit's injectors.
+        Assert.DoesNotContain("The kit's injectors", Tooltip(bandages[^1]));
         Assert.DoesNotContain(
             "bandage",
             Tooltip(GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency))

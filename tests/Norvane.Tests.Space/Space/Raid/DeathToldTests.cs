@@ -190,6 +190,39 @@ public class DeathToldTests
         );
     }
 
+    // Two of the crew died early in the other side's long round; the words of their deaths stood while the rest of the
+    // round played and faded as the player's turn came, so the player, looking up to act, found them gone from the
+    // room with only the log to say why.
+    [Fact]
+    public void A_death_early_in_a_long_round_of_the_other_side_s_is_still_told_once_the_player_s_turn_comes()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                Boarding.Pirate("Chief", damage: 500, reaction: 20),
+                .. Enumerable.Range(1, 8).Select(i => Boarding.Pirate($"Lout {i}", damage: 1, reaction: 10 - i)),
+            ]
+        );
+        var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 100;
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        boarding.game.WaitUntil(() => albert.isDead, 60);
+        bool PlayersTurn() =>
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            && up.IsTag("player")
+            && !ActionQueue.current.locked
+            && !ActionQueue.current.HasNext();
+        boarding.game.WaitUntil(PlayersTurn, 60);
+        var read = 0;
+        for (var frame = 0; frame < 600; frame++, boarding.game.Step())
+            if (boarding.game.Sees("Albert has died."))
+                read++;
+
+        Assert.True(read >= 180, $"read for {read} frames on the player's turn");
+    }
+
     // A medic knocked to death's door by one blow and killed by the next, turns later, was flagged only by a word
     // floating over her card and two lines in the closed log: the player clicking through the fight never saw her dying.
     [Fact]

@@ -1,3 +1,5 @@
+using static Norvane.Tests.Space.Voyage;
+
 namespace Norvane.Tests.Space.Raid;
 
 /// <summary>The window a fighter's kit opens in, on a station's floor or from a card.</summary>
@@ -68,5 +70,47 @@ public sealed class KitWindowTests : IDisposable
             }
             window.Hide();
         }
+    }
+}
+
+public sealed class KitDropTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    // Loot dragged off the floor and let go on the lockers round the medic's kit went back to the floor without a
+    // word: the whole wall looked like the place to put it.
+    [Fact]
+    public void Loot_let_go_on_the_lockers_round_a_kit_goes_into_that_member_s_kit()
+    {
+        voyage.SignOn("charlotte");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var bandage = DirectoryMaster.Item("bandage_item", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, bandage));
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single();
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        var lockers = Root.raidScene.selectionInventoryWindow.background.rectangle.ScreenRect();
+        var bare = Enumerable
+            .Range(1, 9)
+            .SelectMany(x =>
+                Enumerable
+                    .Range(2, 7)
+                    .Select(y => new Vector2(lockers.X + lockers.Width * x / 10, lockers.Y + lockers.Height * y / 10))
+            )
+            .First(point =>
+                RenderHandler.RaycastFindParentElement<GameInventory>(point) is null
+                && RenderHandler.RaycastFindParentElement<GameItem>(point) is null
+            );
+        Game.Drag(GameSession.PictureOf(bandage), to: bare);
+        Game.Step(2);
+
+        Assert.True(GraphUtils.FindParentEquals(bandage, charlotte), $"the bandage lies in {bandage.parentInventory}");
     }
 }

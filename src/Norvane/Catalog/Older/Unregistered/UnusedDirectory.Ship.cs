@@ -60,8 +60,10 @@ public sealed partial class UnusedDirectory
             )
             .DescribedAs("A compact and portable hydroponic farm.")
             .With(system =>
-                ShipHelper.InitHydroponicSystem(system, modules, seed, output, drawnPower: 4, progressSpeed: 20)
-            );
+            {
+                ShipHelper.InitHydroponicSystem(system, modules, seed, output, drawnPower: 4, progressSpeed: 20);
+                SystemNote.Under(window, system, hydroponic => SystemNote.Hydroponic(hydroponic, seed, output));
+            });
     }
 
     public static GameItem ArmorConditionerSystem()
@@ -105,7 +107,11 @@ public sealed partial class UnusedDirectory
                 modules,
                 Universal
             )
-            .With(system => ShipHelper.InitWaterRecyclerSystem(system, modules, tank, bottle, drawnPower: 2));
+            .With(system =>
+            {
+                ShipHelper.InitWaterRecyclerSystem(system, modules, tank, bottle, drawnPower: 2);
+                SystemNote.Under(window, system, recycler => SystemNote.Recycler(recycler, tank));
+            });
     }
 
     public static GameItem AutonomousMedicalSystem()

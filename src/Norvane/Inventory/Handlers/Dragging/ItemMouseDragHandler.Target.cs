@@ -33,6 +33,10 @@ public partial class ItemMouseDragHandler
         var ofPanel = target is null && inventory is null ? InventoryOfPanelUnder() : null;
         slotOfPanel = ofPanel as GameSlotInventory;
         inventory ??= ofPanel;
+        if (target is null && inventory is null)
+            target = catcher = CatcherUnder(load);
+        else
+            catcher = null;
 
         if (target != lastItem)
         {
@@ -86,6 +90,29 @@ public partial class ItemMouseDragHandler
                 && grid.inner.rectangle.ScreenRect().Contains(PlayerHand.Position)
             );
     }
+
+    /// <summary>
+    /// What a load held over the bare background of a window is dropped onto, as the member whose kit a raid's panel
+    /// shows: loot let go on the lockers round the kit went back to the floor without a word, and the whole wall
+    /// looked like the place to put it. Nothing for what that member already carries.
+    /// </summary>
+    static GameItem? CatcherUnder(GameItemElement load) =>
+        WindowUnder(load)?.dropsOnto?.Invoke() is { } catcher
+        && catcher != load
+        && !GraphUtils.FindParentEquals(load, catcher)
+        && catcher.TakesFromPlayer(load)
+            ? catcher
+            : null;
+
+    // A fixed window's background catches no pointer: the frontmost shown where the pointer is.
+    static PixelWindow? WindowUnder(GameItemElement load) =>
+        PlayerHand.Around<PixelWindow>(ignore: load.fakeBackground)
+        ?? WindowsHandler.current.visibleWindows.LastOrDefault(window =>
+            window.dropsOnto is not null && window.outsideBorder.rectangle.ScreenRect().Contains(PlayerHand.Position)
+        );
+
+    /// <summary>The item a load held over a bare background would go into, which it is put into and never used on.</summary>
+    GameItem? catcher;
 
     /// <summary>A slot whose panel, not whose cell, the load is held over.</summary>
     GameSlotInventory? slotOfPanel;
@@ -288,7 +315,7 @@ public partial class ItemMouseDragHandler
         if (lastInventory is { } inventory && GeneralHelper.MayPlayerInsertInto(inventory))
             DropInto(inventory, load);
         else if (!lastItem.IsGone())
-            DropOnto(lastItem, load);
+            DropOnto(lastItem, load, use: lastItem != catcher);
     }
 
     void DropInto(GameInventory inventory, GameItemElement load)
@@ -306,7 +333,7 @@ public partial class ItemMouseDragHandler
     }
 
     /// <summary>Fills the target, stacks what is left onto it and then acts on it, as far as each applies.</summary>
-    void DropOnto(GameItem target, GameItem load)
+    void DropOnto(GameItem target, GameItem load, bool use = true)
     {
         var units = currentRemove;
         if (target.TakesFromPlayer(load))
@@ -320,13 +347,13 @@ public partial class ItemMouseDragHandler
             }
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);
-        if (load.IsUsableOn(target))
+        if (use && load.IsUsableOn(target))
             PlayerHand.Apply(load, target);
     }
 
     void ForgetTarget()
     {
-        (lastItem, lastInventory, lastSlot, slotOfPanel) = (null, null, null, null);
+        (lastItem, lastInventory, lastSlot, slotOfPanel, catcher) = (null, null, null, null, null);
         highlightedMayNodes.PutOut();
         highlightManager.Clear();
     }

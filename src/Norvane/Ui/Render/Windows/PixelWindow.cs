@@ -33,6 +33,9 @@ public partial class PixelWindow : SelfSizedElement
     public Action? closeCallback;
     public Action? openCallback;
 
+    /// <summary>What an item let go over the window's bare background is dropped onto, if anything.</summary>
+    public Func<GameItem?>? dropsOnto;
+
     /// <summary>Runs while the window is visible, a frame after any inventory has changed.</summary>
     public Action? stateChangeActionFunc;
 
