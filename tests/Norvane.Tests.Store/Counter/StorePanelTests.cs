@@ -223,6 +223,40 @@ public class StorePanelTests
         Assert.False(game.Sees("Whoever turns up"));
     }
 
+    // Sized for its fullest list, it stood mostly empty over the shutter and the client with two lines in it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_forecast_is_as_long_as_its_lines_and_keeps_its_top_edge(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.Store.skipIntro = true;
+        game.Click("Clientele display");
+        game.Step();
+        var window = Assert.Single(ClienteleUIManager.Instance.panel.GetAllInChildren<CustomUIWindowFrame>()).Node;
+        var (top, shortHeight) = (window.ScreenRect().Y + window.ScreenRect().Height, window.ScreenRect().Height);
+        game.AssertSees("Whoever turns up");
+
+        foreach (
+            var kind in new[] { "FOOD", "MEDICAL", "MATERIAL", "SUBSTANCE", "WEAPON", "TOOL", "WATER", "LUXURY_ITEM" }
+        )
+        {
+            var sign = game.Stock(SampleGoods.Cheese, into: game.Showcase);
+            sign.identifier = "sign_" + kind.ToLowerInvariant();
+            ShowcaseHelper.InitShowcaseSpecialItem(sign, kind);
+        }
+        ClienteleUIManager.Instance.RefreshUI();
+        game.Step();
+
+        var tall = window.ScreenRect();
+        var fullest = 520 * height / 1080f;
+        Assert.True(shortHeight < fullest * 0.75f, $"{shortHeight} high for two short lists, of {fullest}.");
+        Assert.True(shortHeight < tall.Height, $"{shortHeight} high for two short lists, {tall.Height} for longer.");
+        Assert.Equal(top, tall.Y + tall.Height, 1f);
+        Assert.True(ScreenArea.IsOnScreen(tall), $"{tall} leaves the screen.");
+    }
+
     [Fact]
     public void Posters_are_crossed_out_on_opening_or_a_moment_after_an_arrest()
     {

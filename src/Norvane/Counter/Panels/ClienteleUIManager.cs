@@ -5,6 +5,12 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
 {
     public readonly Node panel;
 
+    // As long as its lines, up to the height that a full forecast takes; longer lists scroll.
+    private const float TallestHeight = 520;
+    private const float ShortestHeight = 200;
+
+    private readonly Node window;
+    private readonly ScrollView scroll;
     private readonly Label merchandiseText;
     private readonly Label ordinaryTitle;
     private readonly Label ordinaryText;
@@ -12,11 +18,18 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
     public ClienteleUIManager()
     {
         // Beside the display case, so that the player can rearrange it and watch.
-        var window = StorePanels.Window("Clientele panel", "", new Vector2(680, 520), new Vector2(-30, 230), CloseUI);
-        window.Title.Localized("UI", "ui_clientele_title");
-        panel = window.Panel;
+        var parts = StorePanels.Window(
+            "Clientele panel",
+            "",
+            new Vector2(680, TallestHeight),
+            new Vector2(-30, 230),
+            CloseUI
+        );
+        parts.Title.Localized("UI", "ui_clientele_title");
+        panel = parts.Panel;
+        window = parts.Content.Parent!;
 
-        var scroll = window.Content.AddScroll(Skin.Game);
+        scroll = parts.Content.AddScroll(Skin.Game);
         scroll.Node.Flexible(height: 1);
         scroll.Content.AddHeading(Skin.Game, size: 22).Localized("UI", "ui_clientele_merchandise");
         merchandiseText = scroll.Content.AddLabel(name: "Merchandise");
@@ -67,6 +80,21 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
                 : Bulleted(
                     Enumerable.Repeat(LocHelper.GetLocalizedUI("ui_clientele_random_customer"), Math.Max(0, count))
                 );
+        FitToLines();
+    }
+
+    // The top edge stays where it is, beside the display case, as the window grows and shrinks.
+    private void FitToLines()
+    {
+        Layout.Rebuild(window);
+        var frame = window.Height - scroll.Node.Height;
+        var lines = Layout.SizeOf(scroll.Content, Axis.Vertical).Preferred;
+        var height = Math.Clamp(MathF.Ceiling(frame + lines), ShortestHeight, TallestHeight);
+        var old = window.Height;
+        if (Math.Abs(height - old) < 0.5f)
+            return;
+        window.SizeDelta = new Vector2(window.SizeDelta.X, height);
+        window.AnchoredPosition += new Vector2(0, (old - height) * (1 - window.Pivot.Y));
     }
 
     private static string Bulleted(IEnumerable<string> lines) => string.Concat(lines.Select(line => $"- {line}\n"));

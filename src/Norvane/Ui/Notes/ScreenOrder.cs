@@ -20,8 +20,8 @@ public static class ScreenOrder
             .Where(window => !note.IsWithin(window));
 
     /// <summary>
-    /// Whether any window came onto the screen after the moment, a floating window of the store's own (a choice of
-    /// bag, a machine) as well as a panel, other than those the node lies in.
+    /// Whether any window came onto the screen after the moment, a floating window (a choice of bag, a machine) as
+    /// well as a panel, other than those the node lies in. The counters that come and go with a client are not counted.
     /// </summary>
     public static bool AnyOpenedAfter(long moment, Node note)
     {
@@ -30,7 +30,7 @@ public static class ScreenOrder
         if (WindowsHandler.InstanceOrNull is not { } handler)
             return false;
         foreach (var window in handler.visibleWindows)
-            if (window.openedAt > moment && window.IsVisible() && !note.IsWithin(window.rectangle))
+            if (window.canMove && window.openedAt > moment && window.IsVisible() && !note.IsWithin(window.rectangle))
                 return true;
         return false;
     }
