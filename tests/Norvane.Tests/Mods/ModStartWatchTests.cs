@@ -841,36 +841,45 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
-    // A mod's threads that stand still in its code may hold every slot of the page: one more of its threads, which ends
-    // the process, is written all the same, and the mod is named.
+    // A mod's threads that stand still in its code may hold every slot of the page but the one of the frame's thread,
+    // which runs another mod's code: one more of its threads, which ends the process, is written all the same, and
+    // that mod alone is named, not the one whose code the frame was in.
     [Fact]
     public void An_end_with_nothing_to_catch_on_a_thread_that_found_every_slot_held_leaves_that_mod_off()
     {
         var mod = StartBesideABystander("filler", "Filler");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        var frameWas = ModRunWatch.Own(Found("bystander").Manifest);
+        // The filler's code sets its threads going, which sleep in it; the frame goes on in the bystander's.
+        ModRunWatch.Own(mod.Manifest);
         using var release = new ManualResetEventSlim();
-        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots);
+        using var go = new ManualResetEventSlim();
+        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots - 1);
         var sleepers = Enumerable
-            .Range(0, ModStartWatch.InCodeSlots)
+            .Range(0, ModStartWatch.InCodeSlots - 1)
             .Select(_ => new Thread(() =>
             {
-                ModRunWatch.Own(mod.Manifest);
                 standing.Signal();
                 release.Wait();
             }))
             .ToList();
         sleepers.ForEach(sleeper => sleeper.Start());
-        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
-        Thread.Sleep(200);
-
         byte[]? leftBehind = null;
         var last = new Thread(() =>
         {
-            ModRunWatch.Own(mod.Manifest);
+            go.Wait();
             leftBehind = File.ReadAllBytes(inCode);
         });
         last.Start();
+        ModRunWatch.Own(Found("bystander").Manifest);
+        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
+        Thread.Sleep(200);
+
+        // The frame runs the bystander's code, standing still in nothing, as the last thread takes the game down.
+        go.Set();
+        while (Volatile.Read(ref leftBehind) is null) { }
         last.Join();
+        ModRunWatch.Own(frameWas);
         release.Set();
         sleepers.ForEach(sleeper => sleeper.Join());
 

@@ -189,12 +189,13 @@ public static partial class ModStartWatch
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
-                foreach (var (thread, counted) in record.Unslotted.ToList())
-                    if ((thread.ThreadState & (ThreadState.Stopped | ThreadState.Aborted)) != 0)
-                    {
-                        record.Unslotted.Remove(thread);
-                        Count(record, counted, -1);
-                    }
+                if (record.Unslotted.Count > 0)
+                    foreach (var (thread, counted) in record.Unslotted.ToList())
+                        if ((thread.ThreadState & (ThreadState.Stopped | ThreadState.Aborted)) != 0)
+                        {
+                            record.Unslotted.Remove(thread);
+                            Count(record, counted, -1);
+                        }
             }
             catch (ObjectDisposedException) { }
     }
@@ -222,11 +223,30 @@ public static partial class ModStartWatch
                 if (number > 0 && number <= ran.Count && !named.Contains(ran[number - 1]))
                     named.Add(ran[number - 1]);
             }
-            // A mod whose threads found every slot held is named first: its code may be what ended the game, and the
-            // slots it filled would have hidden it.
+            // With every slot held, what the slots show is not all that ran: the mods whose threads found none, and
+            // those holding the most slots, asleep or not, are named alone. Whichever of them filled the slots hid
+            // what it ran; were it none of theirs, the next end, with them off, names whose it was.
             for (var number = 1; number <= ran.Count && UnslottedAt(number) + sizeof(int) <= slots.Length; number++)
                 if (BitConverter.ToInt32(slots, UnslottedAt(number)) > 0)
                     Name(number);
+            if (named.Count > 0)
+            {
+                var held = new int[ran.Count + 1];
+                for (var slot = 0; SetGoingAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
+                {
+                    var (number, setGoing) = (
+                        BitConverter.ToInt32(slots, slot * sizeof(int)),
+                        BitConverter.ToInt32(slots, SetGoingAt(slot))
+                    );
+                    foreach (var each in number == setGoing ? [number] : new[] { number, setGoing })
+                        if (each > 0 && each <= ran.Count)
+                            held[each]++;
+                }
+                for (var number = 1; number <= ran.Count && held.Max() > 0; number++)
+                    if (held[number] == held.Max())
+                        Name(number);
+                return named;
+            }
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
