@@ -1506,6 +1506,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static ref string Id<T>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, string>(\"ID\")(o); public static object Go(object o, string s) { Id((Norvane.Mods.ModManifest)o) = s; return null; } }",
             "loader-target"
         ),
+        // The classes the mod's own calls hand such a helper are judged as if named in it, through helpers that hand
+        // theirs on.
+        ["a mod's record rewritten through a private field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"foundId\")(o); public static object Go(object o, string s) { Ref<Norvane.Mods.LoadedMod, string>((Norvane.Mods.LoadedMod)o) = s; return null; } }",
+            "loader-target"
+        ),
+        ["the patching library's own state emptied through a field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"prefixes\")(o); static ref F Mid<T, F>(T o) where T : class => ref Ref<T, F>(o); public static object Go(object o, string s) { Mid<HarmonyLib.PatchInfo, object>((HarmonyLib.PatchInfo)o) = null; return null; } }",
+            "loader-target"
+        ),
+        ["the slot a run was checked for taken through a field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"runSlot\")(o); public static object Go(object o, string s) { Ref<Norvane.Store.PlayerStore, object>((Norvane.Store.PlayerStore)o) = null; return null; } }",
+            "loader-target"
+        ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
         ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
             "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
