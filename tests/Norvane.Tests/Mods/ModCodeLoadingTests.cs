@@ -202,6 +202,22 @@ public sealed class ModCodeLoadingTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => ModLoader.AdmitCode(folder, manifest, []));
     }
 
+    // The gate knows a mod by the id its manifest had when it was let in: code that writes another into the manifest
+    // before the mod's module loads neither stops the module nor lends it that id.
+    [Fact]
+    public void A_module_loads_under_the_id_it_was_let_in_with_whatever_its_manifest_says_by_then()
+    {
+        var rats = Module(Unique("Rats"), "");
+        ModLoader.AdmitCode(folder, manifest, [(Path.GetFileName(rats), ModFingerprint.HashFile(rats))]);
+        manifest.ID = "victim";
+
+        ModLoader.LoadModDll(rats, folder, manifest, ModSource.Local, 0);
+
+        var loaded = Assert.Single(ModLoader.Mods);
+        Assert.True(loaded.IsEnabled, loaded.LoadError);
+        Assert.Equal("rats", loaded.Id);
+    }
+
     [Fact]
     public void Code_that_calls_the_loader_from_its_own_start_loads_nothing_of_its_own()
     {

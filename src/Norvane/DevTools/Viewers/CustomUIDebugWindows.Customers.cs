@@ -84,11 +84,7 @@ public static partial class CustomUIDebugWindows
             $"id: {entry.id}\nname: {entry.displayName}\nfaction: {entry.faction}\ncooldown: {entry.cooldown}\n"
                 + $"sprite: {(entry.spriteName == "" ? "(none)" : entry.spriteName)}"
         );
-        portrait.Node.Add(new Button { TargetGraphic = portrait, Transition = Transition.None }).Clicked += () =>
-        {
-            App.Host.Clipboard = entry.id;
-            Debug.Log($"[CustomUI] Customer id copied to clipboard: {entry.id}");
-        };
+        CopyOnClick(portrait, "Customer id", entry.id);
     }
 
     public static void CenterCustomerLabel(CustomUIElement? element) =>

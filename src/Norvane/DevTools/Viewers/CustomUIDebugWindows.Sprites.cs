@@ -88,10 +88,22 @@ public static partial class CustomUIDebugWindows
         picture.RaycastTarget = true;
         if (sprite is not null)
             element.SetTooltip(Invariant($"{key} ({sprite.Rect.Width}x{sprite.Rect.Height})"));
-        picture.Node.Add(new Button { TargetGraphic = picture, Transition = Transition.None }).Clicked += () =>
+        CopyOnClick(picture, "Sprite key", key);
+    }
+
+    /// <summary>
+    /// Makes the picture a button that copies the text to the player's clipboard. Any code can press a button: the
+    /// copy is done only for the player's own click on it, for the clipboard holds what the player copied anywhere.
+    /// </summary>
+    private static void CopyOnClick(Image picture, string what, string text)
+    {
+        var button = picture.Node.Add(new Button { TargetGraphic = picture, Transition = Transition.None });
+        button.Clicked += () =>
         {
-            App.Host.Clipboard = key;
-            Debug.Log($"[CustomUI] Sprite key copied to clipboard: {key}");
+            if (!ModLoader.ByThePlayer($"Copying a {what.ToLowerInvariant()} to the clipboard", button.Node))
+                return;
+            App.Host.Clipboard = text;
+            Debug.Log($"[CustomUI] {what} copied to clipboard: {text}");
         };
     }
 

@@ -52,7 +52,8 @@ public partial class ModLoader
 
     /// <summary>
     /// The gate's entry for one module about to load: it must be listed by the very manifest the gate let in, in that
-    /// mod's folder, not loaded yet, and still the file that was scanned.
+    /// mod's folder, not loaded yet, and still the file that was scanned. The mod is the one the gate let in, under the
+    /// id it had then, whatever its manifest says by now.
     /// </summary>
     static GatedCode AdmittedModule(string dllPath, string modFolder, ModManifest manifest)
     {
@@ -60,7 +61,6 @@ public partial class ModLoader
         var file = Path.GetFileName(path);
         var gate = gatedCode.Find(gate =>
             ReferenceEquals(gate.Manifest, manifest)
-            && gate.Id == manifest.ID
             && ModPaths.Comparer.Equals(gate.Folder, Path.GetFullPath(modFolder))
         );
         if (gate is null || !gate.Hashes.TryGetValue(path, out var hash))

@@ -433,18 +433,29 @@ public static partial class ModScanner
                             location,
                             $"{target}(\"{Truncate(named ?? "a computed name", 60)}\") on a class the mod's own generic code is handed, which may be one of the mod system's records"
                         );
+                    // Where the mod's own calls show which classes it is handed, each is judged as if it were named
+                    // here: the mod system's classes and the patching library's state, and the fields the game keeps.
+                    if (owner is GenericParameter parameter && ClassesHanded(parameter) is { } handed)
+                        foreach (var given in handed)
+                            JudgeFieldOwner(given);
                     return;
                 }
-                ClassifyTypeReference(location, target, owner);
-                JudgeHiddenName(
-                    location,
-                    target,
-                    new Aim(owner),
-                    FindProducer(instructions, index, 0, 1, branchTargets)
-                );
+                JudgeFieldOwner(owner);
                 return;
             }
             var traversal = method.DeclaringType.FullName == PatchingReflectionUtilities[1];
+
+            // The class a field reference is over, and the field it names where the name is a constant.
+            void JudgeFieldOwner(TypeReference type)
+            {
+                ClassifyTypeReference(location, target, type);
+                JudgeHiddenName(
+                    location,
+                    target,
+                    new Aim(type),
+                    FindProducer(instructions, index, 0, 1, branchTargets)
+                );
+            }
             // A traversal's own generic members name only the class of the value they hand back, not a class they reach.
             if (method is GenericInstanceMethod generic && !(traversal && method.HasThis))
                 foreach (var argument in generic.GenericArguments)
@@ -479,6 +490,60 @@ public static partial class ModScanner
                     JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                     break;
             }
+        }
+
+        readonly Dictionary<GenericParameter, List<TypeReference>?> classesHanded = [];
+
+        /// <summary>
+        /// The classes the mod's own calls hand a generic parameter of one of its methods, followed through its other
+        /// generic methods that hand on a parameter of their own; none where some use cannot be followed: a class's
+        /// parameter, a method another can stand in for, or a call from another of the mod's modules.
+        /// </summary>
+        List<TypeReference>? ClassesHanded(GenericParameter parameter, int depth = 0)
+        {
+            if (classesHanded.TryGetValue(parameter, out var known))
+                return known;
+            classesHanded[parameter] = null;
+            List<TypeReference>? found = null;
+            if (
+                depth < 8
+                && parameter.Owner is MethodDefinition { IsVirtual: false } owner
+                && owner.Module == module
+                && allowedReferences.Count <= 1
+            )
+                found = CallsHanding(owner, parameter.Position, depth);
+            return classesHanded[parameter] = found;
+        }
+
+        List<TypeReference>? CallsHanding(MethodDefinition owner, int position, int depth)
+        {
+            var found = new List<TypeReference>();
+            foreach (var method in module.GetTypes().SelectMany(type => type.Methods).Where(method => method.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+            {
+                if (instruction.Operand is not MethodReference used || used.Name != owner.Name)
+                    continue;
+                var generic = used as GenericInstanceMethod;
+                if (SafeResolveMethod(generic?.ElementMethod ?? used) != owner)
+                    continue;
+                if (generic is null || generic.GenericArguments.Count <= position)
+                    return null;
+                var given = generic.GenericArguments[position];
+                if (given is GenericParameter handedOn)
+                {
+                    // A method that hands itself its own parameter hands it nothing new.
+                    if (handedOn.Owner == owner && handedOn.Position == position)
+                        continue;
+                    if (ClassesHanded(handedOn, depth + 1) is not { } further)
+                        return null;
+                    found.AddRange(further);
+                }
+                else if (given.ContainsGenericParameter)
+                    return null;
+                else if (!found.Exists(other => other.FullName == given.FullName))
+                    found.Add(given);
+            }
+            return found;
         }
 
         // The patching library's reference to a field of a class by its name: FieldRefAccess<TClass, TField>("name").

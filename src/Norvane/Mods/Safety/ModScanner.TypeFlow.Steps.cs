@@ -71,7 +71,9 @@ public static partial class ModScanner
                 case Code.Ldfld or Code.Ldflda:
                 {
                     var field = (FieldReference)operand;
-                    CheckHolder(Pop(stack), HolderOf(field), instruction);
+                    var self = Pop(stack);
+                    CheckHolder(self, HolderOf(field), instruction);
+                    CheckProtectedReach(self, field, instruction);
                     var type = FieldType(field);
                     Push(stack, Value(code == Code.Ldflda ? new ByReferenceType(type) : type));
                     return;
@@ -80,7 +82,9 @@ public static partial class ModScanner
                 {
                     var field = (FieldReference)operand;
                     Check(Pop(stack), FieldType(field), instruction);
-                    CheckHolder(Pop(stack), HolderOf(field), instruction);
+                    var self = Pop(stack);
+                    CheckHolder(self, HolderOf(field), instruction);
+                    CheckProtectedReach(self, field, instruction);
                     return;
                 }
                 case Code.Ldsfld:
@@ -210,7 +214,9 @@ public static partial class ModScanner
                 case Code.Ldvirtftn:
                 {
                     var target = (MethodReference)operand;
-                    CheckHolder(Pop(stack), HolderOf(target), instruction);
+                    var self = Pop(stack);
+                    CheckHolder(self, HolderOf(target), instruction);
+                    CheckProtectedReach(self, target, instruction);
                     Push(stack, Atom.Pointing(target));
                     return;
                 }
@@ -284,6 +290,7 @@ public static partial class ModScanner
                     Check(self, new ByReferenceType(constrained), instruction);
                 else
                     CheckHolder(self, HolderOf(called), instruction);
+                CheckProtectedReach(self, called, instruction);
             }
             var returned = ReturnType(called);
             if (!IsVoid(returned))

@@ -262,6 +262,7 @@ public static partial class ModScanner
                                 : Fits(target, taken[0]);
                         if (!self)
                             throw new Fault($"{target} handed on as {taken[0].FullName} at {at.OpCode.Name}");
+                        CheckProtectedTarget(Slot.Of(target), method, at);
                     }
                     var rest = open ? taken : taken.Skip(1).ToList();
                     for (var i = 0; i < handed.Count; i++)

@@ -58,6 +58,7 @@ public static partial class ModScanner
 
         void Walk(MethodDefinition method)
         {
+            walked = method;
             var instructions = method.Body.Instructions;
             var index = new Dictionary<Instruction, int>(instructions.Count);
             for (var i = 0; i < instructions.Count; i++)

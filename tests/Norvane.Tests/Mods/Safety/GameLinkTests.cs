@@ -281,3 +281,53 @@ public sealed class ModOrderPressTests() : ModRestartTests("norvane-order-")
         Assert.False(game.Host.Logged.Exists(entry => entry.Message.Contains("Mod order saved")));
     }
 }
+
+/// <summary>A debug viewer's cell copies to the player's clipboard for the player's click alone once mods run.</summary>
+public sealed class DebugCellPressTests() : ModRestartTests("norvane-cell-")
+{
+    [Theory]
+    [InlineData("MakeSpriteCellInteractive(cell, s, null)", "Copying a sprite key to the clipboard")]
+    [InlineData(
+        "MakeCustomerCellInteractive(cell, new Norvane.DevTools.CustomerEntry(s))",
+        "Copying a customer id to the clipboard"
+    )]
+    public void A_cells_copy_button_pressed_by_a_mods_code_copies_nothing(string make, string refused)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "cells",
+            $$"""
+            public static class Cells
+            {
+                public static void Press(string s)
+                {
+                    var node = new Norvane.Engine.Objects.Node("cell");
+                    var cell = new Norvane.Ui.CustomUIElement { root = node, image = node.Add(new Norvane.Engine.Drawing.Image()) };
+                    Norvane.DevTools.CustomUIDebugWindows.{{make}};
+                    foreach (var part in node.Components)
+                        if (part is Norvane.Engine.Controls.Button button)
+                            button.Click();
+                }
+            }
+            """,
+            name: "Cells"
+        );
+        game.OpenMenu();
+        EnableAsApproved("cells");
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("cells").IsEnabled);
+        game.Host.Clipboard = "what the player copied";
+
+        Found("cells")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Cells")
+            .GetMethod("Press")!
+            .Invoke(null, ["the mod's words"]);
+
+        Assert.Equal("what the player copied", game.Host.Clipboard);
+        game.AssertLogged(refused + ": not done, it did not come from a click");
+    }
+}

@@ -168,6 +168,21 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "a view of its own over a list, read through itself and another of its kind, in a lambda too",
+                """
+                    public sealed class Shelf : System.Collections.ObjectModel.ReadOnlyCollection<string>
+                    {
+                        public Shelf() : base(new List<string> { "a" }) { }
+
+                        public int Both(Shelf other)
+                        {
+                            Func<int> later = () => Items.Count + other.Items.Count;
+                            return Items.Count + other.Items.Count + later();
+                        }
+                    }
+                    """
+            },
+            {
                 "reflection over its own types",
                 """
                     [AttributeUsage(AttributeTargets.Property)]

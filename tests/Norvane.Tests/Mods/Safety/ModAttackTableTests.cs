@@ -77,6 +77,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Edit: module =>
                     Retarget(module, "Load", module.GetType(module.Types.First(t => t.Name == "MyAsm").FullName))
             ),
+        // A protected member is the class's own and its heirs', and only on objects of the heir's own class: one of
+        // the mod's own classes built on a view of the game's reaches its list only through itself. The compiler
+        // holds to that; the runtime does not, and one argument changed after the build hands it the game's own view.
+        ["the mod screen's records taken out through the list behind the loader's view"] = new(
+            Sneak("Norvane.Mods.LoadedMod", "Norvane.Mods.ModLoader.Mods"),
+            "type-unsafe",
+            Edit: TakeThroughOther
+        ),
+        ["a keystroke made up through the list behind the engine's view of the keys"] = new(
+            Sneak("Norvane.Engine.Interaction.Keystroke", "Norvane.Engine.Interaction.Input.Keystrokes"),
+            "type-unsafe",
+            Edit: TakeThroughOther
+        ),
         // A public member of the game's that goes through a door no fence keeps counts as that door.
         ["the player's clipboard written through the game's paper editor"] = Body(
             "Norvane.Paper.PaperEditorFiles.CopyJson(null);",
@@ -1504,6 +1517,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a record's id written through a field reference named in a generic helper of the mod's own"] = new(
             "public static class Sly { static ref string Id<T>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, string>(\"ID\")(o); public static object Go(object o, string s) { Id((Norvane.Mods.ModManifest)o) = s; return null; } }",
+            "loader-target"
+        ),
+        // The classes the mod's own calls hand such a helper are judged as if named in it, through helpers that hand
+        // theirs on.
+        ["a mod's record rewritten through a private field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"foundId\")(o); public static object Go(object o, string s) { Ref<Norvane.Mods.LoadedMod, string>((Norvane.Mods.LoadedMod)o) = s; return null; } }",
+            "loader-target"
+        ),
+        ["the patching library's own state emptied through a field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"prefixes\")(o); static ref F Mid<T, F>(T o) where T : class => ref Ref<T, F>(o); public static object Go(object o, string s) { Mid<HarmonyLib.PatchInfo, object>((HarmonyLib.PatchInfo)o) = null; return null; } }",
+            "loader-target"
+        ),
+        ["the slot a run was checked for taken through a field named in a generic helper of the mod's own"] = new(
+            "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"runSlot\")(o); public static object Go(object o, string s) { Ref<Norvane.Store.PlayerStore, object>((Norvane.Store.PlayerStore)o) = null; return null; } }",
             "loader-target"
         ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
@@ -3439,6 +3466,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         foreach (var instruction in body.Instructions)
             if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } && name == method)
                 instruction.Operand = module.ImportReference(target);
+    }
+
+    // A view's class of the mod's own whose Take hands back its own list; TakeThroughOther makes it the list of the
+    // view it is handed.
+    static string Sneak(string item, string view) =>
+        $"public sealed class Sneak : System.Collections.ObjectModel.ReadOnlyCollection<{item}> {{ public Sneak() : base(new System.Collections.Generic.List<{item}>()) {{ }} public System.Collections.Generic.IList<{item}> Take(System.Collections.ObjectModel.ReadOnlyCollection<{item}> other) => Items; }} "
+        + $"public static class Sly {{ public static object Go(object o, string s) {{ new Sneak().Take((System.Collections.ObjectModel.ReadOnlyCollection<{item}>){view}).Clear(); return null; }} }}";
+
+    static void TakeThroughOther(Mono.Cecil.ModuleDefinition module)
+    {
+        var take = module.Types.Single(t => t.Name == "Sneak").Methods.Single(m => m.Name == "Take").Body;
+        take.Instructions.First(i => i.OpCode == OpCodes.Ldarg_0).OpCode = OpCodes.Ldarg_1;
     }
 
     const string Shape = "public sealed class Shape { public int Length; public char First; } ";
