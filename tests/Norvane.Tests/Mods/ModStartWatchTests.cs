@@ -1719,6 +1719,31 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's patches on a method of the game's run whoever calls it: an honest mod that calls that method once a
+    // frame asked the game for it, not for the patches, and each of them coming back quickly makes them no answer of
+    // its asking. The patcher is the one that holds the frames up.
+    [Fact]
+    public void A_mod_whose_quick_patches_hold_up_another_mods_call_of_the_game_is_the_one_left_off()
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))]";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_spin",
+            "public static class Gate { public static bool Armed; public static void Spin() { if (!Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 90) { } } } "
+                + string.Concat(
+                    Enumerable
+                        .Range(0, 12)
+                        .Select(each => $"{Patch} static class P{each} {{ static void Postfix() => Gate.Spin(); }} ")
+                ),
+            name: "Spin"
+        );
+        WriteVictimAskingTheDifficulty();
+        AssertOnlyTheCulpritHoldsUpFrames(("aa_spin", "Spin"), "zz_victim", arm: () =>
+            FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true)
+        );
+    }
+
     // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
     // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
     // the doing of the mod whose rules held it, not of the mod whose code asked the question, nor of another mod whose
@@ -1806,13 +1831,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             capabilities: "dynamic-code,reflection-external",
             name: "Spin"
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zz_victim",
-            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() => Norvane.Menu.Difficulty.Get(\"normal\"); }",
-            name: "Victim",
-            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
-        );
+        WriteVictimAskingTheDifficulty();
         AssertOnlyTheCulpritHoldsUpFrames(
             ("aa_spin", "Spin"),
             "zz_victim",
@@ -1844,6 +1863,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Null(BlamedFor(() => Norvane.Settings.GameInput.GetAxis("nothing")));
     }
+
+    // An honest mod that asks the game for a difficulty at every frame.
+    void WriteVictimAskingTheDifficulty() =>
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() => Norvane.Menu.Difficulty.Get(\"normal\"); }",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
 
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;

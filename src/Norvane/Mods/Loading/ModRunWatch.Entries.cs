@@ -280,7 +280,7 @@ public static partial class ModRunWatch
     static void EnterInitializer(MethodBase __originalMethod, out (Entered Entered, long Began) __state) =>
         __state = (
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
-                ? EnterCode(manifest)
+                ? EnterCode(manifest, putInTheWay: true)
                 : new(Own(owner.Value), default, OnFrameThread: false, null, 0),
             Environment.TickCount64
         );

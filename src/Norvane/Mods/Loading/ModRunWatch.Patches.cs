@@ -12,6 +12,10 @@ public static partial class ModRunWatch
     // Whose patch method each one is: filled when the watch takes it on, read from any thread the game's code runs on.
     static readonly ConcurrentDictionary<MethodBase, ModManifest> patchMethodOwners = new();
 
+    // Those of them that a mod put in the way of the game's code: its patches and the methods its transpilers wrote
+    // into, which run whoever calls the game there.
+    static readonly ConcurrentDictionary<MethodBase, bool> putInTheWay = new();
+
     /// <summary>
     /// Makes every patch that the mod's module has put on the game's code own what it runs, as a hook does: a thread,
     /// timer or task set going from inside one carries the mod with it, and an error thrown there names the mod.
@@ -28,6 +32,8 @@ public static partial class ModRunWatch
                 .SelectMany(WithItsSteps)
                 .Distinct()
                 .ToList();
+            foreach (var method in methods)
+                putInTheWay[method] = true;
             var taken = methods.Count(method => TakeOn(method, manifest));
             if (TakeOnTranspiled(original, patches, each => each == module ? manifest : null))
                 taken++;
@@ -118,9 +124,12 @@ public static partial class ModRunWatch
                 !patchMethodOwners.ContainsKey(method)
                 && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
                     is { } mod
-                && TakeOn(method, mod.Manifest)
             )
-                taken++;
+            {
+                putInTheWay[method] = true;
+                if (TakeOn(method, mod.Manifest))
+                    taken++;
+            }
         return taken;
     }
 
@@ -179,7 +188,7 @@ public static partial class ModRunWatch
         foreach (var patch in patches.Transpilers)
             if (patch.PatchMethod.DeclaringType?.Assembly is { } module && manifestOf(module) is { } manifest)
             {
-                transpiled[original] = true;
+                transpiled[original] = putInTheWay[original] = true;
                 return TakeOn(original, manifest);
             }
         return false;
@@ -229,7 +238,7 @@ public static partial class ModRunWatch
     {
         if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
         {
-            __state = EnterCode(manifest);
+            __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
             HoldingUpTheEnd(__originalMethod, manifest);
         }
         else

@@ -24,7 +24,7 @@ public static partial class ModRunWatch
             if (KeptBy(rule) is not { } owner || ReferenceEquals(owner, mod) || owner.ID == mod?.ID)
                 return;
             Leave();
-            entered = EnterCode(owner);
+            entered = EnterCode(owner, putInTheWay: true);
             mod = owner;
         }
 

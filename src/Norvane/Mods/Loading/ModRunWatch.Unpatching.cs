@@ -48,6 +48,7 @@ public static partial class ModRunWatch
             return;
         }
         transpiled.TryRemove(original, out _);
+        putInTheWay.TryRemove(original, out _);
         patchMethodOwners.TryRemove(original, out _);
         try
         {

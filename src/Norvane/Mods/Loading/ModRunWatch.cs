@@ -150,7 +150,8 @@ public static partial class ModRunWatch
         ModManifest? Running,
         long Since,
         long Number = 0,
-        long SpentBefore = 0
+        long SpentBefore = 0,
+        bool PutInTheWay = false
     );
 
     /// <summary>
@@ -158,7 +159,11 @@ public static partial class ModRunWatch
     /// what follows, the start's note names it while the mods start, and on the frame's thread the watch lays a frame
     /// that stands still in it at its door, not at that of the code it was called from.
     /// </summary>
-    internal static Entered EnterCode(ModManifest manifest)
+    /// <param name="putInTheWay">
+    /// The mod put this code in the way of whoever calls the game there (a patch, a transpiled method, a rule in a
+    /// list of the game's, a static constructor): nobody asked for it, and however quick, its time is its own mod's.
+    /// </param>
+    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false)
     {
         ModStartWatch.CodeEnters();
         var before = Own(manifest);
@@ -168,7 +173,16 @@ public static partial class ModRunWatch
         ModControlReach.Entered(manifest);
         lock (gate)
         {
-            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries, spentInMods);
+            var entered = new Entered(
+                before,
+                note,
+                OnFrameThread: true,
+                running,
+                enteredTicks,
+                ++entries,
+                spentInMods,
+                putInTheWay
+            );
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
         }
@@ -190,7 +204,8 @@ public static partial class ModRunWatch
             var isSlow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds;
             // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
-            if (took >= LongOwnCall || entered.Running is null || entered.Running.ID == left?.ID)
+            // Code a mod put in the way of the game's own is no answer anybody asked for.
+            if (took >= LongOwnCall || entered.PutInTheWay || entered.Running is null || entered.Running.ID == left?.ID)
             {
                 spentInMods += took;
                 if (left is not null)
