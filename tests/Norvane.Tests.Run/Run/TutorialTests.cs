@@ -562,6 +562,39 @@ public class TutorialTests
         AssertHints();
     }
 
+    // Read on the counter and filed straight away, the pages left the hints to read one in the stock and to file it.
+    [Fact]
+    public void Pages_filed_in_the_folder_take_the_lesson_on_to_the_recorder()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        foreach (var page in pages)
+        {
+            game.DoubleClick(page.background);
+            game.Press(Key.Escape);
+        }
+        game.KeyDown(Key.LeftControl);
+        foreach (var page in pages)
+            game.Click(page.background);
+        game.KeyUp(Key.LeftControl);
+        game.Step();
+        AssertHints("Dossier", "Open page");
+
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        game.Drag(pages[0].background, folder);
+        game.Step();
+        AssertHints("Double click");
+        game.Drag(pages[1].background, folder);
+        game.Step();
+
+        Assert.All(pages, page => Assert.Same(SampleGoods.Inside(game.Entry.dossier), page.parentInventory));
+        AssertHints("Recorder");
+    }
+
     [Fact]
     public void The_hint_to_open_the_store_waits_for_the_morning_when_the_bed_is_left_for_the_evening()
     {

@@ -207,7 +207,25 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     // The lesson waits for neither: the tablet opens by itself, and filing papers is up to the player.
     public void BuyTabletOpened() { }
 
-    public void OnDossierInserted() { }
+    // A page is filed once read, as its hint says. Read on the counter and filed, the pages left the hints to read one
+    // in the stock and to file it standing over the pages' empty cells: filing one goes on as reading one does, and
+    // with no page left in the stock to open, the lesson goes on to the recorder.
+    public void OnDossierInserted()
+    {
+        if (tutorialStage is not (ReadPage or ReadAnotherPage))
+            return;
+        if (IsPageInStock())
+        {
+            OnPageRead();
+            return;
+        }
+        foreach (var hint in (Node[])[tutorial3, tutorial21, tutorialDoubleClick])
+            hint.SetActive(false);
+        JumpTo(OpenRecorder, tutorialRecorder);
+    }
+
+    private static bool IsPageInStock() =>
+        NorvaneEntry.InstanceOrNull?.invElement.childItems.Exists(item => item.identifier == "tutorial_page") == true;
 
     /// <returns>Whether the tutorial was at that step.</returns>
     private bool Step(int from, int to, Node? hide = null, Node? show = null)
