@@ -253,12 +253,14 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.True(log.topPadding + log.textNode.text.PreferredHeight - end <= log.heightPixels);
     }
 
-    // How far down the text the top of the panel stands: at the top of the text, or where a line begins.
+    // How far down the text the top of the panel stands: at the top of the text, or where a line begins. The customs'
+    // long text, scrolled to its end, lost the top of its first line shown under the panel's edge: the panel stands at
+    // a line's top or less than a pixel above it, so that no line is cut and nothing of the line above shows.
     static float ShownFrom(ScrollableRichTextElement log)
     {
         var offset = log.background.rectangle.AnchoredPosition.Y;
-        var lineTops = log.textNode.text.LineTops.Skip(1).Select(top => log.topPadding + MathF.Ceiling(top));
-        Assert.Contains(offset, lineTops.Prepend(0));
+        var lineTops = log.textNode.text.LineTops.Skip(1).Select(top => log.topPadding + top).Prepend(0f);
+        Assert.Contains(lineTops, top => offset <= top && offset > top - 1);
         return offset;
     }
 

@@ -84,8 +84,14 @@ public partial class EventData
         choiceItem.shortDescription = description;
         OverlayHelper.TransformItemChoice(choiceItem, isRealItem: false);
         choices.Add((choiceItem, choiceEnabled, choiceShow, choiceAction));
+        needs[choiceItem] = description;
         return this;
     }
+
+    /// <summary>What a choice made with its words asks of the ship or the crew, as its card says it; none for others.</summary>
+    public string? WhatItNeeds(GameItem choice) => needs.GetValueOrDefault(choice);
+
+    readonly Dictionary<GameItem, string> needs = [];
 
     /// <summary>Offers the item as it is, so that its own tooltip still describes it.</summary>
     public EventData AddCustomChoice(

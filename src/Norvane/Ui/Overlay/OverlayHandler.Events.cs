@@ -116,7 +116,7 @@ public sealed partial class OverlayHandler
         ShowChooseItem([], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
         // A greyed hostile choice said why only to a player who pointed at it: its card's words, what it needs, stand
         // under it.
-        OfferCaptioned(offered, whyGreyed: item => item.shortDescription);
+        OfferCaptioned(offered, whyGreyed: happening.WhatItNeeds);
         foreach (var choice in happening.choices)
         {
             if (Holds(choice.choiceEnabled))

@@ -152,8 +152,10 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     }
 
     // The first line stands below the padding; any other at the very top, so that nothing of the line above it shows.
+    // Rounded down: rounded up, the panel's edge cut up to a pixel off the top of the line, and a long customs text
+    // scrolled to its end showed its first line with the tops of its letters gone.
     IEnumerable<int> Stops() =>
-        textNode.text.LineTops.Select((top, line) => line == 0 ? 0 : topPadding + (int)MathF.Ceiling(top));
+        textNode.text.LineTops.Select((top, line) => line == 0 ? 0 : topPadding + (int)MathF.Floor(top));
 
     int LastStop()
     {
