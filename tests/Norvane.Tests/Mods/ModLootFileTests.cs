@@ -29,6 +29,18 @@ public sealed class ModLootFileTests : ModFolderTests
         game.AssertLogged("[ModLoader] More Rats: 3 loot file(s): 1 table(s), 1 group(s), 3 patch(es) loaded");
     }
 
+    // Whatever a mod's code writes into its manifest, what it adds is the mod's own, under the id it was found under.
+    [Fact]
+    public void Tables_are_the_found_mods_whatever_its_manifest_says_by_then()
+    {
+        Write("a.json", """{ "tables": [ { "id": "bin", "entries": [ { "id": "nut", "weight": 1 } ] } ] }""");
+        mod.Manifest.ID = "victim";
+
+        ModLootFile.Load(mod);
+
+        Assert.All(LootRegistry.GetTableEntries("bin"), entry => Assert.Equal("rats", entry.sourceModId));
+    }
+
     [Fact]
     public void A_patch_clears_before_it_adds_whatever_the_order_in_the_file()
     {

@@ -49,7 +49,7 @@ public static partial class ModSourceHelper
         FindModByAssembly(callback?.Method.DeclaringType?.Assembly);
 
     public static string? GetModDisplayName(string? modId) =>
-        string.IsNullOrEmpty(modId) ? null : LabelOf(ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId));
+        string.IsNullOrEmpty(modId) ? null : LabelOf(ModLoader.Mods.FirstOrDefault(mod => mod.Id == modId));
 
     public static string? GetItemModName(GameItem? item)
     {
@@ -77,17 +77,17 @@ public static partial class ModSourceHelper
 
     public static void MarkNewClients(IEnumerable<StoreClient>? queue, ISet<StoreClient>? before, Delegate handler)
     {
-        if (queue is null || before is null || FindModByDelegate(handler)?.Manifest is not { } manifest)
+        if (queue is null || before is null || FindModByDelegate(handler) is not { } mod)
             return;
 
         foreach (var client in queue.Where(client => client is not null && !before.Contains(client)))
-            client.sourceModId ??= manifest.ID;
+            client.sourceModId ??= mod.Id;
     }
 
     public static void MarkFromFactory(StoreClient? client, Delegate? factory)
     {
         if (client is not null && ModLoader.Mods.Count > 0)
-            client.sourceModId ??= FindModByDelegate(factory)?.Manifest?.ID;
+            client.sourceModId ??= FindModByDelegate(factory)?.Id;
     }
 
     public static string? GetClientModName(StoreClient? client) =>
@@ -105,7 +105,7 @@ public static partial class ModSourceHelper
 
     static bool Holds(string? folder, string file) => ModPaths.Holds(folder, file);
 
-    static string? LabelOf(LoadedMod? mod) => mod?.Manifest is { } manifest ? ModLoader.GetModLabel(manifest) : null;
+    static string? LabelOf(LoadedMod? mod) => mod?.Label;
 
     static string? Mark(GameItem item, string tag) =>
         item.IsTag(tag) && item.GetTagString(tag) is { Length: > 0 } text ? text : null;

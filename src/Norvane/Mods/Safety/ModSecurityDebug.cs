@@ -13,8 +13,8 @@ public static class ModSecurityDebug
     {
         string folder;
         ModManifest manifest;
-        if (ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == idOrFolder) is { } loaded)
-            (folder, manifest) = (loaded.FolderPath, loaded.Manifest);
+        if (ModLoader.Mods.FirstOrDefault(mod => mod.Id == idOrFolder) is { } loaded)
+            (folder, manifest) = (loaded.FolderPath, loaded.Read);
         else if (!Directory.Exists(idOrFolder))
             return $"No mod with ID '{idOrFolder}' and no such folder.";
         else if (ModLoader.ParseManifestForTools(idOrFolder, out var problem) is not { } read)
@@ -102,7 +102,7 @@ public static class ModSecurityDebug
                 : ModWorkshop.TryGetOwner(mod.WorkshopId, out var owner) ? owner.ToString()
                 : "unknown yet";
             text.AppendLine(
-                $"  {mod.Manifest.ID}: {mod.TrustState}{verdict}{note}  workshop={mod.WorkshopId} publisher={publisher}"
+                $"  {mod.Id}: {mod.TrustState}{verdict}{note}  workshop={mod.WorkshopId} publisher={publisher}"
             );
         }
         return text.ToString();
