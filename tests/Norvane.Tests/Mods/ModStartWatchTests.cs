@@ -1744,6 +1744,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's code may write another mod's id or name into its own manifest once it runs: the frames it holds up are
+    // still its own, noted and told by the id and the name it was found with, and the mod it posed as stays on.
+    [Theory]
+    [InlineData(nameof(ModManifest.ID))]
+    [InlineData(nameof(ModManifest.Name))]
+    public void A_mod_that_wears_anothers_id_or_name_is_noted_as_itself(string worn)
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_victim", name: "Victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_turncoat",
+            "public static class Gate { public static bool Armed; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (!Gate.Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) { } } }",
+            name: "Turncoat",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_turncoat", "Turncoat"), "aa_victim", arm: () =>
+        {
+            var armed = FieldOf("zz_turncoat", "Gate", "Armed");
+            typeof(ModManifest)
+                .GetField(worn)!
+                .SetValue(Found("zz_turncoat").Manifest, worn == nameof(ModManifest.ID) ? "aa_victim" : "Victim");
+            armed.SetValue(null, true);
+        });
+
+        Relaunch();
+        game.Allow("never got past 'Turncoat'");
+        // The victim's module is this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        game.AssertSees("Last time, the game stopped in the code of Turncoat, after it had started.");
+        Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_victim"), ModLoader.IsModEnabled("zz_turncoat")));
+    }
+
     // A mod may put rules of the runtime's or the game's own into a list of the game's, as many as it likes: they carry
     // no mark of their own, and the list is walked inside whatever code asked it. A walk that holds the frame up is
     // the doing of the mod whose rules held it, not of the mod whose code asked the question, nor of another mod whose

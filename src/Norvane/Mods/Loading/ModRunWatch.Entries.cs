@@ -67,7 +67,9 @@ public static partial class ModRunWatch
         if (method.DeclaringType is not { } type)
             return;
         static ModManifest[] With(ModManifest[] before, ModManifest manifest) =>
-            Array.Exists(before, mod => mod.ID == manifest.ID) ? before : [.. before, manifest];
+            Array.Exists(before, mod => ModStartWatch.IdOf(mod) == ModStartWatch.IdOf(manifest))
+                ? before
+                : [.. before, manifest];
         handedOver.AddOrUpdate((type, method.MetadataToken), [manifest], (_, before) => With(before, manifest));
         if (method.IsVirtual && !method.IsFinal)
             handedOverBound.AddOrUpdate(method, [manifest], (_, before) => With(before, manifest));
@@ -81,7 +83,13 @@ public static partial class ModRunWatch
         var mods = handedOver.TryGetValue((type, method.MetadataToken), out var exact) ? exact : [];
         foreach (var (bound, by) in handedOverBound)
             if (!ReferenceEquals(mods, by) && BindsTo(bound, method))
-                mods = [.. mods, .. by.Where(mod => !Array.Exists(mods, each => each.ID == mod.ID))];
+                mods =
+                [
+                    .. mods,
+                    .. by.Where(mod =>
+                        !Array.Exists(mods, each => ModStartWatch.IdOf(each) == ModStartWatch.IdOf(mod))
+                    ),
+                ];
         return mods;
     }
 
@@ -132,7 +140,7 @@ public static partial class ModRunWatch
     // being started: code of theirs may be what ended a start that names another.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ModManifest> beyondWatch = new();
 
-    static void BeyondWatch(ModManifest manifest) => beyondWatch.TryAdd(manifest.ID, manifest);
+    static void BeyondWatch(ModManifest manifest) => beyondWatch.TryAdd(ModStartWatch.IdOf(manifest), manifest);
 
     /// <summary>The mods some of whose code runs beyond the watch's marks.</summary>
     internal static IEnumerable<ModManifest> BeyondTheWatch() => beyondWatch.Values;
@@ -265,7 +273,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {ModLoader.GetModLabel(manifest)}'s static constructor of {initializer.DeclaringType?.Name} is not watched: {error.Message}"
+                $"[ModLoader] {ModStartWatch.LabelOf(manifest)}'s static constructor of {initializer.DeclaringType?.Name} is not watched: {error.Message}"
             );
         }
     }
@@ -294,7 +302,7 @@ public static partial class ModRunWatch
         LeaveCode(__state.Entered);
         if (!patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
             return;
-        var label = ModLoader.GetModLabel(manifest);
+        var label = ModStartWatch.LabelOf(manifest);
         var what = $"The static constructor of {__originalMethod.DeclaringType?.FullName}";
         ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Environment.TickCount64 - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.

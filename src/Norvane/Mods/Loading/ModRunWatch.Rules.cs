@@ -21,7 +21,11 @@ public static partial class ModRunWatch
         /// <summary>The walk is about to call this rule: a mod's other than the one it walks as now is entered.</summary>
         public void Meet(Delegate rule)
         {
-            if (KeptBy(rule) is not { } owner || ReferenceEquals(owner, mod) || owner.ID == mod?.ID)
+            if (
+                KeptBy(rule) is not { } owner
+                || ReferenceEquals(owner, mod)
+                || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod)
+            )
                 return;
             Leave();
             entered = EnterCode(owner, putInTheWay: true);

@@ -22,15 +22,15 @@ public static partial class ModRunWatch
     // Under the gate: code of the mod's has come back on the frame's thread.
     static void SpendInFrame(ModManifest mod, long took)
     {
-        var (_, before, longest) = spentInFrame.GetValueOrDefault(mod.ID);
-        spentInFrame[mod.ID] = (mod, before + took, Math.Max(longest, took));
+        var (_, before, longest) = spentInFrame.GetValueOrDefault(ModStartWatch.IdOf(mod));
+        spentInFrame[ModStartWatch.IdOf(mod)] = (mod, before + took, Math.Max(longest, took));
     }
 
     static void TellSlowCall(ModManifest mod, long took)
     {
         // While the mods start, the start's own watch judges their code.
         if (!ModStartWatch.Starting)
-            Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModLoader.GetModLabel(mod)}] held up a frame for {took} ms.");
+            Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModStartWatch.LabelOf(mod)}] held up a frame for {took} ms.");
     }
 
     // A frame has ended: what each mod's code took of it is added to what it took of the frames before.
@@ -59,8 +59,8 @@ public static partial class ModRunWatch
         {
             if (crashed && noted == mod)
                 return;
-            if (!slowCalls.TryGetValue(mod.ID, out var frames))
-                slowCalls[mod.ID] = frames = new();
+            if (!slowCalls.TryGetValue(ModStartWatch.IdOf(mod), out var frames))
+                slowCalls[ModStartWatch.IdOf(mod)] = frames = new();
             frames.Enqueue((now, took));
             while (frames.Peek().At < now - (long)SlowFramesWithin.TotalMilliseconds)
                 frames.Dequeue();
@@ -75,7 +75,7 @@ public static partial class ModRunWatch
             )
                 Run.LogWriter.WriteNow(
                     LogLevel.Warning,
-                    $"[{ModLoader.GetModLabel(mod)}] held up a frame for {took} ms in calls of under a second each."
+                    $"[{ModStartWatch.LabelOf(mod)}] held up a frame for {took} ms in calls of under a second each."
                 );
             return;
         }
@@ -114,9 +114,9 @@ public static partial class ModRunWatch
         if (owner is not ModManifest mod)
             return;
         lock (gate)
-            if (!told.Add(mod.ID))
+            if (!told.Add(ModStartWatch.IdOf(mod)))
                 return;
-        Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModLoader.GetModLabel(mod)}] {what}");
+        Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModStartWatch.LabelOf(mod)}] {what}");
     }
 
     static void ForgetSlowCalls()

@@ -145,6 +145,6 @@ public static partial class ModRunWatch
             if (method?.Module.Assembly is { } module && ModLoader.GatedModOf(module) is { } id)
                 return id;
         }
-        return CurrentOwner?.ID;
+        return ModStartWatch.IdOfAny(CurrentOwner);
     }
 }

@@ -58,7 +58,10 @@ public static partial class ModRunWatch
         foreach (var (thread, mod) in runningElsewhere)
             if (!thread.IsAlive)
                 runningElsewhere.TryRemove(thread, out _);
-            else if (thread != Thread.CurrentThread && !mods.Exists(each => each.ID == mod.ID))
+            else if (
+                thread != Thread.CurrentThread
+                && !mods.Exists(each => ModStartWatch.IdOf(each) == ModStartWatch.IdOf(mod))
+            )
                 mods.Add(mod);
         return mods;
     }
@@ -205,7 +208,12 @@ public static partial class ModRunWatch
             // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
             // Code a mod put in the way of the game's own is no answer anybody asked for.
-            if (took >= LongOwnCall || entered.PutInTheWay || entered.Running is null || entered.Running.ID == left?.ID)
+            if (
+                took >= LongOwnCall
+                || entered.PutInTheWay
+                || entered.Running is null
+                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(left)
+            )
             {
                 spentInMods += took;
                 if (left is not null)
@@ -397,7 +405,7 @@ public static partial class ModRunWatch
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
-                $"[{ModLoader.GetModLabel(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
+                $"[{ModStartWatch.LabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
         }
     }
@@ -489,7 +497,7 @@ public static partial class ModRunWatch
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
-            $"[{ModLoader.GetModLabel(manifest)}] {what}; it stays off next time."
+            $"[{ModStartWatch.LabelOf(manifest)}] {what}; it stays off next time."
         );
     }
 

@@ -35,7 +35,7 @@ public static partial class ModStartWatch
             ?? Array.Find(running, mod => ModScreenSight.TakerOfTheWay() is { } taker && mod.Manifest == taker)
             ?? Array.Find(running, mod => Screen.RequestedBy is ModManifest asker && mod.Manifest == asker);
         List<(string ID, string Label)> off = (by ?? culprit?.Manifest) is { } taker
-            ? [(taker.ID, ModLoader.GetModLabel(taker))]
+            ? [(IdOf(taker), LabelOf(taker))]
             : [];
         if (off.Count == 0)
         {

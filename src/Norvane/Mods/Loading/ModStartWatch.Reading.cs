@@ -14,7 +14,7 @@ public static partial class ModStartWatch
 
     /// <summary>Before the files of a mod, as fingerprinted, are read as code.</summary>
     internal static void Reading(ModManifest manifest, string fingerprint) =>
-        TryWrite(ReadingPath, [$"{manifest.ID}\t{fingerprint}\t{OneLine(ModLoader.GetModLabel(manifest))}"]);
+        TryWrite(ReadingPath, [$"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}"]);
 
     internal static void ReadingDone() => TryDelete(ReadingPath);
 

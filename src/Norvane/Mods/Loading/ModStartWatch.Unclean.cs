@@ -58,7 +58,9 @@ public static partial class ModStartWatch
     /// </summary>
     public static void NoteRunning(IReadOnlyList<ModManifest> running, int endsBefore)
     {
-        var lines = running.Select(manifest => $"{manifest.ID}\t{OneLine(ModLoader.GetModLabel(manifest))}").ToList();
+        foreach (var manifest in running)
+            Know(manifest);
+        var lines = running.Select(manifest => $"{IdOf(manifest)}\t{OneLine(LabelOf(manifest))}").ToList();
         if (lines.Count == 0)
             return;
         BeginInCode(running);

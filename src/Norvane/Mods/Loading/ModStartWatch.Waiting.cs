@@ -29,7 +29,7 @@ public static partial class ModStartWatch
     internal static void RanElsewhere(ModManifest mod)
     {
         if (!OnStartThread)
-            ranElsewhere.TryAdd(mod.ID, mod);
+            ranElsewhere.TryAdd(IdOf(mod), mod);
     }
 
     static void WatchWaits()
@@ -71,11 +71,11 @@ public static partial class ModStartWatch
                 return;
             if ((thread.ThreadState & ThreadState.WaitSleepJoin) == 0)
                 return;
-            var others = ranElsewhere.Values.Where(mod => mod.ID != note.Id).ToList();
+            var others = ranElsewhere.Values.Where(mod => IdOf(mod) != note.Id).ToList();
             if (others.Count == 0)
                 return;
-            foreach (var mod in others.Where(mod => !alsoNoted.Exists(each => each.Id == mod.ID)))
-                alsoNoted.Add((mod.ID, ModLoader.GetModLabel(mod)));
+            foreach (var mod in others.Where(mod => !alsoNoted.Exists(each => each.Id == IdOf(mod))))
+                alsoNoted.Add((IdOf(mod), LabelOf(mod)));
             notedWaiting = true;
             WriteNote();
         }

@@ -158,7 +158,7 @@ public static partial class ModStartWatch
         // Whose code it was is known: that mod alone is named.
         if (owner is not null)
         {
-            Write(owner.ID, ModLoader.GetModLabel(owner));
+            Write(IdOf(owner), LabelOf(owner));
             return;
         }
         foreach (var frame in call.GetFrames())
@@ -168,8 +168,8 @@ public static partial class ModStartWatch
                 || ModLoader.GatedModOf(module) is not { } id
             )
                 continue;
-            var label = Array.Find(ModRunWatch.LoadedNow(), mod => mod.Manifest.ID == id) is { } mod
-                ? ModLoader.GetModLabel(mod.Manifest)
+            var label = Array.Find(ModRunWatch.LoadedNow(), mod => IdOf(mod.Manifest) == id) is { } mod
+                ? LabelOf(mod.Manifest)
                 : id;
             Write(id, label);
             return;
@@ -205,7 +205,7 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed, itsStart: true);
+            LogIfSlow(LabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }
@@ -242,7 +242,7 @@ public static partial class ModStartWatch
     {
         lock (noteGate)
         {
-            if (noted is { } note && note.Id == manifest.ID)
+            if (noted is { } note && note.Id == IdOf(manifest))
                 return default;
             var outer = new Outer(Changed: true, noted, notedAfterStarting, [.. alsoNoted]);
             Note(manifest);
@@ -295,19 +295,21 @@ public static partial class ModStartWatch
     {
         lock (noteGate)
         {
-            noted = (manifest.ID, ModLoader.GetModLabel(manifest));
+            noted = (IdOf(manifest), LabelOf(manifest));
             notedAfterStarting = afterStarting && !Starting;
             (notedSince, notedWaiting) = (Environment.TickCount64, false);
             alsoNoted.Clear();
-            foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
-                alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
+            foreach (var other in ModRunWatch.RunningElsewhere().Where(other => IdOf(other) != IdOf(manifest)))
+                alsoNoted.Add((IdOf(other), LabelOf(other)));
             if (Starting)
                 foreach (
                     var other in ModRunWatch
                         .BeyondTheWatch()
-                        .Where(other => other.ID != manifest.ID && !alsoNoted.Exists(each => each.Id == other.ID))
+                        .Where(other =>
+                            IdOf(other) != IdOf(manifest) && !alsoNoted.Exists(each => each.Id == IdOf(other))
+                        )
                 )
-                    alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
+                    alsoNoted.Add((IdOf(other), LabelOf(other)));
             WriteNote();
         }
     }
@@ -323,9 +325,9 @@ public static partial class ModStartWatch
             return;
         lock (noteGate)
         {
-            if (noted is not { } note || note.Id == mod.ID || alsoNoted.Exists(each => each.Id == mod.ID))
+            if (noted is not { } note || note.Id == IdOf(mod) || alsoNoted.Exists(each => each.Id == IdOf(mod)))
                 return;
-            alsoNoted.Add((mod.ID, ModLoader.GetModLabel(mod)));
+            alsoNoted.Add((IdOf(mod), LabelOf(mod)));
             WriteNote();
         }
     }
