@@ -25,6 +25,22 @@ public sealed class NewspaperTests : StationTest
         Assert.DoesNotContain("[", Articles[0].textContent.Text);
     }
 
+    // Double-clicked, as the controls card has an item opened, the paper opened on the first click and shut on the
+    // second.
+    [Fact]
+    public void A_double_click_opens_the_paper_as_a_click_does()
+    {
+        Start(CruiseShipDocked());
+
+        Game.DoubleClick(Paper);
+        Game.Step();
+
+        Assert.True(NewsUIManager.Instance.page.ActiveSelf, "The double-click shut the paper it opened.");
+        Game.Wait(1);
+        Game.Click(Paper);
+        Assert.False(NewsUIManager.Instance.page.ActiveSelf);
+    }
+
     [Fact]
     public void The_four_most_important_stories_make_the_page_and_can_be_picked_as_proof()
     {
