@@ -72,9 +72,26 @@ public static class BleedWarning
         var named = aboard
             .GroupBy(item => $"{item.GetDisplayName()}{Odds(item)}")
             .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}");
-        return aboard.Count == 0
-            ? "; neither the party nor the ship carries one"
-            : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({string.Join(", ", named)})";
+        return (
+                aboard.Count == 0
+                    ? "; neither the party nor the ship carries one"
+                    : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({string.Join(", ", named)})"
+            ) + OnTheFloor();
+    }
+
+    // "Neither the party nor the ship carries one" was said with a stim lying on the floor of the very room.
+    static string OnTheFloor()
+    {
+        if (
+            GameMaster.InstanceOrNull is not { } root
+            || !root.InRaid()
+            || root.raidManager.currentRoom?.floorInventory is not { } floor
+        )
+            return "";
+        var lying = GraphUtils.FindAllChildrenType<GameItem>(floor).Where(Heals).Select(item => item.GetDisplayName());
+        return lying.Distinct().ToList() is { Count: > 0 } found
+            ? $", but the floor here holds {(found.Count == 1 ? "one" : "some")} ({string.Join(", ", found)})"
+            : "";
     }
 
     /// <summary>

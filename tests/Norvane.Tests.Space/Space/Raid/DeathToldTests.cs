@@ -243,6 +243,30 @@ public class DeathToldTests
         );
     }
 
+    // "Neither the party nor the ship carries one" was said with a stim lying on the floor of the very room.
+    [Fact]
+    public void The_words_of_what_heals_name_a_healer_lying_on_the_floor_of_the_room()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", damage: 70, reaction: 20));
+        var stim = ItemDirectory.CreateEmptyItem("stim").SetName("Stim");
+        stim.effects =
+        [
+            new CombatAbilityEffect("mend", value: 15, abilityEffectType: CombatAbilityEffect.EffectType.heal),
+        ];
+        Assert.Equal(0, GraphUtils.TryAcceptAll(cells.floorInventory, stim));
+        var albert = Boarding.Crew("Albert", health: 50);
+        albert.deathchance = 0;
+
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
+        Assert.EndsWith(
+            $"neither the party nor the ship carries one, but the floor here holds one ({stim.GetDisplayName()}).",
+            said
+        );
+    }
+
     // Walking back through the hallways to the dock, doors taken as fast as they open, a player found Charlotte gone
     // from the party there and never read that she had bled to death on the way: the words' time ran on under the
     // dark of each door, and they were gone before the dock came up.
