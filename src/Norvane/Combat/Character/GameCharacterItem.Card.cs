@@ -116,6 +116,10 @@ public partial class GameCharacterItem
 
     public override void Validate()
     {
+        // A foe lies on a plate of the raiders' colours, so the dead of the two sides lie apart in a room's box.
+        var card = IsTag("enemy") ? FoeCardSprite : CardSprite;
+        if (spritePath != card)
+            SetSprite(CharacterAtlas, card);
         base.Validate();
         if (!characterDone)
             return;

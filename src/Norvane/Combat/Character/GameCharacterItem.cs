@@ -10,6 +10,7 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
     public const string HUMANOID = "humanoid";
     public const string CharacterAtlas = "Items/characteratlas";
     public const string CardSprite = "character_card";
+    public const string FoeCardSprite = "character_card_foe";
 
     public const string SPECIES_TAG = "SPECIES_TAG";
     public const string SPECIES_XENO = "SPECIES_XENO";
