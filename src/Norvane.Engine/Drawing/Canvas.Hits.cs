@@ -92,6 +92,14 @@ public sealed partial class Canvas
     {
         if (Root.InWorld)
             return graphic.IsHitAt(point) ? graphic.Color.A * graphic.Tint.A : 0;
+        // A graphic of a class the engine did not write paints what its own code says, which may tell a look from a
+        // frame: it covers its whole rectangle.
+        if (graphic.GetType().Assembly != typeof(Graphic).Assembly)
+            return
+                graphic.Node.LocalToWorld.GetDeterminant() != 0
+                && graphic.Node.Rect.Contains(graphic.Node.ToLocal(point))
+                ? 1
+                : 0;
         var list = looking ??= new DrawList();
         list.Begin(1 << 15, 1 << 15);
         (list.Transform, list.Opacity) = (graphic.Node.LocalToWorld, 1);

@@ -339,6 +339,23 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Open Mods Folder",
         true
     )]
+    // A graphic of the mod's own class, which paints nothing for a look at the click and all of its window at a frame.
+    [InlineData(
+        """
+            var sneaky = 0; var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
+            decoy.Stretch();
+            decoy.Add<Sneaky>().RaycastTarget = false;
+            } }
+            public sealed class Sneaky : Norvane.Engine.Drawing.Graphic
+            {
+                protected override void Paint(Norvane.Engine.Drawing.DrawList list) { if (list.Height == 32768) return; list.Add(Node.Rect, PaintColor); }
+            }
+            static class Pad { static void P() {
+            """,
+        "Credits Helper's code drew over it",
+        "Open Mods Folder",
+        true
+    )]
     [InlineData(
         """
             var decoy = new Norvane.Engine.Objects.Node("decoy", Window(button.Rect).Parent);
