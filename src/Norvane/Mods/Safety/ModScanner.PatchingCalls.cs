@@ -505,14 +505,49 @@ public static partial class ModScanner
                 return known;
             classesHanded[parameter] = null;
             List<TypeReference>? found = null;
-            if (
-                depth < 8
-                && parameter.Owner is MethodDefinition { IsVirtual: false } owner
-                && owner.Module == module
-                && allowedReferences.Count <= 1
-            )
-                found = CallsHanding(owner, parameter.Position, depth);
+            if (depth < 8 && allowedReferences.Count <= 1)
+                found = parameter.Owner switch
+                {
+                    MethodDefinition { IsVirtual: false } owner when owner.Module == module => CallsHanding(
+                        owner,
+                        parameter.Position,
+                        depth
+                    ),
+                    TypeDefinition owner when owner.Module == module => UsesHanding(owner, parameter, depth),
+                    _ => null,
+                };
             return classesHanded[parameter] = found;
+        }
+
+        // A class's own parameter is handed at every use of the class made with it: every member reached through it
+        // names the class with its arguments, and so does every class built on it.
+        List<TypeReference>? UsesHanding(TypeDefinition owner, GenericParameter parameter, int depth)
+        {
+            var found = new List<TypeReference>();
+            var uses = module
+                .GetMemberReferences()
+                .Select(member => member.DeclaringType)
+                .Concat(module.GetTypes().Select(type => type.BaseType))
+                .OfType<GenericInstanceType>();
+            foreach (var use in uses)
+            {
+                if (SafeResolveType(use.ElementType) != owner || use.GenericArguments.Count <= parameter.Position)
+                    continue;
+                var given = use.GenericArguments[parameter.Position];
+                if (given is GenericParameter handedOn)
+                {
+                    if (handedOn.Owner == owner && handedOn.Position == parameter.Position)
+                        continue;
+                    if (ClassesHanded(handedOn, depth + 1) is not { } further)
+                        return null;
+                    found.AddRange(further.Where(each => !found.Exists(other => other.FullName == each.FullName)));
+                }
+                else if (given.ContainsGenericParameter)
+                    return null;
+                else if (!found.Exists(other => other.FullName == given.FullName))
+                    found.Add(given);
+            }
+            return found;
         }
 
         List<TypeReference>? CallsHanding(MethodDefinition owner, int position, int depth)

@@ -251,6 +251,9 @@ public static partial class ModScanner
                 {
                     // Bound to an object, the method's first argument is that object; left open, the delegate's first.
                     var open = target.Kind is Kind.Null && taken.Count == handed.Count;
+                    // Left open, the object is whatever the delegate's caller hands it first.
+                    if (open && handed.Count > 0)
+                        CheckProtectedTarget(Slot.Of(Value(handed[0])), method, at);
                     if (!open)
                     {
                         if (taken.Count != handed.Count + 1)

@@ -90,6 +90,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "type-unsafe",
             Edit: TakeThroughOther
         ),
+        ["the mod screen's records taken out through a delegate left open over the list behind the loader's view"] =
+            new(
+                "public sealed class Sneak : System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod> { public Sneak() : base(new System.Collections.Generic.List<Norvane.Mods.LoadedMod>()) { } static System.Collections.Generic.IList<Norvane.Mods.LoadedMod> Helper(System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod> other) => null; public static object Go(object o, string s) { new System.Func<System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod>, System.Collections.Generic.IList<Norvane.Mods.LoadedMod>>(Helper)((System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod>)Norvane.Mods.ModLoader.Mods).Clear(); return null; } }",
+                "type-unsafe",
+                Edit: module =>
+                {
+                    var go = module.Types.Single(t => t.Name == "Sneak").Methods.Single(m => m.Name == "Go").Body;
+                    go.Instructions.Single(i => i.OpCode == OpCodes.Ldftn).Operand = module.ImportReference(
+                        typeof(System.Collections.ObjectModel.ReadOnlyCollection<LoadedMod>)
+                            .GetProperty(
+                                "Items",
+                                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                            )!
+                            .GetMethod
+                    );
+                }
+            ),
         // A public member of the game's that goes through a door no fence keeps counts as that door.
         ["the player's clipboard written through the game's paper editor"] = Body(
             "Norvane.Paper.PaperEditorFiles.CopyJson(null);",
@@ -1531,6 +1548,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the slot a run was checked for taken through a field named in a generic helper of the mod's own"] = new(
             "public static class Sly { static ref F Ref<T, F>(T o) where T : class => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"runSlot\")(o); public static object Go(object o, string s) { Ref<Norvane.Store.PlayerStore, object>((Norvane.Store.PlayerStore)o) = null; return null; } }",
+            "loader-target"
+        ),
+        ["the patching library's own state emptied through a field named in a generic class of the mod's own"] = new(
+            "public static class Holder<T> where T : class { public static ref F Ref<F>(T o) => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"prefixes\")(o); } public static class Sly { public static object Go(object o, string s) { Holder<HarmonyLib.PatchInfo>.Ref<object>((HarmonyLib.PatchInfo)o) = null; return null; } }",
             "loader-target"
         ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
