@@ -832,8 +832,6 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Continue");
         Game.Wait(1.5f);
 
-        // The log goes back with the ship: it told the death of a crew put back alive.
-        Assert.DoesNotContain("Albert died.", OverlayHandler.current.logElement.textNode.text.Text);
         Assert.Empty(LyingOnTheStation(port));
         Assert.Empty(Root.raidManager.GetAllPlayerCharacters());
         var albert = Assert.Single(GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship));

@@ -28,8 +28,6 @@ public sealed partial class GameMaster
         CloseAllScenes();
         happening ??= VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
-        // Taken before the ship sets out again, which takes a snapshot of its own.
-        var logged = VoyageSnapshot.LoggedByThen;
         if (shipManager.ship is not { } ship)
             return;
         shipManager.StartShip(ship);
@@ -40,7 +38,7 @@ public sealed partial class GameMaster
             EventTriggerManager.current.CheckEventTriggers();
         raidManager.TakeBackTheCrew(ship);
         // Continuing resumes where the voyage stood, its log too.
-        OverlayHandler.current.ShowWrittenLog(upTo: logged);
+        OverlayHandler.current.ShowWrittenLog();
         VoyageEscape.TellWhatHappened();
     }
 

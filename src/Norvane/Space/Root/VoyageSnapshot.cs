@@ -32,18 +32,8 @@ public static class VoyageSnapshot
         int transitETA,
         OverworldPOI? point,
         string moment,
-        CreditDraw? drawn,
-        int logged
+        CreditDraw? drawn
     );
-
-    /// <summary>
-    /// How many of the log's entries had been written when the snapshot was taken. Continued from it after the voyage
-    /// ended, the log told the deaths of a crew put back alive.
-    /// </summary>
-    static int logged;
-
-    /// <summary>The log's entries that the snapshot last put back had been written by then.</summary>
-    public static int LoggedByThen => logged;
 
     /// <summary>When the last snapshot was taken, in the end's words: "on its way to Dry Rock, as it set out".</summary>
     static string moment = "";
@@ -70,7 +60,6 @@ public static class VoyageSnapshot
         SaveManager.Save();
         characters = [.. Characters(ship).Select(Remember)];
         drawn = ships.creditsDrawn;
-        logged = OverlayHandler.WrittenCount;
         isGoingBackBeforeTheThirst = false;
         var at = ships.nextPOI?.displayName is { Length: > 0 } point ? point : null;
         // A departure takes it before the ship is under way; a party that withdrew from a station has it taken aboard.
@@ -89,15 +78,7 @@ public static class VoyageSnapshot
             };
         isPutBack = false;
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
-            beforeTheThirst = new(
-                SaveState.Write(ship),
-                characters,
-                ships.transitETA,
-                ships.nextPOI,
-                moment,
-                drawn,
-                logged
-            );
+            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment, drawn);
     }
 
     static string SetOut() => GameMaster.current.turnManager.GetTimeAndDayFormatted();
@@ -144,13 +125,12 @@ public static class VoyageSnapshot
         {
             isGoingBackBeforeTheThirst = false;
             ships.ship = SaveManager.DecodeNodes(SaveState.Read(kept.ship));
-            (ships.transitETA, ships.nextPOI, characters, moment, drawn, logged) = (
+            (ships.transitETA, ships.nextPOI, characters, moment, drawn) = (
                 kept.transitETA,
                 kept.point,
                 kept.characters,
                 kept.moment,
-                kept.drawn,
-                kept.logged
+                kept.drawn
             );
             SaveManager.Save();
         }

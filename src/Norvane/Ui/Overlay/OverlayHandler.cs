@@ -91,17 +91,9 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
             logElement.SetScroll(1);
     }
 
-    /// <summary>How many entries the voyage's log holds.</summary>
-    public static int WrittenCount => written.Count;
-
-    /// <summary>
-    /// Writes again what the voyage's log had said, into a log cleared as its screens were closed, up to the entry
-    /// that the voyage is put back to: what came after it never happened to the ship continued.
-    /// </summary>
-    public void ShowWrittenLog(int upTo)
+    /// <summary>Writes again what the voyage's log had said, into a log cleared as its screens were closed.</summary>
+    public void ShowWrittenLog()
     {
-        if (upTo < written.Count)
-            written.RemoveRange(Math.Max(0, upTo), written.Count - Math.Max(0, upTo));
         if (written.Count == 0)
             return;
         var all = new RichTextBuilder();
