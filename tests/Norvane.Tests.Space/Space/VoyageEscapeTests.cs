@@ -331,38 +331,6 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Choose Action");
     }
 
-    // A player back from a store run found the voyage's log holding one line: its fights, trades and drinks were gone.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_log_still_holds_what_the_voyage_wrote_after_continue_and_a_new_voyage_starts_it_empty(
-        bool byTheTitleScreen
-    )
-    {
-        BeginVoyage();
-        Escape(); // the welcome
-        OverlayHandler.current.AppendLog("Albert drank 80 ml.");
-        OverlayHandler.current.AppendLog("Pirate Rookie 1 died.");
-
-        Escape();
-        if (byTheTitleScreen)
-            voyage.TripToTheTitleScreen();
-        Game.Click("Continue");
-        Game.Wait(1.5f);
-
-        var log = OverlayHandler.current.logElement.textNode.text.Text;
-        Assert.Contains("Albert drank 80 ml.", log);
-        Assert.Contains("Pirate Rookie 1 died.", log);
-        Escape();
-        Game.Click("New Game");
-        // The question's own button lies over the menu's.
-        Game.Click("New Game");
-        foreach (var step in new[] { "Next", "Next", "Next", "Begin!", "Confirm" })
-            Game.Click(step);
-        Game.Wait(1);
-        Assert.DoesNotContain("Albert drank 80 ml.", OverlayHandler.current.logElement.textNode.text.Text);
-    }
-
     [Fact]
     public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
     {
@@ -488,37 +456,6 @@ public sealed class VoyageEscapeTests : IDisposable
         ToTheTitleScreenAndBack();
 
         Assert.True(Root.shipScene.buttonEvent.isDisabled);
-    }
-
-    // Back from a store run, a player found the merchant he had traded with behind a greyed Event key: a shop browsed
-    // before the trip comes back as the point's encounter met again, with wares on its shelves.
-    [Fact]
-    public void A_shop_browsed_before_a_trip_to_the_title_screen_is_met_again_after_it_with_wares_to_sell()
-    {
-        SignOn("albert");
-        var drone = new OverworldSpace { identifier = "nutrifruit_drone", displayName = "Drone" };
-        Ships.StartTransit(0, drone);
-        Game.Wait(1.5f);
-        EventTriggerManager.current.CheckEventTriggers();
-        Game.Wait(1);
-        void OpenTheEvent()
-        {
-            if (!Game.CanClick("Choose Action"))
-                Game.Click("Event");
-            Game.Click("Choose Action");
-        }
-        OpenTheEvent();
-        Game.Click("Browse their wares.");
-        Game.Step(2);
-        Escape(); // the barter
-
-        ToTheTitleScreenAndBack();
-
-        Assert.False(Root.shipScene.buttonEvent.isDisabled);
-        OpenTheEvent();
-        Game.Click("Browse their wares.");
-        Game.Step(2);
-        Assert.NotEmpty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
     }
 
     [Fact]

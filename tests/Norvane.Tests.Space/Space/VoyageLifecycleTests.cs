@@ -185,8 +185,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Step(30);
 
         voyage.game.AssertSees(
-            "Albert is no longer well hydrated, at 79%: the crew drinks only the water shared out to it, and without "
-                + $"any thirst kills in about 53 turns, by {Clock.GetTimeAndDayFormattedIn(53)}."
+            "Albert is no longer well hydrated, at 79%: the crew drinks only what it carries or is shared out to it, "
+                + $"and without any, thirst kills in about 53 turns, by {Clock.GetTimeAndDayFormattedIn(53)}."
         );
         Assert.Contains("Albert is no longer well hydrated", OverlayHandler.current.logElement.textNode.text.Text);
         // Said once: the words where water is found make it long to read.

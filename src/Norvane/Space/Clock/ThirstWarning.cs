@@ -133,7 +133,7 @@ public static class ThirstWarning
     public static string NoLongerWellHydrated(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} no longer well hydrated, at "
         + $"{Listing.And([.. members.Select(member => Watered(member).Replace(" hydrated", "")).Distinct()])}: the crew drinks only "
-        + $"the water shared out to it, and without any thirst kills in about {InTurns(TurnsLeft(members))}.";
+        + $"what it carries or is shared out to it, and without any, thirst kills in about {InTurns(TurnsLeft(members))}.";
 
     public static string Thirsty(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} getting thirsty.";

@@ -6,7 +6,6 @@ public sealed partial class GameMaster
     public void NewGame()
     {
         CloseAllScenes();
-        OverlayHandler.current.ForgetLog();
         // A voyage before this one in the same process may have met the same encounters and the same welcome:
         // they have to be fresh, or the second voyage finds every point empty.
         ForgetEarlierVoyage();
@@ -34,11 +33,7 @@ public sealed partial class GameMaster
         shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
         if (happening is not null && !shipManager.isTransit)
             shipManager.SetEvent(happening);
-        else if (VoyageSnapshot.TakeMeetingAgain() && !shipManager.isTransit)
-            EventTriggerManager.current.CheckEventTriggers();
         raidManager.TakeBackTheCrew(ship);
-        // Continuing resumes where the voyage stood, its log too.
-        OverlayHandler.current.ShowWrittenLog();
         VoyageEscape.TellWhatHappened();
     }
 

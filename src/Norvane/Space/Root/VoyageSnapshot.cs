@@ -162,38 +162,23 @@ public static class VoyageSnapshot
         var ships = root.shipManager;
         if (ships.ship is null)
             return;
-        var open = root.EventLeftOpen();
-        // One whose shop or container was opened would come back with its goods gone with this scene: the point is
-        // met again instead, as it was first met. A player back from the store found a merchant's Event key greyed.
-        if (open is { hasOpenedWindows: true } && ships.nextPOI is OverworldSpace point)
-        {
-            point.isEventTriggered = false;
-            isMetAgain = true;
-        }
         leftBehind = new(
             root.turnManager.turns,
             root.worldTags,
             ships.isTransit,
             ships.transitETA,
             ships.nextPOI,
-            open is { hasOpenedWindows: false } ? open : null
+            // One whose shop or container was opened would come back with its goods gone with this scene.
+            root.EventLeftOpen()
+                is { hasOpenedWindows: false } happening
+                ? happening
+                : null
         );
-    }
-
-    /// <summary>The point the ship orbits is to be met again as it is put back there, its event made anew.</summary>
-    static bool isMetAgain;
-
-    /// <summary>Whether the point the ship was put back at is to be met again; asked once.</summary>
-    public static bool TakeMeetingAgain()
-    {
-        var again = isMetAgain;
-        isMetAgain = false;
-        return again;
     }
 
     public static void ForgetWhereabouts()
     {
-        (leftBehind, isMetAgain) = (null, false);
+        leftBehind = null;
         (beforeTheThirst, isGoingBackBeforeTheThirst, isPutBack) = (null, false, false);
     }
 

@@ -68,19 +68,7 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     public void AppendLog(string text, bool scrollDown = true) =>
         AppendLog(new RichTextBuilder().Add(text), scrollDown);
 
-    /// <summary>
-    /// What the log has said since the voyage began. The overlay goes with the voyage's scene, and a player back from
-    /// the store found a whole voyage's fights, trades and drinks gone from it but for the last line.
-    /// </summary>
-    static readonly List<RichTextBuilder> written = [];
-
     public void AppendLog(RichTextBuilder textBuilder, bool scrollDown = true)
-    {
-        written.Add(textBuilder);
-        Write(textBuilder, scrollDown);
-    }
-
-    void Write(RichTextBuilder textBuilder, bool scrollDown)
     {
         if (logIsEmpty)
             logElement.ClearRichText();
@@ -89,30 +77,6 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
         logElement.AppendRichText(textBuilder);
         if (scrollDown)
             logElement.SetScroll(1);
-    }
-
-    /// <summary>Writes again what the voyage's log had said, into a log cleared as its screens were closed.</summary>
-    public void ShowWrittenLog()
-    {
-        if (written.Count == 0)
-            return;
-        var all = new RichTextBuilder();
-        for (var line = 0; line < written.Count; line++)
-        {
-            if (line > 0)
-                all.NextLine();
-            all.Add(written[line]);
-        }
-        ClearLog();
-        Write(all, scrollDown: true);
-    }
-
-    /// <summary>A new voyage begins with an empty log.</summary>
-    public void ForgetLog()
-    {
-        written.Clear();
-        hasLogged = false;
-        ClearLog();
     }
 
     public void ClearLog()
