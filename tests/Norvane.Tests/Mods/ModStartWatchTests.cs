@@ -887,6 +887,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
     }
 
+    // With every slot held by a mod's sleeping threads, a thread that finds none and runs another mod's code there (the
+    // frame in that mod's patch, or one of the filler's own threads calling into it) has not been set going by that
+    // mod: an end that comes then names the filler alone, and the mod whose code the thread passed through stays on.
+    [Theory]
+    [InlineData("the frame")]
+    [InlineData("a thread of the filler's")]
+    public void An_end_with_every_slot_held_names_no_mod_whose_code_an_unslotted_thread_passed_through(string crossing)
+    {
+        var filler = StartBesideABystander("filler", "Filler").Manifest;
+        var bystander = Found("bystander").Manifest;
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        void CrossIntoTheBystander()
+        {
+            ModRunWatch.Own(bystander);
+            leftBehind = File.ReadAllBytes(inCode);
+        }
+
+        // The filler's first thread waits for the frame to have left the filler's code, then fills every slot.
+        using var go = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots);
+        var threads = new System.Collections.Concurrent.ConcurrentBag<Thread>();
+        void Sleep()
+        {
+            standing.Signal();
+            release.Wait();
+        }
+        var frameWas = ModRunWatch.Own(filler);
+        var first = new Thread(() =>
+        {
+            go.Wait();
+            for (var each = 1; each < ModStartWatch.InCodeSlots; each++)
+            {
+                var sleeper = new Thread(Sleep);
+                threads.Add(sleeper);
+                sleeper.Start();
+            }
+            Sleep();
+        });
+        first.Start();
+        ModRunWatch.Own(null);
+        go.Set();
+        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
+
+        if (crossing == "the frame")
+            CrossIntoTheBystander();
+        else
+        {
+            ModRunWatch.Own(filler);
+            var crosser = new Thread(CrossIntoTheBystander);
+            crosser.Start();
+            ModRunWatch.Own(null);
+            crosser.Join();
+        }
+        ModRunWatch.Own(frameWas);
+        release.Set();
+        first.Join();
+        foreach (var sleeper in threads)
+            sleeper.Join();
+
+        RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+    }
+
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
     // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
     // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
