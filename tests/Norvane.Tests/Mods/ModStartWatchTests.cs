@@ -1887,6 +1887,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
     }
 
+    // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
+    // their time is that of the code that asked for the walk, however slow they are.
+    [Fact]
+    public void A_mods_quick_rule_first_in_a_list_is_not_charged_for_the_games_slow_rules_after_it()
+    {
+        StartRunning(
+            "aa_quick",
+            "public static class Quick { public static System.Func<bool, bool, bool> Rule = (first, second) => first; }",
+            "Quick"
+        );
+        var quick = (Func<bool, bool, bool>)FieldOf("aa_quick", "Quick", "Rule").GetValue(null)!;
+        Func<bool, bool, bool> slow = static (first, second) =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 1100) { }
+            return second;
+        };
+
+        (quick + slow + Norvane.Items.InvokeFuncExtensions.BoolReduceOR).Ask(true, false);
+        game.Step();
+
+        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
     // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
     // walked as it was, with nothing made, even though mods' code makes delegates of methods that are not their own.
     [Fact]
