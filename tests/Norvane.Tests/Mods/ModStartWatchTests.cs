@@ -1912,24 +1912,50 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
-    // walked as it was, with nothing made, even though mods' code makes delegates of methods that are not their own.
-    [Fact]
-    public void A_list_of_the_games_own_rules_is_walked_with_nothing_made_once_mods_run()
+    // walked as it was, even though mods' code makes delegates of methods that are not their own, and one that holds a
+    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before.
+    [Theory]
+    [InlineData("the game's own")]
+    [InlineData("a mod's first")]
+    [InlineData("a mod's between the game's")]
+    [InlineData("two mods' and the game's")]
+    public void A_list_of_rules_is_walked_over_and_over_with_nothing_made_once_mods_run(string rulesAre)
     {
-        StartRunning(
-            "aa_rules",
-            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; }",
-            "Rules"
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_other",
+            "public static class Other { public static System.Func<bool, bool, bool> Rule = Norvane.Items.InvokeFuncExtensions.BoolReduceAND; }",
+            name: "Other"
         );
-        Func<bool, bool, bool> rules = Norvane.Items.InvokeFuncExtensions.BoolReduceAND;
-        rules += static (first, second) => first || second;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_rules",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; }",
+            name: "Rules"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_other");
+        EnableAsApproved("aa_rules");
+        Relaunch();
+        OpenTitleAgain();
+        var mods = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Quick").GetValue(null)!;
+        Func<bool, bool, bool> games = static (first, second) => first && second;
+        games += static (first, second) => first || second;
+        var rules = rulesAre switch
+        {
+            "the game's own" => games,
+            "a mod's first" => mods + games,
+            "a mod's between the game's" => games + mods + games,
+            _ => mods + games + (Func<bool, bool, bool>)FieldOf("aa_other", "Other", "Rule").GetValue(null)! + games,
+        };
         rules.Ask(true, false);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var answer = rules.Ask(true, false);
+        for (var walk = 0; walk < 1000; walk++)
+            rules.Ask(true, false);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal((0L, true), (made, answer));
+        Assert.Equal(0L, made);
     }
 
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the

@@ -242,7 +242,7 @@ public static partial class ModRunWatch
             HoldingUpTheEnd(__originalMethod, manifest);
         }
         else
-            __state = new(Own(owner.Value), default, OnFrameThread: false, null, 0);
+            __state = new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
     }
 
     static void DisownPatch(Entered __state)
