@@ -1988,6 +1988,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's transpiler on a method of the game's that calls listeners may hand the method's code back just as it was
+    // given: the method stays the game's own, and a slow listener of the game's that it calls is not that mod's time.
+    // One that changes the code, however little, makes the whole method its mod's.
+    [Theory]
+    [InlineData("return code;", false)]
+    [InlineData("foreach (var each in code) yield return each;", false)]
+    [InlineData(
+        "var all = (List<CodeInstruction>)code; all.Insert(0, new CodeInstruction(OpCodes.Nop)); return all;",
+        true
+    )]
+    [InlineData("yield return new CodeInstruction(OpCodes.Nop); foreach (var each in code) yield return each;", true)]
+    public void A_mods_transpiler_is_charged_for_a_slow_listener_of_the_games_only_where_it_changed_the_code(
+        string transpiles,
+        bool charged
+    )
+    {
+        StartRunning(
+            "aa_through",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Diagnostics.Log), nameof(Norvane.Engine.Diagnostics.Log.GuardEach), new[] { typeof(System.Action) })] "
+                + "static class Through { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+                + transpiles
+                    .Replace("List<", "System.Collections.Generic.List<")
+                    .Replace("CodeInstruction", "HarmonyLib.CodeInstruction")
+                    .Replace("OpCodes", "System.Reflection.Emit.OpCodes")
+                + " } }",
+            "Through",
+            "dynamic-code",
+            "reflection-external"
+        );
+        game.Allow("held up");
+
+        Norvane.Engine.Diagnostics.Log.GuardEach(static () =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 1100) { }
+        });
+        game.Step();
+
+        Assert.Equal(charged, Disk.ReadText(LogWriter.logFilePath).Contains("[Through] held up"));
+    }
+
     // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
     // method is the game's own once more, and an error thrown in it names no mod.
     [Fact]
@@ -1996,7 +2037,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var mod = StartRunning(
             "aa_pass",
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.GameInput), nameof(Norvane.Settings.GameInput.GetAxis))] static class Pass { "
-                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => code; }",
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop); foreach (var each in code) yield return each; } }",
             "Pass",
             "dynamic-code"
         );

@@ -330,6 +330,7 @@ public static partial class ModRunWatch
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
         WatchUnpatching();
+        WatchBuilds();
         if (watcher is not null)
             WatchLaterPatches();
     }
