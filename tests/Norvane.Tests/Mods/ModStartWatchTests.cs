@@ -766,6 +766,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod that only patches the game, as the sample does, sets nothing going on a thread of its own: what the patching
+    // library looks up on threads of its own while the mod is patched in is none of the mod's code. A later mod's start
+    // that stands waiting in its own sleep names that mod alone.
+    [Fact]
+    public void A_start_that_stands_waiting_in_its_own_sleep_names_no_mod_that_only_patched_the_game()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_patcher",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class Quiet { static void Postfix() { } }",
+            name: "Patcher"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            Notes,
+            "files",
+            "Sleeper",
+            "System.Threading.Thread.Sleep(1800);" + ReadsNote
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_patcher");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(["spinner", "Sleeper"], NotedDuringInit()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {

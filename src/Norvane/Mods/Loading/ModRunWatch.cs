@@ -331,6 +331,7 @@ public static partial class ModRunWatch
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
         WatchUnpatching();
         WatchBuilds();
+        WatchLibraryLookups();
         if (watcher is not null)
             WatchLaterPatches();
     }
