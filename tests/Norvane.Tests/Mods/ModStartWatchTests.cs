@@ -766,6 +766,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod that only patches the game, as the sample does, sets nothing going on a thread of its own: what the patching
+    // library looks up on threads of its own while the mod is patched in is none of the mod's code. A later mod's start
+    // that stands waiting in its own sleep names that mod alone.
+    [Fact]
+    public void A_start_that_stands_waiting_in_its_own_sleep_names_no_mod_that_only_patched_the_game()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_patcher",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class Quiet { static void Postfix() { } }",
+            name: "Patcher"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            Notes,
+            "files",
+            "Sleeper",
+            "System.Threading.Thread.Sleep(1800);" + ReadsNote
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_patcher");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(["spinner", "Sleeper"], NotedDuringInit()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {
@@ -882,6 +912,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModRunWatch.Own(frameWas);
         release.Set();
         sleepers.ForEach(sleeper => sleeper.Join());
+
+        RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
+        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+    }
+
+    // With every slot held by a mod's sleeping threads, a thread that finds none and runs another mod's code there (the
+    // frame in that mod's patch, or one of the filler's own threads calling into it) has not been set going by that
+    // mod: an end that comes then names the filler alone, and the mod whose code the thread passed through stays on.
+    [Theory]
+    [InlineData("the frame")]
+    [InlineData("a thread of the filler's")]
+    public void An_end_with_every_slot_held_names_no_mod_whose_code_an_unslotted_thread_passed_through(string crossing)
+    {
+        var filler = StartBesideABystander("filler", "Filler").Manifest;
+        var bystander = Found("bystander").Manifest;
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        void CrossIntoTheBystander()
+        {
+            ModRunWatch.Own(bystander);
+            leftBehind = File.ReadAllBytes(inCode);
+        }
+
+        // The filler's first thread waits for the frame to have left the filler's code, then fills every slot.
+        using var go = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        using var standing = new CountdownEvent(ModStartWatch.InCodeSlots);
+        var threads = new System.Collections.Concurrent.ConcurrentBag<Thread>();
+        void Sleep()
+        {
+            standing.Signal();
+            release.Wait();
+        }
+        var frameWas = ModRunWatch.Own(filler);
+        var first = new Thread(() =>
+        {
+            go.Wait();
+            for (var each = 1; each < ModStartWatch.InCodeSlots; each++)
+            {
+                var sleeper = new Thread(Sleep);
+                threads.Add(sleeper);
+                sleeper.Start();
+            }
+            Sleep();
+        });
+        first.Start();
+        ModRunWatch.Own(null);
+        go.Set();
+        Assert.True(standing.Wait(TimeSpan.FromSeconds(10)));
+
+        if (crossing == "the frame")
+            CrossIntoTheBystander();
+        else
+        {
+            ModRunWatch.Own(filler);
+            var crosser = new Thread(CrossIntoTheBystander);
+            crosser.Start();
+            ModRunWatch.Own(null);
+            crosser.Join();
+        }
+        ModRunWatch.Own(frameWas);
+        release.Set();
+        first.Join();
+        foreach (var sleeper in threads)
+            sleeper.Join();
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
         game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
@@ -1822,25 +1917,75 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
     }
 
-    // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
-    // walked as it was, with nothing made, even though mods' code makes delegates of methods that are not their own.
+    // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
+    // their time is that of the code that asked for the walk, however slow they are.
     [Fact]
-    public void A_list_of_the_games_own_rules_is_walked_with_nothing_made_once_mods_run()
+    public void A_mods_quick_rule_first_in_a_list_is_not_charged_for_the_games_slow_rules_after_it()
     {
         StartRunning(
-            "aa_rules",
-            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; }",
-            "Rules"
+            "aa_quick",
+            "public static class Quick { public static System.Func<bool, bool, bool> Rule = (first, second) => first; }",
+            "Quick"
         );
-        Func<bool, bool, bool> rules = Norvane.Items.InvokeFuncExtensions.BoolReduceAND;
-        rules += static (first, second) => first || second;
+        var quick = (Func<bool, bool, bool>)FieldOf("aa_quick", "Quick", "Rule").GetValue(null)!;
+        Func<bool, bool, bool> slow = static (first, second) =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 1100) { }
+            return second;
+        };
+
+        (quick + slow + Norvane.Items.InvokeFuncExtensions.BoolReduceOR).Ask(true, false);
+        game.Step();
+
+        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
+    // walked as it was, even though mods' code makes delegates of methods that are not their own, and one that holds a
+    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before.
+    [Theory]
+    [InlineData("the game's own")]
+    [InlineData("a mod's first")]
+    [InlineData("a mod's between the game's")]
+    [InlineData("two mods' and the game's")]
+    public void A_list_of_rules_is_walked_over_and_over_with_nothing_made_once_mods_run(string rulesAre)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_other",
+            "public static class Other { public static System.Func<bool, bool, bool> Rule = Norvane.Items.InvokeFuncExtensions.BoolReduceAND; }",
+            name: "Other"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_rules",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; }",
+            name: "Rules"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_other");
+        EnableAsApproved("aa_rules");
+        Relaunch();
+        OpenTitleAgain();
+        var mods = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Quick").GetValue(null)!;
+        Func<bool, bool, bool> games = static (first, second) => first && second;
+        games += static (first, second) => first || second;
+        var rules = rulesAre switch
+        {
+            "the game's own" => games,
+            "a mod's first" => mods + games,
+            "a mod's between the game's" => games + mods + games,
+            _ => mods + games + (Func<bool, bool, bool>)FieldOf("aa_other", "Other", "Rule").GetValue(null)! + games,
+        };
         rules.Ask(true, false);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var answer = rules.Ask(true, false);
+        for (var walk = 0; walk < 1000; walk++)
+            rules.Ask(true, false);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal((0L, true), (made, answer));
+        Assert.Equal(0L, made);
     }
 
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
@@ -1873,6 +2018,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod's transpiler on a method of the game's that calls listeners may hand the method's code back just as it was
+    // given: the method stays the game's own, and a slow listener of the game's that it calls is not that mod's time.
+    // One that changes the code, however little, makes the whole method its mod's.
+    [Theory]
+    [InlineData("return code;", false)]
+    [InlineData("foreach (var each in code) yield return each;", false)]
+    [InlineData(
+        "var all = (List<CodeInstruction>)code; all.Insert(0, new CodeInstruction(OpCodes.Nop)); return all;",
+        true
+    )]
+    [InlineData("yield return new CodeInstruction(OpCodes.Nop); foreach (var each in code) yield return each;", true)]
+    public void A_mods_transpiler_is_charged_for_a_slow_listener_of_the_games_only_where_it_changed_the_code(
+        string transpiles,
+        bool charged
+    )
+    {
+        StartRunning(
+            "aa_through",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Diagnostics.Log), nameof(Norvane.Engine.Diagnostics.Log.GuardEach), new[] { typeof(System.Action) })] "
+                + "static class Through { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+                + transpiles
+                    .Replace("List<", "System.Collections.Generic.List<")
+                    .Replace("CodeInstruction", "HarmonyLib.CodeInstruction")
+                    .Replace("OpCodes", "System.Reflection.Emit.OpCodes")
+                + " } }",
+            "Through",
+            "dynamic-code",
+            "reflection-external"
+        );
+        game.Allow("held up");
+
+        Norvane.Engine.Diagnostics.Log.GuardEach(static () =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 1100) { }
+        });
+        game.Step();
+
+        Assert.Equal(charged, Disk.ReadText(LogWriter.logFilePath).Contains("[Through] held up"));
+    }
+
     // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
     // method is the game's own once more, and an error thrown in it names no mod.
     [Fact]
@@ -1881,7 +2067,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var mod = StartRunning(
             "aa_pass",
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.GameInput), nameof(Norvane.Settings.GameInput.GetAxis))] static class Pass { "
-                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => code; }",
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+                + "yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop); foreach (var each in code) yield return each; } }",
             "Pass",
             "dynamic-code"
         );

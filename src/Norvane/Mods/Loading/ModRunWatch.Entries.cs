@@ -289,7 +289,7 @@ public static partial class ModRunWatch
         __state = (
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
                 ? EnterCode(manifest, putInTheWay: true)
-                : new(Own(owner.Value), default, OnFrameThread: false, null, 0),
+                : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0),
             Environment.TickCount64
         );
 

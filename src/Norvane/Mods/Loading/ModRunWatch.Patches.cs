@@ -35,6 +35,7 @@ public static partial class ModRunWatch
             foreach (var method in methods)
                 putInTheWay[method] = true;
             var taken = methods.Count(method => TakeOn(method, manifest));
+            taken += SeeToTranspilers(patches, module);
             if (TakeOnTranspiled(original, patches, each => each == module ? manifest : null))
                 taken++;
             if (taken > 0)
@@ -114,6 +115,7 @@ public static partial class ModRunWatch
     // Takes on the patch methods that a running mod's module holds and that the watch does not know yet.
     static int TakeOnNew(MethodBase original, Patches patches, LoadedMod[] mods)
     {
+        var seen = mods.Sum(mod => mod.Assembly is { } module ? SeeToTranspilers(patches, module) : 0);
         var taken = TakeOnTranspiled(original, patches, module =>
             Array.Find(mods, mod => mod.Assembly == module)?.Manifest
         )
@@ -130,11 +132,17 @@ public static partial class ModRunWatch
                 if (TakeOn(method, mod.Manifest))
                     taken++;
             }
-        return taken;
+        return taken + seen;
     }
 
     [ThreadStatic]
     static bool takingOn;
+
+    // The module's transpilers on a method that the watch looks into from now on: the method is built anew for them.
+    static int SeeToTranspilers(Patches patches, Assembly module) =>
+        patches.Transpilers.Count(patch =>
+            patch.PatchMethod.DeclaringType?.Assembly == module && SeeToTranspiler(patch.PatchMethod)
+        );
 
     // A transpiler is run again each time the library builds the method anew, for whoever's patches go in or come out.
     static IEnumerable<MethodInfo> PatchCode(Patches patches) =>
@@ -236,13 +244,13 @@ public static partial class ModRunWatch
     // A patch, or a listener the runtime calls back, is the mod's code entered from inside someone else's.
     static void OwnPatch(MethodBase __originalMethod, out Entered __state)
     {
-        if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
+        if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest) && WrittenInto(__originalMethod))
         {
             __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
             HoldingUpTheEnd(__originalMethod, manifest);
         }
         else
-            __state = new(Own(owner.Value), default, OnFrameThread: false, null, 0);
+            __state = new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
     }
 
     static void DisownPatch(Entered __state)

@@ -5,8 +5,9 @@ namespace Norvane.Mods;
 // The game keeps lists of rules on its items and inventories, and walks them inside whatever code asked the question.
 // A mod may put anything into such a list, its own rules or the game's and the runtime's methods as many times over as
 // it likes: these carry no mark of their own, and a walk that holds the frame up would be laid at the door of the code
-// that asked. Each mod's rules are walked under that mod's mark, from the first of them to the next rule of another
-// mod's: the rules of nobody's in between are its doing too.
+// that asked. Each mod's rules, and the methods not its own that its code makes delegates of, are walked under that
+// mod's mark. A rule of nobody's (the game's own) is walked under no mod's: its time is that of the code that asked,
+// not of a mod whose quick rule happened to stand before it.
 public static partial class ModRunWatch
 {
     /// <summary>Whether a list of rules may hold a mod's: never before the first mod's module loads.</summary>
@@ -18,14 +19,18 @@ public static partial class ModRunWatch
         ModManifest? mod;
         Entered entered;
 
-        /// <summary>The walk is about to call this rule: a mod's other than the one it walks as now is entered.</summary>
+        /// <summary>
+        /// The walk is about to call this rule: a mod's other than the one it walks as now is entered, and one of
+        /// nobody's leaves the mark it walked under.
+        /// </summary>
         public void Meet(Delegate rule)
         {
-            if (
-                KeptBy(rule) is not { } owner
-                || ReferenceEquals(owner, mod)
-                || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod)
-            )
+            if (KeptBy(rule) is not { } owner)
+            {
+                Leave();
+                return;
+            }
+            if (ReferenceEquals(owner, mod) || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod))
                 return;
             Leave();
             entered = EnterCode(owner, putInTheWay: true);

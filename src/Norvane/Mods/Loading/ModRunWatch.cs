@@ -37,10 +37,11 @@ public static partial class ModRunWatch
 
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
-        ModStartWatch.InCode(change.CurrentValue, setGoing: change.ThreadContextChanged);
+        var takenUp = change.ThreadContextChanged && !puttingBack;
+        ModStartWatch.InCode(change.CurrentValue, setGoing: takenUp);
         if (change.CurrentValue is { } ran)
             ModStartWatch.RanElsewhere(ran);
-        if (!change.ThreadContextChanged)
+        if (!takenUp)
             return;
         if (change.CurrentValue is { } mod)
         {
@@ -147,7 +148,7 @@ public static partial class ModRunWatch
 
     /// <summary>What entering a mod's code put in place on this thread, to be put back as it is left.</summary>
     internal readonly record struct Entered(
-        ModManifest? Owner,
+        Owning Owner,
         ModStartWatch.Outer Note,
         bool OnFrameThread,
         ModManifest? Running,
@@ -169,7 +170,7 @@ public static partial class ModRunWatch
     internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false)
     {
         ModStartWatch.CodeEnters();
-        var before = Own(manifest);
+        var before = OwnAsBefore(manifest);
         var note = ModStartWatch.EnterCode(manifest);
         if (!ModStartWatch.OnStartThread)
             return new(before, note, OnFrameThread: false, null, 0);
@@ -194,7 +195,7 @@ public static partial class ModRunWatch
     internal static void LeaveCode(in Entered entered)
     {
         ModStartWatch.LeaveCode(entered.Note);
-        owner.Value = entered.Owner;
+        Disown(entered.Owner);
         if (!entered.OnFrameThread)
             return;
         long took;
@@ -329,6 +330,8 @@ public static partial class ModRunWatch
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
         WatchUnpatching();
+        WatchBuilds();
+        WatchLibraryLookups();
         if (watcher is not null)
             WatchLaterPatches();
     }

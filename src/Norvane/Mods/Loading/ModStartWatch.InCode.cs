@@ -12,8 +12,9 @@ public static partial class ModStartWatch
 {
     public const string InCodeFileName = "mods-in-code.bin";
 
-    // Threads in mods' code at once, each with a slot of its own; past this many, a thread is counted under its mods
-    // instead, in the page's last part, so that no mod can fill the slots and then end the game unwritten.
+    // Threads in mods' code at once, each with a slot of its own; past this many, a thread is counted instead, in the
+    // page's last part, under the mod that set it going, so that no mod can fill the slots and then end the game
+    // unwritten.
     internal const int InCodeSlots = 256;
 
     static string InCodePath => Path.Combine(App.Host.DataFolder, InCodeFileName);
@@ -26,7 +27,7 @@ public static partial class ModStartWatch
         Dictionary<ModManifest, int> Numbers,
         int[] Held,
         Thread?[] Threads,
-        Dictionary<Thread, (int Number, int SetGoingBy)> Unslotted
+        Dictionary<Thread, int> Unslotted
     );
 
     // A slot's mod is written under this, by the thread and by the watch, which frees the slots of ended threads.
@@ -39,7 +40,10 @@ public static partial class ModStartWatch
     // runs now: a stack that overflows in one mod's listener may have been filled by the other's.
     static int SetGoingAt(int slot) => (2 * InCodeSlots + slot) * sizeof(int);
 
-    // Then, for each mod by its number, how many threads found every slot held while in its code or set going by it.
+    // Then how many threads found every slot held while in mods' code: first those that no mod's code set going (the
+    // frame's, a thread of the game's), then, for each mod by its number, those that its code set going. A thread is
+    // never counted under a mod whose code it only passes through (a patch, a listener): a mod that fills the slots
+    // could otherwise have its threads call an honest mod's code and have that one turned off.
     static int UnslottedAt(int number) => (3 * InCodeSlots + number) * sizeof(int);
 
     // The number of the mod whose code set this thread's work going, or 0.
@@ -105,19 +109,18 @@ public static partial class ModStartWatch
             if (number == 0 && setGoingBy == 0)
             {
                 if (unslotted)
-                    CountUnslotted(record, 0, 0);
+                    CountUnslotted(record, inModsCode: false, 0);
                 return;
             }
             slotPlusOne = TakeSlot(record.Held);
-            // With every slot held by threads in mods' code, this one is counted under its mods rather than written
-            // over another's.
+            // With every slot held by threads in mods' code, this one is counted rather than written over another's.
             if (slotPlusOne == 0)
             {
-                CountUnslotted(record, number, setGoingBy);
+                CountUnslotted(record, inModsCode: true, setGoingBy);
                 return;
             }
             if (unslotted)
-                CountUnslotted(record, 0, 0);
+                CountUnslotted(record, inModsCode: false, 0);
         }
         var held = number != 0 || setGoingBy != 0;
         lock (slotGate)
@@ -141,11 +144,12 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static bool unslotted;
 
-    // The thread's count moves from the mods it was under to these, or to none.
-    static void CountUnslotted(InCodeRecord record, int number, int setGoing)
+    // The thread's count moves from where it was to the mod that set it going (0: none did), or to nowhere once the
+    // thread has left mods' code.
+    static void CountUnslotted(InCodeRecord record, bool inModsCode, int setGoing)
     {
         var thread = Thread.CurrentThread;
-        unslotted = number != 0 || setGoing != 0;
+        unslotted = inModsCode;
         lock (slotGate)
             try
             {
@@ -153,21 +157,15 @@ public static partial class ModStartWatch
                     Count(record, before, -1);
                 if (!unslotted)
                     return;
-                record.Unslotted[thread] = (number, setGoing);
-                Count(record, (number, setGoing), +1);
+                record.Unslotted[thread] = setGoing;
+                Count(record, setGoing, +1);
             }
             catch (ObjectDisposedException) { }
     }
 
     // Under the gate.
-    static void Count(InCodeRecord record, (int Number, int SetGoingBy) under, int by)
-    {
-        foreach (
-            var each in under.Number == under.SetGoingBy ? [under.Number] : new[] { under.Number, under.SetGoingBy }
-        )
-            if (each != 0)
-                record.View.Write(UnslottedAt(each), Math.Max(0, record.View.ReadInt32(UnslottedAt(each)) + by));
-    }
+    static void Count(InCodeRecord record, int setGoing, int by) =>
+        record.View.Write(UnslottedAt(setGoing), Math.Max(0, record.View.ReadInt32(UnslottedAt(setGoing)) + by));
 
     /// <summary>From the watch's thread: frees the slot of a thread that has ended, which runs nothing more of anybody's.</summary>
     internal static void LookAtThreadsInCode()
@@ -223,24 +221,28 @@ public static partial class ModStartWatch
                 if (number > 0 && number <= ran.Count && !named.Contains(ran[number - 1]))
                     named.Add(ran[number - 1]);
             }
-            // With every slot held, what the slots show is not all that ran: the mods whose threads found none, and
-            // those holding the most slots, asleep or not, are named alone. Whichever of them filled the slots hid
-            // what it ran; were it none of theirs, the next end, with them off, names whose it was.
-            for (var number = 1; number <= ran.Count && UnslottedAt(number) + sizeof(int) <= slots.Length; number++)
+            // With every slot held, what the slots show is not all that ran: the mods that set going threads that found
+            // none, and those holding the most slots, asleep or not, are named alone. Whichever of them filled the
+            // slots hid what it ran; were it none of theirs, the next end, with them off, names whose it was.
+            var filled = false;
+            for (var number = 0; number <= ran.Count && UnslottedAt(number) + sizeof(int) <= slots.Length; number++)
                 if (BitConverter.ToInt32(slots, UnslottedAt(number)) > 0)
+                {
+                    filled = true;
                     Name(number);
-            if (named.Count > 0)
+                }
+            if (filled)
             {
+                // A slot is held by the mod that set its thread going, or, for a thread no mod set going, by the mod
+                // whose code it is in: never by a mod whose code a filler's thread is passing through.
                 var held = new int[ran.Count + 1];
                 for (var slot = 0; SetGoingAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
                 {
-                    var (number, setGoing) = (
-                        BitConverter.ToInt32(slots, slot * sizeof(int)),
-                        BitConverter.ToInt32(slots, SetGoingAt(slot))
-                    );
-                    foreach (var each in number == setGoing ? [number] : new[] { number, setGoing })
-                        if (each > 0 && each <= ran.Count)
-                            held[each]++;
+                    var holder = BitConverter.ToInt32(slots, SetGoingAt(slot)) is var setGoing and not 0
+                        ? setGoing
+                        : BitConverter.ToInt32(slots, slot * sizeof(int));
+                    if (holder > 0 && holder <= ran.Count)
+                        held[holder]++;
                 }
                 for (var number = 1; number <= ran.Count && held.Max() > 0; number++)
                     if (held[number] == held.Max())

@@ -231,7 +231,10 @@ public static partial class ModStartWatch
     /// comes back from it leaves that mod off, and not the one whose call it happened to run in.
     /// </summary>
     internal static Outer EnterCode(ModManifest manifest) =>
-        Starting && OnStartThread && !noting ? Noting(() => NoteInside(manifest)) : default;
+        Starting && OnStartThread && !noting ? NoteInsideNoting(manifest) : default;
+
+    // Apart, so that the play's many entries into mods' code make no closure for the start's rare ones.
+    static Outer NoteInsideNoting(ModManifest manifest) => Noting(() => NoteInside(manifest));
 
     // The watch's own noting calls the runtime (the names of its files, their writing), which a mod's patch may hook:
     // the mod's code that runs there, inside the noting, is not noted anew, or the two would call each other for ever.
@@ -253,8 +256,11 @@ public static partial class ModStartWatch
     /// <summary>The mod's code entered by <see cref="EnterCode"/> is left: the note names what it named before.</summary>
     internal static void LeaveCode(Outer outer)
     {
-        if (!outer.Changed)
-            return;
+        if (outer.Changed)
+            PutBack(outer);
+    }
+
+    static void PutBack(Outer outer) =>
         Noting(() =>
         {
             lock (noteGate)
@@ -272,7 +278,6 @@ public static partial class ModStartWatch
                 return 0;
             }
         });
-    }
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
     // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes.
