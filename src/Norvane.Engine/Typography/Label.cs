@@ -9,6 +9,12 @@ public sealed partial class Label : Graphic, ISizeSource
     /// <summary>Shrinking stops once the size is known this closely.</summary>
     const float SizeStep = 0.25f;
 
+    /// <summary>
+    /// The largest size shrinking tries. Far past any screen, and small enough that a float still tells sizes a
+    /// step apart (above some four million it cannot), and that a line of letters set at it stays a number.
+    /// </summary>
+    const float LargestShrinkingSize = 1 << 20;
+
     [KeptBetweenGames]
     static readonly TextBlock scratch = new();
 
@@ -283,16 +289,17 @@ public sealed partial class Label : Graphic, ISizeSource
 
     float LargestSizeThatFits(Vector2 box)
     {
-        // Searched between sizes a halving gets from one to the other: no size is below nothing, nor beyond the
-        // largest a number holds.
-        var largest = Math.Min(FontSize, float.MaxValue);
-        if (largest <= MinFontSize || Fits(largest))
+        // Searched by halving between two sizes that a float holds a step apart, so that it ends within some two
+        // dozen tries whatever a size is set to: no size is below nothing, and a size that is no number counts as none.
+        var largest = Sane(FontSize, 0, LargestShrinkingSize);
+        var least = Sane(MinFontSize, 0, largest);
+        if (largest <= least || Fits(largest))
             return largest;
 
-        var (small, large) = (MinFontSize > 0 ? MinFontSize : 0, largest);
+        var (small, large) = (least, largest);
         while (large - small > SizeStep)
         {
-            var middle = (small + large) / 2;
+            var middle = small + (large - small) / 2;
             (small, large) = Fits(middle) ? (middle, large) : (small, middle);
         }
         return small;
@@ -302,6 +309,9 @@ public sealed partial class Label : Graphic, ISizeSource
             scratch.Set(Letters, SettingFor(size, box.X));
             return scratch.Fits(box) && !scratch.SplitsAWord;
         }
+
+        static float Sane(float size, float lowest, float highest) =>
+            float.IsNaN(size) ? lowest : Math.Clamp(size, lowest, highest);
     }
 
     void Change<T>(ref T setting, T value)

@@ -124,6 +124,17 @@ public sealed class LabelTests : IDisposable
     [InlineData(-1e30f, Size)]
     [InlineData(10f, float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity, float.PositiveInfinity)]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(10f, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.PositiveInfinity)]
+    [InlineData(float.PositiveInfinity, Size)]
+    [InlineData(Size, 10f)]
+    [InlineData(5e6f, 1e7f)]
+    [InlineData(4.5e6f, float.PositiveInfinity)]
+    [InlineData(1e7f, 1e30f)]
+    [InlineData(3e38f, float.PositiveInfinity)]
+    [InlineData(float.MaxValue, float.MaxValue)]
+    [InlineData(-float.MaxValue, float.MaxValue)]
     public void Text_shrinks_to_a_size_it_can_draw_whatever_its_limits(float minimum, float largest)
     {
         var label = Mono("abcdefghij", width: 20);
@@ -140,6 +151,8 @@ public sealed class LabelTests : IDisposable
 
         Assert.True(sizing.Join(TimeSpan.FromSeconds(10)));
         Assert.InRange(fitted, 0, float.MaxValue);
+        if (!float.IsNaN(largest))
+            Assert.True(fitted <= largest, $"{fitted} is above the largest size, {largest}");
     }
 
     [Theory]

@@ -104,6 +104,43 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
     }
 
+    // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer
+    // for its own folders alone, and ask the disk nothing about any other.
+    [Fact]
+    public void A_mods_path_helpers_answer_only_under_its_own_folders()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(data, "home")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "diary.txt"), "the player's own");
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "prober",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Func<string> ask) { try { Tried += (ask() is null ? \"none\" : \"found\") + \" \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            init: $$"""
+            var home = @"{{elsewhere}}";
+            var own = Norvane.Mods.ModHelper.GetModFolder("prober");
+            var kept = Norvane.Mods.ModHelper.GetModDataFolder("prober");
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(home, "diary.txt"));
+            Seen.Try(() => Norvane.Mods.ModHelper.RequireInside(home, "diary.txt", "prober"));
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(home + "/..", "home/diary.txt"));
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(own + "/../victim", "manifest.xml"));
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(own + "x", "manifest.xml"));
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(own, "manifest.xml"));
+            Seen.Try(() => Norvane.Mods.ModHelper.ResolveInside(own, "../victim/manifest.xml"));
+            Seen.Try(() => Norvane.Mods.ModHelper.RequireInside(kept + "/notes", "day.txt", "prober"));
+            """
+        );
+        StartApproved("victim", "prober");
+
+        Assert.Equal(
+            "refused refused refused refused refused found none found ",
+            Mod("prober").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!.GetValue(null)
+        );
+        // The game's own code still asks about any folder.
+        Assert.NotNull(ModHelper.ResolveInside(elsewhere, "diary.txt"));
+        Assert.NotNull(ModHelper.RequireInside(victim, "manifest.xml", "victim"));
+    }
+
     // Options that outlive the mod: a mod that needs nothing must not tick the player's statistics consent, nor leave
     // a setting the options window cannot show.
     [Fact]

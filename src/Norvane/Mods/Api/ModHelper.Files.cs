@@ -22,7 +22,7 @@ public static partial class ModHelper
     public static string GetModDataFolder(string modId)
     {
         var above = Path.Combine(App.Host.DataFolder, "ModData");
-        var folder = Path.Combine(above, SafeFolderName(OwnId(modId)));
+        var folder = DataFolderPath(OwnId(modId));
         if (new DirectoryInfo(above).LinkTarget is not null || new DirectoryInfo(folder).LinkTarget is not null)
             throw new IOException($"The data folder of '{modId}' is a link; it is not used");
         return Directory.CreateDirectory(folder).FullName;
@@ -39,6 +39,8 @@ public static partial class ModHelper
         return modId;
     }
 
+    static string DataFolderPath(string modId) => Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId));
+
     public static string SafeFolderName(string? modId)
     {
         var name = new string([.. (modId ?? "").Select(c => c == '.' || Forbidden.Contains(c) ? '_' : c)]).Trim();
@@ -47,9 +49,41 @@ public static partial class ModHelper
 
     /// <summary>
     /// The full path when it lies inside the folder, by the file system's own rule for letter case, and no link on
-    /// the way leads out of the folder.
+    /// the way leads out of the folder. Asked by a mod, the folder must be its own folder or its data folder, or one
+    /// inside them, and the path must not lead out of those either.
     /// </summary>
-    public static string? ResolveInside(string? root, string? relativePath)
+    /// <exception cref="UnauthorizedAccessException">A mod names a folder that is not one of its own.</exception>
+    public static string? ResolveInside(string? root, string? relativePath) =>
+        Inside(root, relativePath, root is null ? null : ModsOwnRoot(root));
+
+    /// <inheritdoc cref="ResolveInside(string?, string?)"/>
+    public static string RequireInside(string? root, string relativePath, string modId) =>
+        RequireInside(root, relativePath, modId, root is null ? null : ModsOwnRoot(root));
+
+    /// <summary>
+    /// The calling mod's own folder or data folder that holds the root, told from the paths alone; none when the game
+    /// itself asks. Whether a folder the mod does not own holds a link, a file or nothing is not the mod's to learn, so
+    /// the disk is never asked about one.
+    /// </summary>
+    static string? ModsOwnRoot(string root)
+    {
+        if (ModLoader.CallingModId() is not { } caller)
+            return null;
+        var full = Path.GetFullPath(root);
+        string?[] owned = [ModLoader.RegisteredFolder(caller), DataFolderPath(caller)];
+        return owned.FirstOrDefault(folder =>
+            folder is not null && ModPaths.Root(full).StartsWith(ModPaths.Root(folder), ModPaths.Comparison)
+        )
+            ?? throw new UnauthorizedAccessException(
+                $"'{caller}' can ask about paths only inside its own folder and its data folder, not under '{root}'"
+            );
+    }
+
+    /// <summary>
+    /// The path rule, for the game's own callers, which have settled whose folder the root is; and, once a mod's own
+    /// folder is known to hold the root, kept inside that folder too.
+    /// </summary>
+    static string? Inside(string? root, string? relativePath, string? own = null)
     {
         if (root is null || string.IsNullOrEmpty(relativePath) || Path.IsPathRooted(relativePath))
             return null;
@@ -57,28 +91,33 @@ public static partial class ModHelper
             return null;
         var prefix = ModPaths.Root(root);
         var full = Path.GetFullPath(Path.Combine(prefix, relativePath.Replace('\\', Path.DirectorySeparatorChar)));
-        return full.StartsWith(prefix, ModPaths.Comparison) && ModPaths.LeadsInside(root, full) ? full : null;
+        return
+            full.StartsWith(prefix, ModPaths.Comparison)
+            && ModPaths.LeadsInside(root, full)
+            && (own is null || ModPaths.LeadsInside(own, full))
+            ? full
+            : null;
     }
 
-    public static string RequireInside(string? root, string relativePath, string modId)
+    static string RequireInside(string? root, string relativePath, string modId, string? own)
     {
         if (root is null)
             throw new ArgumentException($"Unknown mod '{modId}'");
-        return ResolveInside(root, relativePath)
+        return Inside(root, relativePath, own)
             ?? throw new ArgumentException($"'{relativePath}' is not a relative path inside the folder of '{modId}'");
     }
 
     public static bool ModFileExists(string modId, string relativePath) =>
-        ResolveInside(GetModFolder(modId), relativePath) is { } path && File.Exists(path);
+        Inside(GetModFolder(modId), relativePath) is { } path && File.Exists(path);
 
     public static byte[]? ReadModFileBytes(string modId, string relativePath) =>
-        ReadBytes(RequireInside(GetModFolder(modId), relativePath, modId));
+        ReadBytes(RequireInside(GetModFolder(modId), relativePath, modId, own: null));
 
     public static string? ReadModFileText(string modId, string relativePath) =>
-        ReadText(RequireInside(GetModFolder(modId), relativePath, modId));
+        ReadText(RequireInside(GetModFolder(modId), relativePath, modId, own: null));
 
     public static bool ModDataFileExists(string modId, string relativePath) =>
-        ResolveInside(GetModDataFolder(modId), relativePath) is { } path && File.Exists(path);
+        Inside(GetModDataFolder(modId), relativePath) is { } path && File.Exists(path);
 
     public static byte[]? ReadModDataFileBytes(string modId, string relativePath) =>
         ReadBytes(InData(modId, relativePath));
@@ -125,7 +164,7 @@ public static partial class ModHelper
     }
 
     static string InData(string modId, string relativePath) =>
-        RequireInside(GetModDataFolder(modId), relativePath, modId);
+        RequireInside(GetModDataFolder(modId), relativePath, modId, own: null);
 
     static byte[]? ReadBytes(string path) => ModOwnFiles.ReadBytes(path, ModPaths.MostBytes);
 

@@ -138,7 +138,7 @@ public static partial class ModScanner
                 aim = StepToMember(aim, instructions, index, called);
                 return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
             }
-            return Aim.Unknown;
+            return ClassesTakenFrom(instructions, index, called, depth) ?? Aim.Unknown;
         }
 
         /// <summary>The one return of one of the mod's own methods that hands back a member or a traversal.</summary>

@@ -219,6 +219,8 @@ public static partial class ModScanner
         {
             if (judgingReach || aim.Found || aim.Fixed || aim.Kind == Itself)
                 return;
+            foreach (var each in aim.OneOf ?? [])
+                JudgeReached(location, target, aim with { Type = each, OneOf = null }, use);
             if (aim.IsUnknown)
             {
                 if (

@@ -19,7 +19,8 @@ public static partial class ModScanner
     /// cannot be one of the mod system's records, is told. A traversal that stands on a class or an object, and has
     /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it. A member
     /// named to a lookup that may ignore case is any member of that name in any case. An unknown class looked up on an
-    /// object that may be one of the records keeps the class the object is known to be, which tells which.
+    /// object that may be one of the records keeps the class the object is known to be, which tells which. A class
+    /// taken from a description of others is unknown, but one of those their declarations name.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -32,7 +33,8 @@ public static partial class ModScanner
         string? Kind = null,
         bool Told = false,
         bool AnyCase = false,
-        TypeReference? Held = null
+        TypeReference? Held = null,
+        TypeReference[]? OneOf = null
     )
     {
         public static readonly Aim Unknown = new();
@@ -661,12 +663,13 @@ public static partial class ModScanner
                 aim.Type is { } type ? OutermostName(type)
                 : aim.Name is { } name ? ClassName(name)
                 : null;
-            if (made is null)
-                return;
-            if (TypeCapability(made) is { } whole)
-                Capability(whole, location, $"{target} makes {made}");
-            foreach (var capability in ConstructorCapabilities(made))
-                Capability(capability, location, $"{target} makes {made}");
+            foreach (var each in made is null ? (aim.OneOf ?? []).Select(OutermostName) : [made])
+            {
+                if (TypeCapability(each) is { } whole)
+                    Capability(whole, location, $"{target} makes {each}");
+                foreach (var capability in ConstructorCapabilities(each))
+                    Capability(capability, location, $"{target} makes {each}");
+            }
         }
 
         /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>
@@ -680,6 +683,8 @@ public static partial class ModScanner
                 ClassifyName(location, target, name);
             else
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+            foreach (var each in aim.OneOf ?? [])
+                ClassifyTypeReference(location, target, each);
         }
 
         void ClassifyName(string location, string target, string text) => ClassifyName(location, target, text, text, 0);

@@ -49,6 +49,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Reflection.RuntimeReflectionExtensions.GetRuntimeMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "files,reflection-external"
         ),
+        // A class taken from the mod's own declarations is whichever class they name.
+        ["a file written by a class taken from a parameter of the mod's own method"] = new(
+            "public static class Holder { public static void Kept(System.IO.StreamWriter w) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].ParameterType, s); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from a constraint of the mod's own generic class"] = new(
+            "public class Held<T> where T : System.IO.StreamWriter { } public static class Sly { public static object Go(string s) => typeof(Held<>).GetGenericArguments()[0].GetGenericParameterConstraints()[0].GetConstructor(new[] { typeof(string) }).Invoke(new object[] { s }); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from a field of the mod's own"] = new(
+            "public static class Holder { public static System.IO.StreamWriter Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetField(\"Kept\").FieldType, s); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from the elements of the mod's own property"] = new(
+            "public static class Holder { public static System.IO.StreamWriter[] Kept { get; set; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetProperty(\"Kept\").PropertyType.GetElementType(), s); }",
+            "files,reflection-external"
+        ),
         ["a file read through a delegate made by name"] = Body(
             "var read = (System.Func<string, string>)System.Delegate.CreateDelegate(typeof(System.Func<string, string>), typeof(System.IO.File), \"ReadAllText\"); read(s);",
             "files,reflection-external"
