@@ -56,28 +56,48 @@ public class StorePanelTests
         );
     }
 
-    // It says to use the magnifier on the pack, and it opened over the glass where a full stock had put it, at the end.
+    // Laid beside the counter, it stood over the bell that rings in the seller whose pack it is read against; and it
+    // says to use the magnifier, which a full stock puts at its far end.
     [Theory]
-    [InlineData(1920, 1080, 22)]
-    [InlineData(1280, 720, 22)]
-    [InlineData(1920, 1080, 20)]
-    [InlineData(1280, 720, 4)]
-    public void The_cigarette_guide_opens_clear_of_the_magnifier_in_the_stock(int width, int height, int column)
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", null)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", null)]
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", 22)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", 22)]
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", 20)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", 4)]
+    public void A_guide_opens_smaller_in_the_top_right_corner_clear_of_the_bell_and_the_glass(
+        int width,
+        int height,
+        string paper,
+        string sheetName,
+        int? magnifierAt
+    )
     {
         using var game = OpenStoreAt(width, height);
-        var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
-        GeneralHelper.SetItemOwned(magnifier, own: true);
-        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
+        var glasses = new List<Rect> { ScreenArea.Of(game.Find("Magnifying glass")) };
+        if (magnifierAt is { } column)
+        {
+            var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
+            GeneralHelper.SetItemOwned(magnifier, own: true);
+            Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
+            game.Step();
+            glasses.Add(ScreenArea.Of(magnifier.rectangle));
+        }
 
-        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
+        game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
         game.Step(2);
 
-        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
-        var (paper, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
-        Assert.False(paper.Overlaps(glass), $"the guide at {paper} lies over the magnifier at {glass}");
-        Assert.True(paper.YMax <= height, $"the guide at {paper} runs off the top");
-        if (!new Rect(paper.X, 0, paper.Width, height).Overlaps(glass))
-            Assert.Equal(Stationery.Aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
+        var guide = Stage.FindAll<StoreUI>().Single(ui => ui.identifier == sheetName && ui.Node.ActiveInHierarchy);
+        var sheet = guide.Node.ScreenRect();
+        var bell = ScreenArea.Of(game.Find("Store fixtures/Bell"));
+        Assert.False(sheet.Overlaps(bell), $"the guide at {sheet} lies over the bell at {bell}");
+        foreach (var glass in glasses)
+            Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
+        Assert.True(
+            Math.Abs(sheet.XMax - width) <= 1 && Math.Abs(sheet.YMax - height) <= 1,
+            $"the guide at {sheet} is not in the top right corner"
+        );
+        Assert.Equal(StoreUI.ThreeQuarters, guide.GetSavedZoom());
     }
 
     // The stamp and injector guides stand five sixths of the screen high: they had no room to rise off the glass.

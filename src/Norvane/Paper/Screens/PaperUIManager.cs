@@ -129,7 +129,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayAsideClearOf(cigaretteGuidePanel, cigaretteGuideLaidAt, Magnifiers());
+        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt);
     }
 
     private static IEnumerable<Rect> Magnifiers() =>

@@ -18,6 +18,31 @@ public static class Stationery
     public static Vector2 UnderTheTablet => new(-672, -391);
 
     /// <summary>
+    /// Lays a guide in the top right corner at three quarters of its size, over the queue and the till, which it does
+    /// not speak of: beside the counter it stood over the bell that rings in the client whose goods it is read against,
+    /// and the glass that it tells the player to use is far below and to the left. The player's own size is kept, and
+    /// one the player has moved since it was laid stays where they left it.
+    /// </summary>
+    /// <param name="laidAt">Where it was laid last time, if it was.</param>
+    /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
+    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt)
+    {
+        var at = guide.AnchoredPosition;
+        if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
+            return null;
+        if (guide.Get<StoreUI>() is { zoomable: true } paper && !paper.HasChosenZoom)
+            paper.ZoomTo(StoreUI.ThreeQuarters);
+        guide.AnchoredPosition = Aside;
+        if (guide.Parent is { } room)
+        {
+            Layout.Rebuild(guide);
+            var (sheet, screen) = (guide.WorldRect, room.WorldRect);
+            guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
+        }
+        return guide.AnchoredPosition;
+    }
+
+    /// <summary>
     /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
     /// put at its far end, as far as the top of the screen allows. One too tall to rise clear of them, as the stamps'
     /// guide is, is laid at three quarters of its size, unless the player has chosen its size. One the player has moved
