@@ -56,7 +56,8 @@ public class StorePanelTests
         );
     }
 
-    // Laid beside the counter, it stood over the bell that rings in the seller whose pack it is read against; and it
+    // Laid beside the counter, a guide stood over the bell that rings in the seller whose goods it is read against, and
+    // the stamp and injector guides, five sixths of the screen high, still did at three quarters of their size. Each
     // says to use the magnifier, which a full stock puts at its far end.
     [Theory]
     [InlineData(1920, 1080, "cigarette_guide", "cig_guide", null)]
@@ -65,6 +66,10 @@ public class StorePanelTests
     [InlineData(1280, 720, "cigarette_guide", "cig_guide", 22)]
     [InlineData(1920, 1080, "cigarette_guide", "cig_guide", 20)]
     [InlineData(1280, 720, "cigarette_guide", "cig_guide", 4)]
+    [InlineData(1920, 1080, "stamp_guide", "stamp_guide", null)]
+    [InlineData(1280, 720, "stamp_guide", "stamp_guide", 22)]
+    [InlineData(1920, 1080, "injector_guide", "injector_guide", 22)]
+    [InlineData(1280, 720, "injector_guide", "injector_guide", null)]
     public void A_guide_opens_smaller_in_the_top_right_corner_clear_of_the_bell_and_the_glass(
         int width,
         int height,
@@ -98,42 +103,6 @@ public class StorePanelTests
             $"the guide at {sheet} is not in the top right corner"
         );
         Assert.Equal(StoreUI.ThreeQuarters, guide.GetSavedZoom());
-    }
-
-    // The stamp and injector guides stand five sixths of the screen high: they had no room to rise off the glass.
-    [Theory]
-    [InlineData(1920, 1080, "stamp_guide")]
-    [InlineData(1280, 720, "stamp_guide")]
-    [InlineData(1920, 1080, "injector_guide")]
-    [InlineData(1280, 720, "injector_guide")]
-    public void A_guide_too_tall_to_rise_off_the_magnifier_in_the_stock_opens_smaller_clear_of_it(
-        int width,
-        int height,
-        string paper
-    )
-    {
-        using var game = OpenStoreAt(width, height);
-        var (magnifier, guideItem) = (Owned("magnifier"), Owned(paper));
-        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(22, 1)));
-        Assert.True(game.MainStock.AcceptAt(guideItem, new GridShapeBuilder().SetPosition(14, 1)));
-
-        game.DoubleClick(GameSession.PictureOf(guideItem));
-        game.Step(2);
-
-        var guide = Stage.FindAll<StoreUI>().Single(ui => ui.identifier == paper && ui.Node.ActiveInHierarchy).Node;
-        var (sheet, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
-        Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
-        Assert.True(
-            sheet.X >= 0 && sheet.Y >= 0 && sheet.XMax <= width && sheet.YMax <= height,
-            $"the guide at {sheet} is not all on the screen"
-        );
-
-        static GameItemElement Owned(string identifier)
-        {
-            var good = (GameItemElement)ItemSpawner.Spawn(identifier);
-            GeneralHelper.SetItemOwned(good, own: true);
-            return good;
-        }
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseDeed() => PutDown(deedPanel);
 
-    // Where each guide was last laid aside, clear of the magnifier that it tells the player to use.
+    // Where each guide was last laid in its corner, clear of the bell and of the magnifier that it tells the player to use.
     private Vector2? cigaretteGuideLaidAt;
     private Vector2? stampGuideLaidAt;
     private Vector2? injectorGuideLaidAt;
@@ -132,14 +132,6 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt);
     }
 
-    private static IEnumerable<Rect> Magnifiers() =>
-        NorvaneEntry.InstanceOrNull is { } entry
-            ? entry
-                .invElement.childItems.Where(good => good.identifier == "magnifier")
-                .OfType<GameItemElement>()
-                .Select(good => ScreenArea.Of(good.rectangle))
-            : [];
-
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
 
     public void OpenCigaretteColor() => PickUp(cigaretteColorPanel);
@@ -149,7 +141,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenStampGuide()
     {
         PickUp(foodStampGuidePanel);
-        stampGuideLaidAt = Stationery.LayAsideClearOf(foodStampGuidePanel, stampGuideLaidAt, Magnifiers());
+        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt);
     }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
@@ -157,7 +149,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenInjectorGuide()
     {
         PickUp(injectorGuidePanel);
-        injectorGuideLaidAt = Stationery.LayAsideClearOf(injectorGuidePanel, injectorGuideLaidAt, Magnifiers());
+        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt);
     }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);

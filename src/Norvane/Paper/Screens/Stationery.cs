@@ -12,7 +12,7 @@ public static class Stationery
 
     /// <summary>
     /// Low in the corner under the trade tablet, for a low sheet that is read against what the magnifier shows while a
-    /// guide lies <see cref="Aside"/>: over the hatch it hid the client who had laid the goods down, and over the
+    /// guide lies in the top right corner (<see cref="LayInTheCorner"/>): over the hatch it hid the client who had laid the goods down, and over the
     /// tablet the name and the goods that the client is asking about.
     /// </summary>
     public static Vector2 UnderTheTablet => new(-672, -391);
@@ -42,50 +42,7 @@ public static class Stationery
         return guide.AnchoredPosition;
     }
 
-    /// <summary>
-    /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
-    /// put at its far end, as far as the top of the screen allows. One too tall to rise clear of them, as the stamps'
-    /// guide is, is laid at three quarters of its size, unless the player has chosen its size. One the player has moved
-    /// since it was laid stays where they left it.
-    /// </summary>
-    /// <param name="laidAt">Where it was laid last time, if it was.</param>
-    /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
-    public static Vector2? LayAsideClearOf(Node leaflet, Vector2? laidAt, IEnumerable<Rect> goods)
-    {
-        var at = leaflet.AnchoredPosition;
-        if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
-            return null;
-        var reached = goods.ToList();
-        RaiseOff(leaflet, reached);
-        if (
-            reached.Exists(good => good.Overlaps(leaflet.ScreenRect()))
-            && leaflet.Get<StoreUI>() is { zoomable: true } paper
-            && paper.GetSavedZoom() == 1
-        )
-        {
-            paper.ZoomTo(StoreUI.ThreeQuarters);
-            RaiseOff(leaflet, reached);
-        }
-        return leaflet.AnchoredPosition;
-    }
-
-    private static void RaiseOff(Node leaflet, List<Rect> goods)
-    {
-        leaflet.AnchoredPosition = Aside;
-        Layout.Rebuild(leaflet);
-        var area = leaflet.ScreenRect();
-        var rise = 0f;
-        foreach (var good in goods)
-            if (good.Overlaps(area with { Y = area.Y + rise }))
-                rise = good.YMax + Clearance - area.Y;
-        rise = Math.Min(rise, Screen.Height - area.YMax);
-        if (rise > 0)
-            leaflet.AnchoredPosition += new Vector2(0, rise * leaflet.Size.Y / area.Height);
-    }
-
-    // Screen pixels left between a raised leaflet and what it was raised off; and the drift of a place that still counts
-    // as the one it was laid at, as a pixel snap moves it.
-    private const float Clearance = 6;
+    // The drift of a place that still counts as the one it was laid at, as a pixel snap moves it.
     private const float Slack = 2;
 
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
