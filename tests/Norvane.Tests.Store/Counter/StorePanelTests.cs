@@ -105,6 +105,40 @@ public class StorePanelTests
         Assert.Equal(StoreUI.ThreeQuarters, guide.GetSavedZoom());
     }
 
+    // Her note about fakes opened in the middle of the screen, over the guide that it says to keep open beside you.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Hesper_s_note_opens_clear_of_the_guide_it_talks_about(int width, int height, bool dragged)
+    {
+        using var game = OpenStoreAt(width, height);
+        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
+        game.Step(2);
+        // Read at its full size, or laid where the player likes it.
+        if (dragged)
+        {
+            var grip = new Vector2(guide.ScreenRect().Center.X, guide.ScreenRect().YMax - 20);
+            game.Drag(grip, grip - new Vector2(width / 3f, height / 6f));
+        }
+        else
+            game.Click(guide.FindDeep("Zoom")!.ScreenRect().Center);
+        game.Step(2);
+
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var (sheet, letter) = (guide.ScreenRect(), PaperUIManager.Instance.panel.ScreenRect());
+        game.AssertSees("Spotting Fakes");
+        Assert.False(letter.Overlaps(sheet), $"the note at {letter} lies over the guide at {sheet}");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

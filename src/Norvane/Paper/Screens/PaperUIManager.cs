@@ -51,7 +51,11 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
+        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, paperUIGroup);
     }
+
+    // Where the note was last moved to, off the papers open when it was read.
+    private Vector2? noteMovedTo;
 
     public void CloseUI() => PutDown(panel);
 

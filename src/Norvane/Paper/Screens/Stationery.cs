@@ -27,8 +27,7 @@ public static class Stationery
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
     public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt)
     {
-        var at = guide.AnchoredPosition;
-        if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
+        if (MovedByThePlayer(guide, Aside, laidAt))
             return null;
         if (guide.Get<StoreUI>() is { zoomable: true } paper && !paper.HasChosenZoom)
             paper.ZoomTo(StoreUI.ThreeQuarters);
@@ -40,6 +39,35 @@ public static class Stationery
             guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
         }
         return guide.AnchoredPosition;
+    }
+
+    /// <summary>
+    /// Lays a sheet at its own place, or where the player left it, and from there moves it to the nearest place where it
+    /// lies over none of the other papers open, so that a note does not hide the guide it tells the player to read
+    /// beside it. Where the screen has no such place, it takes the one that hides least of them.
+    /// </summary>
+    /// <param name="laidAt">Where it was moved to last time, if it was.</param>
+    /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
+    public static Vector2? LayClearOfPapers(Node sheet, Vector2 home, Vector2? laidAt, IEnumerable<Node> papers)
+    {
+        if (!MovedByThePlayer(sheet, home, laidAt))
+            sheet.AnchoredPosition = home;
+        Layout.Rebuild(sheet);
+        var here = ScreenArea.Of(sheet);
+        var open = papers.Where(paper => paper != sheet && paper.ActiveInHierarchy);
+        if (
+            ClearPlace.Nearest(here, Screen.Bounds, [.. open.Select(paper => (ScreenArea.Of(paper), 1f))])
+            is not { } clear
+        )
+            return null;
+        sheet.WorldPosition += clear - here.Min;
+        return sheet.AnchoredPosition;
+    }
+
+    private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
+    {
+        var at = sheet.AnchoredPosition;
+        return Vector2.Distance(at, home) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack);
     }
 
     // The drift of a place that still counts as the one it was laid at, as a pixel snap moves it.
