@@ -216,6 +216,34 @@ public class EveningScreenTests
         );
     }
 
+    // Opened where it lay on the ground, beside the pockets, the bag's window stood over the left pocket and the bag
+    // in the slot that it would be swapped for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bag_opened_on_the_ground_opens_clear_of_the_pockets_and_the_bag_slot(int width, int height)
+    {
+        using var game = OnTheHeap();
+        game.Resize(width, height);
+        game.Stock("satchel", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var fanny = (GameItemElement)SampleGoods.Make("fanny_pack", units: 1, owned: true);
+        var ground = game.Entry.afterhourInventory;
+        Assert.True(ground.AcceptAt(fanny, new GridShapeBuilder().SetPosition(ground.inventoryShape.width - 3, 4)));
+        game.Step(2);
+
+        game.DoubleClick(GameSession.PictureOf(fanny));
+        game.Step(2);
+
+        var window = ScreenArea.Of(fanny.contentWindow!.outsideBorder.rectangle);
+        Assert.True(fanny.contentWindow.IsVisible());
+        Assert.True(ScreenArea.IsOnScreen(window), $"the bag's window at {window} leaves the screen");
+        foreach (var pocket in game.Entry.Pockets)
+        {
+            var place = ScreenArea.Of(pocket.background.rectangle);
+            Assert.False(window.Overlaps(place), $"the bag's window at {window} lies over {pocket} at {place}");
+        }
+    }
+
     // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower
     // down, the find went back to the ground without a word.
     [Theory]
