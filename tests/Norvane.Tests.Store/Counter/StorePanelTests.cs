@@ -139,6 +139,31 @@ public class StorePanelTests
         Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
     }
 
+    // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hesper_s_note_read_on_the_counter_opens_clear_of_the_goods_and_the_tablet(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Meet(GameSession.Seller("scrap_metal", "wire", "common_electronic"));
+        var note = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.OpenTablet();
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "the note is not open");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        var counter = ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle);
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(letter.Overlaps(counter), $"the note at {letter} lies over the goods on the counter at {counter}");
+        Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

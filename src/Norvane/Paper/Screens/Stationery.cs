@@ -44,7 +44,9 @@ public static class Stationery
     /// <summary>
     /// Lays a sheet at its own place, or where the player left it, and from there moves it to the nearest place where it
     /// lies over none of the other papers open, so that a note does not hide the guide it tells the player to read
-    /// beside it. Where the screen has no such place, it takes the one that hides least of them.
+    /// beside it, nor, where the screen has room, over the goods on the counters, the stock, the tablet and the controls
+    /// kept clear: read among a seller's goods, a note on buying them hid them. Where there is no such place it takes
+    /// the one that hides least, the papers counting most.
     /// </summary>
     /// <param name="laidAt">Where it was moved to last time, if it was.</param>
     /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
@@ -54,15 +56,20 @@ public static class Stationery
             sheet.AnchoredPosition = home;
         Layout.Rebuild(sheet);
         var here = ScreenArea.Of(sheet);
-        var open = papers.Where(paper => paper != sheet && paper.ActiveInHierarchy);
-        if (
-            ClearPlace.Nearest(here, Screen.Bounds, [.. open.Select(paper => (ScreenArea.Of(paper), 1f))])
-            is not { } clear
-        )
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(
+            papers
+                .Where(paper => paper != sheet && paper.ActiveInHierarchy)
+                .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
+        );
+        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
         sheet.WorldPosition += clear - here.Min;
         return sheet.AnchoredPosition;
     }
+
+    // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
+    private const float OtherPaperWeight = 1000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {
