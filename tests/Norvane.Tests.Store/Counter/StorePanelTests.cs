@@ -164,6 +164,34 @@ public class StorePanelTests
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
     }
 
+    // Laid over the hatch, where the screen has room, her note may lie over what she is saying: the talk waits for it.
+    [Fact]
+    public void The_talk_waits_while_her_note_lies_over_the_line()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        NorvaneOption.Instance.autoNextDialog = true;
+        var visitor = GameSession.Visitor();
+        visitor.mainDialogue = Script.ClientText("Read this first.").ThenText("Then we talk prices.");
+        game.Serve(visitor);
+        game.WaitUntil(() => !game.Conversation.clientBubble.IsTyping);
+        var note = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        var (letter, bubble) = (
+            PaperUIManager.Instance.panel.ScreenRect(),
+            ScreenArea.Of(game.Conversation.clientBubble.Node)
+        );
+        Assert.True(letter.Overlaps(bubble), $"the note at {letter} leaves the line at {bubble} in view");
+        game.Wait(15);
+
+        Assert.Equal("Read this first.", game.Conversation.currentDialog?.plainText);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Conversation.currentDialog?.plainText == "Then we talk prices.", timeout: 10);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
