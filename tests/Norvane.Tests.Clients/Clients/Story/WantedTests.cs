@@ -18,6 +18,15 @@ public sealed class WantedTests : StoryTest
         Assert.True(StoreClientData.IsCaptured("wanted1"));
     }
 
+    // A keeper sold a wanted buyer his food first, and he walked off with it before the button was held.
+    [Fact]
+    public void The_officer_says_to_report_a_wanted_face_before_dealing_with_them()
+    {
+        var howToReport = LocHelper.GetLocalizedDialogue("dialog_sec_wanted_intro_7");
+
+        Assert.Contains("before you deal with them", howToReport);
+    }
+
     // Nothing said before the first press that a plea might answer it and that a second one was needed; and where the
     // posters and the officer said to hold the button, it said to press it again, and a keeper guessed which.
     [Fact]
