@@ -85,6 +85,16 @@ public class FurnaceTests : MachineTest
         Assert.Equal(kept, Left().Contains(flux));
     }
 
+    // "Flux brings the last two rows together up to +1": a keeper could not tell which rows, nor what "together" meant.
+    [Fact]
+    public void The_smelters_companion_says_in_words_what_flux_lifts_and_how_far()
+    {
+        var words = LocHelper.GetLocalizedUI("book_ingot_flux");
+
+        Assert.Contains("quality and the blast module", words);
+        Assert.DoesNotContain("rows", words);
+    }
+
     [Fact]
     public void An_advanced_flux_agent_lasts()
     {

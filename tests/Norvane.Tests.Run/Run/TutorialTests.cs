@@ -562,6 +562,17 @@ public class TutorialTests
         AssertHints();
     }
 
+    // The tray is painted PAPERS, its tooltip said "Dossier" and the hint "in here": a new keeper had two names for it.
+    [Fact]
+    public void The_papers_tray_goes_by_the_name_painted_on_it_in_its_tooltip_the_hint_and_its_upgrade()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+
+        Assert.Equal("Papers Tray", game.Entry.dossier.GetDisplayName());
+        Assert.Contains("Papers Tray", LocHelper.GetLocalizedUI("tutorial_dossier"));
+        Assert.Contains("Papers Tray", LocHelper.GetLocalizedNetworkUpgrade("network_DOSSIER_UPGRADE_title"));
+    }
+
     // Read on the counter and filed straight away, the pages left the hints to read one in the stock and to file it.
     [Fact]
     public void Pages_filed_in_the_folder_take_the_lesson_on_to_the_recorder()

@@ -110,9 +110,16 @@ public sealed class DayControlTests : IDisposable
         game.Click(Bell);
         game.Wait(1.5f);
 
-        // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again.
-        game.AssertSees("Wait until people have stopped coming and going, then ring again.");
+        // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again;
+        // told to wait and ring again, another saw the next client come all the same, and guessed the ring had failed.
+        game.AssertSees("Rung: the next client is on their way.");
         game.AssertSees("switch on \"Call the next customer automatically\" in the options.");
+        Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
+
+        // Rung again while they come, the bell is not heard, and says so.
+        game.Click(Bell);
+        game.Step(2);
+        game.AssertSees("Wait until people have stopped coming and going, then ring again.");
     }
 
     [Fact]

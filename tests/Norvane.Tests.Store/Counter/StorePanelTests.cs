@@ -56,64 +56,140 @@ public class StorePanelTests
         );
     }
 
-    // It says to use the magnifier on the pack, and it opened over the glass where a full stock had put it, at the end.
+    // Laid beside the counter, a guide stood over the bell that rings in the seller whose goods it is read against, and
+    // the stamp and injector guides, five sixths of the screen high, still did at three quarters of their size. Each
+    // says to use the magnifier, which a full stock puts at its far end.
     [Theory]
-    [InlineData(1920, 1080, 22)]
-    [InlineData(1280, 720, 22)]
-    [InlineData(1920, 1080, 20)]
-    [InlineData(1280, 720, 4)]
-    public void The_cigarette_guide_opens_clear_of_the_magnifier_in_the_stock(int width, int height, int column)
-    {
-        using var game = OpenStoreAt(width, height);
-        var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
-        GeneralHelper.SetItemOwned(magnifier, own: true);
-        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
-
-        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
-        game.Step(2);
-
-        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
-        var (paper, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
-        Assert.False(paper.Overlaps(glass), $"the guide at {paper} lies over the magnifier at {glass}");
-        Assert.True(paper.YMax <= height, $"the guide at {paper} runs off the top");
-        if (!new Rect(paper.X, 0, paper.Width, height).Overlaps(glass))
-            Assert.Equal(Stationery.Aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
-    }
-
-    // The stamp and injector guides stand five sixths of the screen high: they had no room to rise off the glass.
-    [Theory]
-    [InlineData(1920, 1080, "stamp_guide")]
-    [InlineData(1280, 720, "stamp_guide")]
-    [InlineData(1920, 1080, "injector_guide")]
-    [InlineData(1280, 720, "injector_guide")]
-    public void A_guide_too_tall_to_rise_off_the_magnifier_in_the_stock_opens_smaller_clear_of_it(
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", null)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", null)]
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", 22)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", 22)]
+    [InlineData(1920, 1080, "cigarette_guide", "cig_guide", 20)]
+    [InlineData(1280, 720, "cigarette_guide", "cig_guide", 4)]
+    [InlineData(1920, 1080, "stamp_guide", "stamp_guide", null)]
+    [InlineData(1280, 720, "stamp_guide", "stamp_guide", 22)]
+    [InlineData(1920, 1080, "injector_guide", "injector_guide", 22)]
+    [InlineData(1280, 720, "injector_guide", "injector_guide", null)]
+    public void A_guide_opens_smaller_in_the_top_right_corner_clear_of_the_bell_and_the_glass(
         int width,
         int height,
-        string paper
+        string paper,
+        string sheetName,
+        int? magnifierAt
     )
     {
         using var game = OpenStoreAt(width, height);
-        var (magnifier, guideItem) = (Owned("magnifier"), Owned(paper));
-        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(22, 1)));
-        Assert.True(game.MainStock.AcceptAt(guideItem, new GridShapeBuilder().SetPosition(14, 1)));
+        var glasses = new List<Rect> { ScreenArea.Of(game.Find("Magnifying glass")) };
+        if (magnifierAt is { } column)
+        {
+            var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
+            GeneralHelper.SetItemOwned(magnifier, own: true);
+            Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
+            game.Step();
+            glasses.Add(ScreenArea.Of(magnifier.rectangle));
+        }
 
-        game.DoubleClick(GameSession.PictureOf(guideItem));
+        game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
         game.Step(2);
 
-        var guide = Stage.FindAll<StoreUI>().Single(ui => ui.identifier == paper && ui.Node.ActiveInHierarchy).Node;
-        var (sheet, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
-        Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
+        var guide = Stage.FindAll<StoreUI>().Single(ui => ui.identifier == sheetName && ui.Node.ActiveInHierarchy);
+        var sheet = guide.Node.ScreenRect();
+        var bell = ScreenArea.Of(game.Find("Store fixtures/Bell"));
+        Assert.False(sheet.Overlaps(bell), $"the guide at {sheet} lies over the bell at {bell}");
+        foreach (var glass in glasses)
+            Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
         Assert.True(
-            sheet.X >= 0 && sheet.Y >= 0 && sheet.XMax <= width && sheet.YMax <= height,
-            $"the guide at {sheet} is not all on the screen"
+            Math.Abs(sheet.XMax - width) <= 1 && Math.Abs(sheet.YMax - height) <= 1,
+            $"the guide at {sheet} is not in the top right corner"
         );
+        Assert.Equal(StoreUI.ThreeQuarters, guide.GetSavedZoom());
+    }
 
-        static GameItemElement Owned(string identifier)
+    // Her note about fakes opened in the middle of the screen, over the guide that it says to keep open beside you.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Hesper_s_note_opens_clear_of_the_guide_it_talks_about(int width, int height, bool dragged)
+    {
+        using var game = OpenStoreAt(width, height);
+        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
+        game.Step(2);
+        // Read at its full size, or laid where the player likes it.
+        if (dragged)
         {
-            var good = (GameItemElement)ItemSpawner.Spawn(identifier);
-            GeneralHelper.SetItemOwned(good, own: true);
-            return good;
+            var grip = new Vector2(guide.ScreenRect().Center.X, guide.ScreenRect().YMax - 20);
+            game.Drag(grip, grip - new Vector2(width / 3f, height / 6f));
         }
+        else
+            game.Click(guide.FindDeep("Zoom")!.ScreenRect().Center);
+        game.Step(2);
+
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var (sheet, letter) = (guide.ScreenRect(), PaperUIManager.Instance.panel.ScreenRect());
+        game.AssertSees("Spotting Fakes");
+        Assert.False(letter.Overlaps(sheet), $"the note at {letter} lies over the guide at {sheet}");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+    }
+
+    // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hesper_s_note_read_on_the_counter_opens_clear_of_the_goods_and_the_tablet(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Meet(GameSession.Seller("scrap_metal", "wire", "common_electronic"));
+        var note = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.OpenTablet();
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "the note is not open");
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        var counter = ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle);
+        var tablet = ScreenArea.Of(game.Tablet.uiObject!);
+        Assert.False(letter.Overlaps(counter), $"the note at {letter} lies over the goods on the counter at {counter}");
+        Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
+    }
+
+    // Laid over the hatch, where the screen has room, her note may lie over what she is saying: the talk waits for it.
+    [Fact]
+    public void The_talk_waits_while_her_note_lies_over_the_line()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        NorvaneOption.Instance.autoNextDialog = true;
+        var visitor = GameSession.Visitor();
+        visitor.mainDialogue = Script.ClientText("Read this first.").ThenText("Then we talk prices.");
+        game.Serve(visitor);
+        game.WaitUntil(() => !game.Conversation.clientBubble.IsTyping);
+        var note = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        var (letter, bubble) = (
+            PaperUIManager.Instance.panel.ScreenRect(),
+            ScreenArea.Of(game.Conversation.clientBubble.Node)
+        );
+        Assert.True(letter.Overlaps(bubble), $"the note at {letter} leaves the line at {bubble} in view");
+        game.Wait(15);
+
+        Assert.Equal("Read this first.", game.Conversation.currentDialog?.plainText);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Conversation.currentDialog?.plainText == "Then we talk prices.", timeout: 10);
     }
 
     [Theory]

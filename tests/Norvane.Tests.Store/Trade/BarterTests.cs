@@ -35,6 +35,16 @@ public class BarterTests : TradeTest
         Game.HurryUntil(() => Store.CurrentClient is null);
     }
 
+    // Her note said only that nobody gives change: a keeper who laid three foods for a wish of one, as above, expected
+    // to lose all three.
+    [Fact]
+    public void Hesper_s_note_on_barter_says_that_goods_not_asked_for_are_handed_back()
+    {
+        var note = IntelHelper.CreateMentorNote21().GetTagString(IntelHelper.TUTORIAL_PAGE_BODY);
+
+        Assert.Contains("they take one for each thing asked and hand the rest back", note);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -16,12 +16,8 @@ public sealed class PaperScreenTests : IDisposable
         game.StartRun(choices => choices.skipIntro = true);
         var holder = NorvaneEntry.Instance.dossier;
         game.DoubleClick(GameSession.PictureOf(holder));
+        // The guides lie in the corner above the holder, which stays in reach of the next one.
         TakeFromHolder("cigarette_guide");
-
-        // Laid aside, as a player would, so that the holder can be reached again.
-        var top = Papers.cigaretteGuidePanel.ScreenRect();
-        var grip = new Vector2(top.Center.X, top.Y + 12);
-        game.Drag(grip, grip + new Vector2(600, 0));
         TakeFromHolder("injector_guide");
         game.AssertSees("250, 251, 301, 355, 385, 386");
 

@@ -66,6 +66,26 @@ public sealed class TooltipTests : PixelStageTest
         Assert.False(FixtureTooltip.ActiveSelf);
     }
 
+    // A click that brings up a window, as the door's brings up the choice of bag, has been answered, and the fixture
+    // keeps quiet over it. A window that cannot be moved, as the counters that come and go with a client, is no answer
+    // to the click, and the fixture goes on telling about itself.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void After_a_click_a_fixture_keeps_quiet_once_a_floating_window_comes_up(bool floating, bool stillTold)
+    {
+        var door = Fixture("Head out into the station");
+        game.Hover(door);
+        game.Click(door);
+        game.Step(2);
+        Assert.True(FixtureTooltip.ActiveSelf, "the click alone quiets the fixture");
+
+        Open(canMove: floating, left: 20, top: 20);
+        game.Step(2);
+
+        Assert.Equal(stillTold, FixtureTooltip.ActiveSelf);
+    }
+
     [Fact]
     public void A_tooltip_goes_with_its_owner_and_no_other_can_take_it_down()
     {

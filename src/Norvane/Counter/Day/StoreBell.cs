@@ -11,9 +11,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent();
 
+    // Whether the ring that locked the bell was heard: the one it called is on their way, and no second ring is asked for.
+    bool ringAnswered;
+
     public override string GetTooltip() =>
         Explain(
-            IsBellLocked ? "inte_bell_cant"
+            IsBellLocked ? (ringAnswered ? "inte_bell_coming" : "inte_bell_cant")
             : !IsOpen ? "inte_bell_closed"
             : !State.IsClientPresent() ? "inte_bell_next"
             : State.IsClientDimissable() ? "inte_bell_dismiss"
@@ -31,7 +34,10 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         // A ring while someone is still coming or going does nothing, so the lesson waits for one that is answered:
         // taken as rung, it put the bell's hint away and nobody came.
         if (IsBellLocked)
+        {
+            ringAnswered = false;
             return;
+        }
 
         Tutorial?.BellRing();
         audioSource.Play();
@@ -41,5 +47,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             State.TryCallNextClient();
         else if (MaySendAway && Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
+        ringAnswered = IsBellLocked;
+    }
+
+    protected override void Update()
+    {
+        if (!IsBellLocked)
+            ringAnswered = false;
     }
 }

@@ -48,6 +48,9 @@ public sealed class StoreUI : Component, IScreenWindow
     public int GetSavedZoom() =>
         IsRemembered ? PlayerStore.Instance.storeUIZoomLevels.GetValueOrDefault(identifier, 1) : currentZoomLevel;
 
+    /// <summary>Whether a size has been set for it in this run, by the player's zoom button or for them.</summary>
+    public bool HasChosenZoom => IsRemembered && PlayerStore.Instance.storeUIZoomLevels.ContainsKey(identifier);
+
     /// <summary>The level at which it stands at three quarters of its size.</summary>
     public const int ThreeQuarters = 3;
 

@@ -51,7 +51,11 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
+        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, paperUIGroup);
     }
+
+    // Where the note was last moved to, off the papers open when it was read.
+    private Vector2? noteMovedTo;
 
     public void CloseUI() => PutDown(panel);
 
@@ -121,7 +125,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseDeed() => PutDown(deedPanel);
 
-    // Where each guide was last laid aside, clear of the magnifier that it tells the player to use.
+    // Where each guide was last laid in its corner, clear of the bell and of the magnifier that it tells the player to use.
     private Vector2? cigaretteGuideLaidAt;
     private Vector2? stampGuideLaidAt;
     private Vector2? injectorGuideLaidAt;
@@ -129,16 +133,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayAsideClearOf(cigaretteGuidePanel, cigaretteGuideLaidAt, Magnifiers());
+        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt);
     }
-
-    private static IEnumerable<Rect> Magnifiers() =>
-        NorvaneEntry.InstanceOrNull is { } entry
-            ? entry
-                .invElement.childItems.Where(good => good.identifier == "magnifier")
-                .OfType<GameItemElement>()
-                .Select(good => ScreenArea.Of(good.rectangle))
-            : [];
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
 
@@ -149,7 +145,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenStampGuide()
     {
         PickUp(foodStampGuidePanel);
-        stampGuideLaidAt = Stationery.LayAsideClearOf(foodStampGuidePanel, stampGuideLaidAt, Magnifiers());
+        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt);
     }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
@@ -157,7 +153,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenInjectorGuide()
     {
         PickUp(injectorGuidePanel);
-        injectorGuideLaidAt = Stationery.LayAsideClearOf(injectorGuidePanel, injectorGuideLaidAt, Magnifiers());
+        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt);
     }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);

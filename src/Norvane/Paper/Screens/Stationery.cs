@@ -12,55 +12,72 @@ public static class Stationery
 
     /// <summary>
     /// Low in the corner under the trade tablet, for a low sheet that is read against what the magnifier shows while a
-    /// guide lies <see cref="Aside"/>: over the hatch it hid the client who had laid the goods down, and over the
+    /// guide lies in the top right corner (<see cref="LayInTheCorner"/>): over the hatch it hid the client who had laid the goods down, and over the
     /// tablet the name and the goods that the client is asking about.
     /// </summary>
     public static Vector2 UnderTheTablet => new(-672, -391);
 
     /// <summary>
-    /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
-    /// put at its far end, as far as the top of the screen allows. One too tall to rise clear of them, as the stamps'
-    /// guide is, is laid at three quarters of its size, unless the player has chosen its size. One the player has moved
-    /// since it was laid stays where they left it.
+    /// Lays a guide in the top right corner at three quarters of its size, over the queue and the till, which it does
+    /// not speak of: beside the counter it stood over the bell that rings in the client whose goods it is read against,
+    /// and the glass that it tells the player to use is far below and to the left. The player's own size is kept, and
+    /// one the player has moved since it was laid stays where they left it.
     /// </summary>
     /// <param name="laidAt">Where it was laid last time, if it was.</param>
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
-    public static Vector2? LayAsideClearOf(Node leaflet, Vector2? laidAt, IEnumerable<Rect> goods)
+    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt)
     {
-        var at = leaflet.AnchoredPosition;
-        if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
+        if (MovedByThePlayer(guide, Aside, laidAt))
             return null;
-        var reached = goods.ToList();
-        RaiseOff(leaflet, reached);
-        if (
-            reached.Exists(good => good.Overlaps(leaflet.ScreenRect()))
-            && leaflet.Get<StoreUI>() is { zoomable: true } paper
-            && paper.GetSavedZoom() == 1
-        )
-        {
+        if (guide.Get<StoreUI>() is { zoomable: true } paper && !paper.HasChosenZoom)
             paper.ZoomTo(StoreUI.ThreeQuarters);
-            RaiseOff(leaflet, reached);
+        guide.AnchoredPosition = Aside;
+        if (guide.Parent is { } room)
+        {
+            Layout.Rebuild(guide);
+            var (sheet, screen) = (guide.WorldRect, room.WorldRect);
+            guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
         }
-        return leaflet.AnchoredPosition;
+        return guide.AnchoredPosition;
     }
 
-    private static void RaiseOff(Node leaflet, List<Rect> goods)
+    /// <summary>
+    /// Lays a sheet at its own place, or where the player left it, and from there moves it to the nearest place where it
+    /// lies over none of the other papers open, so that a note does not hide the guide it tells the player to read
+    /// beside it, nor, where the screen has room, over the goods on the counters, the stock, the tablet and the controls
+    /// kept clear: read among a seller's goods, a note on buying them hid them. Where there is no such place it takes
+    /// the one that hides least, the papers counting most.
+    /// </summary>
+    /// <param name="laidAt">Where it was moved to last time, if it was.</param>
+    /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
+    public static Vector2? LayClearOfPapers(Node sheet, Vector2 home, Vector2? laidAt, IEnumerable<Node> papers)
     {
-        leaflet.AnchoredPosition = Aside;
-        Layout.Rebuild(leaflet);
-        var area = leaflet.ScreenRect();
-        var rise = 0f;
-        foreach (var good in goods)
-            if (good.Overlaps(area with { Y = area.Y + rise }))
-                rise = good.YMax + Clearance - area.Y;
-        rise = Math.Min(rise, Screen.Height - area.YMax);
-        if (rise > 0)
-            leaflet.AnchoredPosition += new Vector2(0, rise * leaflet.Size.Y / area.Height);
+        if (!MovedByThePlayer(sheet, home, laidAt))
+            sheet.AnchoredPosition = home;
+        Layout.Rebuild(sheet);
+        var here = ScreenArea.Of(sheet);
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(
+            papers
+                .Where(paper => paper != sheet && paper.ActiveInHierarchy)
+                .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
+        );
+        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
+            return null;
+        sheet.WorldPosition += clear - here.Min;
+        return sheet.AnchoredPosition;
     }
 
-    // Screen pixels left between a raised leaflet and what it was raised off; and the drift of a place that still counts
-    // as the one it was laid at, as a pixel snap moves it.
-    private const float Clearance = 6;
+    // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
+    private const float OtherPaperWeight = 1000;
+
+    private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
+    {
+        var at = sheet.AnchoredPosition;
+        return Vector2.Distance(at, home) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack);
+    }
+
+    // The drift of a place that still counts as the one it was laid at, as a pixel snap moves it.
     private const float Slack = 2;
 
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>

@@ -89,6 +89,9 @@ public sealed partial class NorvaneEntry
                 new MachineryPanel(rightLabel, afterhourPocketSlotInvRight, role: "pocket2")
             )
         );
+        // Out of the store it is the stock: a bag opened on the ground stood over the pockets and the bag it would
+        // go into, or be swapped for.
+        afterhourWindow.outsideBorder.rectangle.Add(new OpensClear { weight = 10 });
     }
 
     private static GameSlotInventory Pocket(string label)

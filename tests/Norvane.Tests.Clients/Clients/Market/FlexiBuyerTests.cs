@@ -20,6 +20,24 @@ public sealed class FlexiBuyerTests : VisitTest
         Assert.Contains(TypeHelper.MATERIAL, Store.CurrentClient!.clientBuyingTagList);
     }
 
+    // She counts what each kind is worth, and said she would look for what there was most of: two scraps of metal
+    // against one pill, she asks for medicine.
+    [Fact]
+    public void She_says_she_looks_for_the_kind_the_stock_is_worth_most_in_and_asks_for_it()
+    {
+        Game.Stock("scrap_metal");
+        Game.Stock("scrap_metal");
+        Game.Stock("phagimycin_pill");
+        var asking = LocHelper.GetLocalizedDialogue("dialog_flexi_buyer_1");
+
+        Game.Serve(StoreClientList.CreateFlexiBuyer());
+        Game.HurryUntil(() => Game.Conversation.currentDialog is { } line && line.plainText != asking);
+
+        Assert.Contains(TypeHelper.MEDICAL, Store.CurrentClient!.clientBuyingTagList);
+        Assert.Contains("worth", asking);
+        Assert.DoesNotContain("most of", asking);
+    }
+
     [Fact]
     public void Her_request_says_one_of_each_exactly_when_she_takes_one_of_each()
     {

@@ -18,13 +18,24 @@ public sealed class WantedTests : StoryTest
         Assert.True(StoreClientData.IsCaptured("wanted1"));
     }
 
-    // Nothing said before the first press that a plea might answer it and that a second one was needed.
+    // A keeper sold a wanted buyer his food first, and he walked off with it before the button was held.
+    [Fact]
+    public void The_officer_says_to_report_a_wanted_face_before_dealing_with_them()
+    {
+        var howToReport = LocHelper.GetLocalizedDialogue("dialog_sec_wanted_intro_7");
+
+        Assert.Contains("before you deal with them", howToReport);
+    }
+
+    // Nothing said before the first press that a plea might answer it and that a second one was needed; and where the
+    // posters and the officer said to hold the button, it said to press it again, and a keeper guessed which.
     [Fact]
     public void The_security_button_says_that_a_plea_may_come_first_and_then_how_to_report_anyway_or_let_them_go()
     {
         Meet(StoreClientListWanted.CreateWanted3());
         Game.Hover("Store fixtures/Security button");
-        Game.AssertSees("A wanted face may beg at the first press: press again to report them.");
+        Game.AssertSees("A wanted face may beg the first time: hold it again to report them.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("press again", StringComparison.OrdinalIgnoreCase));
         Assert.False(Game.Sees("Hold it again to report them anyway"));
 
         Plead();

@@ -199,21 +199,91 @@ public class EveningScreenTests
         HoldOverTheBagSlot(game, find, $"{find.GetDisplayName()} won't go anywhere in there.");
     }
 
+    // Let go on the fanny pack in its slot, the satchel found on the heap went back to the ground, and the pack had to
+    // be taken out before it would go in.
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("inside")]
+    [InlineData("column")]
+    public void A_bag_let_go_on_the_bag_in_its_slot_takes_its_place_and_the_first_comes_out_whole(string over)
+    {
+        using var game = OnTheHeap();
+        var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var scrap = game.Stock("scrap_metal", into: SampleGoods.Inside(fanny));
+        var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
+        game.Step(2);
+        var column = game.Find("BAG").ScreenRect();
+        var ground = game.Entry.afterhourInventory.background.rectangle.ScreenRect();
+        Target at = over switch
+        {
+            "picture" => GameSession.PictureOf(fanny),
+            "inside" => Stockroom.At(SampleGoods.Inside(fanny), 2.5f, 0.5f),
+            _ => new Target(Point: new Vector2(column.Center.X, ground.Y + 12)),
+        };
+
+        game.MouseDown(GameSession.PictureOf(satchel));
+        game.DragTo(at);
+        game.AssertSees("Satchel takes the bag's place, and the Fanny Pack comes out with all that is in it.");
+        game.MouseUp();
+        game.Step(2);
+
+        Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, satchel.parentInventory);
+        Assert.Same(game.Entry.afterhourInventory, fanny.parentInventory);
+        Assert.Same(SampleGoods.Inside(fanny), scrap.parentInventory);
+    }
+
+    // With no room anywhere for the bag in the slot, the words say so, and what to do instead.
     [Fact]
-    public void A_bag_found_on_the_heap_and_held_over_the_bag_in_its_slot_says_where_it_can_go()
+    public void A_bag_with_no_room_to_come_out_of_its_slot_keeps_it_and_says_what_to_do()
     {
         using var game = OnTheHeap();
         var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
         var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
+        // Other bags of its size fill the ground, so that none has a place.
+        var ground = game.Entry.afterhourInventory;
+        foreach (var _ in Enumerable.Range(0, ground.inventoryShape.width * ground.inventoryShape.height / 2))
+            GraphUtils.TryAcceptAll(ground, SampleGoods.Make("fanny_pack"));
+        Assert.False(ground.TryFindOneValidInventorySlot(fanny)?.IsValid() == true, "the ground still has room");
+        foreach (var pocket in new[] { game.Entry.afterhourPocketSlotInvLeft, game.Entry.afterhourPocketSlotInvRight })
+            game.Stock("scrap_metal", into: pocket);
+        game.Step(2);
 
-        // The bag in the slot fills it, so the slot is pointed at through the first bag's own picture, over which it
-        // once said only that the Fanny Pack was in the way.
         HoldOverTheBagSlot(
             game,
             satchel,
-            "Satchel won't go in the Fanny Pack, which holds the bag's place",
+            "Satchel won't go in the Fanny Pack, which holds the bag's place, and there is no room out here for the "
+                + "Fanny Pack. Make room on the ground or in a pocket, or carry the Satchel in a pocket.",
             over: GameSession.PictureOf(fanny)
         );
+        Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, fanny.parentInventory);
+    }
+
+    // Opened where it lay on the ground, beside the pockets, the bag's window stood over the left pocket and the bag
+    // in the slot that it would be swapped for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bag_opened_on_the_ground_opens_clear_of_the_pockets_and_the_bag_slot(int width, int height)
+    {
+        using var game = OnTheHeap();
+        game.Resize(width, height);
+        game.Stock("satchel", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var fanny = (GameItemElement)SampleGoods.Make("fanny_pack", units: 1, owned: true);
+        var ground = game.Entry.afterhourInventory;
+        Assert.True(ground.AcceptAt(fanny, new GridShapeBuilder().SetPosition(ground.inventoryShape.width - 3, 4)));
+        game.Step(2);
+
+        game.DoubleClick(GameSession.PictureOf(fanny));
+        game.Step(2);
+
+        var window = ScreenArea.Of(fanny.contentWindow!.outsideBorder.rectangle);
+        Assert.True(fanny.contentWindow.IsVisible());
+        Assert.True(ScreenArea.IsOnScreen(window), $"the bag's window at {window} leaves the screen");
+        foreach (var pocket in game.Entry.Pockets)
+        {
+            var place = ScreenArea.Of(pocket.background.rectangle);
+            Assert.False(window.Overlaps(place), $"the bag's window at {window} lies over {pocket} at {place}");
+        }
     }
 
     // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower
@@ -221,7 +291,7 @@ public class EveningScreenTests
     [Theory]
     [InlineData("LEFT POCKET", "junk", "")]
     [InlineData("RIGHT POCKET", "junk", "")]
-    [InlineData("BAG", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
+    [InlineData("BAG", "satchel", "")]
     public void A_find_let_go_low_in_a_pocket_s_or_the_bag_s_column_goes_in_or_says_why_not(
         string column,
         string find,

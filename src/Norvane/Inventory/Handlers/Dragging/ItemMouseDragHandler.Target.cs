@@ -195,6 +195,8 @@ public partial class ItemMouseDragHandler
 
     RichText? Hint(GameItem load)
     {
+        if (BagHeldOver(load) is { } bag)
+            return BagSwapWords(load, bag);
         if (lastItem?.TakesFromPlayer(load) == true)
             return RichTextGenerator.InsertItemInOtherItem(
                 load,
@@ -243,6 +245,8 @@ public partial class ItemMouseDragHandler
     {
         if (lastSlot?.IsValid() == true || lastItem is { } target && load.IsUsableOn(target))
             return null;
+        if (BagHeldOver(load) is { } bag && ComingOutTo(bag, load) is not null)
+            return null;
         return Hint(load);
     }
 
@@ -255,9 +259,6 @@ public partial class ItemMouseDragHandler
 
     RichText Refused(GameItem load)
     {
-        // Held over the bag in the outing's slot itself, as much as over the slot around it.
-        if (lastInventory is null && lastItem?.parentInventory is { } under && BagInItsPlace(under, load) == lastItem)
-            return BagHoldsThePlace(load, lastItem);
         // The medic's assist, which is for another of the crew, let go on the medic herself said "Charlotte is in the
         // way", as if it were to be laid down there.
         if (
@@ -280,8 +281,6 @@ public partial class ItemMouseDragHandler
                 builder,
                 lastItem is { } held ? new(ObstacleKind.Taken, held) : default
             );
-        if (BagInItsPlace(inventory, load) is { } bag)
-            return BagHoldsThePlace(load, bag);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
             return RichTextGenerator.DoesNotGoIn(load, builder, inventory);
         var obstacle =
@@ -291,27 +290,10 @@ public partial class ItemMouseDragHandler
         return RichTextGenerator.WontGoThere(load, builder, obstacle);
     }
 
-    // The outing's bag slot shows the bag's inside: a second bag let go there, meant for the slot, finds the slot
-    // taken and the first bag too small for it. The words say where it can go instead; an empty pocket takes it.
-    static GameItem? BagInItsPlace(GameInventory refusing, GameItem load)
-    {
-        if (!load.IsTag(ContainerHelper.BACKPACK_TAG) || NorvaneEntry.InstanceOrNull is not { } entry)
-            return null;
-        var slot = entry.afterhourPocketSlotInvBackpack;
-        var bag = refusing == slot ? slot.childItems.FirstOrDefault() : refusing.GetParentItem();
-        return bag is not null && bag.parentInventory == slot && bag != load ? bag : null;
-    }
-
-    RichText BagHoldsThePlace(GameItem load, GameItem bag)
-    {
-        var name = RichTextGenerator.NameOf(load);
-        var held = RichTextGenerator.NameOf(bag);
-        builder.Clear().Add(LocHelper.GetLocalizedMechanic("mech_drag_bag_holds_place", name, held), ColorPalette.Red);
-        return builder.Build();
-    }
-
     void Drop(GameItemElement load)
     {
+        if (BagHeldOver(load) is { } bag && SwapBag(load, bag))
+            return;
         if (lastInventory is { } inventory && GeneralHelper.MayPlayerInsertInto(inventory))
             DropInto(inventory, load);
         else if (!lastItem.IsGone())
