@@ -414,7 +414,10 @@ public sealed class MenuTests : IDisposable
         }
 
         var (full, smaller) = (Share(1920, 1080), Share(1280, 720));
-        Assert.True(smaller >= 0.9 * full, $"{smaller:P0} of the screen's height at 1280 x 720, {full:P0} at 1920 x 1080");
+        Assert.True(
+            smaller >= 0.9 * full,
+            $"{smaller:P0} of the screen's height at 1280 x 720, {full:P0} at 1920 x 1080"
+        );
     }
 
     [Fact]

@@ -133,7 +133,8 @@ public partial class GameCharacterItem
         moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
         healthIcon.ShowSprite(health < lowHealth ? render.healthIconLow : render.healthIcon);
 
-        var x = isCard ? CardBarsX
+        var x =
+            isCard ? CardBarsX
             : shape.flipped ? MirroredFigureBarsX
             : FigureBarsX;
         moraleIcon.MoveTo(x, -95);

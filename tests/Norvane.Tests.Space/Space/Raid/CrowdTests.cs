@@ -83,7 +83,6 @@ public sealed class CrowdTests : IDisposable
 
     static void AssertBarsInSight(IReadOnlyList<GameCharacterItem> party, int width, int height)
     {
-
         foreach (var foe in party)
         {
             foreach (var bar in new[] { foe.healthBar, foe.moraleBar })
