@@ -61,7 +61,11 @@ public sealed class CrowdTests : IDisposable
     [InlineData(1280, 720, 3)]
     [InlineData(1920, 1080, 4)]
     [InlineData(1280, 720, 4)]
-    public void Every_foe_s_bars_are_in_sight_and_clear_of_the_others(int width, int height, int foes)
+    public void Everyone_s_bars_in_a_fight_are_in_sight_and_clear_of_the_others_in_the_party(
+        int width,
+        int height,
+        int foes
+    )
     {
         Game.Step(60);
         Game.Resize(width, height);
@@ -83,13 +87,13 @@ public sealed class CrowdTests : IDisposable
 
     static void AssertBarsInSight(IReadOnlyList<GameCharacterItem> party, int width, int height)
     {
-        foreach (var foe in party)
+        foreach (var member in party)
         {
-            foreach (var bar in new[] { foe.healthBar, foe.moraleBar })
+            foreach (var bar in new[] { member.healthBar, member.moraleBar })
             {
-                Assert.True(bar.rectangle.ActiveInHierarchy, $"{foe.GetDisplayName()} shows no bar");
+                Assert.True(bar.rectangle.ActiveInHierarchy, $"{member.GetDisplayName()} shows no bar");
                 var rect = bar.rectangle.ScreenRect();
-                foreach (var other in party.Where(other => other != foe))
+                foreach (var other in party.Where(other => other != member))
                 {
                     Assert.False(
                         rect.Overlaps(other.healthBarOutline.rectangle.ScreenRect())
