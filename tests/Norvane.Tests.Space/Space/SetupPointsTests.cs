@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -53,11 +54,16 @@ public sealed class SetupPointsTests : IDisposable
             Assert.DoesNotContain("Proficiency", said);
             // The trooper's heart and lungs were listed among his grenades, as if kit.
             Assert.DoesNotContain("Heart", said);
-            if (name == "Albert")
-                Assert.Matches(
-                    @"They bring: [^.]+\. Their own organs, Lung x2, Heart, Kidney x2 and Liver, count in the cost too: \d+ points\.",
-                    card
-                );
+            if (name != "Albert")
+                continue;
+            // "count in the cost too: 1042 points" left a player asking whether the organs came on top of the cost.
+            var organs = Regex.Match(
+                card,
+                @"They bring: [^.]+\. Of what they cost, (\d+) points are their own organs: Lung x2, Heart, Kidney x2 and Liver\."
+            );
+            Assert.True(organs.Success, card);
+            var whole = Regex.Match(card, @"With their kit they cost (\d+) points\.");
+            Assert.True(long.Parse(organs.Groups[1].Value) < long.Parse(whole.Groups[1].Value), card);
         }
     }
 

@@ -8,6 +8,11 @@ public partial class GameCharacterItem
     const float CardPortraitScale = 0.8f;
     const int CardBarsX = 14;
     const int FigureBarsX = 54;
+
+    // A party that faces the other way stands mirrored, and the next pair of its staggered ranks steps towards its back.
+    // Its bars go behind each figure, as the crew's are clear of the next pair: in front of it, they lay under the
+    // shoulder of the one in the rank before.
+    const int MirroredFigureBarsX = 0;
     static readonly Color DeadTint = new(0.7f, 0.7f, 0.7f, 0.5f);
 
     public Sprite?[] stateBack = [];
@@ -128,7 +133,10 @@ public partial class GameCharacterItem
         moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
         healthIcon.ShowSprite(health < lowHealth ? render.healthIconLow : render.healthIcon);
 
-        var x = isCard ? CardBarsX : FigureBarsX;
+        var x =
+            isCard ? CardBarsX
+            : shape.flipped ? MirroredFigureBarsX
+            : FigureBarsX;
         moraleIcon.MoveTo(x, -95);
         healthIcon.MoveTo(x + 10, -96);
         LayBar(moraleBar, moraleBarBackground, moraleBarOutline, x + 1, currentMorale, maxMorale);

@@ -82,9 +82,10 @@ public sealed partial class MenuManager(MenuScene menuScene)
         if (organs.Count == 0)
             return kit;
         var worth = organs.Sum(organ => organ.GetValue([], null, singleValue: false));
+        // Said as a share of the cost below, or it read as a second price on top of it.
         return kit
-            + $" Their own organs, {Listing.And(Named(organs))}, count in the cost too: "
-            + $"{worth.ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+            + $" Of what they cost, {worth.ToString(System.Globalization.CultureInfo.InvariantCulture)} points are "
+            + $"their own organs: {Listing.And(Named(organs))}.";
     }
 
     static List<string> Named(IEnumerable<GameItem> items) =>

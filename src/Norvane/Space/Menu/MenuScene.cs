@@ -33,6 +33,8 @@ public sealed partial class MenuScene
     public readonly PixelWindow difficultySelectWindow = new(canMove: false);
     public readonly PixelWindow factionSelectWindow = new(canMove: false, SetupNotes.IndependentTitle);
     public readonly RichTextElement factionText;
+    readonly GridPixelElement faction = new(1, 2, isCentered: true);
+    readonly SpritePixelElement factionPatch;
     const string IndependentPatch = "crew_patch_independent";
 
     /// <summary>Pixels of plate above and below the faction's patch.</summary>
@@ -92,11 +94,10 @@ public sealed partial class MenuScene
         factionText.SetRichText(SetupNotes.Independent());
         // The only faction there is wears its patch under what it says of itself, large enough to read its ribbon,
         // and with a band of plate between the two.
-        var patch = new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)) { zoom = 2 };
-        var faction = new GridPixelElement(1, 2, isCentered: true);
-        faction.Attach(factionText);
-        faction.Attach(patch, minimumWidth: 0, minimumHeight: patch.heightPixels + 2 * PatchGap);
+        factionPatch = new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch));
         factionSelectWindow.Attach(faction);
+        faction.Attach(factionText);
+        ZoomPatch(LeastPatchZoom);
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
         kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         kitNoteWindow.Attach(kitNote);

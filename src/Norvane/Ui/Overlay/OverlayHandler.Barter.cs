@@ -456,6 +456,11 @@ public sealed partial class OverlayHandler
             Norvane.Space.Banner.Show(ScoreTag.ShortBy(-BarterScore(), CellsOnOffer()), ColorPalette.LightOrange);
             return;
         }
+        AskIfContentsGoToo(() => StrikeDeal(trader, score));
+    }
+
+    void StrikeDeal(GameCharacterItem trader, int score)
+    {
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)
             return;
 

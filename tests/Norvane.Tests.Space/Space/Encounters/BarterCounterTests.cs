@@ -16,12 +16,20 @@ public sealed class BarterCounterTests : IDisposable
         character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 
     /// <summary>Docks with Benjamin, an injector in his pocket, and goes up to the station's doctor to trade.</summary>
-    (GameItem injector, GameCharacterItem doctor) AtTheDoctors(bool inTheDock, GameItem? carried = null)
+    /// <param name="onHisBack">Carried in place of his backpack, as a bag is, and not in his pocket.</param>
+    (GameItem injector, GameCharacterItem doctor) AtTheDoctors(
+        bool inTheDock,
+        GameItem? carried = null,
+        bool onHisBack = false
+    )
     {
         voyage.SignOn("benjamin");
         var benjamin = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single();
         var injector = carried ?? DirectoryMaster.Item("blue_injector", isOwned: true);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot2, injector));
+        var slot = onHisBack ? benjamin.backpackInventorySlot : benjamin.sideSlot2;
+        if (onHisBack)
+            slot.ExpelAll();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(slot, injector));
         var market = new Room("Marketplace", Room.Type.NPC);
         var doctor = TraderFactory.CreateDoctor();
         market.AddNPC(doctor);
@@ -666,5 +674,31 @@ public sealed class BarterCounterTests : IDisposable
         var gap = grid.X - sell.Children.Max(part => part.ScreenRect().XMax);
 
         Assert.True(gap >= halfCell, $"Buy stands {gap} px off Sell");
+    }
+
+    // A backpack sold with the ship's fuel in it went with its contents, and nothing had said so.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Selling_a_bag_with_goods_in_it_asks_first_and_names_what_goes_with_it(bool agreed)
+    {
+        var satchel = DirectoryMaster.Item("satchel", isOwned: true);
+        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(satchel, injector));
+        var (_, doctor) = AtTheDoctors(inTheDock: false, carried: satchel, onHisBack: true);
+        DropInto(satchel, doctor.barterSellInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(2);
+
+        Game.AssertSees(OverlayHandler.GoesWithIt([satchel]));
+        Assert.Contains("Blue Stim Injector", OverlayHandler.GoesWithIt([satchel]));
+        Assert.Contains(satchel, doctor.barterSellInventory!.childItems);
+        Game.Click(agreed ? "Confirm" : "Cancel");
+        Game.Step(2);
+
+        Assert.Equal(agreed, doctor.barterBuyInventory!.childItems.Contains(satchel));
+        Assert.Equal(!agreed, doctor.barterSellInventory!.childItems.Contains(satchel));
+        Assert.True(GraphUtils.FindParentEquals(injector, satchel));
     }
 }

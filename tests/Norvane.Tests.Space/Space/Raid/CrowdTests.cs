@@ -53,4 +53,64 @@ public sealed class CrowdTests : IDisposable
         Assert.Equal(ranks, InDrawingOrder(foes));
         Assert.All(foes, foe => Assert.Null(foe.characterBackground.image.Effects.Outline));
     }
+
+    // A room of pirates stood each one's bars against the next one's, and the one in the back row had none to be seen:
+    // its bars lay under the figure of the one before it.
+    [Theory]
+    [InlineData(1920, 1080, 3)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1280, 720, 4)]
+    public void Everyone_s_bars_in_a_fight_are_in_sight_and_clear_of_the_others_in_the_party(
+        int width,
+        int height,
+        int foes
+    )
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert", "benjamin", "charlotte");
+        var barrack = new Room("Barrack", Room.Type.NPC);
+        barrack.AddRaidersToRoom(
+            foes == 3 ? EnemyFactory.CreatePirateVeteranLeaderTriple() : EnemyFactory.CreatePirateRookieFull()
+        );
+        voyage.DockAt("Quiet Dock", barrack);
+        voyage.WalkTo(barrack);
+        voyage.CrewsTurn();
+        Game.MoveTo(new Vector2(width / 2, 5));
+        Game.Step(2);
+        var party = barrack.npcParty!.GetCharacterItems();
+        Assert.Equal(foes, party.Count);
+        AssertBarsInSight(party, width, height);
+        AssertBarsInSight(Root.raidManager.playerParty.GetCharacterItems(), width, height);
+    }
+
+    static void AssertBarsInSight(IReadOnlyList<GameCharacterItem> party, int width, int height)
+    {
+        foreach (var member in party)
+        {
+            foreach (var bar in new[] { member.healthBar, member.moraleBar })
+            {
+                Assert.True(bar.rectangle.ActiveInHierarchy, $"{member.GetDisplayName()} shows no bar");
+                var rect = bar.rectangle.ScreenRect();
+                foreach (var other in party.Where(other => other != member))
+                {
+                    Assert.False(
+                        rect.Overlaps(other.healthBarOutline.rectangle.ScreenRect())
+                            || rect.Overlaps(other.moraleBarOutline.rectangle.ScreenRect()),
+                        $"bars at {rect} over another's on {width} x {height}"
+                    );
+                    // The figures answer the pointer by their opaque pixels: one nearest under a bar hides it.
+                    for (var y = rect.Y + 1; y < rect.Y + rect.Height; y += 2)
+                        Assert.False(
+                            OwnerOf(Pointer.Hit(new Vector2(rect.X + rect.Width / 2, y))?.Node, party) == other,
+                            $"bars at {rect} under another's figure at {other.characterBackground.rectangle.ScreenRect()} on {width} x {height}"
+                        );
+                }
+            }
+        }
+    }
+
+    static GameCharacterItem? OwnerOf(Node? node, IReadOnlyList<GameCharacterItem> party) =>
+        node is null ? null : party.FirstOrDefault(member => node.IsWithin(member.handler.rectangle));
 }

@@ -1,0 +1,52 @@
+namespace Norvane.Ui;
+
+// A bag laid under Sell is sold with whatever is in it: the trade counts its contents, but the player sees only the
+// bag, and a backpack went with the ship's fuel in it. Before such a deal is struck the player is told what goes too.
+public sealed partial class OverlayHandler
+{
+    /// <summary>The player's goods under Sell that hold other goods on offer with them.</summary>
+    List<GameItem> HoldersOnOffer() =>
+        currentBarterSellInventory is not { } sell
+            ? []
+            : [.. sell.childItems.Where(item => IsOnOffer(item) && !IsTradersOwn(item) && ContentsOf(item).Count > 0)];
+
+    static bool IsTradersOwn(GameItem item) => item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
+
+    static List<GameItem> ContentsOf(GameItem holder) =>
+        GraphUtils.FindAllChildrenType<GameItem>(holder).Where(item => item != holder).ToList();
+
+    /// <summary>"The Satchel goes with what is in it: Blue Stim Injector and Haemostatic Bandage x2."</summary>
+    public static string GoesWithIt(IReadOnlyList<GameItem> holders) =>
+        string.Join(
+            " ",
+            holders.Select(holder =>
+                $"The {holder.GetDisplayName()} goes with what is in it: {Norvane.Space.Listing.And(Named(ContentsOf(holder)))}."
+            )
+        );
+
+    static List<string> Named(IEnumerable<GameItem> items) =>
+        items
+            .GroupBy(item => item.GetDisplayName())
+            .Select(same => same.Sum(item => item.unitCount) is var units and > 1 ? $"{same.Key} x{units}" : same.Key)
+            .ToList();
+
+    /// <summary>Asks before goods leave inside another; answers at once when nothing under Sell holds any.</summary>
+    void AskIfContentsGoToo(Action strike)
+    {
+        if (HoldersOnOffer() is not { Count: > 0 } holders)
+        {
+            strike();
+            return;
+        }
+
+        ShowConfirmation(
+            "Sold With Its Contents",
+            new RichTextBuilder(Norvane.Space.OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+                .AddLine(GoesWithIt(holders))
+                .AddLine("Take out whatever you mean to keep, or trade it all now.")
+                .Build(),
+            yesAction: strike,
+            yes: "Confirm"
+        );
+    }
+}
