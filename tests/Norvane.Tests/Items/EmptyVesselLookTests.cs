@@ -1,0 +1,46 @@
+namespace Norvane.Tests.Items;
+
+/// <summary>An empty bottle on the shelf must never be taken for a full one.</summary>
+public sealed class EmptyVesselLookTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    // Each vessel beside the water that fills it to the brim, in the same frame.
+    [Theory]
+    [InlineData("Items/water_container3", "mini", "mini_blue_100")]
+    [InlineData("Items/water_container3", "small", "small_blue_100")]
+    [InlineData("Items/water_container3", "normal", "normal_blue_100")]
+    [InlineData("Items/water_container3", "large", "large_blue_100")]
+    [InlineData("Items/water_container3", "1ml", "1ml_blue")]
+    [InlineData("Items/water_container3", "5ml", "5ml_blue")]
+    [InlineData("Items/water_container3", "25ml", "25ml_blue_100")]
+    [InlineData("Items/water_container3", "50ml", "50ml_blue_100")]
+    [InlineData("Items/water_container3", "100ml", "100ml_blue_100")]
+    [InlineData("Items/water_container4", "xl", "xl_blue_100")]
+    [InlineData("Items/water_container4", "pitcher", "pitcher_blue_100")]
+    public void An_empty_vessel_shows_no_water_where_its_water_would_stand(string sheet, string vessel, string water)
+    {
+        var (glass, fill) = (SpriteSheets.Get(sheet, vessel), SpriteSheets.Get(sheet, water));
+
+        var watery = new List<string>();
+        for (var y = 0; y < fill.Height; y++)
+        for (var x = 0; x < fill.Width; x++)
+            if (fill.GetPixel(x, y).A > 0 && LooksLikeWater(glass.GetPixel(x, y)))
+                watery.Add($"({x},{fill.Height - 1 - y})");
+
+        Assert.True(watery.Count == 0, $"{vessel} looks full at {string.Join(" ", watery)}");
+    }
+
+    // Faint glass lets the slot through, and the grey blue of steel and glass reads as glass. A solid, clear blue reads
+    // as water, or as the water drop on a label.
+    private static bool LooksLikeWater(Pixel pixel)
+    {
+        var (most, least) = (Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)), Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)));
+        return pixel.A > 96
+            && most > 0
+            && (most - least) / (float)most >= 0.35f
+            && Liquid.GetColorBase($"{pixel.R:x2}{pixel.G:x2}{pixel.B:x2}") == "blue";
+    }
+}
