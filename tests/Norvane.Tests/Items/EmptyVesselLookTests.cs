@@ -33,6 +33,23 @@ public sealed class EmptyVesselLookTests : IDisposable
         Assert.True(watery.Count == 0, $"{vessel} looks full at {string.Join(" ", watery)}");
     }
 
+    // Where the game swaps a drunk bottle for its own picture, the light shows through the glass the drink filled. The
+    // label, the foil and the outline stay solid, so a quarter of the full one's pixels is plenty.
+    [Theory]
+    [InlineData("Items/items_food", "empty_beer_bottle", "red_beer")]
+    public void An_empty_bottle_is_seen_through_where_the_full_one_is_solid(string sheet, string empty, string full)
+    {
+        var (drunk, sealed_) = (SpriteSheets.Get(sheet, empty), SpriteSheets.Get(sheet, full));
+
+        var (solid, clear) = (0, 0);
+        for (var y = 0; y < sealed_.Height; y++)
+        for (var x = 0; x < sealed_.Width; x++)
+            if (sealed_.GetPixel(x, y).A == 255)
+                (solid, clear) = (solid + 1, clear + (drunk.GetPixel(x, y).A < 128 ? 1 : 0));
+
+        Assert.True(clear * 4 >= solid, $"{empty} is clear in {clear} of the {solid} pixels where {full} is solid");
+    }
+
     // Faint glass lets the slot through, and the grey blue of steel and glass reads as glass. A solid, clear blue reads
     // as water, or as the water drop on a label.
     private static bool LooksLikeWater(Pixel pixel)
