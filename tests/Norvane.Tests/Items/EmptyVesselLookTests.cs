@@ -33,6 +33,26 @@ public sealed class EmptyVesselLookTests : IDisposable
         Assert.True(watery.Count == 0, $"{vessel} looks full at {string.Join(" ", watery)}");
     }
 
+    // A fixture that holds water is drawn whole at each level: the dry one against the full one.
+    [Theory]
+    [InlineData("Items/items_vending", "fountain0", "fountain100")]
+    public void A_dry_fixture_shows_no_water_where_the_full_one_holds_it(string sheet, string dry, string full)
+    {
+        var (empty, filled) = (SpriteSheets.Get(sheet, dry), SpriteSheets.Get(sheet, full));
+
+        var watery = new List<string>();
+        for (var y = 0; y < filled.Height; y++)
+        for (var x = 0; x < filled.Width; x++)
+            if (
+                filled.GetPixel(x, y) != empty.GetPixel(x, y)
+                && LooksLikeWater(filled.GetPixel(x, y))
+                && LooksLikeWater(empty.GetPixel(x, y))
+            )
+                watery.Add($"({x},{filled.Height - 1 - y})");
+
+        Assert.True(watery.Count == 0, $"{dry} looks full at {string.Join(" ", watery)}");
+    }
+
     // Where the game swaps a drunk bottle for its own picture, the light shows through the glass the drink filled. The
     // label, the foil and the outline stay solid, so a quarter of the full one's pixels is plenty.
     [Theory]
