@@ -74,7 +74,10 @@ public sealed class EmptyVesselLookTests : IDisposable
     // as water, or as the water drop on a label.
     private static bool LooksLikeWater(Pixel pixel)
     {
-        var (most, least) = (Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)), Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)));
+        var (most, least) = (
+            Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)),
+            Math.Min(pixel.R, Math.Min(pixel.G, pixel.B))
+        );
         return pixel.A > 96
             && most > 0
             && (most - least) / (float)most >= 0.35f
