@@ -22,13 +22,9 @@ public sealed class EmptyVesselLookTests : IDisposable
     [InlineData("Items/water_container4", "pitcher", "pitcher_blue_100")]
     public void An_empty_vessel_shows_no_water_where_its_water_would_stand(string sheet, string vessel, string water)
     {
-        var (glass, fill) = (SpriteSheets.Get(sheet, vessel), SpriteSheets.Get(sheet, water));
+        var fill = SpriteSheets.Get(sheet, water);
 
-        var watery = new List<string>();
-        for (var y = 0; y < fill.Height; y++)
-        for (var x = 0; x < fill.Width; x++)
-            if (fill.GetPixel(x, y).A > 0 && LooksLikeWater(glass.GetPixel(x, y)))
-                watery.Add($"({x},{fill.Height - 1 - y})");
+        var watery = WateryPixels(SpriteSheets.Get(sheet, vessel), where: (x, y) => fill.GetPixel(x, y).A > 0);
 
         Assert.True(watery.Count == 0, $"{vessel} looks full at {string.Join(" ", watery)}");
     }
@@ -40,15 +36,9 @@ public sealed class EmptyVesselLookTests : IDisposable
     {
         var (empty, filled) = (SpriteSheets.Get(sheet, dry), SpriteSheets.Get(sheet, full));
 
-        var watery = new List<string>();
-        for (var y = 0; y < filled.Height; y++)
-        for (var x = 0; x < filled.Width; x++)
-            if (
-                filled.GetPixel(x, y) != empty.GetPixel(x, y)
-                && LooksLikeWater(filled.GetPixel(x, y))
-                && LooksLikeWater(empty.GetPixel(x, y))
-            )
-                watery.Add($"({x},{filled.Height - 1 - y})");
+        var watery = WateryPixels(empty, where: (x, y) =>
+            filled.GetPixel(x, y) != empty.GetPixel(x, y) && LooksLikeWater(filled.GetPixel(x, y))
+        );
 
         Assert.True(watery.Count == 0, $"{dry} looks full at {string.Join(" ", watery)}");
     }
@@ -68,6 +58,17 @@ public sealed class EmptyVesselLookTests : IDisposable
                 (solid, clear) = (solid + 1, clear + (drunk.GetPixel(x, y).A < 128 ? 1 : 0));
 
         Assert.True(clear * 4 >= solid, $"{empty} is clear in {clear} of the {solid} pixels where {full} is solid");
+    }
+
+    /// <summary>The pixels of a picture that look like water where asked, counted from its upper left.</summary>
+    private static List<string> WateryPixels(Sprite picture, Func<int, int, bool> where)
+    {
+        var watery = new List<string>();
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (where(x, y) && LooksLikeWater(picture.GetPixel(x, y)))
+                watery.Add($"({x},{picture.Height - 1 - y})");
+        return watery;
     }
 
     // Faint glass lets the slot through, and the grey blue of steel and glass reads as glass. A solid, clear blue reads
