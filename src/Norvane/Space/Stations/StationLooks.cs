@@ -37,6 +37,12 @@ public static class StationLooks
         "raider_12",
         "raider_13",
         "raider_14",
+        "raider_15",
+        "raider_16",
+        "raider_17",
+        "raider_18",
+        "raider_19",
+        "raider_20",
     ];
 
     public static readonly string[] Guards =

@@ -214,26 +214,52 @@ public class StationLooksTests
     public void Fourteen_rookies_in_the_rooms_of_one_station_are_fourteen_people()
     {
         using var stop = new Stopover();
-        var parties = new[]
-        {
+
+        var worn = FiguresWornIn(
             EnemyFactory.CreatePirateRookieTriple(),
             EnemyFactory.CreatePirateRookieFull(),
             EnemyFactory.CreatePirateRookieFull(),
-            EnemyFactory.CreatePirateRookieTriple(),
-        };
-        var rooms = parties.Select((party, index) => (Room: new Room($"Room {index}", Room.Type.NPC), Party: party));
-        var worn = rooms
-            .SelectMany(placed =>
-            {
-                placed.Room.AddRaidersToRoom(placed.Party);
-                return placed.Room.npcParty!.GetCharacterItems();
-            })
-            .Select(StationLooks.FigureOf)
-            .ToList();
+            EnemyFactory.CreatePirateRookieTriple()
+        );
 
         Assert.Equal(14, worn.Count);
         Assert.Equal(14, worn.Distinct().Count());
     }
+
+    // The four rookies of a research station's laboratory stood as those killed at its checkpoint: the station held
+    // more pirates than there were figures, and the rooms generated last began the figures again from the first.
+    [Fact]
+    public void Twenty_rookies_in_the_rooms_of_one_station_are_twenty_people()
+    {
+        using var stop = new Stopover();
+
+        var worn = FiguresWornIn(
+            EnemyFactory.CreatePirateRookieTriple(),
+            EnemyFactory.CreatePirateRookieFull(),
+            EnemyFactory.CreatePirateRookieFull(),
+            EnemyFactory.CreatePirateRookieTriple(),
+            EnemyFactory.CreatePirateRookieTriple(),
+            EnemyFactory.CreatePirateRookieTriple()
+        );
+
+        Assert.Equal(20, worn.Count);
+        Assert.Equal(20, worn.Distinct().Count());
+    }
+
+    /// <summary>Sets each party in a room of its own, in order, and lists the figures that the rooms show.</summary>
+    static List<string?> FiguresWornIn(params List<GameCharacterItem>[] parties) =>
+        parties
+            .Select(
+                (party, index) =>
+                {
+                    var room = new Room($"Room {index}", Room.Type.NPC);
+                    room.AddRaidersToRoom(party);
+                    return room.npcParty!.GetCharacterItems();
+                }
+            )
+            .SelectMany(members => members)
+            .Select(StationLooks.FigureOf)
+            .ToList();
 
     [Fact]
     public void Four_guards_on_one_gate_stand_in_four_figures_and_the_first_keeps_the_sergeant_s()
