@@ -79,7 +79,10 @@ public static partial class ModRunWatch
         }
     }
 
-    /// <summary>Whether the method of the game's runs as the mod's code: no transpiler that wrote nothing into it.</summary>
+    /// <summary>
+    /// Whether the method, as last built, may hold code that a mod's transpiler wrote into it: so for every method but
+    /// one whose transpilers were all seen to hand its code back as it was.
+    /// </summary>
     static bool WrittenInto(MethodBase original) => !leftAsItWas.ContainsKey(original);
 
     /// <summary>
