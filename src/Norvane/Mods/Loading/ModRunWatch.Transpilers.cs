@@ -72,7 +72,8 @@ public static partial class ModRunWatch
             building = __state;
             if (__exception is not null || ended is null)
                 return;
-            if (ended.LeftAsItWas)
+            // A mod's own method is its code however it is built: only the game's can be left as it was.
+            if (ended.LeftAsItWas && loadedBeforeMods?.Contains(original.Module.Assembly) == true)
                 leftAsItWas[original] = true;
             else
                 leftAsItWas.TryRemove(original, out _);
