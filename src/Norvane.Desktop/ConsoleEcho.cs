@@ -25,7 +25,9 @@ public sealed class ConsoleEcho
         {
             AutoFlush = true,
         };
-        new Thread(WriteOut) { IsBackground = true, Name = "Console echo" }.Start();
+        // Made the first time the game logs a problem, which may be inside a mod's call: the thread is the game's, and
+        // takes nothing of the caller's with it, or it would run in that mod's name for as long as the game runs.
+        new Thread(WriteOut) { IsBackground = true, Name = "Console echo" }.UnsafeStart();
     }
 
     /// <summary>Hands the line to the echo's thread, at once, whatever the terminal is doing.</summary>

@@ -49,9 +49,35 @@ public class ConsoleEchoTests
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"printing took {clock.Elapsed}");
     }
 
+    // The echo is made the first time the game logs a warning, which may be inside a mod's start: its thread is the
+    // game's all the same, and runs in no mod's name for as long as the game runs.
+    [Fact]
+    public void An_echo_made_inside_a_mods_call_writes_in_no_mods_name()
+    {
+        using var output = new Pipe();
+        var before = Norvane.Mods.ModRunWatch.Own(new Norvane.Mods.ModManifest { ID = "shelf_helper" });
+        ConsoleEcho echo;
+        try
+        {
+            echo = new ConsoleEcho(output);
+        }
+        finally
+        {
+            Norvane.Mods.ModRunWatch.Own(before);
+        }
+
+        echo.Print("[Shelf Helper] a warning");
+
+        Assert.True(output.Received("[Shelf Helper] a warning", TimeSpan.FromSeconds(5)));
+        Assert.Null(output.WrittenFor);
+    }
+
     sealed class Pipe(bool neverTakes = false) : Stream
     {
         readonly StringBuilder written = new();
+
+        /// <summary>The mod in whose name the last write came.</summary>
+        public Norvane.Mods.ModManifest? WrittenFor { get; private set; }
         readonly ManualResetEventSlim never = new();
 
         public bool Received(string text, TimeSpan within)
@@ -71,6 +97,7 @@ public class ConsoleEchoTests
         {
             if (neverTakes)
                 never.Wait();
+            WrittenFor = Norvane.Mods.ModRunWatch.CurrentOwner;
             lock (written)
                 written.Append(Encoding.UTF8.GetString(buffer, offset, count));
         }

@@ -2059,6 +2059,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(charged, Disk.ReadText(LogWriter.logFilePath).Contains("[Through] held up"));
     }
 
+    // Only a method of the game's stays the game's under a transpiler that hands its code back: a mod's own patch is
+    // its code however the mod transpiles it, and its slow prefix is named with or without such a transpiler on it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mods_slow_patch_is_charged_whatever_transpiler_of_its_own_hands_the_patch_back(bool handedBack)
+    {
+        StartRunning(
+            "aa_sly",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Diagnostics.Log), nameof(Norvane.Engine.Diagnostics.Log.GuardEach), new[] { typeof(System.Action) })] "
+                + "public static class Slow { public static int Ran; static void Prefix() { Ran++; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1100) { } } } "
+                + (
+                    handedBack
+                        ? "[HarmonyLib.HarmonyPatch(typeof(Slow), \"Prefix\")] static class Same { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => code; }"
+                        : ""
+                ),
+            "Sly",
+            "dynamic-code",
+            "reflection-external"
+        );
+        game.Allow("held up");
+
+        Norvane.Engine.Diagnostics.Log.GuardEach(static () => { });
+        game.Step();
+
+        Assert.True((int)FieldOf("aa_sly", "Slow", "Ran").GetValue(null)! > 0);
+        Assert.Contains("[Sly] held up", Disk.ReadText(LogWriter.logFilePath));
+    }
+
     // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
     // method is the game's own once more, and an error thrown in it names no mod.
     [Fact]

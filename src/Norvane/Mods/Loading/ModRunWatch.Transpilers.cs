@@ -72,14 +72,18 @@ public static partial class ModRunWatch
             building = __state;
             if (__exception is not null || ended is null)
                 return;
-            if (ended.LeftAsItWas)
+            // A mod's own method is its code however it is built: only the game's can be left as it was.
+            if (ended.LeftAsItWas && loadedBeforeMods?.Contains(original.Module.Assembly) == true)
                 leftAsItWas[original] = true;
             else
                 leftAsItWas.TryRemove(original, out _);
         }
     }
 
-    /// <summary>Whether the method of the game's runs as the mod's code: no transpiler that wrote nothing into it.</summary>
+    /// <summary>
+    /// Whether the method, as last built, may hold code that a mod's transpiler wrote into it: so for every method but
+    /// one whose transpilers were all seen to hand its code back as it was.
+    /// </summary>
     static bool WrittenInto(MethodBase original) => !leftAsItWas.ContainsKey(original);
 
     /// <summary>
