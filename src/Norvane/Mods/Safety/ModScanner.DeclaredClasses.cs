@@ -90,9 +90,11 @@ public static partial class ModScanner
         static bool DescribesOnward(MethodReference called)
         {
             var declaring = called.DeclaringType.GetElementType();
-            return declaring.FullName is "System.Type" or "System.Reflection.TypeInfo"
-                || declaring.Namespace == "System.Reflection"
-                || declaring.FullName == "System.Linq.Enumerable"
+            return declaring.FullName is "System.Type" or "System.Reflection.TypeInfo" or "System.Linq.Enumerable"
+                || declaring.Namespace
+                    is "System.Reflection"
+                        or "System.Collections.Generic"
+                        or "System.Collections.ObjectModel"
                 || Sequences.Contains(declaring.FullName);
         }
 

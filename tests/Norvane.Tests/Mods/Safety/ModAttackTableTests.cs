@@ -66,6 +66,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Holder { public static System.IO.StreamWriter[] Kept { get; set; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetProperty(\"Kept\").PropertyType.GetElementType(), s); }",
             "files,reflection-external"
         ),
+        ["a file written by a class taken from a return of the mod's own method"] = new(
+            "public static class Holder { public static System.IO.StreamWriter Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").ReturnType, s); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from a local of the mod's own method"] = new(
+            "public static class Holder { public static object Kept() { System.IO.StreamWriter w = null; return w; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetMethodBody().LocalVariables[0].LocalType, s); }",
+            "files,reflection-external"
+        ),
         ["a file read through a delegate made by name"] = Body(
             "var read = (System.Func<string, string>)System.Delegate.CreateDelegate(typeof(System.Func<string, string>), typeof(System.IO.File), \"ReadAllText\"); read(s);",
             "files,reflection-external"
