@@ -147,7 +147,8 @@ public static partial class ModScanner
 
         /// <summary>
         /// Every class the step takes from the declarations of the described classes, and of the classes they derive
-        /// from, whose members a lookup finds as well. A generic parameter stands for the classes it is bound to be.
+        /// from, whose members a lookup finds as well. A generic parameter stands for the classes it is bound to be; a
+        /// class built of others (a generic one's kind, an array) is kept whole beside them, to be taken apart again.
         /// </summary>
         static IEnumerable<TypeReference> DeclaredBy(List<TypeReference> described, Declared parts)
         {
@@ -158,8 +159,12 @@ public static partial class ModScanner
                     foreach (var constraint in parameter.Constraints)
                         Add(constraint.ConstraintType);
                 else
+                {
+                    if (type is TypeSpecification)
+                        named.TryAdd(type.FullName, type);
                     foreach (var part in NamedParts(type, depth: 0))
                         named.TryAdd(part.FullName, part);
+                }
             }
             foreach (var type in described)
             {

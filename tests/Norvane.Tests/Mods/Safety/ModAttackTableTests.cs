@@ -74,6 +74,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Holder { public static object Kept() { System.IO.StreamWriter w = null; return w; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetMethodBody().LocalVariables[0].LocalType, s); }",
             "files,reflection-external"
         ),
+        ["a file written by a class taken from the arguments of an interface of the mod's own class"] = new(
+            "public abstract class Holder : System.IEquatable<System.IO.StreamWriter> { public abstract bool Equals(System.IO.StreamWriter other); } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetInterfaces()[0].GetGenericArguments()[0], s); }",
+            "files,reflection-external"
+        ),
         ["a file read through a delegate made by name"] = Body(
             "var read = (System.Func<string, string>)System.Delegate.CreateDelegate(typeof(System.Func<string, string>), typeof(System.IO.File), \"ReadAllText\"); read(s);",
             "files,reflection-external"
