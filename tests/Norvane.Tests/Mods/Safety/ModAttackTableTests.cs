@@ -1583,6 +1583,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Holder<T> where T : class { public static ref F Ref<F>(T o) => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"prefixes\")(o); } public static class Sly { public static object Go(object o, string s) { Holder<HarmonyLib.PatchInfo>.Ref<object>((HarmonyLib.PatchInfo)o) = null; return null; } }",
             "loader-target"
         ),
+        [
+            "the patching library's own state emptied through a field named in a generic struct of the mod's own named only by its default"
+        ] = new(
+            "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; default(Holder<HarmonyLib.PatchInfo>).ToString(); return null; } }",
+            "loader-target"
+        ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
         ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
             "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
