@@ -196,9 +196,7 @@ public static partial class ModScanner
             if (Takes(Declared.Interfaces))
                 foreach (var implemented in type.Interfaces)
                     add(implemented.InterfaceType);
-            if (Takes(Declared.Arguments))
-                foreach (var parameter in type.GenericParameters)
-                    add(parameter);
+            AddGenericParameters(type.GenericParameters, parts, add);
             if (Takes(Declared.Attributes))
                 AddAttributes(type, add);
             if (Takes(Declared.Nested))
@@ -237,14 +235,28 @@ public static partial class ModScanner
                 if (Takes(Declared.Attributes))
                     AddAttributes(parameter, add);
             }
-            if (Takes(Declared.Arguments))
-                foreach (var parameter in method.GenericParameters)
-                    add(parameter);
+            AddGenericParameters(method.GenericParameters, parts, add);
             if (Takes(Declared.Attributes))
                 AddAttributes(method, add);
             if (Takes(Declared.Locals) && method.HasBody)
                 foreach (var local in method.Body.Variables)
                     add(local.VariableType);
+        }
+
+        // A generic parameter stands for its constraints; the attributes on it stand beside them, to be read from it.
+        static void AddGenericParameters(
+            Collection<GenericParameter> parameters,
+            Declared parts,
+            Action<TypeReference?> add
+        )
+        {
+            foreach (var parameter in parameters)
+            {
+                if ((parts & Declared.Arguments) != 0)
+                    add(parameter);
+                if ((parts & (Declared.Arguments | Declared.Attributes)) != 0)
+                    AddAttributes(parameter, add);
+            }
         }
 
         // An attribute's class, and the classes its arguments name: a typeof there is read back as the argument's value.

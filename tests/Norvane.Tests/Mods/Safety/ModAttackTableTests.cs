@@ -1589,6 +1589,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; default(Holder<HarmonyLib.PatchInfo>).ToString(); return null; } }",
             "loader-target"
         ),
+        [
+            "the patching library's own state emptied through a field named in a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute(System.Type aim) : System.Attribute { public System.Type Aim = aim; } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public class Keep<[Tag(typeof(Holder<HarmonyLib.PatchInfo>))] U> { } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
+            "loader-target"
+        ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
         ["the watch's patches taken out under an owner the mod finishes while it runs"] = Body(
             "var h = new HarmonyLib.Harmony(\"n\" + s); h.UnpatchAll(h.Id);",
