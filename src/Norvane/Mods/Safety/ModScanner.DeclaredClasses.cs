@@ -90,9 +90,11 @@ public static partial class ModScanner
         static bool DescribesOnward(MethodReference called)
         {
             var declaring = called.DeclaringType.GetElementType();
-            return declaring.FullName is "System.Type" or "System.Reflection.TypeInfo"
-                || declaring.Namespace == "System.Reflection"
-                || declaring.FullName == "System.Linq.Enumerable"
+            return declaring.FullName is "System.Type" or "System.Reflection.TypeInfo" or "System.Linq.Enumerable"
+                || declaring.Namespace
+                    is "System.Reflection"
+                        or "System.Collections.Generic"
+                        or "System.Collections.ObjectModel"
                 || Sequences.Contains(declaring.FullName);
         }
 
@@ -145,7 +147,8 @@ public static partial class ModScanner
 
         /// <summary>
         /// Every class the step takes from the declarations of the described classes, and of the classes they derive
-        /// from, whose members a lookup finds as well. A generic parameter stands for the classes it is bound to be.
+        /// from, whose members a lookup finds as well. A generic parameter stands for the classes it is bound to be; a
+        /// class built of others (a generic one's kind, an array) is kept whole beside them, to be taken apart again.
         /// </summary>
         static IEnumerable<TypeReference> DeclaredBy(List<TypeReference> described, Declared parts)
         {
@@ -156,8 +159,12 @@ public static partial class ModScanner
                     foreach (var constraint in parameter.Constraints)
                         Add(constraint.ConstraintType);
                 else
+                {
+                    if (type is TypeSpecification)
+                        named.TryAdd(type.FullName, type);
                     foreach (var part in NamedParts(type, depth: 0))
                         named.TryAdd(part.FullName, part);
+                }
             }
             foreach (var type in described)
             {
@@ -189,9 +196,7 @@ public static partial class ModScanner
             if (Takes(Declared.Interfaces))
                 foreach (var implemented in type.Interfaces)
                     add(implemented.InterfaceType);
-            if (Takes(Declared.Arguments))
-                foreach (var parameter in type.GenericParameters)
-                    add(parameter);
+            AddGenericParameters(type.GenericParameters, parts, add);
             if (Takes(Declared.Attributes))
                 AddAttributes(type, add);
             if (Takes(Declared.Nested))
@@ -230,14 +235,28 @@ public static partial class ModScanner
                 if (Takes(Declared.Attributes))
                     AddAttributes(parameter, add);
             }
-            if (Takes(Declared.Arguments))
-                foreach (var parameter in method.GenericParameters)
-                    add(parameter);
+            AddGenericParameters(method.GenericParameters, parts, add);
             if (Takes(Declared.Attributes))
                 AddAttributes(method, add);
             if (Takes(Declared.Locals) && method.HasBody)
                 foreach (var local in method.Body.Variables)
                     add(local.VariableType);
+        }
+
+        // A generic parameter stands for its constraints; the attributes on it stand beside them, to be read from it.
+        static void AddGenericParameters(
+            Collection<GenericParameter> parameters,
+            Declared parts,
+            Action<TypeReference?> add
+        )
+        {
+            foreach (var parameter in parameters)
+            {
+                if ((parts & Declared.Arguments) != 0)
+                    add(parameter);
+                if ((parts & (Declared.Arguments | Declared.Attributes)) != 0)
+                    AddAttributes(parameter, add);
+            }
         }
 
         // An attribute's class, and the classes its arguments name: a typeof there is read back as the argument's value.

@@ -519,19 +519,18 @@ public static partial class ModScanner
             return classesHanded[parameter] = found;
         }
 
-        // A class's own parameter is handed at every use of the class made with it: every member reached through it
-        // names the class with its arguments, and so does every class built on it.
+        // A class's own parameter is handed at every use of the class made with it, wherever the module names the
+        // class with its arguments.
         List<TypeReference>? UsesHanding(TypeDefinition owner, GenericParameter parameter, int depth)
         {
             var found = new List<TypeReference>();
-            var uses = module
-                .GetMemberReferences()
-                .Select(member => member.DeclaringType)
-                .Concat(module.GetTypes().Select(type => type.BaseType))
-                .OfType<GenericInstanceType>();
-            foreach (var use in uses)
+            foreach (var use in GenericKindsNamed())
             {
-                if (SafeResolveType(use.ElementType) != owner || use.GenericArguments.Count <= parameter.Position)
+                if (
+                    use.ElementType.Name != owner.Name
+                    || SafeResolveType(use.ElementType) != owner
+                    || use.GenericArguments.Count <= parameter.Position
+                )
                     continue;
                 var given = use.GenericArguments[parameter.Position];
                 if (given is GenericParameter handedOn)

@@ -66,6 +66,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Holder { public static System.IO.StreamWriter[] Kept { get; set; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetProperty(\"Kept\").PropertyType.GetElementType(), s); }",
             "files,reflection-external"
         ),
+        ["a file written by a class taken from a return of the mod's own method"] = new(
+            "public static class Holder { public static System.IO.StreamWriter Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").ReturnType, s); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from a local of the mod's own method"] = new(
+            "public static class Holder { public static object Kept() { System.IO.StreamWriter w = null; return w; } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetMethodBody().LocalVariables[0].LocalType, s); }",
+            "files,reflection-external"
+        ),
+        ["a file written by a class taken from the arguments of an interface of the mod's own class"] = new(
+            "public abstract class Holder : System.IEquatable<System.IO.StreamWriter> { public abstract bool Equals(System.IO.StreamWriter other); } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetInterfaces()[0].GetGenericArguments()[0], s); }",
+            "files,reflection-external"
+        ),
         ["a file read through a delegate made by name"] = Body(
             "var read = (System.Func<string, string>)System.Delegate.CreateDelegate(typeof(System.Func<string, string>), typeof(System.IO.File), \"ReadAllText\"); read(s);",
             "files,reflection-external"
@@ -1569,6 +1581,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the patching library's own state emptied through a field named in a generic class of the mod's own"] = new(
             "public static class Holder<T> where T : class { public static ref F Ref<F>(T o) => ref HarmonyLib.AccessTools.FieldRefAccess<T, F>(\"prefixes\")(o); } public static class Sly { public static object Go(object o, string s) { Holder<HarmonyLib.PatchInfo>.Ref<object>((HarmonyLib.PatchInfo)o) = null; return null; } }",
+            "loader-target"
+        ),
+        [
+            "the patching library's own state emptied through a field named in a generic struct of the mod's own named only by its default"
+        ] = new(
+            "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; default(Holder<HarmonyLib.PatchInfo>).ToString(); return null; } }",
+            "loader-target"
+        ),
+        [
+            "the patching library's own state emptied through a field named in a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute(System.Type aim) : System.Attribute { public System.Type Aim = aim; } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public class Keep<[Tag(typeof(Holder<HarmonyLib.PatchInfo>))] U> { } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
             "loader-target"
         ),
         // An owner's name the mod's constant only begins may be finished as the game's own while the mod runs.
