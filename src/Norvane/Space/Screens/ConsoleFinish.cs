@@ -23,7 +23,7 @@ public static class ConsoleFinish
     static string HoldOf(GameGridInventory hold) => hold.renderDynamicBackground ? HoldCellSprite : HoldDeckSprite;
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
-    const int GlassRim = 3;
+    internal const int GlassRim = 3;
 
     /// <summary>Pixels between a long read-out's lines and the outer edge of its glass.</summary>
     public const int GlassMargin = GlassRim + 4;
@@ -90,6 +90,8 @@ public static class ConsoleFinish
         readout.topPadding = Math.Max(readout.topPadding, GlassMargin);
         readout.rightPadding = Math.Max(readout.rightPadding, GlassMargin);
         readout.bottomPadding = Math.Max(readout.bottomPadding, GlassMargin);
+        // Scrolled on, a line at the top of the opening stood under the rim, and the tops of its letters were gone.
+        readout.stopInset = GlassRim;
         readout.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeFaceSprite);
         readout.background.image.Mode = ImageMode.Tiled;
         var glass = readout.insideBorder.image;
@@ -228,6 +230,8 @@ public static class ConsoleFinish
         Key(overlay.chooseCancelButton);
         Glaze(text);
         Glaze(overlay.logElement);
+        // Scrolled to its end after a fight, the log showed its first line halved by the top of the glass.
+        overlay.logElement.wholeLines = true;
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
