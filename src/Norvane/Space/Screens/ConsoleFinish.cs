@@ -229,6 +229,14 @@ public static class ConsoleFinish
         Key(overlay.confirmationButtons.No);
         Key(overlay.chooseCancelButton);
         Glaze(text);
+        // The journal's longest lines, and a question's, ran up to the rim of the glass: a letter of glass each side.
+        var clear = GlassRim + UISettings.current.fontWidth;
+        text.SetPadding(
+            Math.Max(text.leftPadding, clear),
+            Math.Max(text.rightPadding, clear),
+            text.topPadding,
+            text.bottomPadding
+        );
         Glaze(overlay.logElement);
         // Scrolled to its end after a fight, the log showed its first line halved by the top of the glass.
         overlay.logElement.wholeLines = true;
