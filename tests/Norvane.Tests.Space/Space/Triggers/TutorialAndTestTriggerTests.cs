@@ -53,7 +53,7 @@ public class TutorialAndTestTriggerTests
             Text(e.text!).TrimEnd()
         );
         // "..., though" took back the sentence it followed: it goes on from it, and says what food is for.
-        Assert.StartsWith("Food does so through trade", TutorialTrigger.NoOneEats);
+        Assert.StartsWith("Food does so only as goods to trade", TutorialTrigger.NoOneEats);
         Assert.Contains("drinking water is what the crew needs", TutorialTrigger.NoOneEats);
     }
 
