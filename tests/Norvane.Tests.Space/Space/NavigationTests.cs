@@ -151,6 +151,22 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(signals.Count, pictures.Distinct().Count());
     }
 
+    // A first scan found a "Ship Signature" and a "Small Ship Signature" side by side on one picture.
+    [Fact]
+    public void Signatures_of_different_sizes_never_share_a_picture()
+    {
+        var signatures = NavigationHelper
+            .spaceEncounters.Where(point => point.displayName.EndsWith("Signature"))
+            .DistinctBy(point => point.displayName)
+            .ToList();
+        Assert.True(signatures.Count > 3);
+
+        OverlayHandler.current.CreateNav(signatures);
+
+        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        Assert.Equal(signatures.Count, pictures.Distinct().Count());
+    }
+
     [Fact]
     public void A_detection_module_raises_the_odds_of_its_encounter_for_one_draw()
     {

@@ -121,8 +121,12 @@ public partial class GameCharacterItem
 
     public override void Validate()
     {
-        // A foe lies on a plate of the raiders' colours, so the dead of the two sides lie apart in a room's box.
-        var card = IsTag("enemy") ? FoeCardSprite : CardSprite;
+        // A foe lies on a plate of the raiders' colours, and a fallen crew member on one of mourning, so the dead of the
+        // two sides lie apart in a room's box and the crew's dead are not taken for the living.
+        var card =
+            IsTag("enemy") ? FoeCardSprite
+            : characterDone && health < 1 ? FallenCardSprite
+            : CardSprite;
         if (spritePath != card)
             SetSprite(CharacterAtlas, card);
         base.Validate();

@@ -11,6 +11,7 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
     public const string CharacterAtlas = "Items/characteratlas";
     public const string CardSprite = "character_card";
     public const string FoeCardSprite = "character_card_foe";
+    public const string FallenCardSprite = "character_card_fallen";
 
     public const string SPECIES_TAG = "SPECIES_TAG";
     public const string SPECIES_XENO = "SPECIES_XENO";

@@ -31,7 +31,8 @@ public class OverworldSpace : OverworldPOI
     public OverworldSpace() => distance = RNG.GetRandomInt(10, 90);
 
     /// <summary>
-    /// Signals that say what sent them are drawn as what sent them, and a wreck as a wreck; the rest show their sprite.
+    /// Signals that say what sent them are drawn as what sent them, a wreck as a wreck, and a ship signature of middling
+    /// size as a ship of its own, so that it is not the small one's; the rest show their sprite.
     /// </summary>
     static readonly Dictionary<string, string> OwnLooks = new()
     {
@@ -39,6 +40,8 @@ public class OverworldSpace : OverworldPOI
         ["spa_ship"] = "signal_spa",
         ["nutrifruit_drone"] = "signal_nutrifruit",
         ["shipwreck"] = "shipwreck",
+        ["bandit_ship"] = "ship_signature",
+        ["butcher_xeno_ship"] = "ship_signature",
     };
 
     public static IEnumerable<string> OwnPictures => OwnLooks.Values;
