@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Norvane.Tests.Space;
 
 public sealed class BannerTests : IDisposable
@@ -46,13 +48,38 @@ public sealed class BannerTests : IDisposable
 
         voyage.game.AssertSees(words);
         var shown = RenderHandler
-            .current.overlayRoot.rectangle.Children.Where(node => node.Get<Label>()?.Text == words)
+            .current.overlayRoot.rectangle.Children.Where(node => Banner.Says(node.Get<Label>(), words))
             .Select(node => node.Get<Label>()!)
             .Single();
         var area = shown.Node.ScreenRect();
         Assert.True(area.X >= 0 && area.XMax <= width, $"The warning at {area} on {width} x {height}");
         var drawn = shown.PreferredWidth * shown.FittedFontSize / shown.FontSize;
         Assert.True(shown.Wrap || drawn <= shown.Node.Width + 1, $"The words run {drawn} wide in {shown.Node.Width}");
+    }
+
+    // "... Charlotte 112 / ml (now 90% hydrated)": a banner broke its line between a figure and its unit.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_banner_keeps_each_figure_on_the_line_of_its_unit(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        for (var drunk = 7; drunk < 400; drunk += 35)
+        {
+            var words =
+                $"Albert drank {drunk} ml (now 90% hydrated), Daniel {drunk + 5} ml (now 90% hydrated) and Charlotte "
+                + $"{drunk + 1} ml (now 90% hydrated). {drunk * 3} ml is left in the Water Tank, about {drunk / 9} turns of it.";
+            Banner.Show(words, ColorPalette.LightTurquoise);
+            voyage.game.Step(3);
+
+            var shown = RenderHandler
+                .current.overlayRoot.rectangle.Children.Select(node => node.Get<Label>())
+                .Last(label => label?.PlainText.Contains("drank", StringComparison.Ordinal) == true)!;
+            foreach (Match figure in Regex.Matches(shown.Text, @"\d+\s(ml|turns)"))
+                Assert.Single(shown.SelectionRects(figure.Index, figure.Index + figure.Length));
+        }
     }
 
     // "... 1 ml is left in it." broken into two lines at 1280 x 720 left "it." alone on the second.
@@ -70,7 +97,7 @@ public sealed class BannerTests : IDisposable
 
         var shown = RenderHandler
             .current.overlayRoot.rectangle.Children.Select(node => node.Get<Label>())
-            .Single(label => label?.Text == words)!;
+            .Single(label => Banner.Says(label, words))!;
         var lines = shown.SelectionRects(0, words.Length).Select(line => line.Width).ToList();
         Assert.True(lines.Count > 1, $"Lines of {string.Join(", ", lines)}");
         Assert.All(lines, line =>
@@ -103,7 +130,7 @@ public sealed class BannerTests : IDisposable
             words += " " + ThirstWarning.DrinkWhatIsAboard;
         voyage.game.AssertSees(words);
         var shown = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), words))
             .ScreenRect();
         var screen = GameMaster.current.shipScene;
         foreach (var window in new[] { screen.topBarWindow, screen.shipWindow, screen.rightBarWindow })
@@ -134,7 +161,7 @@ public sealed class BannerTests : IDisposable
 
         Assert.True(OverlayHandler.current.IsModalShown);
         Assert.DoesNotContain(RenderHandler.current.overlayRoot.rectangle.Children, node =>
-            node.Get<Label>()?.Text == words && !node.IsDestroyed
+            Banner.Says(node.Get<Label>(), words) && !node.IsDestroyed
         );
     }
 
@@ -159,7 +186,7 @@ public sealed class BannerTests : IDisposable
 
         voyage.game.AssertSees(words);
         var shown = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), words))
             .ScreenRect();
         var frame = WindowsHandler
             .current.visibleWindows.Single(window => window.titleString == "Event")

@@ -45,4 +45,30 @@ public sealed class JournalAshoreTests : IDisposable
         Game.AssertSees(ShipStores.Credits(aboard + carried));
         Game.AssertSees($"Energy Credits: {aboard + carried} ({aboard} aboard: {aboard} in the Battery Hub)");
     }
+
+    // The journal's longest lines, and a question's words, ran up to the rim of their glass on either side.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    public void The_journal_s_lines_keep_a_letter_clear_of_the_glass_s_rim(int width, int height, bool ashore)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert", "benjamin", "charlotte");
+        if (ashore)
+            voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        Game.Step(2);
+
+        Game.Click("Journal");
+        Game.Step(2);
+
+        var (_, text) = OverlayHandler.current.confirmation;
+        var letter = UISettings.current.fontWidth;
+        var drawn = text.textNode.text.PreferredWidth;
+        var (left, right) = (text.leftPadding, text.widthPixels - text.leftPadding - drawn);
+        Assert.True(
+            left - ConsoleFinish.GlassRim >= letter && right - ConsoleFinish.GlassRim >= letter - 1,
+            $"{left} and {right} pixels of glass beside lines of {drawn}, its rim {ConsoleFinish.GlassRim}"
+        );
+    }
 }

@@ -397,27 +397,21 @@ public sealed class MenuTests : IDisposable
         Assert.InRange(gap, 0, 2 * MenuScene.DEFAULT_PADDING * RenderHandler.Scale);
     }
 
-    // At 1280 x 720 the voyage's pixels stay whole, one to a pixel of the screen, and the faction's panel stood small
-    // and lost in the sky that a 1920 x 1080 screen fills with it.
-    [Fact]
-    public void The_faction_s_panel_fills_as_much_of_a_1280_by_720_screen_as_of_a_1920_by_1080_one()
+    // The faction's panel stood small and lost in the sky, at 1280 x 720 most, where the voyage's pixels stay one to a
+    // pixel of the screen, and with over half of a 1920 x 1080 screen empty below it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faction_s_panel_fills_at_least_half_of_the_screen_s_height(int width, int height)
     {
         Game.Step(60);
+        Game.Resize(width, height);
         Game.Click("New Game");
-        double Share(int width, int height)
-        {
-            Game.Resize(width, height);
-            Game.Step(2);
-            var window = Root.menuScene.factionSelectWindow.background.rectangle.ScreenRect();
-            Assert.True(window.Y >= 0, $"The panel {window} runs off a screen of {width} x {height}.");
-            return window.Height / height;
-        }
+        Game.Step(2);
 
-        var (full, smaller) = (Share(1920, 1080), Share(1280, 720));
-        Assert.True(
-            smaller >= 0.9 * full,
-            $"{smaller:P0} of the screen's height at 1280 x 720, {full:P0} at 1920 x 1080"
-        );
+        var window = Root.menuScene.factionSelectWindow.background.rectangle.ScreenRect();
+        Assert.True(window.Y >= 0, $"The panel {window} runs off a screen of {width} x {height}.");
+        Assert.True(window.Height >= height / 2f, $"The panel {window} on a screen of {width} x {height}");
     }
 
     [Fact]

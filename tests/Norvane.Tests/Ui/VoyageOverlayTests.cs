@@ -255,12 +255,13 @@ public sealed class VoyageOverlayTests : IDisposable
 
     // How far down the text the top of the panel stands: at the top of the text, or where a line begins. The customs'
     // long text, scrolled to its end, lost the top of its first line shown under the panel's edge: the panel stands at
-    // a line's top or less than a pixel above it, so that no line is cut and nothing of the line above shows.
+    // a line's top or less than a pixel above it, so that no line is cut, or, where a rim lies over the panel's top,
+    // that much further above it, so that the line stands clear of the rim and the foot of the one above goes under it.
     static float ShownFrom(ScrollableRichTextElement log)
     {
         var offset = log.background.rectangle.AnchoredPosition.Y;
         var lineTops = log.textNode.text.LineTops.Skip(1).Select(top => log.topPadding + top).Prepend(0f);
-        Assert.Contains(lineTops, top => offset <= top && offset > top - 1);
+        Assert.Contains(lineTops, top => offset <= top && offset > top - 1 - log.stopInset);
         return offset;
     }
 

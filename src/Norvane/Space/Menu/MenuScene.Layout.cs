@@ -105,7 +105,7 @@ public sealed partial class MenuScene
         PlaceCrewPair(width, below);
         // The one faction on offer hangs P below the bar, as the ship and its crew do on the next steps: set in the
         // middle of the room it left a band of empty sky between the step's title and what it offers.
-        FitPatch(height, height - below - P);
+        FitPatch(height - below - P);
         var (factionWidth, _) = factionSelectWindow.Size();
         factionSelectWindow.handler.MoveTo((width - factionWidth) / 2, -below);
         ShipScene.PlaceBackground(spaceBackground, width, height);
@@ -148,24 +148,22 @@ public sealed partial class MenuScene
         beside.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
     }
 
-    /// <summary>The faction's patch at whole zooms only, so that its pixels stay crisp.</summary>
     const int LeastPatchZoom = 2;
 
     // Past three the ribbon reached the rim of the panel, and the patch outweighed the words it stands under.
     const int MostPatchZoom = 3;
 
     /// <summary>
-    /// At 1280 by 720 the canvas is drawn a pixel to a pixel and has a third more room than at 1920 by 1080, where
-    /// each of its pixels is two: a patch of the same size stood small and lost in it. It stands about a third of the
-    /// canvas tall, to the nearest whole zoom, as far as the room below the bar takes it whole with its words.
+    /// A patch of one size stood small and lost in the sky: at 1280 by 720, where the canvas is drawn a pixel to a pixel
+    /// and has a third more room than at 1920 by 1080, and below it at both. It is blown up as far as the room under
+    /// the bar takes it whole with its words, at whole zooms, so that its pixels stay crisp.
     /// </summary>
-    void FitPatch(int canvasHeight, int room)
+    void FitPatch(int room)
     {
         var native = Math.Max(1, factionPatch.heightPixels / factionPatch.zoom);
         var frame = factionSelectWindow.Size().Height - faction.heightPixels;
         var fits = (room - frame - factionText.heightPixels - 2 * PatchGap) / native;
-        var third = (canvasHeight / 3 + native / 2) / native;
-        ZoomPatch(Math.Clamp(Math.Min(third, fits), LeastPatchZoom, MostPatchZoom));
+        ZoomPatch(Math.Clamp(fits, LeastPatchZoom, MostPatchZoom));
         factionSelectWindow.Validate();
     }
 

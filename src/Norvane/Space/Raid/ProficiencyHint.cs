@@ -25,8 +25,10 @@ public static class ProficiencyHint
     /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
     /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
     /// </summary>
+    // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
+    // goes on to the crew's.
     public const string Dressing =
-        "Out here, whatever the words above say, it heals none of the crew: healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
+        "The crew's wounds are another matter: out here a dressing heals none of them, healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -5,8 +5,20 @@ namespace Norvane.Space;
 /// crew going thirsty. A floating text is gone in a second and a half, and a door's fade ate most of that, so these
 /// wait for the screen to clear and then stay long enough to be read. A new one takes the place of the one before.
 /// </summary>
-public static class Banner
+public static partial class Banner
 {
+    /// <summary>
+    /// The words as they are lettered: a figure and its unit joined by a space that no line breaks at, for "Charlotte
+    /// 112 / ml" was broken over two lines.
+    /// </summary>
+    static string Lettered(string words) => FigureAndUnit().Replace(words, "$1\u00A0$2");
+
+    /// <summary>Whether these are the words lettered on the label.</summary>
+    public static bool Says(Label? label, string words) => label?.Text == Lettered(words);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(\d) (ml|turns?)\b")]
+    private static partial System.Text.RegularExpressions.Regex FigureAndUnit();
+
     const float HoldSeconds = 3;
 
     // Three seconds carry a short line; how to pay a trader from the ship's cells, two sentences, was gone before a
@@ -47,7 +59,7 @@ public static class Banner
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
 
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
-    public static bool Holds(string words) => IsHolding && holding!.text.Text == words;
+    public static bool Holds(string words) => IsHolding && holding!.text.Text == Lettered(words);
 
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
     /// <param name="tillTheShowEnds">
@@ -96,7 +108,7 @@ public static class Banner
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
-        text.text.Text = words;
+        text.text.Text = Lettered(words);
         text.text.FontSize *= Scale;
         text.text.Alignment = Alignment.MiddleCenter;
         text.text.Wrap = false;

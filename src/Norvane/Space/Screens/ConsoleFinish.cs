@@ -23,7 +23,7 @@ public static class ConsoleFinish
     static string HoldOf(GameGridInventory hold) => hold.renderDynamicBackground ? HoldCellSprite : HoldDeckSprite;
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
-    const int GlassRim = 3;
+    internal const int GlassRim = 3;
 
     /// <summary>Pixels between a long read-out's lines and the outer edge of its glass.</summary>
     public const int GlassMargin = GlassRim + 4;
@@ -90,6 +90,8 @@ public static class ConsoleFinish
         readout.topPadding = Math.Max(readout.topPadding, GlassMargin);
         readout.rightPadding = Math.Max(readout.rightPadding, GlassMargin);
         readout.bottomPadding = Math.Max(readout.bottomPadding, GlassMargin);
+        // Scrolled on, a line at the top of the opening stood under the rim, and the tops of its letters were gone.
+        readout.stopInset = GlassRim;
         readout.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, TubeFaceSprite);
         readout.background.image.Mode = ImageMode.Tiled;
         var glass = readout.insideBorder.image;
@@ -227,7 +229,17 @@ public static class ConsoleFinish
         Key(overlay.confirmationButtons.No);
         Key(overlay.chooseCancelButton);
         Glaze(text);
+        // The journal's longest lines, and a question's, ran up to the rim of the glass: a letter of glass each side.
+        var clear = GlassRim + UISettings.current.fontWidth;
+        text.SetPadding(
+            Math.Max(text.leftPadding, clear),
+            Math.Max(text.rightPadding, clear),
+            text.topPadding,
+            text.bottomPadding
+        );
         Glaze(overlay.logElement);
+        // Scrolled to its end after a fight, the log showed its first line halved by the top of the glass.
+        overlay.logElement.wholeLines = true;
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 

@@ -17,9 +17,10 @@ public class TutorialTrigger : EventTrigger
         "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
 
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
-    // has thirst and no hunger, and what food is found is for trading.
+    // has thirst and no hunger, and what food is found is for trading. Said with "though", it took back the sentence
+    // before it; it goes on from it instead, and says plainly what food is for, which "through trade" left in doubt.
     public const string NoOneEats =
-        "On a voyage no one goes hungry, though: drinking water is what the crew needs, and any food found is goods to trade.";
+        "Food does so only as goods to trade: no one aboard goes hungry, and drinking water is what the crew needs.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit

@@ -510,7 +510,7 @@ public sealed class BarterCounterTests : IDisposable
             words
         );
         var shown = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), words))
             .ScreenRect();
         foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
         {

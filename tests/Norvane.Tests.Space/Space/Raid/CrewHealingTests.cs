@@ -73,13 +73,14 @@ public sealed class CrewHealingTests : IDisposable
         Assert.True(bandages.Count > 3);
         Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
         // "Steadies your own wound", and then "does nothing for the crew": the player asked whose wound. The voyage's
-        // word follows the dressing's own and says that it overrules them.
+        // word follows the dressing's own and goes on from it; "whatever the words above say" took them back.
         var said = Tooltip(bandages[0]);
         Assert.InRange(
             said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
             0,
-            said.IndexOf("whatever the words above say, it heals none of the crew", StringComparison.Ordinal)
+            said.IndexOf("The crew's wounds are another matter", StringComparison.Ordinal)
         );
+        Assert.DoesNotContain("whatever the words above say", said);
         // The ship's box holds pills and no injectors, and the words sent a player looking for the kit's injectors.
         Assert.DoesNotContain("The kit's injectors", Tooltip(bandages[^1]));
         Assert.DoesNotContain(

@@ -131,7 +131,9 @@ public sealed class RaidSceneCoverTests : IDisposable
 
         Game.AssertSees(RaidScene.SearchedNothing);
         var words = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == RaidScene.SearchedNothing)
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), RaidScene.SearchedNothing)
+            )
             .ScreenRect();
         Assert.True(
             words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height,
@@ -171,7 +173,7 @@ public sealed class RaidSceneCoverTests : IDisposable
         Game.Step(3);
 
         var words = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == said)
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), said))
             .ScreenRect();
         foreach (var member in GameMaster.current.raidManager.playerParty.GetCharacterItems())
             Assert.False(
@@ -206,7 +208,7 @@ public sealed class RaidSceneCoverTests : IDisposable
 
         Game.AssertSees(Said);
         var words = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == Said)
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), Said))
             .ScreenRect();
         var raid = GameMaster.current.raidManager;
         foreach (var fighter in raid.playerParty.GetCharacterItems().Append(trader))
@@ -266,7 +268,7 @@ public sealed class RaidSceneCoverTests : IDisposable
 
         var log = Frame(OverlayHandler.current.logWindow);
         foreach (var node in RenderHandler.current.overlayRoot.rectangle.Children)
-            if (node.Get<Label>() is { Text: RaidScene.SearchedNothing } words && words.Color.A > 0)
+            if (node.Get<Label>() is { } words && Banner.Says(words, RaidScene.SearchedNothing) && words.Color.A > 0)
                 Assert.False(
                     node.ScreenRect().Overlaps(log),
                     $"the words at {node.ScreenRect()} over the log at {log}"

@@ -52,6 +52,9 @@ public class TutorialAndTestTriggerTests
             "keep your crew alive. " + TutorialTrigger.NoOneEats + " " + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );
+        // "..., though" took back the sentence it followed: it goes on from it, and says what food is for.
+        Assert.StartsWith("Food does so only as goods to trade", TutorialTrigger.NoOneEats);
+        Assert.Contains("drinking water is what the crew needs", TutorialTrigger.NoOneEats);
     }
 
     [Fact]

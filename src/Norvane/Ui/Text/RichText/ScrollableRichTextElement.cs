@@ -32,6 +32,12 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     public bool wholeLines { get; set; }
 
     /// <summary>
+    /// Pixels that a rim drawn over the top of the opening hides: a line scrolled to the top stands that far below
+    /// it, and the foot of the line above, under its letters, goes under the rim.
+    /// </summary>
+    public int stopInset { get; set; }
+
+    /// <summary>
     /// Lines are broken where the next word no longer fits the panel, rather than after a count of characters, which
     /// letters of different widths fill to different lengths.
     /// </summary>
@@ -155,7 +161,9 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     // Rounded down: rounded up, the panel's edge cut up to a pixel off the top of the line, and a long customs text
     // scrolled to its end showed its first line with the tops of its letters gone.
     IEnumerable<int> Stops() =>
-        textNode.text.LineTops.Select((top, line) => line == 0 ? 0 : topPadding + (int)MathF.Floor(top));
+        textNode.text.LineTops.Select(
+            (top, line) => line == 0 ? 0 : Math.Max(0, topPadding + (int)MathF.Floor(top) - stopInset)
+        );
 
     int LastStop()
     {

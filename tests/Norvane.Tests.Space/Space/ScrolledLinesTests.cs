@@ -1,0 +1,57 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+/// <summary>The voyage's long read-outs, scrolled, as their glass lets them be read.</summary>
+public sealed class ScrolledLinesTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    /// <summary>Lines whose letters the glass's rim cuts through at the top of the opening.</summary>
+    static List<int> CutAtTheTop(ScrollableRichTextElement readout)
+    {
+        var label = readout.textNode.text;
+        var tops = label.LineTops;
+        var offset = readout.background.rectangle.AnchoredPosition.Y;
+        List<int> cut = [];
+        for (var line = 0; line + 1 < tops.Count; line++)
+        {
+            var top = readout.topPadding + tops[line] - offset;
+            var bottom = readout.topPadding + tops[line + 1] - offset;
+            // Under the rim a line's last pixels, below its letters, may lie hidden; its letters may not.
+            if (top < ConsoleFinish.GlassRim && bottom > ConsoleFinish.GlassRim + LettersBelowTheirLine)
+                cut.Add(line);
+        }
+        return cut;
+    }
+
+    /// <summary>Blank pixels at the foot of a line, under the descenders.</summary>
+    const int LettersBelowTheirLine = 3;
+
+    // After a fight the log opened scrolled to its end with its first line halved by the top of the glass, and the
+    // welcome's text, scrolled on, cut its top line the same way.
+    [Theory]
+    [InlineData(1920, 1080, 40)]
+    [InlineData(1280, 720, 40)]
+    [InlineData(1280, 720, 41)]
+    public void The_log_scrolled_to_its_end_shows_its_top_line_whole(int width, int height, int lines)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        StartCargoShip();
+        Game.Step(2);
+        var overlay = OverlayHandler.current;
+        for (var line = 0; line < lines; line++)
+            overlay.AppendLog(new RichTextBuilder().AddLine($"Pirate Rookie {line % 3 + 1} received {line} damage."));
+
+        Game.Click("Log");
+        Game.Step(2);
+
+        Assert.True(overlay.logElement.GetScroll() > 0.99f, "The log opened short of its end.");
+        Assert.Empty(CutAtTheTop(overlay.logElement));
+    }
+}
