@@ -50,7 +50,9 @@ public sealed class WantedTests : StoryTest
         Game.Hover(Vector2.One);
         Game.Hover("Store fixtures/Security button");
 
-        Game.AssertSees($"{char.ToUpperInvariant(again[0])}{again[1..]} to report them anyway, or ring the bell to let them go.");
+        Game.AssertSees(
+            $"{char.ToUpperInvariant(again[0])}{again[1..]} to report them anyway, or ring the bell to let them go."
+        );
         Assert.DoesNotContain(Game.Texts(), text => text.Contains(wrong, StringComparison.OrdinalIgnoreCase));
     }
 
