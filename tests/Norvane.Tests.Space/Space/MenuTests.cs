@@ -397,21 +397,28 @@ public sealed class MenuTests : IDisposable
         Assert.InRange(gap, 0, 2 * MenuScene.DEFAULT_PADDING * RenderHandler.Scale);
     }
 
-    // The faction's panel stood small and lost in the sky, at 1280 x 720 most, where the voyage's pixels stay one to a
-    // pixel of the screen, and with over half of a 1920 x 1080 screen empty below it.
+    // The faction's panel stood small and lost in the sky: held to a third of the screen, its patch left a 1920 x 1080
+    // screen with room for a zoom more below the panel. It is blown up as far as the room takes it, or to its largest.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_faction_s_panel_fills_at_least_half_of_the_screen_s_height(int width, int height)
+    public void The_faction_s_patch_is_blown_up_as_far_as_the_room_below_the_bar_takes_it(int width, int height)
     {
         Game.Step(60);
         Game.Resize(width, height);
         Game.Click("New Game");
         Game.Step(2);
 
-        var window = Root.menuScene.factionSelectWindow.background.rectangle.ScreenRect();
+        var scene = Root.menuScene;
+        var window = scene.factionSelectWindow.background.rectangle.ScreenRect();
         Assert.True(window.Y >= 0, $"The panel {window} runs off a screen of {width} x {height}.");
-        Assert.True(window.Height >= height / 2f, $"The panel {window} on a screen of {width} x {height}");
+        var patch = scene.factionPatch;
+        var zoomMore = patch.heightPixels / patch.zoom * RenderHandler.Scale;
+        var spare = window.Y - MenuScene.DEFAULT_PADDING * RenderHandler.Scale;
+        Assert.True(
+            patch.zoom == MenuScene.MostPatchZoom || spare < zoomMore,
+            $"The panel {window} at zoom {patch.zoom} leaves {spare} px below it on {width} x {height}, room for a zoom more."
+        );
     }
 
     [Fact]

@@ -116,10 +116,11 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees("switch on \"Call the next customer automatically\" in the options.");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
 
-        // Rung again while they come, the bell is not heard, and says so.
+        // Rung again while they come, the second ring is not heard, but the first was: they are still on their way.
         game.Click(Bell);
         game.Step(2);
-        game.AssertSees("Wait until people have stopped coming and going, then ring again.");
+        game.AssertSees("Rung: the next client is on their way.");
+        Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
     [Fact]

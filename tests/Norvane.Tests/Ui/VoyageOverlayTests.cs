@@ -253,15 +253,18 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.True(log.topPadding + log.textNode.text.PreferredHeight - end <= log.heightPixels);
     }
 
-    // How far down the text the top of the panel stands: at the top of the text, or where a line begins. The customs'
+    // How far down the text the top of the panel stands: at the top of the text, or where a line begins, less the rim. The customs'
     // long text, scrolled to its end, lost the top of its first line shown under the panel's edge: the panel stands at
-    // a line's top or less than a pixel above it, so that no line is cut, or, where a rim lies over the panel's top,
-    // that much further above it, so that the line stands clear of the rim and the foot of the one above goes under it.
+    // the glass's rim above a line's top or less than a pixel further, so that the line stands whole below the rim,
+    // and the foot of the one above goes under it.
     static float ShownFrom(ScrollableRichTextElement log)
     {
         var offset = log.background.rectangle.AnchoredPosition.Y;
-        var lineTops = log.textNode.text.LineTops.Skip(1).Select(top => log.topPadding + top).Prepend(0f);
-        Assert.Contains(lineTops, top => offset <= top && offset > top - 1 - log.stopInset);
+        var stops = log
+            .textNode.text.LineTops.Skip(1)
+            .Select(top => log.topPadding + top - Norvane.Space.ConsoleFinish.GlassRim)
+            .Prepend(0f);
+        Assert.Contains(stops, stop => offset <= stop && offset > stop - 1);
         return offset;
     }
 

@@ -32,12 +32,9 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     {
         Tutorial?.CloseBarterTutorial();
         // A ring while someone is still coming or going does nothing, so the lesson waits for one that is answered:
-        // taken as rung, it put the bell's hint away and nobody came.
+        // taken as rung, it put the bell's hint away and nobody came. Whoever an earlier ring called is still coming.
         if (IsBellLocked)
-        {
-            ringAnswered = false;
             return;
-        }
 
         Tutorial?.BellRing();
         audioSource.Play();

@@ -29,11 +29,14 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
 
     public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallSecurity && IsReportable && !IsIgnored;
 
+    // With security called on a press, a plain press reports: the words say to hold it only where it is held.
+    static string Again(string key) => NorvaneOption.Instance.instantCallSecurity ? key + "_press" : key;
+
     public override string GetTooltip() =>
         Explain(
             State.CurrentClient is { reported: true } ? "inte_sec_reported"
-            : State.CurrentClient is { hasPleaded: true } && MayBeTaken ? "inte_sec_pleaded"
-            : !State.IsClientPresent() || MayBeTaken ? "inte_sec_call"
+            : State.CurrentClient is { hasPleaded: true } && MayBeTaken ? Again("inte_sec_pleaded")
+            : !State.IsClientPresent() || MayBeTaken ? Again("inte_sec_call")
             : "inte_sec_cant"
         );
 

@@ -151,7 +151,7 @@ public sealed partial class MenuScene
     const int LeastPatchZoom = 2;
 
     // Past three the ribbon reached the rim of the panel, and the patch outweighed the words it stands under.
-    const int MostPatchZoom = 3;
+    internal const int MostPatchZoom = 3;
 
     /// <summary>
     /// A patch of one size stood small and lost in the sky: at 1280 by 720, where the canvas is drawn a pixel to a pixel

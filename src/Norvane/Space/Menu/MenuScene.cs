@@ -34,7 +34,7 @@ public sealed partial class MenuScene
     public readonly PixelWindow factionSelectWindow = new(canMove: false, SetupNotes.IndependentTitle);
     public readonly RichTextElement factionText;
     readonly GridPixelElement faction = new(1, 2, isCentered: true);
-    readonly SpritePixelElement factionPatch;
+    internal readonly SpritePixelElement factionPatch;
     const string IndependentPatch = "crew_patch_independent";
 
     /// <summary>Pixels of plate above and below the faction's patch.</summary>

@@ -28,7 +28,7 @@ public static class ProficiencyHint
     // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
     // goes on to the crew's.
     public const string Dressing =
-        "The crew's wounds are another matter: out here a dressing heals none of them, healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
+        "The crew's wounds are another matter: out here a dressing heals none of them; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -29,20 +29,31 @@ public sealed class WantedTests : StoryTest
 
     // Nothing said before the first press that a plea might answer it and that a second one was needed; and where the
     // posters and the officer said to hold the button, it said to press it again, and a keeper guessed which.
-    [Fact]
-    public void The_security_button_says_that_a_plea_may_come_first_and_then_how_to_report_anyway_or_let_them_go()
+    // With security called without holding on, a plain press reports, and the button said to hold it again.
+    [Theory]
+    [InlineData(false, "hold it again", "press it again")]
+    [InlineData(true, "press it again", "hold it again")]
+    public void The_security_button_says_that_a_plea_may_come_first_and_then_how_to_report_anyway_or_let_them_go(
+        bool instant,
+        string again,
+        string wrong
+    )
     {
+        NorvaneOption.Instance.instantCallSecurity = instant;
         Meet(StoreClientListWanted.CreateWanted3());
         Game.Hover("Store fixtures/Security button");
-        Game.AssertSees("A wanted face may beg the first time: hold it again to report them.");
-        Assert.DoesNotContain(Game.Texts(), text => text.Contains("press again", StringComparison.OrdinalIgnoreCase));
-        Assert.False(Game.Sees("Hold it again to report them anyway"));
+        Game.AssertSees($"A wanted face may beg the first time: {again} to report them.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains(wrong, StringComparison.OrdinalIgnoreCase));
+        Assert.False(Game.Sees("to report them anyway"));
 
         Plead();
         Game.Hover(Vector2.One);
         Game.Hover("Store fixtures/Security button");
 
-        Game.AssertSees("Hold it again to report them anyway, or ring the bell to let them go.");
+        Game.AssertSees(
+            $"{char.ToUpperInvariant(again[0])}{again[1..]} to report them anyway, or ring the bell to let them go."
+        );
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains(wrong, StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
