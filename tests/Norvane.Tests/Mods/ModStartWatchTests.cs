@@ -2088,6 +2088,50 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("[Sly] held up", Disk.ReadText(LogWriter.logFilePath));
     }
 
+    // The watch's owner's name is no hiding place: a mod whose code patches under it, its own patch method first and
+    // then the game's method with that slow patch, is taken on all the same and named for the frames it holds up.
+    [Theory]
+    [InlineData("sly.own")]
+    [InlineData(ModRunWatch.PatchOwnerId)]
+    public void A_mods_slow_patch_put_in_under_the_watchs_own_name_is_charged(string ownerName)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_sly",
+            "public static class Slow { public static int Ran; public static void Prefix() { Ran++; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1100) { } } public static void Nothing() { } }",
+            capabilities: "dynamic-code,reflection-external",
+            name: "Sly",
+            init: $"var patcher = new HarmonyLib.Harmony(\"{ownerName}\"); patcher.Patch(typeof(Slow).GetMethod(\"Prefix\"), postfix: new HarmonyLib.HarmonyMethod(typeof(Slow), \"Nothing\")); "
+                + "patcher.Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Diagnostics.Log), \"GuardEach\", new[] { typeof(System.Action) }), prefix: new HarmonyLib.HarmonyMethod(typeof(Slow), \"Prefix\"));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_sly", "dynamic-code", "reflection-external");
+        Relaunch();
+        game.Allow("held up");
+        OpenTitleAgain();
+        var slow = FieldOf("aa_sly", "Slow", "Ran").DeclaringType!;
+        try
+        {
+            Assert.True(Found("aa_sly").IsEnabled);
+
+            Norvane.Engine.Diagnostics.Log.GuardEach(static () => { });
+            game.Step();
+
+            Assert.True((int)FieldOf("aa_sly", "Slow", "Ran").GetValue(null)! > 0);
+            Assert.Contains("[Sly] held up", Disk.ReadText(LogWriter.logFilePath));
+        }
+        finally
+        {
+            // Patches under a name of the mod's own outlast the game in this process; the next test starts clean.
+            var patcher = new HarmonyLib.Harmony(ownerName);
+            patcher.Unpatch(
+                typeof(Norvane.Engine.Diagnostics.Log).GetMethod("GuardEach", [typeof(Action)])!,
+                slow.GetMethod("Prefix")!
+            );
+            patcher.Unpatch(slow.GetMethod("Prefix")!, slow.GetMethod("Nothing")!);
+        }
+    }
+
     // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the
     // method is the game's own once more, and an error thrown in it names no mod.
     [Fact]

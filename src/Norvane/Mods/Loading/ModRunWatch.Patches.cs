@@ -205,7 +205,7 @@ public static partial class ModRunWatch
     static bool TakeOn(MethodBase method, ModManifest manifest)
     {
         patchMethodOwners[method] = manifest;
-        if (Harmony.GetPatchInfo(method)?.Owners.Contains(PatchOwnerId) == true)
+        if (TakenOn(method))
             return false;
         try
         {
@@ -225,6 +225,11 @@ public static partial class ModRunWatch
             return false;
         }
     }
+
+    // Told by the watch's own entry among the method's patches, never by an owner's name: a mod's code may patch under
+    // any name, the watch's too, and a method of its own that it patched first would otherwise be passed over.
+    static bool TakenOn(MethodBase method) =>
+        Harmony.GetPatchInfo(method)?.Prefixes.Any(patch => patch.PatchMethod == Handles.EnterPatch) == true;
 
     static void Rebuild(MethodBase original)
     {
