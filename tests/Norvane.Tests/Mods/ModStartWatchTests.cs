@@ -1917,6 +1917,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
     }
 
+    // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and
+    // the game's make delegates of the same one, and a slow walk of the list is laid at the door of the maker of the
+    // rule in it alone, an honest mod that only keeps its own delegate of the method named for none.
+    [Theory]
+    [InlineData("the game")]
+    [InlineData("zz_filler")]
+    public void A_rule_that_is_a_delegate_of_the_runtimes_method_is_charged_to_who_made_it(string madeBy)
+    {
+        const string Wait = "System.Func<System.Func<bool>, int, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"public static class Honest {{ public static {Wait} Wait = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_filler",
+            $"public static class Filler {{ public static {Wait} Rule = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Filler"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_filler");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.NotNull(FieldOf("aa_honest", "Honest", "Wait").GetValue(null));
+        var rule =
+            madeBy == "the game"
+                ? System.Threading.SpinWait.SpinUntil
+                : (Func<Func<bool>, int, bool>)FieldOf("zz_filler", "Filler", "Rule").GetValue(null)!;
+
+        rule.Ask(static () => false, 1100);
+        game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.DoesNotContain("[Honest]", log);
+        Assert.Equal(madeBy == "zz_filler", log.Contains("[Filler] held up"));
+    }
+
     // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
     // their time is that of the code that asked for the walk, however slow they are.
     [Fact]
