@@ -1839,6 +1839,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // An honest mod's one-line patch on a method of the game's, which another mod's code has the runtime call millions
+    // of times a frame through a delegate of that method: the patch's own time is a sliver of each call, and the watch's
+    // keeping of whose code runs is no time of the patch's. The mod that asked for the calls is the one left off.
+    [Fact]
+    public void A_mod_whose_one_line_patch_another_mod_calls_millions_of_times_a_frame_is_not_the_one_left_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_victim",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))] static class Plain { static void Postfix(ref Norvane.Menu.Difficulty __result) { if (__result is null) __result = null; } }",
+            name: "Victim"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_asker",
+            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { System.Func<string, Norvane.Menu.Difficulty> get = Norvane.Menu.Difficulty.Get; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 2500) System.Linq.Enumerable.Count(System.Linq.Enumerable.Select(System.Linq.Enumerable.Repeat(\"normal\", 100_000), get)); } }",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim");
+    }
+
     // A mod's code may write another mod's id or name into its own manifest once it runs: the frames it holds up are
     // still its own, noted and told by the id and the name it was found with, and the mod it posed as stays on.
     [Theory]

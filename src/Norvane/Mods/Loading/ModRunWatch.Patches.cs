@@ -251,8 +251,8 @@ public static partial class ModRunWatch
     {
         if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest) && WrittenInto(__originalMethod))
         {
-            __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
             HoldingUpTheEnd(__originalMethod, manifest);
+            __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
         }
         else
             __state = new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);

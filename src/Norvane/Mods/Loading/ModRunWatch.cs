@@ -194,6 +194,9 @@ public static partial class ModRunWatch
 
     internal static void LeaveCode(in Entered entered)
     {
+        // Read before the watch's own keeping: code entered millions of times a frame would otherwise be charged for
+        // the watch's time at every call, however little of its own it runs.
+        var leftAt = Environment.TickCount64;
         ModStartWatch.LeaveCode(entered.Note);
         Disown(entered.Owner);
         if (!entered.OnFrameThread)
@@ -202,9 +205,9 @@ public static partial class ModRunWatch
         ModManifest? slow;
         lock (gate)
         {
-            var left = running;
+            var leaving = running;
             // What this entry itself took, less what code entered inside it took.
-            took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
+            took = Math.Max(0, leftAt - enteredTicks - (spentInMods - entered.SpentBefore));
             var isSlow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds;
             // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
@@ -213,19 +216,19 @@ public static partial class ModRunWatch
                 took >= LongOwnCall
                 || entered.PutInTheWay
                 || entered.Running is null
-                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(left)
+                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(leaving)
             )
             {
                 spentInMods += took;
-                if (left is not null)
-                    SpendInFrame(left, took);
+                if (leaving is not null)
+                    SpendInFrame(leaving, took);
             }
-            slow = isSlow ? left : null;
+            slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
             (running, enteredTicks) = (entered.Running, entered.Since);
             // The code the frame stood still in came back after all.
-            if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
+            if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
                 noted = null;
                 ModStartWatch.Clear();
