@@ -1680,11 +1680,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
-    // taking memory while a mod sleeps in its start, lay nothing at that mod's door.
+    // taking memory while a mod waits in its start, lay nothing at that mod's door. The other thread takes four times
+    // the bound while the mod waits, however busy the machine is, since the mod waits until it has.
     [Fact]
     public void Memory_taken_by_other_threads_during_a_mods_start_is_not_laid_at_its_door()
     {
-        ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet", init: "System.Threading.Thread.Sleep(300);");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_quiet",
+            "public static class QuietGate { public static volatile bool Waiting, Taken; }",
+            name: "Quiet",
+            init: "QuietGate.Waiting = true; while (!QuietGate.Taken) System.Threading.Thread.Sleep(5);"
+        );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
         game.OpenMenu();
         EnableAsApproved("aa_quiet");
@@ -1692,15 +1699,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         game.Allow("OutOfMemoryException");
         var before = ModStartMemory.ManyBytes;
+        const long Bound = 256L << 20;
+        var churned = 0L;
         using var stop = new CancellationTokenSource();
         var churn = new Thread(() =>
         {
-            while (!stop.IsCancellationRequested)
+            var gate = WaitingInItsStart("QuietGate", stop.Token);
+            if (gate is null)
+                return;
+            var from = GC.GetAllocatedBytesForCurrentThread();
+            while ((churned = GC.GetAllocatedBytesForCurrentThread() - from) < 4 * Bound)
                 GC.KeepAlive(new byte[1 << 20]);
+            gate.GetField("Taken")!.SetValue(null, true);
         });
         try
         {
-            ModStartMemory.ManyBytes = 16L << 20;
+            ModStartMemory.ManyBytes = Bound;
             churn.Start();
             OpenTitleAgain();
         }
@@ -1711,8 +1725,38 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModStartMemory.ManyBytes = before;
         }
 
+        Assert.True(churned >= 4 * Bound);
         Assert.DoesNotContain("Quiet", Found("zz_victim").LoadError);
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
+    static Type?[] TypesOf(System.Reflection.Assembly module)
+    {
+        try
+        {
+            return module.GetTypes();
+        }
+        catch (System.Reflection.ReflectionTypeLoadException partly)
+        {
+            return partly.Types;
+        }
+    }
+
+    // The class of a mod's, once its start has loaded it and set its Waiting: the start is under way from then on.
+    static Type? WaitingInItsStart(string name, CancellationToken stop)
+    {
+        var looked = new HashSet<System.Reflection.Assembly>();
+        Type? gate = null;
+        while (!stop.IsCancellationRequested)
+        {
+            foreach (var module in AppDomain.CurrentDomain.GetAssemblies())
+                if (gate is null && looked.Add(module) && !module.IsDynamic)
+                    gate = Array.Find(TypesOf(module), type => type?.Name == name);
+            if (gate?.GetField("Waiting")!.GetValue(null) is true)
+                return gate;
+            Thread.Sleep(1);
+        }
+        return null;
     }
 
     // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of
