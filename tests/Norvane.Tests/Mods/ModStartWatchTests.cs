@@ -1326,6 +1326,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
     }
 
+    // A stop signal is the system asking the game to quit, at the player's logging out, say: with nothing held up and
+    // the player's title or mod screen idle, the game quits as cleanly as through its own Quit, and no mod is the worse.
+    [Theory]
+    [InlineData("the title")]
+    [InlineData("the mod screen")]
+    public void A_game_stopped_from_outside_while_idle_quits_cleanly(string showing)
+    {
+        StartBesideABystander("plain", "Plain");
+        if (showing == "the mod screen")
+        {
+            game.Click("Mods");
+            game.Step(3);
+            Assert.True(ModUIManager.InstanceOrNull?.panel?.ActiveInHierarchy == true);
+        }
+        game.Step(3);
+
+        App.StopFromOutside();
+        Relaunch();
+
+        Assert.False(File.Exists(Running));
+    }
+
     // One start may leave mods off for two reasons: the player hears of both, whichever way they answer the first.
     [Theory]
     [InlineData("Leave it off")]
