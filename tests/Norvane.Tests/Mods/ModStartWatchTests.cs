@@ -2071,12 +2071,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
     // walked as it was, even though mods' code makes delegates of methods that are not their own, and one that holds a
-    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before.
+    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before; nor does a rule that
+    // is a method of the mod's own, which the watch enters at every call, walked or called straight.
     [Theory]
     [InlineData("the game's own")]
     [InlineData("a mod's first")]
     [InlineData("a mod's between the game's")]
     [InlineData("two mods' and the game's")]
+    [InlineData("a mod's own method between the game's")]
+    [InlineData("a mod's own method called straight")]
     public void A_list_of_rules_is_walked_over_and_over_with_nothing_made_once_mods_run(string rulesAre)
     {
         ModCompiler.WriteMod(
@@ -2088,7 +2091,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_rules",
-            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; }",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; public static System.Func<bool, bool, bool> Own = (first, second) => first || second; }",
             name: "Rules"
         );
         game.OpenMenu();
@@ -2099,18 +2102,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var mods = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Quick").GetValue(null)!;
         Func<bool, bool, bool> games = static (first, second) => first && second;
         games += static (first, second) => first || second;
+        var own = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Own").GetValue(null)!;
         var rules = rulesAre switch
         {
             "the game's own" => games,
             "a mod's first" => mods + games,
             "a mod's between the game's" => games + mods + games,
+            "a mod's own method between the game's" => games + own + games,
+            "a mod's own method called straight" => own,
             _ => mods + games + (Func<bool, bool, bool>)FieldOf("aa_other", "Other", "Rule").GetValue(null)! + games,
         };
-        rules.Ask(true, false);
+        void Walk()
+        {
+            if (rulesAre.EndsWith("called straight", StringComparison.Ordinal))
+                rules(true, false);
+            else
+                rules.Ask(true, false);
+        }
+        Walk();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var walk = 0; walk < 1000; walk++)
-            rules.Ask(true, false);
+            Walk();
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, made);

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using HarmonyLib;
+using Norvane.Engine.Hosting;
 
 namespace Norvane.Mods;
 
@@ -19,6 +20,7 @@ public static partial class ModRunWatch
     // it, so a number is never given twice in a process, and one of a game before this one finds no mod.
     static readonly ConcurrentDictionary<MethodBase, int> makingIn = new();
     static readonly ConcurrentDictionary<int, ModManifest> makers = new();
+    [KeptBetweenGames]
     static int lastMaker;
     static volatile bool anyMade;
 

@@ -87,8 +87,6 @@ public static partial class ModRunWatch
         );
         public static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal =
             AccessTools.FieldRefAccess<PatchProcessor, MethodBase>("original");
-        public static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
-        public static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
         public static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
     }
 
@@ -209,10 +207,11 @@ public static partial class ModRunWatch
             return false;
         try
         {
+            var (enter, leave) = EntryFor(method);
             Handles.Owners.Patch(
                 method,
-                prefix: new HarmonyMethod(Handles.EnterPatch, Priority.First),
-                finalizer: new HarmonyMethod(Handles.LeavePatch, Priority.Last)
+                prefix: new HarmonyMethod(enter, Priority.First),
+                finalizer: new HarmonyMethod(leave, Priority.Last)
             );
             return true;
         }
@@ -228,8 +227,7 @@ public static partial class ModRunWatch
 
     // Told by the watch's own entry among the method's patches, never by an owner's name: a mod's code may patch under
     // any name, the watch's too, and a method of its own that it patched first would otherwise be passed over.
-    static bool TakenOn(MethodBase method) =>
-        Harmony.GetPatchInfo(method)?.Prefixes.Any(patch => patch.PatchMethod == Handles.EnterPatch) == true;
+    static bool TakenOn(MethodBase method) => EntryOn(method) is not null;
 
     static void Rebuild(MethodBase original)
     {
@@ -247,21 +245,18 @@ public static partial class ModRunWatch
     }
 
     // A patch, or a listener the runtime calls back, is the mod's code entered from inside someone else's.
-    static void OwnPatch(MethodBase __originalMethod, out Entered __state)
+    static Entered EnterTakenOn(MethodBase method)
     {
-        if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest) && WrittenInto(__originalMethod))
-        {
-            HoldingUpTheEnd(__originalMethod, manifest);
-            __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
-        }
-        else
-            __state = new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+        if (!patchMethodOwners.TryGetValue(method, out var manifest) || !WrittenInto(method))
+            return new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+        HoldingUpTheEnd(method, manifest);
+        return EnterCode(manifest, putInTheWay.ContainsKey(method));
     }
 
-    static void DisownPatch(Entered __state)
+    static void DisownPatch(Entered entered)
     {
         LetGoOfTheEnd();
-        LeaveCode(__state);
+        LeaveCode(entered);
     }
 
     static void NothingToDo() { }
