@@ -20,6 +20,7 @@ public static partial class ModRunWatch
     // it, so a number is never given twice in a process, and one of a game before this one finds no mod.
     static readonly ConcurrentDictionary<MethodBase, int> makingIn = new();
     static readonly ConcurrentDictionary<int, ModManifest> makers = new();
+
     [KeptBetweenGames]
     static int lastMaker;
     static volatile bool anyMade;
@@ -65,7 +66,10 @@ public static partial class ModRunWatch
     }
 
     // Each delegate made of a method from outside the maker's module is handed, as it is made, to be noted.
-    static IEnumerable<CodeInstruction> NoteMadeDelegates(IEnumerable<CodeInstruction> instructions, MethodBase original)
+    static IEnumerable<CodeInstruction> NoteMadeDelegates(
+        IEnumerable<CodeInstruction> instructions,
+        MethodBase original
+    )
     {
         var number = makingIn.TryGetValue(original, out var found) ? found : 0;
         CodeInstruction? before = null;
