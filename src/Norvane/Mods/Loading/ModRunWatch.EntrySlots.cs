@@ -24,8 +24,8 @@ public static partial class ModRunWatch
     static class Slots
     {
         public static readonly ModuleBuilder Module = Begun();
-        public static readonly MethodInfo Enter = Watchs(nameof(EnterSlot));
-        public static readonly MethodInfo Leave = Watchs(nameof(DisownPatch));
+        public static readonly MethodInfo Enter = WatchMethod(nameof(EnterSlot));
+        public static readonly MethodInfo Leave = WatchMethod(nameof(DisownPatch));
         public static readonly ConcurrentDictionary<Type, bool> Made = new();
 
         static ModuleBuilder Begun()
@@ -44,22 +44,27 @@ public static partial class ModRunWatch
             return assembly.DefineDynamicModule("Norvane.ModWatchEntries");
         }
 
-        static MethodInfo Watchs(string name) =>
+        static MethodInfo WatchMethod(string name) =>
             typeof(ModRunWatch).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
     }
 
     /// <summary>The watch's entry and leaving patches for this method alone.</summary>
     // The library hands what a patch keeps from before the method to after it by the patch's class: both live in one.
+    // A mod's patch may go in from any thread, and the module takes one class at a time.
     static (MethodInfo Enter, MethodInfo Leave) EntryFor(MethodBase method)
+    {
+        lock (Slots.Module)
+            return MakeEntryFor(method);
+    }
+
+    static (MethodInfo Enter, MethodInfo Leave) MakeEntryFor(MethodBase method)
     {
         var number = Interlocked.Increment(ref lastSlot);
         slotted[number] = method;
-        TypeBuilder type;
-        lock (Slots.Module)
-            type = Slots.Module.DefineType(
-                $"Entry{number}",
-                TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed
-            );
+        var type = Slots.Module.DefineType(
+            $"Entry{number}",
+            TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed
+        );
         var enter = type.DefineMethod(
             "Enter",
             MethodAttributes.Public | MethodAttributes.Static,

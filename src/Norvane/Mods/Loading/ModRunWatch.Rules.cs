@@ -48,8 +48,8 @@ public static partial class ModRunWatch
         }
     }
 
-    // Asked for each rule of every walk once mods run, most of them the game's own: answered from what was looked up
-    // the first time, with nothing made.
+    // Asked for each rule of every walk and each listener raised once mods run, most of them the game's own: answered
+    // from what was looked up the first time, with nothing made.
     static readonly Func<Assembly, ModManifest?> gatedManifestOf = ModLoader.GatedManifestOf;
     static readonly Func<MethodInfo, ModManifest[]> handingOverOf = HandingOver;
 }
