@@ -1858,6 +1858,44 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
     }
 
+    // Two mods hold up the game for good in one session, one after the other: the log tells each that it stays off
+    // next time, and the next start leaves both off, not only the last one noted.
+    [Fact]
+    public void Two_mods_that_each_hold_up_the_game_for_good_in_one_session_are_both_left_off()
+    {
+        foreach (var (id, name) in new[] { ("aa_sleepy", "First Clock"), ("zz_sleepy", "Second Clock") })
+            ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(2600); }",
+                name: name,
+                init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+            );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("aa_sleepy");
+        EnableAsApproved("zz_sleepy");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+
+        for (var frame = 0; frame < 2; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Contains("[First Clock] has held up the game", log);
+        Assert.Contains("[Second Clock] has held up the game", log);
+        Relaunch();
+        game.Allow("never got past");
+        game.Allow("was running when the last start ended");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_sleepy"));
+        Assert.False(ModLoader.IsModEnabled("zz_sleepy"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+    }
+
     // A mod's code may call another mod's code through the game many times a frame (here a hook that it raises itself).
     // Each of those calls comes back at once; the frames are held up by the mod that made them, and it is the one left
     // off, not the mod whose quick code it asked for again and again.

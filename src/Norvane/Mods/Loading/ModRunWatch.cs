@@ -25,6 +25,9 @@ public static partial class ModRunWatch
     static long entries;
     static long notedInEntry;
     static bool crashed;
+
+    // The mods whose note stays for the next start this session, in the order they were noted.
+    static readonly List<ModManifest> notedForGood = [];
     static Thread? watcher;
 
     // The mod whose code set the running code going. It flows with the code into every thread, timer and task that
@@ -293,6 +296,7 @@ public static partial class ModRunWatch
             running = null;
             noted = null;
             crashed = false;
+            notedForGood.Clear();
             lastFrameTicks = Environment.TickCount64;
             quitBy = null;
             clickedOnTitle = false;
@@ -493,6 +497,7 @@ public static partial class ModRunWatch
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
+    // Each mod noted so before it this session stays in the note beside it: each was told it stays off next time.
     static void NoteEnd(ModManifest manifest, string what, bool afterStarting = false)
     {
         lock (gate)
@@ -500,6 +505,11 @@ public static partial class ModRunWatch
             noted = manifest;
             crashed = true;
             ModStartWatch.Note(manifest, afterStarting);
+            foreach (var before in notedForGood)
+                if (ModStartWatch.IdOf(before) != ModStartWatch.IdOf(manifest))
+                    ModStartWatch.AlsoRunning(before, evenAfterStarting: true);
+            if (!notedForGood.Exists(each => ModStartWatch.IdOf(each) == ModStartWatch.IdOf(manifest)))
+                notedForGood.Add(manifest);
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
