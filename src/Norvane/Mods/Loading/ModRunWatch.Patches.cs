@@ -255,8 +255,9 @@ public static partial class ModRunWatch
 
     static void DisownPatch(Entered entered)
     {
-        LetGoOfTheEnd();
+        // The time is read first: the rest is the watch's keeping, which is not the mod's.
         LeaveCode(entered);
+        LetGoOfTheEnd();
     }
 
     static void NothingToDo() { }
