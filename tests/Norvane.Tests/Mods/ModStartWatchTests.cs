@@ -1896,6 +1896,55 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
+    // A mod held up the game for good and was told it stays off next time; later another mod's frame stands still, and
+    // the player kills the game there: what the killed process leaves behind still names the first.
+    [Fact]
+    public void A_mod_held_up_for_good_stays_in_the_note_when_a_later_mod_stands_the_frame_still()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_sleepy",
+            "public static class Gate { public static bool Go; } public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() { if (Gate.Go) System.Threading.Thread.Sleep(2600); } }",
+            name: "First Clock",
+            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_late",
+            "public static class Gate { public static bool Go; } public sealed class Stall : Norvane.Engine.Objects.Component { protected override void Update() { if (Gate.Go) { Gate.Go = false; System.Threading.Thread.Sleep(7000); } } }",
+            name: "Late",
+            init: "new Norvane.Engine.Objects.Node(\"stall\").Add(new Stall());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_sleepy");
+        EnableAsApproved("zz_late");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        FieldOf("aa_sleepy", "Gate", "Go").SetValue(null, true);
+        for (var frame = 0; frame < 2; frame++)
+            game.Step();
+        FieldOf("aa_sleepy", "Gate", "Go").SetValue(null, false);
+        Assert.Contains("[First Clock] has held up the game", Disk.ReadText(LogWriter.logFilePath));
+
+        string? leftBehind = null;
+        var looking = new Thread(() =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 20000 && leftBehind is null)
+                if (Disk.ReadText(LogWriter.logFilePath).Contains("[Late] has held up the game"))
+                    leftBehind = File.ReadAllText(Marker);
+                else
+                    Thread.Sleep(50);
+        });
+        FieldOf("zz_late", "Gate", "Go").SetValue(null, true);
+        looking.Start();
+        game.Step();
+        looking.Join();
+
+        Assert.Contains("aa_sleepy", leftBehind);
+    }
+
     // A mod's code may call another mod's code through the game many times a frame (here a hook that it raises itself).
     // Each of those calls comes back at once; the frames are held up by the mod that made them, and it is the one left
     // off, not the mod whose quick code it asked for again and again.

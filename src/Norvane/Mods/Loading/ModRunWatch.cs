@@ -410,6 +410,7 @@ public static partial class ModRunWatch
                 return;
             (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
+            KeepNotedForGood(mod);
             if (code is Delegate listener && OwnerOfListener(listener, out var alsoMaybe) == mod)
                 AlsoMaybe(alsoMaybe);
             // From this thread, the log's listeners (the console among them) are not to be touched.
@@ -505,9 +506,7 @@ public static partial class ModRunWatch
             noted = manifest;
             crashed = true;
             ModStartWatch.Note(manifest, afterStarting);
-            foreach (var before in notedForGood)
-                if (ModStartWatch.IdOf(before) != ModStartWatch.IdOf(manifest))
-                    ModStartWatch.AlsoRunning(before, evenAfterStarting: true);
+            KeepNotedForGood(manifest);
             if (!notedForGood.Exists(each => ModStartWatch.IdOf(each) == ModStartWatch.IdOf(manifest)))
                 notedForGood.Add(manifest);
         }
@@ -515,6 +514,15 @@ public static partial class ModRunWatch
             LogLevel.Warning,
             $"[{ModStartWatch.LabelOf(manifest)}] {what}; it stays off next time."
         );
+    }
+
+    // Under the gate, as another mod is noted: whatever note the start watch writes for it, the mods noted for good
+    // before it stay in it.
+    static void KeepNotedForGood(ModManifest now)
+    {
+        foreach (var before in notedForGood)
+            if (ModStartWatch.IdOf(before) != ModStartWatch.IdOf(now))
+                ModStartWatch.AlsoRunning(before, evenAfterStarting: true);
     }
 
     // The first mod whose code asked the game to quit before the player could reach the mod screen, this process.
