@@ -2132,6 +2132,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(madeBy == "zz_filler", log.Contains("[Filler] held up"));
     }
 
+    // Where the watch cannot note who made a delegate (a generic class of a mod's makes it), the delegate is nobody's:
+    // an honest mod that keeps one of the same method there is not named for the game's slow rule, nor for another's.
+    [Theory]
+    [InlineData("the game")]
+    [InlineData("zz_filler")]
+    public void A_delegate_kept_in_a_generic_class_of_a_mods_names_that_mod_for_no_other_delegate(string madeBy)
+    {
+        const string Wait = "System.Func<System.Func<bool>, int, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"public static class Honest<T> {{ public static {Wait} Wait = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_filler",
+            $"public static class Filler<T> {{ public static {Wait} Rule = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Filler"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_filler");
+        Relaunch();
+        OpenTitleAgain();
+        var filler = Found("zz_filler").Assembly!.GetTypes().Single(each => each.Name == "Filler`1");
+        var rule =
+            madeBy == "the game"
+                ? System.Threading.SpinWait.SpinUntil
+                : (Func<Func<bool>, int, bool>)filler.MakeGenericType(typeof(int)).GetField("Rule")!.GetValue(null)!;
+
+        rule.Ask(static () => false, 1100);
+        game.Step();
+
+        Assert.DoesNotContain("[Honest]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
     // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
     // their time is that of the code that asked for the walk, however slow they are.
     [Fact]

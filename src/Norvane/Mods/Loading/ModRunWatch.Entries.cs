@@ -41,10 +41,8 @@ public static partial class ModRunWatch
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).GroupBy(each => each.In))
-            if (!NoteDelegatesMadeIn(maker.Key, manifest))
-                foreach (var (_, method) in maker)
-                    MadeUntold(method, manifest);
+        foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
+            NoteDelegatesMadeIn(maker, manifest);
         foreach (var method in CalledBack(types, module))
             if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);

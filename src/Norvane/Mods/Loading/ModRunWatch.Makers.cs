@@ -25,10 +25,6 @@ public static partial class ModRunWatch
     static int lastMaker;
     static volatile bool anyMade;
 
-    // The methods no mod's own whose delegates some mod's code makes where they cannot be noted (a method of a generic
-    // class, one the library cannot build again), with the first such mod: its delegates are told by method alone.
-    static readonly ConcurrentDictionary<(Type, int), ModManifest> madeUntold = new();
-
     [KeptBetweenGames]
     static class Makings
     {
@@ -37,32 +33,24 @@ public static partial class ModRunWatch
     }
 
     /// <summary>From now on, every delegate of a method not of its mod's that the method makes is noted as its mod's.</summary>
-    static bool NoteDelegatesMadeIn(MethodBase maker, ModManifest manifest)
+    static void NoteDelegatesMadeIn(MethodBase maker, ModManifest manifest)
     {
         if (maker.ContainsGenericParameters || maker.DeclaringType?.ContainsGenericParameters == true)
-            return false;
+            return;
         var number = Interlocked.Increment(ref lastMaker);
         makers[number] = manifest;
         makingIn[maker] = number;
         try
         {
             Handles.Owners.Patch(maker, transpiler: new HarmonyMethod(Makings.Noting));
-            return true;
         }
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             makingIn.TryRemove(maker, out _);
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] The delegates {ModStartWatch.LabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are told by their method: {error.Message}"
+                $"[ModLoader] The delegates {ModStartWatch.LabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
             );
-            return false;
         }
-    }
-
-    static void MadeUntold(MethodInfo method, ModManifest manifest)
-    {
-        if (method.DeclaringType is { } type)
-            madeUntold.TryAdd((type, method.MetadataToken), manifest);
     }
 
     // Each delegate made of a method from outside the maker's module is handed, as it is made, to be noted.
@@ -102,22 +90,16 @@ public static partial class ModRunWatch
         anyMade = true;
     }
 
-    // Asked for each rule of every walk, most of them the game's own: a look-up that makes nothing.
-    static ModManifest? MakerOf(Delegate made)
-    {
-        if (anyMade && madeBy.TryGetValue(made, out var maker))
-            return maker;
-        if (madeUntold.IsEmpty || made.Method.DeclaringType is not { } type)
-            return null;
-        return madeUntold.TryGetValue((type, made.Method.MetadataToken), out var told) ? told : null;
-    }
+    // Asked for each rule of every walk, most of them the game's own: a look-up that makes nothing. A delegate made
+    // where it could not be noted (in a generic class of a mod's) is nobody's: by its method alone it would be laid at
+    // the door of whichever mod also makes one, the game's own among them.
+    static ModManifest? MakerOf(Delegate made) => anyMade && madeBy.TryGetValue(made, out var maker) ? maker : null;
 
     static void ForgetMakers()
     {
         madeBy.Clear();
         makingIn.Clear();
         makers.Clear();
-        madeUntold.Clear();
         anyMade = false;
     }
 }
