@@ -1326,6 +1326,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
     }
 
+    // A stop signal is the system asking the game to quit, at the player's logging out, say: with nothing held up and
+    // the player's title or mod screen idle, the game quits as cleanly as through its own Quit, and no mod is the worse.
+    [Theory]
+    [InlineData("the title")]
+    [InlineData("the mod screen")]
+    public void A_game_stopped_from_outside_while_idle_quits_cleanly(string showing)
+    {
+        StartBesideABystander("plain", "Plain");
+        if (showing == "the mod screen")
+        {
+            game.Click("Mods");
+            game.Step(3);
+            Assert.True(ModUIManager.InstanceOrNull?.panel?.ActiveInHierarchy == true);
+        }
+        game.Step(3);
+
+        App.StopFromOutside();
+        Relaunch();
+
+        Assert.False(File.Exists(Running));
+    }
+
     // One start may leave mods off for two reasons: the player hears of both, whichever way they answer the first.
     [Theory]
     [InlineData("Leave it off")]
@@ -1680,11 +1702,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
-    // taking memory while a mod sleeps in its start, lay nothing at that mod's door.
+    // taking memory while a mod waits in its start, lay nothing at that mod's door. The other thread takes four times
+    // the bound while the mod waits, however busy the machine is, since the mod waits until it has.
     [Fact]
     public void Memory_taken_by_other_threads_during_a_mods_start_is_not_laid_at_its_door()
     {
-        ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet", init: "System.Threading.Thread.Sleep(300);");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_quiet",
+            "public static class QuietGate { public static volatile bool Waiting, Taken; }",
+            name: "Quiet",
+            init: "QuietGate.Waiting = true; while (!QuietGate.Taken) System.Threading.Thread.Sleep(5);"
+        );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
         game.OpenMenu();
         EnableAsApproved("aa_quiet");
@@ -1692,15 +1721,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         game.Allow("OutOfMemoryException");
         var before = ModStartMemory.ManyBytes;
+        const long Bound = 256L << 20;
+        var churned = 0L;
         using var stop = new CancellationTokenSource();
         var churn = new Thread(() =>
         {
-            while (!stop.IsCancellationRequested)
+            var gate = WaitingInItsStart("QuietGate", stop.Token);
+            if (gate is null)
+                return;
+            var from = GC.GetAllocatedBytesForCurrentThread();
+            while ((churned = GC.GetAllocatedBytesForCurrentThread() - from) < 4 * Bound)
                 GC.KeepAlive(new byte[1 << 20]);
+            gate.GetField("Taken")!.SetValue(null, true);
         });
         try
         {
-            ModStartMemory.ManyBytes = 16L << 20;
+            ModStartMemory.ManyBytes = Bound;
             churn.Start();
             OpenTitleAgain();
         }
@@ -1711,8 +1747,38 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModStartMemory.ManyBytes = before;
         }
 
+        Assert.True(churned >= 4 * Bound);
         Assert.DoesNotContain("Quiet", Found("zz_victim").LoadError);
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
+    static Type?[] TypesOf(System.Reflection.Assembly module)
+    {
+        try
+        {
+            return module.GetTypes();
+        }
+        catch (System.Reflection.ReflectionTypeLoadException partly)
+        {
+            return partly.Types;
+        }
+    }
+
+    // The class of a mod's, once its start has loaded it and set its Waiting: the start is under way from then on.
+    static Type? WaitingInItsStart(string name, CancellationToken stop)
+    {
+        var looked = new HashSet<System.Reflection.Assembly>();
+        Type? gate = null;
+        while (!stop.IsCancellationRequested)
+        {
+            foreach (var module in AppDomain.CurrentDomain.GetAssemblies())
+                if (gate is null && looked.Add(module) && !module.IsDynamic)
+                    gate = Array.Find(TypesOf(module), type => type?.Name == name);
+            if (gate?.GetField("Waiting")!.GetValue(null) is true)
+                return gate;
+            Thread.Sleep(1);
+        }
+        return null;
     }
 
     // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of
@@ -1792,6 +1858,93 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
     }
 
+    // Two mods hold up the game for good in one session, one after the other: the log tells each that it stays off
+    // next time, and the next start leaves both off, not only the last one noted.
+    [Fact]
+    public void Two_mods_that_each_hold_up_the_game_for_good_in_one_session_are_both_left_off()
+    {
+        foreach (var (id, name) in new[] { ("aa_sleepy", "First Clock"), ("zz_sleepy", "Second Clock") })
+            ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(2600); }",
+                name: name,
+                init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+            );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("aa_sleepy");
+        EnableAsApproved("zz_sleepy");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+
+        for (var frame = 0; frame < 2; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Contains("[First Clock] has held up the game", log);
+        Assert.Contains("[Second Clock] has held up the game", log);
+        Relaunch();
+        game.Allow("never got past");
+        game.Allow("was running when the last start ended");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_sleepy"));
+        Assert.False(ModLoader.IsModEnabled("zz_sleepy"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+    }
+
+    // A mod held up the game for good and was told it stays off next time; later another mod's frame stands still, and
+    // the player kills the game there: what the killed process leaves behind still names the first.
+    [Fact]
+    public void A_mod_held_up_for_good_stays_in_the_note_when_a_later_mod_stands_the_frame_still()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_sleepy",
+            "public static class Gate { public static bool Go; } public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() { if (Gate.Go) System.Threading.Thread.Sleep(2600); } }",
+            name: "First Clock",
+            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_late",
+            "public static class Gate { public static bool Go; } public sealed class Stall : Norvane.Engine.Objects.Component { protected override void Update() { if (Gate.Go) { Gate.Go = false; System.Threading.Thread.Sleep(7000); } } }",
+            name: "Late",
+            init: "new Norvane.Engine.Objects.Node(\"stall\").Add(new Stall());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_sleepy");
+        EnableAsApproved("zz_late");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        FieldOf("aa_sleepy", "Gate", "Go").SetValue(null, true);
+        for (var frame = 0; frame < 2; frame++)
+            game.Step();
+        FieldOf("aa_sleepy", "Gate", "Go").SetValue(null, false);
+        Assert.Contains("[First Clock] has held up the game", Disk.ReadText(LogWriter.logFilePath));
+
+        string? leftBehind = null;
+        var looking = new Thread(() =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 20000 && leftBehind is null)
+                if (Disk.ReadText(LogWriter.logFilePath).Contains("[Late] has held up the game"))
+                    leftBehind = File.ReadAllText(Marker);
+                else
+                    Thread.Sleep(50);
+        });
+        FieldOf("zz_late", "Gate", "Go").SetValue(null, true);
+        looking.Start();
+        game.Step();
+        looking.Join();
+
+        Assert.Contains("aa_sleepy", leftBehind);
+    }
+
     // A mod's code may call another mod's code through the game many times a frame (here a hook that it raises itself).
     // Each of those calls comes back at once; the frames are held up by the mod that made them, and it is the one left
     // off, not the mod whose quick code it asked for again and again.
@@ -1837,6 +1990,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         AssertOnlyTheCulpritHoldsUpFrames(("aa_spin", "Spin"), "zz_victim", arm: () =>
             FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true)
         );
+    }
+
+    // An honest mod's one-line patch on a method of the game's, which another mod's code has the runtime call millions
+    // of times a frame through a delegate of that method: the patch's own time is a sliver of each call, and the watch's
+    // keeping of whose code runs is no time of the patch's. The mod that asked for the calls is the one left off.
+    [Fact]
+    public void A_mod_whose_one_line_patch_another_mod_calls_millions_of_times_a_frame_is_not_the_one_left_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_victim",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))] static class Plain { static void Postfix(ref Norvane.Menu.Difficulty __result) { if (__result is null) __result = null; } }",
+            name: "Victim"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_asker",
+            "public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { System.Func<string, Norvane.Menu.Difficulty> get = Norvane.Menu.Difficulty.Get; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 2500) System.Linq.Enumerable.Count(System.Linq.Enumerable.Select(System.Linq.Enumerable.Repeat(\"normal\", 100_000), get)); } }",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim");
     }
 
     // A mod's code may write another mod's id or name into its own manifest once it runs: the frames it holds up are
@@ -1917,6 +2092,83 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
     }
 
+    // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and
+    // the game's make delegates of the same one, and a slow walk of the list is laid at the door of the maker of the
+    // rule in it alone, an honest mod that only keeps its own delegate of the method named for none.
+    [Theory]
+    [InlineData("the game")]
+    [InlineData("zz_filler")]
+    public void A_rule_that_is_a_delegate_of_the_runtimes_method_is_charged_to_who_made_it(string madeBy)
+    {
+        const string Wait = "System.Func<System.Func<bool>, int, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"public static class Honest {{ public static {Wait} Wait = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_filler",
+            $"public static class Filler {{ public static {Wait} Rule = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Filler"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_filler");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.NotNull(FieldOf("aa_honest", "Honest", "Wait").GetValue(null));
+        var rule =
+            madeBy == "the game"
+                ? System.Threading.SpinWait.SpinUntil
+                : (Func<Func<bool>, int, bool>)FieldOf("zz_filler", "Filler", "Rule").GetValue(null)!;
+
+        rule.Ask(static () => false, 1100);
+        game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.DoesNotContain("[Honest]", log);
+        Assert.Equal(madeBy == "zz_filler", log.Contains("[Filler] held up"));
+    }
+
+    // Where the watch cannot note who made a delegate (a generic class of a mod's makes it), the delegate is nobody's:
+    // an honest mod that keeps one of the same method there is not named for the game's slow rule, nor for another's.
+    [Theory]
+    [InlineData("the game")]
+    [InlineData("zz_filler")]
+    public void A_delegate_kept_in_a_generic_class_of_a_mods_names_that_mod_for_no_other_delegate(string madeBy)
+    {
+        const string Wait = "System.Func<System.Func<bool>, int, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"public static class Honest<T> {{ public static {Wait} Wait = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_filler",
+            $"public static class Filler<T> {{ public static {Wait} Rule = System.Threading.SpinWait.SpinUntil; }}",
+            name: "Filler"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_filler");
+        Relaunch();
+        OpenTitleAgain();
+        var filler = Found("zz_filler").Assembly!.GetTypes().Single(each => each.Name == "Filler`1");
+        var rule =
+            madeBy == "the game"
+                ? System.Threading.SpinWait.SpinUntil
+                : (Func<Func<bool>, int, bool>)filler.MakeGenericType(typeof(int)).GetField("Rule")!.GetValue(null)!;
+
+        rule.Ask(static () => false, 1100);
+        game.Step();
+
+        Assert.DoesNotContain("[Honest]", Disk.ReadText(LogWriter.logFilePath));
+    }
+
     // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
     // their time is that of the code that asked for the walk, however slow they are.
     [Fact]
@@ -1943,12 +2195,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
     // walked as it was, even though mods' code makes delegates of methods that are not their own, and one that holds a
-    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before.
+    // mod's rule, walked as that mod's code, makes nothing either once it has been walked before; nor does a rule that
+    // is a method of the mod's own, which the watch enters at every call, walked or called straight.
     [Theory]
     [InlineData("the game's own")]
     [InlineData("a mod's first")]
     [InlineData("a mod's between the game's")]
     [InlineData("two mods' and the game's")]
+    [InlineData("a mod's own method between the game's")]
+    [InlineData("a mod's own method called straight")]
     public void A_list_of_rules_is_walked_over_and_over_with_nothing_made_once_mods_run(string rulesAre)
     {
         ModCompiler.WriteMod(
@@ -1960,7 +2215,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_rules",
-            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; }",
+            "public static class Rules { public static System.Func<string, string, bool> Slow = System.Text.RegularExpressions.Regex.IsMatch; public static System.Func<bool, bool, bool> Quick = Norvane.Items.InvokeFuncExtensions.BoolReduceOR; public static System.Func<bool, bool, bool> Own = (first, second) => first || second; }",
             name: "Rules"
         );
         game.OpenMenu();
@@ -1971,18 +2226,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var mods = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Quick").GetValue(null)!;
         Func<bool, bool, bool> games = static (first, second) => first && second;
         games += static (first, second) => first || second;
+        var own = (Func<bool, bool, bool>)FieldOf("aa_rules", "Rules", "Own").GetValue(null)!;
         var rules = rulesAre switch
         {
             "the game's own" => games,
             "a mod's first" => mods + games,
             "a mod's between the game's" => games + mods + games,
+            "a mod's own method between the game's" => games + own + games,
+            "a mod's own method called straight" => own,
             _ => mods + games + (Func<bool, bool, bool>)FieldOf("aa_other", "Other", "Rule").GetValue(null)! + games,
         };
-        rules.Ask(true, false);
+        void Walk()
+        {
+            if (rulesAre.EndsWith("called straight", StringComparison.Ordinal))
+                rules(true, false);
+            else
+                rules.Ask(true, false);
+        }
+        Walk();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var walk = 0; walk < 1000; walk++)
-            rules.Ask(true, false);
+            Walk();
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, made);
@@ -2086,6 +2351,50 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.True((int)FieldOf("aa_sly", "Slow", "Ran").GetValue(null)! > 0);
         Assert.Contains("[Sly] held up", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // The watch's owner's name is no hiding place: a mod whose code patches under it, its own patch method first and
+    // then the game's method with that slow patch, is taken on all the same and named for the frames it holds up.
+    [Theory]
+    [InlineData("sly.own")]
+    [InlineData(ModRunWatch.PatchOwnerId)]
+    public void A_mods_slow_patch_put_in_under_the_watchs_own_name_is_charged(string ownerName)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_sly",
+            "public static class Slow { public static int Ran; public static void Prefix() { Ran++; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1100) { } } public static void Nothing() { } }",
+            capabilities: "dynamic-code,reflection-external",
+            name: "Sly",
+            init: $"var patcher = new HarmonyLib.Harmony(\"{ownerName}\"); patcher.Patch(typeof(Slow).GetMethod(\"Prefix\"), postfix: new HarmonyLib.HarmonyMethod(typeof(Slow), \"Nothing\")); "
+                + "patcher.Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Diagnostics.Log), \"GuardEach\", new[] { typeof(System.Action) }), prefix: new HarmonyLib.HarmonyMethod(typeof(Slow), \"Prefix\"));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_sly", "dynamic-code", "reflection-external");
+        Relaunch();
+        game.Allow("held up");
+        OpenTitleAgain();
+        var slow = FieldOf("aa_sly", "Slow", "Ran").DeclaringType!;
+        try
+        {
+            Assert.True(Found("aa_sly").IsEnabled);
+
+            Norvane.Engine.Diagnostics.Log.GuardEach(static () => { });
+            game.Step();
+
+            Assert.True((int)FieldOf("aa_sly", "Slow", "Ran").GetValue(null)! > 0);
+            Assert.Contains("[Sly] held up", Disk.ReadText(LogWriter.logFilePath));
+        }
+        finally
+        {
+            // Patches under a name of the mod's own outlast the game in this process; the next test starts clean.
+            var patcher = new HarmonyLib.Harmony(ownerName);
+            patcher.Unpatch(
+                typeof(Norvane.Engine.Diagnostics.Log).GetMethod("GuardEach", [typeof(Action)])!,
+                slow.GetMethod("Prefix")!
+            );
+            patcher.Unpatch(slow.GetMethod("Prefix")!, slow.GetMethod("Nothing")!);
+        }
     }
 
     // A mod's transpiler comes out of the game's method again, as the game quits or as the mod takes out its own: the

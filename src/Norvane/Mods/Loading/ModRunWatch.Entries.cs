@@ -35,11 +35,14 @@ public static partial class ModRunWatch
             }
             else
                 TakeOnTypeInitializer(initializer, manifest);
-        foreach (var method in DelegateTargets(types, module))
+        var made = DelegatesMade(types, module);
+        foreach (var method in made.Select(each => each.Of).Distinct())
             if (method.Module.Assembly != module)
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
+        foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
+            NoteDelegatesMadeIn(maker, manifest);
         foreach (var method in CalledBack(types, module))
             if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
@@ -147,6 +150,7 @@ public static partial class ModRunWatch
 
     static void ForgetHandedOver()
     {
+        ForgetMakers();
         beyondWatch.Clear();
         handedOver.Clear();
         handedOverBound.Clear();
@@ -203,10 +207,13 @@ public static partial class ModRunWatch
         }
     }
 
-    /// <summary>The methods that the module's code makes a delegate of, its own and others, as its instructions name them.</summary>
-    static HashSet<MethodInfo> DelegateTargets(Type[] types, Assembly module)
+    /// <summary>
+    /// The methods that the module's code makes a delegate of, its own and others, as its instructions name them, each
+    /// with the method of the module's that makes it.
+    /// </summary>
+    static List<(MethodBase In, MethodInfo Of)> DelegatesMade(Type[] types, Assembly module)
     {
-        var targets = new HashSet<MethodInfo>();
+        var targets = new List<(MethodBase, MethodInfo)>();
         foreach (var type in types)
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
@@ -218,7 +225,7 @@ public static partial class ModRunWatch
                     && !target.ContainsGenericParameters
                     && (target.Module.Assembly != module || !target.IsAbstract && target.GetMethodBody() is not null)
                 )
-                    targets.Add(target);
+                    targets.Add((method, target));
         }
         return targets;
     }

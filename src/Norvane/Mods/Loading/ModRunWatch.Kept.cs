@@ -31,9 +31,10 @@ public static partial class ModRunWatch
             return true;
         });
 
-    // The mod of the method the callback calls, or of the code that makes delegates of a method not of a mod's; none
-    // at a glance while no mod's code has loaded, and for the game's own, which the helpers' wrappers are. A module
-    // that was there before the mods is no mod's, and whose a method is was looked up the first time it was asked.
+    // The mod of the method the callback calls, or, for a method not of a mod's, the mod whose code made this very
+    // delegate; none at a glance while no mod's code has loaded, and for the game's own, which the helpers' wrappers
+    // are. A module that was there before the mods is no mod's, and whose a method is was looked up the first time it
+    // was asked.
     static ModManifest? KeptBy(Delegate callback)
     {
         if (loadedBeforeMods is not { } before)
@@ -42,8 +43,6 @@ public static partial class ModRunWatch
         var module = method.Module.Assembly;
         if (!before.Contains(module))
             return manifestsOfModules.GetOrAdd(module, gatedManifestOf);
-        if (handedOver.IsEmpty || method is not MethodInfo info)
-            return null;
-        return ownersOfListeners.GetOrAdd(info, handingOverOf) is [var first, ..] ? first : null;
+        return MakerOf(callback);
     }
 }

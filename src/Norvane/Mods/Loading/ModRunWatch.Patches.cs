@@ -87,8 +87,6 @@ public static partial class ModRunWatch
         );
         public static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal =
             AccessTools.FieldRefAccess<PatchProcessor, MethodBase>("original");
-        public static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
-        public static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
         public static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
     }
 
@@ -205,14 +203,15 @@ public static partial class ModRunWatch
     static bool TakeOn(MethodBase method, ModManifest manifest)
     {
         patchMethodOwners[method] = manifest;
-        if (Harmony.GetPatchInfo(method)?.Owners.Contains(PatchOwnerId) == true)
+        if (TakenOn(method))
             return false;
         try
         {
+            var (enter, leave) = EntryFor(method);
             Handles.Owners.Patch(
                 method,
-                prefix: new HarmonyMethod(Handles.EnterPatch, Priority.First),
-                finalizer: new HarmonyMethod(Handles.LeavePatch, Priority.Last)
+                prefix: new HarmonyMethod(enter, Priority.First),
+                finalizer: new HarmonyMethod(leave, Priority.Last)
             );
             return true;
         }
@@ -225,6 +224,10 @@ public static partial class ModRunWatch
             return false;
         }
     }
+
+    // Told by the watch's own entry among the method's patches, never by an owner's name: a mod's code may patch under
+    // any name, the watch's too, and a method of its own that it patched first would otherwise be passed over.
+    static bool TakenOn(MethodBase method) => EntryOn(method) is not null;
 
     static void Rebuild(MethodBase original)
     {
@@ -242,21 +245,19 @@ public static partial class ModRunWatch
     }
 
     // A patch, or a listener the runtime calls back, is the mod's code entered from inside someone else's.
-    static void OwnPatch(MethodBase __originalMethod, out Entered __state)
+    static Entered EnterTakenOn(MethodBase method)
     {
-        if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest) && WrittenInto(__originalMethod))
-        {
-            __state = EnterCode(manifest, putInTheWay.ContainsKey(__originalMethod));
-            HoldingUpTheEnd(__originalMethod, manifest);
-        }
-        else
-            __state = new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+        if (!patchMethodOwners.TryGetValue(method, out var manifest) || !WrittenInto(method))
+            return new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+        HoldingUpTheEnd(method, manifest);
+        return EnterCode(manifest, putInTheWay.ContainsKey(method));
     }
 
-    static void DisownPatch(Entered __state)
+    static void DisownPatch(Entered entered)
     {
+        // The time is read first: the rest is the watch's keeping, which is not the mod's.
+        LeaveCode(entered);
         LetGoOfTheEnd();
-        LeaveCode(__state);
     }
 
     static void NothingToDo() { }

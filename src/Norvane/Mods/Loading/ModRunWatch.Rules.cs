@@ -5,9 +5,10 @@ namespace Norvane.Mods;
 // The game keeps lists of rules on its items and inventories, and walks them inside whatever code asked the question.
 // A mod may put anything into such a list, its own rules or the game's and the runtime's methods as many times over as
 // it likes: these carry no mark of their own, and a walk that holds the frame up would be laid at the door of the code
-// that asked. Each mod's rules, and the methods not its own that its code makes delegates of, are walked under that
-// mod's mark. A rule of nobody's (the game's own) is walked under no mod's: its time is that of the code that asked,
-// not of a mod whose quick rule happened to stand before it.
+// that asked. Each mod's rules, and the delegates its code made of methods not its own, are walked under that mod's
+// mark; a delegate of the same method that the game or another mod made is not this mod's. A rule of nobody's (the
+// game's own) is walked under no mod's: its time is that of the code that asked, not of a mod whose quick rule happened
+// to stand before it.
 public static partial class ModRunWatch
 {
     /// <summary>Whether a list of rules may hold a mod's: never before the first mod's module loads.</summary>
@@ -47,8 +48,8 @@ public static partial class ModRunWatch
         }
     }
 
-    // Asked for each rule of every walk once mods run, most of them the game's own: answered from what was looked up
-    // the first time, with nothing made.
+    // Asked for each rule of every walk and each listener raised once mods run, most of them the game's own: answered
+    // from what was looked up the first time, with nothing made.
     static readonly Func<Assembly, ModManifest?> gatedManifestOf = ModLoader.GatedManifestOf;
     static readonly Func<MethodInfo, ModManifest[]> handingOverOf = HandingOver;
 }

@@ -52,8 +52,11 @@ public static partial class ModRunWatch
         patchMethodOwners.TryRemove(original, out _);
         try
         {
-            Handles.Owners.Unpatch(original, Handles.EnterPatch);
-            Handles.Owners.Unpatch(original, Handles.LeavePatch);
+            if (EntryOn(original) is var (enter, leave))
+            {
+                Handles.Owners.Unpatch(original, enter);
+                Handles.Owners.Unpatch(original, leave);
+            }
         }
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {

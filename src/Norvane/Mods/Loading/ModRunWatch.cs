@@ -25,6 +25,9 @@ public static partial class ModRunWatch
     static long entries;
     static long notedInEntry;
     static bool crashed;
+
+    // The mods whose note stays for the next start this session, in the order they were noted.
+    static readonly List<ModManifest> notedForGood = [];
     static Thread? watcher;
 
     // The mod whose code set the running code going. It flows with the code into every thread, timer and task that
@@ -194,6 +197,9 @@ public static partial class ModRunWatch
 
     internal static void LeaveCode(in Entered entered)
     {
+        // Read before the watch's own keeping: code entered millions of times a frame would otherwise be charged for
+        // the watch's time at every call, however little of its own it runs.
+        var leftAt = Environment.TickCount64;
         ModStartWatch.LeaveCode(entered.Note);
         Disown(entered.Owner);
         if (!entered.OnFrameThread)
@@ -202,9 +208,9 @@ public static partial class ModRunWatch
         ModManifest? slow;
         lock (gate)
         {
-            var left = running;
+            var leaving = running;
             // What this entry itself took, less what code entered inside it took.
-            took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
+            took = Math.Max(0, leftAt - enteredTicks - (spentInMods - entered.SpentBefore));
             var isSlow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds;
             // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
@@ -213,19 +219,19 @@ public static partial class ModRunWatch
                 took >= LongOwnCall
                 || entered.PutInTheWay
                 || entered.Running is null
-                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(left)
+                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(leaving)
             )
             {
                 spentInMods += took;
-                if (left is not null)
-                    SpendInFrame(left, took);
+                if (leaving is not null)
+                    SpendInFrame(leaving, took);
             }
-            slow = isSlow ? left : null;
+            slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
             (running, enteredTicks) = (entered.Running, entered.Since);
             // The code the frame stood still in came back after all.
-            if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
+            if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
                 noted = null;
                 ModStartWatch.Clear();
@@ -290,6 +296,7 @@ public static partial class ModRunWatch
             running = null;
             noted = null;
             crashed = false;
+            notedForGood.Clear();
             lastFrameTicks = Environment.TickCount64;
             quitBy = null;
             clickedOnTitle = false;
@@ -403,6 +410,7 @@ public static partial class ModRunWatch
                 return;
             (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
+            KeepNotedForGood(mod);
             if (code is Delegate listener && OwnerOfListener(listener, out var alsoMaybe) == mod)
                 AlsoMaybe(alsoMaybe);
             // From this thread, the log's listeners (the console among them) are not to be touched.
@@ -490,6 +498,7 @@ public static partial class ModRunWatch
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
+    // Each mod noted so before it this session stays in the note beside it: each was told it stays off next time.
     static void NoteEnd(ModManifest manifest, string what, bool afterStarting = false)
     {
         lock (gate)
@@ -497,11 +506,23 @@ public static partial class ModRunWatch
             noted = manifest;
             crashed = true;
             ModStartWatch.Note(manifest, afterStarting);
+            KeepNotedForGood(manifest);
+            if (!notedForGood.Exists(each => ModStartWatch.IdOf(each) == ModStartWatch.IdOf(manifest)))
+                notedForGood.Add(manifest);
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
             $"[{ModStartWatch.LabelOf(manifest)}] {what}; it stays off next time."
         );
+    }
+
+    // Under the gate, as another mod is noted: whatever note the start watch writes for it, the mods noted for good
+    // before it stay in it.
+    static void KeepNotedForGood(ModManifest now)
+    {
+        foreach (var before in notedForGood)
+            if (ModStartWatch.IdOf(before) != ModStartWatch.IdOf(now))
+                ModStartWatch.AlsoRunning(before, evenAfterStarting: true);
     }
 
     // The first mod whose code asked the game to quit before the player could reach the mod screen, this process.

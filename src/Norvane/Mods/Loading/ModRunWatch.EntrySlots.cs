@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using Norvane.Engine.Hosting;
+
+namespace Norvane.Mods;
+
+// Asked for the method it is patched into, the patching library looks that method up again at every call, and makes
+// garbage each time: a mod's rule, walked at every move of the pointer, would cost that at every walk. So each method
+// the watch takes on is entered by a patch of its own, which hands the watch the method's number and nothing else. The
+// library keeps its patches by module and token and finds them again at every build, so each such patch is a real
+// method of a class made for it, in a module the game makes as the mods start.
+public static partial class ModRunWatch
+{
+    // Each number stands for one method for the whole process, whichever game is played when the method is called.
+    [KeptBetweenGames]
+    static readonly ConcurrentDictionary<int, MethodBase> slotted = new();
+
+    [KeptBetweenGames]
+    static int lastSlot;
+
+    [KeptBetweenGames]
+    static class Slots
+    {
+        public static readonly ModuleBuilder Module = Begun();
+        public static readonly MethodInfo Enter = WatchMethod(nameof(EnterSlot));
+        public static readonly MethodInfo Leave = WatchMethod(nameof(DisownPatch));
+        public static readonly ConcurrentDictionary<Type, bool> Made = new();
+
+        static ModuleBuilder Begun()
+        {
+            var assembly = AssemblyBuilder.DefineDynamicAssembly(
+                new AssemblyName("Norvane.ModWatchEntries"),
+                AssemblyBuilderAccess.Run
+            );
+            // Its classes call the watch's own members, which no mod's code may reach.
+            assembly.SetCustomAttribute(
+                new CustomAttributeBuilder(
+                    typeof(IgnoresAccessChecksToAttribute).GetConstructor([typeof(string)])!,
+                    [typeof(ModRunWatch).Assembly.GetName().Name!]
+                )
+            );
+            return assembly.DefineDynamicModule("Norvane.ModWatchEntries");
+        }
+
+        static MethodInfo WatchMethod(string name) =>
+            typeof(ModRunWatch).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
+    }
+
+    /// <summary>The watch's entry and leaving patches for this method alone.</summary>
+    // The library hands what a patch keeps from before the method to after it by the patch's class: both live in one.
+    // A mod's patch may go in from any thread, and the module takes one class at a time.
+    static (MethodInfo Enter, MethodInfo Leave) EntryFor(MethodBase method)
+    {
+        lock (Slots.Module)
+            return MakeEntryFor(method);
+    }
+
+    static (MethodInfo Enter, MethodInfo Leave) MakeEntryFor(MethodBase method)
+    {
+        var number = Interlocked.Increment(ref lastSlot);
+        slotted[number] = method;
+        var type = Slots.Module.DefineType(
+            $"Entry{number}",
+            TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed
+        );
+        var enter = type.DefineMethod(
+            "Enter",
+            MethodAttributes.Public | MethodAttributes.Static,
+            typeof(void),
+            [typeof(Entered).MakeByRefType()]
+        );
+        enter.DefineParameter(1, ParameterAttributes.Out, "__state");
+        var code = enter.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Ldc_I4, number);
+        code.Emit(OpCodes.Call, Slots.Enter);
+        code.Emit(OpCodes.Stobj, typeof(Entered));
+        code.Emit(OpCodes.Ret);
+        var leave = type.DefineMethod(
+            "Leave",
+            MethodAttributes.Public | MethodAttributes.Static,
+            typeof(void),
+            [typeof(Entered)]
+        );
+        leave.DefineParameter(1, ParameterAttributes.None, "__state");
+        code = leave.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Call, Slots.Leave);
+        code.Emit(OpCodes.Ret);
+        var made = type.CreateType();
+        Slots.Made[made] = true;
+        return (made.GetMethod("Enter")!, made.GetMethod("Leave")!);
+    }
+
+    static Entered EnterSlot(int number) =>
+        slotted.TryGetValue(number, out var method)
+            ? EnterTakenOn(method)
+            : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+
+    static bool IsEntry(MethodInfo patch) => patch.DeclaringType is { } type && Slots.Made.ContainsKey(type);
+
+    /// <summary>The watch's entry and leaving patches on the method, if it has taken the method on.</summary>
+    static (MethodInfo Enter, MethodInfo Leave)? EntryOn(MethodBase method) =>
+        HarmonyLib.Harmony.GetPatchInfo(method)?.Prefixes.Select(patch => patch.PatchMethod).FirstOrDefault(IsEntry)
+            is { DeclaringType: { } type } enter
+            ? (enter, type.GetMethod("Leave")!)
+            : null;
+}
