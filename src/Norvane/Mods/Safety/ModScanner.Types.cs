@@ -214,11 +214,15 @@ public static partial class ModScanner
                 .Any(field => MayHoldReference(field.FieldType, depth + 1));
         }
 
+        // The attributes on a generic parameter are read back through reflection as any others are.
         void CheckGenericParameters(string location, IEnumerable<GenericParameter> parameters)
         {
             foreach (var parameter in parameters)
-            foreach (var constraint in parameter.Constraints)
-                CheckTypeMention(location, constraint.ConstraintType, "constrained to");
+            {
+                foreach (var constraint in parameter.Constraints)
+                    CheckTypeMention(location, constraint.ConstraintType, "constrained to");
+                CheckAttributeTypes($"{location}<{parameter.Name}>", parameter);
+            }
         }
 
         /// <summary>An attribute's class and every class it is given, as a type or inside an array of types.</summary>
