@@ -184,7 +184,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     static string UiOr(string key, string english, params object?[] arguments) =>
         LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
-    static string Label(LoadedMod mod) => ModLoader.Plain(mod.Label);
+    static string Label(LoadedMod mod) => ModLoader.ShownName(mod);
 
     public static string InfoLine(string key, string value) =>
         $"<color={COLOR_LABEL}>{Ui(key, $"<color={COLOR_VALUE}>{value}</color>")}</color>";

@@ -66,6 +66,34 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // Any mod may take a shipped mod's name: the question, the rows and the details tell the player which one asks.
+    [Fact]
+    public void A_mod_bearing_another_mods_name_is_asked_about_and_listed_with_its_id()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "copy",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "rat  TRAP"
+        );
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "Other");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal("rat  TRAP (copy)", screen.FindRow("copy")!.element.ModName);
+        Assert.Equal("Other", screen.FindRow("other")!.element.ModName);
+
+        game.Click("mod_copy");
+        Assert.Equal("rat  TRAP (copy)", screen.handle!.Get("detail_name")!.GetText());
+        game.Click(screen.handle.Get("activate")!.Rect!);
+        game.AssertSees(
+            "rat TRAP (copy) asks for these capabilities: - Read and write files anywhere on this computer"
+        );
+    }
+
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
     [Theory]
     [InlineData("full", "This change could not be saved, as the disk is full.")]
