@@ -365,7 +365,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         "zz_real",
         "The folder aa_blocker was found first with this mod's id, so the folder zz_real was not loaded."
     )]
-    [InlineData("zz.real", "its data folder would be shared with 'zz.real' (folder aa_blocker)")]
+    [InlineData(
+        "zz.real",
+        "Real (zz_real) did not load: its data folder, zz_real, would be shared with 'zz.real' (the mod in the folder aa_blocker)"
+    )]
     public void The_row_of_a_mod_kept_from_loading_by_another_folder_names_that_folder(string blockerId, string told)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
