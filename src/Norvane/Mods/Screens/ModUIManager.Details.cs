@@ -202,7 +202,7 @@ public sealed partial class ModUIManager
             return line;
         var why = scan.Error is { } error
             ? ModLoader.Plain(error)
-            : string.Join(", ", scan.HardFlags.Select(flag => flag.Kind).Distinct());
+            : ModRefusalWords.Reasons(scan.HardFlags.Select(flag => flag.Kind));
         return line
             + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
     }

@@ -1341,7 +1341,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData(
         "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModScanner), \"Scan\")] static class P { }",
         "",
-        "Capabilities: none Refused by the mod scanner: loader-target"
+        "Capabilities: none Refused by the mod scanner: it reaches into the game's own mod checks, or into the records of the patching library they rely on"
     )]
     public void The_details_name_what_the_code_uses_beside_what_the_manifest_declares(
         string code,
