@@ -90,27 +90,39 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { [Tag(typeof(System.IO.StreamWriter))] public static event System.Action Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetEvent(\"Kept\").GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
             "files,reflection-external"
         ),
-        ["generic attr: a file written by a class taken from an attribute on a generic parameter of the mod's own class"] = new(
+        [
+            "generic attr: a file written by a class taken from an attribute on a generic parameter of the mod's own class"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public class Held<[Tag(typeof(System.IO.StreamWriter))] T> { } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Held<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
             "files,reflection-external"
         ),
-        ["kind method attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"] = new(
+        [
+            "kind method attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static object K() => null; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetMethod(\"K\").GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
             "loader-target"
         ),
-        ["kind return attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"] = new(
+        [
+            "kind return attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [return: Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static object K() => null; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetMethod(\"K\").ReturnParameter.GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
             "loader-target"
         ),
-        ["kind event attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"] = new(
+        [
+            "kind event attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static event System.Action K; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetEvent(\"K\").GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
             "loader-target"
         ),
-        ["kind generic attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"] = new(
+        [
+            "kind generic attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public class Keep<[Tag(typeof(Holder<HarmonyLib.PatchInfo>))] U> { } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
             "loader-target"
         ),
-        ["generic method attr: a file written by a class taken from an attribute on a generic parameter of the mod's own method"] = new(
+        [
+            "generic method attr: a file written by a class taken from an attribute on a generic parameter of the mod's own method"
+        ] = new(
             "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { public static void Kept<[Tag(typeof(System.IO.StreamWriter))] U>() { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetMethod(\"Kept\").GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
             "files,reflection-external"
         ),
