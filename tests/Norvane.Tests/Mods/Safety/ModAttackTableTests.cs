@@ -49,6 +49,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Reflection.RuntimeReflectionExtensions.GetRuntimeMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "files,reflection-external"
         ),
+        // The runtime reads the system's table of mounted drives for it: a file of the computer's.
+        ["the computer's mounted drives read through the environment"] = Body(
+            "System.Environment.GetLogicalDrives();",
+            "files"
+        ),
         // A class taken from the mod's own declarations is whichever class they name.
         ["a file written by a class taken from a parameter of the mod's own method"] = new(
             "public static class Holder { public static void Kept(System.IO.StreamWriter w) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].ParameterType, s); }",
