@@ -29,6 +29,36 @@ public sealed class ModSaveTests : IDisposable
         Assert.Equal("3", ModHelper.GetModData("rats", "traps_set"));
     }
 
+    // A mod's run data is saved with the run, in a file the game keeps small enough to read whole: a mod that would
+    // take more than its share is told so, by its name, and the run still saves.
+    [Fact]
+    public void A_mod_that_keeps_more_than_its_share_of_run_data_is_refused_and_the_run_still_saves()
+    {
+        var chunk = new string('x', ModHelper.MostRunDataOfAMod / 3);
+        game.Allow("was not stored");
+
+        ModHelper.SetModData("bomb", "a", chunk);
+        ModHelper.SetModData("bomb", "b", chunk);
+        ModHelper.SetModData("bomb", "c", chunk);
+        ModHelper.SetModData("bomb", "a", "small");
+        ModHelper.SetModData("bomb", "c", chunk);
+
+        Assert.Equal(chunk, ModHelper.GetModData("bomb", "b"));
+        Assert.Equal("small", ModHelper.GetModData("bomb", "a"));
+        Assert.Equal(chunk, ModHelper.GetModData("bomb", "c"));
+        game.AssertLogged("[ModHelper] The run data of 'bomb' would take");
+        for (var other = 0; other < ModHelper.MostRunData / ModHelper.MostRunDataOfAMod + 1; other++)
+        {
+            ModHelper.SetModData($"other{other}", "a", chunk);
+            ModHelper.SetModData($"other{other}", "b", chunk);
+        }
+        Assert.True(
+            ModHelper.ModDataStore(warn: false)!.Sum(pair => (long)pair.Key.Length + pair.Value.Length)
+                <= ModHelper.MostRunData
+        );
+        Assert.True(PlayerStore.Instance.SaveGame());
+    }
+
     [Theory]
     [InlineData("an empty slot")]
     [InlineData("another run's slot")]

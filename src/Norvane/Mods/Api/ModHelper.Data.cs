@@ -20,10 +20,46 @@ public static partial class ModHelper
         return null;
     }
 
+    /// <summary>How many characters, keys and texts together, a run keeps of one mod's data.</summary>
+    public const int MostRunDataOfAMod = 256 * 1024;
+
+    /// <summary>
+    /// How many it keeps of all mods' data together: the run is saved in one file, which the game refuses to let grow
+    /// without end, so data past this would keep every later save of the run from being written.
+    /// </summary>
+    public const int MostRunData = 1024 * 1024;
+
     public static void SetModData(string modId, string key, string? value)
     {
-        if (ModDataStore(warn: true) is { } store)
-            store[ModDataKey(modId, key)] = value ?? "";
+        if (ModDataStore(warn: true) is not { } store)
+            return;
+        value ??= "";
+        var stored = ModDataKey(modId, key);
+        var (own, all) = RunDataKept(store, ModDataKey(modId, ""));
+        var replaced = store.TryGetValue(stored, out var old) ? stored.Length + old.Length : 0;
+        var change = stored.Length + value.Length - replaced;
+        if (change > 0 && (own + change > MostRunDataOfAMod || all + change > MostRunData))
+        {
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(modId, 64)}' would take {own + change} characters, and all mods' {all + change}, past the {MostRunDataOfAMod} a run keeps of a mod's or the {MostRunData} of all mods': '{ModScanner.Truncate(key, 60)}' was not stored"
+            );
+            return;
+        }
+        store[stored] = value;
+    }
+
+    // Characters of the mod's own data, and of every mod's, as the run's file will hold them.
+    static (long Own, long All) RunDataKept(Dictionary<string, string> store, string prefix)
+    {
+        long own = 0,
+            all = 0;
+        foreach (var (key, text) in store)
+        {
+            all += key.Length + text.Length;
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                own += key.Length + text.Length;
+        }
+        return (own, all);
     }
 
     public static string? GetModData(string modId, string key, string? fallback = null) =>
