@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Norvane.Mods;
 
-/// <summary>What a mod keeps in the run: text by key, saved with the run, gone with it.</summary>
+/// <summary>
+/// What a mod keeps in the run: text by key, saved with the run, gone with it. A mod's code reaches only its own keys.
+/// </summary>
 public static partial class ModHelper
 {
     /// <summary>A run is loaded: from the store or the voyage until the player goes back to the menu.</summary>
@@ -34,7 +36,7 @@ public static partial class ModHelper
         if (ModDataStore(warn: true) is not { } store)
             return;
         value ??= "";
-        var stored = ModDataKey(modId, key);
+        var stored = ModDataKey(OwnId(modId), key);
         var (own, all) = RunDataKept(store, ModDataKey(modId, ""));
         var replaced = store.TryGetValue(stored, out var old) ? stored.Length + old.Length : 0;
         var change = stored.Length + value.Length - replaced;
@@ -63,17 +65,17 @@ public static partial class ModHelper
     }
 
     public static string? GetModData(string modId, string key, string? fallback = null) =>
-        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(modId, key)) ?? fallback;
+        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(OwnId(modId), key)) ?? fallback;
 
     public static bool HasModData(string modId, string key) =>
-        ModDataStore(warn: false)?.ContainsKey(ModDataKey(modId, key)) == true;
+        ModDataStore(warn: false)?.ContainsKey(ModDataKey(OwnId(modId), key)) == true;
 
     public static bool RemoveModData(string modId, string key) =>
-        ModDataStore(warn: true)?.Remove(ModDataKey(modId, key)) == true;
+        ModDataStore(warn: true)?.Remove(ModDataKey(OwnId(modId), key)) == true;
 
     public static List<string> GetModDataKeys(string modId)
     {
-        var prefix = ModDataKey(modId, "");
+        var prefix = ModDataKey(OwnId(modId), "");
         return
         [
             .. (ModDataStore(warn: false)?.Keys ?? Enumerable.Empty<string>())
