@@ -59,6 +59,28 @@ public sealed class ModSaveTests : IDisposable
         Assert.True(PlayerStore.Instance.SaveGame());
     }
 
+    // The run's data is a map anyone holding the run can reach: what was put there past the shares, by whatever way,
+    // is left out of the save, and the run is still saved with everything else.
+    [Fact]
+    public void Run_data_put_past_the_shares_by_the_store_itself_is_left_out_and_the_run_still_saves()
+    {
+        ModHelper.SetModData("rat_trap", "traps_set", "3");
+        var store = ModHelper.ModDataStore(warn: false)!;
+        store["bomb:k"] = new string('x', 2 * ModHelper.MostRunData);
+        for (var other = 0; other < 5; other++)
+            store[$"other{other}:k"] = new string('x', ModHelper.MostRunDataOfAMod - 16);
+        game.Allow("were left out of the save");
+
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+
+        Assert.Equal("3", ModHelper.GetModData("rat_trap", "traps_set"));
+        Assert.False(ModHelper.HasModData("bomb", "k"));
+        Assert.True(ModHelper.HasModData("other0", "k"));
+        Assert.False(ModHelper.HasModData("other4", "k"));
+        game.AssertLogged("[ModHelper] The run data of 'bomb' took past");
+    }
+
     [Theory]
     [InlineData("an empty slot")]
     [InlineData("another run's slot")]

@@ -38,8 +38,8 @@ public static partial class ModHelper
         value ??= "";
         var stored = ModDataKey(OwnId(modId), key);
         var (own, all) = RunDataKept(store, ModDataKey(modId, ""));
-        var replaced = store.TryGetValue(stored, out var old) ? stored.Length + old.Length : 0;
-        var change = stored.Length + value.Length - replaced;
+        var replaced = store.TryGetValue(stored, out var old) ? Cost(stored, old) : 0;
+        var change = Cost(stored, value) - replaced;
         if (change > 0 && (own + change > MostRunDataOfAMod || all + change > MostRunData))
         {
             Debug.LogError(
@@ -57,11 +57,43 @@ public static partial class ModHelper
             all = 0;
         foreach (var (key, text) in store)
         {
-            all += key.Length + text.Length;
+            all += Cost(key, text);
             if (key.StartsWith(prefix, StringComparison.Ordinal))
-                own += key.Length + text.Length;
+                own += Cost(key, text);
         }
         return (own, all);
+    }
+
+    static long Cost(string key, string text) => key.Length + text.Length;
+
+    /// <summary>
+    /// Leaves out of the run's save what lies past a mod's share or all mods' share, whichever way it came into the
+    /// store: the run's data is a map anyone holding the run can write to, and the save must still be written.
+    /// </summary>
+    internal static void KeepRunDataToShares(Dictionary<string, string> store)
+    {
+        var owned = new Dictionary<string, long>(StringComparer.Ordinal);
+        long all = 0;
+        var left = new List<string>();
+        foreach (var (key, text) in store)
+        {
+            var owner = key.Split(':', 2)[0];
+            var own = owned.GetValueOrDefault(owner);
+            var cost = Cost(key, text);
+            if (own + cost > MostRunDataOfAMod || all + cost > MostRunData)
+            {
+                left.Add(key);
+                continue;
+            }
+            owned[owner] = own + cost;
+            all += cost;
+        }
+        foreach (var key in left)
+            store.Remove(key);
+        foreach (var owner in left.Select(key => key.Split(':', 2)[0]).Distinct(StringComparer.Ordinal))
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(owner, 64)}' took past the {MostRunDataOfAMod} characters a run keeps of a mod's or the {MostRunData} of all mods': {left.Count(key => key.StartsWith(owner + ":", StringComparison.Ordinal) || key == owner)} of its keys were left out of the save"
+            );
     }
 
     public static string? GetModData(string modId, string key, string? fallback = null) =>
