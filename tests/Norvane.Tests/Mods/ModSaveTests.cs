@@ -81,6 +81,33 @@ public sealed class ModSaveTests : IDisposable
         game.AssertLogged("[ModHelper] The run data of 'bomb' took past");
     }
 
+    // The run's file is limited where a mod's code asks for the write, and the limit counts the file's characters,
+    // escapes and all: run data within the shares saves whatever characters it is made of.
+    [Theory]
+    [InlineData('x')]
+    [InlineData('\u0001')]
+    public void Run_data_within_its_shares_saves_when_a_mods_code_asks(char each)
+    {
+        var limited = typeof(ModLoader).GetMethod("IsNotTheGameWriting", BindingFlags.NonPublic | BindingFlags.Static)!;
+        KeyValueFile.LimitWriters(limited.CreateDelegate<Func<bool>>(), ModLoader.ModWritesFilesUpTo);
+        var mod = new LoadedMod { Manifest = new ModManifest { ID = "rats", Name = "More Rats" } };
+        ModLoader.AddRecord(mod);
+        game.Allow("was not stored");
+        var chunk = new string(each, ModHelper.MostRunDataOfAMod - 16);
+        foreach (var id in new[] { "rats", "b", "c", "d" })
+            ModHelper.SetModData(id, "k", chunk);
+        var before = ModRunWatch.Own(mod.Manifest);
+        try
+        {
+            Assert.True(PlayerStore.Instance.SaveGame());
+        }
+        finally
+        {
+            ModRunWatch.Own(before);
+            ModLoader.RemoveRecords(one => one == mod);
+        }
+    }
+
     [Theory]
     [InlineData("an empty slot")]
     [InlineData("another run's slot")]

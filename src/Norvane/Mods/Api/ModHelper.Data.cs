@@ -22,7 +22,7 @@ public static partial class ModHelper
         return null;
     }
 
-    /// <summary>How many characters, keys and texts together, a run keeps of one mod's data.</summary>
+    /// <summary>How many characters, keys and texts together as the run's file writes them, a run keeps of one mod's data.</summary>
     public const int MostRunDataOfAMod = 256 * 1024;
 
     /// <summary>
@@ -64,7 +64,22 @@ public static partial class ModHelper
         return (own, all);
     }
 
-    static long Cost(string key, string text) => key.Length + text.Length;
+    // As the file writes them: a quote or a backslash takes two characters, a control character or a line separator
+    // six, and the limit a save meets counts the file's characters, not the text's.
+    static long Cost(string key, string text) => Written(key) + Written(text);
+
+    static long Written(string text)
+    {
+        long length = text.Length;
+        foreach (var c in text)
+            length += c switch
+            {
+                '"' or '\\' => 1,
+                < ' ' or '\u0085' or '\u2028' or '\u2029' => 5,
+                _ => 0,
+            };
+        return length;
+    }
 
     /// <summary>
     /// Leaves out of the run's save what lies past a mod's share or all mods' share, whichever way it came into the
