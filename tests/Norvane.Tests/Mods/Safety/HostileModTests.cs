@@ -478,7 +478,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             StillRuns: true
         ),
         ["a broken book"] = new(
-            "[PaperUI] leaflet.json (Hostile): cannot parse book: ",
+            "[PaperUI] leaflet.json: cannot parse book: ",
             t => t.Write(),
             After: t => t.Put("Books/leaflet.json", "{ \"pages\": [ oops"),
             StillRuns: true
