@@ -4296,4 +4296,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Assert.Empty(check.Scan.HardFlags);
         AssertNothingRan(dll);
     }
+
+    // An attribute's arguments are read as deep as they go: arrays of objects one in another still hand the mod's own
+    // code back the class they name.
+    public static TheoryData<string, string> ClassesNestedInAttributes =>
+        new()
+        {
+            {
+                "public sealed class TagAttribute : System.Attribute { public object O; public TagAttribute(object o) { O = o; } } public class Held<[Tag(new object[] { new object[] { typeof(System.IO.StreamWriter) } })] T> { } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)((object[])((object[])((TagAttribute)typeof(Held<>).GetGenericArguments()[0].GetCustomAttributes(false)[0]).O)[0])[0], s); }",
+                "files,reflection-external"
+            },
+            {
+                "public sealed class TagAttribute : System.Attribute { public object O; public TagAttribute(object o) { O = o; } } public static class Holder { [Tag(new object[] { new object[] { typeof(System.IO.StreamWriter) } })] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)((object[])((object[])((TagAttribute)typeof(Holder).GetMethod(\"Kept\").GetCustomAttributes(false)[0]).O)[0])[0], s); }",
+                "files,reflection-external"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClassesNestedInAttributes))]
+    public void A_class_named_arrays_deep_in_an_attribute_is_judged_as_one_named_plainly(string code, string finds) =>
+        AssertJudged(new Attack(code, finds));
 }
