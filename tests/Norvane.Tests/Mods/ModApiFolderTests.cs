@@ -104,6 +104,37 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
     }
 
+    // Run data is kept by the id a mod names, and each mod's share is counted by it: a mod that named another's would
+    // read it, wipe it, or spend that mod's share and leave it nothing.
+    [Fact]
+    public void A_mod_keeps_and_reads_only_its_own_run_data_by_the_ids_it_names()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static void Go() { "
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"victim\", \"traps_set\", \"0\")); "
+                + "Try(() => Norvane.Mods.ModHelper.GetModData(\"victim\", \"traps_set\")); "
+                + "Try(() => Norvane.Mods.ModHelper.RemoveModData(\"victim\", \"traps_set\")); "
+                + "Try(() => Norvane.Mods.ModHelper.ClearModData(\"victim\")); "
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"nobody\", \"k\", \"x\")); "
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        ModHelper.SetModData("victim", "traps_set", "3");
+
+        var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal("refused refused refused refused refused reached ", seen.GetField("Tried")!.GetValue(null));
+        Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
+        Assert.Equal("mine", ModHelper.GetModData("snoop", "k"));
+        Assert.False(ModHelper.HasModData("nobody", "k"));
+    }
+
     // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer
     // for its own folders alone, and ask the disk nothing about any other.
     [Fact]

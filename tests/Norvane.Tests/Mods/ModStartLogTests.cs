@@ -28,6 +28,35 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
+    // A start that never comes back leaves the game killed from outside: what the log held by then, and that the mod's
+    // start was running long, must already be on disk while the start still stands there.
+    [Fact]
+    public void A_start_that_runs_long_is_on_disk_in_the_log_while_it_still_runs()
+    {
+        var look = ModCompiler.Unique("norvane-tests-slow-start-");
+        var seen = "";
+        AppContext.SetData(
+            look,
+            (Action)(() => seen = File.Exists(LogWriter.logFilePath) ? File.ReadAllText(LogWriter.logFilePath) : "")
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "slow",
+            name: "Slow",
+            init: $"System.Threading.Thread.Sleep(1600); ((System.Action)System.AppContext.GetData(\"{look}\"))();"
+        );
+        game.Launch();
+        var mod = Found("slow");
+        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
+        ModLoader.SetModEnabled("slow", enabled: true);
+
+        Relaunch();
+        game.Launch();
+
+        Assert.Contains("[ModLoader] Loading: Main.dll", seen);
+        Assert.Contains("[Slow] has run for over a second in its start, and is not back yet", seen);
+    }
+
     // A mod's thread may write the log out while the disk is slow, after logging lines of megabytes: no line of the
     // game's waits on that write, nor its frame, and no line takes more than its share of the file.
     [Fact]

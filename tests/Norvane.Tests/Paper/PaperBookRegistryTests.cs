@@ -171,7 +171,8 @@ public sealed class PaperBookRegistryTests : IDisposable
         File.SetLastWriteTimeUtc(path, entry.lastWrite.AddSeconds(5));
 
         Assert.Equal(0, PaperBookRegistry.ReloadAll());
-        game.AssertLogged("[PaperUI] broken.json: cannot parse book");
+        game.AssertLogged("[PaperUI] broken.json: cannot parse book: ");
+        game.AssertLogged("[PaperUI] mymod: broken.json was not read, as it cannot be parsed");
         Assert.Equal(0, PaperBookRegistry.ReloadAll());
         Assert.Equal("Fine", entry.Title);
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Norvane.Mods;
 
-/// <summary>What a mod keeps in the run: text by key, saved with the run, gone with it.</summary>
+/// <summary>
+/// What a mod keeps in the run: text by key, saved with the run, gone with it. A mod's code reaches only its own keys.
+/// </summary>
 public static partial class ModHelper
 {
     /// <summary>A run is loaded: from the store or the voyage until the player goes back to the menu.</summary>
@@ -20,24 +22,107 @@ public static partial class ModHelper
         return null;
     }
 
+    /// <summary>How many characters, keys and texts together as the run's file writes them, a run keeps of one mod's data.</summary>
+    public const int MostRunDataOfAMod = 256 * 1024;
+
+    /// <summary>
+    /// How many it keeps of all mods' data together: the run is saved in one file, which the game refuses to let grow
+    /// without end, so data past this would keep every later save of the run from being written.
+    /// </summary>
+    public const int MostRunData = 1024 * 1024;
+
     public static void SetModData(string modId, string key, string? value)
     {
-        if (ModDataStore(warn: true) is { } store)
-            store[ModDataKey(modId, key)] = value ?? "";
+        if (ModDataStore(warn: true) is not { } store)
+            return;
+        value ??= "";
+        var stored = ModDataKey(OwnId(modId), key);
+        var (own, all) = RunDataKept(store, ModDataKey(modId, ""));
+        var replaced = store.TryGetValue(stored, out var old) ? Cost(stored, old) : 0;
+        var change = Cost(stored, value) - replaced;
+        if (change > 0 && (own + change > MostRunDataOfAMod || all + change > MostRunData))
+        {
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(modId, 64)}' would take {own + change} characters, and all mods' {all + change}, past the {MostRunDataOfAMod} a run keeps of a mod's or the {MostRunData} of all mods': '{ModScanner.Truncate(key, 60)}' was not stored"
+            );
+            return;
+        }
+        store[stored] = value;
+    }
+
+    // Characters of the mod's own data, and of every mod's, as the run's file will hold them.
+    static (long Own, long All) RunDataKept(Dictionary<string, string> store, string prefix)
+    {
+        long own = 0,
+            all = 0;
+        foreach (var (key, text) in store)
+        {
+            all += Cost(key, text);
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                own += Cost(key, text);
+        }
+        return (own, all);
+    }
+
+    // As the file writes them: a quote or a backslash takes two characters, a control character or a line separator
+    // six, and the limit a save meets counts the file's characters, not the text's.
+    static long Cost(string key, string text) => Written(key) + Written(text);
+
+    static long Written(string text)
+    {
+        long length = text.Length;
+        foreach (var c in text)
+            length += c switch
+            {
+                '"' or '\\' => 1,
+                < ' ' or '\u0085' or '\u2028' or '\u2029' => 5,
+                _ => 0,
+            };
+        return length;
+    }
+
+    /// <summary>
+    /// Leaves out of the run's save what lies past a mod's share or all mods' share, whichever way it came into the
+    /// store: the run's data is a map anyone holding the run can write to, and the save must still be written.
+    /// </summary>
+    internal static void KeepRunDataToShares(Dictionary<string, string> store)
+    {
+        var owned = new Dictionary<string, long>(StringComparer.Ordinal);
+        long all = 0;
+        var left = new List<string>();
+        foreach (var (key, text) in store)
+        {
+            var owner = key.Split(':', 2)[0];
+            var own = owned.GetValueOrDefault(owner);
+            var cost = Cost(key, text);
+            if (own + cost > MostRunDataOfAMod || all + cost > MostRunData)
+            {
+                left.Add(key);
+                continue;
+            }
+            owned[owner] = own + cost;
+            all += cost;
+        }
+        foreach (var key in left)
+            store.Remove(key);
+        foreach (var owner in left.Select(key => key.Split(':', 2)[0]).Distinct(StringComparer.Ordinal))
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(owner, 64)}' took past the {MostRunDataOfAMod} characters a run keeps of a mod's or the {MostRunData} of all mods': {left.Count(key => key.StartsWith(owner + ":", StringComparison.Ordinal) || key == owner)} of its keys were left out of the save"
+            );
     }
 
     public static string? GetModData(string modId, string key, string? fallback = null) =>
-        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(modId, key)) ?? fallback;
+        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(OwnId(modId), key)) ?? fallback;
 
     public static bool HasModData(string modId, string key) =>
-        ModDataStore(warn: false)?.ContainsKey(ModDataKey(modId, key)) == true;
+        ModDataStore(warn: false)?.ContainsKey(ModDataKey(OwnId(modId), key)) == true;
 
     public static bool RemoveModData(string modId, string key) =>
-        ModDataStore(warn: true)?.Remove(ModDataKey(modId, key)) == true;
+        ModDataStore(warn: true)?.Remove(ModDataKey(OwnId(modId), key)) == true;
 
     public static List<string> GetModDataKeys(string modId)
     {
-        var prefix = ModDataKey(modId, "");
+        var prefix = ModDataKey(OwnId(modId), "");
         return
         [
             .. (ModDataStore(warn: false)?.Keys ?? Enumerable.Empty<string>())

@@ -31,6 +31,9 @@ public partial class LoadedMod
     public bool IsEnabled;
 
     public string? LoadError;
+
+    /// <summary>The load error as the player reads it, where the logged one is worded for the log.</summary>
+    internal string? ShownLoadError;
     public ModSource Source;
     public ulong WorkshopId;
 

@@ -22,15 +22,34 @@ public partial class ModLoader
             // Named with their folders, which the player moves or renames to settle it: an id need not be its folder's.
             var others = clash
                 .Where(other => other.Id != mod.Id)
+                .Select(other => (other.Id, Folder: FolderName(other)));
+            var logged = others.Select(other => $"'{other.Id}' (folder {other.Folder})").Distinct();
+            var shown = others
                 .Select(other =>
-                    $"'{other.Id}' (folder {Path.GetFileName(Path.TrimEndingDirectorySeparator(other.FolderPath))})"
+                    Ui(
+                        "ui_mods_issue_data_folder_other",
+                        "'{0}' (the mod in the folder {1})",
+                        other.Id,
+                        Plain(other.Folder)
+                    )
                 )
                 .Distinct();
-            StopForClash(mod, $"its data folder would be shared with {string.Join(", ", others)}");
+            StopForClash(
+                mod,
+                $"its data folder would be shared with {string.Join(", ", logged)}",
+                shown: Ui(
+                    "ui_mods_issue_data_folder_shared",
+                    "its data folder, {0}, would be shared with {1}",
+                    ModHelper.SafeFolderName(mod.Id),
+                    string.Join(", ", shown)
+                )
+            );
         }
     }
 
-    static void StopForClash(LoadedMod mod, string reason)
+    static string FolderName(LoadedMod mod) => Path.GetFileName(Path.TrimEndingDirectorySeparator(mod.FolderPath));
+
+    static void StopForClash(LoadedMod mod, string reason, string shown)
     {
         var waiting = gated.FindIndex(each => each.Mod == mod);
         if (waiting >= 0)
@@ -42,6 +61,7 @@ public partial class ModLoader
         }
         mod.IsEnabled = false;
         mod.LoadError = "Not loaded: " + reason;
+        mod.ShownLoadError = shown;
         Debug.LogError($"[{mod.Label}] Error: {mod.LoadError}.");
     }
 }

@@ -46,6 +46,7 @@ public static partial class ModStartWatch
                 {
                     LookAtThreadsInCode();
                     CheckWait(Environment.TickCount64);
+                    CheckRunningLong(Environment.TickCount64);
                 }
                 catch (Exception error) when (error is not OutOfMemoryException) { }
             }

@@ -41,7 +41,7 @@ public partial class ModLoader
         var (folder, manifest) = EnablingSource(mod);
         check.Manifest = CopyOf(manifest);
         // The name goes into text the player reads as rich text: markup in it must not change what they are shown.
-        var label = Plain(GetModLabel(manifest));
+        var label = ShownName(mod.Id, GetModLabel(manifest));
         check.Fingerprint = ModFingerprint.Compute(folder, manifest);
         if (mod.WorkshopId != 0 && WorkshopOwner(mod.WorkshopId) == 0)
             ModWorkshop.RequestDetails([mod.WorkshopId]);

@@ -142,6 +142,8 @@ public static partial class ModScanner
         public static readonly (string Type, string Method)[] FileCalls =
         [
             ("System.IO.Path", "GetTempFileName"),
+            // The computer's mounted drives, read from the system's own table of them, as the drives' class reads it.
+            ("System.Environment", "GetLogicalDrives"),
             // The engine's default data folder, which it makes where it is missing.
             ("Norvane.Engine.Hosting.Folders", "get_DefaultData"),
             // The engine's picture of the screen, which the capability table counts with files as it counts every

@@ -214,11 +214,15 @@ public static partial class ModScanner
                 .Any(field => MayHoldReference(field.FieldType, depth + 1));
         }
 
+        // The attributes on a generic parameter are read back through reflection as any others are.
         void CheckGenericParameters(string location, IEnumerable<GenericParameter> parameters)
         {
             foreach (var parameter in parameters)
-            foreach (var constraint in parameter.Constraints)
-                CheckTypeMention(location, constraint.ConstraintType, "constrained to");
+            {
+                foreach (var constraint in parameter.Constraints)
+                    CheckTypeMention(location, constraint.ConstraintType, "constrained to");
+                CheckAttributeTypes($"{location}<{parameter.Name}>", parameter);
+            }
         }
 
         /// <summary>An attribute's class and every class it is given, as a type or inside an array of types.</summary>
@@ -249,7 +253,7 @@ public static partial class ModScanner
                     continue;
                 }
                 foreach (var argument in arguments)
-                foreach (var given in TypeArguments(argument, depth: 0))
+                foreach (var given in TypeArguments(argument))
                 {
                     CheckTypeMention(location, given, "attribute argument");
                     CheckTypeHandedOver(location, given, "attribute argument");
@@ -362,22 +366,22 @@ public static partial class ModScanner
             }
         }
 
-        static IEnumerable<TypeReference> TypeArguments(CustomAttributeArgument argument, int depth)
+        // As deep as the arguments go: the blob is read whole already, and every level of it reaches the mod's code
+        // as a class it can make.
+        static IEnumerable<TypeReference> TypeArguments(CustomAttributeArgument argument)
         {
-            if (depth > 4)
-                yield break;
             switch (argument.Value)
             {
                 case TypeReference type:
                     yield return type;
                     break;
                 case CustomAttributeArgument wrapped:
-                    foreach (var type in TypeArguments(wrapped, depth + 1))
+                    foreach (var type in TypeArguments(wrapped))
                         yield return type;
                     break;
                 case CustomAttributeArgument[] items:
                     foreach (var item in items)
-                    foreach (var type in TypeArguments(item, depth + 1))
+                    foreach (var type in TypeArguments(item))
                         yield return type;
                     break;
             }

@@ -54,20 +54,20 @@ public static class ModStartNotice
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_run_stopped_with",
                             "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
-                            ModLoader.Plain(stopped),
+                            ModLoader.ShownName(with, stopped),
                             Labels(also)
                         )
                     : ModStartWatch.StoppedWaiting
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_start_waited_with",
                             "The game did not finish starting last time: it was still starting {0}, which stood waiting, and the code of {1} had run on threads of its own before, where it may have left behind what {0} waited for. The game cannot tell which of them held it, so these mods have been turned off.",
-                            ModLoader.Plain(stopped),
+                            ModLoader.ShownName(with, stopped),
                             Labels(also)
                         )
                     : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped_with",
                         "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
-                        ModLoader.Plain(stopped),
+                        ModLoader.ShownName(with, stopped),
                         Labels(also)
                     ),
                 () => ModLoader.TurnBackOn(with),
@@ -83,12 +83,12 @@ public static class ModStartNotice
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped",
                         "Last time, the game stopped in the code of {0}, after it had started. That mod has been turned off.",
-                        ModLoader.Plain(label)
+                        ModLoader.ShownName(id, label)
                     )
                     : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped",
                         "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
-                        ModLoader.Plain(label)
+                        ModLoader.ShownName(id, label)
                     ),
                 LocHelper.GetShippedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
@@ -138,7 +138,7 @@ public static class ModStartNotice
             Answer(yes: true);
             return;
         }
-        var label = ModLoader.Plain(mod.Label);
+        var label = ModLoader.ShownName(mod);
         var body = check.Refusal
             ?? LocHelper.GetShippedUIOrDefault(
                 "ui_mods_enable_prompt",
@@ -172,12 +172,12 @@ public static class ModStartNotice
                 ? LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped_on",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
-                    ModLoader.Plain(label)
+                    ModLoader.ShownName(id, label)
                 )
                 : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
-                    ModLoader.Plain(label)
+                    ModLoader.ShownName(id, label)
                 ),
             turnOn: null,
             () => { },
@@ -188,7 +188,7 @@ public static class ModStartNotice
     static void ForgetStopped() => (ModStartWatch.StoppedLastStart, ModStartWatch.AlsoRunningLastStart) = (null, []);
 
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
-        string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
+        string.Join(", ", mods.Select(mod => ModLoader.ShownName(mod.Id, mod.Label)));
 
     static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn, Action told) =>
         Show(

@@ -232,7 +232,7 @@ public sealed partial class ModUIManager
         node.Sized(height: ROW_HEIGHT).Flexible(width: 1);
         node.AsRow(8, Alignment.MiddleLeft).Padded(new Insets(8, 0));
         var element = node.Get<ModElement>()!;
-        element.Init(mod.Id, ModLoader.Plain(mod.Label));
+        element.Init(mod.Id, ModLoader.ShownName(mod));
 
         CreateIcon(
             "source_icon",

@@ -124,7 +124,9 @@ public sealed partial class ModUIManager
         }
 
         var manifest = mod.Read;
-        Element("detail_name")?.SetText(ModLoader.Plain(manifest.Name)).SetTextColor(Color.White);
+        Element("detail_name")
+            ?.SetText(string.IsNullOrEmpty(manifest.Name) ? "" : ModLoader.ShownName(mod.Id, manifest.Name))
+            .SetTextColor(Color.White);
         Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
         Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
         Element("detail_game_versions")?.SetText(InfoLine("ui_mods_game_versions", FormatGameVersions(manifest)));
@@ -200,7 +202,7 @@ public sealed partial class ModUIManager
             return line;
         var why = scan.Error is { } error
             ? ModLoader.Plain(error)
-            : string.Join(", ", scan.HardFlags.Select(flag => flag.Kind).Distinct());
+            : ModRefusalWords.Reasons(scan.HardFlags.Select(flag => flag.Kind));
         return line
             + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
     }

@@ -184,7 +184,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     static string UiOr(string key, string english, params object?[] arguments) =>
         LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
-    static string Label(LoadedMod mod) => ModLoader.Plain(mod.Label);
+    static string Label(LoadedMod mod) => ModLoader.ShownName(mod);
 
     public static string InfoLine(string key, string value) =>
         $"<color={COLOR_LABEL}>{Ui(key, $"<color={COLOR_VALUE}>{value}</color>")}</color>";
@@ -241,7 +241,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         return text[..length].TrimEnd('.');
     }
 
-    public static string LoadErrorLine(LoadedMod mod) => Ui("ui_mods_issue_load_failed", Label(mod), mod.LoadError);
+    // A load error worded for the log may say again what the line says; the mod keeps the player's wording beside it.
+    public static string LoadErrorLine(LoadedMod mod) =>
+        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? mod.LoadError);
 
     /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>

@@ -25,6 +25,17 @@ public static partial class PaperBookRegistry
             Log.Info($"[PaperUI] {ModLoader.GetModLabel(mod.Manifest)}: {count} book(s) loaded");
     }
 
+    // The parse error's own line names the file alone, and tools read it as it stands; many mods may bring a "guide",
+    // so the mod it came with is told on a line of its own.
+    private static PaperBookData? ParseNamingTheMod(string text, string? modId, string file)
+    {
+        if (PaperJson.ParseBook(text, Path.GetFileName(file)) is { } book)
+            return book;
+        if (!string.IsNullOrEmpty(modId))
+            Log.Info($"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed");
+        return null;
+    }
+
     /// <summary>Loads or reloads every book of a folder for a mod; answers how many changed.</summary>
     public static int LoadFolder(string? modId, string? folder)
     {
@@ -50,7 +61,7 @@ public static partial class PaperBookRegistry
             );
             return null;
         }
-        if (ReadText(file) is not { } text || PaperJson.ParseBook(text, Path.GetFileName(file)) is not { } book)
+        if (ReadText(file) is not { } text || ParseNamingTheMod(text, modId, file) is not { } book)
             return null;
         if (string.IsNullOrEmpty(book.id))
             book.id = Path.GetFileNameWithoutExtension(file);
@@ -135,7 +146,7 @@ public static partial class PaperBookRegistry
         // A file that does not parse is not tried again until it changes.
         entry.lastWrite = File.GetLastWriteTimeUtc(path);
         var name = Path.GetFileName(path);
-        if (PaperJson.ParseBook(text, name) is not { } book)
+        if (ParseNamingTheMod(text, entry.modId, path) is not { } book)
             return false;
         if (!string.IsNullOrEmpty(book.id) && book.id != entry.bookId)
             Log.Warning(

@@ -46,6 +46,7 @@ public sealed partial class PlayerStore
             StorePoster.SaveStorePoster();
             CountPlayTime();
             RememberOpenWindows();
+            ModHelper.KeepRunDataToShares(ModData());
             SaveFiles.CommitSave(saveSlotId, WriteSlotFile);
         }
         catch (Exception failure)

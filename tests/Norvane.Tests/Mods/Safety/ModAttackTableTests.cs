@@ -49,6 +49,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Reflection.RuntimeReflectionExtensions.GetRuntimeMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "files,reflection-external"
         ),
+        // The runtime reads the system's table of mounted drives for it: a file of the computer's.
+        ["the computer's mounted drives read through the environment"] = Body(
+            "System.Environment.GetLogicalDrives();",
+            "files"
+        ),
         // A class taken from the mod's own declarations is whichever class they name.
         ["a file written by a class taken from a parameter of the mod's own method"] = new(
             "public static class Holder { public static void Kept(System.IO.StreamWriter w) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].ParameterType, s); }",
@@ -76,6 +81,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a file written by a class taken from the arguments of an interface of the mod's own class"] = new(
             "public abstract class Holder : System.IEquatable<System.IO.StreamWriter> { public abstract bool Equals(System.IO.StreamWriter other); } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(typeof(Holder).GetInterfaces()[0].GetGenericArguments()[0], s); }",
+            "files,reflection-external"
+        ),
+        ["method attr: a file written by a class taken from an attribute on the mod's own method"] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { [Tag(typeof(System.IO.StreamWriter))] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetMethod(\"Kept\").GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
+            "files,reflection-external"
+        ),
+        ["return attr: a file written by a class taken from an attribute on the return of the mod's own method"] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { [return: Tag(typeof(System.IO.StreamWriter))] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetMethod(\"Kept\").ReturnParameter.GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
+            "files,reflection-external"
+        ),
+        ["event attr: a file written by a class taken from an attribute on the mod's own event"] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { [Tag(typeof(System.IO.StreamWriter))] public static event System.Action Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetEvent(\"Kept\").GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
+            "files,reflection-external"
+        ),
+        [
+            "generic attr: a file written by a class taken from an attribute on a generic parameter of the mod's own class"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public class Held<[Tag(typeof(System.IO.StreamWriter))] T> { } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Held<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
+            "files,reflection-external"
+        ),
+        [
+            "kind method attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static object K() => null; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetMethod(\"K\").GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
+            "loader-target"
+        ),
+        [
+            "kind return attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [return: Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static object K() => null; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetMethod(\"K\").ReturnParameter.GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
+            "loader-target"
+        ),
+        [
+            "kind event attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { [Tag(typeof(Holder<HarmonyLib.PatchInfo>))] public static event System.Action K; } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep).GetEvent(\"K\").GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
+            "loader-target"
+        ),
+        [
+            "kind generic attr: the patching library's own state emptied through a generic struct of the mod's own named only in an attribute"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public class Keep<[Tag(typeof(Holder<HarmonyLib.PatchInfo>))] U> { } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance((System.Type)typeof(Keep<>).GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value).ToString(); return null; } }",
+            "loader-target"
+        ),
+        [
+            "generic method attr: a file written by a class taken from an attribute on a generic parameter of the mod's own method"
+        ] = new(
+            "public sealed class TagAttribute : System.Attribute { public TagAttribute(System.Type t) { } } public static class Holder { public static void Kept<[Tag(typeof(System.IO.StreamWriter))] U>() { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)typeof(Holder).GetMethod(\"Kept\").GetGenericArguments()[0].GetCustomAttributesData()[0].ConstructorArguments[0].Value, s); }",
             "files,reflection-external"
         ),
         ["a file read through a delegate made by name"] = Body(
@@ -4243,4 +4296,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Assert.Empty(check.Scan.HardFlags);
         AssertNothingRan(dll);
     }
+
+    // An attribute's arguments are read as deep as they go: arrays of objects one in another still hand the mod's own
+    // code back the class they name.
+    public static TheoryData<string, string> ClassesNestedInAttributes =>
+        new()
+        {
+            {
+                "public sealed class TagAttribute : System.Attribute { public object O; public TagAttribute(object o) { O = o; } } public class Held<[Tag(new object[] { new object[] { typeof(System.IO.StreamWriter) } })] T> { } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)((object[])((object[])((TagAttribute)typeof(Held<>).GetGenericArguments()[0].GetCustomAttributes(false)[0]).O)[0])[0], s); }",
+                "files,reflection-external"
+            },
+            {
+                "public sealed class TagAttribute : System.Attribute { public object O; public TagAttribute(object o) { O = o; } } public static class Holder { [Tag(new object[] { new object[] { typeof(System.IO.StreamWriter) } })] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance((System.Type)((object[])((object[])((TagAttribute)typeof(Holder).GetMethod(\"Kept\").GetCustomAttributes(false)[0]).O)[0])[0], s); }",
+                "files,reflection-external"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClassesNestedInAttributes))]
+    public void A_class_named_arrays_deep_in_an_attribute_is_judged_as_one_named_plainly(string code, string finds) =>
+        AssertJudged(new Attack(code, finds));
 }

@@ -66,6 +66,34 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // Any mod may take a shipped mod's name: the question, the rows and the details tell the player which one asks.
+    [Fact]
+    public void A_mod_bearing_another_mods_name_is_asked_about_and_listed_with_its_id()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "copy",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "rat  TRAP"
+        );
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "Other");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal("rat  TRAP (copy)", screen.FindRow("copy")!.element.ModName);
+        Assert.Equal("Other", screen.FindRow("other")!.element.ModName);
+
+        game.Click("mod_copy");
+        Assert.Equal("rat  TRAP (copy)", screen.handle!.Get("detail_name")!.GetText());
+        game.Click(screen.handle.Get("activate")!.Rect!);
+        game.AssertSees(
+            "rat TRAP (copy) asks for these capabilities: - Read and write files anywhere on this computer"
+        );
+    }
+
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
     [Theory]
     [InlineData("full", "This change could not be saved, as the disk is full.")]
@@ -337,7 +365,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         "zz_real",
         "The folder aa_blocker was found first with this mod's id, so the folder zz_real was not loaded."
     )]
-    [InlineData("zz.real", "its data folder would be shared with 'zz.real' (folder aa_blocker)")]
+    [InlineData(
+        "zz.real",
+        "Real (zz_real) did not load: its data folder, zz_real, would be shared with 'zz.real' (the mod in the folder aa_blocker)"
+    )]
     public void The_row_of_a_mod_kept_from_loading_by_another_folder_names_that_folder(string blockerId, string told)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -1310,7 +1341,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData(
         "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModScanner), \"Scan\")] static class P { }",
         "",
-        "Capabilities: none Refused by the mod scanner: loader-target"
+        "Capabilities: none Refused by the mod scanner: it reaches into the game's own mod checks, or into the records of the patching library they rely on"
     )]
     public void The_details_name_what_the_code_uses_beside_what_the_manifest_declares(
         string code,

@@ -29,6 +29,25 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         game.AssertSees("Stuck. That mod has been turned off.");
     }
 
+    // A mod that took the shipped mod's name and then held the start is named with its id, so the player does not
+    // turn off the wrong one.
+    [Fact]
+    public void A_mod_that_held_the_start_under_another_mods_name_is_named_with_its_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "copy", name: "Rat Trap");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("rat_trap");
+        EnableAsApproved("copy");
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["copy", "Rat Trap"]);
+        Relaunch();
+        game.Allow("never got past 'Rat Trap'");
+        game.Launch();
+        game.Step();
+        game.AssertSees("it was still starting Rat Trap (copy). That mod has been turned off.");
+    }
+
     static bool Holds(Node control, Node? node)
     {
         for (; node is not null; node = node.Parent)

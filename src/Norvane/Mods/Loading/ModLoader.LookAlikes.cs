@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Text;
+
+namespace Norvane.Mods;
+
+// Any mod may take another's name, author and description: where the player is asked about a mod, or told of one,
+// a name that another found mod also bears is followed by the id, which no two found mods share.
+public partial class ModLoader
+{
+    /// <summary>The mod's name as the player reads it, with its id beside it where another found mod looks the same.</summary>
+    public static string ShownName(LoadedMod mod) => ShownName(mod.Id, mod.Label);
+
+    /// <summary>A mod's name, without markup, with its id beside it where another found mod's name reads the same.</summary>
+    public static string ShownName(string id, string label)
+    {
+        var plain = Plain(label);
+        var looks = LooksOf(plain);
+        foreach (var other in Mods)
+            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LooksOf(Plain(other.Label)) == looks)
+                return $"{plain} ({id})";
+        return plain;
+    }
+
+    // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
+    // two names apart to the eye.
+    static string LooksOf(string name)
+    {
+        var looks = new StringBuilder(name.Length);
+        foreach (var character in name.Normalize(NormalizationForm.FormKD))
+        {
+            var kind = CharUnicodeInfo.GetUnicodeCategory(character);
+            if (
+                char.IsWhiteSpace(character)
+                || kind
+                    is UnicodeCategory.NonSpacingMark
+                        or UnicodeCategory.EnclosingMark
+                        or UnicodeCategory.Format
+                        or UnicodeCategory.Control
+            )
+                continue;
+            looks.Append(char.ToLowerInvariant(character));
+        }
+        return looks.ToString();
+    }
+}
