@@ -4,8 +4,9 @@ namespace Norvane.Counter;
 public sealed partial class DialogUIManager
 {
     // Clients speak to the right, below the till and clear of the tablet. The officer speaks to the left, below the
-    // calendar and the regulars' board. Places count from the screen's upper left.
-    private static readonly Vector2 ClientCorner = new(1074, -250);
+    // calendar and the regulars' board. Places count from the screen's upper left. At its narrowest a client's bubble
+    // stays within the hatch, off the striped jamb beside the shutter button.
+    private static readonly Vector2 ClientCorner = new(1056, -250);
     private static readonly Vector2 OfficerCorner = new(668, -248);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
