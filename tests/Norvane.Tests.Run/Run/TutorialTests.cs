@@ -141,9 +141,10 @@ public class TutorialTests
         AssertHints();
     }
 
-    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
+    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
+    // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
     [Fact]
-    public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
+    public void The_bell_hint_waits_while_the_mentor_talks_and_then_for_the_dialogue_settings()
     {
         using var game = OpenWithTheShutterUp();
         game.Serve(StoreClientListStory.CreateMentorClient());
@@ -157,6 +158,11 @@ public class TutorialTests
 
         game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.WaitUntil(() => DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy);
+        game.Step(2);
+        Assert.True(hint.IsWaiting, "The bell hint stood beside the settings that ask to be chosen first.");
+
+        game.Click("Apply");
         game.Step(2);
         Assert.False(hint.IsWaiting);
     }

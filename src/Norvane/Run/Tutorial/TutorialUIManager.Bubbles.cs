@@ -133,8 +133,10 @@ public sealed partial class TutorialUIManager
         // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
         // the shutter does not open again before the morning.
         tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
-        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
-        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
+        // the dialogue settings ask to be chosen before the next client is rung for.
+        tutorial2.Get<FloatingNote>()!.heldBack = () =>
+            IsAway() || IsSomeoneStayingAtTheCounter() || AreTheDialogueSettingsOpen();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
@@ -236,6 +238,9 @@ public sealed partial class TutorialUIManager
         && PlayerStore.Instance is var store
         && store.IsClientPresent()
         && !store.IsClientDimissable();
+
+    private static bool AreTheDialogueSettingsOpen() =>
+        DialogSettingUIManager.InstanceOrNull is { optionPanel.ActiveInHierarchy: true };
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };
