@@ -417,6 +417,33 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The hint to select several goods came up where the seller's line had just stood, as if in its place, and it
+    // gave way to every line the seller said after it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_hints_keep_off_the_place_of_their_speech_and_both_stay_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory());
+        game.HearOut();
+        game.Step(2);
+        var bubble = game.Conversation.clientBubble;
+        var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
+        var spoken = ScreenArea.Of(bubble.Node);
+
+        Assert.False(hint.IsWaiting);
+        Assert.False(hint.Area.Overlaps(spoken), $"The hint at {hint.Area} stands where the line stood at {spoken}.");
+
+        game.Conversation.PlayClientSingleText("That'll do. The rest goes to the next one who asks.");
+        game.Step(2);
+        Assert.False(hint.IsWaiting, "The hint gave way to the seller's next line.");
+        Assert.False(hint.Area.Overlaps(ScreenArea.Of(bubble.Node)));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -634,7 +634,9 @@ public class FloatingNoteTests
     {
         using var game = OpenWithTheTutorial(w, h);
         var tutorial = TutorialUIManager.Instance;
-        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after.
+        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after. The
+        // bell's hint from the opening of the shutter went with the ring that called the seller.
+        tutorial.tutorial2.SetActive(false);
         tutorial.tutorialMultiSelect.SetActive(true);
         game.Step(2);
         tutorial.tutorial2.SetActive(true);

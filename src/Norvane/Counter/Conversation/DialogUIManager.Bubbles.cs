@@ -38,6 +38,15 @@ public sealed partial class DialogUIManager
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
         lift = clientBubble.Node.Add(new BubbleLift { bubble = clientBubble, plate = clientNameBubble });
         lift.Rest(defaultModeY, defaultModeYName);
+        FloatingNote.SpeechToCome = PlaceOfTheNextLine;
+    }
+
+    // Between two lines of a client still at the counter, their bubble's place stays theirs.
+    private static IEnumerable<Rect> PlaceOfTheNextLine()
+    {
+        if (InstanceOrNull is not { } talk || talk.clientBubble.Node.ActiveSelf || !PlayerStore.HasInstance)
+            return [];
+        return PlayerStore.Instance.IsClientPresent() ? [ScreenArea.Of(talk.clientBubble.Node)] : [];
     }
 
     /// <summary>Keeps a client's long line off the goods they have laid out.</summary>

@@ -109,11 +109,12 @@ public sealed partial class TutorialUIManager
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(470, 68), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
-        // Above the counter's far end, leaning away from the shutter button: the goods and the spot beside them in view.
+        // Under the counter's near end, over the mat's: the goods and the spot beside them in view, and the place above
+        // the counter left to the seller's lines, which it took as the last of them went.
         tutorialMultiSelect = Hint(
             "Multi select",
-            Pointing.Down,
-            new(626, 193),
+            Pointing.Up,
+            new(420, 262),
             () => Text("tutorial_multi_select"),
             about: FrontCounter
         );
