@@ -141,6 +141,28 @@ public class TutorialTests
         AssertHints();
     }
 
+    // Her first pages sent to the stock raised the pair of hints about the stock and the papers tray while she still
+    // talked: three things spoke at once. The pair waits for her to finish, and comes up together.
+    [Fact]
+    public void The_stock_and_papers_tray_hints_wait_together_until_the_mentor_has_had_her_say()
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var pair = new[] { Tutorial.tutorial3, Tutorial.tutorial21 }.Select(hint => hint.Get<FloatingNote>()!).ToList();
+
+        Tutorial.OnMentorDone();
+        Tutorial.OnControlClick();
+        game.Step(2);
+        Assert.All(pair, hint =>
+            Assert.True(hint.Node.ActiveSelf && hint.IsWaiting, $"{hint.Node.Name} spoke over her.")
+        );
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.All(pair, hint => Assert.False(hint.IsWaiting, $"{hint.Node.Name} stayed unseen."));
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
     // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
     [Fact]

@@ -134,6 +134,10 @@ public sealed partial class TutorialUIManager
         // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
         // the shutter does not open again before the morning.
         tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
+        // Her first pages reach the stock while she still talks: the pair about the stock and the tray waits for her to
+        // finish, so that one thing speaks at a time.
+        foreach (var hint in (Node[])[tutorial3, tutorial21])
+            hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
         // the dialogue settings ask to be chosen before the next client is rung for.
         tutorial2.Get<FloatingNote>()!.heldBack = () =>
