@@ -141,9 +141,32 @@ public class TutorialTests
         AssertHints();
     }
 
-    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
+    // Her first pages sent to the stock raised the pair of hints about the stock and the papers tray while she still
+    // talked: three things spoke at once. The pair waits for her to finish, and comes up together.
     [Fact]
-    public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
+    public void The_stock_and_papers_tray_hints_wait_together_until_the_mentor_has_had_her_say()
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var pair = new[] { Tutorial.tutorial3, Tutorial.tutorial21 }.Select(hint => hint.Get<FloatingNote>()!).ToList();
+
+        Tutorial.OnMentorDone();
+        Tutorial.OnControlClick();
+        game.Step(2);
+        Assert.All(pair, hint =>
+            Assert.True(hint.Node.ActiveSelf && hint.IsWaiting, $"{hint.Node.Name} spoke over her.")
+        );
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.All(pair, hint => Assert.False(hint.IsWaiting, $"{hint.Node.Name} stayed unseen."));
+    }
+
+    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
+    // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
+    [Fact]
+    public void The_bell_hint_waits_while_the_mentor_talks_and_then_for_the_dialogue_settings()
     {
         using var game = OpenWithTheShutterUp();
         game.Serve(StoreClientListStory.CreateMentorClient());
@@ -157,6 +180,11 @@ public class TutorialTests
 
         game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.WaitUntil(() => DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy);
+        game.Step(2);
+        Assert.True(hint.IsWaiting, "The bell hint stood beside the settings that ask to be chosen first.");
+
+        game.Click("Apply");
         game.Step(2);
         Assert.False(hint.IsWaiting);
     }
@@ -408,6 +436,33 @@ public class TutorialTests
         game.Step(2);
 
         AssertClearOf(Tutorial.tutorial21, ScreenArea.Of(((GameItemElement)game.Entry.dossier).rectangle));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // The hint to select several goods came up where the seller's line had just stood, as if in its place, and it
+    // gave way to every line the seller said after it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_hints_keep_off_the_place_of_their_speech_and_both_stay_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory());
+        game.HearOut();
+        game.Step(2);
+        var bubble = game.Conversation.clientBubble;
+        var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
+        var spoken = ScreenArea.Of(bubble.Node);
+
+        Assert.False(hint.IsWaiting);
+        Assert.False(hint.Area.Overlaps(spoken), $"The hint at {hint.Area} stands where the line stood at {spoken}.");
+
+        game.Conversation.PlayClientSingleText("That'll do. The rest goes to the next one who asks.");
+        game.Step(2);
+        Assert.False(hint.IsWaiting, "The hint gave way to the seller's next line.");
+        Assert.False(hint.Area.Overlaps(ScreenArea.Of(bubble.Node)));
         Assert.Empty(NoteBreaches.Now());
     }
 

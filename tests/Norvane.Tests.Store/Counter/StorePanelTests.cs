@@ -70,7 +70,7 @@ public class StorePanelTests
     [InlineData(1280, 720, "stamp_guide", "stamp_guide", 22)]
     [InlineData(1920, 1080, "injector_guide", "injector_guide", 22)]
     [InlineData(1280, 720, "injector_guide", "injector_guide", null)]
-    public void A_guide_opens_smaller_in_the_top_right_corner_clear_of_the_bell_and_the_glass(
+    public void A_guide_opens_smaller_on_the_right_clear_of_the_bell_the_glass_and_the_kept_controls(
         int width,
         int height,
         string paper,
@@ -98,10 +98,12 @@ public class StorePanelTests
         Assert.False(sheet.Overlaps(bell), $"the guide at {sheet} lies over the bell at {bell}");
         foreach (var glass in glasses)
             Assert.False(sheet.Overlaps(glass), $"the guide at {sheet} lies over the magnifier at {glass}");
-        Assert.True(
-            Math.Abs(sheet.XMax - width) <= 1 && Math.Abs(sheet.YMax - height) <= 1,
-            $"the guide at {sheet} is not in the top right corner"
-        );
+        Assert.True(Math.Abs(sheet.XMax - width) <= 1, $"the guide at {sheet} is not against the right edge");
+        foreach (var control in KeepClear.Controls)
+            Assert.False(
+                sheet.Overlaps(ScreenArea.Of(control)),
+                $"the guide at {sheet} lies over {control.Name} at {ScreenArea.Of(control)}"
+            );
         Assert.Equal(StoreUI.ThreeQuarters, guide.GetSavedZoom());
     }
 

@@ -634,7 +634,9 @@ public class FloatingNoteTests
     {
         using var game = OpenWithTheTutorial(w, h);
         var tutorial = TutorialUIManager.Instance;
-        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after.
+        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after. The
+        // bell's hint from the opening of the shutter went with the ring that called the seller.
+        tutorial.tutorial2.SetActive(false);
         tutorial.tutorialMultiSelect.SetActive(true);
         game.Step(2);
         tutorial.tutorial2.SetActive(true);
@@ -649,24 +651,41 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The cue sat on the bubble's bottom rule, and under a short line it touched the words; a long line's bubble ran
+    // over the jamb of the hatch.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_advance_cue_keeps_below_a_full_bubbles_last_line(int w, int h)
+    [InlineData(
+        1920,
+        1080,
+        "But everybody has to shop. Sooner or later they'll stand here, and so will their friends."
+    )]
+    [InlineData(1280, 720, "But everybody has to shop. Sooner or later they'll stand here, and so will their friends.")]
+    [InlineData(1920, 1080, "That'll do.")]
+    [InlineData(1280, 720, "That'll do.")]
+    public void The_advance_cue_keeps_off_the_words_and_the_rim_and_the_bubble_keeps_within_the_hatch(
+        int w,
+        int h,
+        string line
+    )
     {
         using var game = new TestGame();
-        game.Resize(w, h);
         game.StartRun();
-        var client = game.Serve(GameSession.Visitor("But everybody has to shop. Sooner or later they'll stand here."));
+        game.Resize(w, h);
+        var client = game.Serve(GameSession.Visitor(line));
         client.mainDialogue.ThenText("Where I'm standing.");
         NorvaneOption.Instance.autoNextDialog = false;
         var bubble = game.Conversation.clientBubble;
 
         game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy);
 
+        var unit = w / 1920f;
         var (text, cue) = (ScreenArea.Of(bubble.textfield.Node), ScreenArea.Of(bubble.cue!.Node));
-        Assert.True(cue.YMax <= text.Y, $"The cue {cue} lies over the text {text}.");
-        Assert.True(ScreenArea.Holds(ScreenArea.Of(bubble.Node), cue));
+        var (whole, rim) = (ScreenArea.Of(bubble.Node), TextBubble.Rim * unit);
+        var inside = new Rect(whole.X + rim, whole.Y + rim, whole.Width - 2 * rim, whole.Height - 2 * rim);
+        Assert.True(cue.YMax + 4 * unit <= text.Y, $"The cue {cue} touches the text {text}.");
+        Assert.True(ScreenArea.Holds(inside, cue), $"The cue {cue} lies on the rim of {inside}.");
+        var hatchRight = RoomPlan.Hatch.XMax * w / 960f;
+        Assert.True(whole.XMax <= hatchRight, $"The bubble {whole} runs past the hatch's edge at {hatchRight}.");
     }
 
     [Theory]

@@ -12,6 +12,45 @@ public sealed class TabletTests : KitTest
         tablet = root.Add(new TabletFrame(root, roomForClient: true));
     }
 
+    // Painted on the casing, the tablet's name and the tape under its screen were five pixels high, light grey on grey:
+    // at 1280 x 720 a pixel of the casing is two thirds of one on the screen.
+    [Theory]
+    [InlineData("the name over the screen", 41, 4, 72, 17)]
+    [InlineData("the tape under the screen", 55, 390, 32, 9)]
+    public void The_words_painted_on_the_casing_are_large_and_dark_enough_to_read_at_the_smaller_size(
+        string words,
+        int x,
+        int y,
+        int width,
+        int height
+    )
+    {
+        var art = SpriteSheets.Get("Tablet/tablet", "art");
+        var pixels = new List<(int Row, Pixel Colour)>();
+        for (var row = y; row < y + height; row++)
+        for (var column = x; column < x + width; column++)
+            pixels.Add((row, art.GetPixel(column, art.Height - 1 - row)));
+        var ground = pixels.GroupBy(pixel => pixel.Colour).MaxBy(group => group.Count())!.Key;
+        var ink = pixels.Where(pixel => Contrast(pixel.Colour, ground) >= 3).ToList();
+
+        Assert.True(ink.Count > 0, $"No letters stand out from the casing in {words}.");
+        var letters = ink.Max(pixel => pixel.Row) - ink.Min(pixel => pixel.Row) + 1;
+        Assert.True(letters * 1280f / 960 >= 9, $"The letters of {words} are {letters} pixels high.");
+    }
+
+    private static float Contrast(Pixel a, Pixel b)
+    {
+        var (lighter, darker) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (lighter + 0.05f) / (darker + 0.05f);
+    }
+
+    private static float Luminance(Pixel pixel)
+    {
+        static float Channel(byte value) =>
+            value / 255f is var c && c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Channel(pixel.R) + 0.7152f * Channel(pixel.G) + 0.0722f * Channel(pixel.B);
+    }
+
     [Fact]
     public void Tags_flow_onto_further_lines_and_a_wide_one_keeps_a_line_to_itself()
     {

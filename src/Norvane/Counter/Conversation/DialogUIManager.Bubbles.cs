@@ -4,8 +4,9 @@ namespace Norvane.Counter;
 public sealed partial class DialogUIManager
 {
     // Clients speak to the right, below the till and clear of the tablet. The officer speaks to the left, below the
-    // calendar and the regulars' board. Places count from the screen's upper left.
-    private static readonly Vector2 ClientCorner = new(1074, -250);
+    // calendar and the regulars' board. Places count from the screen's upper left. At its narrowest a client's bubble
+    // stays within the hatch, off the striped jamb beside the shutter button.
+    private static readonly Vector2 ClientCorner = new(1056, -250);
     private static readonly Vector2 OfficerCorner = new(668, -248);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
@@ -37,6 +38,15 @@ public sealed partial class DialogUIManager
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
         lift = clientBubble.Node.Add(new BubbleLift { bubble = clientBubble, plate = clientNameBubble });
         lift.Rest(defaultModeY, defaultModeYName);
+        FloatingNote.SpeechToCome = PlaceOfTheNextLine;
+    }
+
+    // Between two lines of a client still at the counter, their bubble's place stays theirs.
+    private static IEnumerable<Rect> PlaceOfTheNextLine()
+    {
+        if (InstanceOrNull is not { } talk || talk.clientBubble.Node.ActiveSelf || !PlayerStore.HasInstance)
+            return [];
+        return PlayerStore.Instance.IsClientPresent() ? [ScreenArea.Of(talk.clientBubble.Node)] : [];
     }
 
     /// <summary>Keeps a client's long line off the goods they have laid out.</summary>

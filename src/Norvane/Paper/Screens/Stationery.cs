@@ -37,9 +37,43 @@ public static class Stationery
             Layout.Rebuild(guide);
             var (sheet, screen) = (guide.WorldRect, room.WorldRect);
             guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
+            DropBelowKeptControls(guide);
         }
         return guide.AnchoredPosition;
     }
+
+    /// <summary>
+    /// Lowers a guide in the corner until it is clear of the shutter and the security button beside the till, and of
+    /// the papers tray under them: a fake's seller may be one to report, or to shut out, while the player compares, and
+    /// the tray holds the other guides.
+    /// </summary>
+    private static void DropBelowKeptControls(Node guide)
+    {
+        if (guide.GetInParents<Canvas>() is not { } canvas)
+            return;
+        var sheet = ScreenArea.Of(guide);
+        var covered = KeepClear.Controls.Where(control => !control.IsWithin(guide)).Select(ScreenArea.Of).ToList();
+        if (NorvaneEntry.InstanceOrNull?.dossier is GameItemElement tray)
+            covered.Add(ScreenArea.Of(tray.rectangle));
+        var below = sheet.YMax;
+        foreach (var area in covered.OrderByDescending(area => area.YMax))
+            if ((sheet with { Y = sheet.Y - (sheet.YMax - below) }).Overlaps(area))
+                below = Math.Min(below, area.Y);
+        var drop = Math.Min(sheet.YMax - below + ControlGap, sheet.Y);
+        if (drop <= 0 || LiesOverAnOpenBox(sheet with { Y = sheet.Y - drop }))
+            return;
+        guide.WorldPosition += canvas.ScreenToWorld(Vector2.Zero) - canvas.ScreenToWorld(new Vector2(0, drop));
+    }
+
+    // The tray or a box opened to take the guide out of it stays in reach of the next guide, in the corner or not.
+    private static bool LiesOverAnOpenBox(Rect area) =>
+        WindowsHandler.InstanceOrNull is { } windows
+        && windows.visibleWindows.Any(window =>
+            window.canMove && window.IsVisible() && area.Overlaps(ScreenArea.Of(window.outsideBorder.rectangle))
+        );
+
+    // Screen pixels between a guide and the control above it.
+    private const float ControlGap = 4;
 
     /// <summary>
     /// Lays a sheet at its own place, or where the player left it, and from there moves it to the nearest place where it

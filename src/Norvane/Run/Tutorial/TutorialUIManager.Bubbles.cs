@@ -109,11 +109,12 @@ public sealed partial class TutorialUIManager
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(470, 68), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
-        // Above the counter's far end, leaning away from the shutter button: the goods and the spot beside them in view.
+        // Under the counter's near end, over the mat's: the goods and the spot beside them in view, and the place above
+        // the counter left to the seller's lines, which it took as the last of them went.
         tutorialMultiSelect = Hint(
             "Multi select",
-            Pointing.Down,
-            new(626, 193),
+            Pointing.Up,
+            new(420, 262),
             () => Text("tutorial_multi_select"),
             about: FrontCounter
         );
@@ -133,8 +134,14 @@ public sealed partial class TutorialUIManager
         // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
         // the shutter does not open again before the morning.
         tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
-        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
-        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // Her first pages reach the stock while she still talks: the pair about the stock and the tray waits for her to
+        // finish, so that one thing speaks at a time.
+        foreach (var hint in (Node[])[tutorial3, tutorial21])
+            hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
+        // the dialogue settings ask to be chosen before the next client is rung for.
+        tutorial2.Get<FloatingNote>()!.heldBack = () =>
+            IsAway() || IsSomeoneStayingAtTheCounter() || AreTheDialogueSettingsOpen();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
@@ -236,6 +243,9 @@ public sealed partial class TutorialUIManager
         && PlayerStore.Instance is var store
         && store.IsClientPresent()
         && !store.IsClientDimissable();
+
+    private static bool AreTheDialogueSettingsOpen() =>
+        DialogSettingUIManager.InstanceOrNull is { optionPanel.ActiveInHierarchy: true };
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };

@@ -45,6 +45,12 @@ public sealed class FloatingNote : Component
     /// <summary>Clear of the bubbles on show, as a hint must be.</summary>
     public bool clearOfBubbles;
 
+    /// <summary>
+    /// Where a speech bubble will stand again, such as the place of the last line of someone still at the counter. A
+    /// hint takes a place off it where it has one, so as not to stand where the line stood, nor give way at each line.
+    /// </summary>
+    public static Func<IEnumerable<Rect>> SpeechToCome = () => [];
+
     /// <summary>A reason of its own to wait unseen.</summary>
     public Func<bool> heldBack = () => false;
 
@@ -183,7 +189,10 @@ public sealed class FloatingNote : Component
             KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true, subject: subjectAreas);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         if (clearOfBubbles)
+        {
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
+            waitedFor.AddRange(SpeechToCome());
+        }
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && !(crowding && note.clearOfBubbles))
                 waitedFor.Add(note.Area);

@@ -11,17 +11,21 @@ public sealed class TextBubble : Component
     private static readonly float[] Widths = [DialogBubbleWidth.WIDEST, 340, 280, NarrowestLine];
 
     /// <summary>The narrowest a line is wrapped to, where every wider place would lie over something.</summary>
-    public const float NarrowestLine = 230;
+    public const float NarrowestLine = 216;
 
     public required Label textfield;
     public required Image backgroundImage;
     public required Typewriter typewriter;
 
-    private static readonly Vector2 CuePlace = new(-12, 2);
+    /// <summary>How far in from the bubble's edge its rim and the shade inside it reach.</summary>
+    public const float Rim = 6;
+
+    // Above the rim and its shade, and as far in from the side: on the rim, the cue was crossed by the bubble's edge.
+    private static readonly Vector2 CuePlace = new(-(Rim + 6), Rim + 3);
     private const float CueSize = 15;
 
-    // The bottom margin holds the cue clear of the last line's descenders.
-    private static readonly Insets Margins = new(22, 18, 22, CuePlace.Y + CueSize + 3 + 4);
+    // The bottom margin holds the cue clear of the last line's descenders, by a gap that reads as one.
+    private static readonly Insets Margins = new(22, 18, 22, CuePlace.Y + CueSize + 3 + 8);
 
     private Image? tail;
 
@@ -129,10 +133,13 @@ public sealed class TextBubble : Component
         if (cue is not null && cue.Node.ActiveSelf != shown)
         {
             if (shown)
+            {
                 cue.Text = LocHelper.GetLocalizedUI(
                     "ui_bubble_next",
                     KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE))
                 );
+                cue.Node.Width = MathF.Ceiling(cue.PreferredWidth);
+            }
             cue.Node.SetActive(shown);
         }
         ShowClock(shown ? timeLeft : null);
