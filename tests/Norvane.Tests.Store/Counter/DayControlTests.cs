@@ -305,6 +305,31 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal(opens, Interactable.isPaused);
     }
 
+    // A click that did nothing was explained only while the pointer stayed on it, and a player who clicked and looked
+    // back at the counter saw nothing happen; Hesper's own line had told them to ring.
+    [Theory]
+    [InlineData("Store fixtures/Bell", "until you're done with each other")]
+    [InlineData("Store fixtures/Door", "Old Hesper means to tell you first.")]
+    public void A_refused_click_says_why_where_it_can_still_be_read_once_the_pointer_has_gone(
+        string fixture,
+        string why
+    )
+    {
+        if (fixture.EndsWith("Bell"))
+            game.Serve(Visitor().With(client => client.dismissable = false));
+        else
+        {
+            game.OpenShutter(keepQueue: false);
+            game.CloseShutter();
+        }
+
+        game.Click(fixture);
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        game.AssertSees(why);
+    }
+
     [Fact]
     public void A_client_sent_away_while_drawing_breath_says_nothing()
     {

@@ -39,10 +39,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         Tutorial?.BellRing();
         audioSource.Play();
         if (!IsOpen)
-            return;
-        if (!State.IsClientPresent())
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_closed"));
+        else if (!State.IsClientPresent())
             State.TryCallNextClient();
-        else if (MaySendAway && Scene.IsClientInSight)
+        else if (!MaySendAway)
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_cant_dismiss"));
+        else if (Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
     }

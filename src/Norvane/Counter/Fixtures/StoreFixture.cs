@@ -30,6 +30,16 @@ public abstract class StoreFixture : TooltipInterface, IClickable
             ? $"{LocHelper.GetLocalizedUI(key)}\n{HoldHint()}"
             : LocHelper.GetLocalizedUI(key);
 
+    /// <summary>
+    /// Says why a click did nothing in the store's notice, which stays up once the pointer has gone back to the counter:
+    /// the tooltip alone said it only to a player who kept pointing at what they had clicked.
+    /// </summary>
+    protected void SayWhyNot(string reason)
+    {
+        Scene.Notify(reason);
+        answeredAloud = true;
+    }
+
     private string HoldHint() =>
         HoldSettingKey is { } setting
             ? LocHelper.GetLocalizedUI("store_hold_hint_setting", LocHelper.GetLocalizedMainMenu(setting))

@@ -38,7 +38,11 @@ public sealed class TooltipContainer(string? content = null)
 
     // The text of the frame before the press: the click itself may already have changed it.
     // As of the frame before: the press may be what opens a window, before this hears of it.
-    public void OnPointerDown(PointerEvent pointer) => (pressedOn, pressedAt, answeredByClick) = (shown, seenAt, false);
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        (pressedOn, pressedAt, answeredByClick) = (shown, seenAt, false);
+        tooltipInterfaceInstance?.answeredAloud = false;
+    }
 
     // Not on waking, so that it doesn't matter in which order an object was given its components.
     protected override void Start()
@@ -54,7 +58,9 @@ public sealed class TooltipContainer(string? content = null)
         seenAt = ScreenOrder.Now;
 
         var text = CurrentText();
-        if (pressedOn is not null && text != pressedOn)
+        if (pressedOn is not null && tooltipInterfaceInstance is { answeredAloud: true })
+            (answeredByClick, pressedOn) = (true, null);
+        else if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
         else if (pressedOn is not null && ScreenOrder.AnyOpenedAfter(pressedAt, Node))
             (answeredByClick, pressedOn) = (true, null);
