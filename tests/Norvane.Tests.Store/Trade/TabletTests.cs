@@ -65,6 +65,19 @@ public class TabletTests : TradeTest
         }
     }
 
+    // Both mark-ups showed only on the rows of goods laid out, so a keeper guessed which goods the budget would cover.
+    [Fact]
+    public void A_variety_buyer_s_tag_says_before_anything_is_laid_out_how_far_over_its_value_each_thing_costs()
+    {
+        Game.Meet(GameSession.Buyer(budget: 86)).SetVariety();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("One of each"));
+
+        Game.AssertSees("pays 15% over its value for the variety. With your 15% mark-up, each costs them 30% over");
+    }
+
     [Fact]
     public void The_slate_shows_a_buyer_once_they_stand_at_the_counter_and_not_while_they_walk_in()
     {
