@@ -258,6 +258,24 @@ public class EveningScreenTests
         Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, fanny.parentInventory);
     }
 
+    // A find let go on a full bag went back to the ground with "Can't put Junk into Fanny Pack", and nothing said
+    // how much the bag holds, so the keeper guessed at its size.
+    [Fact]
+    public void A_find_let_go_on_a_full_bag_says_there_is_no_room_in_it_and_how_much_it_holds()
+    {
+        using var game = OnTheHeap();
+        var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        game.Stock("junk", into: SampleGoods.Inside(pack));
+        var junk = game.Stock("junk", into: game.Entry.afterhourInventory);
+        game.Step(2);
+
+        game.Drag(GameSession.PictureOf(junk), GameSession.PictureOf(pack));
+        game.Step(2);
+
+        game.AssertSees("Can't put Junk into Fanny Pack: it holds 3 × 3, and has no room left for it.");
+        Assert.Same(game.Entry.afterhourInventory, junk.parentInventory);
+    }
+
     // Opened where it lay on the ground, beside the pockets, the bag's window stood over the left pocket and the bag
     // in the slot that it would be swapped for.
     [Theory]
