@@ -87,6 +87,20 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Hesper came by before you opened"));
     }
 
+    // Left where the first seller then tipped out his lot, her binder and page looked like part of it.
+    [Fact]
+    public void Hespers_gifts_still_on_the_counter_go_into_stock_as_the_first_client_is_called()
+    {
+        using var game = OpenedOnDay(2);
+        var gifts = game.FrontCounter.childItems.ToList();
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+
+        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+        Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
+    }
+
     [Fact]
     public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
     {
