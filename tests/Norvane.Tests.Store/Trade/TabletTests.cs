@@ -117,6 +117,24 @@ public class TabletTests : TradeTest
         Assert.Contains($"{cameWith} credits", Game.Conversation.clientBubble.textfield.PlainText);
     }
 
+    // Sold to while her greeting was on show, the first food buyer went on to offer the whole budget she came in with.
+    [Fact]
+    public void The_first_food_buyer_sold_to_before_her_budget_line_says_what_she_has_left()
+    {
+        var meat = Stocked(20);
+        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var cameWith = buyer.GetBudget();
+        Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
+
+        Game.Sell(meat);
+        Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
+
+        Assert.Contains(
+            $"I came in with {cameWith} credits and have {buyer.GetBudget()} left",
+            Game.Conversation.clientBubble.textfield.PlainText
+        );
+    }
+
     // A drag that began on the casing, beside the goods or over the display case under it, took the whole tablet into
     // the middle of the screen, over the mat and the stock, for the rest of the day.
     [Theory]
