@@ -308,7 +308,7 @@ public sealed class DayControlTests : IDisposable
     // A click that did nothing was explained only while the pointer stayed on it, and a player who clicked and looked
     // back at the counter saw nothing happen; Hesper's own line had told them to ring.
     [Theory]
-    [InlineData("Store fixtures/Bell", "until you're done with each other")]
+    [InlineData("Store fixtures/Bell", "Not until you've heard them out.")]
     [InlineData("Store fixtures/Door", "Old Hesper means to tell you first.")]
     public void A_refused_click_says_why_where_it_can_still_be_read_once_the_pointer_has_gone(
         string fixture,

@@ -43,7 +43,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
         else if (!MaySendAway)
-            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_cant_dismiss"));
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_refused_talking"));
         else if (Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
