@@ -93,6 +93,7 @@ public sealed class MorningReportTests
     {
         using var game = OpenedOnDay(2);
         var gifts = game.FrontCounter.childItems.ToList();
+        game.AssertSees("Whatever of hers is still there when you ring goes into your stock.");
 
         game.Serve(GameSession.Seller("scrap_metal"));
         game.HearOut();
