@@ -102,6 +102,23 @@ public sealed class MorningReportTests
         Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
     }
 
+    // Taken for one of her gifts, the morning's newspaper went into the stock with them.
+    [Fact]
+    public void Only_hespers_gifts_go_into_stock_and_the_newspaper_stays_on_the_counter()
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        (StoreStation.Instance.dayCounter, game.Store.isNewspaperUnlocked) = (4, true);
+        game.OpenShutter(keepQueue: false);
+        var newspaper = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "newspaper");
+
+        game.Serve(GameSession.Visitor());
+
+        Assert.Same(game.FrontCounter, newspaper.parentInventory);
+        Assert.Single(game.MainStock.childItems, item => item.identifier == "labeler");
+    }
+
     [Fact]
     public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
     {
