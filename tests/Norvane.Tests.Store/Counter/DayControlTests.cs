@@ -310,12 +310,13 @@ public sealed class DayControlTests : IDisposable
     [Theory]
     [InlineData("Store fixtures/Bell", "Not until you've heard them out.")]
     [InlineData("Store fixtures/Door", "Old Hesper means to tell you first.")]
+    [InlineData("Store fixtures/Shutter button", "Whoever is at the counter won't leave until you've heard them out.")]
     public void A_refused_click_says_why_where_it_can_still_be_read_once_the_pointer_has_gone(
         string fixture,
         string why
     )
     {
-        if (fixture.EndsWith("Bell"))
+        if (!fixture.EndsWith("Door"))
             game.Serve(Visitor().With(client => client.dismissable = false));
         else
         {
