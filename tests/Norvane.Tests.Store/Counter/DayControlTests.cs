@@ -331,6 +331,23 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees(why);
     }
 
+    // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.
+    [Fact]
+    public void The_bell_at_someone_still_talking_names_the_key_chosen_for_the_next_line()
+    {
+        KeyBindHelper.Set(KeyBindHelper.ADVANCE_DIALOGUE, Key.Return);
+        try
+        {
+            game.Serve(Visitor().With(client => client.dismissable = false));
+            game.Hover(Bell);
+            game.AssertSees($"Hear them out: {KeyBindHelper.KeyName(Key.Return)} brings the next line");
+        }
+        finally
+        {
+            KeyBindHelper.Set(KeyBindHelper.ADVANCE_DIALOGUE, KeyBindHelper.GetDefault(KeyBindHelper.ADVANCE_DIALOGUE));
+        }
+    }
+
     [Fact]
     public void A_client_sent_away_while_drawing_breath_says_nothing()
     {
