@@ -262,13 +262,15 @@ public class EveningScreenTests
     // how much the bag holds, so the keeper guessed at its size; let go in the bag's column, it said only that the
     // find "won't go anywhere in there".
     [Theory]
-    [InlineData("picture")]
-    [InlineData("column")]
-    public void A_find_let_go_on_a_full_bag_says_there_is_no_room_in_it_and_how_much_it_holds(string over)
+    [InlineData("picture", true)]
+    [InlineData("column", true)]
+    [InlineData("column", false)]
+    public void A_find_let_go_on_a_full_bag_says_there_is_no_room_in_it_and_how_much_it_holds(string over, bool full)
     {
         using var game = OnTheHeap();
         var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
-        game.Stock("junk", into: SampleGoods.Inside(pack));
+        if (full)
+            game.Stock("junk", into: SampleGoods.Inside(pack));
         var junk = game.Stock("junk", into: game.Entry.afterhourInventory);
         game.Step(2);
         var (column, ground) = (
@@ -284,8 +286,9 @@ public class EveningScreenTests
         );
         game.Step(2);
 
-        game.AssertSees("Can't put Junk into Fanny Pack: it holds 3 × 3, and has no room left for it.");
-        Assert.Same(game.Entry.afterhourInventory, junk.parentInventory);
+        Assert.Equal(full, game.Sees("Can't put Junk into Fanny Pack: it holds 3 × 3, and has no room left for it."));
+        if (full)
+            Assert.Same(game.Entry.afterhourInventory, junk.parentInventory);
     }
 
     // Opened where it lay on the ground, beside the pockets, the bag's window stood over the left pocket and the bag

@@ -286,7 +286,8 @@ public partial class ItemMouseDragHandler
             inventory is GameSlotInventory { currentItem: { } bag } slot
             && bag != load
             && GeneralHelper.IsItemOwned(load)
-            && GraphUtils.FindChildType<GameGridInventory>(bag) is not null
+            && GraphUtils.FindChildType<GameGridInventory>(bag) is { } inside
+            && inside.TryFindOneValidInventorySlot(load) is null
             && !slot.MayHaveValidInventorySlot(load)
         )
             return RichTextGenerator.InsertItemInOtherItem(load, bag, canInsert: false, builder);
