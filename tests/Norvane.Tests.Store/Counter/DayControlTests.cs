@@ -331,6 +331,19 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees(why);
     }
 
+    // Said in the notice, the reason stood a second time in the tooltip beside the bell.
+    [Fact]
+    public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()
+    {
+        game.Serve(Visitor().With(client => client.dismissable = false));
+
+        game.Click(Bell);
+        game.Wait(0.5f);
+
+        game.AssertSees("Not until you've heard them out.");
+        Assert.False(game.Sees("until you're done with each other"));
+    }
+
     // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.
     [Fact]
     public void The_bell_at_someone_still_talking_names_the_key_chosen_for_the_next_line()

@@ -38,11 +38,7 @@ public sealed class TooltipContainer(string? content = null)
 
     // The text of the frame before the press: the click itself may already have changed it.
     // As of the frame before: the press may be what opens a window, before this hears of it.
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        (pressedOn, pressedAt, answeredByClick) = (shown, seenAt, false);
-        tooltipInterfaceInstance?.answeredAloud = false;
-    }
+    public void OnPointerDown(PointerEvent pointer) => (pressedOn, pressedAt, answeredByClick) = (shown, seenAt, false);
 
     // Not on waking, so that it doesn't matter in which order an object was given its components.
     protected override void Start()
@@ -58,8 +54,9 @@ public sealed class TooltipContainer(string? content = null)
         seenAt = ScreenOrder.Now;
 
         var text = CurrentText();
-        if (pressedOn is not null && tooltipInterfaceInstance is { answeredAloud: true })
-            (answeredByClick, pressedOn) = (true, null);
+        // Taken at once: the click may have run before this heard of the press.
+        if (tooltipInterfaceInstance is { answeredAloud: true } aloud)
+            (aloud.answeredAloud, answeredByClick, pressedOn) = (false, true, null);
         else if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
         else if (pressedOn is not null && ScreenOrder.AnyOpenedAfter(pressedAt, Node))
@@ -85,6 +82,7 @@ public sealed class TooltipContainer(string? content = null)
     void Stop()
     {
         (showTooltip, shown, pressedOn, answeredByClick) = (false, null, null, false);
+        tooltipInterfaceInstance?.answeredAloud = false;
         TooltipManager.InstanceOrNull?.HideTooltip();
     }
 }
