@@ -209,6 +209,18 @@ public class FurnaceTests : MachineTest
         Assert.Contains(says, Tooltip((GameItemElement)furnace).Replace('\n', ' '));
     }
 
+    // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
+    [Fact]
+    public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()
+    {
+        Furnace(100);
+        var scrap = Game.Stock("scrap_metal");
+
+        var words = RichTextGenerator.InsertItemInOtherItem(scrap, furnace, canInsert: false).ToString();
+
+        Assert.DoesNotContain("it holds", words);
+    }
+
     // The morning's report is silent on the furnace: a player who looked there took it for a furnace that never ran.
     [Theory]
     [InlineData(1, "1 piece. Double-click to take it out.")]

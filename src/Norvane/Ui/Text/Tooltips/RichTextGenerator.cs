@@ -36,7 +36,9 @@ public static class RichTextGenerator
         hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(source), NameOf(target), columns, rows), ColorPalette.Red);
     }
 
-    static GameGridInventory? GridInside(GameItem container) => GraphUtils.FindChildType<GameGridInventory>(container);
+    // Only a container with one grid, as a bag is: a machine's several trays have sizes of their own.
+    static GameGridInventory? GridInside(GameItem container) =>
+        GraphUtils.FindChildrenType<GameGridInventory>(container) is [var only] ? only : null;
 
     public static RichText UseItemOnOtherItem(
         GameItem sourceItem,
