@@ -654,6 +654,9 @@ public class TutorialTests
         game.Drag(pages[0].background, folder);
         game.Step();
         AssertHints("Double click");
+        // Both pages had been read: "another page" sent the keeper looking for one that was not there.
+        Assert.False(game.Sees("another page"));
+        game.AssertSees("even one you've read");
         game.Drag(pages[1].background, folder);
         game.Step();
 
@@ -714,7 +717,7 @@ public class TutorialTests
             game.DoubleClick(read.background);
             game.Step();
             game.AssertSees("Somebody is always hungry.");
-            Assert.False(game.Sees("Double-click another page"), "The next hint lies over the page being read.");
+            Assert.False(game.Sees("even one you've read"), "The next hint lies over the page being read.");
             game.Press(Key.Escape);
             game.Step();
             AssertHints(next);

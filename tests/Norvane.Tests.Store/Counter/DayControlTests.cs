@@ -305,6 +305,62 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal(opens, Interactable.isPaused);
     }
 
+    // A click that did nothing was explained only while the pointer stayed on it, and a player who clicked and looked
+    // back at the counter saw nothing happen; Hesper's own line had told them to ring.
+    [Theory]
+    [InlineData("Store fixtures/Bell", "Not until you've heard them out.")]
+    [InlineData("Store fixtures/Door", "Old Hesper means to tell you first.")]
+    [InlineData("Store fixtures/Shutter button", "Whoever is at the counter won't leave until you've heard them out.")]
+    public void A_refused_click_says_why_where_it_can_still_be_read_once_the_pointer_has_gone(
+        string fixture,
+        string why
+    )
+    {
+        if (!fixture.EndsWith("Door"))
+            game.Serve(Visitor().With(client => client.dismissable = false));
+        else
+        {
+            game.OpenShutter(keepQueue: false);
+            game.CloseShutter();
+        }
+
+        game.Click(fixture);
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        game.AssertSees(why);
+    }
+
+    // Said in the notice, the reason stood a second time in the tooltip beside the bell.
+    [Fact]
+    public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()
+    {
+        game.Serve(Visitor().With(client => client.dismissable = false));
+
+        game.Click(Bell);
+        game.Wait(0.5f);
+
+        game.AssertSees("Not until you've heard them out.");
+        Assert.False(game.Sees("until you're done with each other"));
+    }
+
+    // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.
+    [Fact]
+    public void The_bell_at_someone_still_talking_names_the_key_chosen_for_the_next_line()
+    {
+        KeyBindHelper.Set(KeyBindHelper.ADVANCE_DIALOGUE, Key.Return);
+        try
+        {
+            game.Serve(Visitor().With(client => client.dismissable = false));
+            game.Hover(Bell);
+            game.AssertSees($"Hear them out: {KeyBindHelper.KeyName(Key.Return)} brings the next line");
+        }
+        finally
+        {
+            KeyBindHelper.Set(KeyBindHelper.ADVANCE_DIALOGUE, KeyBindHelper.GetDefault(KeyBindHelper.ADVANCE_DIALOGUE));
+        }
+    }
+
     [Fact]
     public void A_client_sent_away_while_drawing_breath_says_nothing()
     {

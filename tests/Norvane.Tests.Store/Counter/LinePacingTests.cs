@@ -208,6 +208,26 @@ public class LinePacingTests
         Assert.StartsWith("A", bubble.textfield.PlainText);
     }
 
+    // Space finishes a line and goes on to the next, so a keeper who tapped it twice to hurry the typing lost the line.
+    [Fact]
+    public void A_quick_second_press_after_the_one_that_finished_a_line_leaves_that_line_on_show()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, ThenAnyway(Long));
+
+        game.WaitUntil(() => bubble.textfield.PlainText.Length > 3);
+        game.Press(Key.Space);
+        game.Wait(0.2f);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.Equal(Long, bubble.textfield.PlainText);
+
+        game.Wait(1);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.StartsWith("A", bubble.textfield.PlainText);
+    }
+
     [Fact]
     public void Lines_that_go_on_by_themselves_wait_while_a_modal_covers_the_talk()
     {

@@ -87,6 +87,38 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Hesper came by before you opened"));
     }
 
+    // Left where the first seller then tipped out his lot, her binder and page looked like part of it.
+    [Fact]
+    public void Hespers_gifts_still_on_the_counter_go_into_stock_as_the_first_client_is_called()
+    {
+        using var game = OpenedOnDay(2);
+        var gifts = game.FrontCounter.childItems.ToList();
+        game.AssertSees("Whatever of hers is still there when you ring goes into your stock.");
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+
+        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+        Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
+    }
+
+    // Taken for one of her gifts, the morning's newspaper went into the stock with them.
+    [Fact]
+    public void Only_hespers_gifts_go_into_stock_and_the_newspaper_stays_on_the_counter()
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        (StoreStation.Instance.dayCounter, game.Store.isNewspaperUnlocked) = (4, true);
+        game.OpenShutter(keepQueue: false);
+        var newspaper = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "newspaper");
+
+        game.Serve(GameSession.Visitor());
+
+        Assert.Same(game.FrontCounter, newspaper.parentInventory);
+        Assert.Single(game.MainStock.childItems, item => item.identifier == "labeler");
+    }
+
     [Fact]
     public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
     {

@@ -37,6 +37,23 @@ public class BargainTests : TradeTest
         Assert.Equal(120 * 2.2 * 0.66 / 400, Standing.GetReputationExact(), tolerance: 0.005);
     }
 
+    // Neither what blackmail's 20% did, nor what the two figures of "Selling: x1.00 [1.65]" were, could be told.
+    [Fact]
+    public void The_panel_s_info_marks_say_what_blackmail_and_the_reputation_figures_mean()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenBargains();
+
+        Game.Hover(Bargains.groups.Single(group => group.type == Blackmail).root.Find("Info")!);
+        Game.AssertSees("they pay 20% more for what you sell them, and you pay 20% less for what you buy");
+
+        Game.Hover(Bargains.repIcon!);
+        Game.AssertSees("x1.00 is a plain deal");
+        Game.AssertSees("In brackets, the standing that comes to for every 1000 credits traded.");
+    }
+
     [Theory]
     [InlineData(49, 25, 25, 0, "accept_reluctant")]
     [InlineData(50, 20, 30, 0, "reject")]

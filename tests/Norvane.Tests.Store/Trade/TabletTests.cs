@@ -65,6 +65,19 @@ public class TabletTests : TradeTest
         }
     }
 
+    // Both mark-ups showed only on the rows of goods laid out, so a keeper guessed which goods the budget would cover.
+    [Fact]
+    public void A_variety_buyer_s_tag_says_before_anything_is_laid_out_how_far_over_its_value_each_thing_costs()
+    {
+        Game.Meet(GameSession.Buyer(budget: 86)).SetVariety();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("One of each"));
+
+        Game.AssertSees("pays 15% over its value for the variety. With your 15% mark-up, each costs them 30% over");
+    }
+
     [Fact]
     public void The_slate_shows_a_buyer_once_they_stand_at_the_counter_and_not_while_they_walk_in()
     {
@@ -102,6 +115,24 @@ public class TabletTests : TradeTest
         Assert.True(Earned > 0);
         Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
         Assert.Contains($"{cameWith} credits", Game.Conversation.clientBubble.textfield.PlainText);
+    }
+
+    // Sold to while her greeting was on show, the first food buyer went on to offer the whole budget she came in with.
+    [Fact]
+    public void The_first_food_buyer_sold_to_before_her_budget_line_says_what_she_has_left()
+    {
+        var meat = Stocked(20);
+        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var cameWith = buyer.GetBudget();
+        Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
+
+        Game.Sell(meat);
+        Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
+
+        Assert.Contains(
+            $"I came in with {cameWith} credits and have {buyer.GetBudget()} left",
+            Game.Conversation.clientBubble.textfield.PlainText
+        );
     }
 
     // A drag that began on the casing, beside the goods or over the display case under it, took the whole tablet into

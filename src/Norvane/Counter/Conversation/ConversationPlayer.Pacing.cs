@@ -18,8 +18,15 @@ public abstract partial class ConversationPlayer<T>
     // line that went on, or the typing that ended, as the player reached for the key.
     private const double GraceAfterMovingBySelf = 0.35;
 
+    // The key finishes the typing and goes on to the next line, and a player who tapped it twice to hurry the typing
+    // lost the line it had just finished: a second press this soon is the same press.
+    private const double GraceAfterFinishingByKey = 0.5;
+
     /// <summary>When the talk last moved without the key: a line came on, or one finished typing.</summary>
     private double movedBySelfAt = double.NegativeInfinity;
+
+    /// <summary>When the key last finished a line's typing.</summary>
+    private double finishedByKeyAt = double.NegativeInfinity;
 
     /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
     private float lineSeenFor;
@@ -114,9 +121,12 @@ public abstract partial class ConversationPlayer<T>
             return;
         if (Time.Elapsed - movedBySelfAt < GraceAfterMovingBySelf)
             return;
+        if (Time.Elapsed - finishedByKeyAt < GraceAfterFinishingByKey)
+            return;
         if (IsTyping)
         {
             isSkipCurrentDialog = currentDialog is not null && !IsChoice();
+            finishedByKeyAt = Time.Elapsed;
 
             // Chosen beforehand: the end action of a skipped line may set another bubble typing.
             foreach (var bubble in Array.FindAll(Bubbles, bubble => bubble.IsTyping))

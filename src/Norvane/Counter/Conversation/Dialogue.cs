@@ -30,6 +30,9 @@ public partial class Dialogue
 
     /// <summary>The line as the counter and the phone show it.</summary>
     public string? plainText;
+
+    /// <summary>Words put together as the line comes up, for a line that tells how things stand by then.</summary>
+    public Func<string>? wordsAsSaid;
     public Sprite? portrait;
     public int seenTimes;
     public Func<Dialogue, bool>? isDisabledFunc;

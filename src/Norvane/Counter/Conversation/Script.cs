@@ -53,6 +53,21 @@ public static class Script
     public static Dialogue ThenBudget(this Dialogue chain, string key, StoreClient client) =>
         chain.Then(key, client.GetBudget());
 
+    /// <summary>
+    /// Goes on with a line that names the budget the client came in with or, when a sale has come off it before the
+    /// line is said, a line that names both that and what is left: offered the whole budget after a sale, a keeper
+    /// took it for what was left.
+    /// </summary>
+    public static Dialogue ThenBudgetSoFar(this Dialogue chain, string key, string spentKey, StoreClient client)
+    {
+        var cameWith = client.GetBudget();
+        chain.Then(key, cameWith).LastLine().wordsAsSaid = () =>
+            client.GetBudget() < cameWith
+                ? LocHelper.GetLocalizedDialogue(spentKey, cameWith, client.GetBudget())
+                : LocHelper.GetLocalizedDialogue(key, cameWith);
+        return chain;
+    }
+
     public static Dialogue ThenText(this Dialogue chain, string text) =>
         chain.ThenText(chain.title is null or Dialogue.PlayerTitle ? Dialogue.ClientTitle : chain.title, text);
 

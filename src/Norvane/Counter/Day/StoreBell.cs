@@ -15,13 +15,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     bool ringAnswered;
 
     public override string GetTooltip() =>
-        Explain(
-            IsBellLocked ? (ringAnswered ? "inte_bell_coming" : "inte_bell_cant")
-            : !IsOpen ? "inte_bell_closed"
-            : !State.IsClientPresent() ? "inte_bell_next"
-            : State.IsClientDimissable() ? "inte_bell_dismiss"
-            : "inte_bell_cant_dismiss"
-        );
+        IsBellLocked ? Explain(ringAnswered ? "inte_bell_coming" : "inte_bell_cant")
+        : !IsOpen ? Explain("inte_bell_closed")
+        : !State.IsClientPresent() ? Explain("inte_bell_next")
+        : State.IsClientDimissable() ? Explain("inte_bell_dismiss")
+        : Explain("inte_bell_cant_dismiss", KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE)));
 
     // After a ring, one client walks off and the next comes, and for seconds the counter looks empty.
     public override bool IsWorthSayingAfterClick() => IsBellLocked;
@@ -39,10 +37,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         Tutorial?.BellRing();
         audioSource.Play();
         if (!IsOpen)
-            return;
-        if (!State.IsClientPresent())
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_closed"));
+        else if (!State.IsClientPresent())
             State.TryCallNextClient();
-        else if (MaySendAway && Scene.IsClientInSight)
+        else if (!MaySendAway)
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_refused_talking"));
+        else if (Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
     }

@@ -40,6 +40,8 @@ public sealed class StoreDoor : StoreFixture
         Tutorial?.OnStoreDoorClicked();
         if (State.devMode || MayLeave)
             Clicked();
+        else
+            SayWhyNot(GetTooltip());
     }
 
     public void Clicked()

@@ -11,8 +11,8 @@ public sealed partial class StoreShutterButton
         DeliverNewspaper();
         HandlePermit();
         DeliverCodeword();
-        if (!State.skipIntro && DeliverLessons(StoreStation.Instance.dayCounter))
-            SayHesperLeftGifts();
+        if (!State.skipIntro)
+            DeliverHespersGifts();
 
         StartingPerkContent.HandleSecretAdmirerOnOpenShutter();
         StartingPerkContent.HandleWelfareProgram();
@@ -25,19 +25,43 @@ public sealed partial class StoreShutterButton
         ModHook.FireOnShutterOpenedLate();
     }
 
+    // Only what she laid is hers: the newspaper and a permit lie on the counter before her things do.
+    void DeliverHespersGifts()
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        List<GameItem> before = [.. counter.childItems];
+        if (DeliverLessons(StoreStation.Instance.dayCounter))
+            SayHesperLeftGifts([.. counter.childItems.Except(before)]);
+    }
+
     // Said while the shutter is still going up, three seconds were too few: it stays until her things are taken off
     // the counter or the first client comes to it.
     // Her binder, opened on the day it came, showed an empty grid and no word of what it was for.
-    static void SayHesperLeftGifts()
+    void SayHesperLeftGifts(List<GameItem> gifts)
     {
         var counter = NorvaneEntry.Instance.frontInvinvElement;
-        List<GameItem> gifts = [.. counter.childItems];
+        hespersGifts = gifts;
         var word = gifts.Exists(gift => gift.identifier == "tutorial_book")
             ? "inte_mentor_left_binder"
             : "inte_mentor_left_gifts";
         ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI(word), holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
+    }
+
+    /// <summary>What Hesper left on the counter this morning.</summary>
+    List<GameItem> hespersGifts = [];
+
+    /// <summary>
+    /// Puts what is left of Hesper's gifts into stock as a client is called: left where the first seller then tipped
+    /// out his lot, her binder and page were taken for part of it. Whatever the stock has no room for stays.
+    /// </summary>
+    public void ClearHespersGiftsForTheClient()
+    {
+        var entry = NorvaneEntry.Instance;
+        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement))
+            GraphUtils.TryAcceptAll(entry.invElement, gift);
+        hespersGifts = [];
     }
 
     public void HandlePermit()

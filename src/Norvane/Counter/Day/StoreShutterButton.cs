@@ -40,11 +40,13 @@ public sealed partial class StoreShutterButton : StoreFixture
     {
         Tutorial?.ShutterClicked();
         if (IsLocked || IsSecurityVisiting)
-            return;
-        if (IsMorning && State.CanStartDay())
+            SayWhyNot(GetTooltip());
+        else if (IsMorning && State.CanStartDay())
             OpenShutter();
         else if (IsOpen && (State.CanEndDay() || State.devMode))
             CloseShutter();
+        else if (IsOpen)
+            SayWhyNot(GetTooltip());
     }
 
     public void OpenShutter()

@@ -25,10 +25,20 @@ public abstract class StoreFixture : TooltipInterface, IClickable
     protected virtual string? HoldSettingKey => null;
 
     /// <summary>A text of the UI table. Whether the press has to be held is a setting, so that is said separately.</summary>
-    protected string Explain(string key) =>
+    protected string Explain(string key, params object?[] arguments) =>
         this is IHoldClickable held && held.ShouldRequireHold()
-            ? $"{LocHelper.GetLocalizedUI(key)}\n{HoldHint()}"
-            : LocHelper.GetLocalizedUI(key);
+            ? $"{LocHelper.GetLocalizedUI(key, arguments)}\n{HoldHint()}"
+            : LocHelper.GetLocalizedUI(key, arguments);
+
+    /// <summary>
+    /// Says why a click did nothing in the store's notice, which stays up once the pointer has gone back to the counter:
+    /// the tooltip alone said it only to a player who kept pointing at what they had clicked.
+    /// </summary>
+    protected void SayWhyNot(string reason)
+    {
+        Scene.Notify(reason);
+        answeredAloud = true;
+    }
 
     private string HoldHint() =>
         HoldSettingKey is { } setting

@@ -31,6 +31,7 @@ public sealed partial class StoreUIManager
         Debug.Log("Arriving");
         State.isClientArrived = State.isClientBeingArrested = State.isHandlingShootout = false;
         State.ClientFlagUp();
+        StoreShutterButton.InstanceOrNull?.ClearHespersGiftsForTheClient();
         DisplayClient();
         clientObject.StartApprochingStore();
     }

@@ -39,7 +39,7 @@ public sealed partial class NegociationUIManager
                 TAG_VARIETY_BG,
                 TAG_VARIETY_TEXT,
                 Frame.infoLight,
-                Tip("ui_nego_no_variety")
+                () => VarietyTerms(client)
             );
         if (client.noAcceptingContraband)
             yield return Warning(GetLocalizedUI("ui_nego_tag_no_contraband"), "ui_nego_tag_no_contraband_info");
@@ -47,6 +47,17 @@ public sealed partial class NegociationUIManager
             yield return Warning(GetLocalizedUI("ui_nego_tag_security"), "ui_nego_tag_security_info");
         foreach (var type in TypesAmong(client.clientBlackTagList, client))
             yield return Warning(TypeHelper.GetTypeDisplayName(type), "ui_nego_not_interested");
+    }
+
+    // Said before anything is laid out: the rows show the mark-ups only on goods already on the counter, and a keeper
+    // had to guess which goods the budget would cover.
+    private static string VarietyTerms(StoreClient client)
+    {
+        var bonus = ItemFeatureList.VarietyBuyerBonusPercent;
+        var markup = client.acceptRetailMarkup ? PlayerStore.Instance.retailMarkup : 0;
+        return markup > 0
+            ? GetLocalizedUI("ui_nego_no_variety_markup", bonus, markup, bonus + markup)
+            : GetLocalizedUI("ui_nego_no_variety", bonus);
     }
 
     private TagSpec Warning(string text, string tipKey) =>

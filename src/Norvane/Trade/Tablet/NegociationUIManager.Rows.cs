@@ -33,7 +33,7 @@ public sealed partial class NegociationUIManager
             return GetLocalizedUI("ui_nego_not_interested");
         if (!client.HasBudgetLeftToBuy(item))
             return GetLocalizedUI("ui_nego_no_budget");
-        return client.isRequireVariety && client.IsItemInVarietyList(item) ? GetLocalizedUI("ui_nego_no_variety") : "";
+        return client.isRequireVariety && client.IsItemInVarietyList(item) ? VarietyTerms(client) : "";
     }
 
     public void OnRowClick(GameItem item)

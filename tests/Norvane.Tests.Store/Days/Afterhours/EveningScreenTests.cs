@@ -258,6 +258,39 @@ public class EveningScreenTests
         Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, fanny.parentInventory);
     }
 
+    // A find let go on a full bag went back to the ground with "Can't put Junk into Fanny Pack", and nothing said
+    // how much the bag holds, so the keeper guessed at its size; let go in the bag's column, it said only that the
+    // find "won't go anywhere in there".
+    [Theory]
+    [InlineData("picture", true)]
+    [InlineData("column", true)]
+    [InlineData("column", false)]
+    public void A_find_let_go_on_a_full_bag_says_there_is_no_room_in_it_and_how_much_it_holds(string over, bool full)
+    {
+        using var game = OnTheHeap();
+        var pack = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        if (full)
+            game.Stock("junk", into: SampleGoods.Inside(pack));
+        var junk = game.Stock("junk", into: game.Entry.afterhourInventory);
+        game.Step(2);
+        var (column, ground) = (
+            game.Find("BAG").ScreenRect(),
+            game.Entry.afterhourInventory.background.rectangle.ScreenRect()
+        );
+
+        game.Drag(
+            GameSession.PictureOf(junk),
+            over == "picture"
+                ? GameSession.PictureOf(pack)
+                : new Target(Point: new Vector2(column.Center.X, ground.Y + 12))
+        );
+        game.Step(2);
+
+        Assert.Equal(full, game.Sees("Can't put Junk into Fanny Pack: it holds 3 × 3, and has no room left for it."));
+        if (full)
+            Assert.Same(game.Entry.afterhourInventory, junk.parentInventory);
+    }
+
     // Opened where it lay on the ground, beside the pockets, the bag's window stood over the left pocket and the bag
     // in the slot that it would be swapped for.
     [Theory]

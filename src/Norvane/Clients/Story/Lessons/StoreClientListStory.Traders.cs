@@ -31,7 +31,7 @@ public static partial class StoreClientListStory
             .With(buyer => buyer.OnDismiss = () => Hints.OnFirstTraderLeft())
             .Saying(buyer =>
                 Client("dialog_story_food_buyer_1")
-                    .ThenBudget("dialog_story_food_buyer_2", buyer)
+                    .ThenBudgetSoFar("dialog_story_food_buyer_2", "dialog_story_food_buyer_2_spent", buyer)
                     .Doing(() => Hints.OnSellArrived())
             )
             .Complete();

@@ -281,6 +281,16 @@ public partial class ItemMouseDragHandler
                 builder,
                 lastItem is { } held ? new(ObstacleKind.Taken, held) : default
             );
+        // Let go in the bag's column rather than on the bag, a find said only that it "won't go anywhere in there".
+        if (
+            inventory is GameSlotInventory { currentItem: { } bag } slot
+            && bag != load
+            && GeneralHelper.IsItemOwned(load)
+            && GraphUtils.FindChildType<GameGridInventory>(bag) is { } inside
+            && inside.TryFindOneValidInventorySlot(load) is null
+            && !slot.MayHaveValidInventorySlot(load)
+        )
+            return RichTextGenerator.InsertItemInOtherItem(load, bag, canInsert: false, builder);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
             return RichTextGenerator.DoesNotGoIn(load, builder, inventory);
         var obstacle =

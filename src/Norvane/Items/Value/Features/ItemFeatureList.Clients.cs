@@ -68,8 +68,11 @@ public static partial class ItemFeatureList
             category: "customerDiscount"
         );
 
+    /// <summary>What a buyer who takes one of each thing pays over the value, in percent; the tablet says it too.</summary>
+    public const int VarietyBuyerBonusPercent = 15;
+
     public static ItemFeature VarietyBuyerBonus() =>
-        Terms("varietyBuyerBonus", "item_feature_variety_buyer_bonus", +15);
+        Terms("varietyBuyerBonus", "item_feature_variety_buyer_bonus", VarietyBuyerBonusPercent);
 
     public static ItemFeature TouristTax() => Terms("touristTax", "item_feature_tourist_tax", +15);
 

@@ -21,10 +21,24 @@ public static class RichTextGenerator
         var hint = (customBuilder ?? builder).Clear();
         if (canInsert)
             Offer(hint, "mech_drag_insert_into", sourceItem, targetItem);
+        else if (GridInside(targetItem) is { } grid)
+            RefuseForRoom(hint, sourceItem, targetItem, grid);
         else
             Refuse(hint, "mech_drag_cant_insert", sourceItem, targetItem);
         return hint.Build();
     }
+
+    // A bag refused a find with no reason and showed nothing of its size, and the keeper guessed how much it held.
+    static void RefuseForRoom(RichTextBuilder hint, GameItem source, GameItem target, GameGridInventory grid)
+    {
+        var key = grid.IsTooSmallFor(source) ? "mech_drag_cant_insert_too_big" : "mech_drag_cant_insert_full";
+        var (columns, rows) = (grid.inventoryShape.width, grid.inventoryShape.height);
+        hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(source), NameOf(target), columns, rows), ColorPalette.Red);
+    }
+
+    // Only a container with one grid, as a bag is: a machine's several trays have sizes of their own.
+    static GameGridInventory? GridInside(GameItem container) =>
+        GraphUtils.FindChildrenType<GameGridInventory>(container) is [var only] ? only : null;
 
     public static RichText UseItemOnOtherItem(
         GameItem sourceItem,

@@ -54,7 +54,10 @@ public sealed class TooltipContainer(string? content = null)
         seenAt = ScreenOrder.Now;
 
         var text = CurrentText();
-        if (pressedOn is not null && text != pressedOn)
+        // Taken at once: the click may have run before this heard of the press.
+        if (tooltipInterfaceInstance is { answeredAloud: true } aloud)
+            (aloud.answeredAloud, answeredByClick, pressedOn) = (false, true, null);
+        else if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
         else if (pressedOn is not null && ScreenOrder.AnyOpenedAfter(pressedAt, Node))
             (answeredByClick, pressedOn) = (true, null);
@@ -79,6 +82,7 @@ public sealed class TooltipContainer(string? content = null)
     void Stop()
     {
         (showTooltip, shown, pressedOn, answeredByClick) = (false, null, null, false);
+        tooltipInterfaceInstance?.answeredAloud = false;
         TooltipManager.InstanceOrNull?.HideTooltip();
     }
 }

@@ -12,4 +12,7 @@ public abstract class TooltipInterface : Component
     /// asked, and another click now would do nothing.
     /// </summary>
     public virtual bool IsWorthSayingAfterClick() => false;
+
+    /// <summary>Set by a click that said its answer where it stays up, so that the tooltip need not say it again.</summary>
+    public bool answeredAloud;
 }
