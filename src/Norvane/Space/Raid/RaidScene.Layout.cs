@@ -19,6 +19,7 @@ public partial class RaidScene
         FollowRoom();
         FollowShown();
         PromptTheTurn();
+        HoldTheKitWhileItChanges();
         OverlayHelper.UpdateTopRightElement(timeElement);
         storesElement.Refresh(GameMaster.current.shipManager);
         OpenedWindows.KeepOnScreen();

@@ -153,6 +153,24 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(changes >= 3, $"the panel went on {changes} times in {turns} turns");
     }
 
+    // A player clicked Benjamin's handgun as the turn went on to Daniel, and the same place in the strip was Daniel's
+    // smoke grenade by then: the grenade was picked up, and went off at the pirate clicked next.
+    [Fact]
+    public void The_kit_strip_takes_no_click_just_after_it_changes_hands()
+    {
+        var first = AtTheCrewsTurn(1920, 1080, "benjamin", "daniel");
+        Game.Step(2);
+        Root.raidManager.CastAbility(Ability(first, "wait"), first);
+        Game.WaitUntil(() => Root.raidScene.currentCharacter is { } shown && shown != first, 30, "the next member");
+        var next = Root.raidScene.currentCharacter!;
+        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
+        Assert.Null(ItemSelectHandler.current!.currentItem);
+
+        Game.Wait(RaidScene.KitSettleSeconds);
+        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
+        Assert.Equal(Ability(next, "wait"), ItemSelectHandler.current!.currentItem);
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
