@@ -20,6 +20,7 @@ public partial class RaidScene
         FollowShown();
         PromptTheTurn();
         HoldTheKitWhileItChanges();
+        TellAilments();
         OverlayHelper.UpdateTopRightElement(timeElement);
         storesElement.Refresh(GameMaster.current.shipManager);
         OpenedWindows.KeepOnScreen();

@@ -171,6 +171,28 @@ public sealed class FightCoverTests : IDisposable
         Assert.Equal(Ability(next, "wait"), ItemSelectHandler.current!.currentItem);
     }
 
+    // Each of the crew "received 2 damage." at the start of every turn, and only a death said that it had been bleeding.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bleeding_fighter_bears_the_bleeding_by_their_figure_while_it_lasts(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+
+        var told = Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal));
+        var (tag, figure) = (Game.Find(told).ScreenRect(), daniel.characterBackground.rectangle.ScreenRect());
+        Assert.True(
+            tag.X >= 0 && tag.XMax <= width && tag.X < figure.XMax && tag.XMax > figure.X && tag.Center.Y < figure.Y,
+            $"'{told}' at {tag}, Daniel at {figure} on {width} x {height}"
+        );
+
+        daniel.RemoveEffectByID("bleed_light");
+        Game.Step(2);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("Light Bleeding", StringComparison.Ordinal));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
