@@ -153,6 +153,32 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(changes >= 3, $"the panel went on {changes} times in {turns} turns");
     }
 
+    // "Benjamin's Turn" still floated over the room while the next fighter's turn was named, and a player went by the
+    // older of the two.
+    [Fact]
+    public void Only_the_turn_being_played_is_named_over_the_room()
+    {
+        AtTheCrewsTurn(1920, 1080, "benjamin", "daniel");
+        var (named, idle) = (0, 0);
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            Game.Step();
+            var turns = Game.Texts()
+                .Where(text => text.EndsWith("'s Turn", StringComparison.Ordinal))
+                .Distinct()
+                .ToList();
+            Assert.True(turns.Count <= 1, $"{string.Join(" and ", turns)} at once");
+            named += turns.Count;
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true } up
+                && Root.raidScene.KitTakesClicks
+                && ++idle % 20 == 0
+            )
+                Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.True(named > 100, $"turns named in only {named} frames");
+    }
+
     // A player clicked Benjamin's handgun as the turn went on to Daniel, and the same place in the strip was Daniel's
     // smoke grenade by then: the grenade was picked up, and went off at the pirate clicked next.
     [Fact]
