@@ -375,9 +375,14 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
-        payHereWords.text.Text = currentBarterCharacter is { } trader
-            ? Norvane.Space.BarterHelper.PayHere(trader)
-            : Norvane.Space.VoyageCredits.PayHere;
+        payHereWords.text.Text =
+            (
+                currentBarterCharacter is { } trader
+                    ? Norvane.Space.BarterHelper.PayHere(trader)
+                    : Norvane.Space.VoyageCredits.PayHere
+            )
+            + " "
+            + Norvane.Space.VoyageCredits.SplitAStack;
         LayNote(payHereNote, payHereWords, currentBarterSellInventory);
         // A card across the top shelves: the whole of them dark read as a window gone black.
         LayNote(bareShelvesNote, bareShelvesWords, currentBarterInventory, rows: 5);

@@ -108,6 +108,8 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
         // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
         Assert.True(Game.Sees(VoyageCredits.ReachTheHubAshore));
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
+        Assert.True(Game.Sees(VoyageCredits.SplitAStack));
 
         DropInto(injector, doctor.barterSellInventory!);
         Assert.False(Game.Sees("Pay here with goods"));
