@@ -143,13 +143,15 @@ public sealed class Voyage : IDisposable
         game.Step(60);
     }
 
-    /// <summary>Waits until the fight's show has played and a crew member's turn has come, and gives them.</summary>
+    /// <summary>
+    /// Waits until the fight's show has played, a crew member's turn has come and their kit takes a click, and gives them.
+    /// </summary>
     public GameCharacterItem CrewsTurn()
     {
         var fight = Root.raidManager.combatMaster!;
         game.WaitUntil(
             () =>
-                !ActionQueue.current.locked
+                Root.raidScene.KitTakesClicks
                 && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
             30,
             "the crew's turn"

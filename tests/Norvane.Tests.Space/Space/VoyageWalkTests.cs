@@ -125,6 +125,8 @@ public sealed class VoyageWalkTests : IDisposable
         SetOutIn("Sok-27C", presses: 0);
         FlyTo("mining_asteroid");
         Game.AssertSees("total mining power of 0");
+        // "Mineral-Rich" and a power of 0, with no word of what a power of 0 means: it is said before the turn is spent.
+        Game.AssertSees(SpaceAsteroidTrigger.NoMiningPower);
 
         Choose("(End Turn) Mine the asteroid.");
 

@@ -94,11 +94,7 @@ public sealed partial class CombatManager
         Queue(ANIMATION_DELAY_LONG, () =>
         {
             CombatLog.log($"\u2015 {entity.name}'s turn to play \u2015", ColorPalette.VeryLightGray);
-            SplashTextManager.Instance.DisplayFloatText(
-                entity,
-                $"{entity.name}'s Turn",
-                SplashTextManager.TextMode.Heal
-            );
+            SplashTextManager.Instance.DisplayTurnText(entity, $"{entity.name}'s Turn");
         });
     }
 

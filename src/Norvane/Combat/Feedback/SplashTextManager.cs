@@ -48,6 +48,9 @@ public sealed class SplashTextManager
     /// <summary>The plates on show, the latest last, so that a new text can rise clear of them.</summary>
     readonly List<TreeNodeRender> plates = [];
 
+    /// <summary>The nodes of the last turn named over a fighter, taken away as soon as the turn passes on.</summary>
+    readonly List<TreeNodeRender> turnNamed = [];
+
     public static SplashTextManager Instance { get; } = new();
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -56,6 +59,26 @@ public sealed class SplashTextManager
         if (entity is not GameItemElement card)
             return;
         Show(card.GetRotatorCenteredPosition(), text, textmode);
+    }
+
+    /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
+    public void DisplayTurnText(CombatEntity? entity, string text)
+    {
+        TakeAwayTurnText();
+        if (entity is not GameItemElement card)
+            return;
+        turnNamed.AddRange(Show(card.GetRotatorCenteredPosition(), text, TextMode.Heal));
+    }
+
+    /// <summary>
+    /// A turn's name still floated over its fighter while the next one played, and the player took the kit shown for
+    /// that fighter's.
+    /// </summary>
+    public void TakeAwayTurnText()
+    {
+        foreach (var node in turnNamed.Where(node => !node.rectangle.IsDestroyed))
+            node.rectangle.Destroy();
+        turnNamed.Clear();
     }
 
     /// <summary>About the whole fight: up on the left of the game area (screen space runs upward).</summary>
@@ -115,7 +138,7 @@ public sealed class SplashTextManager
         return parent is null ? local : Vector2.Abs(parent.LocalToScreen(local) - parent.LocalToScreen(Vector2.Zero));
     }
 
-    static void Show(
+    static TreeNodeRender[] Show(
         Vector2 centre,
         string text,
         TextMode textmode,
@@ -142,6 +165,7 @@ public sealed class SplashTextManager
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);
+        return [plate, .. shadows, main];
     }
 
     // A name over a fighter at the edge of the room would run off the screen, and "Albert's Turn" read "lbert's".

@@ -40,9 +40,19 @@ public sealed class ChoiceCaptions(CellInventory inventory)
         var why = offered.Select(choice => choice.Enabled ? null : whyGreyed?.Invoke(choice.Item)).ToList();
         // Greyed choices in a row that need the same are told it once, under the last of them: told under each, they
         // pushed the choices after them out of the list's sight.
-        for (var index = 0; index < why.Count - 1; index++)
-            if (!string.IsNullOrEmpty(why[index]) && why[index] == why[index + 1])
-                why[index] = null;
+        // Told once, it says that it is told of them all: under the second alone, it was read as the second one's.
+        var shared = 1;
+        for (var index = 0; index < why.Count; index++)
+        {
+            if (index < why.Count - 1 && !string.IsNullOrEmpty(why[index]) && why[index] == why[index + 1])
+            {
+                (why[index], shared) = (null, shared + 1);
+                continue;
+            }
+            if (shared > 1)
+                why[index] = $"{Together(shared)}: {why[index]}";
+            shared = 1;
+        }
         var written = offered
             .Select((choice, index) => Caption(choice.Item, choice.Enabled, width, click, why[index]))
             .ToList();
@@ -106,6 +116,9 @@ public sealed class ChoiceCaptions(CellInventory inventory)
         if (inventory is GameGridScrollableInventory list)
             list.reservedRows = rows;
     }
+
+    static string Together(int greyed) =>
+        greyed == 2 ? "This and the greyed choice above" : $"This and the {greyed - 1} greyed choices above";
 
     // A band is a row taller than its text, so that two captions never touch.
     static int RowsFor(RichTextElement caption, int cell) => (caption.heightPixels + 2) / cell + 1;

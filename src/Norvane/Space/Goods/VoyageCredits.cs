@@ -21,6 +21,9 @@ public static class VoyageCredits
         "Pay here with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. "
         + ReachTheHub;
 
+    /// <summary>How part of a stack is paid: dragged whole, a stack of 43 fuel cells all went to the trader.</summary>
+    public const string SplitAStack = "Shift-drag a stack to move half of it, Alt-drag to move one.";
+
     // A player at a station's fountain had hundreds of credits in the hub aboard and no word of how to bring one.
     public const string Ashore =
         "In the dock, \"Access Ship\" opens the ship, and one of the crew can carry a cell ashore.";

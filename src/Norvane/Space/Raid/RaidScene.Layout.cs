@@ -19,6 +19,8 @@ public partial class RaidScene
         FollowRoom();
         FollowShown();
         PromptTheTurn();
+        HoldTheKitWhileItChanges();
+        TellAilments();
         OverlayHelper.UpdateTopRightElement(timeElement);
         storesElement.Refresh(GameMaster.current.shipManager);
         OpenedWindows.KeepOnScreen();

@@ -14,6 +14,7 @@ public partial class RaidScene
 
         stealInventorySelectElement.StealItem(character);
         currentCharacter = character;
+        NoteKitOwner(character);
         FitShownCard();
         selectionInventoryWindow.SetTitle("Inventory (" + character.name + ")");
         if (AbilitiesOf(character) is { } abilities)

@@ -29,6 +29,8 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity() + ".", LightGreen);
+        if (Ship.GetShipMiningCapacity() == 0)
+            NewLine(happening, NoMiningPower, LightYellow);
         Choice(happening, "mine", "(End Turn) Mine the asteroid.", () => Mine(state));
         Choice(
             happening,

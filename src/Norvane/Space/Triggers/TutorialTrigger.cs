@@ -32,7 +32,7 @@ public class TutorialTrigger : EventTrigger
         var e = new EventData().SetText("Welcome to Subspace", "").SetImage("event_subspace");
         e.text!.Add("Your ship and crew have been mysteriously warped into the dreaded")
             .Add(" Subspace", Cyan)
-            .AddLine(" during its last voyage!")
+            .AddLine(" during their last voyage!")
             .Add("You must explore and find")
             .Add(" Energy Credits", Green)
             .Add(" and")
@@ -161,7 +161,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
                 .Add(" A low Thirst stat will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
                 .Add(
-                    " so make sure the crew stays hydrated. Drinks can be found in POIs all over the Subspace.",
+                    " so make sure the crew stays hydrated. Drinks can be found in points of interest all over the Subspace.",
                     Green
                 ),
         ];

@@ -375,9 +375,14 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
-        payHereWords.text.Text = currentBarterCharacter is { } trader
-            ? Norvane.Space.BarterHelper.PayHere(trader)
-            : Norvane.Space.VoyageCredits.PayHere;
+        payHereWords.text.Text =
+            (
+                currentBarterCharacter is { } trader
+                    ? Norvane.Space.BarterHelper.PayHere(trader)
+                    : Norvane.Space.VoyageCredits.PayHere
+            )
+            + " "
+            + Norvane.Space.VoyageCredits.SplitAStack;
         LayNote(payHereNote, payHereWords, currentBarterSellInventory);
         // A card across the top shelves: the whole of them dark read as a window gone black.
         LayNote(bareShelvesNote, bareShelvesWords, currentBarterInventory, rows: 5);
@@ -471,11 +476,20 @@ public sealed partial class OverlayHandler
         foreach (var item in sell.childItems.Concat(buy.childItems))
             struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
-        Norvane.Space.Banner.Show(
-            ScoreTag.DealDone(bought: bought.Count > 0, gave: sold.Count > 0, score),
-            ColorPalette.LightGreen
-        );
+        var done = ScoreTag.DealDone(bought: bought.Count > 0, gave: sold.Count > 0, score);
+        if (GridLeftDry() is { } dry)
+            Norvane.Space.Banner.Show(done + " " + dry, ColorPalette.LightOrange);
+        else
+            Norvane.Space.Banner.Show(done, ColorPalette.LightGreen);
     }
+
+    // Paid with the Battery Hub's cells, the ship was left with nothing to charge a scan with, and the player learnt
+    // it only at the next scan, far from the trader who could have sold a cell back.
+    static string? GridLeftDry() =>
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
+        && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0
+            ? Norvane.Space.GridWarning.RunDry(ship)
+            : null;
 
     List<GameItem> TakeOffered(GameInventory box)
     {

@@ -108,6 +108,8 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
         // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
         Assert.True(Game.Sees(VoyageCredits.ReachTheHubAshore));
+        // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
+        Assert.True(Game.Sees(VoyageCredits.SplitAStack));
 
         DropInto(injector, doctor.barterSellInventory!);
         Assert.False(Game.Sees("Pay here with goods"));
@@ -423,6 +425,30 @@ public sealed class BarterCounterTests : IDisposable
                 + "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
         );
+    }
+
+    // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
+    // left to charge it with.
+    [Fact]
+    public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
+    {
+        voyage.SignOn("benjamin");
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
+        var ware = GraphUtils
+            .FindChildrenType<GameItem>(trader.barterInventory!)
+            .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
+            .First();
+        DropInto(ware, trader.barterBuyInventory!);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        Game.AssertSees("Deal done.");
+        Game.AssertSees("The ship's power grid has run dry");
     }
 
     // A full cell under Sell paid half the tanker's fuel, and the words told the player to drag a cell under Sell,

@@ -133,9 +133,13 @@ public sealed class EncounterTests : IDisposable
         voyage.game.Step(2);
 
         string Caption(string label) => voyage.game.Texts().Single(text => text.StartsWith(label));
-        // Two in a row that need the same are told it once, under the second: the list stays short enough to see.
+        // Two in a row that need the same are told it once, under the second: the list stays short enough to see. And
+        // it says that it is told of both, where it was read as the second one's alone.
         Assert.Equal("Open fire on the bandit ship.", Caption("Open fire on"));
-        Assert.EndsWith($"cannot guarantee their safety. {EncounterHelper.NeedsWeapons}", Caption("[Military Ship]"));
+        Assert.EndsWith(
+            $"cannot guarantee their safety. This and the greyed choice above: {EncounterHelper.NeedsWeapons}",
+            Caption("[Military Ship]")
+        );
         Assert.Equal("Refuse to pay and attempt to escape.", Caption("Refuse to pay"));
         // A choice that says nothing of what it needs stays as it is, greyed or not.
         Assert.Equal("(400 Energy Credits) Pay the bandit.", Caption("(400 Energy Credits)"));

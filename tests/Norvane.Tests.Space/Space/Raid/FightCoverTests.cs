@@ -153,6 +153,72 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(changes >= 3, $"the panel went on {changes} times in {turns} turns");
     }
 
+    // "Benjamin's Turn" still floated over the room while the next fighter's turn was named, and a player went by the
+    // older of the two.
+    [Fact]
+    public void Only_the_turn_being_played_is_named_over_the_room()
+    {
+        AtTheCrewsTurn(1920, 1080, "benjamin", "daniel");
+        var (named, idle) = (0, 0);
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            Game.Step();
+            var turns = Game.Texts()
+                .Where(text => text.EndsWith("'s Turn", StringComparison.Ordinal))
+                .Distinct()
+                .ToList();
+            Assert.True(turns.Count <= 1, $"{string.Join(" and ", turns)} at once");
+            named += turns.Count;
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true } up
+                && Root.raidScene.KitTakesClicks
+                && ++idle % 20 == 0
+            )
+                Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.True(named > 100, $"turns named in only {named} frames");
+    }
+
+    // A player clicked Benjamin's handgun as the turn went on to Daniel, and the same place in the strip was Daniel's
+    // smoke grenade by then: the grenade was picked up, and went off at the pirate clicked next.
+    [Fact]
+    public void The_kit_strip_takes_no_click_just_after_it_changes_hands()
+    {
+        var first = AtTheCrewsTurn(1920, 1080, "benjamin", "daniel");
+        Game.Step(2);
+        Root.raidManager.CastAbility(Ability(first, "wait"), first);
+        Game.WaitUntil(() => Root.raidScene.currentCharacter is { } shown && shown != first, 30, "the next member");
+        var next = Root.raidScene.currentCharacter!;
+        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
+        Assert.Null(ItemSelectHandler.current!.currentItem);
+
+        Game.Wait(RaidScene.KitSettleSeconds);
+        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
+        Assert.Equal(Ability(next, "wait"), ItemSelectHandler.current!.currentItem);
+    }
+
+    // Each of the crew "received 2 damage." at the start of every turn, and only a death said that it had been bleeding.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bleeding_fighter_bears_the_bleeding_by_their_figure_while_it_lasts(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+
+        var told = Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal));
+        var (tag, figure) = (Game.Find(told).ScreenRect(), daniel.characterBackground.rectangle.ScreenRect());
+        Assert.True(
+            tag.X >= 0 && tag.XMax <= width && tag.X < figure.XMax && tag.XMax > figure.X && tag.Center.Y < figure.Y,
+            $"'{told}' at {tag}, Daniel at {figure} on {width} x {height}"
+        );
+
+        daniel.RemoveEffectByID("bleed_light");
+        Game.Step(2);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("Light Bleeding", StringComparison.Ordinal));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()

@@ -161,6 +161,8 @@ public class StationTriggerTests
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
         Assert.Contains("On arrival you had a total of 50 Energy Credits (50 in the hold).", Text(e.text!));
+        // Turns waited past the arrival draw on the cells, and a read-out 30 below the count seemed to contradict it.
+        Assert.Contains(TraderStationInspectionTrigger.CountedSince, Text(e.text!));
         Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");

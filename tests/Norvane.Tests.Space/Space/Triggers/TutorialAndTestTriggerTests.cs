@@ -40,6 +40,22 @@ public class TutorialAndTestTriggerTests
         Assert.Contains(fuel, OverlayHandler.current.eventLog.textNode.text.Text);
     }
 
+    // "Your ship and crew have been warped ... during its last voyage", and "Drinks can be found in POIs", a word of
+    // the trade that a new player does not know.
+    [Fact]
+    public void The_welcome_and_its_survival_page_speak_of_the_ship_and_crew_and_of_places_in_plain_words()
+    {
+        using var stop = new Stopover();
+        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        var e = Raise(new TutorialTrigger().GenerateEvent());
+
+        Assert.Contains("warped into the dreaded Subspace during their last voyage!", Text(e.text!));
+        Pick(e, "Basic tutorial on Crew Survival.");
+        var page = OverlayHandler.current.eventLog.textNode.text.Text;
+        Assert.Contains("points of interest all over the Subspace", page);
+        Assert.DoesNotContain("POIs", page);
+    }
+
     // "Food, Water and Meds keep your crew alive": two players looked for food the crew never needs.
     [Fact]
     public void The_welcome_says_after_the_food_it_names_that_no_one_goes_hungry()
