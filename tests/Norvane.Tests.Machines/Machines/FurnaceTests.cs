@@ -198,10 +198,7 @@ public class FurnaceTests : MachineTest
     [Theory]
     [InlineData(100, "Its battery holds 100 charge: enough for 12 nights' work at 8 a night.")]
     [InlineData(9, "Its battery holds 9 charge: enough for 1 night's work at 8 a night.")]
-    [InlineData(
-        7,
-        "A Recharger charges a battery again, and the supply runner brings a charged Energy Credit every seventh day."
-    )]
+    [InlineData(7, "A Recharger charges a battery again, and sellers bring charged Energy Credits now and then.")]
     public void Its_tooltip_says_how_many_nights_the_battery_lasts_and_where_charge_comes_from(int charge, string says)
     {
         Furnace(charge, "common_ore", "common_ore");
