@@ -194,18 +194,6 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
-    // The battery's picture only grew redder night by night: when it would run out, and what then, was a guess.
-    [Theory]
-    [InlineData(100, "Its battery holds 100 charge: enough for 12 nights' work at 8 a night.")]
-    [InlineData(9, "Its battery holds 9 charge: enough for 1 night's work at 8 a night.")]
-    [InlineData(7, "A Recharger charges a battery again, and sellers bring charged Energy Credits now and then.")]
-    public void Its_tooltip_says_how_many_nights_the_battery_lasts_and_where_charge_comes_from(int charge, string says)
-    {
-        Furnace(charge, "common_ore", "common_ore");
-
-        Assert.Contains(says, Tooltip((GameItemElement)furnace).Replace('\n', ' '));
-    }
-
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()

@@ -43,34 +43,13 @@ public static partial class MachineFurnace
             lacks.Add(("mech_furnace_idle_no_power", [MachineryHelper.GetMachinePowerUsage(item)]));
         foreach (var (key, arguments) in lacks)
             builder.AddMechanic(LightOrange, key, arguments);
-        if (!MachineHelper.CanPower(item))
-            builder.AddMechanic(LightGray, "mech_furnace_battery_where");
         if (job is null || lacks.Count > 0)
             return;
 
         builder.AddMechanic(LightGreen, job, pieces);
         if (job == smelt)
             SayWhatTheFluxDoes(builder, item, tray, blast);
-        SayHowLongTheBatteryLasts(builder, item);
     }
-
-    // The battery's picture only grew redder night by night, and when it would run out was a guess.
-    static void SayHowLongTheBatteryLasts(RichTextBuilder builder, GameItem furnace)
-    {
-        if (MachineHelper.GetBatterySlot(furnace)?.currentItem is not { } battery || !IsPlainBattery(battery))
-            return;
-        var (stored, draw) = (
-            PowerHelper.GetAvailableEnergyFromItem(battery),
-            MachineryHelper.GetMachinePowerUsage(furnace)
-        );
-        if (draw > 0)
-            builder.AddMechanic(LightGray, "mech_furnace_battery_nights", stored, stored / draw, draw);
-    }
-
-    static bool IsPlainBattery(GameItem battery) =>
-        PowerHelper.IsAvailableEnergyFromItem(battery)
-        && !CurrentConverterHelper.IsCurrentConverter(battery)
-        && !HypertechBatteryHelper.IsHypertechBattery(battery);
 
     static void SayWhatTheFluxDoes(RichTextBuilder builder, GameItem furnace, List<GameItem> tray, bool blast)
     {
