@@ -91,7 +91,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         var builder = new RichTextBuilder();
         AbilityItemHelper.CreateHoverTargetTooltip(builder, rifle, target);
 
-        Assert.Equal("Total hit chance: 55%", CharacterStage.Plain(builder).Trim());
+        Assert.Equal("Total hit chance: 55", CharacterStage.Plain(builder).Trim());
     }
 
     [Fact]

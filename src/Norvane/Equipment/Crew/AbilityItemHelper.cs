@@ -18,7 +18,7 @@ public static class AbilityItemHelper
         if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)
             return;
         var chance = holder.accuracyPercentage + source.bonusAccuracy - aimedAt.dodge;
-        builder.NextLine().AddLine($"Total hit chance: {chance}%", color: ColorPalette.LightTurquoise);
+        builder.NextLine().AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise);
     }
 
     /// <param name="on">Whom every effect lands on, where the item says so rather than its effects.</param>
