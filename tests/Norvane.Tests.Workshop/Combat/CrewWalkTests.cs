@@ -69,7 +69,7 @@ public sealed class CrewWalkTests : IDisposable
         var raid = Voyage.Root.raidManager;
         raid.InitStation(new Station(dock)).ResumeRaid();
         raid.EnterRoom(barack);
-        voyage.game.Wait(1);
+        voyage.game.WaitUntil(() => Voyage.Root.raidScene.KitTakesClicks, 5, "her kit to take a click");
         Assert.Same(charlotte, raid.combatMaster!.WhichCurrentPlayer());
         var injector = Carried(charlotte, "green_injector");
 

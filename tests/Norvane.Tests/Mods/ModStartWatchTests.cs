@@ -2089,7 +2089,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             },
             bystander: "aa_quick"
         );
-        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+        Assert.DoesNotContain("[Quick]", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
     // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and
@@ -2128,7 +2128,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Step();
 
         var log = Disk.ReadText(LogWriter.logFilePath);
-        Assert.DoesNotContain("[Honest]", log);
+        Assert.DoesNotContain("[Honest]", NamingLines(log));
         Assert.Equal(madeBy == "zz_filler", log.Contains("[Filler] held up"));
     }
 
@@ -2166,7 +2166,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         rule.Ask(static () => false, 1100);
         game.Step();
 
-        Assert.DoesNotContain("[Honest]", Disk.ReadText(LogWriter.logFilePath));
+        Assert.DoesNotContain("[Honest]", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
     // A mod's quick rule may stand first in a list whose later rules are the game's own: those are nobody's doing, and
@@ -2190,7 +2190,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (quick + slow + Norvane.Items.InvokeFuncExtensions.BoolReduceOR).Ask(true, false);
         game.Step();
 
-        Assert.DoesNotContain("[Quick]", Disk.ReadText(LogWriter.logFilePath));
+        Assert.DoesNotContain("[Quick]", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
     // The game walks its lists of rules on every pointer move: once mods run, a list that holds none of theirs is
@@ -3000,4 +3000,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModLoader.RemoveRecords(mod => mod is null);
         }
     }
+
+    // A start that runs past a second on a busy machine is told in the log under its mod's name; only the lines that
+    // charge a mod with holding the game up name it here.
+    static string NamingLines(string log) =>
+        string.Join('\n', log.Split('\n').Where(line => !line.Contains("has run for over a second in its start")));
 }

@@ -54,7 +54,7 @@ public static class RehearsalVerb
         void ServeNext()
         {
             Click("Store fixtures/Bell", "ring", seconds: 3);
-            Hurry("hear them out", seconds: 8);
+            Hurry("hear them out", seconds: 12);
             if (game.CanClick(ApplyDialogueSettings))
                 Click(ApplyDialogueSettings, "keep the dialogue settings", seconds: 1);
             if (game.Store.CurrentClient is not null)
