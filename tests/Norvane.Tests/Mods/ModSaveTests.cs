@@ -90,7 +90,10 @@ public sealed class ModSaveTests : IDisposable
     {
         var limited = typeof(ModLoader).GetMethod("IsNotTheGameWriting", BindingFlags.NonPublic | BindingFlags.Static)!;
         KeyValueFile.LimitWriters(limited.CreateDelegate<Func<bool>>(), ModLoader.ModWritesFilesUpTo);
-        var mod = new LoadedMod { Manifest = new ModManifest { ID = "rats", Name = "More Rats" } };
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+        };
         ModLoader.AddRecord(mod);
         game.Allow("was not stored");
         var chunk = new string(each, ModHelper.MostRunDataOfAMod - 16);
