@@ -4316,4 +4316,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [MemberData(nameof(ClassesNestedInAttributes))]
     public void A_class_named_arrays_deep_in_an_attribute_is_judged_as_one_named_plainly(string code, string finds) =>
         AssertJudged(new Attack(code, finds));
+
+    // A class named in a parameter's, a field's or a return's marshalling is handed back by reflection as the
+    // attribute's MarshalTypeRef, though the module keeps it apart from the attributes.
+    public static TheoryData<string, string> ClassesNamedInMarshalling =>
+        new()
+        {
+            {
+                "public static class Holder { public static void Kept([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(System.IO.StreamWriter))] object o) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(System.IO.StreamWriter))] public static object Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetField(\"Kept\").GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [return: System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalType = \"System.IO.StreamWriter, System.Runtime\")] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").ReturnParameter.GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef).ToString(); return null; } }",
+                "loader-target"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClassesNamedInMarshalling))]
+    public void A_class_named_in_marshalling_is_judged_as_one_named_in_an_attribute(string code, string finds) =>
+        AssertJudged(new Attack(code, finds));
 }
