@@ -16,9 +16,21 @@ public partial class ModLoader
         var plain = Plain(label);
         var looks = LooksOf(plain);
         foreach (var other in Mods)
-            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LooksOf(Plain(other.Label)) == looks)
+            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LookAlike(LooksOf(Plain(other.Label)), looks))
                 return $"{plain} ({id})";
         return plain;
+    }
+
+    // The runtime knows no table of letters that look like others, and the game's fonts draw many letters of other
+    // alphabets as Latin ones (a Cyrillic "а" is an "a"): any letter outside plain Latin may stand for any other.
+    static bool LookAlike(string one, string other)
+    {
+        if (one.Length != other.Length)
+            return false;
+        for (var at = 0; at < one.Length; at++)
+            if (one[at] != other[at] && char.IsAscii(one[at]) && char.IsAscii(other[at]))
+                return false;
+        return true;
     }
 
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
