@@ -2300,6 +2300,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(0L, made);
     }
 
+    // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
+    // some, costs the game nothing to call however often.
+    [Theory]
+    [InlineData("OnShutterOpenedEarly += () => Hooked.Calls++;")]
+    [InlineData("OnAfterhourArriveEarly += place => Hooked.Calls++;")]
+    [InlineData("OnAfterhourEventStarted += (place, happening) => Hooked.Calls++;")]
+    public void A_mods_hook_handler_raised_over_and_over_makes_nothing(string subscribes)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hooked",
+            "public static class Hooked { public static int Calls; }",
+            name: "Hooked",
+            init: "Norvane.Mods.ModHook." + subscribes
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_hooked");
+        Relaunch();
+        OpenTitleAgain();
+        void Raise()
+        {
+            ModHook.FireOnShutterOpenedEarly();
+            ModHook.FireOnAfterhourArriveEarly("market");
+            ModHook.FireOnAfterhourEventStarted("market", "fire");
+        }
+        Raise();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var raise = 0; raise < 1000; raise++)
+            Raise();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1001, (int)FieldOf("aa_hooked", "Hooked", "Calls").GetValue(null)!);
+        Assert.Equal(0L, made);
+    }
+
     // A mod's transpiler writes code of its own into a method of the game's, which another mod's code then calls: the
     // code it wrote carries no mark of its own. The patched method is the patcher's code, and a frame that it holds up
     // is laid at the patcher's door, not at that of the mod whose call reached it.
