@@ -796,6 +796,59 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["spinner", "Sleeper"], NotedDuringInit()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    // A mod may fill every thread of the pool with work that waits. The game's start of the next mod (patching it in,
+    // which looks up every patch already on the method) needs none of them, so the honest mod starts while they wait.
+    // The game starts its mods on a thread of its own, not one of the pool's.
+    [Fact]
+    public void A_mod_that_holds_every_thread_of_the_pool_keeps_the_next_mods_start_from_nothing()
+    {
+        var key = ModCompiler.Unique("norvane-tests-pool-");
+        var gate = new ManualResetEventSlim();
+        var finished = new System.Runtime.CompilerServices.StrongBox<int>();
+        AppContext.SetData(key, (gate, finished));
+        const string patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class Quiet { static void Postfix() { } }";
+        var held =
+            $"var (gate, finished) = ((System.Threading.ManualResetEventSlim, System.Runtime.CompilerServices.StrongBox<int>))System.AppContext.GetData(\"{key}\");";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_flood",
+            patch,
+            name: "Flood",
+            init: held
+                + "var flooding = new System.Threading.Thread(() => { for (var i = 0; i < System.Environment.ProcessorCount * 4 + 64; i++) System.Threading.ThreadPool.QueueUserWorkItem(_ => { gate.Wait(10000); System.Threading.Interlocked.Increment(ref finished.Value); }); }); flooding.Start(); flooding.Join(); System.Threading.Thread.Sleep(200);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            patch + " public static class Seen { public static int Finished = -1; }",
+            name: "Rat Trap",
+            init: held + "Seen.Finished = finished.Value;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_flood");
+        EnableAsApproved("rat_trap");
+
+        var starting = new Thread(() =>
+        {
+            Relaunch();
+            OpenTitleAgain();
+        });
+        try
+        {
+            starting.Start();
+            starting.Join();
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        var seen = Found("rat_trap").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.Equal(0, (int)seen.GetField("Finished")!.GetValue(null)!);
+        Assert.True(Found("rat_trap").IsEnabled);
+    }
+
     [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {
