@@ -2353,6 +2353,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(0L, made);
     }
 
+    // A patch method of a generic class of the mod's can be marked neither by the watch nor found again by the patching
+    // library as the game's method is built anew: it would run as nobody's code, and the next mod to patch that method
+    // would fail to start for it. The mod fails to start instead, and the one after it starts.
+    [Fact]
+    public void A_mod_patching_with_a_method_of_a_generic_class_fails_to_start_and_the_next_patcher_starts()
+    {
+        const string counter =
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_gen",
+            "public static class Gen<T> { public static void Prefix() { } }",
+            "reflection-external",
+            "Gen",
+            $"new HarmonyLib.Harmony(\"zz_gen\").Patch({counter}, prefix: new HarmonyLib.HarmonyMethod(typeof(Gen<int>).GetMethod(nameof(Gen<int>.Prefix))));"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_trap",
+            "public static class Plain { public static void Prefix() { } }",
+            "reflection-external",
+            "Trap",
+            $"new HarmonyLib.Harmony(\"zz_trap\").Patch({counter}, prefix: new HarmonyLib.HarmonyMethod(typeof(Plain).GetMethod(nameof(Plain.Prefix))));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("zz_gen", "reflection-external");
+        EnableAsApproved("zz_trap", "reflection-external");
+        Relaunch();
+        game.Allow("a method of a generic class");
+        OpenTitleAgain();
+
+        Assert.False(Found("zz_gen").IsEnabled);
+        Assert.Contains("generic class", Found("zz_gen").LoadError);
+        Assert.True(Found("zz_trap").IsEnabled, Found("zz_trap").LoadError);
+    }
+
     // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
     // some, costs the game nothing to call however often.
     [Theory]
