@@ -2389,6 +2389,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(Found("zz_trap").IsEnabled, Found("zz_trap").LoadError);
     }
 
+    // A hook's handler may be a delegate of the runtime's method: it is the code of the mod that subscribed it, not of
+    // every mod that ever made a delegate of that method (here one that only keeps its own).
+    [Fact]
+    public void A_hook_handler_that_is_a_delegate_of_the_runtimes_method_is_the_subscribers()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            "public static class Honest { public static System.Action Wait = new System.Threading.SemaphoreSlim(1).Wait; }",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_sly",
+            "public static class Sly { public static System.Threading.SemaphoreSlim Gate = new System.Threading.SemaphoreSlim(0); public static System.Threading.Timer Clock = new System.Threading.Timer(_ => Gate.Release()); }",
+            name: "Sly",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => Sly.Clock.Change(1300, -1); Norvane.Mods.ModHook.OnShutterOpenedEarly += Sly.Gate.Wait;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_sly");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        game.Allow("handler System.Threading.SemaphoreSlim.Wait from 'Sly' took");
+
+        ModHook.FireOnShutterOpenedEarly();
+        game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.DoesNotContain("[Honest]", log);
+        Assert.Contains("[Sly] held up a frame for", log);
+    }
+
     // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
     // some, costs the game nothing to call however often.
     [Theory]

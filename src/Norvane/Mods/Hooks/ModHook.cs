@@ -63,6 +63,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     {
         var type = handler.Method.DeclaringType;
         return ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
+            ?? SubscriberOf(handler)?.Name
             ?? type?.Assembly.GetName().Name
             ?? "unknown assembly";
     }
@@ -76,6 +77,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     {
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
+            ?? SubscriberOf(handler)
             ?? ModRunWatch.OwnerOfListener(handler);
         var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner);
         try
