@@ -21,12 +21,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     internal static void SafeInvoke<T1, T2>(string hookName, Action<T1, T2>? handlers, T1 first, T2 second)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Guard(
-                hookName,
-                handler,
-                (handler, first, second),
-                static call => call.handler(call.first, call.second)
-            );
+            Guard(hookName, handler, (handler, first, second), static call => call.handler(call.first, call.second));
     }
 
     /// <summary>Raises a hook of the day's queue and credits each handler's mod with the clients it added.</summary>

@@ -105,12 +105,19 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
-        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430");
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "other",
+            name: "\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430"
+        );
         OpenMods();
         var screen = ModUIManager.Instance;
         Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
         Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
-        Assert.Equal("\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430", screen.FindRow("other")!.element.ModName);
+        Assert.Equal(
+            "\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430",
+            screen.FindRow("other")!.element.ModName
+        );
     }
 
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
