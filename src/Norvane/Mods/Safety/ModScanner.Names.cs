@@ -174,6 +174,12 @@ public static partial class ModScanner
             "System.Net.Mime.",
         ];
 
+        /// <summary>
+        /// Network classes that start a program as well: where the game may not open raw sockets (on Linux, for any
+        /// player but the administrator), the runtime's ping has the system's ping program send for it.
+        /// </summary>
+        public static readonly string[] ProgramStartingNetworkTypes = ["System.Net.NetworkInformation.Ping"];
+
         public static readonly string[] ProcessTypes =
         [
             "System.Diagnostics.Process",

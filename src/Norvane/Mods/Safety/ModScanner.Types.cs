@@ -36,6 +36,8 @@ public static partial class ModScanner
                     Hard(FLAG_LOADER_TARGET, location, $"{how} {named.FullName} (the game's host)");
                 if (TypeCapability(OutermostName(named)) is { } capability)
                     Capability(capability, location, $"{how} {named.FullName}");
+                if (ProgramStartingNetworkTypes.Contains(OutermostName(named)))
+                    Capability(ModCapability.Process, location, $"{how} {named.FullName}, which may start a program");
             }
         }
 

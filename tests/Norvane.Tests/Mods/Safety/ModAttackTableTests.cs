@@ -292,6 +292,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "reflection-external"
         ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
+        // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
+        // starts the system's ping program to send for it.
+        ["a ping, which may start the system's ping program"] = Body(
+            "new System.Net.NetworkInformation.Ping().Send(s);",
+            "network,process"
+        ),
+        ["a ping's class handed to reflection"] = Body(
+            "System.Activator.CreateInstance(typeof(System.Net.NetworkInformation.Ping));",
+            "network,process,reflection-external"
+        ),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
         ["a mod's record rewritten through the class the record says it is"] = new(
             "public static class Sly { public static void Go(string s) { foreach (var mod in Norvane.Mods.ModLoader.Mods) mod.GetType().GetField(\"IsEnabled\").SetValue(mod, true); } }",
