@@ -2423,6 +2423,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("[Sly] held up a frame for", log);
     }
 
+    // What the game subscribes to a hook inside a mod's call (a book the mod registers, say) is the game's own
+    // handler, not the mod's, whose code only asked the game for something.
+    [Fact]
+    public void A_handler_the_game_subscribes_inside_a_mods_call_is_not_that_mods()
+    {
+        var caller = StartBesideABystander("aa_caller", "Caller").Manifest;
+        game.Allow("handler System.Threading.SemaphoreSlim.Wait from");
+        var gate = new SemaphoreSlim(0);
+        using var clock = new Timer(_ => gate.Release());
+
+        var before = ModRunWatch.Own(caller);
+        ModHook.OnShutterOpenedEarly += gate.Wait;
+        ModRunWatch.Own(before);
+        clock.Change(1200, Timeout.Infinite);
+        ModHook.FireOnShutterOpenedEarly();
+        ModHook.OnShutterOpenedEarly -= gate.Wait;
+        game.Step();
+
+        game.AssertLogged("handler System.Threading.SemaphoreSlim.Wait from 'System.Private.CoreLib' took");
+        Assert.DoesNotContain("[Caller] held up", Disk.ReadText(LogWriter.logFilePath));
+    }
+
     // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
     // some, costs the game nothing to call however often.
     [Theory]

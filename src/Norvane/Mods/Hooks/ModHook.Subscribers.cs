@@ -4,7 +4,7 @@ namespace Norvane.Mods;
 
 // A handler may be a delegate of a method of the runtime's or the game's (a semaphore's Wait, say), which any mod can
 // make: what it runs is the code of the mod that subscribed it, and that mod is told at the subscribing, where its code
-// is the one asking.
+// is the one asking. The game's own subscribing, done inside a mod's call or not, is nobody's.
 public sealed partial class ModHook
 {
     static readonly ConditionalWeakTable<Delegate, ModManifest> subscribedBy = [];
@@ -14,7 +14,7 @@ public sealed partial class ModHook
     {
         if (handler is null)
             return;
-        if (ModRunWatch.HandingOverNow() is { } mod)
+        if (SubscribingMod() is { } mod)
             foreach (var each in Delegate.EnumerateInvocationList(handler))
                 subscribedBy.AddOrUpdate(each, mod);
         THandler? before,
@@ -36,6 +36,15 @@ public sealed partial class ModHook
             before = now;
             now = Interlocked.CompareExchange(ref hook, (THandler?)Delegate.Remove(before, handler), before);
         } while (now != before);
+    }
+
+    // The code that asked for the subscription, past the hooks' own accessors, which may have been compiled into it.
+    static ModManifest? SubscribingMod()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+            if (frame.GetMethod() is { } method && method.DeclaringType != typeof(ModHook))
+                return ModLoader.GatedManifestOf(method.Module.Assembly);
+        return null;
     }
 
     /// <summary>The mod that subscribed this handler, where a mod's code did.</summary>
