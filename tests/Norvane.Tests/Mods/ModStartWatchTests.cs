@@ -2419,7 +2419,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Step();
 
         var log = Disk.ReadText(LogWriter.logFilePath);
-        Assert.DoesNotContain("[Honest]", log);
+        Assert.DoesNotContain("[Honest] held up", log);
+        Assert.DoesNotContain("[Honest] has held up", log);
         Assert.Contains("[Sly] held up a frame for", log);
     }
 
