@@ -2446,6 +2446,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Caller] held up", Disk.ReadText(LogWriter.logFilePath));
     }
 
+    // The terminal the game was started from takes control characters as commands (one sets the system's clipboard):
+    // what a mod's code writes to the game's output reaches it with them made plain.
+    [Fact]
+    public void What_a_mods_code_writes_to_the_terminal_commands_nothing()
+    {
+        var before = (Console.Out, Console.Error);
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try
+        {
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "aa_console",
+                name: "Console",
+                init: "System.Console.Write(\"\\u001b]52;c;eA==\\u0007\\n\"); System.Console.Error.WriteLine(\"\\u009b2J\\tdone\"); System.Console.Out.Flush();"
+            );
+            game.OpenMenu();
+            EnableAsApproved("aa_console");
+            Relaunch();
+            OpenTitleAgain();
+            Assert.True(Found("aa_console").IsEnabled);
+        }
+        finally
+        {
+            Console.SetOut(before.Out);
+            Console.SetError(before.Error);
+        }
+
+        Assert.Contains("\uFFFD]52;c;eA==\uFFFD\n", output.ToString());
+        Assert.Contains("\uFFFD2J\tdone", errors.ToString());
+    }
+
     // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
     // some, costs the game nothing to call however often.
     [Theory]

@@ -142,6 +142,10 @@ public static partial class ModScanner
         public static readonly (string Type, string Method)[] FileCalls =
         [
             ("System.IO.Path", "GetTempFileName"),
+            // The terminal's own streams, past the game's writers that keep its control characters plain: one of
+            // them sets the system's clipboard.
+            ("System.Console", "OpenStandardOutput"),
+            ("System.Console", "OpenStandardError"),
             // The computer's mounted drives, read from the system's own table of them, as the drives' class reads it.
             ("System.Environment", "GetLogicalDrives"),
             // The engine's default data folder, which it makes where it is missing.

@@ -292,6 +292,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "reflection-external"
         ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
+        // The terminal takes control characters as commands, one of them to set the system's clipboard: its raw
+        // stream, past the game's writers that keep them plain, is counted as the clipboard is.
+        ["the clipboard set through the terminal's raw stream"] = Body(
+            "System.Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(s));",
+            "files"
+        ),
         // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
         // starts the system's ping program to send for it.
         ["a ping, which may start the system's ping program"] = Body(
