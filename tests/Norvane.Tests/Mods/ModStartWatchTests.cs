@@ -2020,53 +2020,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
-    // A mod's code that fills the frame's stack and then asks the game for another mod's code (an item of its, a hook)
-    // would have the stack overflow in the other's code, with nothing to catch: the thread then says that the code it
-    // runs is still the caller's, which is the mod named if the game dies there.
-    [Fact]
-    public void A_mod_that_fills_the_stack_before_calling_another_mods_code_is_the_one_in_code()
-    {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_victim",
-            "public static class Into { public static System.Action Told; }",
-            name: "Victim",
-            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => Into.Told?.Invoke();"
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zz_diver",
-            "public static class Into { public static System.Action Victim; } public sealed class Dive : Norvane.Engine.Objects.Component { protected override void Update() { if (Into.Victim is { } call) Down(call); Into.Victim = null; } static void Down(System.Action call) { System.Span<byte> pad = stackalloc byte[8192]; pad[0] = 1; if (System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack()) Down(call); else call(); } }",
-            name: "Diver",
-            init: "new Norvane.Engine.Objects.Node(\"diving\").Add(new Dive());"
-        );
-        game.OpenMenu();
-        EnableAsApproved("aa_victim");
-        EnableAsApproved("zz_diver");
-        Relaunch();
-        OpenTitleAgain();
-
-        var told = new List<(string? Owner, bool Room)>();
-        FieldOf("aa_victim", "Into", "Told")
-            .SetValue(
-                null,
-                (Action)(
-                    () =>
-                        told.Add(
-                            (
-                                ModRunWatch.CurrentOwner?.ID,
-                                System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack()
-                            )
-                        )
-                )
-            );
-        ModHook.FireOnShutterOpenedEarly();
-        FieldOf("zz_diver", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly);
-        game.Step();
-
-        Assert.Equal([("aa_victim", true), ("zz_diver", false)], told);
-    }
-
     // A mod's patches on a method of the game's run whoever calls it: an honest mod that calls that method once a
     // frame asked the game for it, not for the patches, and each of them coming back quickly makes them no answer of
     // its asking. The patcher is the one that holds the frames up.

@@ -172,7 +172,6 @@ public static partial class ModRunWatch
     /// </param>
     internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false)
     {
-        manifest = OnTheCallersStack(manifest);
         ModStartWatch.CodeEnters();
         var before = OwnAsBefore(manifest);
         var note = ModStartWatch.EnterCode(manifest);
@@ -195,16 +194,6 @@ public static partial class ModRunWatch
             return entered;
         }
     }
-
-    // A mod's code that has all but filled the thread's stack and then asks the game for another mod's code would have
-    // the stack overflow in the other's, where nothing can be caught and the thread's line names the wrong mod. Code
-    // entered on so full a stack runs as the caller's: filling it was the caller's doing.
-    static ModManifest OnTheCallersStack(ModManifest manifest) =>
-        owner.Value is { } caller
-        && caller != manifest
-        && !System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack()
-            ? caller
-            : manifest;
 
     internal static void LeaveCode(in Entered entered)
     {
