@@ -95,7 +95,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
-    // of its own; a name in another alphabet that reads differently keeps its plain look.
+    // of its own; a name in another alphabet that reads differently keeps its plain look, at the same length too.
     [Theory]
     [InlineData("R\u0430t Trap")]
     [InlineData("Rat \u03A4rap")]
@@ -105,19 +105,12 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
-        ModCompiler.WriteMod(
-            Path.Combine(data, "Mods"),
-            "other",
-            name: "\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430"
-        );
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
         OpenMods();
         var screen = ModUIManager.Instance;
         Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
         Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
-        Assert.Equal(
-            "\u041C\u044B\u0448\u0435\u043B\u043E\u0432\u043A\u0430",
-            screen.FindRow("other")!.element.ModName
-        );
+        Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
     }
 
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
