@@ -482,8 +482,16 @@ public class TutorialTests
         Tutorial.BuyCustomerArrived();
         game.Step(2);
 
-        AssertClearOf(Tutorial.tutorialMultiSelect, ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle));
-        AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        var (goods, mat) = (
+            ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle),
+            ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle)
+        );
+        // Shown together, each keeps off what the other talks about too: the select hint lay over the mat.
+        foreach (var hint in (Node[])[Tutorial.tutorialMultiSelect, Tutorial.tutorialBuyDrag])
+        {
+            AssertClearOf(hint, goods);
+            AssertClearOf(hint, mat);
+        }
         foreach (var page in pages)
             AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(((GameItemElement)page).rectangle));
         Assert.Empty(NoteBreaches.Now());
