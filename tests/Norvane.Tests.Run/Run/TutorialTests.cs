@@ -497,6 +497,26 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Her pages, handed over as she talked and left beside one another on the counter, lay among the first seller's
+    // goods and were taken for part of his lot.
+    [Fact]
+    public void The_pages_she_hands_over_are_not_left_among_the_next_sellers_lot()
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        if (DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy)
+            game.Click("Apply");
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+
+        Assert.DoesNotContain(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        Assert.Equal(2, game.MainStock.childItems.Count(item => item.identifier == "tutorial_page"));
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
