@@ -685,6 +685,8 @@ public class TutorialTests
         // Both pages had been read: "another page" sent the keeper looking for one that was not there.
         Assert.False(game.Sees("another page"));
         game.AssertSees("even one you've read");
+        // It comes once a page has been read, and as if nothing had been: a new keeper took it for a step missed.
+        game.AssertSees("opens again");
         game.Drag(pages[1].background, folder);
         game.Step();
 
