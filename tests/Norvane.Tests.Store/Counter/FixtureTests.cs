@@ -34,6 +34,20 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees(says);
     }
 
+    // It came onto the counter on the twelfth day, and its tooltip said only that nobody was there to point it at: where
+    // it came from and what it was for were a guess by evening.
+    [Fact]
+    public void The_shotgun_with_nobody_to_point_it_at_says_whose_it_was_and_what_it_is_for()
+    {
+        Shotgun.Unlock();
+
+        game.Hover("Store fixtures/Shotgun");
+        game.Step(30);
+
+        game.AssertSees("Hesper's shotgun, for augs");
+        game.AssertSees("There's nobody here you can point it at");
+    }
+
     [Fact]
     public void Every_fixture_can_be_reached_and_is_outlined_only_while_it_is_pointed_at()
     {
