@@ -94,6 +94,24 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
     }
 
+    // A click where a hold was wanted did nothing at all, not even a sound, and the player took the bell for stuck.
+    [Theory]
+    [InlineData("Store fixtures/Bell", "Ring the bell without holding")]
+    [InlineData("Dismiss button", "Dismiss customers without holding")]
+    public void A_click_where_a_hold_is_wanted_says_so_in_the_notice(string button, string setting)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = false;
+        NorvaneOption.Instance.instantDismissCustomer = false;
+        game.Serve(Visitor());
+
+        game.Click(button);
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        Assert.True(game.Store.IsClientPresent());
+        game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+    }
+
     [Fact]
     public void The_tool_in_hand_is_still_known_after_the_click_that_uses_it()
     {
