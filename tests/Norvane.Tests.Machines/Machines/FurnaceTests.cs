@@ -200,7 +200,10 @@ public class FurnaceTests : MachineTest
     [InlineData(100, "In this Furnace, enough for 12 nights' work at 8 kJ a night.")]
     [InlineData(9, "In this Furnace, enough for 1 night's work at 8 kJ a night.")]
     [InlineData(7, "In this Furnace, too little for a night's work at 8 kJ a night.")]
-    public void The_battery_in_its_slot_says_how_many_nights_it_lasts_and_where_charge_comes_from(int charge, string says)
+    public void The_battery_in_its_slot_says_how_many_nights_it_lasts_and_where_charge_comes_from(
+        int charge,
+        string says
+    )
     {
         Furnace(charge, "common_ore", "common_ore");
 
