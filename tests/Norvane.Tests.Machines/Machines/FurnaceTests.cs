@@ -194,6 +194,25 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
+    // How long the battery would last, and where the next one comes from, were nowhere on screen. The furnace's own
+    // tooltip, already tall, lay over the client at the counter when it said so; the battery in its slot says it.
+    [Theory]
+    [InlineData(100, "In this Furnace, enough for 12 nights' work at 8 kJ a night.")]
+    [InlineData(9, "In this Furnace, enough for 1 night's work at 8 kJ a night.")]
+    [InlineData(7, "In this Furnace, too little for a night's work at 8 kJ a night.")]
+    public void The_battery_in_its_slot_says_how_many_nights_it_lasts_and_where_charge_comes_from(
+        int charge,
+        string says
+    )
+    {
+        Furnace(charge, "common_ore", "common_ore");
+
+        var tooltip = Tooltip((GameItemElement)Parts.Battery.currentItem!).Replace('\n', ' ');
+        Assert.Contains(says, tooltip);
+        Assert.Contains("The Supply Runner sells charged ones every seventh day", tooltip);
+        Assert.DoesNotContain("In this", Tooltip((GameItemElement)Game.Stock("energy_credit")));
+    }
+
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()

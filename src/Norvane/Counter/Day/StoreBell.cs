@@ -32,7 +32,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         // A ring while someone is still coming or going does nothing, so the lesson waits for one that is answered:
         // taken as rung, it put the bell's hint away and nobody came. Whoever an earlier ring called is still coming.
         if (IsBellLocked)
+        {
+            // Said in the notice as well: the tooltip said it only to a keeper who kept pointing at the bell.
+            SayWhyNot(LocHelper.GetLocalizedUI(ringAnswered ? "inte_bell_refused_coming" : "inte_bell_refused_busy"));
             return;
+        }
 
         Tutorial?.BellRing();
         audioSource.Play();

@@ -40,6 +40,12 @@ public abstract class StoreFixture : TooltipInterface, IClickable
         answeredAloud = true;
     }
 
+    /// <summary>
+    /// A click where a hold is wanted did nothing, not even a sound, and the bell was taken for stuck: the notice says
+    /// what the tooltip says, for a player who clicked without reading it.
+    /// </summary>
+    public void OnLetGoTooSoon() => SayWhyNot(HoldHint());
+
     private string HoldHint() =>
         HoldSettingKey is { } setting
             ? LocHelper.GetLocalizedUI("store_hold_hint_setting", LocHelper.GetLocalizedMainMenu(setting))
