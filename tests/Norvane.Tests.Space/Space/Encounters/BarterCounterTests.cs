@@ -451,6 +451,26 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("The ship's power grid has run dry");
     }
 
+    // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry.
+    [Fact]
+    public void A_deal_paid_with_goods_on_a_grid_already_dry_is_not_told_as_running_it_dry()
+    {
+        voyage.SignOn("benjamin");
+        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
+            PowerHelper.SetPowerSourceAt(cell, 0);
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, injector));
+        Game.Step(2);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        Game.AssertSees("Deal done.");
+        Assert.False(Game.Sees("The ship's power grid has run dry"), "a deal paid with goods told as drying the grid");
+    }
+
     // A full cell under Sell paid half the tanker's fuel, and the words told the player to drag a cell under Sell,
     // which he had done.
     [Fact]
