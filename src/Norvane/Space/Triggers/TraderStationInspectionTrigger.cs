@@ -28,7 +28,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does. The
         // turns waited after it draw on them, and "You have a total of 377" stood beside a read-out of 371: the line
         // says when it was true.
-        e.text.AddLine($"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}. {CountedSince}");
+        e.text.AddLine($"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
         // And which they are: a player who found none in the hold could not tell what to leave behind. And that a search
         // finds them by chance, the dearer the likelier: one that missed them read as a warning that had been wrong.
@@ -69,10 +69,6 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         });
         return e;
     }
-
-    /// <summary>Why the read-out may stand below the count: "451" beside "421" read as one of them being wrong.</summary>
-    public const string CountedSince =
-        "The read-out at the top right counts them as they are now, after what the turns waited since have drawn.";
 
     public const string UnpaidFine =
         "You do not have enough Energy Credits to pay the fine. The officer keeps the contraband, writes the fine off as a loss and clears you to dock.";

@@ -160,9 +160,9 @@ public class StationTriggerTests
         ArriveAt(StationWith());
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
+        // "On arrival" says when the count held; the read-out, lower after turns waited, needs no sentence of its own.
         Assert.Contains("On arrival you had a total of 50 Energy Credits (50 in the hold).", Text(e.text!));
-        // Turns waited past the arrival draw on the cells, and a read-out 30 below the count seemed to contradict it.
-        Assert.Contains(TraderStationInspectionTrigger.CountedSince, Text(e.text!));
+        Assert.DoesNotContain("read-out", Text(e.text!));
         Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");
