@@ -138,6 +138,24 @@ public sealed class CrewHealingTests : IDisposable
         Assert.DoesNotContain(stim.GetDisplayName(), words);
     }
 
+    // A marine carrying seven pills was told of "Daniel's Bicarsole Pill" seven times over, across two lines.
+    [Fact]
+    public void The_bleeding_warning_counts_the_like_healers_a_member_carries()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        foreach (var injector in GraphUtils.FindAllChildrenType<GameItem>(benjamin).Where(BleedWarning.Heals).ToList())
+            injector.Destroy();
+        var bag = DirectoryMaster.Item("backpack_small_modular", isOwned: true);
+        benjamin.backpackInventorySlot.UncheckedAccept(bag);
+        var pocket = GraphUtils.FindAllChildrenType<GameGridInventory>(bag).First();
+        for (var pill = 0; pill < 3; pill++)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(pocket, DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
+
+        Assert.EndsWith("heals the health it takes (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
+    }
+
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
     [Fact]
     public void A_bleeding_member_is_told_the_turns_it_lasts_and_stops_bleeding_after_them()
