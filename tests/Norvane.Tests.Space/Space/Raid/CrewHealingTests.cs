@@ -89,6 +89,28 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // "A healing injector or pill dragged onto them heals", said the bleeding warning, and a player dragged pill after
+    // pill onto his wounded marine ashore: each went into the marine's backpack.
+    [Fact]
+    public void A_pill_dragged_onto_a_wounded_member_ashore_heals_him()
+    {
+        voyage.InAHallway("daniel");
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single();
+        daniel.health = 15;
+        daniel.sideSlot1.currentItem?.Destroy();
+        var pill = DirectoryMaster.Item("bicarsole_pill", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(daniel.sideSlot1, pill));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(pill), to: daniel.characterBackground);
+        Game.Wait(1);
+
+        Assert.True(daniel.health > 15 || daniel.HaveEffect("bicarsole_heal"), $"Daniel at {daniel.health}");
+        // Its tooltip read only its maker, "[Medical]" and its value.
+        Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
+    }
+
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
 
     // The words as read, whatever the lines they were wrapped into.
