@@ -81,6 +81,7 @@ public sealed class CrewHealingTests : IDisposable
             said.IndexOf("The crew's wounds are another matter", StringComparison.Ordinal)
         );
         Assert.DoesNotContain("whatever the words above say", said);
+        Assert.DoesNotContain("then them", said);
         // The ship's box holds pills and no injectors, and the words sent a player looking for the kit's injectors.
         Assert.DoesNotContain("The kit's injectors", Tooltip(bandages[^1]));
         Assert.DoesNotContain(
@@ -243,6 +244,8 @@ public sealed class CrewHealingTests : IDisposable
         Game.Click(GameSession.PictureOf(brace));
         Game.Step(2);
         Game.AssertSees(AbilityHint.DragToUse(brace));
+        // "Pick it, then them": a player could not tell what "it" and "them" stood for.
+        Assert.DoesNotContain("then them", AbilityHint.DragToUse(brace));
 
         Game.Click(GameSession.PictureOf(proficiency));
         Game.Step(2);
@@ -251,6 +254,7 @@ public sealed class CrewHealingTests : IDisposable
             "To heal, drag an injector from the kit onto whoever is hurt",
             ProficiencyHint.DidNothing(proficiency)
         );
+        Assert.DoesNotContain("then them", ProficiencyHint.DidNothing(proficiency));
 
         // The assist is for another of the crew; let go on the medic herself it read "Charlotte is in the way".
         var assist = kit.First(item => item.identifier == "medical_assist_item_ability");
