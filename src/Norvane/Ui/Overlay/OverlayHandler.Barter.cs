@@ -33,10 +33,6 @@ public sealed partial class OverlayHandler
 
     public GameCharacterItem? currentBarterCharacter { get; private set; }
 
-    // The grid's charge when the trader was hailed or the last deal struck: a deal runs the grid dry only if it had
-    // some then.
-    int gridBeforeDeal;
-
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
@@ -46,7 +42,6 @@ public sealed partial class OverlayHandler
             return;
 
         currentBarterCharacter = character;
-        gridBeforeDeal = Norvane.Space.GridWarning.Before();
         KeepBottlesApart(character);
         Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
@@ -482,20 +477,18 @@ public sealed partial class OverlayHandler
             struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
         var done = ScoreTag.DealDone(bought: bought.Count > 0, gave: sold.Count > 0, score);
-        var dry = GridLeftDry(sold);
-        gridBeforeDeal = Norvane.Space.GridWarning.Before();
-        if (dry is not null)
+        if (GridLeftDry(sold) is { } dry)
             Norvane.Space.Banner.Show(done + " " + dry, ColorPalette.LightOrange);
         else
             Norvane.Space.Banner.Show(done, ColorPalette.LightGreen);
     }
 
     // Paid with the Battery Hub's cells, the ship was left with nothing to charge a scan with, and the player learnt
-    // it only at the next scan, far from the trader who could have sold a cell back. A grid that was dry before, or a
-    // deal that gave no charged cell, is no deal's doing.
-    string? GridLeftDry(List<GameItem> sold) =>
+    // it only at the next scan, far from the trader who could have sold a cell back. The cells under Sell are off the
+    // grid already, so the deal ran it dry if it gave away charge and left it empty; a deal paid with goods on a grid
+    // dry before is no deal's doing.
+    static string? GridLeftDry(List<GameItem> sold) =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
-        && gridBeforeDeal > 0
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0
         && sold.Exists(item => PowerHelper.GetAvailableEnergyFromItem(item) > 0)
             ? Norvane.Space.GridWarning.RunDry(ship)
