@@ -118,9 +118,10 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 Show(UnpaidFine, ColorPalette.LightRed);
             else
             {
-                Ship.RemoveEnergyCredit(fine);
+                var ranDry = RanTheGridDry(fine);
                 Show("You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
                 TellCreditLeft();
+                TellGridRunDry(ranDry);
             }
         }
         else
@@ -151,7 +152,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             return;
         }
 
-        Ship.RemoveEnergyCredit(bribe);
+        var ranDry = RanTheGridDry(bribe);
         Show(
             crisis
                 ? "Considering the ongoing crisis on their station, the customs officer quickly accepts the bribe, and you are clear to dock with the station."
@@ -159,6 +160,22 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             ColorPalette.LightGreen
         );
         TellCreditLeft();
+        TellGridRunDry(ranDry);
         ClearToDock(e);
+    }
+
+    // A bribe or a fine is drawn from the Battery Hub's cells first, and one that took their whole charge left the
+    // ship with nothing to charge a scan with; the player learnt it only when the scan would not charge.
+    static bool RanTheGridDry(int credits)
+    {
+        var grid = GridWarning.Before();
+        Ship.RemoveEnergyCredit(credits);
+        return grid > 0 && GridWarning.Before() == 0;
+    }
+
+    static void TellGridRunDry(bool ranDry)
+    {
+        if (ranDry)
+            Show(GridWarning.RunDry(Ship), ColorPalette.LightOrange);
     }
 }
