@@ -1310,8 +1310,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A mod's own thread dies while the frame is in an honest mod's code, which the first mod's listener called: the
     // frame was only running what that mod asked of it, so the mod whose thread it was is the one left off, alone.
-    [Fact]
-    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone()
+    [Theory]
+    [InlineData("its own thread")]
+    [InlineData("the runtime's thread")]
+    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone(
+        string thread
+    )
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1336,8 +1340,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                     }
                 )
             );
+        var heard = (Action)digging.GetField("Heard")!.GetValue(null)!;
+        // A finalizer of the mod's, say, runs its code on a thread that nobody's code set going.
+        var runtimes = new Thread(() =>
+        {
+            ModRunWatch.Own(mod.Manifest);
+            heard();
+        })
+        {
+            IsBackground = true,
+        };
         var before = ModRunWatch.Own(mod.Manifest);
-        var thread = (Thread)digging.GetMethod("Go")!.Invoke(null, null)!;
+        var digger = thread == "its own thread" ? (Thread)digging.GetMethod("Go")!.Invoke(null, null)! : runtimes;
+        if (digger == runtimes)
+            runtimes.UnsafeStart();
         Assert.True(running.Wait(TimeSpan.FromSeconds(10)));
         // The digger's listener, on the frame, calls the bystander's code as the process dies.
         var inside = ModRunWatch.Own(bystander);
@@ -1345,7 +1361,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModRunWatch.Own(inside);
         ModRunWatch.Own(before);
         Volatile.Write(ref done, true);
-        Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(digger.Join(TimeSpan.FromSeconds(10)));
 
         RelaunchAfterAnEndWithNothingToCatch();
         File.WriteAllBytes(inCode, leftBehind);

@@ -280,9 +280,17 @@ public static partial class ModStartWatch
             // thread of its own running too, was on that mod's errand: that mod alone is named for it, as the end may
             // as well have been its own thread's. Were it the other's code after all, the next end, with it off, says so.
             var runningOwn = new HashSet<int>();
-            for (var slot = 0; SetGoingAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
-                if (!WasWaiting(slots, slot) && BitConverter.ToInt32(slots, SetGoingAt(slot)) is var own and not 0)
-                    runningOwn.Add(own);
+            // A thread runs a mod's own work when that mod set it going, or when nobody did and it is in that mod's code
+            // entered from no other's (a finalizer of the mod's, say).
+            for (var slot = 0; EnteredFromAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
+                if (!WasWaiting(slots, slot))
+                    runningOwn.Add(
+                        BitConverter.ToInt32(slots, SetGoingAt(slot)) is var own and not 0 ? own
+                        : BitConverter.ToInt32(slots, EnteredFromAt(slot)) == 0
+                            ? BitConverter.ToInt32(slots, slot * sizeof(int))
+                        : 0
+                    );
+            runningOwn.Remove(0);
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
