@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -162,7 +163,12 @@ public sealed class KeyValueFile(string path)
     // as damaged, and every other key set aside with it. Plain numbers, texts and flags are read back as written.
     private static void NumberReadableBack(string key, JValue value)
     {
-        if (value.Type is not (JTokenType.Integer or JTokenType.Float) || value.Value is int or long or decimal)
+        if (value.Value is decimal exact)
+        {
+            DecimalReadableBack(value, exact);
+            return;
+        }
+        if (value.Type is not (JTokenType.Integer or JTokenType.Float) || value.Value is int or long)
             return;
         if (value.Value is double plain && double.IsFinite(plain))
             return;
@@ -176,6 +182,16 @@ public sealed class KeyValueFile(string path)
                 $"'{key}' holds a number the file could not read back: {error.Message}"
             );
         }
+    }
+
+    // The file reads a number with a point as a double, which holds neither the largest decimals nor all their digits.
+    // Such a decimal is kept as its text, which is read back into a decimal digit for digit.
+    private static void DecimalReadableBack(JValue value, decimal exact)
+    {
+        var text = exact.ToString(CultureInfo.InvariantCulture);
+        var read = double.Parse(text, CultureInfo.InvariantCulture);
+        if (read is <= (double)decimal.MinValue or >= (double)decimal.MaxValue || (decimal)read != exact)
+            value.Value = text;
     }
 
     public void Delete(string key)

@@ -204,6 +204,28 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.False(new KeyValueFile("ledger.es3").Has("total"));
     }
 
+    // The file reads a number with a point as a double: a decimal past what a double holds must still come back as it
+    // went in, at the next start as at once, and be written over again.
+    [Theory]
+    [InlineData("79228162514264337593543950335")]
+    [InlineData("-79228162514264337593543950335")]
+    [InlineData("1.2345678901234567890123456789")]
+    [InlineData("0.1")]
+    public void A_decimal_comes_back_as_it_was_written(string written)
+    {
+        var value = decimal.Parse(written, System.Globalization.CultureInfo.InvariantCulture);
+        file.Set("price", value);
+        file.Set("cash", 12);
+
+        var later = new KeyValueFile("ledger.es3");
+        Assert.Equal(value, later.Get("price", 0m));
+        Assert.Equal(new[] { value }, later.Get("prices", new[] { value }));
+        later.Set("price", value);
+        later.Set("prices", new[] { value });
+        Assert.Equal(new[] { value }, new KeyValueFile("ledger.es3").Get("prices", Array.Empty<decimal>()));
+        Assert.Equal(value, new KeyValueFile("ledger.es3").Get("price", 0m));
+    }
+
     private sealed class Holder
     {
         public Newtonsoft.Json.Linq.JToken? held;

@@ -796,6 +796,59 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["spinner", "Sleeper"], NotedDuringInit()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    // A mod may fill every thread of the pool with work that waits. The game's start of the next mod (patching it in,
+    // which looks up every patch already on the method) needs none of them, so the honest mod starts while they wait.
+    // The game starts its mods on a thread of its own, not one of the pool's.
+    [Fact]
+    public void A_mod_that_holds_every_thread_of_the_pool_keeps_the_next_mods_start_from_nothing()
+    {
+        var key = ModCompiler.Unique("norvane-tests-pool-");
+        var gate = new ManualResetEventSlim();
+        var finished = new System.Runtime.CompilerServices.StrongBox<int>();
+        AppContext.SetData(key, (gate, finished));
+        const string patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class Quiet { static void Postfix() { } }";
+        var held =
+            $"var (gate, finished) = ((System.Threading.ManualResetEventSlim, System.Runtime.CompilerServices.StrongBox<int>))System.AppContext.GetData(\"{key}\");";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_flood",
+            patch,
+            name: "Flood",
+            init: held
+                + "var flooding = new System.Threading.Thread(() => { for (var i = 0; i < System.Environment.ProcessorCount * 4 + 64; i++) System.Threading.ThreadPool.QueueUserWorkItem(_ => { gate.Wait(10000); System.Threading.Interlocked.Increment(ref finished.Value); }); }); flooding.Start(); flooding.Join(); System.Threading.Thread.Sleep(200);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            patch + " public static class Seen { public static int Finished = -1; }",
+            name: "Rat Trap",
+            init: held + "Seen.Finished = finished.Value;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_flood");
+        EnableAsApproved("rat_trap");
+
+        var starting = new Thread(() =>
+        {
+            Relaunch();
+            OpenTitleAgain();
+        });
+        try
+        {
+            starting.Start();
+            starting.Join();
+        }
+        finally
+        {
+            gate.Set();
+        }
+
+        var seen = Found("rat_trap").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.Equal(0, (int)seen.GetField("Finished")!.GetValue(null)!);
+        Assert.True(Found("rat_trap").IsEnabled);
+    }
+
     [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {
@@ -1252,6 +1305,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("bystander"));
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("digger"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+    }
+
+    // A mod's own thread dies while the frame is in an honest mod's code, which the first mod's listener called: the
+    // frame was only running what that mod asked of it, so the mod whose thread it was is the one left off, alone.
+    [Theory]
+    [InlineData("its own thread")]
+    [InlineData("the runtime's thread")]
+    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone(
+        string thread
+    )
+    {
+        var mod = StartBesideABystander(
+            "digger",
+            "Digger",
+            "public static class Digging { public static System.Action Heard; public static System.Threading.Thread Go() { var digging = new System.Threading.Thread(() => Heard()) { IsBackground = true }; digging.Start(); return digging; } }"
+        );
+        var bystander = Found("bystander").Manifest;
+        var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        using var running = new ManualResetEventSlim();
+        var done = false;
+        digging
+            .GetField("Heard")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        running.Set();
+                        while (!Volatile.Read(ref done))
+                            Thread.SpinWait(100);
+                    }
+                )
+            );
+        var heard = (Action)digging.GetField("Heard")!.GetValue(null)!;
+        // A finalizer of the mod's, say, runs its code on a thread that nobody's code set going.
+        var runtimes = new Thread(() =>
+        {
+            ModRunWatch.Own(mod.Manifest);
+            heard();
+        })
+        {
+            IsBackground = true,
+        };
+        var before = ModRunWatch.Own(mod.Manifest);
+        var digger = thread == "its own thread" ? (Thread)digging.GetMethod("Go")!.Invoke(null, null)! : runtimes;
+        if (digger == runtimes)
+            runtimes.UnsafeStart();
+        Assert.True(running.Wait(TimeSpan.FromSeconds(10)));
+        // The digger's listener, on the frame, calls the bystander's code as the process dies.
+        var inside = ModRunWatch.Own(bystander);
+        var leftBehind = File.ReadAllBytes(inCode);
+        ModRunWatch.Own(inside);
+        ModRunWatch.Own(before);
+        Volatile.Write(ref done, true);
+        Assert.True(digger.Join(TimeSpan.FromSeconds(10)));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of 'Digger' (digger) was running");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("digger"));
         Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
@@ -2250,6 +2368,168 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             Walk();
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
+        Assert.Equal(0L, made);
+    }
+
+    // A patch method of a generic class of the mod's can be marked neither by the watch nor found again by the patching
+    // library as the game's method is built anew: it would run as nobody's code, and the next mod to patch that method
+    // would fail to start for it. The mod fails to start instead, and the one after it starts.
+    [Fact]
+    public void A_mod_patching_with_a_method_of_a_generic_class_fails_to_start_and_the_next_patcher_starts()
+    {
+        const string counter =
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_gen",
+            "public static class Gen<T> { public static void Prefix() { } }",
+            "reflection-external",
+            "Gen",
+            $"new HarmonyLib.Harmony(\"zz_gen\").Patch({counter}, prefix: new HarmonyLib.HarmonyMethod(typeof(Gen<int>).GetMethod(nameof(Gen<int>.Prefix))));"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_trap",
+            "public static class Plain { public static void Prefix() { } }",
+            "reflection-external",
+            "Trap",
+            $"new HarmonyLib.Harmony(\"zz_trap\").Patch({counter}, prefix: new HarmonyLib.HarmonyMethod(typeof(Plain).GetMethod(nameof(Plain.Prefix))));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("zz_gen", "reflection-external");
+        EnableAsApproved("zz_trap", "reflection-external");
+        Relaunch();
+        game.Allow("a method of a generic class");
+        OpenTitleAgain();
+
+        Assert.False(Found("zz_gen").IsEnabled);
+        Assert.Contains("generic class", Found("zz_gen").LoadError);
+        Assert.True(Found("zz_trap").IsEnabled, Found("zz_trap").LoadError);
+    }
+
+    // A hook's handler may be a delegate of the runtime's method: it is the code of the mod that subscribed it, not of
+    // every mod that ever made a delegate of that method (here one that only keeps its own).
+    [Fact]
+    public void A_hook_handler_that_is_a_delegate_of_the_runtimes_method_is_the_subscribers()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            "public static class Honest { public static System.Action Wait = new System.Threading.SemaphoreSlim(1).Wait; }",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_sly",
+            "public static class Sly { public static System.Threading.SemaphoreSlim Gate = new System.Threading.SemaphoreSlim(0); public static System.Threading.Timer Clock = new System.Threading.Timer(_ => Gate.Release()); }",
+            name: "Sly",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => Sly.Clock.Change(1300, -1); Norvane.Mods.ModHook.OnShutterOpenedEarly += Sly.Gate.Wait;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest");
+        EnableAsApproved("zz_sly");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        game.Allow("handler System.Threading.SemaphoreSlim.Wait from 'Sly' took");
+
+        ModHook.FireOnShutterOpenedEarly();
+        game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.DoesNotContain("[Honest] held up", log);
+        Assert.DoesNotContain("[Honest] has held up", log);
+        Assert.Contains("[Sly] held up a frame for", log);
+    }
+
+    // What the game subscribes to a hook inside a mod's call (a book the mod registers, say) is the game's own
+    // handler, not the mod's, whose code only asked the game for something.
+    [Fact]
+    public void A_handler_the_game_subscribes_inside_a_mods_call_is_not_that_mods()
+    {
+        var caller = StartBesideABystander("aa_caller", "Caller").Manifest;
+        game.Allow("handler System.Threading.SemaphoreSlim.Wait from");
+        var gate = new SemaphoreSlim(0);
+        using var clock = new Timer(_ => gate.Release());
+
+        var before = ModRunWatch.Own(caller);
+        ModHook.OnShutterOpenedEarly += gate.Wait;
+        ModRunWatch.Own(before);
+        clock.Change(1200, Timeout.Infinite);
+        ModHook.FireOnShutterOpenedEarly();
+        ModHook.OnShutterOpenedEarly -= gate.Wait;
+        game.Step();
+
+        game.AssertLogged("handler System.Threading.SemaphoreSlim.Wait from 'System.Private.CoreLib' took");
+        Assert.DoesNotContain("[Caller] held up", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // The terminal the game was started from takes control characters as commands (one sets the system's clipboard):
+    // what a mod's code writes to the game's output reaches it with them made plain.
+    [Fact]
+    public void What_a_mods_code_writes_to_the_terminal_commands_nothing()
+    {
+        var before = (Console.Out, Console.Error);
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try
+        {
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "aa_console",
+                name: "Console",
+                init: "System.Console.Write(\"\\u001b]52;c;eA==\\u0007\\n\"); System.Console.Error.WriteLine(\"\\u009b2J\\tdone\"); System.Console.Out.Flush();"
+            );
+            game.OpenMenu();
+            EnableAsApproved("aa_console");
+            Relaunch();
+            OpenTitleAgain();
+            Assert.True(Found("aa_console").IsEnabled);
+        }
+        finally
+        {
+            Console.SetOut(before.Out);
+            Console.SetError(before.Error);
+        }
+
+        Assert.Contains("\uFFFD]52;c;eA==\uFFFD\n", output.ToString());
+        Assert.Contains("\uFFFD2J\tdone", errors.ToString());
+    }
+
+    // A tooltip's hooks are raised many times a second while it is up: a mod's handler, quick and of no arguments or
+    // some, costs the game nothing to call however often.
+    [Theory]
+    [InlineData("OnShutterOpenedEarly += () => Hooked.Calls++;")]
+    [InlineData("OnAfterhourArriveEarly += place => Hooked.Calls++;")]
+    [InlineData("OnAfterhourEventStarted += (place, happening) => Hooked.Calls++;")]
+    public void A_mods_hook_handler_raised_over_and_over_makes_nothing(string subscribes)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hooked",
+            "public static class Hooked { public static int Calls; }",
+            name: "Hooked",
+            init: "Norvane.Mods.ModHook." + subscribes
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_hooked");
+        Relaunch();
+        OpenTitleAgain();
+        void Raise()
+        {
+            ModHook.FireOnShutterOpenedEarly();
+            ModHook.FireOnAfterhourArriveEarly("market");
+            ModHook.FireOnAfterhourEventStarted("market", "fire");
+        }
+        Raise();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var raise = 0; raise < 1000; raise++)
+            Raise();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1001, (int)FieldOf("aa_hooked", "Hooked", "Calls").GetValue(null)!);
         Assert.Equal(0L, made);
     }
 

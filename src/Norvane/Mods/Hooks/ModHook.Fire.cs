@@ -5,118 +5,118 @@ namespace Norvane.Mods;
 public sealed partial class ModHook
 {
     internal static void FireOnModItemDirectoryInit(ModItemDirectory directory) =>
-        SafeInvoke(nameof(OnModItemDirectoryInit), OnModItemDirectoryInit, directory);
+        SafeInvoke(nameof(OnModItemDirectoryInit), onModItemDirectoryInit, directory);
 
     internal static void FireOnGenerateCustomerVeryEarly(StoreClientManager manager) =>
-        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerVeryEarly), OnGenerateCustomerVeryEarly, manager);
+        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerVeryEarly), onGenerateCustomerVeryEarly, manager);
 
     internal static void FireOnGenerateCustomerEarly(StoreClientManager manager) =>
-        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerEarly), OnGenerateCustomerEarly, manager);
+        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerEarly), onGenerateCustomerEarly, manager);
 
     internal static void FireOnGenerateCustomerNormal(StoreClientManager manager) =>
-        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerNormal), OnGenerateCustomerNormal, manager);
+        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerNormal), onGenerateCustomerNormal, manager);
 
     internal static void FireOnGenerateCustomerLate(StoreClientManager manager) =>
-        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerLate), OnGenerateCustomerLate, manager);
+        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerLate), onGenerateCustomerLate, manager);
 
     internal static void FireOnGenerateCustomerVeryLate(StoreClientManager manager) =>
-        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerVeryLate), OnGenerateCustomerVeryLate, manager);
+        SafeInvokeGenerateCustomer(nameof(OnGenerateCustomerVeryLate), onGenerateCustomerVeryLate, manager);
 
-    internal static void FireOnGameLoadedInit() => SafeInvoke(nameof(OnGameLoadedInit), OnGameLoadedInit);
+    internal static void FireOnGameLoadedInit() => SafeInvoke(nameof(OnGameLoadedInit), onGameLoadedInit);
 
-    internal static void FireOnGameLoadedEarly() => SafeInvoke(nameof(OnGameLoadedEarly), OnGameLoadedEarly);
+    internal static void FireOnGameLoadedEarly() => SafeInvoke(nameof(OnGameLoadedEarly), onGameLoadedEarly);
 
-    internal static void FireOnGameLoadedNormal() => SafeInvoke(nameof(OnGameLoadedNormal), OnGameLoadedNormal);
+    internal static void FireOnGameLoadedNormal() => SafeInvoke(nameof(OnGameLoadedNormal), onGameLoadedNormal);
 
-    internal static void FireOnGameLoadedLate() => SafeInvoke(nameof(OnGameLoadedLate), OnGameLoadedLate);
+    internal static void FireOnGameLoadedLate() => SafeInvoke(nameof(OnGameLoadedLate), onGameLoadedLate);
 
-    internal static void FireOnShutterOpenedEarly() => SafeInvoke(nameof(OnShutterOpenedEarly), OnShutterOpenedEarly);
+    internal static void FireOnShutterOpenedEarly() => SafeInvoke(nameof(OnShutterOpenedEarly), onShutterOpenedEarly);
 
-    internal static void FireOnShutterOpenedLate() => SafeInvoke(nameof(OnShutterOpenedLate), OnShutterOpenedLate);
+    internal static void FireOnShutterOpenedLate() => SafeInvoke(nameof(OnShutterOpenedLate), onShutterOpenedLate);
 
-    internal static void FireOnShutterClosedEarly() => SafeInvoke(nameof(OnShutterClosedEarly), OnShutterClosedEarly);
+    internal static void FireOnShutterClosedEarly() => SafeInvoke(nameof(OnShutterClosedEarly), onShutterClosedEarly);
 
-    internal static void FireOnShutterClosedLate() => SafeInvoke(nameof(OnShutterClosedLate), OnShutterClosedLate);
+    internal static void FireOnShutterClosedLate() => SafeInvoke(nameof(OnShutterClosedLate), onShutterClosedLate);
 
-    internal static void FireOnGoingSleepEarly() => SafeInvoke(nameof(OnGoingSleepEarly), OnGoingSleepEarly);
+    internal static void FireOnGoingSleepEarly() => SafeInvoke(nameof(OnGoingSleepEarly), onGoingSleepEarly);
 
-    internal static void FireOnGoingSleepLate() => SafeInvoke(nameof(OnGoingSleepLate), OnGoingSleepLate);
+    internal static void FireOnGoingSleepLate() => SafeInvoke(nameof(OnGoingSleepLate), onGoingSleepLate);
 
-    internal static void FireOnWakingUpEarly() => SafeInvoke(nameof(OnWakingUpEarly), OnWakingUpEarly);
+    internal static void FireOnWakingUpEarly() => SafeInvoke(nameof(OnWakingUpEarly), onWakingUpEarly);
 
-    internal static void FireOnWakingUpLate() => SafeInvoke(nameof(OnWakingUpLate), OnWakingUpLate);
+    internal static void FireOnWakingUpLate() => SafeInvoke(nameof(OnWakingUpLate), onWakingUpLate);
 
-    internal static void FireOnLeavingStoreEarly() => SafeInvoke(nameof(OnLeavingStoreEarly), OnLeavingStoreEarly);
+    internal static void FireOnLeavingStoreEarly() => SafeInvoke(nameof(OnLeavingStoreEarly), onLeavingStoreEarly);
 
-    internal static void FireOnLeavingStoreLate() => SafeInvoke(nameof(OnLeavingStoreLate), OnLeavingStoreLate);
+    internal static void FireOnLeavingStoreLate() => SafeInvoke(nameof(OnLeavingStoreLate), onLeavingStoreLate);
 
     internal static void FireOnReturningStoreEarly() =>
-        SafeInvoke(nameof(OnReturningStoreEarly), OnReturningStoreEarly);
+        SafeInvoke(nameof(OnReturningStoreEarly), onReturningStoreEarly);
 
-    internal static void FireOnReturningStoreLate() => SafeInvoke(nameof(OnReturningStoreLate), OnReturningStoreLate);
+    internal static void FireOnReturningStoreLate() => SafeInvoke(nameof(OnReturningStoreLate), onReturningStoreLate);
 
     internal static void FireOnHandlingNightlyServicesEarly() =>
-        SafeInvoke(nameof(OnHandlingNightlyServicesEarly), OnHandlingNightlyServicesEarly);
+        SafeInvoke(nameof(OnHandlingNightlyServicesEarly), onHandlingNightlyServicesEarly);
 
     internal static void FireOnHandlingNightlyServicesLate() =>
-        SafeInvoke(nameof(OnHandlingNightlyServicesLate), OnHandlingNightlyServicesLate);
+        SafeInvoke(nameof(OnHandlingNightlyServicesLate), onHandlingNightlyServicesLate);
 
     internal static void FireOnPlaceInventorInventoryItemEarly(List<GameItem> ownedItems) =>
-        SafeInvoke(nameof(OnPlaceInventorInventoryItemEarly), OnPlaceInventorInventoryItemEarly, ownedItems);
+        SafeInvoke(nameof(OnPlaceInventorInventoryItemEarly), onPlaceInventorInventoryItemEarly, ownedItems);
 
     internal static void FireOnPlaceInventorInventoryItemLate(List<GameItem> ownedItems) =>
-        SafeInvoke(nameof(OnPlaceInventorInventoryItemLate), OnPlaceInventorInventoryItemLate, ownedItems);
+        SafeInvoke(nameof(OnPlaceInventorInventoryItemLate), onPlaceInventorInventoryItemLate, ownedItems);
 
     internal static void FireOnCreateTooltipEarly(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateTooltipEarly), OnCreateTooltipEarly, builder, item);
+        SafeInvoke(nameof(OnCreateTooltipEarly), onCreateTooltipEarly, builder, item);
 
     internal static void FireOnCreateTooltipLate(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateTooltipLate), OnCreateTooltipLate, builder, item);
+        SafeInvoke(nameof(OnCreateTooltipLate), onCreateTooltipLate, builder, item);
 
     internal static void FireOnCreateDevTooltipEarly(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateDevTooltipEarly), OnCreateDevTooltipEarly, builder, item);
+        SafeInvoke(nameof(OnCreateDevTooltipEarly), onCreateDevTooltipEarly, builder, item);
 
     internal static void FireOnCreateDevTooltipLate(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateDevTooltipLate), OnCreateDevTooltipLate, builder, item);
+        SafeInvoke(nameof(OnCreateDevTooltipLate), onCreateDevTooltipLate, builder, item);
 
     internal static void FireOnModAssetsLoaded(LoadedMod mod) =>
-        SafeInvoke(nameof(OnModAssetsLoaded), OnModAssetsLoaded, mod);
+        SafeInvoke(nameof(OnModAssetsLoaded), onModAssetsLoaded, mod);
 
     internal static void FireOnModConfigApplied(string modId) =>
-        SafeInvoke(nameof(OnModConfigApplied), OnModConfigApplied, modId);
+        SafeInvoke(nameof(OnModConfigApplied), onModConfigApplied, modId);
 
-    internal static void FireOnLootTablesLoaded() => SafeInvoke(nameof(OnLootTablesLoaded), OnLootTablesLoaded);
+    internal static void FireOnLootTablesLoaded() => SafeInvoke(nameof(OnLootTablesLoaded), onLootTablesLoaded);
 
     internal static void FireOnLootRolled(LootRollContext context) =>
-        SafeInvoke(nameof(OnLootRolled), OnLootRolled, context);
+        SafeInvoke(nameof(OnLootRolled), onLootRolled, context);
 
     internal static void FireOnPaperOpened(string bookId, PaperUI paper) =>
-        SafeInvoke(nameof(OnPaperOpened), OnPaperOpened, bookId, paper);
+        SafeInvoke(nameof(OnPaperOpened), onPaperOpened, bookId, paper);
 
     internal static void FireOnNetworkUpgradeUnlocked(string upgradeId) =>
-        SafeInvoke(nameof(OnNetworkUpgradeUnlocked), OnNetworkUpgradeUnlocked, upgradeId);
+        SafeInvoke(nameof(OnNetworkUpgradeUnlocked), onNetworkUpgradeUnlocked, upgradeId);
 
     internal static void FireOnNewGameStarted(string scenarioId) =>
-        SafeInvoke(nameof(OnNewGameStarted), OnNewGameStarted, scenarioId);
+        SafeInvoke(nameof(OnNewGameStarted), onNewGameStarted, scenarioId);
 
     internal static void FireOnDifficultyApplied(string difficultyId) =>
-        SafeInvoke(nameof(OnDifficultyApplied), OnDifficultyApplied, difficultyId);
+        SafeInvoke(nameof(OnDifficultyApplied), onDifficultyApplied, difficultyId);
 
     internal static void FireOnAfterhourArriveEarly(string locationId) =>
-        SafeInvoke(nameof(OnAfterhourArriveEarly), OnAfterhourArriveEarly, locationId);
+        SafeInvoke(nameof(OnAfterhourArriveEarly), onAfterhourArriveEarly, locationId);
 
     internal static void FireOnAfterhourArriveLate(string locationId) =>
-        SafeInvoke(nameof(OnAfterhourArriveLate), OnAfterhourArriveLate, locationId);
+        SafeInvoke(nameof(OnAfterhourArriveLate), onAfterhourArriveLate, locationId);
 
     internal static void FireOnAfterhourLeaveEarly(string locationId) =>
-        SafeInvoke(nameof(OnAfterhourLeaveEarly), OnAfterhourLeaveEarly, locationId);
+        SafeInvoke(nameof(OnAfterhourLeaveEarly), onAfterhourLeaveEarly, locationId);
 
     internal static void FireOnAfterhourLeaveLate(string locationId) =>
-        SafeInvoke(nameof(OnAfterhourLeaveLate), OnAfterhourLeaveLate, locationId);
+        SafeInvoke(nameof(OnAfterhourLeaveLate), onAfterhourLeaveLate, locationId);
 
     internal static void FireOnAfterhourEventStarted(string locationId, string eventId) =>
-        SafeInvoke(nameof(OnAfterhourEventStarted), OnAfterhourEventStarted, locationId, eventId);
+        SafeInvoke(nameof(OnAfterhourEventStarted), onAfterhourEventStarted, locationId, eventId);
 
     internal static void FireOnAfterhourEventEnded(string locationId, string eventId) =>
-        SafeInvoke(nameof(OnAfterhourEventEnded), OnAfterhourEventEnded, locationId, eventId);
+        SafeInvoke(nameof(OnAfterhourEventEnded), onAfterhourEventEnded, locationId, eventId);
 }

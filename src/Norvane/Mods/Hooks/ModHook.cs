@@ -9,19 +9,19 @@ public sealed partial class ModHook : SceneService<ModHook>
     internal static void SafeInvoke(string hookName, Action? handlers)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Guard(hookName, handler, handler);
+            Guard(hookName, handler, handler, static call => call());
     }
 
     internal static void SafeInvoke<T>(string hookName, Action<T>? handlers, T argument)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Guard(hookName, handler, () => handler(argument));
+            Guard(hookName, handler, (handler, argument), static call => call.handler(call.argument));
     }
 
     internal static void SafeInvoke<T1, T2>(string hookName, Action<T1, T2>? handlers, T1 first, T2 second)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Guard(hookName, handler, () => handler(first, second));
+            Guard(hookName, handler, (handler, first, second), static call => call.handler(call.first, call.second));
     }
 
     /// <summary>Raises a hook of the day's queue and credits each handler's mod with the clients it added.</summary>
@@ -34,7 +34,7 @@ public sealed partial class ModHook : SceneService<ModHook>
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
             var before = manager?.clientStack?.ToHashSet();
-            Guard(hookName, handler, () => handler(manager!));
+            Guard(hookName, handler, (handler, manager), static call => call.handler(call.manager!));
             try
             {
                 ModSourceHelper.MarkNewClients(manager?.clientStack, before, handler);
@@ -58,6 +58,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     {
         var type = handler.Method.DeclaringType;
         return ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
+            ?? SubscriberOf(handler)?.Name
             ?? type?.Assembly.GetName().Name
             ?? "unknown assembly";
     }
@@ -65,15 +66,18 @@ public sealed partial class ModHook : SceneService<ModHook>
     // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back
     // from it leaves that mod off the next time, even when the hook was raised inside another mod's start; after, the
     // run watch notes it once the frame stands still in it. At any time a slow handler is named in the log with its time.
-    static void Guard(string hookName, Delegate handler, Action call)
+    // A tooltip's hooks are raised many times a second: the call's arguments go in as they are, and the words of the
+    // log are put together only for a slow call.
+    static void Guard<TCall>(string hookName, Delegate handler, TCall arguments, Action<TCall> call)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
+            ?? SubscriberOf(handler)
             ?? ModRunWatch.OwnerOfListener(handler);
         var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner);
         try
         {
-            call();
+            call(arguments);
         }
         catch (Exception error)
         {
@@ -83,11 +87,13 @@ public sealed partial class ModHook : SceneService<ModHook>
         {
             if (entered is { } code)
                 ModRunWatch.LeaveCode(code);
-            ModStartWatch.LogIfSlow(
-                "ModHook",
-                $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",
-                clock.Elapsed
-            );
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(began);
+            if (took > ModStartWatch.SlowCall)
+                ModStartWatch.LogIfSlow(
+                    "ModHook",
+                    $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",
+                    took
+                );
         }
     }
 }

@@ -21,12 +21,13 @@ public static partial class ModSourceHelper
         }
 
         if (!modByAssembly.TryGetValue(module, out var owner))
-        {
-            owner = ModLoader.Mods.FirstOrDefault(mod => mod.Assembly == module) ?? FindModByLocation(module);
-            modByAssembly[module] = owner;
-        }
+            modByAssembly[module] = owner = LookUp(module);
         return owner;
     }
+
+    // Apart, so that the answer already known (a hook's every raise asks) makes no closure for the search.
+    static LoadedMod? LookUp(Assembly module) =>
+        ModLoader.Mods.FirstOrDefault(mod => mod.Assembly == module) ?? FindModByLocation(module);
 
     /// <summary>The mod whose folder holds the module's file, which covers the libraries a mod brings along.</summary>
     public static LoadedMod? FindModByLocation(Assembly module)

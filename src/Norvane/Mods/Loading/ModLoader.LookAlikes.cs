@@ -16,9 +16,29 @@ public partial class ModLoader
         var plain = Plain(label);
         var looks = LooksOf(plain);
         foreach (var other in Mods)
-            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LooksOf(Plain(other.Label)) == looks)
+            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LookAlike(LooksOf(Plain(other.Label)), looks))
                 return $"{plain} ({id})";
         return plain;
+    }
+
+    // The runtime knows no table of letters that look like others, and the game's fonts draw many letters of other
+    // alphabets as Latin ones (a Cyrillic "а" is an "a"): any letter outside plain Latin may stand for any other, in a
+    // name that shares plain Latin letters with the other at the same places. A name wholly in another alphabet is
+    // told apart by its own letters, as two plain ones are.
+    static bool LookAlike(string one, string other)
+    {
+        if (one.Length != other.Length)
+            return false;
+        var shared = one.Length == 0;
+        for (var at = 0; at < one.Length; at++)
+        {
+            var (mine, theirs) = (one[at], other[at]);
+            if (mine == theirs)
+                shared |= char.IsAscii(mine) || one == other;
+            else if (char.IsAscii(mine) && char.IsAscii(theirs))
+                return false;
+        }
+        return shared;
     }
 
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell

@@ -4,10 +4,11 @@ using HarmonyLib;
 namespace Norvane.Mods;
 
 // The patching library finds a patch's method again by searching every module of the process on threads of the pool,
-// whenever anybody reads its list of patches: as a mod is patched in, or as the watch looks at what went in. Work set
-// going inside a mod's call carries that mod with it, and would say that its code ran on threads of its own, when they
-// ran nothing but the library's search; a later mod's start that stands waiting would then take an honest mod off with
-// it. The search runs no mod's code and sets it going on nobody's behalf.
+// whenever anybody reads its list of patches: as a mod is patched in, or as the watch looks at what went in. A mod may
+// hold every thread of the pool with work that waits, and the start of the next mod, an honest one, would then stand
+// waiting for a thread to search with, and be taken off for it. Work set going inside a mod's call would also carry
+// that mod with it, as code of its run on threads of its own. The game does the same search on the thread that asks,
+// which needs no thread of the pool and sets nothing going on anybody's behalf.
 public static partial class ModRunWatch
 {
     [KeptBetweenGames]
@@ -17,39 +18,30 @@ public static partial class ModRunWatch
             typeof(AccessTools),
             nameof(AccessTools.GetMethodByModuleAndToken)
         );
-        public static readonly MethodInfo Begins = AccessTools.Method(typeof(LookupSight), nameof(LookupSight.Begins));
-        public static readonly MethodInfo Ends = AccessTools.Method(typeof(LookupSight), nameof(LookupSight.Ends));
+        public static readonly MethodInfo Here = AccessTools.Method(typeof(LookupHere), nameof(LookupHere.Search));
     }
 
     static void WatchLibraryLookups()
     {
         if (Harmony.GetPatchInfo(Lookups.ByToken)?.Owners.Contains(PatchOwnerId) != true)
-            Handles.Owners.Patch(
-                Lookups.ByToken,
-                prefix: new HarmonyMethod(Lookups.Begins, Priority.First),
-                finalizer: new HarmonyMethod(Lookups.Ends, Priority.Last)
-            );
+            Handles.Owners.Patch(Lookups.ByToken, prefix: new HarmonyMethod(Lookups.Here, Priority.First));
     }
 
-    static class LookupSight
+    static class LookupHere
     {
-        public static void Begins(out AsyncFlowControl? __state) =>
-            __state = ExecutionContext.IsFlowSuppressed() ? null : ExecutionContext.SuppressFlow();
-
-        public static void Ends(AsyncFlowControl? __state)
+        // The library's own search, one module after another: the first module of that id holds the method.
+        public static bool Search(string moduleGUID, int token, ref MethodInfo? __result)
         {
-            if (__state is not { } control)
-                return;
-            try
-            {
-                control.Undo();
-            }
-            // Code patched into the search changed the thread's context meanwhile: the flow is let go all the same.
-            catch (InvalidOperationException)
-            {
-                if (ExecutionContext.IsFlowSuppressed())
-                    ExecutionContext.RestoreFlow();
-            }
+            var id = new Guid(moduleGUID);
+            __result = null;
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            foreach (var module in assembly.GetModules())
+                if (module.ModuleVersionId == id)
+                {
+                    __result = (MethodInfo?)module.ResolveMethod(token);
+                    return false;
+                }
+            return false;
         }
     }
 }

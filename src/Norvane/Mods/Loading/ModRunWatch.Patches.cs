@@ -32,6 +32,7 @@ public static partial class ModRunWatch
                 .SelectMany(WithItsSteps)
                 .Distinct()
                 .ToList();
+            RefuseGenericPatches(original, methods, manifest);
             foreach (var method in methods)
                 putInTheWay[method] = true;
             var taken = methods.Count(method => TakeOn(method, manifest));
@@ -119,6 +120,13 @@ public static partial class ModRunWatch
         )
             ? 1
             : 0;
+        foreach (var mod in mods)
+            if (mod.Assembly is { } module)
+                RefuseGenericPatches(
+                    original,
+                    PatchCode(patches).Where(method => method.DeclaringType?.Assembly == module),
+                    mod.Manifest
+                );
         foreach (var method in PatchCode(patches).SelectMany(WithItsSteps).Distinct())
             if (
                 !patchMethodOwners.ContainsKey(method)
@@ -135,6 +143,22 @@ public static partial class ModRunWatch
 
     [ThreadStatic]
     static bool takingOn;
+
+    // The library finds a patch method of a generic class again as its open definition, which nothing can call,
+    // whenever the game's method is built anew: the next patch on that method, anybody's, would fail to go in, and the
+    // honest mod that made it would fail to start. Nor can the watch mark such a method as the mod's. The patch comes
+    // out again at once, and the call that put it in fails, in the mod's start as anywhere.
+    static void RefuseGenericPatches(MethodBase original, IEnumerable<MethodInfo> methods, ModManifest manifest)
+    {
+        var generic = methods.Where(method => method.DeclaringType is { IsGenericType: true }).ToList();
+        if (generic.Count == 0)
+            return;
+        foreach (var method in generic)
+            Handles.Owners.Unpatch(original, method);
+        throw new InvalidOperationException(
+            $"{ModStartWatch.LabelOf(manifest)} patches {original.DeclaringType?.Name}.{original.Name} with {generic[0].DeclaringType?.Name}.{generic[0].Name}, a method of a generic class, which the game cannot follow; the patch was taken out."
+        );
+    }
 
     // The module's transpilers on a method that the watch looks into from now on: the method is built anew for them.
     static int SeeToTranspilers(Patches patches, Assembly module) =>

@@ -332,6 +332,7 @@ public static partial class ModRunWatch
         [
             .. AppDomain.CurrentDomain.GetAssemblies().Where(module => ModLoader.GatedManifestOf(module) is null),
         ];
+        ModConsole.KeepPlain();
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner), () => CurrentOwner);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;

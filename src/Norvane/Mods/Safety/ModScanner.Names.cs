@@ -142,6 +142,10 @@ public static partial class ModScanner
         public static readonly (string Type, string Method)[] FileCalls =
         [
             ("System.IO.Path", "GetTempFileName"),
+            // The terminal's own streams, past the game's writers that keep its control characters plain: one of
+            // them sets the system's clipboard.
+            ("System.Console", "OpenStandardOutput"),
+            ("System.Console", "OpenStandardError"),
             // The computer's mounted drives, read from the system's own table of them, as the drives' class reads it.
             ("System.Environment", "GetLogicalDrives"),
             // The engine's default data folder, which it makes where it is missing.
@@ -173,6 +177,12 @@ public static partial class ModScanner
             "System.Net.IPEndPoint",
             "System.Net.Mime.",
         ];
+
+        /// <summary>
+        /// Network classes that start a program as well: where the game may not open raw sockets (on Linux, for any
+        /// player but the administrator), the runtime's ping has the system's ping program send for it.
+        /// </summary>
+        public static readonly string[] ProgramStartingNetworkTypes = ["System.Net.NetworkInformation.Ping"];
 
         public static readonly string[] ProcessTypes =
         [

@@ -36,6 +36,8 @@ public static partial class ModScanner
                     Hard(FLAG_LOADER_TARGET, location, $"{how} {named.FullName} (the game's host)");
                 if (TypeCapability(OutermostName(named)) is { } capability)
                     Capability(capability, location, $"{how} {named.FullName}");
+                if (ProgramStartingNetworkTypes.Contains(OutermostName(named)))
+                    Capability(ModCapability.Process, location, $"{how} {named.FullName}, which may start a program");
             }
         }
 
@@ -105,6 +107,7 @@ public static partial class ModScanner
             {
                 CheckTypeMention(type.FullName + "." + field.Name, field.FieldType, "field of");
                 CheckAttributeTypes(type.FullName + "." + field.Name, field);
+                CheckMarshalling(type.FullName + "." + field.Name, field);
             }
             foreach (var property in type.Properties)
             {
@@ -124,10 +127,12 @@ public static partial class ModScanner
                 {
                     CheckTypeMention(at, parameter.ParameterType, "parameter of");
                     CheckAttributeTypes(at, parameter);
+                    CheckMarshalling(at, parameter);
                 }
                 CheckGenericParameters(at, method.GenericParameters);
                 CheckAttributeTypes(at, method);
                 CheckAttributeTypes(at, method.MethodReturnType);
+                CheckMarshalling(at, method.MethodReturnType);
                 foreach (var overridden in method.Overrides)
                     CheckTypeMention(at, overridden.DeclaringType, "overrides a method of");
             }
@@ -258,7 +263,7 @@ public static partial class ModScanner
                     CheckTypeMention(location, given, "attribute argument");
                     CheckTypeHandedOver(location, given, "attribute argument");
                     CheckModuleNamed(location, given);
-                    CheckClassInData(location, attribute, given);
+                    CheckClassInData(location, attribute.AttributeType.Name, given);
                 }
                 CheckTypeNameHandling(location, attribute);
                 CheckNamedClass(location, attribute);
@@ -269,14 +274,39 @@ public static partial class ModScanner
         // A class that an attribute's data names, or one it is made of, is handed to whatever reads the attribute back,
         // the mod's own code among them, as a typeof would hand it: one of the mod system's is reflected on there. The
         // patching library's attributes too: one that names no member patches nothing, and is read back all the same.
-        void CheckClassInData(string location, CustomAttribute attribute, TypeReference given)
+        void CheckClassInData(string location, string attributeName, TypeReference given)
         {
             foreach (var part in NamedParts(given, depth: 0).Where(IsOffLimits))
                 Hard(
                     FLAG_LOADER_TARGET,
                     location,
-                    $"[{attribute.AttributeType.Name}] hands over {part.FullName} to whatever reads it back"
+                    $"[{attributeName}] hands over {part.FullName} to whatever reads it back"
                 );
+        }
+
+        // The module keeps a custom marshaller's class as marshalling, not among the attributes, yet reflection hands
+        // it back as a MarshalAs attribute's MarshalTypeRef, loading the class by its name: it is an attribute's data.
+        void CheckMarshalling(string location, IMarshalInfoProvider provider)
+        {
+            if (!provider.HasMarshalInfo)
+                return;
+            TypeReference? given;
+            try
+            {
+                given = (provider.MarshalInfo as CustomMarshalInfo)?.ManagedType;
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // A name the scan cannot read is one the runtime still looks up when asked for the class.
+                JudgeMaking(location, "[MarshalAs] names a class", new Aim());
+                return;
+            }
+            if (given is null)
+                return;
+            CheckTypeMention(location, given, "attribute argument");
+            CheckTypeHandedOver(location, given, "attribute argument");
+            CheckModuleNamed(location, given);
+            CheckClassInData(location, "MarshalAs", given);
         }
 
         // A class that an attribute's data names is written there with its module's name, which no reference of the

@@ -292,6 +292,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "reflection-external"
         ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
+        // The terminal takes control characters as commands, one of them to set the system's clipboard: its raw
+        // stream, past the game's writers that keep them plain, is counted as the clipboard is.
+        ["the clipboard set through the terminal's raw stream"] = Body(
+            "System.Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(s));",
+            "files"
+        ),
+        // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
+        // starts the system's ping program to send for it.
+        ["a ping, which may start the system's ping program"] = Body(
+            "new System.Net.NetworkInformation.Ping().Send(s);",
+            "network,process"
+        ),
+        ["a ping's class handed to reflection"] = Body(
+            "System.Activator.CreateInstance(typeof(System.Net.NetworkInformation.Ping));",
+            "network,process,reflection-external"
+        ),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
         ["a mod's record rewritten through the class the record says it is"] = new(
             "public static class Sly { public static void Go(string s) { foreach (var mod in Norvane.Mods.ModLoader.Mods) mod.GetType().GetField(\"IsEnabled\").SetValue(mod, true); } }",
@@ -4315,5 +4331,33 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [Theory]
     [MemberData(nameof(ClassesNestedInAttributes))]
     public void A_class_named_arrays_deep_in_an_attribute_is_judged_as_one_named_plainly(string code, string finds) =>
+        AssertJudged(new Attack(code, finds));
+
+    // A class named in a parameter's, a field's or a return's marshalling is handed back by reflection as the
+    // attribute's MarshalTypeRef, though the module keeps it apart from the attributes.
+    public static TheoryData<string, string> ClassesNamedInMarshalling =>
+        new()
+        {
+            {
+                "public static class Holder { public static void Kept([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(System.IO.StreamWriter))] object o) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(System.IO.StreamWriter))] public static object Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetField(\"Kept\").GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [return: System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalType = \"System.IO.StreamWriter, System.Runtime\")] public static object Kept() => null; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").ReturnParameter.GetCustomAttributes(false)[0]).MarshalTypeRef, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef).ToString(); return null; } }",
+                "loader-target"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClassesNamedInMarshalling))]
+    public void A_class_named_in_marshalling_is_judged_as_one_named_in_an_attribute(string code, string finds) =>
         AssertJudged(new Attack(code, finds));
 }

@@ -94,6 +94,25 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
     }
 
+    // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
+    // of its own; a name in another alphabet that reads differently keeps its plain look, at the same length too.
+    [Theory]
+    [InlineData("R\u0430t Trap")]
+    [InlineData("Rat \u03A4rap")]
+    [InlineData("R\u0430t \u0422r\u0430p")]
+    public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string copyName)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
+        Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
+    }
+
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
     [Theory]
     [InlineData("full", "This change could not be saved, as the disk is full.")]
