@@ -350,4 +350,27 @@ public class FurnaceTests : MachineTest
         Game.MouseUp();
         return said;
     }
+
+    // With the furnace's window up over the hatch, the battery's tooltip in its slot finds a place clear of the client
+    // at the counter, as the machine's own does.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_batterys_tooltip_in_the_slot_keeps_off_the_client_at_the_counter(int w, int h)
+    {
+        Game.Resize(w, h);
+        Game.OpenShutter();
+        Game.Serve(GameSession.Visitor());
+        Game.Wait(2);
+        furnace = Game.Stock("furnace");
+        var cell = Battery(100, furnace);
+        furnace.contentWindow!.Show().handler.MoveTo(420, -10);
+        Game.Step();
+        Game.Hover(cell.background);
+        Game.Wait(1);
+
+        var client = ScreenArea.Of(StoreClientMono.Instance.image.Node);
+        var tooltip = FloatingNote.All.Single(note => !note.IsWaiting && note.clearOfNotes);
+        Assert.False(tooltip.Area.Overlaps(client), $"tooltip {tooltip.Area} over the client {client}");
+    }
 }

@@ -482,11 +482,39 @@ public class TutorialTests
         Tutorial.BuyCustomerArrived();
         game.Step(2);
 
-        AssertClearOf(Tutorial.tutorialMultiSelect, ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle));
-        AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        var (goods, mat) = (
+            ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle),
+            ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle)
+        );
+        // Shown together, each keeps off what the other talks about too: the select hint lay over the mat.
+        foreach (var hint in (Node[])[Tutorial.tutorialMultiSelect, Tutorial.tutorialBuyDrag])
+        {
+            AssertClearOf(hint, goods);
+            AssertClearOf(hint, mat);
+        }
         foreach (var page in pages)
             AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(((GameItemElement)page).rectangle));
         Assert.Empty(NoteBreaches.Now());
+    }
+
+    // Her pages, handed over as she talked and left beside one another on the counter, lay among the first seller's
+    // goods and were taken for part of his lot.
+    [Fact]
+    public void The_pages_she_hands_over_are_not_left_among_the_next_sellers_lot()
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        if (DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy)
+            game.Click("Apply");
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+
+        Assert.DoesNotContain(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        Assert.Equal(2, game.MainStock.childItems.Count(item => item.identifier == "tutorial_page"));
     }
 
     [Theory]
@@ -657,6 +685,8 @@ public class TutorialTests
         // Both pages had been read: "another page" sent the keeper looking for one that was not there.
         Assert.False(game.Sees("another page"));
         game.AssertSees("even one you've read");
+        // It comes once a page has been read, and as if nothing had been: a new keeper took it for a step missed.
+        game.AssertSees("opens again");
         game.Drag(pages[1].background, folder);
         game.Step();
 

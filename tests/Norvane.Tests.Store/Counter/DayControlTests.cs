@@ -344,6 +344,23 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("until you're done with each other"));
     }
 
+    // Rung as a client walked off, the bell did nothing, not even ring, and said why only to a pointer left on it.
+    [Fact]
+    public void A_ring_while_someone_is_still_walking_off_says_so_in_the_notice()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        Queue.Add(Visitor());
+        game.Store.TryPlayerDismissCurrentClient(callNextWhenPossible: false);
+        Assert.True(game.Store.lockNextBellFlag > 0);
+
+        game.Click(Bell);
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+    }
+
     // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.
     [Fact]
     public void The_bell_at_someone_still_talking_names_the_key_chosen_for_the_next_line()

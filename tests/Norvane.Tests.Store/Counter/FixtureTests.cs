@@ -34,6 +34,20 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees(says);
     }
 
+    // It came onto the counter on the twelfth day, and its tooltip said only that nobody was there to point it at: where
+    // it came from and what it was for were a guess by evening.
+    [Fact]
+    public void The_shotgun_with_nobody_to_point_it_at_says_whose_it_was_and_what_it_is_for()
+    {
+        Shotgun.Unlock();
+
+        game.Hover("Store fixtures/Shotgun");
+        game.Step(30);
+
+        game.AssertSees("Hesper's shotgun, for augs");
+        game.AssertSees("There's nobody here you can point it at");
+    }
+
     [Fact]
     public void Every_fixture_can_be_reached_and_is_outlined_only_while_it_is_pointed_at()
     {
@@ -78,6 +92,45 @@ public sealed class FixtureTests : IDisposable
 
         game.Hover(button);
         game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+    }
+
+    // A click where a hold was wanted did nothing at all, not even a sound, and the player took the bell for stuck.
+    [Theory]
+    [InlineData("Store fixtures/Bell", "Ring the bell without holding")]
+    [InlineData("Dismiss button", "Dismiss customers without holding")]
+    public void A_click_where_a_hold_is_wanted_says_so_in_the_notice(string button, string setting)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = false;
+        NorvaneOption.Instance.instantDismissCustomer = false;
+        game.Serve(Visitor());
+
+        game.Click(button);
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        Assert.True(game.Store.IsClientPresent());
+        game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+    }
+
+    // Where the hold would be refused, a click that fell short sent the player to a hold that then did nothing: it says
+    // what the hold would have said.
+    [Theory]
+    [InlineData(false, "Not until you've heard them out.")]
+    [InlineData(true, "Someone is still coming or going: ring again in a moment.")]
+    public void A_short_press_on_the_bell_asks_for_no_hold_that_would_be_refused(bool locked, string hold)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = false;
+        game.Serve(locked ? Visitor() : Visitor().Undismissable());
+        if (locked)
+            game.Store.ClientFlagUp();
+
+        game.Click("Store fixtures/Bell");
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        Assert.True(game.Store.IsClientPresent());
+        Assert.False(game.Sees("Press and hold"), "a short press asks for a hold that the bell then refuses");
+        game.AssertSees(hold);
     }
 
     [Fact]

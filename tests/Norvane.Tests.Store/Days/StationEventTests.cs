@@ -165,6 +165,22 @@ public sealed class StationEventTests : StationTest
         Assert.True(line is null ? Store.nightLogs.Count == 0 : Reported(line));
     }
 
+    // The end of the day's tablet showed "Power 0¢" through a blackout, and the morning said the bill was paid beside
+    // a grid that had gone down "this morning", two mornings running.
+    [Fact]
+    public void A_blackout_says_that_no_power_is_billed_while_it_lasts()
+    {
+        Start(CreatePowerShortage());
+        var power = StoreService.GetPowerService()!;
+        power.UpdateCost();
+
+        Events.CheckBlackOutEvent(noLog: false);
+
+        Assert.Equal(0, power.cost);
+        Assert.Contains(Store.nightLogs, line => line.Contains("nobody bills for power while it is down"));
+        Assert.DoesNotContain(Store.nightLogs, line => line.Contains("this morning"));
+    }
+
     [Fact]
     public void From_the_third_week_the_lottery_number_is_printed_on_saturdays()
     {

@@ -56,4 +56,39 @@ public sealed class BagWindowTests : Norvane.Tests.Store.StoreTest
         Game.Press(Key.Escape);
         Assert.True(menu.ActiveSelf);
     }
+
+    // A bag's window was as wide as its grid, and the Fanny Pack's read "FANN...".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_bags_window_shows_its_name_whole(int w, int h)
+    {
+        Game.Resize(w, h);
+        string[] bags =
+        [
+            "fanny_pack",
+            "satchel",
+            "kids_backpack",
+            "kids_backpack_large",
+            "backpack_small",
+            "backpack_medium",
+            "backpack_medium_military",
+            "backpack_large",
+            "backpack_large_military",
+        ];
+        foreach (var identifier in bags)
+        {
+            var bag = Game.Stock(identifier);
+            Game.DoubleClick(GameSession.PictureOf(bag));
+            var title = bag.contentWindow!.titleText;
+            Assert.True(bag.contentWindow.IsVisible(), identifier);
+            Assert.Equal(bag.GetDisplayName().ToUpperInvariant(), title.text.Text.ToUpperInvariant());
+            Assert.True(
+                title.text.PreferredWidth <= title.rectangle.Width + 0.5f,
+                $"{identifier}: its name takes {title.text.PreferredWidth} in a title {title.rectangle.Width} wide."
+            );
+            Game.Press(Key.Escape);
+            bag.Destroy();
+        }
+    }
 }

@@ -35,17 +35,24 @@ public sealed class PixelWindowTests : PixelStageTest
     public void A_title_is_cut_to_the_window(int width, string title, string shown) =>
         Assert.Equal(shown, Open(Block(width - 4, 10)).SetTitle(title).titleString);
 
+    // A name too long to be centred goes to the left, and the window grows by what it still lacks: cut short, a small
+    // bag's name read "FANN...".
     [Theory]
-    [InlineData("Kiln", 56, 88)]
-    [InlineData("Industrial moisture farm", 4, 140)]
-    public void A_machine_title_is_centred_while_it_fits_between_the_header_buttons(string title, int left, int width)
+    [InlineData("Kiln", 56, 88, 0)]
+    [InlineData("Industrial moisture farm", 4, 143, 3)]
+    public void A_machine_title_is_centred_while_it_fits_between_the_header_buttons_and_never_cut(
+        string title,
+        int left,
+        int width,
+        int grown
+    )
     {
         var window = new PixelWindow(canMove: true, title, WindowStyle.Machinery);
         window.Attach(Block(184, 20));
         window.AddHeaderButton(new MachineryButton()).AddHeaderButton(new MachineryButton());
 
         Assert.Equal((left, width), ((int)PlaceOf(window.titleText).X, (int)window.titleText.rectangle.Width));
-        Assert.Equal([164, 146], window.headerButtons.Select(button => PlaceOf(button.handler).X));
+        Assert.Equal([164 + grown, 146 + grown], window.headerButtons.Select(button => PlaceOf(button.handler).X));
     }
 
     [Fact]

@@ -107,9 +107,14 @@ public sealed class Wares(Action<GameItem?> put)
 
     private static void Give(GameItem? item, Action<GameItem?> setDown)
     {
-        if (item == null || NorvaneEntry.Instance.frontInvinvElement.TryFindOneValidInventorySlot(item) != null)
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        if (item == null || counter.TryFindOneValidInventorySlot(item) != null)
         {
             setDown(item);
+            // What Hesper hands over as she talks goes into stock with what she leaves in the morning, as the next
+            // client is called: left where he tipped out his lot, her pages were taken for part of it.
+            if (item?.parentInventory == counter && Store.CurrentClient?.spriteName == StoreClientListStory.HespersLook)
+                StoreShutterButton.InstanceOrNull?.KeepAsHespersGift(item);
             return;
         }
         GeneralHelper.SetItemOwned(item, own: true);

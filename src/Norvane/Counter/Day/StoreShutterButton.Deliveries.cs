@@ -49,8 +49,10 @@ public sealed partial class StoreShutterButton
         );
     }
 
-    /// <summary>What Hesper left on the counter this morning.</summary>
+    /// <summary>What Hesper left on the counter this morning, or handed over at it since the last client was called.</summary>
     List<GameItem> hespersGifts = [];
+
+    public void KeepAsHespersGift(GameItem gift) => hespersGifts.Add(gift);
 
     /// <summary>
     /// Puts what is left of Hesper's gifts into stock as a client is called: left where the first seller then tipped

@@ -14,6 +14,9 @@ public interface IHoldClickable
     float HoldDuration { get; }
 
     bool ShouldRequireHold();
+
+    /// <summary>The press was let go before the hold was done, with the pointer still on it.</summary>
+    void OnLetGoTooSoon() { }
 }
 
 public interface IDoubleClickable

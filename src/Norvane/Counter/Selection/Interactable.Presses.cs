@@ -30,6 +30,8 @@ public sealed partial class Interactable
         CancelHold();
         if (HoldProgress >= 1 && MayKeepHolding)
             OnClick();
+        else if (MayKeepHolding)
+            Node.Get<IHoldClickable>()?.OnLetGoTooSoon();
     }
 
     public void OnPointerClick(PointerEvent pointer) => DetectDoubleClick();

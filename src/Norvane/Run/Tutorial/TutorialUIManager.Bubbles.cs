@@ -109,14 +109,15 @@ public sealed partial class TutorialUIManager
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(470, 68), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
-        // Under the counter's near end, over the mat's: the goods and the spot beside them in view, and the place above
-        // the counter left to the seller's lines, which it took as the last of them went.
+        // Over the hatch's near side, down at the counter: the goods and the spot beside them in view, the mat below
+        // them free for the hint shown with it, which asks for the goods to be dragged onto it, and the far side of
+        // the hatch left to the seller's lines, where it took the place of the last of them.
         tutorialMultiSelect = Hint(
             "Multi select",
-            Pointing.Up,
-            new(420, 262),
+            Pointing.Down,
+            new(386, 190),
             () => Text("tutorial_multi_select"),
-            about: FrontCounter
+            about: CountersAndMat
         );
         // It may stay up for several clients, so it hangs off the stock's right side, over the wall by the bed, and
         // not over the bin and the storage crate, which the player keeps using meanwhile.
@@ -190,6 +191,8 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
 
     private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
+
+    private static IEnumerable<Rect> CountersAndMat() => FrontCounter().Concat(Mat());
 
     private static IEnumerable<Rect> MatAndStock()
     {

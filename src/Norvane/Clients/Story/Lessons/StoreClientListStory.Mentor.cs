@@ -81,8 +81,11 @@ public static partial class StoreClientListStory
                 .Doing(Dismiss)
         );
 
+    /// <summary>The portrait of every one of her visits, by which she is known at the counter.</summary>
+    public const string HespersLook = "mentor";
+
     private static StoreClient Mentor(string identifier, Dialogue lesson) =>
-        StoreClient.Create(identifier, "name_the_mentor", "mentor").Undismissable().Saying(lesson);
+        StoreClient.Create(identifier, "name_the_mentor", HespersLook).Undismissable().Saying(lesson);
 
     private static string[] FirstSigns() =>
         Store.startType switch

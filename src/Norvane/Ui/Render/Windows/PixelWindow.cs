@@ -177,11 +177,11 @@ public partial class PixelWindow : SelfSizedElement
             (widthPixels, heightPixels) = (0, style == WindowStyle.Classic ? 0 : TopPadding());
         }
 
-        inner.MoveTo(LeftPadding(), -TopPadding());
         background.image.RaycastTarget = canMove || forceRaycast;
         topCloseButton.image.Enabled = HasCloseButton;
         titleText.text.Enabled = hasTitle;
         titleText.text.Text = titleString ?? "";
+        inner.MoveTo(LeftPadding() + WidenForTitle(), -TopPadding());
         if (machinery is null)
             LayOutClassic();
         else
@@ -205,6 +205,22 @@ public partial class PixelWindow : SelfSizedElement
     {
         stateChangeActionFunc += action;
         return this;
+    }
+
+    // A machine's or a bag's window is as wide as what it holds, and a small bag's name was cut to "FANN...": the
+    // window grows to hold its name beside the header's buttons, with what it holds in the middle.
+    /// <returns>How far what it holds moves right.</returns>
+    int WidenForTitle()
+    {
+        if (machinery is null || !hasTitle || childElement is null)
+            return 0;
+        var buttons = widthPixels - LayOutHeaderButtons();
+        var wanted = MachineryStyle.TITLE_MARGIN + MachineryStyle.TextWidth(titleText) + buttons;
+        if (widthPixels >= wanted)
+            return 0;
+        var grown = wanted - widthPixels;
+        widthPixels = wanted;
+        return grown / 2;
     }
 
     void FitAround(PixelElement element)
