@@ -254,7 +254,9 @@ public sealed class ShipSceneTests : IDisposable
         voyage.Escape();
         Game.Click("Continue");
         Game.Wait(1.5f);
-        Game.AssertSees($"Energy Credits: {credits} (-{used})");
+        // One turn is told as ten are, "in 1 turn": docked after a room's turn "(-2)" stood for the same thing as
+        // "(-35 in 10 turns)" in orbit, in another form.
+        Game.AssertSees($"Energy Credits: {credits} (-{used} in 1 turn)");
         Game.Click("Journal");
         Game.AssertSees($"and the last turn used {used} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");

@@ -125,8 +125,9 @@ public sealed class VoyageWalkTests : IDisposable
         SetOutIn("Sok-27C", presses: 0);
         FlyTo("mining_asteroid");
         Game.AssertSees("total mining power of 0");
-        // "Mineral-Rich" and a power of 0, with no word of what a power of 0 means: it is said before the turn is spent.
-        Game.AssertSees(SpaceAsteroidTrigger.NoMiningPower);
+        // The arrival tells the power as a figure, and nothing more: said before any mining, "could cut nothing" read
+        // as though the crew had tried already.
+        Assert.False(Game.Sees(SpaceAsteroidTrigger.NoMiningPower), "the arrival tells of mining not yet tried");
 
         Choose("(End Turn) Mine the asteroid.");
 

@@ -12,6 +12,10 @@ public partial class GameCharacterItem
 
     TreeNodeRender? ailmentsTag;
 
+    // Where the words start, under the feet; the words themselves lie over the whole line-up, as the crew stand in
+    // staggered ranks and the figure in front drew over the feet behind it, and the words with them.
+    TreeNodeRender? ailmentsFoot;
+
     static bool HurtsByItself(CombatAbilityEffect effect) =>
         !effect.isInvisible
         && effect.abilityEffectType is EffectType.bleeding or EffectType.toxin or EffectType.burning;
@@ -31,23 +35,53 @@ public partial class GameCharacterItem
             ailmentsTag = AilmentsTag();
         }
         ailmentsTag.rectangle.SetActive(words.Length > 0);
-        if (ailmentsTag.text.Text == words)
+        if (words.Length == 0)
             return;
-        ailmentsTag.text.Text = words;
+        if (ailmentsTag.text.Text != words)
+            Reword(ailmentsTag, words);
+        OverTheLineUp(ailmentsTag);
+    }
+
+    void Reword(TreeNodeRender tag, string words)
+    {
+        tag.text.Text = words;
         // The words run from the figure's cells towards the middle of the room, where there is floor for them: the crew
         // stand at its left edge and the foes, mirrored, at its right.
         var cells = shape.width * UISettings.current.gridSize;
         var towardsTheMiddle = !shape.flipped;
-        ailmentsTag.rectangle.Pivot = new Vector2(towardsTheMiddle ? 0 : 1, 1);
-        ailmentsTag.text.Alignment = towardsTheMiddle ? Alignment.MiddleLeft : Alignment.MiddleRight;
-        ailmentsTag.Resize(cells * 3, AilmentsHeight);
-        ailmentsTag.MoveTo(towardsTheMiddle ? 0 : cells, -AilmentsBelowFeet);
+        tag.rectangle.Pivot = new Vector2(towardsTheMiddle ? 0 : 1, 1);
+        tag.text.Alignment = towardsTheMiddle ? Alignment.MiddleLeft : Alignment.MiddleRight;
+        tag.Resize(cells * 3, AilmentsHeight);
+        (ailmentsFoot ??= middle.AddChild()).Resize(0, 0).MoveTo(towardsTheMiddle ? 0 : cells, -AilmentsBelowFeet);
+        ailmentsFoot.rectangle.Pivot = tag.rectangle.Pivot;
+    }
+
+    // Laid after every figure of the line-up, and kept at the feet as the figure moves.
+    void OverTheLineUp(TreeNodeRender tag)
+    {
+        if (handler.parent is not { } lineUp || ailmentsFoot is null)
+            return;
+        if (tag.parent != lineUp)
+            tag.SetParent(lineUp);
+        var after = lineUp.rectangle.Children;
+        if (after.Skip(tag.rectangle.SiblingIndex + 1).Any(node => node.Name != AilmentsName))
+            tag.rectangle.SetAsLastSibling();
+        tag.rectangle.WorldPosition = ailmentsFoot.rectangle.WorldPosition;
+    }
+
+    const string AilmentsName = "Ailments";
+
+    public override void Destroy()
+    {
+        ailmentsTag?.rectangle.Destroy();
+        base.Destroy();
     }
 
     TreeNodeRender AilmentsTag()
     {
         // Beside the picture, not in it: whatever is laid in the picture is painted with it, as words cannot be.
         var tag = middle.AddText();
+        tag.rectangle.Name = AilmentsName;
         var words = tag.text;
         (words.Wrap, words.RaycastTarget) = (false, false);
         (words.FontSize, words.AutoSize, words.MinFontSize) = (

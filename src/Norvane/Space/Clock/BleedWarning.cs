@@ -48,13 +48,16 @@ public static class BleedWarning
     internal static string HealersCarried(List<GameCharacterItem> members)
     {
         var crew = GameMaster.InstanceOrNull?.shipManager.PartyAshore() is { Count: > 0 } ashore ? ashore : members;
+        // Seven pills in one bag were named seven times over, across two lines: like ones are counted.
         List<string> healers =
         [
             .. crew.SelectMany(member =>
-                GraphUtils
-                    .FindAllChildrenType<GameItem>(member)
-                    .Where(Heals)
-                    .Select(item => $"{member.name}'s {item.GetDisplayName()}{Odds(item)}")
+                Counted(
+                    GraphUtils
+                        .FindAllChildrenType<GameItem>(member)
+                        .Where(Heals)
+                        .Select(item => $"{member.name}'s {item.GetDisplayName()}{Odds(item)}")
+                )
             ),
         ];
         if (healers.Count > 0)
@@ -69,15 +72,16 @@ public static class BleedWarning
                     .Where(item => Heals(item) && GraphUtils.FindParentType<GameCharacterItem>(item) is null),
             ]
             : [];
-        var named = aboard
-            .GroupBy(item => $"{item.GetDisplayName()}{Odds(item)}")
-            .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}");
+        var named = Counted(aboard.Select(item => $"{item.GetDisplayName()}{Odds(item)}"));
         return (
                 aboard.Count == 0
                     ? "; neither the party nor the ship carries one"
                     : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({string.Join(", ", named)})"
             ) + OnTheFloor();
     }
+
+    static IEnumerable<string> Counted(IEnumerable<string> names) =>
+        names.GroupBy(name => name).Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}");
 
     // "Neither the party nor the ship carries one" was said with a stim lying on the floor of the very room.
     static string OnTheFloor()

@@ -83,7 +83,7 @@ public static class AbilityHint
     }
 
     public static string DragToUse(GameItem item) =>
-        $"Out of a fight, drag {item.GetDisplayName()} onto whoever it is for; in a fight, click it, then them.";
+        $"Out of a fight, drag {item.GetDisplayName()} onto whoever it is for; in a fight, click it, then whoever it is for.";
 
     public const string Priority = "Priority: the higher a fighter's, the likelier the other side is to aim at them.";
 }

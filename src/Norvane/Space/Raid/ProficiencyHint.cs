@@ -16,7 +16,7 @@ public static class ProficiencyHint
     };
 
     const string Medical =
-        " To heal, drag an injector from the kit onto whoever is hurt; in a fight, pick it, then them: once a turn, that does not end the turn.";
+        " To heal, drag an injector from the kit onto whoever is hurt; in a fight, click the injector, then whoever is hurt: once a turn, that does not end the medic's turn.";
 
     // The medic's kit carries the store's dressings, which steady the storekeeper's own wound and nothing else.
     static readonly HashSet<string> Dressings = ["bandage_item", "hemostatic_bandage_item", "topical_bandage_item"];
@@ -28,7 +28,7 @@ public static class ProficiencyHint
     // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
     // goes on to the crew's.
     public const string Dressing =
-        "The crew's wounds are another matter: out here a dressing heals none of them; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight pick it, then them.";
+        "The crew's wounds are another matter: out here a dressing heals none of them; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight click it, then whoever is hurt.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -44,7 +44,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     public static string Credits(int credits) => $"Energy Credits: {credits}";
 
     // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said. What
-    // a wait of ten turns took, bare, read as what each turn takes.
+    // a wait of ten turns took, bare, read as what each turn takes; so one turn is told in the same form as ten.
     static string Drawn(CreditDraw? drawn) =>
         drawn switch
         {
@@ -53,7 +53,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             _ => "",
         };
 
-    static string Over(CreditDraw drawn) => drawn.Turns > 1 ? $" in {drawn.Turns} turns" : "";
+    static string Over(CreditDraw drawn) => drawn.Turns == 1 ? " in 1 turn" : $" in {drawn.Turns} turns";
 
     static string LastTurns(CreditDraw? drawn) =>
         drawn switch

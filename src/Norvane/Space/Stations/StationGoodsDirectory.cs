@@ -12,7 +12,9 @@ public sealed class StationGoodsDirectory : VoyageDirectory
     public override void InitDirectory()
     {
         Add("nutrifruit_packaged", UnusedDirectory.NutrifruitPackaged);
-        Add("bicarsole_pill", UnusedDirectory.BicarsolePill);
+        // The bleeding warning names the pills among what heals, and a player dragged one onto his marine after
+        // another: each only went into the marine's backpack. A pill is given as a dose is.
+        Add("bicarsole_pill", () => Injectable(UnusedDirectory.BicarsolePill()));
         Add("ocutol_pill", UnusedDirectory.OcutolPill);
         Add("fixalin_pill", UnusedDirectory.FixalinPill);
         AddInjector("green_injector", InjectorColor.Green);

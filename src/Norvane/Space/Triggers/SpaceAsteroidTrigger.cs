@@ -29,8 +29,6 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity() + ".", LightGreen);
-        if (Ship.GetShipMiningCapacity() == 0)
-            NewLine(happening, NoMiningPower, LightYellow);
         Choice(happening, "mine", "(End Turn) Mine the asteroid.", () => Mine(state));
         Choice(
             happening,
@@ -43,6 +41,7 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         return happening;
     }
 
+    /// <summary>Said once a turn spent on the rock has shown it, not at the arrival, whose lines are the scanner's.</summary>
     public const string NoMiningPower =
         "With no mining power aboard, the crew could cut nothing from it: only a ship with a mining system can mine.";
 

@@ -28,7 +28,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does. The
         // turns waited after it draw on them, and "You have a total of 377" stood beside a read-out of 371: the line
         // says when it was true.
-        e.text.AddLine($"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}. {CountedSince}");
+        e.text.AddLine($"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
         // And which they are: a player who found none in the hold could not tell what to leave behind. And that a search
         // finds them by chance, the dearer the likelier: one that missed them read as a warning that had been wrong.
@@ -69,10 +69,6 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         });
         return e;
     }
-
-    /// <summary>Why the read-out may stand below the count: "451" beside "421" read as one of them being wrong.</summary>
-    public const string CountedSince =
-        "The read-out at the top right counts them as they are now, after what the turns waited since have drawn.";
 
     public const string UnpaidFine =
         "You do not have enough Energy Credits to pay the fine. The officer keeps the contraband, writes the fine off as a loss and clears you to dock.";
@@ -122,9 +118,10 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 Show(UnpaidFine, ColorPalette.LightRed);
             else
             {
-                Ship.RemoveEnergyCredit(fine);
+                var ranDry = RanTheGridDry(fine);
                 Show("You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
                 TellCreditLeft();
+                TellGridRunDry(ranDry);
             }
         }
         else
@@ -155,7 +152,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             return;
         }
 
-        Ship.RemoveEnergyCredit(bribe);
+        var ranDry = RanTheGridDry(bribe);
         Show(
             crisis
                 ? "Considering the ongoing crisis on their station, the customs officer quickly accepts the bribe, and you are clear to dock with the station."
@@ -163,6 +160,22 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             ColorPalette.LightGreen
         );
         TellCreditLeft();
+        TellGridRunDry(ranDry);
         ClearToDock(e);
+    }
+
+    // A bribe or a fine is drawn from the Battery Hub's cells first, and one that took their whole charge left the
+    // ship with nothing to charge a scan with; the player learnt it only when the scan would not charge.
+    static bool RanTheGridDry(int credits)
+    {
+        var grid = GridWarning.Before();
+        Ship.RemoveEnergyCredit(credits);
+        return grid > 0 && GridWarning.Before() == 0;
+    }
+
+    static void TellGridRunDry(bool ranDry)
+    {
+        if (ranDry)
+            Show(GridWarning.RunDry(Ship), ColorPalette.LightOrange);
     }
 }

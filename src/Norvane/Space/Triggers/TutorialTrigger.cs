@@ -161,7 +161,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
                 .Add(" A low Thirst stat will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
                 .Add(
-                    " so make sure the crew stays hydrated. Drinks can be found in points of interest all over the Subspace.",
+                    " so make sure the crew stays hydrated. Drinks can be found in POIs all over the Subspace.",
                     Green
                 ),
         ];

@@ -477,17 +477,20 @@ public sealed partial class OverlayHandler
             struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
         var done = ScoreTag.DealDone(bought: bought.Count > 0, gave: sold.Count > 0, score);
-        if (GridLeftDry() is { } dry)
+        if (GridLeftDry(sold) is { } dry)
             Norvane.Space.Banner.Show(done + " " + dry, ColorPalette.LightOrange);
         else
             Norvane.Space.Banner.Show(done, ColorPalette.LightGreen);
     }
 
     // Paid with the Battery Hub's cells, the ship was left with nothing to charge a scan with, and the player learnt
-    // it only at the next scan, far from the trader who could have sold a cell back.
-    static string? GridLeftDry() =>
+    // it only at the next scan, far from the trader who could have sold a cell back. The cells under Sell are off the
+    // grid already, so the deal ran it dry if it gave away charge and left it empty; a deal paid with goods on a grid
+    // dry before is no deal's doing.
+    static string? GridLeftDry(List<GameItem> sold) =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0
+        && sold.Exists(item => PowerHelper.GetAvailableEnergyFromItem(item) > 0)
             ? Norvane.Space.GridWarning.RunDry(ship)
             : null;
 

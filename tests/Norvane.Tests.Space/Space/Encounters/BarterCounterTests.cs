@@ -451,6 +451,54 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("The ship's power grid has run dry");
     }
 
+    // Hailed with the grid dry, a player charged it again at the counter and paid the next deal with the hub's cells:
+    // the grid ran dry a second time, and nothing was said.
+    [Fact]
+    public void A_grid_charged_at_the_counter_and_paid_away_is_told_as_run_dry()
+    {
+        voyage.SignOn("benjamin");
+        var sources = PowerHelper.Sources(isFromShip: true).ToList();
+        foreach (var cell in sources)
+            PowerHelper.SetPowerSourceAt(cell, 0);
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        PowerHelper.SetPowerSourceAt(sources[0], 100);
+
+        foreach (var cell in sources)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        var ware = GraphUtils
+            .FindChildrenType<GameItem>(trader.barterInventory!)
+            .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
+            .First();
+        DropInto(ware, trader.barterBuyInventory!);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        Game.AssertSees("Deal done.");
+        Game.AssertSees("The ship's power grid has run dry");
+    }
+
+    // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry.
+    [Fact]
+    public void A_deal_paid_with_goods_on_a_grid_already_dry_is_not_told_as_running_it_dry()
+    {
+        voyage.SignOn("benjamin");
+        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
+            PowerHelper.SetPowerSourceAt(cell, 0);
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, injector));
+        Game.Step(2);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        Game.AssertSees("Deal done.");
+        Assert.False(Game.Sees("The ship's power grid has run dry"), "a deal paid with goods told as drying the grid");
+    }
+
     // A full cell under Sell paid half the tanker's fuel, and the words told the player to drag a cell under Sell,
     // which he had done.
     [Fact]

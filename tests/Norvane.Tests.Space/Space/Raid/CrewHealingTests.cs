@@ -81,12 +81,35 @@ public sealed class CrewHealingTests : IDisposable
             said.IndexOf("The crew's wounds are another matter", StringComparison.Ordinal)
         );
         Assert.DoesNotContain("whatever the words above say", said);
+        Assert.DoesNotContain("then them", said);
         // The ship's box holds pills and no injectors, and the words sent a player looking for the kit's injectors.
         Assert.DoesNotContain("The kit's injectors", Tooltip(bandages[^1]));
         Assert.DoesNotContain(
             "bandage",
             Tooltip(GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency))
         );
+    }
+
+    // "A healing injector or pill dragged onto them heals", said the bleeding warning, and a player dragged pill after
+    // pill onto his wounded marine ashore: each went into the marine's backpack.
+    [Fact]
+    public void A_pill_dragged_onto_a_wounded_member_ashore_heals_him()
+    {
+        voyage.InAHallway("daniel");
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single();
+        daniel.health = 15;
+        daniel.sideSlot1.currentItem?.Destroy();
+        var pill = DirectoryMaster.Item("bicarsole_pill", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(daniel.sideSlot1, pill));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(pill), to: daniel.characterBackground);
+        Game.Wait(1);
+
+        Assert.True(daniel.health > 15 || daniel.HaveEffect("bicarsole_heal"), $"Daniel at {daniel.health}");
+        // Its tooltip read only its maker, "[Medical]" and its value.
+        Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
@@ -136,6 +159,24 @@ public sealed class CrewHealingTests : IDisposable
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
+    }
+
+    // A marine carrying seven pills was told of "Daniel's Bicarsole Pill" seven times over, across two lines.
+    [Fact]
+    public void The_bleeding_warning_counts_the_like_healers_a_member_carries()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        foreach (var injector in GraphUtils.FindAllChildrenType<GameItem>(benjamin).Where(BleedWarning.Heals).ToList())
+            injector.Destroy();
+        var bag = DirectoryMaster.Item("backpack_small_modular", isOwned: true);
+        benjamin.backpackInventorySlot.UncheckedAccept(bag);
+        var pocket = GraphUtils.FindAllChildrenType<GameGridInventory>(bag).First();
+        for (var pill = 0; pill < 3; pill++)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(pocket, DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
+
+        Assert.EndsWith("heals the health it takes (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
     }
 
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
@@ -203,6 +244,8 @@ public sealed class CrewHealingTests : IDisposable
         Game.Click(GameSession.PictureOf(brace));
         Game.Step(2);
         Game.AssertSees(AbilityHint.DragToUse(brace));
+        // "Pick it, then them": a player could not tell what "it" and "them" stood for.
+        Assert.DoesNotContain("then them", AbilityHint.DragToUse(brace));
 
         Game.Click(GameSession.PictureOf(proficiency));
         Game.Step(2);
@@ -211,6 +254,7 @@ public sealed class CrewHealingTests : IDisposable
             "To heal, drag an injector from the kit onto whoever is hurt",
             ProficiencyHint.DidNothing(proficiency)
         );
+        Assert.DoesNotContain("then them", ProficiencyHint.DidNothing(proficiency));
 
         // The assist is for another of the crew; let go on the medic herself it read "Charlotte is in the way".
         var assist = kit.First(item => item.identifier == "medical_assist_item_ability");

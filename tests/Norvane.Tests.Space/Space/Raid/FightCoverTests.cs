@@ -219,6 +219,42 @@ public sealed class FightCoverTests : IDisposable
         Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("Light Bleeding", StringComparison.Ordinal));
     }
 
+    // The crew stand in staggered ranks, and the words under the hindmost one's feet ran behind the legs of the one in
+    // front of them: "...r Bleeding (9)".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_lie_over_the_figures_beside_them(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+        var crew = Root.raidManager.playerParty.GetCharacterItems();
+        var hindmost = crew.MinBy(member => member.characterBackground.rectangle.ScreenRect().X)!;
+        hindmost.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+
+        var words = Game.Find(
+            Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal))
+        );
+        var line = words.ScreenRect();
+        // Sampled along the line, wherever the words' glyphs paint: nothing else is drawn over them there.
+        var seen = 0;
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        for (var x = line.X; x < line.XMax; x += 2)
+        {
+            drawn.Clear();
+            Canvas.DrawnAt(new Vector2(x, line.Center.Y), drawn);
+            var over = drawn.FindIndex(painted => painted.Graphic.Node == words);
+            if (over < 0)
+                continue;
+            seen++;
+            Assert.True(
+                over == 0,
+                $"{drawn[0].Graphic.Node.Path} is drawn over the words at x {x} of {line} on {width} x {height}"
+            );
+        }
+        Assert.True(seen > 0, $"the words at {line} paint nowhere on {width} x {height}");
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()

@@ -122,6 +122,27 @@ public class StationTriggerTests
         Assert.Contains("You have 100 Energy Credits left.", log);
     }
 
+    // A bribe took the Battery Hub's whole charge, and nothing said the ship's grid was dry until a scan would not
+    // charge.
+    [Fact]
+    public void A_bribe_that_empties_the_ship_s_grid_says_so()
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.SignOn("benjamin");
+        var hub = PowerHelper.Sources(isFromShip: true).ToList();
+        Assert.NotEmpty(hub);
+        hub.ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        PowerHelper.SetPowerSourceAt(hub[0], 100);
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+
+        Pick(e, "(Bribe) Offer 100 Energy Credits to avoid inspection.");
+
+        Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains("The ship's power grid has run dry", log);
+    }
+
     [Fact]
     public void Sneaking_past_a_blockade_always_works()
     {
@@ -160,9 +181,9 @@ public class StationTriggerTests
         ArriveAt(StationWith());
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
+        // "On arrival" says when the count held; the read-out, lower after turns waited, needs no sentence of its own.
         Assert.Contains("On arrival you had a total of 50 Energy Credits (50 in the hold).", Text(e.text!));
-        // Turns waited past the arrival draw on the cells, and a read-out 30 below the count seemed to contradict it.
-        Assert.Contains(TraderStationInspectionTrigger.CountedSince, Text(e.text!));
+        Assert.DoesNotContain("read-out", Text(e.text!));
         Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");

@@ -40,10 +40,10 @@ public class TutorialAndTestTriggerTests
         Assert.Contains(fuel, OverlayHandler.current.eventLog.textNode.text.Text);
     }
 
-    // "Your ship and crew have been warped ... during its last voyage", and "Drinks can be found in POIs", a word of
-    // the trade that a new player does not know.
+    // "Your ship and crew have been warped ... during its last voyage". The survival page calls the places POIs, as
+    // the navigation page that explains the word does.
     [Fact]
-    public void The_welcome_and_its_survival_page_speak_of_the_ship_and_crew_and_of_places_in_plain_words()
+    public void The_welcome_speaks_of_the_ship_and_crew_and_its_survival_page_of_POIs_as_the_navigation_page_does()
     {
         using var stop = new Stopover();
         ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
@@ -52,8 +52,7 @@ public class TutorialAndTestTriggerTests
         Assert.Contains("warped into the dreaded Subspace during their last voyage!", Text(e.text!));
         Pick(e, "Basic tutorial on Crew Survival.");
         var page = OverlayHandler.current.eventLog.textNode.text.Text;
-        Assert.Contains("points of interest all over the Subspace", page);
-        Assert.DoesNotContain("POIs", page);
+        Assert.Contains("Drinks can be found in POIs all over the Subspace.", page);
     }
 
     // "Food, Water and Meds keep your crew alive": two players looked for food the crew never needs.
