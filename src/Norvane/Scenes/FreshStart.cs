@@ -23,10 +23,12 @@ public static class FreshStart
     public static void ForTheVoyage() => NewDice();
 
     // In play they are fresh dice; in a test they are the seeded ones that the game began with. The fights' own dice
-    // for initiative ties and random targets go with them, so that a seed replays its fights too.
+    // for initiative ties and random targets go with them, so that a seed replays its fights too, and so do the dice
+    // that pick the first pirates and folk a voyage meets.
     static void NewDice()
     {
         Dice.Source = App.Host.NewDice();
         CombatManager.Instance.random = App.Host.NewDice();
+        StationLooks.dice = App.Host.NewDice();
     }
 }

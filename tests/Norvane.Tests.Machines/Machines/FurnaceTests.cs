@@ -194,25 +194,6 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
-    // How long the battery would last, and where the next one comes from, were nowhere on screen. The furnace's own
-    // tooltip, already tall, lay over the client at the counter when it said so; the battery in its slot says it.
-    [Theory]
-    [InlineData(100, "In this Furnace, enough for 12 nights' work at 8 kJ a night.")]
-    [InlineData(9, "In this Furnace, enough for 1 night's work at 8 kJ a night.")]
-    [InlineData(7, "In this Furnace, too little for a night's work at 8 kJ a night.")]
-    public void The_battery_in_its_slot_says_how_many_nights_it_lasts_and_where_charge_comes_from(
-        int charge,
-        string says
-    )
-    {
-        Furnace(charge, "common_ore", "common_ore");
-
-        var tooltip = Tooltip((GameItemElement)Parts.Battery.currentItem!).Replace('\n', ' ');
-        Assert.Contains(says, tooltip);
-        Assert.Contains("The Supply Runner sells charged ones every seventh day", tooltip);
-        Assert.DoesNotContain("In this", Tooltip((GameItemElement)Game.Stock("energy_credit")));
-    }
-
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()
@@ -368,5 +349,28 @@ public class FurnaceTests : MachineTest
         var said = hint.IsVisible() ? Game.Read(hint.handler) : "";
         Game.MouseUp();
         return said;
+    }
+
+    // With the furnace's window up over the hatch, the battery's tooltip in its slot finds a place clear of the client
+    // at the counter, as the machine's own does.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_batterys_tooltip_in_the_slot_keeps_off_the_client_at_the_counter(int w, int h)
+    {
+        Game.Resize(w, h);
+        Game.OpenShutter();
+        Game.Serve(GameSession.Visitor());
+        Game.Wait(2);
+        furnace = Game.Stock("furnace");
+        var cell = Battery(100, furnace);
+        furnace.contentWindow!.Show().handler.MoveTo(420, -10);
+        Game.Step();
+        Game.Hover(cell.background);
+        Game.Wait(1);
+
+        var client = ScreenArea.Of(StoreClientMono.Instance.image.Node);
+        var tooltip = FloatingNote.All.Single(note => !note.IsWaiting && note.clearOfNotes);
+        Assert.False(tooltip.Area.Overlaps(client), $"tooltip {tooltip.Area} over the client {client}");
     }
 }

@@ -112,6 +112,27 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
     }
 
+    // Where the hold would be refused, a click that fell short sent the player to a hold that then did nothing: it says
+    // what the hold would have said.
+    [Theory]
+    [InlineData(false, "Not until you've heard them out.")]
+    [InlineData(true, "Someone is still coming or going: ring again in a moment.")]
+    public void A_short_press_on_the_bell_asks_for_no_hold_that_would_be_refused(bool locked, string hold)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = false;
+        game.Serve(locked ? Visitor() : Visitor().Undismissable());
+        if (locked)
+            game.Store.ClientFlagUp();
+
+        game.Click("Store fixtures/Bell");
+        game.Hover("Store fixtures/Calendar");
+        game.Step(2);
+
+        Assert.True(game.Store.IsClientPresent());
+        Assert.False(game.Sees("Press and hold"), "a short press asks for a hold that the bell then refuses");
+        game.AssertSees(hold);
+    }
+
     [Fact]
     public void The_tool_in_hand_is_still_known_after_the_click_that_uses_it()
     {

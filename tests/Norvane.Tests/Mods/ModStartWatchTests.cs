@@ -1308,6 +1308,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
+    // A mod's own thread dies while the frame is in an honest mod's code, which the first mod's listener called: the
+    // frame was only running what that mod asked of it, so the mod whose thread it was is the one left off, alone.
+    [Theory]
+    [InlineData("its own thread")]
+    [InlineData("the runtime's thread")]
+    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone(
+        string thread
+    )
+    {
+        var mod = StartBesideABystander(
+            "digger",
+            "Digger",
+            "public static class Digging { public static System.Action Heard; public static System.Threading.Thread Go() { var digging = new System.Threading.Thread(() => Heard()) { IsBackground = true }; digging.Start(); return digging; } }"
+        );
+        var bystander = Found("bystander").Manifest;
+        var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        using var running = new ManualResetEventSlim();
+        var done = false;
+        digging
+            .GetField("Heard")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        running.Set();
+                        while (!Volatile.Read(ref done))
+                            Thread.SpinWait(100);
+                    }
+                )
+            );
+        var heard = (Action)digging.GetField("Heard")!.GetValue(null)!;
+        // A finalizer of the mod's, say, runs its code on a thread that nobody's code set going.
+        var runtimes = new Thread(() =>
+        {
+            ModRunWatch.Own(mod.Manifest);
+            heard();
+        })
+        {
+            IsBackground = true,
+        };
+        var before = ModRunWatch.Own(mod.Manifest);
+        var digger = thread == "its own thread" ? (Thread)digging.GetMethod("Go")!.Invoke(null, null)! : runtimes;
+        if (digger == runtimes)
+            runtimes.UnsafeStart();
+        Assert.True(running.Wait(TimeSpan.FromSeconds(10)));
+        // The digger's listener, on the frame, calls the bystander's code as the process dies.
+        var inside = ModRunWatch.Own(bystander);
+        var leftBehind = File.ReadAllBytes(inCode);
+        ModRunWatch.Own(inside);
+        ModRunWatch.Own(before);
+        Volatile.Write(ref done, true);
+        Assert.True(digger.Join(TimeSpan.FromSeconds(10)));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of 'Digger' (digger) was running");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("digger"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+    }
+
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
     // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
     // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.

@@ -34,22 +34,28 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         if (IsBellLocked)
         {
             // Said in the notice as well: the tooltip said it only to a keeper who kept pointing at the bell.
-            SayWhyNot(LocHelper.GetLocalizedUI(ringAnswered ? "inte_bell_refused_coming" : "inte_bell_refused_busy"));
+            SayWhyNot(HoldRefusal()!);
             return;
         }
 
         Tutorial?.BellRing();
         audioSource.Play();
-        if (!IsOpen)
-            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_closed"));
+        if (HoldRefusal() is { } refusal)
+            SayWhyNot(refusal);
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
-        else if (!MaySendAway)
-            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_refused_talking"));
         else if (Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
     }
+
+    // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold
+    // that would only be refused.
+    protected override string? HoldRefusal() =>
+        IsBellLocked ? LocHelper.GetLocalizedUI(ringAnswered ? "inte_bell_refused_coming" : "inte_bell_refused_busy")
+        : !IsOpen ? LocHelper.GetLocalizedUI("inte_bell_closed")
+        : State.IsClientPresent() && !MaySendAway ? LocHelper.GetLocalizedUI("inte_bell_refused_talking")
+        : null;
 
     protected override void Update()
     {

@@ -42,9 +42,13 @@ public abstract class StoreFixture : TooltipInterface, IClickable
 
     /// <summary>
     /// A click where a hold is wanted did nothing, not even a sound, and the bell was taken for stuck: the notice says
-    /// what the tooltip says, for a player who clicked without reading it.
+    /// what the tooltip says, for a player who clicked without reading it. Where the hold would be refused as well, it
+    /// says the refusal rather than send them to hold it.
     /// </summary>
-    public void OnLetGoTooSoon() => SayWhyNot(HoldHint());
+    public void OnLetGoTooSoon() => SayWhyNot(HoldRefusal() ?? HoldHint());
+
+    /// <summary>What a hold would answer where it would do nothing either; null where it would work.</summary>
+    protected virtual string? HoldRefusal() => null;
 
     private string HoldHint() =>
         HoldSettingKey is { } setting

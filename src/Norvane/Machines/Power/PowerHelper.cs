@@ -103,28 +103,10 @@ public static partial class PowerHelper
             builder.AddSpacer().AddMechanic(Cyan, "mech_power_energy_data");
             AddCharge(builder, LocHelper.GetLocalizedMechanic("mech_power_energy_label"), Stored(item), Capacity(item));
         }
-        SayHowLongItRunsItsMachine(builder, item);
         if (item.GetTagInt(POWER_SOURCE_ITEM_RECHARGE) is not 0 and var recharge)
             builder.AddMechanic(Purple, "mech_power_self_recharge", recharge + ENERGY_UNIT);
         if (IsDisposablePowerSource(item))
             builder.AddLine("Disposable: cannot be recharged", color: LightOrange);
-    }
-
-    // In a machine's battery slot, how many nights it has left there, and where the next comes from: the picture only
-    // grew redder night by night. The machine's own tooltip is tall enough already.
-    private static void SayHowLongItRunsItsMachine(RichTextBuilder builder, GameItem battery)
-    {
-        if (battery.parentInventory is not GameSlotInventory slot || slot.GetParentItem() is not { } machine)
-            return;
-        if (MachineHelper.GetBatterySlot(machine) != slot || MachineryHelper.GetMachinePowerUsage(machine) is not > 0)
-            return;
-        var (draw, name) = (MachineryHelper.GetMachinePowerUsage(machine), machine.GetDisplayName());
-        var nights = Stored(battery) / draw;
-        if (nights > 0)
-            builder.AddMechanic(LightGray, "mech_power_battery_nights", name, nights, draw);
-        else
-            builder.AddMechanic(LightOrange, "mech_power_battery_flat", name, draw);
-        builder.AddMechanic(LightGray, "mech_power_battery_where");
     }
 
     private static void AddCharge(RichTextBuilder builder, string label, int stored, int capacity) =>

@@ -40,11 +40,15 @@ public static partial class ModStartWatch
     // runs now: a stack that overflows in one mod's listener may have been filled by the other's.
     static int SetGoingAt(int slot) => (2 * InCodeSlots + slot) * sizeof(int);
 
+    // Then the mod whose code the thread was in as it entered the code it runs now: a listener of one mod's that calls
+    // an honest mod's code has the thread in that code, but on the first mod's errand.
+    static int EnteredFromAt(int slot) => (3 * InCodeSlots + slot) * sizeof(int);
+
     // Then how many threads found every slot held while in mods' code: first those that no mod's code set going (the
     // frame's, a thread of the game's), then, for each mod by its number, those that its code set going. A thread is
     // never counted under a mod whose code it only passes through (a patch, a listener): a mod that fills the slots
     // could otherwise have its threads call an honest mod's code and have that one turned off.
-    static int UnslottedAt(int number) => (3 * InCodeSlots + number) * sizeof(int);
+    static int UnslottedAt(int number) => (4 * InCodeSlots + number) * sizeof(int);
 
     // The number of the mod whose code set this thread's work going, or 0.
     [ThreadStatic]
@@ -102,6 +106,7 @@ public static partial class ModStartWatch
         var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
         if (slotOf != record)
             (slotOf, slotPlusOne, setGoingBy, unslotted) = (record, 0, 0, false);
+        var from = EnteredFrom(number, setGoing);
         if (setGoing)
             setGoingBy = number;
         if (slotPlusOne == 0)
@@ -130,6 +135,7 @@ public static partial class ModStartWatch
                 // A thread that enters code runs it, whatever wait it is inside.
                 record.View.Write(WaitingAt(slotPlusOne - 1), 0);
                 record.View.Write(SetGoingAt(slotPlusOne - 1), setGoingBy);
+                record.View.Write(EnteredFromAt(slotPlusOne - 1), from);
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
@@ -138,6 +144,26 @@ public static partial class ModStartWatch
             Volatile.Write(ref record.Held[slotPlusOne - 1], 0);
             slotPlusOne = 0;
         }
+    }
+
+    // The mods whose code this thread entered, each from the one before it, back to where it last was in no mod's code.
+    [ThreadStatic]
+    static List<int>? entered;
+
+    // The mod whose code the thread was in as it entered this one's, or 0: coming back to a mod's code is no entering.
+    static int EnteredFrom(int number, bool setGoing)
+    {
+        entered ??= [];
+        if (number == 0 || setGoing)
+            entered.Clear();
+        if (number == 0)
+            return 0;
+        var at = entered.LastIndexOf(number);
+        if (at >= 0)
+            entered.RemoveRange(at + 1, entered.Count - at - 1);
+        else
+            entered.Add(number);
+        return entered.Count >= 2 ? entered[^2] : 0;
     }
 
     // Whether this thread, holding no slot, is counted under mods in the page's last part.
@@ -184,6 +210,7 @@ public static partial class ModStartWatch
                     record.View.Write(slot * sizeof(int), 0);
                     record.View.Write(WaitingAt(slot), 0);
                     record.View.Write(SetGoingAt(slot), 0);
+                    record.View.Write(EnteredFromAt(slot), 0);
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
@@ -249,10 +276,38 @@ public static partial class ModStartWatch
                         Name(number);
                 return named;
             }
+            // A thread that no mod set going (the frame's) in one mod's code, entered from the code of a mod that had a
+            // thread of its own running too, was on that mod's errand: that mod alone is named for it, as the end may
+            // as well have been its own thread's. Were it the other's code after all, the next end, with it off, says so.
+            var runningOwn = new HashSet<int>();
+            // A thread runs a mod's own work when that mod set it going, or when nobody did and it is in that mod's code
+            // entered from no other's (a finalizer of the mod's, say).
+            for (var slot = 0; EnteredFromAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
+                if (!WasWaiting(slots, slot))
+                    runningOwn.Add(
+                        BitConverter.ToInt32(slots, SetGoingAt(slot)) is var own and not 0 ? own
+                        : BitConverter.ToInt32(slots, EnteredFromAt(slot)) == 0
+                            ? BitConverter.ToInt32(slots, slot * sizeof(int))
+                        : 0
+                    );
+            runningOwn.Remove(0);
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
                     continue;
+                var enteredFrom =
+                    EnteredFromAt(slot) + sizeof(int) <= slots.Length
+                        ? BitConverter.ToInt32(slots, EnteredFromAt(slot))
+                        : 0;
+                if (
+                    BitConverter.ToInt32(slots, SetGoingAt(slot)) == 0
+                    && enteredFrom != 0
+                    && runningOwn.Contains(enteredFrom)
+                )
+                {
+                    Name(enteredFrom);
+                    continue;
+                }
                 Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
                 if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));

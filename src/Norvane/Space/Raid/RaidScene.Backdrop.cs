@@ -74,13 +74,17 @@ public partial class RaidScene
     ];
 
     /// <summary>The berth the ship is moored to, by the kind of station that built it.</summary>
-    public static string DockOf(Station? station)
+    public static string DockOf(Station? station) =>
+        KindOf(station?.stationName ?? "") is var kind && kind < Docks.Count ? Docks[kind].Dock : "room_dock_plain";
+
+    // The place of a station's kind among the berths, by a word of its name: one past them for a station of no kind.
+    static int KindOf(string stationName)
     {
-        var named = station?.stationName.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
-        foreach (var (word, dock) in Docks)
-            if (named.Any(part => IsWord(part, word)))
-                return dock;
-        return "room_dock_plain";
+        var named = stationName.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var kind = 0; kind < Docks.Count; kind++)
+            if (named.Any(part => IsWord(part, Docks[kind].Word)))
+                return kind;
+        return Docks.Count;
     }
 
     /// <summary>
@@ -99,10 +103,15 @@ public partial class RaidScene
     // A station's hallways run one into the next with two rooms built between them, so the room's number alone gave a
     // whole chain of them one fitting. The rooms of a kind are fitted out in the order they were built, each taking the
     // fitting its number picks unless a room of its kind through the door, or through the room beyond it, already has
-    // it: then the next that none of those has, and failing that, one that no room through its own doors has.
+    // it: then the next that none of those has, and failing that, one that no room through its own doors has. The
+    // rooms are numbered from the start of the game, so each kind of station starts its count at its own place, read
+    // off its berth ("Hospital Station's Dock"): else two stations built at the same point of two starts open onto the
+    // same checkpoint, whatever their kind.
     static int FittingOf(Room room, string kind)
     {
         var doors = DoorsAround(room);
+        var berth = doors.Keys.FirstOrDefault(other => other.type == Room.Type.Ship);
+        var start = berth is null ? 0 : KindOf(berth.displayName);
         var fittings = new Dictionary<Room, int>();
         foreach (var built in doors.Keys.Where(other => BackdropOf(other) == kind).OrderBy(other => other.roomId))
         {
@@ -112,7 +121,7 @@ public partial class RaidScene
                 .Where(other => other != built && fittings.ContainsKey(other))
                 .Select(other => fittings[other])
                 .ToHashSet();
-            var own = (built.roomId % Refits + Refits) % Refits;
+            var own = ((built.roomId + start) % Refits + Refits) % Refits;
             var choices = Enumerable.Range(0, Refits).Select(step => (own + step) % Refits).ToList();
             fittings[built] = choices
                 .Where(fitting => !twoDoors.Contains(fitting))

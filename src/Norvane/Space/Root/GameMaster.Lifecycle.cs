@@ -83,6 +83,7 @@ public sealed partial class GameMaster
         NavigationHelper.ForgetTriggeredEvents();
         VoyageEscape.Forget();
         VoyageSnapshot.ForgetWhereabouts();
+        StationLooks.Forget();
         worldTags = new TagSystem();
         turnManager.ResetTurns();
     }

@@ -2,7 +2,8 @@ namespace Norvane.Space;
 
 /// <summary>
 /// Keeps a station from showing twins. A pirate or a resident who joins a room's party in one of their side's plain
-/// figures takes the one handed out longest ago that nobody in the room wears, so the next rooms of a station take up
+/// figures takes the one handed out longest ago that nobody in the room wears (the dice choosing among those never
+/// handed out), so the next rooms of a station take up
 /// the figures its last rooms left alone. A guard keeps their figure unless another guard there wears it, and then
 /// takes the first free one, so the sergeant on a gate stays the sergeant. Each figure of a station's folk and guards
 /// has the face of the same person, for when they speak.
@@ -86,6 +87,16 @@ public static class StationLooks
     static readonly Dictionary<string, long> lastHandedOut = [];
     static long handedOut;
 
+    /// <summary>The dice that pick among figures never handed out, seeded with the voyage's others.</summary>
+    public static Random dice = new();
+
+    /// <summary>A new voyage hands its figures out afresh, so a seed played again meets the same people.</summary>
+    public static void Forget()
+    {
+        lastHandedOut.Clear();
+        handedOut = 0;
+    }
+
     public static void SetApart(GameCharacterItem newcomer, IEnumerable<GameCharacterItem> party)
     {
         if (FigureOf(newcomer) is not { } worn)
@@ -96,16 +107,24 @@ public static class StationLooks
         var taken = party.Where(member => member != newcomer).Select(FigureOf).ToHashSet();
         var free = side.Where(figure => !taken.Contains(figure));
         // A party larger than the side's figures repeats one rather than go without.
-        var chosen =
-            side == Guards
-                ? (taken.Contains(worn) ? free.FirstOrDefault() : worn)
-                : free.MinBy(figure => lastHandedOut.GetValueOrDefault(figure));
+        var chosen = side == Guards ? (taken.Contains(worn) ? free.FirstOrDefault() : worn) : LongestAgo(free.ToList());
         if (chosen is null)
             return;
         if (side != Guards)
             lastHandedOut[chosen] = ++handedOut;
         if (chosen != worn)
             newcomer.SetCharacterSprite(GameCharacterItem.CharacterAtlas, chosen);
+    }
+
+    // Of the figures handed out longest ago, one the dice pick: at the start of a voyage none has been handed out, and
+    // the first in the list would open every voyage with the same pirates.
+    static string? LongestAgo(List<string> free)
+    {
+        if (free.Count == 0)
+            return null;
+        var oldest = free.Min(figure => lastHandedOut.GetValueOrDefault(figure));
+        var tied = free.Where(figure => lastHandedOut.GetValueOrDefault(figure) == oldest).ToList();
+        return tied.Count == 1 ? tied[0] : tied[dice.Next(tied.Count)];
     }
 
     /// <summary>The face of whoever wears the figure, or none for a figure that has no face drawn.</summary>

@@ -42,6 +42,34 @@ public class RoomFittingTests
         Boarding.ExcuseUndrawn(duel.game);
     }
 
+    // Two starts of the game met the same Security Checkpoint on a Hydroponics Station and on a Hospital one: the rooms
+    // are numbered from the start of the game, so a station built at the same point of a start got the same fittings.
+    [Theory]
+    [InlineData(Type.Hydroponics, Type.Hospital)]
+    [InlineData(Type.Hospital, Type.Waystation)]
+    public void Stations_of_two_kinds_built_at_the_same_point_of_a_start_open_onto_different_rooms(Type one, Type other)
+    {
+        using var duel = Armoury.Open(seed: 7);
+        var counter = Room.roomIdCounter;
+        string FirstRoom(Type type)
+        {
+            Room.roomIdCounter = counter;
+            var station = SchematicStandard
+                .SchematicStandardPrepare(Size.medium, $"{type} Station", type, isHostile: true)
+                .Generate();
+            var dock = station.GetAllRooms().Single(room => room.type == Room.Type.Ship);
+            return RaidScene.PictureOf(Assert.Single(dock.connections.Values.Distinct()), station);
+        }
+
+        var first = FirstRoom(one);
+        var second = FirstRoom(other);
+
+        Assert.StartsWith("room_security", first);
+        Assert.NotEqual(first, second);
+        Armoury.ExcuseUncatalogued(duel);
+        Boarding.ExcuseUndrawn(duel.game);
+    }
+
     [Fact]
     public void A_chain_of_hallways_takes_every_fitting_in_turn()
     {

@@ -194,6 +194,27 @@ public class StationLooksTests
             string.Join(", ", room.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf));
     }
 
+    // The first pirates of every voyage were the same three, the orange jacket, the mohawk and the trench coat: none
+    // had been handed out yet, and the tie fell to the order they are listed in. A seed met again meets them again.
+    [Fact]
+    public void The_first_pirates_of_a_voyage_are_drawn_by_its_dice()
+    {
+        using var stop = new Stopover();
+        string FirstParty(int seed)
+        {
+            StationLooks.Forget();
+            StationLooks.dice = new Random(seed);
+            var checkpoint = new Room("Checkpoint", Room.Type.NPC);
+            checkpoint.AddRaidersToRoom(EnemyFactory.CreatePremadeRaiderParty());
+            return string.Join(", ", checkpoint.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf));
+        }
+
+        var parties = Enumerable.Range(1, 6).Select(FirstParty).ToList();
+
+        Assert.True(parties.Distinct().Count() > 1, string.Join(" | ", parties));
+        Assert.Equal(parties[2], FirstParty(3));
+    }
+
     // Players boarding a station met the same three raiders in every room.
     [Fact]
     public void The_rooms_of_one_station_meet_pirates_not_met_in_its_other_rooms()
