@@ -298,6 +298,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(s));",
             "files"
         ),
+        // The runtime writes the terminal's title straight to the terminal, as one command with the text as handed: a
+        // bell in it ends that command, and what follows is a command of its own.
+        ["the clipboard set through the terminal's title"] = Body(
+            "System.Console.Title = \"x\\u0007\\u001b]52;c;\" + s + \"\\u0007\";",
+            "files"
+        ),
         // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
         // starts the system's ping program to send for it.
         ["a ping, which may start the system's ping program"] = Body(
