@@ -1308,14 +1308,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
-    // A mod's own thread dies while the frame is in an honest mod's code, which the first mod's listener called: the
-    // frame was only running what that mod asked of it, so the mod whose thread it was is the one left off, alone.
+    // The frame is in an honest mod's code, which another mod's listener called, as the game dies: the caller may have
+    // filled the stack before calling, or had a thread of its own running, which may as well be what ended it. The
+    // page cannot tell either from a crash in the honest mod's own code, so both are named: the caller never stays on.
     [Theory]
+    [InlineData("nothing else")]
     [InlineData("its own thread")]
     [InlineData("the runtime's thread")]
-    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone(
-        string thread
-    )
+    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_names_both(string running)
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1325,7 +1325,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var bystander = Found("bystander").Manifest;
         var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
-        using var running = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
         var done = false;
         digging
             .GetField("Heard")!
@@ -1334,7 +1334,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Action)(
                     () =>
                     {
-                        running.Set();
+                        started.Set();
                         while (!Volatile.Read(ref done))
                             Thread.SpinWait(100);
                     }
@@ -1351,26 +1351,99 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             IsBackground = true,
         };
         var before = ModRunWatch.Own(mod.Manifest);
-        var digger = thread == "its own thread" ? (Thread)digging.GetMethod("Go")!.Invoke(null, null)! : runtimes;
+        var digger = running switch
+        {
+            "its own thread" => (Thread)digging.GetMethod("Go")!.Invoke(null, null)!,
+            "the runtime's thread" => runtimes,
+            _ => null,
+        };
         if (digger == runtimes)
             runtimes.UnsafeStart();
-        Assert.True(running.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(digger is null || started.Wait(TimeSpan.FromSeconds(10)));
         // The digger's listener, on the frame, calls the bystander's code as the process dies.
         var inside = ModRunWatch.Own(bystander);
         var leftBehind = File.ReadAllBytes(inCode);
         ModRunWatch.Own(inside);
         ModRunWatch.Own(before);
         Volatile.Write(ref done, true);
-        Assert.True(digger.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(digger?.Join(TimeSpan.FromSeconds(10)) ?? true);
 
         RelaunchAfterAnEndWithNothingToCatch();
         File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of 'Digger' (digger) was running");
+        game.Allow("while the code of");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
-        Assert.False(ModLoader.IsModEnabled("digger"));
-        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Equal((false, false), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+    }
+
+    // The mirror of the case above: the honest mod has work of its own running and its shutter listener rolls one of its
+    // loot tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the
+    // same kind as above, and the listener's mod, whose code the frame was in, is named.
+    [Theory]
+    [InlineData("thread")]
+    [InlineData("task")]
+    [InlineData("timer")]
+    public void An_end_in_a_mods_listener_that_an_honest_mods_busy_code_raised_names_the_listeners_mod(string work)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "worker",
+            """
+            public static class Work
+            {
+                public static volatile bool Busy, Done;
+                public static System.Threading.Thread Thread;
+                public static string How;
+                static System.Threading.Timer timer;
+                public static void Opened()
+                {
+                    if (How == "thread") { Thread = new System.Threading.Thread(Sum) { IsBackground = true }; Thread.Start(); }
+                    else if (How == "task") System.Threading.Tasks.Task.Run(Sum);
+                    else timer = new System.Threading.Timer(_ => Sum(), null, 0, System.Threading.Timeout.Infinite);
+                    while (!Busy) { }
+                    Norvane.Mods.ModHelper.RollLootTable("worker_bin");
+                }
+                static void Sum() { Busy = true; long n = 0; while (!Done) n++; }
+            }
+            """,
+            name: "Worker",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"worker\", \"worker_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Work.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looter",
+            "public static class Looting { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard(); }",
+            name: "Looter",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Looting.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("worker");
+        EnableAsApproved("looter");
+        Relaunch();
+        OpenTitleAgain();
+        var busy = Found("worker").Assembly!.GetTypes().Single(type => type.Name == "Work");
+        var looting = Found("looter").Assembly!.GetTypes().Single(type => type.Name == "Looting");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        busy.GetField("How")!.SetValue(null, work);
+        // The looter's listener, on the frame, inside the worker's roll, as the process dies.
+        looting.GetField("Heard")!.SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        ModHook.FireOnShutterOpenedEarly();
+        busy.GetField("Done")!.SetValue(null, true);
+        if (busy.GetField("Thread")!.GetValue(null) is Thread thread)
+            Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("looter"));
     }
 
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has

@@ -276,41 +276,18 @@ public static partial class ModStartWatch
                         Name(number);
                 return named;
             }
-            // A thread that no mod set going (the frame's) in one mod's code, entered from the code of a mod that had a
-            // thread of its own running too, was on that mod's errand: that mod alone is named for it, as the end may
-            // as well have been its own thread's. Were it the other's code after all, the next end, with it off, says so.
-            var runningOwn = new HashSet<int>();
-            // A thread runs a mod's own work when that mod set it going, or when nobody did and it is in that mod's code
-            // entered from no other's (a finalizer of the mod's, say).
-            for (var slot = 0; EnteredFromAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
-                if (!WasWaiting(slots, slot))
-                    runningOwn.Add(
-                        BitConverter.ToInt32(slots, SetGoingAt(slot)) is var own and not 0 ? own
-                        : BitConverter.ToInt32(slots, EnteredFromAt(slot)) == 0
-                            ? BitConverter.ToInt32(slots, slot * sizeof(int))
-                        : 0
-                    );
-            runningOwn.Remove(0);
+            // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller may
+            // have filled the stack before it called, or have work of its own running that ended the game as well. Which
+            // of them it was the page cannot tell, so both are named, and the caller never stays on alone.
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
                     continue;
-                var enteredFrom =
-                    EnteredFromAt(slot) + sizeof(int) <= slots.Length
-                        ? BitConverter.ToInt32(slots, EnteredFromAt(slot))
-                        : 0;
-                if (
-                    BitConverter.ToInt32(slots, SetGoingAt(slot)) == 0
-                    && enteredFrom != 0
-                    && runningOwn.Contains(enteredFrom)
-                )
-                {
-                    Name(enteredFrom);
-                    continue;
-                }
                 Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
                 if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
+                if (EnteredFromAt(slot) + sizeof(int) <= slots.Length)
+                    Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
             }
             return named;
         }
