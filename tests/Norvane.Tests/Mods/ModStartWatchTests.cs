@@ -1446,6 +1446,82 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("looter"));
     }
 
+    // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
+    // factory through the game's spawner, and the end comes there, with nothing else of either mod running. That thread
+    // was on the calling mod's errand, as the frame is on a listener's: the caller never stays on.
+    [Theory]
+    [InlineData("finalizer")]
+    [InlineData("thread")]
+    [InlineData("task")]
+    public void A_mod_that_ends_the_game_in_an_honest_mods_factory_on_a_thread_of_its_errand_is_named(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "bomber",
+            "public sealed class Bomb { ~Bomb() { Spawn(); } static void Spawn() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } public static System.Threading.Thread Drop(string how) { if (how == \"finalizer\") { new Bomb(); return null; } if (how == \"task\") { System.Threading.Tasks.Task.Run(Spawn); return null; } var t = new System.Threading.Thread(Spawn); t.Start(); return t; } }",
+            name: "Bomber",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("bomber");
+        EnableAsApproved("trap");
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        using var seen = new ManualResetEventSlim();
+        var frame = Thread.CurrentThread;
+        Found("trap")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Trap")
+            .GetField("Heard")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        if (Thread.CurrentThread == frame || leftBehind is not null)
+                            return;
+                        leftBehind = File.ReadAllBytes(inCode);
+                        seen.Set();
+                    }
+                )
+            );
+        // As from the bomber's own hook: what its code sets going is its own.
+        var before = ModRunWatch.Own(Found("bomber").Manifest);
+        var started = (Thread?)
+            Found("bomber").Assembly!.GetTypes().Single(type => type.Name == "Bomb").GetMethod("Drop")!.Invoke(null, [how]);
+        ModRunWatch.Own(before);
+        for (var i = 0; i < 5 && how == "finalizer" && leftBehind is null; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.True(seen.Wait(TimeSpan.FromSeconds(10)));
+        started?.Join(TimeSpan.FromSeconds(10));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind!);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("bomber"));
+    }
+
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
     // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
     // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.
