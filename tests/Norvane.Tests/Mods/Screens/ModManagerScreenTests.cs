@@ -95,20 +95,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
-    // of its own; a name in another alphabet that reads differently keeps its plain look, at the same length too.
+    // of its own, mixed with Latin ones or making up the whole name; a name in another alphabet that reads differently
+    // keeps its plain look, at the same length too.
     [Theory]
-    [InlineData("R\u0430t Trap")]
-    [InlineData("Rat \u03A4rap")]
-    [InlineData("R\u0430t \u0422r\u0430p")]
-    public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string copyName)
+    [InlineData("Rat Trap", "R\u0430t Trap")]
+    [InlineData("Rat Trap", "Rat \u03A4rap")]
+    [InlineData("Rat Trap", "R\u0430t \u0422r\u0430p")]
+    [InlineData("TAXES", "\u0422\u0410\u0425\u0415\u0405")]
+    [InlineData("TAXES", "\u03A4\u0391\u03A7\u0395\u0405")]
+    public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "original", name: name);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
         OpenMods();
         var screen = ModUIManager.Instance;
-        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal(name + " (original)", screen.FindRow("original")!.element.ModName);
         Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
     }
