@@ -210,7 +210,7 @@ public static partial class ModScanner
                         InMemory = true,
                     }
                 );
-                new Pass(result, assembly, file, allowed).Run();
+                new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
             }
             catch (Exception error)
             {

@@ -4360,6 +4360,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef).ToString(); return null; } }",
                 "loader-target"
             },
+            // A safe array's element class is a second class that a MarshalAs names, kept by its name.
+            {
+                "public static class Holder { public static void Kept([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_RECORD, SafeArrayUserDefinedSubType = typeof(System.IO.StreamWriter))] object o) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_UNKNOWN, SafeArrayUserDefinedSubType = typeof(System.IO.StreamWriter))] public static object Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetField(\"Kept\").GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_RECORD, SafeArrayUserDefinedSubType = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType).ToString(); return null; } }",
+                "loader-target"
+            },
         };
 
     [Theory]
