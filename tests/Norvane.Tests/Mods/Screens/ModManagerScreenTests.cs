@@ -535,7 +535,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         enable.Get<Button>()!.Clicked -= question.OnYesClick;
         game.Click(enable);
         game.AssertSees("Payload asks for capabilities. While mods run they can change what this screen says");
-        game.Click("Yes");
+        // The note asks nothing: its one button says so.
+        game.Click("OK");
         Assert.False(ModLoader.IsModEnabled("payload"));
 
         AssertAskedAtTheNextStartWithNoModsCode("driver");
