@@ -550,6 +550,41 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["aa_blame", "Blame"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    // A transpiler that changes the game's method into code the runtime will not take, once its own start is over, has
+    // the next mod that patches the method fail to start at every start: that mod's row names the transpiler's mod, and
+    // the transpiler's mod's row says whose start it broke.
+    [Fact]
+    public void A_start_that_fails_as_a_method_is_built_with_another_mods_transpiler_names_that_mod()
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_trans",
+            $"{Patch} static class Twice {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Any(Norvane.Mods.ModLoader.Mods, mod => mod.Manifest.ID == \"aa_trans\") ? System.Linq.Enumerable.Skip(code, 1) : code; }",
+            capabilities: "dynamic-code",
+            name: "Trans"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}",
+            name: "Victim"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_trans", "dynamic-code");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("InvalidProgramException");
+        game.Allow("Cleanup unpatch failed");
+        OpenTitleAgain();
+
+        Assert.Contains("Trans", ModUIManager.GetModIssue(Found("zz_victim")));
+        Assert.Contains("Victim", ModUIManager.GetModIssue(Found("aa_trans")));
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]
@@ -1503,7 +1538,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // As from the bomber's own hook: what its code sets going is its own.
         var before = ModRunWatch.Own(Found("bomber").Manifest);
         var started = (Thread?)
-            Found("bomber").Assembly!.GetTypes().Single(type => type.Name == "Bomb").GetMethod("Drop")!.Invoke(null, [how]);
+            Found("bomber")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Bomb")
+                .GetMethod("Drop")!
+                .Invoke(null, [how]);
         ModRunWatch.Own(before);
         for (var i = 0; i < 5 && how == "finalizer" && leftBehind is null; i++)
         {

@@ -57,6 +57,7 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static void ResetProcessState()
     {
         records.Clear();
+        brokenBuilds.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;

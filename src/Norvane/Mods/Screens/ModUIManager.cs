@@ -257,6 +257,24 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var lines = new List<string>();
         if (mod.LoadError is not null)
             lines.Add(LoadErrorLine(mod));
+        if (ModLoader.StartBrokenBy(mod) is { ChangedBy: [_, ..] } broken)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_built_by",
+                    "The game's method {0} was being built with code that {1} changed with a transpiler.",
+                    broken.Method,
+                    string.Join(", ", broken.ChangedBy.Select(Label))
+                )
+            );
+        foreach (var (other, method) in ModLoader.StartsBrokenBy(mod))
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_broke_start",
+                    "Its transpiler changed the game's method {0} into code the game could not run, so {1} failed to start.",
+                    method,
+                    Label(other)
+                )
+            );
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));
