@@ -116,6 +116,31 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
     }
 
+    // A mod that failed to start says why in its details, not only on its row's warning icon.
+    [Fact]
+    public void A_mod_that_failed_to_start_says_why_in_its_details()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammed",
+            name: "Jammed",
+            init: "throw new System.InvalidOperationException(\"the trap jammed\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("jammed");
+        Relaunch();
+        game.Allow("the trap jammed");
+        game.Allow("Init failed");
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_jammed");
+
+        game.AssertSees("Jammed did not load: InvalidOperationException: the trap jammed");
+    }
+
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
     [Theory]
     [InlineData("full", "This change could not be saved, as the disk is full.")]
