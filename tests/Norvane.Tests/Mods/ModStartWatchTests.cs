@@ -3117,7 +3117,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.False(ModLoader.IsModEnabled("zz_other"));
         game.AssertSees(
-            "Last time, the game stopped in the code of Ear, after it had started, and the code of Other may have been what held it."
+            "Last time, the game stopped while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them stopped it, so these mods have been turned off."
         );
     }
 
