@@ -585,6 +585,48 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("Victim", ModUIManager.GetModIssue(Found("aa_trans")));
     }
 
+    // An honest transpiler that changes `GameItem.IsTag` into code that runs (a no-op put first), and a
+    // later mod whose own transpiler on it hands back code the runtime will not take. That mod's start fails of its
+    // own transpiler; the honest one broke nothing, and its row must not say it did.
+    [Fact]
+    public void A_start_that_fails_of_its_own_transpiler_blames_no_other_that_changed_the_method()
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"{Patch} static class First {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Prepend(code, new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop)); }",
+            capabilities: "dynamic-code",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_broken",
+            $"{Patch} static class Broken {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Skip(code, 2); }",
+            capabilities: "dynamic-code",
+            name: "Broken"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest", "dynamic-code");
+        EnableAsApproved("zz_broken", "dynamic-code");
+        Relaunch();
+        game.Allow("InvalidProgramException");
+        game.Allow("Cleanup unpatch failed");
+        game.Allow("Init failed");
+        game.Allow("Patching exception");
+        OpenTitleAgain();
+
+        Assert.True(Found("aa_honest").IsEnabled, Found("aa_honest").LoadError);
+        Assert.NotNull(Found("zz_broken").LoadError);
+        var honest = ModUIManager.GetModIssue(Found("aa_honest")) ?? "";
+        Assert.DoesNotContain("Broken", honest);
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]

@@ -13,7 +13,10 @@ public partial class ModLoader
     {
         if (ModRunWatch.TakeFailedBuild() is not { } build)
             return;
-        var others = build.ChangedBy.Where(owner => owner != patcher.Id).Distinct().ToArray();
+        // A build the mod's own transpiler changed too may have been broken by it: it says nothing of the others.
+        if (build.ChangedBy.Contains(patcher.Id))
+            return;
+        var others = build.ChangedBy.Distinct().ToArray();
         if (others.Length > 0)
             brokenBuilds[manifest.ID] = ($"{build.Method.DeclaringType?.Name}.{build.Method.Name}", others);
     }
