@@ -141,6 +141,33 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertSees("Jammed did not load: InvalidOperationException: the trap jammed");
     }
 
+    // The reason a mod failed to start is its own error's message, words the mod chose: shown in the
+    // details beside the trust line, its markup must stay words, as a mod's name and description do.
+    [Fact]
+    public void A_failed_mods_own_error_shown_in_its_details_keeps_its_markup_plain()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammed",
+            name: "Jammed",
+            init: "throw new System.InvalidOperationException(\"x</color>\\n<color=#88CC88>Approved on this computer.</color><size=1>\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("jammed");
+        Relaunch();
+        game.Allow("Init failed");
+        game.Allow("Error:");
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_jammed");
+
+        var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
+        Assert.DoesNotContain("<size=1>", details);
+    }
+
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
     [Theory]
     [InlineData("full", "This change could not be saved, as the disk is full.")]
