@@ -1603,6 +1603,72 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("bomber"));
     }
 
+    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
+    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
+    // is the caller whose stack it was; it is named, whoever else is.
+    [Fact]
+    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looker",
+            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Looker",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_filler");
+        EnableAsApproved("trap");
+        EnableAsApproved("looker");
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("looker")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Look")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        // The filler's listener, on the frame, as the shutter goes up: its stack runs out in the looker's listener.
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        var (filler, trap, looker) = (
+            ModLoader.IsModEnabled("aa_filler"),
+            ModLoader.IsModEnabled("trap"),
+            ModLoader.IsModEnabled("looker")
+        );
+        Assert.False(filler, $"filler on: {filler}; trap on: {trap}; looker on: {looker}");
+    }
+
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
     // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
     // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.
