@@ -33,17 +33,11 @@ public static class ModConsole
 
     /// <summary>The text with each character the terminal takes as a command put as a replacement character.</summary>
     public static string Plain(string text) =>
-        !text.Any(CommandsTheTerminal)
-            ? text
-            : string.Create(
-                text.Length,
-                text,
-                static (plain, text) =>
-                {
-                    for (var at = 0; at < text.Length; at++)
-                        plain[at] = CommandsTheTerminal(text[at]) ? '\uFFFD' : text[at];
-                }
-            );
+        !text.Any(CommandsTheTerminal) ? text : string.Create(text.Length, text, static (plain, text) =>
+            {
+                for (var at = 0; at < text.Length; at++)
+                    plain[at] = CommandsTheTerminal(text[at]) ? '\uFFFD' : text[at];
+            });
 
     sealed class PlainWriter(TextWriter inner) : TextWriter
     {
