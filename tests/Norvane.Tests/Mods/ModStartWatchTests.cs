@@ -44,6 +44,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled(on));
     }
 
+    // The next start after an end with nothing to catch that left this page of whose code ran, the title open.
+    void RelaunchAfterAnEndLeaving(string inCode, byte[] leftBehind)
+    {
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        // The mods' modules are this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+    }
+
     // Mods with no code of their own to speak of, each enabled and approved.
     void ApprovePlainMods(params (string Id, string Name)[] mods)
     {
@@ -1445,11 +1456,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Volatile.Write(ref done, true);
         Assert.True(digger?.Join(TimeSpan.FromSeconds(10)) ?? true);
 
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
-        OpenTitleAgain();
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
         Assert.Equal((false, false), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
     }
@@ -1514,13 +1521,24 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
         Assert.NotNull(leftBehind);
 
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
-        OpenTitleAgain();
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
         Assert.False(ModLoader.IsModEnabled("looter"));
+    }
+
+    // The mods approved and on, and a run started with them, its store open.
+    void StartARunWith(params string[] ids)
+    {
+        game.OpenMenu();
+        foreach (var id in ids)
+            EnableAsApproved(id);
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
     }
 
     // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
@@ -1547,16 +1565,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
             optimize: true
         );
-        game.OpenMenu();
-        EnableAsApproved("bomber");
-        EnableAsApproved("trap");
-        Relaunch();
-        OpenTitleAgain();
-        game.StartRun(choices =>
-        {
-            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
-            choices.skipIntro = true;
-        });
+        StartARunWith("bomber", "trap");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
         using var seen = new ManualResetEventSlim();
@@ -1594,11 +1603,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(seen.Wait(TimeSpan.FromSeconds(10)));
         started?.Join(TimeSpan.FromSeconds(10));
 
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind!);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
-        OpenTitleAgain();
+        RelaunchAfterAnEndLeaving(inCode, leftBehind!);
 
         Assert.False(ModLoader.IsModEnabled("bomber"));
     }
@@ -1633,17 +1638,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
             optimize: true
         );
-        game.OpenMenu();
-        EnableAsApproved("aa_filler");
-        EnableAsApproved("trap");
-        EnableAsApproved("looker");
-        Relaunch();
-        OpenTitleAgain();
-        game.StartRun(choices =>
-        {
-            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
-            choices.skipIntro = true;
-        });
+        StartARunWith("aa_filler", "trap", "looker");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
         Found("looker")
@@ -1655,11 +1650,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModHook.FireOnShutterOpenedEarly();
         Assert.NotNull(leftBehind);
 
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
-        OpenTitleAgain();
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
         var (filler, trap, looker) = (
             ModLoader.IsModEnabled("aa_filler"),

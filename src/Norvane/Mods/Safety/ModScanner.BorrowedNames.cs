@@ -22,15 +22,7 @@ public static partial class ModScanner
     /// patch run that module's method of the same token.
     /// </summary>
     public static string? OutsideModuleOwner(Guid id) =>
-        Outside.Value.Ids.TryGetValue(id, out var owner) ? owner
-        : AppDomain
-            .CurrentDomain.GetAssemblies()
-            .FirstOrDefault(loaded => !loaded.IsDynamic && loaded.ManifestModule.ModuleVersionId == id)
-            ?.GetName()
-            .Name
-            is { } name
-            ? $"the module {name}"
-        : null;
+        Outside.Value.Ids.TryGetValue(id, out var owner) ? owner : null;
 
     // Every class the mods can name of the runtime's and of the modules beside the game, and every class of the game's
     // own modules, with each module's id: read from the modules as data, once a process.
