@@ -210,6 +210,9 @@ public static partial class ModScanner
                         InMemory = true,
                     }
                 );
+                result.ModuleIds.Add(
+                    (assembly.MainModule.Mvid, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)))
+                );
                 new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
             }
             catch (Exception error)

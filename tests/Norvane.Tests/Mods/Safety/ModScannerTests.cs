@@ -229,17 +229,7 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
     public void A_module_bearing_the_id_of_a_module_outside_the_mods_is_refused(string whose, Type inside)
     {
         var path = ModCompiler.Compile(folder, ModCompiler.Unique("Borrowed"), Method("o.ToString();"));
-        var bytes = File.ReadAllBytes(path);
-        var own = System.Reflection.Metadata.MetadataReader.GetAssemblyName(path);
-        using (var image = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(path)))
-        {
-            var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
-            var mvid = metadata.GetGuid(metadata.GetModuleDefinition().Mvid).ToByteArray();
-            var at = bytes.AsSpan().IndexOf(mvid);
-            Assert.True(at >= 0 && bytes.AsSpan(at + 1).IndexOf(mvid) < 0, $"{own.Name} holds its id once");
-            inside.Module.ModuleVersionId.ToByteArray().CopyTo(bytes, at);
-        }
-        File.WriteAllBytes(path, bytes);
+        ModCompiler.GiveModuleId(path, inside.Module.ModuleVersionId);
 
         var scan = ModScanner.Scan([path], null);
 
