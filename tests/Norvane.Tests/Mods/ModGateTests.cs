@@ -193,4 +193,26 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         var shared = holding == "another module";
         Assert.Equal((!shared, !shared), (Found("mid_trap").IsEnabled, Found(twin).IsEnabled));
     }
+
+    // The twin bearing the honest mod's module id is only found, never turned on (a folder the player
+    // keeps, a subscription they never enabled): its module never loads, so nothing of it can stand in for the honest
+    // mod's patches, and the honest mod runs.
+    [Fact]
+    public void A_twin_that_is_never_enabled_leaves_the_mod_whose_id_it_bears_running()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        var copy = Path.Combine(ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Twin"), "Main.dll");
+        ModCompiler.GiveModuleId(copy, ModCompiler.ModuleId(trap));
+        game.Allow("refused");
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        Assert.False(ModLoader.IsModEnabled("aa_twin"));
+
+        RelaunchAndLoadMods("refused", "a mod cannot ship its own copy");
+
+        Assert.True(
+            Found("mid_trap").IsEnabled,
+            $"{Found("mid_trap").TrustState}; {Found("mid_trap").LoadError}; {string.Join(" / ", Found("mid_trap").LastScan?.HardFlags.Select(flag => flag.ToString()) ?? [])}"
+        );
+    }
 }

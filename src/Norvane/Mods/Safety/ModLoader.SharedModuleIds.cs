@@ -9,11 +9,17 @@ public partial class ModLoader
 {
     static void RefuseSharedModuleIds(FirstLook look)
     {
-        if (look.Scan is not { } scan)
+        // A mod found but not turned on loads no module, so nothing of it can stand in for another's patches.
+        if (look.Scan is not { } scan || !IsModEnabled(look.Manifest.ID))
             return;
         foreach (var other in firstLooks.Values.ToList())
         {
-            if (other == look || other.Manifest.ID == look.Manifest.ID || other.Scan is not { } theirs)
+            if (
+                other == look
+                || other.Manifest.ID == look.Manifest.ID
+                || other.Scan is not { } theirs
+                || !IsModEnabled(other.Manifest.ID)
+            )
                 continue;
             if (
                 !scan.ModuleIds.Exists(mine =>
