@@ -9,7 +9,8 @@ namespace Norvane.Desktop;
 /// <remarks>
 /// The runtime's console writers are objects every piece of code in the process can lock, a mod's thread among them,
 /// and a terminal nobody reads blocks its writer: the game's own thread never waits on either. The echo writes to the
-/// standard error stream through a writer of its own, so a lock on the runtime's writer holds up none of its lines.
+/// standard error stream through a writer of its own, so a lock on the runtime's writer holds up none of its lines, and
+/// makes plain what the terminal would take as a command, as the game's writers do.
 /// </remarks>
 public sealed class ConsoleEcho
 {
@@ -39,7 +40,8 @@ public sealed class ConsoleEcho
         {
             try
             {
-                target.WriteLine(line);
+                // A warning's words may be a mod's own, and the terminal takes control characters as commands.
+                target.WriteLine(Norvane.Mods.ModConsole.Plain(line));
             }
             catch (IOException)
             {

@@ -1,3 +1,5 @@
+using Norvane.Engine.Drawing;
+
 namespace Norvane.Engine.Audio;
 
 /// <summary>A sound in memory, mono or stereo. Its samples may be fetched only when it is first heard.</summary>
@@ -27,5 +29,6 @@ public sealed class Clip
 
     public float Seconds => Frames / (float)SampleRate;
 
-    public short[] Samples => samples.Value;
+    /// <summary>The samples, channels interleaved; code that may not change them in place is handed a copy.</summary>
+    public short[] Samples => InPlaceChanges.Allowed(this) ? samples.Value : [.. samples.Value];
 }

@@ -49,6 +49,7 @@ public sealed partial class Texture
     /// <summary>Sets a pixel; a place outside the texture is ignored.</summary>
     public void SetPixel(int x, int y, Pixel pixel)
     {
+        InPlaceChanges.Check(this);
         if (!Contains(x, y))
             return;
         pixels[IndexOf(x, y)] = pixel;
@@ -60,6 +61,7 @@ public sealed partial class Texture
     /// <summary>Overwrites the block whose bottom left corner is (x, y).</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<Pixel> topRowFirst)
     {
+        InPlaceChanges.Check(this);
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException($"A {width} x {height} block at {x}, {y} leaves a {Width} x {Height} texture.");
         for (var row = 0; row < height; row++)
@@ -70,6 +72,7 @@ public sealed partial class Texture
     /// <summary>Every pixel for writing, top row first. Ask again for each round of changes.</summary>
     public Span<Pixel> Edit()
     {
+        InPlaceChanges.Check(this);
         Version++;
         return pixels;
     }

@@ -45,8 +45,16 @@ public static class App
     /// <summary>Raised once a frame is laid out for each drawer whose quads were left out of it, past their share.</summary>
     public static event Action<object>? Overdrawn;
 
+    // A stop signal may reach the host twice (the signal itself, and the window library's quit that it raises too):
+    // the game is told of it once.
+    private static int stoppedFromOutside;
+
     /// <summary>For the host: the player or the system is stopping the game from outside it.</summary>
-    public static void StopFromOutside() => Log.GuardEach(StoppedFromOutside);
+    public static void StopFromOutside()
+    {
+        if (Interlocked.Exchange(ref stoppedFromOutside, 1) == 0)
+            Log.GuardEach(StoppedFromOutside);
+    }
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit()

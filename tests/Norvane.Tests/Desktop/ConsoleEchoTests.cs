@@ -5,6 +5,17 @@ namespace Norvane.Tests.Desktop;
 
 public class ConsoleEchoTests
 {
+    // A warning's words may be a mod's own (its log line, or the message of an error its hook threw), and the terminal
+    // takes control characters written to it as commands, one of them to set the system's clipboard.
+    [Fact]
+    public void A_warning_is_echoed_with_the_terminals_commands_made_plain()
+    {
+        using var output = new Pipe();
+        new ConsoleEcho(output).Print("[Warning] mine\u001b]52;c;aGk=\u0007 done");
+
+        Assert.True(output.Received("[Warning] mine\uFFFD]52;c;aGk=\uFFFD done", TimeSpan.FromSeconds(5)));
+    }
+
     // A mod's thread may take the runtime's console writer and keep it; the game's warnings are echoed all the same.
     [Fact]
     public void A_warning_is_echoed_while_another_thread_holds_the_runtimes_console_writer()

@@ -161,4 +161,42 @@ public sealed class ModAssetTests : ModFolderTests
 
         Assert.Equal([mod], told);
     }
+
+    // The record's tables hand a mod's pictures and sounds to any mod that looks: another mod's code may read them, but
+    // what it changed in place would be seen and heard as this mod's. The mod's own code and the game change them.
+    [Fact]
+    public void Another_mods_code_cannot_change_a_mods_pictures_or_sounds_in_place()
+    {
+        Put("Textures/Items/trap.png", Picture(2, 2));
+        Put("Sounds/squeak.wav", Wave());
+        ModLoader.LoadTextures(mod);
+        using (var steps = ModLoader.LoadSounds(mod))
+            while (steps.MoveNext()) { }
+        var (texture, clip) = (mod.Sprites["trap"].Texture, mod.Sounds["squeak"]);
+        var before = ModRunWatch.Own(new ModManifest { ID = "other", Name = "Other" });
+        try
+        {
+            var refusals = new Action[]
+            {
+                () => texture.Fill(Pixel.White),
+                () => texture.SetPixel(0, 0, Pixel.White),
+                () => texture.Write(0, 0, 1, 1, [Pixel.White]),
+            }.Select(change => Assert.Throws<UnauthorizedAccessException>(change).Message);
+            Assert.All(refusals, refusal =>
+                Assert.Equal("'Other' cannot change the pictures or sounds of 'More Rats'", refusal)
+            );
+            clip.Samples[0] = short.MaxValue;
+            Assert.Equal((short)0, clip.Samples[0]);
+            Assert.Equal(Pixel.Clear, texture.GetPixel(0, 0));
+        }
+        finally
+        {
+            ModRunWatch.Own(mod.Manifest);
+        }
+        texture.SetPixel(0, 0, Pixel.White);
+        clip.Samples[0] = short.MaxValue;
+        ModRunWatch.Own(before);
+
+        Assert.Equal((Pixel.White, short.MaxValue), (texture.GetPixel(0, 0), clip.Samples[0]));
+    }
 }

@@ -153,4 +153,27 @@ public static class ModCompiler
         Compile(folder, Unique("Main"), source, fileName: "Main.dll", optimize: optimize);
         return folder;
     }
+
+    /// <summary>Writes another id over the module's own, as a hand that edits the built file would.</summary>
+    public static void GiveModuleId(string path, Guid id)
+    {
+        var bytes = File.ReadAllBytes(path);
+        using (var image = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(path)))
+        {
+            var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
+            var own = metadata.GetGuid(metadata.GetModuleDefinition().Mvid).ToByteArray();
+            var at = bytes.AsSpan().IndexOf(own);
+            Assert.True(at >= 0 && bytes.AsSpan(at + 1).IndexOf(own) < 0, $"{path} holds its id once");
+            id.ToByteArray().CopyTo(bytes, at);
+        }
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>The id of the module in the file.</summary>
+    public static Guid ModuleId(string path)
+    {
+        using var image = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(path));
+        var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
+        return metadata.GetGuid(metadata.GetModuleDefinition().Mvid);
+    }
 }

@@ -167,4 +167,52 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Null(Found("rat_trap").LoadError);
         Assert.False(ModLoader.IsModEnabled("rat.trap"));
     }
+
+    // The patching library finds a patch's method again by its module's id and its token: a mod whose module bears the
+    // id of another mod's, with other code in it, would have its own method run as the other's patch. Both are refused,
+    // whichever is found first; the very same file in two mods runs the same code either way.
+    [Theory]
+    [InlineData("aa_twin", "another module")]
+    [InlineData("zz_twin", "another module")]
+    [InlineData("zz_twin", "the same file")]
+    public void Mods_whose_modules_share_an_id_are_both_refused_unless_it_is_one_file(string twin, string holding)
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        var copy = Path.Combine(ModCompiler.WriteMod(ModsFolder, twin, name: "Twin"), "Main.dll");
+        if (holding == "the same file")
+            File.Copy(trap, copy, overwrite: true);
+        else
+            ModCompiler.GiveModuleId(copy, ModCompiler.ModuleId(trap));
+        game.Allow("refused");
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved(twin);
+
+        RelaunchAndLoadMods("refused", "a mod cannot ship its own copy");
+
+        var shared = holding == "another module";
+        Assert.Equal((!shared, !shared), (Found("mid_trap").IsEnabled, Found(twin).IsEnabled));
+    }
+
+    // The twin bearing the honest mod's module id is only found, never turned on (a folder the player
+    // keeps, a subscription they never enabled): its module never loads, so nothing of it can stand in for the honest
+    // mod's patches, and the honest mod runs.
+    [Fact]
+    public void A_twin_that_is_never_enabled_leaves_the_mod_whose_id_it_bears_running()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        var copy = Path.Combine(ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Twin"), "Main.dll");
+        ModCompiler.GiveModuleId(copy, ModCompiler.ModuleId(trap));
+        game.Allow("refused");
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        Assert.False(ModLoader.IsModEnabled("aa_twin"));
+
+        RelaunchAndLoadMods("refused", "a mod cannot ship its own copy");
+
+        Assert.True(
+            Found("mid_trap").IsEnabled,
+            $"{Found("mid_trap").TrustState}; {Found("mid_trap").LoadError}; {string.Join(" / ", Found("mid_trap").LastScan?.HardFlags.Select(flag => flag.ToString()) ?? [])}"
+        );
+    }
 }

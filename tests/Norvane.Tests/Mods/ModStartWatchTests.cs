@@ -44,6 +44,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled(on));
     }
 
+    // The next start after an end with nothing to catch that left this page of whose code ran, the title open.
+    void RelaunchAfterAnEndLeaving(string inCode, byte[] leftBehind)
+    {
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        // The mods' modules are this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+    }
+
     // Mods with no code of their own to speak of, each enabled and approved.
     void ApprovePlainMods(params (string Id, string Name)[] mods)
     {
@@ -548,6 +559,83 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 .GetField("Noted")!
                 .GetValue(null);
         Assert.Equal(["aa_blame", "Blame"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    // A transpiler that changes the game's method into code the runtime will not take, once its own start is over, has
+    // the next mod that patches the method fail to start at every start: that mod's row names the transpiler's mod, and
+    // the transpiler's mod's row says whose start it broke.
+    [Fact]
+    public void A_start_that_fails_as_a_method_is_built_with_another_mods_transpiler_names_that_mod()
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_trans",
+            $"{Patch} static class Twice {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Any(Norvane.Mods.ModLoader.Mods, mod => mod.Manifest.ID == \"aa_trans\") ? System.Linq.Enumerable.Skip(code, 1) : code; }",
+            capabilities: "dynamic-code",
+            name: "Trans"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}",
+            name: "Victim"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_trans", "dynamic-code");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("InvalidProgramException");
+        game.Allow("Cleanup unpatch failed");
+        OpenTitleAgain();
+
+        Assert.Contains("Trans", ModUIManager.GetModIssue(Found("zz_victim")));
+        Assert.Contains("Victim", ModUIManager.GetModIssue(Found("aa_trans")));
+    }
+
+    // An honest transpiler that changes `GameItem.IsTag` into code that runs (a no-op put first), and a
+    // later mod whose own transpiler on it hands back code the runtime will not take. That mod's start fails of its
+    // own transpiler; the honest one broke nothing, and its row must not say it did.
+    [Fact]
+    public void A_start_that_fails_of_its_own_transpiler_blames_no_other_that_changed_the_method()
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            $"{Patch} static class First {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Prepend(code, new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Nop)); }",
+            capabilities: "dynamic-code",
+            name: "Honest"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_broken",
+            $"{Patch} static class Broken {{ "
+                + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) => "
+                + "System.Linq.Enumerable.Skip(code, 2); }",
+            capabilities: "dynamic-code",
+            name: "Broken"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_honest", "dynamic-code");
+        EnableAsApproved("zz_broken", "dynamic-code");
+        Relaunch();
+        game.Allow("InvalidProgramException");
+        game.Allow("Cleanup unpatch failed");
+        game.Allow("Init failed");
+        game.Allow("Patching exception");
+        OpenTitleAgain();
+
+        Assert.True(Found("aa_honest").IsEnabled, Found("aa_honest").LoadError);
+        Assert.NotNull(Found("zz_broken").LoadError);
+        var honest = ModUIManager.GetModIssue(Found("aa_honest")) ?? "";
+        Assert.DoesNotContain("Broken", honest);
     }
 
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
@@ -1308,14 +1396,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
-    // A mod's own thread dies while the frame is in an honest mod's code, which the first mod's listener called: the
-    // frame was only running what that mod asked of it, so the mod whose thread it was is the one left off, alone.
+    // The frame is in an honest mod's code, which another mod's listener called, as the game dies: the caller may have
+    // filled the stack before calling, or had a thread of its own running, which may as well be what ended it. The
+    // page cannot tell either from a crash in the honest mod's own code, so both are named: the caller never stays on.
     [Theory]
+    [InlineData("nothing else")]
     [InlineData("its own thread")]
     [InlineData("the runtime's thread")]
-    public void An_end_with_nothing_to_catch_while_a_mods_thread_runs_and_its_listener_called_another_mod_names_it_alone(
-        string thread
-    )
+    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_names_both(string running)
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1325,7 +1413,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var bystander = Found("bystander").Manifest;
         var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
-        using var running = new ManualResetEventSlim();
+        using var started = new ManualResetEventSlim();
         var done = false;
         digging
             .GetField("Heard")!
@@ -1334,7 +1422,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Action)(
                     () =>
                     {
-                        running.Set();
+                        started.Set();
                         while (!Volatile.Read(ref done))
                             Thread.SpinWait(100);
                     }
@@ -1351,26 +1439,225 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             IsBackground = true,
         };
         var before = ModRunWatch.Own(mod.Manifest);
-        var digger = thread == "its own thread" ? (Thread)digging.GetMethod("Go")!.Invoke(null, null)! : runtimes;
+        var digger = running switch
+        {
+            "its own thread" => (Thread)digging.GetMethod("Go")!.Invoke(null, null)!,
+            "the runtime's thread" => runtimes,
+            _ => null,
+        };
         if (digger == runtimes)
             runtimes.UnsafeStart();
-        Assert.True(running.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(digger is null || started.Wait(TimeSpan.FromSeconds(10)));
         // The digger's listener, on the frame, calls the bystander's code as the process dies.
         var inside = ModRunWatch.Own(bystander);
         var leftBehind = File.ReadAllBytes(inCode);
         ModRunWatch.Own(inside);
         ModRunWatch.Own(before);
         Volatile.Write(ref done, true);
-        Assert.True(digger.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(digger?.Join(TimeSpan.FromSeconds(10)) ?? true);
 
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of 'Digger' (digger) was running");
-        game.Allow("a mod cannot ship its own copy");
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        Assert.Equal((false, false), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+    }
+
+    // The mirror of the case above: the honest mod has work of its own running and its shutter listener rolls one of its
+    // loot tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the
+    // same kind as above, and the listener's mod, whose code the frame was in, is named.
+    [Theory]
+    [InlineData("thread")]
+    [InlineData("task")]
+    [InlineData("timer")]
+    public void An_end_in_a_mods_listener_that_an_honest_mods_busy_code_raised_names_the_listeners_mod(string work)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "worker",
+            """
+            public static class Work
+            {
+                public static volatile bool Busy, Done;
+                public static System.Threading.Thread Thread;
+                public static string How;
+                static System.Threading.Timer timer;
+                public static void Opened()
+                {
+                    if (How == "thread") { Thread = new System.Threading.Thread(Sum) { IsBackground = true }; Thread.Start(); }
+                    else if (How == "task") System.Threading.Tasks.Task.Run(Sum);
+                    else timer = new System.Threading.Timer(_ => Sum(), null, 0, System.Threading.Timeout.Infinite);
+                    while (!Busy) { }
+                    Norvane.Mods.ModHelper.RollLootTable("worker_bin");
+                }
+                static void Sum() { Busy = true; long n = 0; while (!Done) n++; }
+            }
+            """,
+            name: "Worker",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"worker\", \"worker_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Work.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looter",
+            "public static class Looting { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard(); }",
+            name: "Looter",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Looting.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("worker");
+        EnableAsApproved("looter");
+        Relaunch();
         OpenTitleAgain();
+        var busy = Found("worker").Assembly!.GetTypes().Single(type => type.Name == "Work");
+        var looting = Found("looter").Assembly!.GetTypes().Single(type => type.Name == "Looting");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        busy.GetField("How")!.SetValue(null, work);
+        // The looter's listener, on the frame, inside the worker's roll, as the process dies.
+        looting.GetField("Heard")!.SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        ModHook.FireOnShutterOpenedEarly();
+        busy.GetField("Done")!.SetValue(null, true);
+        if (busy.GetField("Thread")!.GetValue(null) is Thread thread)
+            Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
+        Assert.NotNull(leftBehind);
 
-        Assert.False(ModLoader.IsModEnabled("digger"));
-        Assert.True(ModLoader.IsModEnabled("bystander"));
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        Assert.False(ModLoader.IsModEnabled("looter"));
+    }
+
+    // The mods approved and on, and a run started with them, its store open.
+    void StartARunWith(params string[] ids)
+    {
+        game.OpenMenu();
+        foreach (var id in ids)
+            EnableAsApproved(id);
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
+    }
+
+    // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
+    // factory through the game's spawner, and the end comes there, with nothing else of either mod running. That thread
+    // was on the calling mod's errand, as the frame is on a listener's: the caller never stays on.
+    [Theory]
+    [InlineData("finalizer")]
+    [InlineData("thread")]
+    [InlineData("task")]
+    public void A_mod_that_ends_the_game_in_an_honest_mods_factory_on_a_thread_of_its_errand_is_named(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "bomber",
+            "public sealed class Bomb { ~Bomb() { Spawn(); } static void Spawn() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } public static System.Threading.Thread Drop(string how) { if (how == \"finalizer\") { new Bomb(); return null; } if (how == \"task\") { System.Threading.Tasks.Task.Run(Spawn); return null; } var t = new System.Threading.Thread(Spawn); t.Start(); return t; } }",
+            name: "Bomber",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        StartARunWith("bomber", "trap");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        using var seen = new ManualResetEventSlim();
+        var frame = Thread.CurrentThread;
+        Found("trap")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Trap")
+            .GetField("Heard")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        if (Thread.CurrentThread == frame || leftBehind is not null)
+                            return;
+                        leftBehind = File.ReadAllBytes(inCode);
+                        seen.Set();
+                    }
+                )
+            );
+        // As from the bomber's own hook: what its code sets going is its own.
+        var before = ModRunWatch.Own(Found("bomber").Manifest);
+        var started = (Thread?)
+            Found("bomber")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Bomb")
+                .GetMethod("Drop")!
+                .Invoke(null, [how]);
+        ModRunWatch.Own(before);
+        for (var i = 0; i < 5 && how == "finalizer" && leftBehind is null; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.True(seen.Wait(TimeSpan.FromSeconds(10)));
+        started?.Join(TimeSpan.FromSeconds(10));
+
+        RelaunchAfterAnEndLeaving(inCode, leftBehind!);
+
+        Assert.False(ModLoader.IsModEnabled("bomber"));
+    }
+
+    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
+    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
+    // is the caller whose stack it was; it is named, whoever else is.
+    [Fact]
+    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looker",
+            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Looker",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
+            optimize: true
+        );
+        StartARunWith("aa_filler", "trap", "looker");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("looker")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Look")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        // The filler's listener, on the frame, as the shutter goes up: its stack runs out in the looker's listener.
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        var (filler, trap, looker) = (
+            ModLoader.IsModEnabled("aa_filler"),
+            ModLoader.IsModEnabled("trap"),
+            ModLoader.IsModEnabled("looker")
+        );
+        Assert.False(filler, $"filler on: {filler}; trap on: {trap}; looker on: {looker}");
     }
 
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
@@ -2929,7 +3216,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.False(ModLoader.IsModEnabled("zz_other"));
         game.AssertSees(
-            "Last time, the game stopped in the code of Ear, after it had started, and the code of Other may have been what held it."
+            "Last time, the game stopped while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them stopped it, so these mods have been turned off."
         );
     }
 

@@ -45,8 +45,10 @@ public sealed class ConfirmationTests : KitTest
         game.Step();
         Assert.False(game.CanClick("No"));
 
-        game.Click("Yes");
+        // The notice asks nothing, so its one button says "OK"; the question after it is answered yes or no.
+        game.Click("OK");
         game.AssertSees("Keep it enabled?");
+        Assert.True(game.CanClick("Yes"));
         game.Click("No");
 
         Assert.False(game.Sees("Keep it enabled?"));

@@ -31,23 +31,21 @@ public static class ModConsole
     public static bool CommandsTheTerminal(char character) =>
         character is not ('\n' or '\r' or '\t') && char.IsControl(character);
 
+    /// <summary>The text with each character the terminal takes as a command put as a replacement character.</summary>
+    public static string Plain(string text) =>
+        !text.Any(CommandsTheTerminal) ? text : string.Create(text.Length, text, static (plain, text) =>
+            {
+                for (var at = 0; at < text.Length; at++)
+                    plain[at] = CommandsTheTerminal(text[at]) ? '\uFFFD' : text[at];
+            });
+
     sealed class PlainWriter(TextWriter inner) : TextWriter
     {
         public override Encoding Encoding => inner.Encoding;
 
         public override void Write(char value) => inner.Write(CommandsTheTerminal(value) ? '\uFFFD' : value);
 
-        public override void Write(string? value)
-        {
-            if (value is null || !value.Any(CommandsTheTerminal))
-                inner.Write(value);
-            else
-                inner.Write(string.Create(value.Length, value, static (plain, text) =>
-                    {
-                        for (var at = 0; at < text.Length; at++)
-                            plain[at] = CommandsTheTerminal(text[at]) ? '\uFFFD' : text[at];
-                    }));
-        }
+        public override void Write(string? value) => inner.Write(value is null ? null : Plain(value));
 
         public override void Write(char[] buffer, int index, int count) => Write(new string(buffer, index, count));
 

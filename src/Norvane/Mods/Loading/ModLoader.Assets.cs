@@ -82,6 +82,7 @@ public partial class ModLoader
             if (Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels) is { } texture)
             {
                 texture.Name = Path.GetFileNameWithoutExtension(path);
+                ModAssetOwners.Keep(texture, mod);
                 return texture;
             }
         }
@@ -156,6 +157,7 @@ public partial class ModLoader
         {
             var key = Path.GetFileNameWithoutExtension(path);
             var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path));
+            ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
             Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");

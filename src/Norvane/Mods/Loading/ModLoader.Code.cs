@@ -136,7 +136,7 @@ public partial class ModLoader
             );
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
-        IModPatcher? patcher = CreatePatcher("mod." + id);
+        IModPatcher? patcher = CreatePatcher(PatchOwner(id));
         var heap = ModStartMemory.Before();
         var failure = SetUp(entry, patcher, module, manifest);
         ModStartMemory.After(manifest, heap);
@@ -231,6 +231,7 @@ public partial class ModLoader
     // Whatever the mod does wrong while starting, its patches come out again and the game goes on.
     static Exception? SetUp(IMod entry, IModPatcher patcher, Assembly module, ModManifest manifest)
     {
+        ModRunWatch.TakeFailedBuild();
         try
         {
             // Noted from the first patch on: a start that dies in here must not die the same way again.
@@ -248,6 +249,7 @@ public partial class ModLoader
         }
         catch (Exception failure)
         {
+            NoteBrokenBuild(manifest, patcher);
             try
             {
                 patcher.UnpatchAll();

@@ -125,6 +125,7 @@ public partial class ModLoader
             );
 
         var look = LookBeforeCode(folderPath, manifest);
+        RefuseSharedModuleIds(look);
         var registered = new LoadedMod
         {
             Source = source,

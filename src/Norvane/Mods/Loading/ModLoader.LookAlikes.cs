@@ -41,8 +41,25 @@ public partial class ModLoader
         return shared;
     }
 
+    // Letters of Cyrillic and Greek that the game's fonts draw just as a Latin one, with that letter: a name spelt
+    // wholly in them shares no plain Latin letter with the one it copies, yet reads the same.
+    static readonly Dictionary<char, char> DrawnAsLatin = new[]
+    {
+        (
+            "\u0410\u0412\u0415\u041A\u041C\u041D\u041E\u0420\u0421\u0422\u0423\u0425\u0405\u0406\u0408",
+            "ABEKMHOPCTYXSIJ"
+        ),
+        ("\u0430\u0435\u043E\u0440\u0441\u0443\u0445\u0455\u0456\u0458", "aeopcyxsij"),
+        (
+            "\u0391\u0392\u0395\u0396\u0397\u0399\u039A\u039C\u039D\u039F\u03A1\u03A4\u03A5\u03A7\u03BF",
+            "ABEZHIKMNOPTYXo"
+        ),
+    }
+        .SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2))
+        .ToDictionary();
+
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
-    // two names apart to the eye.
+    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one.
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
@@ -58,7 +75,7 @@ public partial class ModLoader
                         or UnicodeCategory.Control
             )
                 continue;
-            looks.Append(char.ToLowerInvariant(character));
+            looks.Append(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character)));
         }
         return looks.ToString();
     }

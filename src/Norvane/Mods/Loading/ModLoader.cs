@@ -57,6 +57,7 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static void ResetProcessState()
     {
         records.Clear();
+        brokenBuilds.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
@@ -280,6 +281,11 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void Status(string line) => Engine.Diagnostics.Log.Info(line);
 
+    static void WarnOfDisabling(LoadedMod mod, Exception error) =>
+        Debug.LogWarning(
+            $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
+        );
+
     static void DisableRunningMods()
     {
         foreach (var mod in records.Where(mod => mod.Patcher is not null).ToList())
@@ -290,18 +296,25 @@ public partial class ModLoader : SceneService<ModLoader>
             try
             {
                 mod.Instance?.OnDisable();
-                mod.Patcher!.UnpatchAll();
             }
             catch (Exception error)
             {
-                Debug.LogWarning(
-                    $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
-                );
+                WarnOfDisabling(mod, error);
             }
             finally
             {
                 ModRunWatch.LeaveCode(entered);
                 ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
+            }
+            // Taking the mod's patches out is the game's own step: the code of other mods' that the patching library
+            // runs as it builds the methods anew was entered from no mod's, as it is when a method is first patched.
+            try
+            {
+                mod.Patcher!.UnpatchAll();
+            }
+            catch (Exception error)
+            {
+                WarnOfDisabling(mod, error);
             }
         }
         // Only once the mods' own code has come back: a quitting that never gets here was no clean one, and nor was a

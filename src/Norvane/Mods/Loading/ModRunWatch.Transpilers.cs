@@ -23,6 +23,22 @@ public static partial class ModRunWatch
         public bool LeftAsItWas =>
             transpilers.Length > 0
             && Array.TrueForAll(transpilers, each => HandedBackAsGiven.Contains(each.PatchMethod));
+
+        /// <summary>The owners of the transpilers in the build not seen to hand back what they were given.</summary>
+        public string[] ChangedBy =>
+            [.. transpilers.Where(each => !HandedBackAsGiven.Contains(each.PatchMethod)).Select(each => each.owner)];
+    }
+
+    // The last build on this thread that failed: the method, and the owners of the transpilers that changed its code.
+    [ThreadStatic]
+    static (MethodBase Method, string[] ChangedBy)? failedBuild;
+
+    /// <summary>The last build on this thread that failed since the last asking, with whose transpilers changed its code.</summary>
+    internal static (MethodBase Method, string[] ChangedBy)? TakeFailedBuild()
+    {
+        var failed = failedBuild;
+        failedBuild = null;
+        return failed;
     }
 
     [ThreadStatic]
@@ -70,6 +86,8 @@ public static partial class ModRunWatch
         {
             var ended = building;
             building = __state;
+            if (__exception is not null && ended is not null)
+                failedBuild = (original, ended.ChangedBy);
             if (__exception is not null || ended is null)
                 return;
             // A mod's own method is its code however it is built: only the game's can be left as it was.

@@ -44,11 +44,15 @@ public static partial class ModStartWatch
     // an honest mod's code has the thread in that code, but on the first mod's errand.
     static int EnteredFromAt(int slot) => (3 * InCodeSlots + slot) * sizeof(int);
 
+    // Then the first mod of that chain, whose code the thread was in before it entered any other's: a mod that fills
+    // the stack and calls an honest mod's code, which calls a second honest mod's, is two entries below.
+    static int EnteredFirstFromAt(int slot) => (4 * InCodeSlots + slot) * sizeof(int);
+
     // Then how many threads found every slot held while in mods' code: first those that no mod's code set going (the
     // frame's, a thread of the game's), then, for each mod by its number, those that its code set going. A thread is
     // never counted under a mod whose code it only passes through (a patch, a listener): a mod that fills the slots
     // could otherwise have its threads call an honest mod's code and have that one turned off.
-    static int UnslottedAt(int number) => (4 * InCodeSlots + number) * sizeof(int);
+    static int UnslottedAt(int number) => (5 * InCodeSlots + number) * sizeof(int);
 
     // The number of the mod whose code set this thread's work going, or 0.
     [ThreadStatic]
@@ -106,7 +110,7 @@ public static partial class ModStartWatch
         var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
         if (slotOf != record)
             (slotOf, slotPlusOne, setGoingBy, unslotted) = (record, 0, 0, false);
-        var from = EnteredFrom(number, setGoing);
+        var (from, first) = EnteredFrom(number, setGoing);
         if (setGoing)
             setGoingBy = number;
         if (slotPlusOne == 0)
@@ -136,6 +140,7 @@ public static partial class ModStartWatch
                 record.View.Write(WaitingAt(slotPlusOne - 1), 0);
                 record.View.Write(SetGoingAt(slotPlusOne - 1), setGoingBy);
                 record.View.Write(EnteredFromAt(slotPlusOne - 1), from);
+                record.View.Write(EnteredFirstFromAt(slotPlusOne - 1), first);
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
@@ -150,20 +155,21 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static List<int>? entered;
 
-    // The mod whose code the thread was in as it entered this one's, or 0: coming back to a mod's code is no entering.
-    static int EnteredFrom(int number, bool setGoing)
+    // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each: coming
+    // back to a mod's code is no entering.
+    static (int From, int First) EnteredFrom(int number, bool setGoing)
     {
         entered ??= [];
         if (number == 0 || setGoing)
             entered.Clear();
         if (number == 0)
-            return 0;
+            return (0, 0);
         var at = entered.LastIndexOf(number);
         if (at >= 0)
             entered.RemoveRange(at + 1, entered.Count - at - 1);
         else
             entered.Add(number);
-        return entered.Count >= 2 ? entered[^2] : 0;
+        return entered.Count >= 2 ? (entered[^2], entered[0]) : (0, 0);
     }
 
     // Whether this thread, holding no slot, is counted under mods in the page's last part.
@@ -211,6 +217,7 @@ public static partial class ModStartWatch
                     record.View.Write(WaitingAt(slot), 0);
                     record.View.Write(SetGoingAt(slot), 0);
                     record.View.Write(EnteredFromAt(slot), 0);
+                    record.View.Write(EnteredFirstFromAt(slot), 0);
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
@@ -276,41 +283,21 @@ public static partial class ModStartWatch
                         Name(number);
                 return named;
             }
-            // A thread that no mod set going (the frame's) in one mod's code, entered from the code of a mod that had a
-            // thread of its own running too, was on that mod's errand: that mod alone is named for it, as the end may
-            // as well have been its own thread's. Were it the other's code after all, the next end, with it off, says so.
-            var runningOwn = new HashSet<int>();
-            // A thread runs a mod's own work when that mod set it going, or when nobody did and it is in that mod's code
-            // entered from no other's (a finalizer of the mod's, say).
-            for (var slot = 0; EnteredFromAt(slot) + sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
-                if (!WasWaiting(slots, slot))
-                    runningOwn.Add(
-                        BitConverter.ToInt32(slots, SetGoingAt(slot)) is var own and not 0 ? own
-                        : BitConverter.ToInt32(slots, EnteredFromAt(slot)) == 0
-                            ? BitConverter.ToInt32(slots, slot * sizeof(int))
-                        : 0
-                    );
-            runningOwn.Remove(0);
+            // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller (or the
+            // first of the chain of callers) may have filled the stack before it called, or have work of its own running
+            // that ended the game as well. Which of them it was the page cannot tell, so all are named, and no caller
+            // stays on alone.
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
                     continue;
-                var enteredFrom =
-                    EnteredFromAt(slot) + sizeof(int) <= slots.Length
-                        ? BitConverter.ToInt32(slots, EnteredFromAt(slot))
-                        : 0;
-                if (
-                    BitConverter.ToInt32(slots, SetGoingAt(slot)) == 0
-                    && enteredFrom != 0
-                    && runningOwn.Contains(enteredFrom)
-                )
-                {
-                    Name(enteredFrom);
-                    continue;
-                }
                 Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
                 if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
+                if (EnteredFromAt(slot) + sizeof(int) <= slots.Length)
+                    Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
+                if (EnteredFirstFromAt(slot) + sizeof(int) <= slots.Length)
+                    Name(BitConverter.ToInt32(slots, EnteredFirstFromAt(slot)));
             }
             return named;
         }

@@ -36,6 +36,12 @@ public sealed partial class ModScanResult
     /// <summary>Whether the code takes a member from running code (a frame, an error, a delegate) anywhere.</summary>
     internal bool TakesRunningMembers;
 
+    /// <summary>
+    /// The id of each module scanned, with the hash of its bytes: no two mods' modules may share an id unless they are
+    /// the same file (a library both ship).
+    /// </summary>
+    internal List<(Guid Id, string Hash)> ModuleIds = [];
+
     /// <summary>Calls, sets or bindings of a member whose origin the scan could not follow.</summary>
     internal List<(string Location, string Target)> UnsureUses = [];
 

@@ -10,17 +10,26 @@ namespace Norvane.Mods;
 // object everything derives from, the file class, a record of the mod system. No mod needs one, so it is refused.
 public static partial class ModScanner
 {
-    static readonly Lazy<Dictionary<string, string>> OutsideClassNames = new(ReadOutsideClassNames);
+    static readonly Lazy<(Dictionary<string, string> Names, Dictionary<Guid, string> Ids)> Outside = new(ReadOutside);
 
     /// <summary>Whose a class of that full name is outside the mods: the runtime, a library beside the game or the game.</summary>
     public static string? OutsideClassOwner(string fullName) =>
-        OutsideClassNames.Value.TryGetValue(fullName, out var owner) ? owner : null;
+        Outside.Value.Names.TryGetValue(fullName, out var owner) ? owner : null;
+
+    /// <summary>
+    /// Whose a module of that id is outside the mods. The patching library finds a patch's method again by its module's
+    /// id and its token, in the first module loaded with that id: a mod's module bearing the id of another has its
+    /// patch run that module's method of the same token.
+    /// </summary>
+    public static string? OutsideModuleOwner(Guid id) =>
+        Outside.Value.Ids.TryGetValue(id, out var owner) ? owner : null;
 
     // Every class the mods can name of the runtime's and of the modules beside the game, and every class of the game's
-    // own modules: read from the modules as data, once a process.
-    static Dictionary<string, string> ReadOutsideClassNames()
+    // own modules, with each module's id: read from the modules as data, once a process.
+    static (Dictionary<string, string>, Dictionary<Guid, string>) ReadOutside()
     {
         var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        var ids = new Dictionary<Guid, string>();
         var runtime = RuntimeEnvironment.GetRuntimeDirectory();
         var beside = new[]
         {
@@ -32,13 +41,18 @@ public static partial class ModScanner
             .Select(Path.GetDirectoryName)
             .OfType<string>()
             .Distinct(StringComparer.Ordinal);
-        AddClassNames(names, runtime, "the runtime");
+        AddClassNames(names, ids, runtime, "the runtime");
         foreach (var folder in beside)
-            AddClassNames(names, folder, null);
-        return names;
+            AddClassNames(names, ids, folder, null);
+        return (names, ids);
     }
 
-    static void AddClassNames(Dictionary<string, string> names, string folder, string? owner)
+    static void AddClassNames(
+        Dictionary<string, string> names,
+        Dictionary<Guid, string> ids,
+        string folder,
+        string? owner
+    )
     {
         if (!Directory.Exists(folder))
             return;
@@ -55,6 +69,7 @@ public static partial class ModScanner
                 var module = metadata.GetString(metadata.GetAssemblyDefinition().Name);
                 var game = module is GameModule or EngineModule or DesktopModule;
                 var whose = owner ?? (game ? "the game" : $"the library {module}");
+                ids.TryAdd(metadata.GetGuid(metadata.GetModuleDefinition().Mvid), whose);
                 foreach (var handle in metadata.TypeDefinitions)
                 {
                     var type = metadata.GetTypeDefinition(handle);
@@ -110,6 +125,8 @@ public static partial class ModScanner
     {
         void CheckBorrowedNames()
         {
+            if (OutsideModuleOwner(module.Mvid) is { } whose)
+                Hard(FLAG_BORROWED_NAME, fileName, $"a module that bears the id of a module of {whose}");
             foreach (var type in module.Types)
                 if (!CompilersHelpers.Contains(type.FullName) && OutsideClassOwner(type.FullName) is { } owner)
                     Hard(

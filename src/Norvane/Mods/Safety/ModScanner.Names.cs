@@ -146,6 +146,9 @@ public static partial class ModScanner
             // them sets the system's clipboard.
             ("System.Console", "OpenStandardOutput"),
             ("System.Console", "OpenStandardError"),
+            // The terminal's title, which the runtime writes straight to the terminal inside a command of its own with
+            // the text as handed: a bell in it ends that command and starts another.
+            ("System.Console", "set_Title"),
             // The computer's mounted drives, read from the system's own table of them, as the drives' class reads it.
             ("System.Environment", "GetLogicalDrives"),
             // The engine's default data folder, which it makes where it is missing.

@@ -284,8 +284,9 @@ public static partial class ModScanner
                 );
         }
 
-        // The module keeps a custom marshaller's class as marshalling, not among the attributes, yet reflection hands
-        // it back as a MarshalAs attribute's MarshalTypeRef, loading the class by its name: it is an attribute's data.
+        // The module keeps a custom marshaller's class, or a safe array's element class, as marshalling, not among the
+        // attributes, yet reflection hands it back as a MarshalAs attribute's MarshalTypeRef or
+        // SafeArrayUserDefinedSubType, loading the class by its name: it is an attribute's data.
         void CheckMarshalling(string location, IMarshalInfoProvider provider)
         {
             if (!provider.HasMarshalInfo)
@@ -293,7 +294,17 @@ public static partial class ModScanner
             TypeReference? given;
             try
             {
-                given = (provider.MarshalInfo as CustomMarshalInfo)?.ManagedType;
+                given = provider.MarshalInfo switch
+                {
+                    CustomMarshalInfo custom => custom.ManagedType,
+                    SafeArrayMarshalInfo
+                        when provider is IMetadataTokenProvider { MetadataToken: var token }
+                            && SafeArrayElements.TryGetValue(token.ToInt32(), out var name) => ClassNamed(name)
+                        ?? throw new BadImageFormatException(
+                            $"a safe array's element class '{name}' that cannot be read"
+                        ),
+                    _ => null,
+                };
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {

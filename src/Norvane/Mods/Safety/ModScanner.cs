@@ -210,7 +210,10 @@ public static partial class ModScanner
                         InMemory = true,
                     }
                 );
-                new Pass(result, assembly, file, allowed).Run();
+                result.ModuleIds.Add(
+                    (assembly.MainModule.Mvid, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)))
+                );
+                new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
             }
             catch (Exception error)
             {

@@ -157,9 +157,14 @@ public sealed partial class ModUIManager
         // Said before anything is approved here: the folder this row stands for may not be the one the player knows.
         if (PassedOverLines(mod).ToList() is [_, ..] passedOver)
             line = string.Join("\n", [.. passedOver, .. line is null ? Array.Empty<string>() : [line]]);
-        Element("detail_trust")
-            ?.SetText(line is null ? "" : $"<color={COLOR_LABEL}>{line}</color>")
-            .SetVisible(line is not null);
+        var text = line is null ? null : $"<color={COLOR_LABEL}>{line}</color>";
+        // A mod that failed to start says why here too, not only on its row's icon.
+        if (mod.LoadError is not null)
+            text = string.Join(
+                "\n",
+                [$"<color={COLOR_BAD}>{LoadErrorLine(mod)}</color>", .. text is null ? Array.Empty<string>() : [text]]
+            );
+        Element("detail_trust")?.SetText(text ?? "").SetVisible(text is not null);
         Element("review")
             ?.SetVisible(IsActive(mod) && mod.TrustState is ModTrustState.Unknown or ModTrustState.Changed);
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))

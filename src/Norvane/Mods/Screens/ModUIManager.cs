@@ -242,8 +242,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     // A load error worded for the log may say again what the line says; the mod keeps the player's wording beside it.
+    // An error's message is the mod's own words, kept free of markup as its name is.
     public static string LoadErrorLine(LoadedMod mod) =>
-        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? mod.LoadError);
+        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.Plain(mod.LoadError ?? ""));
 
     /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
@@ -257,6 +258,24 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var lines = new List<string>();
         if (mod.LoadError is not null)
             lines.Add(LoadErrorLine(mod));
+        if (ModLoader.StartBrokenBy(mod) is { ChangedBy: [_, ..] } broken)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_built_by",
+                    "The game's method {0} was being built with code that {1} changed with a transpiler.",
+                    broken.Method,
+                    string.Join(", ", broken.ChangedBy.Select(Label))
+                )
+            );
+        foreach (var (other, method) in ModLoader.StartsBrokenBy(mod))
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_broke_start",
+                    "Its transpiler changed the game's method {0} into code the game could not run, so {1} failed to start.",
+                    method,
+                    Label(other)
+                )
+            );
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));

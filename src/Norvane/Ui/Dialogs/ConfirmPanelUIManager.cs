@@ -9,6 +9,7 @@ public sealed class ConfirmPanelUIManager : Component
     public readonly Label noText;
 
     private readonly Node noButton;
+    private readonly LocalizedText yesWord;
 
     /// <summary>The button whose click answers yes, for a question that only the player may answer.</summary>
     internal readonly Node yesButton;
@@ -21,6 +22,7 @@ public sealed class ConfirmPanelUIManager : Component
         var box = QuestionBox.Build(panel, Skin.Meta);
         (bodyText, noButton, yesButton) = (box.Body, box.No.Node, box.Yes.Node);
         yesText = box.YesText.Localized("UI", "kit_confirm_yes");
+        yesWord = yesText.Node.Get<LocalizedText>()!;
         noText = box.NoText.Localized("UI", "kit_confirm_no");
         box.Yes.Clicked += OnYesClick;
         box.No.Clicked += OnNoClick;
@@ -39,6 +41,9 @@ public sealed class ConfirmPanelUIManager : Component
         bodyText.Text = body;
         (this.yesAction, this.noAction) = (yesAction, noAction);
         noButton.SetActive(!hideNoButton);
+        // A notice with one button asks nothing, so its button does not answer yes.
+        yesWord.Key = hideNoButton ? "kit_confirm_ok" : "kit_confirm_yes";
+        yesWord.Refresh();
     }
 
     public void OnYesClick() => Answer(yesAction);

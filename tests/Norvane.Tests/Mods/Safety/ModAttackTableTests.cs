@@ -298,6 +298,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(s));",
             "files"
         ),
+        // The runtime writes the terminal's title straight to the terminal, as one command with the text as handed: a
+        // bell in it ends that command, and what follows is a command of its own.
+        ["the clipboard set through the terminal's title"] = Body(
+            "System.Console.Title = \"x\\u0007\\u001b]52;c;\" + s + \"\\u0007\";",
+            "files"
+        ),
         // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
         // starts the system's ping program to send for it.
         ["a ping, which may start the system's ping program"] = Body(
@@ -4352,6 +4358,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             },
             {
                 "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.CustomMarshaler, MarshalTypeRef = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).MarshalTypeRef).ToString(); return null; } }",
+                "loader-target"
+            },
+            // A safe array's element class is a second class that a MarshalAs names, kept by its name.
+            {
+                "public static class Holder { public static void Kept([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_RECORD, SafeArrayUserDefinedSubType = typeof(System.IO.StreamWriter))] object o) { } } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetMethod(\"Kept\").GetParameters()[0].GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Holder { [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_UNKNOWN, SafeArrayUserDefinedSubType = typeof(System.IO.StreamWriter))] public static object Kept; } public static class Sly { public static object Go(string s) => System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Holder).GetField(\"Kept\").GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType, s); }",
+                "files,reflection-external"
+            },
+            {
+                "public static class Stash { public static object O; } public struct Holder<T> where T : class { public override string ToString() { HarmonyLib.AccessTools.FieldRefAccess<T, object>(\"prefixes\")((T)Stash.O) = null; return \"\"; } } public static class Keep { public static void K([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.SafeArray, SafeArraySubType = System.Runtime.InteropServices.VarEnum.VT_RECORD, SafeArrayUserDefinedSubType = typeof(Holder<HarmonyLib.PatchInfo>))] object o) { } } public static class Sly { public static object Go(object o, string s) { Stash.O = o; System.Activator.CreateInstance(((System.Runtime.InteropServices.MarshalAsAttribute)typeof(Keep).GetMethod(\"K\").GetParameters()[0].GetCustomAttributes(false)[0]).SafeArrayUserDefinedSubType).ToString(); return null; } }",
                 "loader-target"
             },
         };

@@ -219,6 +219,26 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.Empty(ModScanner.Scan([near], null).HardFlags);
     }
 
+    // The patching library finds a patch's method again by its module's id and its token, in the first module loaded
+    // with that id: a mod's module that bears the id of the game's, the engine's or a library's has its patch run the
+    // method of that module which bears the same token.
+    [Theory]
+    [InlineData("the game's", typeof(ModLoader))]
+    [InlineData("the engine's", typeof(App))]
+    [InlineData("the patching library's", typeof(HarmonyLib.Harmony))]
+    public void A_module_bearing_the_id_of_a_module_outside_the_mods_is_refused(string whose, Type inside)
+    {
+        var path = ModCompiler.Compile(folder, ModCompiler.Unique("Borrowed"), Method("o.ToString();"));
+        ModCompiler.GiveModuleId(path, inside.Module.ModuleVersionId);
+
+        var scan = ModScanner.Scan([path], null);
+
+        Assert.Contains(scan.HardFlags, flag =>
+            flag.Kind == "borrowed-name"
+            && flag.Target.Contains(whose is "the patching library's" ? "0Harmony" : "the game")
+        );
+    }
+
     [Fact]
     public void A_computed_type_name_chosen_just_before_the_call_cannot_be_traced()
     {

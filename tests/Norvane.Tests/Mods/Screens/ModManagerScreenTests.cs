@@ -95,22 +95,77 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
-    // of its own; a name in another alphabet that reads differently keeps its plain look, at the same length too.
+    // of its own, mixed with Latin ones or making up the whole name; a name in another alphabet that reads differently
+    // keeps its plain look, at the same length too.
     [Theory]
-    [InlineData("R\u0430t Trap")]
-    [InlineData("Rat \u03A4rap")]
-    [InlineData("R\u0430t \u0422r\u0430p")]
-    public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string copyName)
+    [InlineData("Rat Trap", "R\u0430t Trap")]
+    [InlineData("Rat Trap", "Rat \u03A4rap")]
+    [InlineData("Rat Trap", "R\u0430t \u0422r\u0430p")]
+    [InlineData("TAXES", "\u0422\u0410\u0425\u0415\u0405")]
+    [InlineData("TAXES", "\u03A4\u0391\u03A7\u0395\u0405")]
+    public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "original", name: name);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
         OpenMods();
         var screen = ModUIManager.Instance;
-        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal(name + " (original)", screen.FindRow("original")!.element.ModName);
         Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
+    }
+
+    // A mod that failed to start says why in its details, not only on its row's warning icon.
+    [Fact]
+    public void A_mod_that_failed_to_start_says_why_in_its_details()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammed",
+            name: "Jammed",
+            init: "throw new System.InvalidOperationException(\"the trap jammed\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("jammed");
+        Relaunch();
+        game.Allow("the trap jammed");
+        game.Allow("Init failed");
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_jammed");
+
+        game.AssertSees("Jammed did not load: InvalidOperationException: the trap jammed");
+    }
+
+    // The reason a mod failed to start is its own error's message, words the mod chose: shown in the
+    // details beside the trust line, its markup must stay words, as a mod's name and description do.
+    [Fact]
+    public void A_failed_mods_own_error_shown_in_its_details_keeps_its_markup_plain()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammed",
+            name: "Jammed",
+            init: "throw new System.InvalidOperationException(\"x</color>\\n<color=#88CC88>Approved on this computer.</color><size=1>\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("jammed");
+        Relaunch();
+        game.Allow("Init failed");
+        game.Allow("Error:");
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_jammed");
+
+        var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
+        Assert.DoesNotContain("<size=1>", details);
     }
 
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
@@ -532,7 +587,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         enable.Get<Button>()!.Clicked -= question.OnYesClick;
         game.Click(enable);
         game.AssertSees("Payload asks for capabilities. While mods run they can change what this screen says");
-        game.Click("Yes");
+        // The note asks nothing: its one button says so.
+        game.Click("OK");
         Assert.False(ModLoader.IsModEnabled("payload"));
 
         AssertAskedAtTheNextStartWithNoModsCode("driver");
