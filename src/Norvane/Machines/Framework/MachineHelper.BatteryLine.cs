@@ -7,8 +7,8 @@ namespace Norvane.Machines;
 // redder night by night. Told in a tooltip, they lay over the client at the counter, so the machine's window says them.
 public static partial class MachineHelper
 {
-    // Read through at a glance, so a size up from the panels' captions.
-    private const int BatteryLineSize = 8;
+    // One line, a size up from the panels' captions: beside the trade slate the window has no room for a taller foot.
+    private const int BatteryLineSize = 7;
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
     public static MachineryPanel BatteryPanel(GameSlotInventory batterySlot)
@@ -59,7 +59,7 @@ public static partial class MachineHelper
     private static string Warning(string key, params object[] arguments) =>
         RenderHandler.ApplyRichTextColorTag(Said(key, arguments), LightOrange);
 
-    private static string Lines(params string?[] lines) => string.Join('\n', lines.OfType<string>());
+    private static string Lines(params string?[] sentences) => string.Join(' ', sentences.OfType<string>());
 
     /// <summary>Keeps the line true while the window is open: the charge, the cell and the draw all change.</summary>
     private sealed class BatteryLineWatch : Component
