@@ -355,22 +355,6 @@ public class TabletTests : TradeTest
         Assert.Equal(expected, Tablet.mode);
     }
 
-    // Laid beside a client's lot, the keeper's own goods that the client does not buy were not listed at all, and a
-    // keeper who meant to sell them could not find out why the tablet showed only the lot.
-    [Fact]
-    public void Ones_own_goods_beside_a_clients_lot_are_listed_as_not_wanted_when_they_are_not()
-    {
-        Seat(ClientIntent.SELLNBUY).isOfferWholesale = true;
-        Offered();
-        Store.AddDirectToWeightedTable(Goods(value: 30, type: "TOOL"), isOwend: true);
-
-        Game.OpenTablet();
-        LetTabletLook();
-
-        Assert.Equal(Mode.Selling, Tablet.mode);
-        Assert.Equal(["Goods30", "Not interested"], WordsOf(Frame.content).SkipWhile(word => word != "Goods30"));
-    }
-
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {

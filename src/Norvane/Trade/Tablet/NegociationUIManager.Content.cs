@@ -81,11 +81,6 @@ public sealed partial class NegociationUIManager
         }
         foreach (var item in GetNonOwnedBackInvItems())
             BuildItemRow(item, refusal: "", Credits(GetFinalOfferValue(item)));
-        // The keeper's own goods laid beside the lot for a client who also buys went unlisted, and the keeper could not
-        // tell that none was wanted: those the client does not buy say so.
-        if (client.clientIntent == ClientIntent.SELLNBUY)
-            foreach (var item in GetOwnedBackInvItems().Where(item => !client.IsClientBuyingThisItem(item)))
-                BuildItemRow(item, GetRefusalLabel(client, item), GetRefusalLabel(client, item));
 
         var items = ItemsToBuy(client);
         var total = SumNegociatedValue(items);
