@@ -194,6 +194,43 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
+    // How long a battery lasts and where charge comes from are said in the furnace's own window, counted as the
+    // nights go: a breeder regains its charge before the furnace draws, and a hypertech cell or a converter has no
+    // charge of its own to run down.
+    [Theory]
+    [InlineData("energy_credit", 9, 1, "Enough charge for 1 night's work at 8 kJ a night.", "a recharger fills")]
+    [InlineData("energy_credit", 7, 0, "Too little charge for a night's work at 8 kJ.", "Supply Runner sells")]
+    [InlineData("energy_credit_breeder", 16, 4, "Enough charge for 4 nights' work at 8 kJ", "a recharger fills")]
+    [InlineData("energy_credit_hyp", -1, null, "It never runs down at 8 kJ a night.", null)]
+    [InlineData("current_converter", -1, null, "pays the 8 kJ of each night's work out of the till", null)]
+    [InlineData(null, -1, 0, "No battery: each night's work takes 8 kJ", "every seventh day")]
+    public void Its_window_says_how_many_nights_its_battery_lasts_and_where_charge_comes_from(
+        string? cell,
+        int charge,
+        int? lasts,
+        string says,
+        string? alsoSays
+    )
+    {
+        furnace = Game.Stock("furnace");
+        if (cell is not null && Game.Stock(cell, Parts.Battery) is var battery && charge >= 0)
+            PowerHelper.SetPowerSourceAt(battery, charge);
+        var nights = (lasts ?? 4) + 1;
+        foreach (var _ in Enumerable.Range(0, 2 * nights))
+            Game.Stock("common_ore", Parts.Input);
+        Open(furnace);
+
+        Game.AssertSees(says);
+        if (alsoSays is not null)
+            Game.AssertSees(alsoSays);
+        furnace.contentWindow!.Hide();
+        // The end of the day puts a converter's power on the night's bill.
+        CurrentConverterHelper.UpdateServiceCost(StoreService.GetCurrentConverterService()!);
+        foreach (var _ in Enumerable.Range(0, nights))
+            Sleep();
+        Assert.Equal(lasts ?? nights, Ingots().Count);
+    }
+
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()

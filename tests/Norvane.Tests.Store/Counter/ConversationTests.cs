@@ -218,12 +218,15 @@ public class ConversationTests
     }
 
     // It comes up by itself as the mentor goes, often under a key pressed to hurry her, and looked opened by that key.
+    // It waits for a clear counter, so it may come after the next client was rung in: it asked for a choice "before
+    // you ring for the next client" once the bell had been rung.
     [Fact]
-    public void The_mentors_window_says_what_it_is_there_for()
+    public void The_mentors_window_says_what_it_is_there_for_and_nothing_the_bell_may_have_made_untrue()
     {
         using var game = AskedHowPeopleShouldTalk();
 
-        game.AssertSees("Hesper has gone. Before you ring for the next client, choose how people at the counter");
+        game.AssertSees("Hesper has gone. Choose here how people at the counter talk to you");
+        Assert.False(game.Sees("Before you ring"), "The window speaks of a ring that may already have been made.");
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -53,6 +53,24 @@ public class DayEndTests
         Assert.False(insurance.isUsing);
     }
 
+    // The first click on a service seemed to go unheard: the box beside its name is small, and the name did nothing.
+    [Fact]
+    public void A_service_is_ticked_and_unticked_by_a_click_on_its_name_as_on_its_box()
+    {
+        using var game = Evening();
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.unlocked, insurance.isUsing) = (true, false);
+        game.Click("Store fixtures/Bed");
+        var box = EndOfDayUIManager.Instance.rows.Single(row => row.Service == insurance).Checkbox;
+
+        game.Click("Insurance");
+        Assert.True((insurance.isUsing, box.IsOn) == (true, true), "a click on the name left it unticked");
+        game.Click(box);
+        Assert.False(insurance.isUsing);
+        game.Click("Insurance");
+        Assert.True(insurance.isUsing);
+    }
+
     [Theory]
     [InlineData(false, false, 1920, 1080)]
     [InlineData(true, true, 1280, 720)]

@@ -355,6 +355,23 @@ public class TabletTests : TradeTest
         Assert.Equal(expected, Tablet.mode);
     }
 
+    // With her lot out, goods of the keeper's that a client who buys and sells does not buy left the tablet on her lot,
+    // and nothing said why: the notice says whom, that she wants none of them, and what she buys.
+    [Fact]
+    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice()
+    {
+        var trader = MeetTrader();
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.FOOD], true);
+        Offered();
+        var tool = Stocked(value: 30, type: TypeHelper.TOOL);
+
+        Game.LayOut(tool);
+        LetTabletLook();
+
+        Assert.Equal(Mode.Selling, Tablet.mode);
+        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only Food.");
+    }
+
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {

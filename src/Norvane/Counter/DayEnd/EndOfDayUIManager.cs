@@ -115,8 +115,11 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         if (isResting)
             visuals.Add(new FadeGroup { Alpha = 0.3f });
 
+        // The box is small, and a click on the service's name beside it did nothing: the whole line ticks it.
+        var line = TabletUI.NewRect(visuals, "Line", 0, 0, RowWidth, LineHeight).CatchPointer();
         var checkbox = TabletUI.Checkbox(frame, visuals, x: 4, y: 4, service.isUsing, on => OnToggled(service, on));
         checkbox.SetInteractable(IsOptional(service));
+        TabletUI.PlainButton(line, checkbox.Toggle);
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
         var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));

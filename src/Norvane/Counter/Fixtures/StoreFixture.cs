@@ -32,11 +32,12 @@ public abstract class StoreFixture : TooltipInterface, IClickable
 
     /// <summary>
     /// Says why a click did nothing in the store's notice, which stays up once the pointer has gone back to the counter:
-    /// the tooltip alone said it only to a player who kept pointing at what they had clicked.
+    /// the tooltip alone said it only to a player who kept pointing at what they had clicked. It stands beside what was
+    /// clicked, where the player is looking.
     /// </summary>
     protected void SayWhyNot(string reason)
     {
-        Scene.Notify(reason);
+        Scene.NotifyBeside(reason, Node);
         answeredAloud = true;
     }
 

@@ -79,7 +79,22 @@ public sealed partial class PlayerStore
             LookOver(targetItem, client);
         else if (client.clientIntent != ClientIntent.SELLNBUY)
             React(client.placedWrongItemWhenSellingToDialogue);
+        else if (IsLotKeptOutFor(client))
+            StoreScreen?.Notify(
+                LocHelper.GetLocalizedUI(
+                    "ui_nego_lot_wants_none",
+                    client.displayName,
+                    string.Join(", ", NegociationUIManager.InterestNamesOf(client))
+                )
+            );
     }
+
+    // The tablet stays on her lot until something she buys is laid out, and the keeper's goods were left unmentioned.
+    private static bool IsLotKeptOutFor(StoreClient trader) =>
+        trader.isOfferWholesale
+        && Entry.GetAllNonOwendItemCount() > 0
+        && NegociationUIManager.GetSellableBackInvItems(trader).Count == 0
+        && NegociationUIManager.InterestNamesOf(trader).Any();
 
     public void PlacedItemForBuying(GameItem targetItem) => Tablet?.UpdateUI(targetItem);
 

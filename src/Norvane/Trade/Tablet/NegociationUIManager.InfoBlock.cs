@@ -26,6 +26,10 @@ public sealed partial class NegociationUIManager
     private static IEnumerable<string> TypesAmong(List<string> tags, StoreClient client) =>
         client.IsClientBuying() ? tags.Where(TypeHelper.ALL_TYPES_LIST.Contains) : [];
 
+    /// <summary>The kinds of goods the client has come to buy, by their names.</summary>
+    public static IEnumerable<string> InterestNamesOf(StoreClient client) =>
+        InterestsOf(client).Select(tag => tag.text);
+
     private static IEnumerable<TagSpec> InterestsOf(StoreClient client) =>
         TypesAmong(client.clientBuyingTagList, client)
             .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type)

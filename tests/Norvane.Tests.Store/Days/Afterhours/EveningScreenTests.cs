@@ -349,6 +349,40 @@ public class EveningScreenTests
         Assert.Equal(refusal == "", landed);
     }
 
+    // Let go on the open bag's grid where it had no room, a find went back to the ground without a word: the refusal
+    // stands after the drop, and where the bag has no room for it anywhere it says so and how much the bag holds.
+    [Theory]
+    [InlineData("fanny_pack", true, 1920, 1080, "into Fanny Pack: it holds 3 × 3, and has no room left for it.")]
+    [InlineData("fanny_pack", true, 1280, 720, "into Fanny Pack: it holds 3 × 3, and has no room left for it.")]
+    [InlineData("satchel", false, 1280, 720, "Scrap Metal won't go there: Junk is in the way.")]
+    public void A_find_let_go_in_the_bag_where_it_has_no_room_says_why_after_the_drop(
+        string bag,
+        bool full,
+        int width,
+        int height,
+        string refusal
+    )
+    {
+        using var game = OnTheHeap();
+        game.Resize(width, height);
+        var pack = game.Stock(bag, into: game.Entry.afterhourPocketSlotInvBackpack);
+        var inside = (GameGridInventory)SampleGoods.Inside(pack);
+        var junk = SampleGoods.Make("junk");
+        Assert.True(inside.AcceptAt(junk, new GridShapeBuilder().SetPosition(0, 0)));
+        var more = SampleGoods.Make("junk");
+        while (full && GraphUtils.TryAcceptAll(inside, more) == 0)
+            more = SampleGoods.Make("junk");
+        more.Destroy();
+        var scrap = game.Stock("scrap_metal", into: game.Entry.afterhourInventory);
+        game.Step(2);
+
+        game.Drag(GameSession.PictureOf(scrap), GameSession.PictureOf(junk));
+        game.Step(2);
+
+        game.AssertSees(refusal);
+        Assert.Same(game.Entry.afterhourInventory, scrap.parentInventory);
+    }
+
     // The beer bottle is taller than the fanny pack, and was refused with the words for a place that takes nothing, or
     // for one where the scrap already in the pack was in the way.
     [Theory]

@@ -275,6 +275,9 @@ public partial class ItemMouseDragHandler
             && cells.IsTooSmallFor(load)
         )
             return RichTextGenerator.TooBig(load, builder);
+        // Let go in an open bag with no room left anywhere, a find was told only of what lay in its way there.
+        if (BagWithNoRoomFor(load) is { } full)
+            return RichTextGenerator.InsertItemInOtherItem(load, full, canInsert: false, builder);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -299,6 +302,18 @@ public partial class ItemMouseDragHandler
                 : default;
         return RichTextGenerator.WontGoThere(load, builder, obstacle);
     }
+
+    /// <summary>The bag whose one grid the load is held over, where the bag has room for it nowhere.</summary>
+    GameItem? BagWithNoRoomFor(GameItem load) =>
+        (lastInventory ?? lastItem?.parentInventory) is GameGridInventory grid
+        && grid.GetParentItem() is { } bag
+        && GraphUtils.FindChildrenType<GameGridInventory>(bag) is [var only]
+        && only == grid
+        && GeneralHelper.IsItemOwned(load)
+        && grid.MayHaveValidInventorySlot(load)
+        && grid.TryFindOneValidInventorySlot(load) is null
+            ? bag
+            : null;
 
     void Drop(GameItemElement load)
     {

@@ -8,6 +8,7 @@ public partial class MachineryPanelRow
     private readonly NodePool separatorBackings;
     private int[] displayOrder = [];
     private bool validateLock;
+    private MachineryPanel? footer;
 
     /// <summary>Panels to a line. With 0, all stand on one.</summary>
     public int columns { get; private set; }
@@ -24,6 +25,16 @@ public partial class MachineryPanelRow
     public MachineryPanelRow SetColumns(int columns)
     {
         this.columns = columns;
+        return this.LaidOut();
+    }
+
+    /// <summary>A panel under all the others, as wide as they are together. It holds no inventory.</summary>
+    public MachineryPanelRow SetFooter(MachineryPanel? panel)
+    {
+        footer?.handler.ResetParent();
+        footer = panel;
+        footer?.handler.SetParent(inner).MoveTo(0, 0);
+        footer?.owner = this;
         return this.LaidOut();
     }
 
@@ -82,7 +93,21 @@ public partial class MachineryPanelRow
             }
             (width, y) = (Math.Max(width, x), y + height);
         }
+        (width, y) = LayOutFooter(width, y);
         (widthPixels, heightPixels) = (width, y);
         Place(inner, 0, 0, width, y);
+    }
+
+    private (int Width, int Height) LayOutFooter(int width, int y)
+    {
+        if (footer is null)
+            return (width, y);
+        footer.Validate();
+        width = Math.Max(width, footer.widthPixels);
+        separatorBackings.Show(0, y, width, SEPARATOR_W);
+        separators.Show(RULE_INSET, y, Math.Max(0, width - 2 * RULE_INSET), SEPARATOR_W);
+        footer.ResizePixels(width, footer.heightPixels);
+        footer.handler.MoveTo(0, -(y + SEPARATOR_W));
+        return (width, y + SEPARATOR_W + footer.heightPixels);
     }
 }

@@ -1,0 +1,88 @@
+using static Norvane.Machines.PowerHelper;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Machines;
+
+// How long a battery lasts and where the next charge comes from were told nowhere: the cell's picture only grew
+// redder night by night. Told in a tooltip, they lay over the client at the counter, so the machine's window says them.
+public static partial class MachineHelper
+{
+    // One line, a size up from the panels' captions: beside the trade slate the window has no room for a taller foot.
+    private const int BatteryLineSize = 7;
+
+    /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
+    public static MachineryPanel BatteryPanel(GameSlotInventory batterySlot)
+    {
+        var line = new MachineryText(size: BatteryLineSize, alignment: Alignment.MiddleLeft, uppercase: false);
+        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line);
+        return new MachineryPanel(labelText: null, line, "battery line");
+    }
+
+    /// <summary>How many nights' work the battery holds at the machine's draw, and where charge comes from.</summary>
+    public static string SayWhatTheBatteryIsGoodFor(GameItem machine)
+    {
+        var draw = MachineryHelper.GetMachinePowerUsage(machine);
+        return GetBatterySlot(machine)?.currentItem switch
+        {
+            null => Lines(Warning("mech_battery_line_none", draw), Said("mech_battery_line_supply")),
+            var converter when CurrentConverterHelper.IsCurrentConverter(converter) => ConverterLine(converter, draw),
+            var cell when HypertechBatteryHelper.IsHypertechBattery(cell) => HypertechLine(cell, draw),
+            var battery => Lines(HowManyNights(battery, draw), WhereChargeComesFrom(battery, draw)),
+        };
+    }
+
+    private static string ConverterLine(GameItem converter, int draw) =>
+        CurrentConverterHelper.IsOn(converter)
+            ? Said("mech_battery_line_converter", draw, Said("service_current_converter"))
+            : Warning("mech_battery_line_converter_off");
+
+    private static string HypertechLine(GameItem cell, int draw) =>
+        NightsOfWork(cell, draw) is null
+            ? Said("mech_battery_line_forever", draw)
+            : Warning("mech_battery_line_hypertech_weak", HypertechBatteryHelper.GetOutput(cell), draw);
+
+    private static string HowManyNights(GameItem battery, int draw) =>
+        NightsOfWork(battery, draw) switch
+        {
+            null => Said("mech_battery_line_forever", draw),
+            0 => Warning("mech_battery_line_flat", draw),
+            var nights => Said("mech_battery_line_nights", draw, nights),
+        };
+
+    private static string? WhereChargeComesFrom(GameItem battery, int draw) =>
+        IsDisposablePowerSource(battery) ? Said("mech_battery_line_disposable")
+        : NightsOfWork(battery, draw) is null ? null
+        : Said("mech_battery_line_recharge");
+
+    private static string Said(string key, params object[] arguments) => LocHelper.GetLocalizedMechanic(key, arguments);
+
+    private static string Warning(string key, params object[] arguments) =>
+        RenderHandler.ApplyRichTextColorTag(Said(key, arguments), LightOrange);
+
+    private static string Lines(params string?[] sentences) => string.Join(' ', sentences.OfType<string>());
+
+    /// <summary>Keeps the line true while the window is open: the charge, the cell and the draw all change.</summary>
+    private sealed class BatteryLineWatch : Component
+    {
+        private GameSlotInventory? slot;
+        private MachineryText? line;
+
+        public void Follow(GameSlotInventory batterySlot, MachineryText text) => (slot, line) = (batterySlot, text);
+
+        // Also as the window opens, so that it opens at its full size.
+        protected override void OnEnable() => Refresh();
+
+        protected override void Update() => Refresh();
+
+        private void Refresh()
+        {
+            if (slot?.GetParentItem() is not { } machine || line is null)
+                return;
+            var said = SayWhatTheBatteryIsGoodFor(machine);
+            if (said == line.GetText())
+                return;
+            line.SetText(said);
+            line.handler.FindParentElement<PixelWindow>()?.Validate();
+        }
+    }
+}
