@@ -455,6 +455,58 @@ public sealed class MenuTests : IDisposable
         static float Brightness(Norvane.Engine.Maths.Color color) => (color.R + color.G + color.B) / 3f;
     }
 
+    // The Bus's panels are taller than the other ships': its setup panel hid the top of the giant, and in the ship
+    // view its panel's corner cut a square out of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_panel_cuts_the_giant_in_the_sky_on_any_step_of_a_voyage_set_out_in_The_Bus(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var cut = new List<string>();
+        void Look(string where, SkyGiant giant, IEnumerable<PixelWindow> panels)
+        {
+            Game.Step();
+            var drawn = giant.picture.background.rectangle.ScreenRect();
+            if (!giant.IsShown || drawn.Y >= height * 0.95f)
+                cut.Add($"{where}: not in sight");
+            foreach (var panel in panels.Where(panel => panel.IsVisible()))
+                if (panel.outsideBorder.rectangle.ScreenRect().Overlaps(drawn))
+                    cut.Add($"{where}: under the panel at {panel.outsideBorder.rectangle.ScreenRect()}");
+        }
+        var menu = Root.menuScene;
+        PixelWindow[] steps =
+        [
+            menu.rightBarWindow,
+            menu.topBarWindow,
+            menu.factionSelectWindow,
+            menu.scenarioDescriptionWindow,
+            menu.shipWindow,
+            menu.rightCharacterSelectWindow,
+            menu.kitNoteWindow,
+        ];
+        Look("title", menu.giant, steps);
+        Game.Click("New Game");
+        Look("faction", menu.giant, steps);
+        Game.Click("Next");
+        Game.Click("<");
+        Game.AssertSees("The Bus");
+        Look("scenario", menu.giant, steps);
+        Game.Click("Next");
+        Look("crew", menu.giant, steps);
+        Game.Click("Next");
+        Look("equipment", menu.giant, steps);
+        Game.Click("Begin!");
+        Game.Click("Confirm");
+        Game.Wait(1);
+        voyage.Escape();
+        var ship = Root.shipScene;
+        Look("ship", ship.giant, [ship.topBarWindow, ship.storesWindow, ship.shipWindow, ship.rightBarWindow]);
+
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
+    }
+
     [Fact]
     public void The_last_step_says_beside_the_ship_that_the_kit_is_the_crew_s_own()
     {
