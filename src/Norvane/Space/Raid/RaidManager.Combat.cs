@@ -4,9 +4,10 @@ namespace Norvane.Space;
 public partial class RaidManager
 {
     /// <summary>Uses an ability item on a character, in the fight when one runs and straight away otherwise.</summary>
-    public bool CastAbility(GameItem? abilityItemNode, GameItem? targetItemNode)
+    /// <param name="caster">Who uses it, where nobody carries it; by default whoever carries it.</param>
+    public bool CastAbility(GameItem? abilityItemNode, GameItem? targetItemNode, GameCharacterItem? caster = null)
     {
-        var caster = GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
+        caster ??= GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
         if (caster is null)
         {
             Debug.Log(

@@ -112,6 +112,30 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
+    // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
+    // went into the engineer's backpack, with nothing said and nobody healed.
+    [Fact]
+    public void The_first_aid_box_s_pill_bottle_dragged_onto_a_wounded_member_gives_him_one_of_its_pills()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        benjamin.health = 29;
+        var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
+        var bottle = GraphUtils.FindAllChildrenType<GameItem>(box).Single(item => item.identifier == "bicarsole_pill_bottle");
+        int Pills() => GraphUtils.FindAllChildrenType<GameItem>(bottle).Where(pill => pill.identifier == "bicarsole_pill").Sum(pill => pill.unitCount);
+        var pills = Pills();
+
+        Game.DoubleClick(GameSession.PictureOf(box));
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
+        Game.Wait(1);
+
+        Assert.True(benjamin.health > 29 || benjamin.HaveEffect("bicarsole_heal"), $"Benjamin at {benjamin.health}");
+        Assert.Equal(pills - 1, Pills());
+        Assert.True(GraphUtils.FindParentEquals(bottle, box), "The bottle left the first-aid box.");
+        Game.AssertSees($"Benjamin took a Bicarsole Pill from the Bicarsole Pill Bottle: {pills - 1} left.");
+    }
+
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
 
     // The words as read, whatever the lines they were wrapped into.
