@@ -203,6 +203,10 @@ public sealed partial class Label : Graphic, ISizeSource
         }
     }
 
+    /// <summary>How wide each line is, at the node's present width: a blank line is 0 wide.</summary>
+    public IReadOnlyList<float> LineWidths =>
+        PreferredHeight == 0 ? [] : tall.Block.Lines.Select(line => line.Width).ToList();
+
     List<Letter> Letters
     {
         get

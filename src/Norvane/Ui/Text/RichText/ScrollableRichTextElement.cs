@@ -84,6 +84,36 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     /// <summary>Brings the line that many pixels down the text as near the top as the text allows.</summary>
     public void ScrollToPixel(int offset) => ScrollTo(Math.Clamp(offset, 0, ScrollRange));
 
+    /// <summary>
+    /// Scrolls to the first line at or below <paramref name="offset"/> that holds words: the blank lines that part one
+    /// passage from the next stood at the top of the view, a band of nothing over what was new. Where the text ends
+    /// too soon for that line to reach the top, the view stops on the last line with words that can stand there, and
+    /// what was new shows whole below it.
+    /// </summary>
+    public void ScrollToWordsFrom(int offset)
+    {
+        var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
+        var withWords = Enumerable
+            .Range(0, Math.Min(tops.Count, widths.Count))
+            .Where(line => widths[line] > 0)
+            .Select(line => topPadding + (int)MathF.Floor(tops[line]))
+            .ToList();
+        var reach = ScrollRange;
+        int? wanted = withWords.Where(top => top >= offset).Cast<int?>().FirstOrDefault();
+        if (wanted > reach)
+            wanted = withWords.Where(top => top <= reach).Cast<int?>().LastOrDefault();
+        ScrollToPixel(wanted ?? offset);
+    }
+
+    /// <summary>Whether the line at the top of the view holds words, rather than the blank between two passages.</summary>
+    public bool WordsAtTheTop()
+    {
+        var offset = Offset + (wholeLines ? stopInset : 0);
+        var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
+        var line = tops.Select(top => topPadding + top).ToList().FindLastIndex(top => top <= offset + 1);
+        return line >= 0 && line < widths.Count && widths[line] > 0;
+    }
+
     public float GetButtonScroll() =>
         ButtonRange > 0 ? (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonRange : 0;
 
