@@ -86,8 +86,9 @@ public sealed class SetupPointsTests : IDisposable
         SeatAllWhoFit();
         Game.Hover(GameSession.PictureOf(first));
         Assert.False(Game.Sees(MenuManager.SeatingHint));
-        // Seated, they still say what they cost, or nobody can add up where the points went.
+        // Seated, they still say what they cost, or nobody can add up where the points went, and what their kit is.
         Game.AssertSees(cost);
+        Game.AssertSees(MenuManager.KitLine(first));
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");

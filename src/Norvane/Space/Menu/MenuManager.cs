@@ -47,13 +47,16 @@ public sealed partial class MenuManager(MenuScene menuScene)
             builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
         }
-        // Once seated they lost the line, and a player could not add up what the points had gone on.
+        // Once seated they lost the lines, and a player could not add up what the points had gone on, nor see the kit.
         else if (
             GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } chosen }
             && item is GameCharacterItem
             && GraphUtils.FindParentEquals(item, chosen.ship)
         )
+        {
+            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+        }
     }
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
