@@ -223,6 +223,25 @@ public sealed class MenuTests : IDisposable
         );
     }
 
+    // In the console's plating a drop-down's corner rivet stood on the first letter of its choice, "1280 x 720".
+    [Fact]
+    public void A_drop_down_in_the_voyage_s_options_starts_its_words_past_the_plate_s_corner()
+    {
+        Game.Click("Options");
+        Game.Step(2);
+        var root = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Rect!;
+        var corner = Skin.Voyage.Button.Border.Left * Theme.ArtScale;
+        var dropdowns = root.GetAllInChildren<Dropdown>().ToList();
+
+        Assert.NotEmpty(dropdowns);
+        Assert.All(dropdowns, dropdown =>
+            Assert.True(
+                dropdown.Caption.Node.WorldRect.X - dropdown.Node.WorldRect.X >= corner,
+                $"The words start {dropdown.Caption.Node.WorldRect.X - dropdown.Node.WorldRect.X} in, the corner is {corner}."
+            )
+        );
+    }
+
     [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
