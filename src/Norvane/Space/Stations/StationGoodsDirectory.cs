@@ -85,7 +85,13 @@ public sealed class StationGoodsDirectory : VoyageDirectory
         Banner.Show(Given(giver, member, name, bottle.GetDisplayName(), left), ColorPalette.LightYellow);
     }
 
-    public static string Given(GameCharacterItem giver, GameCharacterItem member, string dose, string bottle, int left) =>
+    public static string Given(
+        GameCharacterItem giver,
+        GameCharacterItem member,
+        string dose,
+        string bottle,
+        int left
+    ) =>
         (giver == member ? $"{member.name} took a {dose}" : $"{giver.name} gave {member.name} a {dose}")
         + $" from the {bottle}: {(left == 0 ? "none" : left.ToString(System.Globalization.CultureInfo.InvariantCulture))} left.";
 

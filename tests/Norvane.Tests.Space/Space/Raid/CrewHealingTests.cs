@@ -122,8 +122,14 @@ public sealed class CrewHealingTests : IDisposable
         var benjamin = Member("benjamin");
         benjamin.health = 29;
         var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
-        var bottle = GraphUtils.FindAllChildrenType<GameItem>(box).Single(item => item.identifier == "bicarsole_pill_bottle");
-        int Pills() => GraphUtils.FindAllChildrenType<GameItem>(bottle).Where(pill => pill.identifier == "bicarsole_pill").Sum(pill => pill.unitCount);
+        var bottle = GraphUtils
+            .FindAllChildrenType<GameItem>(box)
+            .Single(item => item.identifier == "bicarsole_pill_bottle");
+        int Pills() =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(bottle)
+                .Where(pill => pill.identifier == "bicarsole_pill")
+                .Sum(pill => pill.unitCount);
         var pills = Pills();
 
         Game.DoubleClick(GameSession.PictureOf(box));
