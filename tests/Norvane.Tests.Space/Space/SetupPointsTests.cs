@@ -38,8 +38,10 @@ public sealed class SetupPointsTests : IDisposable
             var (name, kit) in new[]
             {
                 ("Daniel", "Smoke Grenade"),
-                ("Charlotte", "Haemostatic Bandage x3"),
+                ("Charlotte", "Satchel (with Haemostatic Bandage x2"),
                 ("Albert", "Combat Knife"),
+                // The cell was listed beside the projector as if loose, and a player looked for it in vain aboard.
+                ("Benjamin", "Mirage Projector (with Energy Credit)"),
             }
         )
         {

@@ -81,7 +81,7 @@ public sealed partial class MenuManager(MenuScene menuScene)
             .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
             .ToList();
         var organs = carried.FindAll(item => item.IsTag(OrganHelper.ORGAN_ITEM_TAG));
-        var kit = "They bring: " + string.Join(", ", Named(carried.Except(organs))) + ".";
+        var kit = "They bring: " + string.Join(", ", Named(Outermost(carried.Except(organs).ToList(), member))) + ".";
         if (organs.Count == 0)
             return kit;
         var worth = organs.Sum(organ => organ.GetValue([], null, singleValue: false));
@@ -91,9 +91,24 @@ public sealed partial class MenuManager(MenuScene menuScene)
             + $"their own organs: {Listing.And(Named(organs))}.";
     }
 
+    // The technician's cell, inside his projector, was listed beside it as if loose, and a player looked for it in vain:
+    // what is carried inside another thing is said with it, "Mirage Projector (with Energy Credit)".
+    static IEnumerable<(string Name, GameItem Item)> Outermost(List<GameItem> carried, GameItem member) =>
+        carried
+            .Where(item => GraphUtils.FindParentType<GameItem>(item.parentInventory) == member)
+            .Select(item =>
+            {
+                var inside = carried.FindAll(other => other != item && GraphUtils.FindParentEquals(other, item));
+                var name = item.GetDisplayName();
+                return (inside.Count == 0 ? name : $"{name} (with {string.Join(", ", Named(inside))})", item);
+            });
+
     static List<string> Named(IEnumerable<GameItem> items) =>
+        Named(items.Select(item => (item.GetDisplayName(), item)));
+
+    static List<string> Named(IEnumerable<(string Name, GameItem Item)> items) =>
         items
-            .GroupBy(item => item.GetDisplayName())
+            .GroupBy(named => named.Name)
             .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
             .ToList();
 
