@@ -18,6 +18,8 @@ public partial class RaidManager
         if (abilityItemNode is null || targetItemNode is not GameCharacterItem target)
             return false;
         var ability = abilityItemNode.ability;
+        var before = (target.health, effects: target.abilityEffects.ConvertAll(effect => effect.id));
+        var inAFight = combatMaster is not null;
 
         var used = combatMaster is { } fight
             ? fight.SetNextAction(caster, ability, target)
@@ -33,8 +35,33 @@ public partial class RaidManager
         // A medic used hers on her bleeding self again and again, and nothing said it did nothing.
         if (ProficiencyHint.IsProficiency(abilityItemNode))
             CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
+        else if (!inAFight && target.IsTag("player"))
+            Banner.Show(Given(abilityItemNode, target, before.health, before.effects), ColorPalette.LightYellow);
         UpdateCombat();
         return true;
+    }
+
+    /// <summary>
+    /// What kit used on one of the crew out of a fight did for them. A player dragged a stim onto a wounded member
+    /// after a fight, saw it go from the kit and nothing else, and hovered the member to learn whether it had worked.
+    /// </summary>
+    // Who gave it is not said: a dose dragged onto a member is in that member's kit by the time it is used.
+    public static string Given(
+        GameItem kit,
+        GameCharacterItem target,
+        int healthBefore,
+        IReadOnlyCollection<int> effectsBefore
+    )
+    {
+        var used = $"{kit.GetDisplayName()} used on {target.name}";
+        var gained = target
+            .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
+            .Select(effect => $"{effect.name} for {effect.duration} more {(effect.duration == 1 ? "turn" : "turns")}")
+            .ToList();
+        var health = $"{target.health}/{target.maxHealth} health";
+        if (gained.Count == 0 && target.health == healthBefore)
+            return $"{used}, and it did nothing this time: still at {health}.";
+        return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
     }
 
     /// <summary>

@@ -112,6 +112,36 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
+    // A player dragged a stim onto a wounded member after a fight: it went from the kit, nothing was said, and he had
+    // to hover the member to learn whether it had done anything.
+    [Fact]
+    public void A_stim_given_ashore_says_what_it_did_for_the_member()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 14;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        var name = stim.GetDisplayName();
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        Assert.True(stim.IsGone());
+        Assert.True(benjamin.health > 14);
+        var healing = benjamin.abilityEffects.Single(effect => effect.identifier == "green_stim_heal");
+        Game.AssertSees(
+            $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
+                + $"with {healing.name} for {healing.duration} more turns"
+        );
+    }
+
+    static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
+
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
 
     // The words as read, whatever the lines they were wrapped into.
