@@ -232,9 +232,7 @@ public sealed class FightCoverTests : IDisposable
         hindmost.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         Game.Step(2);
 
-        var words = Game.Find(
-            Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal))
-        );
+        var words = Game.Find(Game.Texts().Single(text => text.Contains("Light Bleeding (", StringComparison.Ordinal)));
         var line = words.ScreenRect();
         // Sampled along the line, wherever the words' glyphs paint: nothing else is drawn over them there.
         var seen = 0;
@@ -253,6 +251,43 @@ public sealed class FightCoverTests : IDisposable
             );
         }
         Assert.True(seen > 0, $"the words at {line} paint nowhere on {width} x {height}");
+    }
+
+    // The crew and the foes stand in staggered ranks, one rank's feet at the next one's heads: the words under a
+    // pirate's feet lay on the face of the one in front of him, and were read as his.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_lie_on_no_other_fighter(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte", "daniel");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        // Each bleeds for turns of their own, so that each one's words are told apart.
+        foreach (var (fighter, turns) in fighters.Select((fighter, index) => (fighter, 10 + index)))
+        {
+            var bleeding = DirectoryMaster.CombatAbilityEffect("bleed_light");
+            fighter.AppliedCombatEffect(bleeding, null);
+            fighter.abilityEffects.Single(effect => effect.identifier == bleeding.identifier).duration = turns;
+        }
+        Game.Step(2);
+
+        foreach (var fighter in fighters)
+        {
+            var said = Game.Texts()
+                .Single(text => text == fighter.Ailments() || text == $"{fighter.name}: {fighter.Ailments()}");
+            var words = Game.Find(said).ScreenRect();
+            foreach (var other in fighters.Where(other => other != fighter))
+            {
+                var figure = other.characterBackground.rectangle.ScreenRect();
+                Assert.False(
+                    words.Overlaps(figure),
+                    $"{fighter.name}'s '{said}' at {words} over {other.name} at {figure} on {width} x {height}"
+                );
+            }
+        }
     }
 
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
