@@ -185,10 +185,17 @@ public sealed class CrewHealingTests : IDisposable
 
         // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"heals the health it takes (benjamin's {blue.GetDisplayName()}, at a 50% chance a try)".ToLowerInvariant(),
+            $"heals the health it takes (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
+        // ", at a 50% chance a try" stood after the blue one among the others, and read as any of theirs.
+        var green = DirectoryMaster.Item("green_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin, green));
+        Assert.Contains(
+            $"heals the health it takes (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
+            BleedWarning.Bleeding([benjamin])
+        );
     }
 
     // A marine carrying seven pills was told of "Daniel's Bicarsole Pill" seven times over, across two lines.
