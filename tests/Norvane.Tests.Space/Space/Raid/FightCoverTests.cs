@@ -279,6 +279,12 @@ public sealed class FightCoverTests : IDisposable
             var said = Game.Texts()
                 .Single(text => text == fighter.Ailments() || text == $"{fighter.name}: {fighter.Ailments()}");
             var words = Game.Find(said).ScreenRect();
+            // At the fighter's own feet, whether under them or beside the line-up (screen space runs upward).
+            var own = fighter.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                Math.Abs(words.YMax - own.Y) <= words.Height,
+                $"{fighter.name}'s '{said}' at {words}, their figure at {own} on {width} x {height}"
+            );
             foreach (var other in fighters.Where(other => other != fighter))
             {
                 var figure = other.characterBackground.rectangle.ScreenRect();
