@@ -78,7 +78,12 @@ public sealed class CrewHealingTests : IDisposable
         Assert.InRange(
             said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
             0,
-            said.IndexOf("The crew's wounds are another matter", StringComparison.Ordinal)
+            said.IndexOf("That is the storekeeper's wound, back at the store.", StringComparison.Ordinal)
+        );
+        // Whose wound, a player asked of "your own wound", reading it aboard.
+        Assert.Contains(
+            "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's",
+            said
         );
         Assert.DoesNotContain("whatever the words above say", said);
         Assert.DoesNotContain("then them", said);
