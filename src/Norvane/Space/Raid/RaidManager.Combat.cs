@@ -103,6 +103,16 @@ public partial class RaidManager
         ActionQueue.current.Next();
     }
 
+    // "Charlotte's Turn" floated over the room while the panel still showed Albert and his kit until the rest of the
+    // show had played. The panel goes on to a member as their turn is named, where it is the turn the player plays.
+    void ShowTheMemberUp(CombatEntity named)
+    {
+        if (combatMaster is null || named != combatMaster.WhichCurrentPlayer())
+            return;
+        if (playerParty.Find(named) is { } up && raidScene.currentCharacter != up)
+            raidScene.StealCharacterInventory(up);
+    }
+
     public void SyncCombatSelectCharacter()
     {
         if (combatMaster is null)

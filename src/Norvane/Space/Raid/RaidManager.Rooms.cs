@@ -106,6 +106,7 @@ public partial class RaidManager
             var crew = Standing(playerParty);
             wentIntoTheFight = crew.OfType<GameCharacterItem>().ToList();
             combatMaster = new CombatMaster(crew, Standing(foes));
+            combatMaster.combatManager.onTurnNamed = ShowTheMemberUp;
         }
         else
         {

@@ -179,6 +179,31 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(named > 100, $"turns named in only {named} frames");
     }
 
+    // "Charlotte's Turn" floated over the room while the panel below still showed Albert and his kit, for a second or
+    // two: the panel goes on to the member as their turn is named.
+    [Fact]
+    public void The_panel_shows_the_member_whose_turn_is_named_over_the_room()
+    {
+        var first = AtTheCrewsTurn(1280, 720, "benjamin", "daniel", "charlotte");
+        var crew = Root.raidManager.playerParty.GetCharacterItems();
+        Game.Step(2);
+        Root.raidManager.CastAbility(Ability(first, "wait"), first);
+
+        var named = 0;
+        for (var frame = 0; frame < 600 && named < 30; frame++)
+        {
+            Game.Step();
+            if (crew.Find(member => member != first && Game.Sees($"{member.name}'s Turn")) is not { } up)
+                continue;
+            named++;
+            Assert.True(
+                Game.Sees($"Inventory ({up.name})"),
+                $"{up.name}'s turn named over the room, and the panel shows {Root.raidScene.currentCharacter?.name}"
+            );
+        }
+        Assert.True(named > 0, "no member's turn was named");
+    }
+
     // A player clicked Benjamin's handgun as the turn went on to Daniel, and the same place in the strip was Daniel's
     // smoke grenade by then: the grenade was picked up, and went off at the pirate clicked next.
     [Fact]
@@ -188,13 +213,21 @@ public sealed class FightCoverTests : IDisposable
         Game.Step(2);
         Root.raidManager.CastAbility(Ability(first, "wait"), first);
         Game.WaitUntil(() => Root.raidScene.currentCharacter is { } shown && shown != first, 30, "the next member");
-        var next = Root.raidScene.currentCharacter!;
-        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
-        Assert.Null(ItemSelectHandler.current!.currentItem);
+        var (next, changed) = (Root.raidScene.currentCharacter!, Time.UnscaledElapsed);
+        Assert.False(Root.raidScene.KitTakesClicks);
 
-        Game.Wait(RaidScene.KitSettleSeconds);
+        Game.WaitUntil(() => Root.raidScene.KitTakesClicks, 30, "the strip to take a click");
+        Assert.True(Time.UnscaledElapsed - changed >= RaidScene.KitSettleSeconds);
         Game.Click(GameSession.PictureOf(Ability(next, "wait")));
         Assert.Equal(Ability(next, "wait"), ItemSelectHandler.current!.currentItem);
+
+        // The strip goes on to a member as their turn is named, while the show still plays: where it changes hands
+        // with nothing playing, it still holds still for a moment.
+        ItemSelectHandler.current.EndSelect();
+        Root.raidScene.StealCharacterInventory(first);
+        Game.Step(2);
+        Game.Click(GameSession.PictureOf(Ability(first, "wait")));
+        Assert.Null(ItemSelectHandler.current.currentItem);
     }
 
     // Each of the crew "received 2 damage." at the start of every turn, and only a death said that it had been bleeding.
