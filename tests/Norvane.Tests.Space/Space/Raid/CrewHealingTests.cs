@@ -43,6 +43,25 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // "Buff an ally for 3 turns", said the green stim, and a player asked: buff what? Its buff wards off poison.
+    [Fact]
+    public void A_stim_s_tooltip_says_what_its_buff_of_no_figure_wards_off()
+    {
+        voyage.SignOn("charlotte");
+        Game.Wait(2);
+        var charlotte = Member("charlotte");
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Step(2);
+
+        Game.Hover(GameSession.PictureOf(stim));
+        Game.Step(2);
+
+        Game.AssertSees("Anti-Toxin: no poison takes hold of them for 3 turns.");
+    }
+
     // A player dragged the medic's bandages onto a wounded man, in a fight and out of one, and nothing healed him:
     // the medic's kit heals with its injectors, and the words say so.
     [Fact]
