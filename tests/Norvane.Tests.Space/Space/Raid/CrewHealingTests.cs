@@ -194,6 +194,33 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // A drag ends with the pointer resting on the member, whose tooltip then comes up near the floor where the words
+    // stand: they were taken off the screen unread.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stim_s_words_stay_whether_the_pointer_rests_on_the_member_or_not(bool rests)
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 14;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        var name = stim.GetDisplayName();
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+        if (!rests)
+            Game.MoveTo(new System.Numerics.Vector2(700, 300));
+        Game.Wait(1.5f);
+
+        Assert.True(benjamin.health > 14);
+        Game.AssertSees($"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
+    }
+
     static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
 
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
