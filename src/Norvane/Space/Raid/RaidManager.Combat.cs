@@ -5,7 +5,15 @@ public partial class RaidManager
 {
     /// <summary>Uses an ability item on a character, in the fight when one runs and straight away otherwise.</summary>
     /// <param name="caster">Who uses it, where nobody carries it; by default whoever carries it.</param>
-    public bool CastAbility(GameItem? abilityItemNode, GameItem? targetItemNode, GameCharacterItem? caster = null)
+    /// <param name="said">
+    /// Words said before those of what it did for one of the crew out of a fight, as where a dose came from.
+    /// </param>
+    public bool CastAbility(
+        GameItem? abilityItemNode,
+        GameItem? targetItemNode,
+        GameCharacterItem? caster = null,
+        Func<string>? said = null
+    )
     {
         caster ??= GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
         if (caster is null)
@@ -37,7 +45,10 @@ public partial class RaidManager
         if (ProficiencyHint.IsProficiency(abilityItemNode))
             CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
         else if (!inAFight && target.IsTag("player"))
-            Banner.Show(Given(abilityItemNode, target, before.health, before.effects), ColorPalette.LightYellow);
+            Banner.Show(
+                (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
+                ColorPalette.LightYellow
+            );
         UpdateCombat();
         return true;
     }

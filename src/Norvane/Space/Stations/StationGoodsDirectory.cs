@@ -78,11 +78,21 @@ public sealed class StationGoodsDirectory : VoyageDirectory
             return;
         var giver = GraphUtils.FindParentType<GameCharacterItem>(bottle) ?? member;
         var name = dose.GetDisplayName();
-        if (!GameMaster.current.raidManager.CastAbility(dose, target, giver))
+        // Where the dose came from is said with what it did, for the one said after the other took its place; in a
+        // fight, where what it does is shown as the turn plays, it is said alone.
+        var left = GraphUtils.FindAllChildrenType<GameItem>(bottle).Where(IsDose).Sum(item => item.unitCount) - 1;
+        var words = Given(giver, member, name, bottle.GetDisplayName(), left);
+        var saidWithIt = false;
+        string Said()
+        {
+            saidWithIt = true;
+            return words;
+        }
+        if (!GameMaster.current.raidManager.CastAbility(dose, target, giver, said: Said))
             return;
         Spend(dose);
-        var left = GraphUtils.FindAllChildrenType<GameItem>(bottle).Where(IsDose).Sum(item => item.unitCount);
-        Banner.Show(Given(giver, member, name, bottle.GetDisplayName(), left), ColorPalette.LightYellow);
+        if (!saidWithIt)
+            Banner.Show(words, ColorPalette.LightYellow);
     }
 
     public static string Given(

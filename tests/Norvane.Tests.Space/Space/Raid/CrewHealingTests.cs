@@ -221,6 +221,27 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
     }
 
+    // The bottle's words came right after those of what the pill did, and took their place.
+    [Fact]
+    public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        benjamin.health = 29;
+        var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
+        var bottle = GraphUtils
+            .FindAllChildrenType<GameItem>(box)
+            .Single(item => item.identifier == "bicarsole_pill_bottle");
+
+        Game.DoubleClick(GameSession.PictureOf(box));
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
+        Game.Wait(1);
+
+        Game.AssertSees($"used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
+        Game.AssertSees("from the Bicarsole Pill Bottle: 6 left.");
+    }
+
     static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
 
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
