@@ -242,6 +242,40 @@ public sealed class MenuTests : IDisposable
         );
     }
 
+    // Past the rivets, "1920 x 1080 (recommended)" lost its last letters, closed and in the opened list.
+    [Fact]
+    public void Every_choice_of_a_drop_down_in_the_voyage_s_options_is_shown_whole_closed_and_opened()
+    {
+        Game.Click("Options");
+        Game.Step(2);
+        var root = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Rect!;
+        var dropdowns = root.GetAllInChildren<Dropdown>().Where(dropdown => dropdown.Node.ActiveInHierarchy).ToList();
+
+        Assert.NotEmpty(dropdowns);
+        foreach (var dropdown in dropdowns)
+        {
+            var shown = dropdown.Caption.Text;
+            foreach (var choice in dropdown.Options.Append("3840 x 2160 (recommended)"))
+            {
+                dropdown.Caption.Text = choice;
+                Assert.True(
+                    dropdown.Caption.PreferredWidth <= dropdown.Caption.Node.Width,
+                    $"\"{choice}\" is {dropdown.Caption.PreferredWidth} wide in {dropdown.Caption.Node.Width}."
+                );
+            }
+            dropdown.Caption.Text = shown;
+            dropdown.Open();
+            Game.Step(1);
+            foreach (var row in dropdown.LastList!.GetAllInChildren<Label>())
+                Assert.True(
+                    row.PreferredWidth <= row.Node.Width,
+                    $"\"{row.Text}\" is {row.PreferredWidth} wide in {row.Node.Width} in the list."
+                );
+            dropdown.Close();
+            Game.Step(1);
+        }
+    }
+
     [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
