@@ -80,10 +80,17 @@ public sealed class EventScrollTests : IDisposable
         Game.Wait(1);
 
         Game.Click("Choose Action");
+        var welcomeEnds = OverlayHandler.current.eventLog.GetTextBottom();
         Game.Click("Basic tutorial on the Navigation System.");
         Game.Step(2);
 
         Game.AssertSees("Tutorial on the Navigation System:");
-        Assert.True(OverlayHandler.current.eventLog.WordsAtTheTop(), "Blank lines stand at the top of the glass.");
+        var log = OverlayHandler.current.eventLog;
+        Assert.True(log.WordsAtTheTop(), "Blank lines stand at the top of the glass.");
+        // Short as the tutorial is, the welcome's last line stood at the top and the blank band under it.
+        Assert.True(
+            log.TopOfTheView >= welcomeEnds,
+            $"The view starts at {log.TopOfTheView}, the welcome ends at {welcomeEnds}."
+        );
     }
 }
