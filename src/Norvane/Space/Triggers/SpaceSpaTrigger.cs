@@ -15,9 +15,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
             "You have arrived at a leisure ship. \r\nYou are greeted over the comms by an over-friendly attendant who informs you that they operate a spa ship and that their packages start at 100 Energy Credits. The attendant mentions the health benefits of using the spa.",
             "spa"
         );
-        // What the package costs is weighed against the credits, and the turns waited after the arrival draw on them:
-        // the line says when it was true, as the customs arrival does.
-        Line(e, $"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}.", ColorPalette.LightGreen);
+        Line(e, $"\r\nYou have a total of {ShipJournal.CreditsAboard(Ship)}.", ColorPalette.LightGreen);
         Line(e, "The scanner shows that the spa ship is unarmed.", ColorPalette.LightGreen);
 
         Action end = () => e.ForceEnd();

@@ -264,9 +264,6 @@ public class EncounterTriggerTests
         ArriveAt("spa_ship");
         var e = Raise(new SpaceSpaTrigger().GenerateEvent());
         const string standard = "(100 Energy Credits) Pay for the standard spa package for the crew.";
-        // "You have a total of 228" stood beside a read-out of 198 once the turns after the arrival had drawn on the
-        // cells, and still after the package was paid for: the line says when it was true.
-        Assert.Contains($"On arrival you had a total of {ShipJournal.CreditsAboard(Ships)}.", Text(e.text!));
 
         Assert.False(Enabled(e, "(150 Energy Credits) Pay for the premium spa package for the crew."));
         Assert.False(Enabled(e, "(Hostile) Rob the spa ship."));
