@@ -196,15 +196,8 @@ public static partial class Banner
         if (OverlayHandler.InstanceOrNull is { IsModalShown: true } && !before.Any(IsModal))
             return true;
         var words = over.rectangle.ScreenRect();
-        // A tooltip is not opened to be read in their place: a stim dragged onto a member leaves the pointer resting
-        // on them, and their tooltip took the words of what the stim did off the screen unread.
-        var tooltip = OverlayHandler.InstanceOrNull?.GetTooltipWindow();
         foreach (var window in windows.visibleWindows)
-            if (
-                window != tooltip
-                && !before.Contains(window)
-                && window.outsideBorder.rectangle.ScreenRect().Overlaps(words)
-            )
+            if (!before.Contains(window) && window.outsideBorder.rectangle.ScreenRect().Overlaps(words))
                 return true;
         return false;
     }

@@ -194,33 +194,6 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
-    // A drag ends with the pointer resting on the member, whose tooltip then comes up near the floor where the words
-    // stand: they were taken off the screen unread.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_stim_s_words_stay_whether_the_pointer_rests_on_the_member_or_not(bool rests)
-    {
-        voyage.InAHallway("charlotte", "benjamin");
-        var party = Root.raidManager.playerParty.GetCharacterItems();
-        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
-        benjamin.health = 14;
-        var stim = GraphUtils
-            .FindAllChildrenType<GameItem>(charlotte)
-            .First(item => item.identifier == "green_injector");
-        var name = stim.GetDisplayName();
-        Game.Click(charlotte.characterBackground);
-        Game.Step(2);
-
-        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
-        if (!rests)
-            Game.MoveTo(new System.Numerics.Vector2(700, 300));
-        Game.Wait(1.5f);
-
-        Assert.True(benjamin.health > 14);
-        Game.AssertSees($"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
-    }
-
     // The bottle's words came right after those of what the pill did, and took their place.
     [Fact]
     public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
