@@ -203,6 +203,21 @@ public sealed partial class Label : Graphic, ISizeSource
         }
     }
 
+    /// <summary>
+    /// How wide the words of each line are, at the node's present width: a line of blanks is 0 wide, as the lone space
+    /// that parts one passage of an event from the next is.
+    /// </summary>
+    public IReadOnlyList<float> LineWidths =>
+        PreferredHeight == 0 ? [] : tall.Block.Lines.Select(line => WordsWidth(tall.Block, line)).ToList();
+
+    static float WordsWidth(TextBlock block, TextLine line)
+    {
+        var end = line.End;
+        while (end > line.Start && block.Letters[end - 1].Letter.IsBlank)
+            end--;
+        return end > line.Start ? block.Letters[end - 1].Right : 0;
+    }
+
     List<Letter> Letters
     {
         get

@@ -223,6 +223,59 @@ public sealed class MenuTests : IDisposable
         );
     }
 
+    // In the console's plating a drop-down's corner rivet stood on the first letter of its choice, "1280 x 720".
+    [Fact]
+    public void A_drop_down_in_the_voyage_s_options_starts_its_words_past_the_plate_s_corner()
+    {
+        Game.Click("Options");
+        Game.Step(2);
+        var root = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Rect!;
+        var corner = Skin.Voyage.Button.Border.Left * Theme.ArtScale;
+        var dropdowns = root.GetAllInChildren<Dropdown>().ToList();
+
+        Assert.NotEmpty(dropdowns);
+        Assert.All(dropdowns, dropdown =>
+            Assert.True(
+                dropdown.Caption.Node.WorldRect.X - dropdown.Node.WorldRect.X >= corner,
+                $"The words start {dropdown.Caption.Node.WorldRect.X - dropdown.Node.WorldRect.X} in, the corner is {corner}."
+            )
+        );
+    }
+
+    // Past the rivets, "1920 x 1080 (recommended)" lost its last letters, closed and in the opened list.
+    [Fact]
+    public void Every_choice_of_a_drop_down_in_the_voyage_s_options_is_shown_whole_closed_and_opened()
+    {
+        Game.Click("Options");
+        Game.Step(2);
+        var root = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Rect!;
+        var dropdowns = root.GetAllInChildren<Dropdown>().Where(dropdown => dropdown.Node.ActiveInHierarchy).ToList();
+
+        Assert.NotEmpty(dropdowns);
+        foreach (var dropdown in dropdowns)
+        {
+            var shown = dropdown.Caption.Text;
+            foreach (var choice in dropdown.Options.Append("3840 x 2160 (recommended)"))
+            {
+                dropdown.Caption.Text = choice;
+                Assert.True(
+                    dropdown.Caption.PreferredWidth <= dropdown.Caption.Node.Width,
+                    $"\"{choice}\" is {dropdown.Caption.PreferredWidth} wide in {dropdown.Caption.Node.Width}."
+                );
+            }
+            dropdown.Caption.Text = shown;
+            dropdown.Open();
+            Game.Step(1);
+            foreach (var row in dropdown.LastList!.GetAllInChildren<Label>())
+                Assert.True(
+                    row.PreferredWidth <= row.Node.Width,
+                    $"\"{row.Text}\" is {row.PreferredWidth} wide in {row.Node.Width} in the list."
+                );
+            dropdown.Close();
+            Game.Step(1);
+        }
+    }
+
     [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
@@ -453,6 +506,58 @@ public sealed class MenuTests : IDisposable
         );
 
         static float Brightness(Norvane.Engine.Maths.Color color) => (color.R + color.G + color.B) / 3f;
+    }
+
+    // The Bus's panels are taller than the other ships': its setup panel hid the top of the giant, and in the ship
+    // view its panel's corner cut a square out of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_panel_cuts_the_giant_in_the_sky_on_any_step_of_a_voyage_set_out_in_The_Bus(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var cut = new List<string>();
+        void Look(string where, SkyGiant giant, IEnumerable<PixelWindow> panels)
+        {
+            Game.Step();
+            var drawn = giant.picture.background.rectangle.ScreenRect();
+            if (!giant.IsShown || drawn.Y >= height * 0.95f)
+                cut.Add($"{where}: not in sight");
+            foreach (var panel in panels.Where(panel => panel.IsVisible()))
+                if (panel.outsideBorder.rectangle.ScreenRect().Overlaps(drawn))
+                    cut.Add($"{where}: under the panel at {panel.outsideBorder.rectangle.ScreenRect()}");
+        }
+        var menu = Root.menuScene;
+        PixelWindow[] steps =
+        [
+            menu.rightBarWindow,
+            menu.topBarWindow,
+            menu.factionSelectWindow,
+            menu.scenarioDescriptionWindow,
+            menu.shipWindow,
+            menu.rightCharacterSelectWindow,
+            menu.kitNoteWindow,
+        ];
+        Look("title", menu.giant, steps);
+        Game.Click("New Game");
+        Look("faction", menu.giant, steps);
+        Game.Click("Next");
+        Game.Click("<");
+        Game.AssertSees("The Bus");
+        Look("scenario", menu.giant, steps);
+        Game.Click("Next");
+        Look("crew", menu.giant, steps);
+        Game.Click("Next");
+        Look("equipment", menu.giant, steps);
+        Game.Click("Begin!");
+        Game.Click("Confirm");
+        Game.Wait(1);
+        voyage.Escape();
+        var ship = Root.shipScene;
+        Look("ship", ship.giant, [ship.topBarWindow, ship.storesWindow, ship.shipWindow, ship.rightBarWindow]);
+
+        Assert.True(cut.Count == 0, string.Join("; ", cut));
     }
 
     [Fact]

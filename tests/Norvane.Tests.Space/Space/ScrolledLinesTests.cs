@@ -55,3 +55,42 @@ public sealed class ScrolledLinesTests : IDisposable
         Assert.Empty(CutAtTheTop(overlay.logElement));
     }
 }
+
+/// <summary>The event's window, scrolled on to what a choice added.</summary>
+public sealed class EventScrollTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    // The welcome's first tutorial opened with a band of blank lines across the top of its glass, the tutorial's
+    // words beginning halfway down as if the window were half empty.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_choice_s_words_stand_at_the_top_of_the_event_s_glass(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        foreach (var step in new[] { "Next", "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+
+        Game.Click("Choose Action");
+        var welcomeEnds = OverlayHandler.current.eventLog.GetTextBottom();
+        Game.Click("Basic tutorial on the Navigation System.");
+        Game.Step(2);
+
+        Game.AssertSees("Tutorial on the Navigation System:");
+        var log = OverlayHandler.current.eventLog;
+        Assert.True(log.WordsAtTheTop(), "Blank lines stand at the top of the glass.");
+        // Short as the tutorial is, the welcome's last line stood at the top and the blank band under it.
+        Assert.True(
+            log.TopOfTheView >= welcomeEnds,
+            $"The view starts at {log.TopOfTheView}, the welcome ends at {welcomeEnds}."
+        );
+    }
+}

@@ -38,8 +38,10 @@ public sealed class SetupPointsTests : IDisposable
             var (name, kit) in new[]
             {
                 ("Daniel", "Smoke Grenade"),
-                ("Charlotte", "Haemostatic Bandage x3"),
+                ("Charlotte", "Satchel (with Haemostatic Bandage x2"),
                 ("Albert", "Combat Knife"),
+                // The cell was listed beside the projector as if loose, and a player looked for it in vain aboard.
+                ("Benjamin", "Mirage Projector (with Energy Credit)"),
             }
         )
         {
@@ -86,8 +88,9 @@ public sealed class SetupPointsTests : IDisposable
         SeatAllWhoFit();
         Game.Hover(GameSession.PictureOf(first));
         Assert.False(Game.Sees(MenuManager.SeatingHint));
-        // Seated, they still say what they cost, or nobody can add up where the points went.
+        // Seated, they still say what they cost, or nobody can add up where the points went, and what their kit is.
         Game.AssertSees(cost);
+        Game.AssertSees(MenuManager.KitLine(first));
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");

@@ -612,6 +612,37 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(said);
     }
 
+    // A player jumped two turns and two fuel cells to a shipwreck in a ship with no salvage gantry, and learnt only on
+    // arrival that a salvage would bring nothing back.
+    [Theory]
+    [InlineData(0, "shipwreck", "Shipwreck", true)]
+    [InlineData(2, "shipwreck", "Shipwreck", false)]
+    [InlineData(0, "mining_asteroid", "Mineral-Rich Asteroid", true)]
+    [InlineData(2, "mining_asteroid", "Mineral-Rich Asteroid", false)]
+    public void A_wreck_or_an_asteroid_says_on_the_scan_and_in_the_jump_when_the_ship_has_nothing_to_work_it(
+        int scenario,
+        string identifier,
+        string name,
+        bool says
+    )
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[scenario];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var point = new OverworldSpace(identifier, name, "asteroid") { distance = 20 };
+        var warning = identifier == "shipwreck" ? OverworldSpace.NoSalvageGantry : OverworldSpace.NoMiningDrill;
+        OverlayHandler.current.CreateNav([point]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+
+        game.Hover(name);
+        Assert.Equal(says, game.Sees(warning));
+        game.Click(name);
+        Assert.Equal(says, game.Sees(warning));
+    }
+
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
     {

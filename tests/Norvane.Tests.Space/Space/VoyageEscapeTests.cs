@@ -787,6 +787,43 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("In orbit:");
     }
 
+    // Continue undocked the ship, and a medic who had bled to death after a fight was left on the station's floor
+    // with her kit and nothing said, either as Escape left or when the voyage came back.
+    [Fact]
+    public void Escape_ashore_asks_first_when_one_of_the_crew_lies_dead_there_and_continue_says_where()
+    {
+        SignOn("albert", "charlotte");
+        var port = voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+        charlotte.isDead = charlotte.isDeadLogic = true;
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(2);
+        Assert.Contains(charlotte, LyingOnTheStation(port));
+
+        Escape();
+        Game.AssertSees(VoyageEscape.LeaveStationTitle);
+        Game.AssertSees(VoyageEscape.LeftOnTheStation([charlotte]));
+        Game.Click("Cancel");
+        Game.Step(2);
+        Assert.True(Root.InRaid() && !Root.menuScene.isActive);
+
+        Escape();
+        Game.Click("Leave");
+        Game.Wait(1);
+        Assert.True(Root.menuScene.isActive);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.AssertSees("Back Aboard");
+        Game.AssertSees($"{VoyageEscape.BackAboard} {VoyageEscape.LeftOnTheStation([charlotte])}");
+        Game.Click("Close");
+
+        // Where the words say she lies: docking again finds her there.
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Assert.Contains(charlotte, LyingOnTheStation(port));
+    }
+
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>
         [
             .. port.generatedStation!.GetAllRooms()

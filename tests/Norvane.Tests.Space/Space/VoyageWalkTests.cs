@@ -317,6 +317,8 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
         Game.AssertSees(GridWarning.RunDry(Ships));
         Assert.Contains("100", GridWarning.RunDry(Ships));
+        // The read-out still counted the spare cell's 100 beside the warning, and read as if nothing had run dry.
+        Assert.Contains(ShipStores.GridDry, Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
         Game.Step(2);
         Game.AssertSees(ShipJournal.OutsideTheGrid(Ships));

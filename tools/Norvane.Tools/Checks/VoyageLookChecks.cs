@@ -59,7 +59,7 @@ internal static class VoyageLookChecks
                 "placard_" + backdrop["room_".Length..],
                 wantedBy: "the plate on a door to such a room"
             );
-        foreach (var (_, dock) in RaidScene.Docks)
+        foreach (var (_, dock, _) in RaidScene.Docks)
             check.Sprite("Backgrounds/rooms", dock, wantedBy: "the berth of a kind of station");
     }
 }

@@ -43,7 +43,9 @@ public sealed partial class UnusedDirectory
     public static GameItem PillBottle() => Bottle("Pill Bottle", "pill_bottle");
 
     public static GameItem BicarsolePillBottle() =>
-        Bottle("Bicarsole Pill Bottle", "bicarsole_pill_bottle").MadeBy("carmicheal");
+        Space.StationGoodsDirectory.GivesItsDoses(
+            Bottle("Bicarsole Pill Bottle", "bicarsole_pill_bottle").MadeBy("carmicheal")
+        );
 
     public static GameItem OcutolPillBottle() =>
         Bottle("Ocutol Pill Bottle", "ocutol_pill_bottle").MadeBy("carmicheal");

@@ -37,21 +37,23 @@ public partial class GameCharacterItem
         ailmentsTag.rectangle.SetActive(words.Length > 0);
         if (words.Length == 0)
             return;
-        if (ailmentsTag.text.Text != words)
-            Reword(ailmentsTag, words);
+        if (ailmentsWords != words)
+            Reword(ailmentsTag, ailmentsWords = words);
         OverTheLineUp(ailmentsTag);
     }
 
+    /// <summary>What hurts this fighter, as last written; the words on show may name the fighter too.</summary>
+    string? ailmentsWords;
+
     void Reword(TreeNodeRender tag, string words)
     {
-        tag.text.Text = words;
+        Letter(tag, words);
         // The words run from the figure's cells towards the middle of the room, where there is floor for them: the crew
         // stand at its left edge and the foes, mirrored, at its right.
         var cells = shape.width * UISettings.current.gridSize;
         var towardsTheMiddle = !shape.flipped;
         tag.rectangle.Pivot = new Vector2(towardsTheMiddle ? 0 : 1, 1);
         tag.text.Alignment = towardsTheMiddle ? Alignment.MiddleLeft : Alignment.MiddleRight;
-        tag.Resize(cells * 3, AilmentsHeight);
         (ailmentsFoot ??= middle.AddChild()).Resize(0, 0).MoveTo(towardsTheMiddle ? 0 : cells, -AilmentsBelowFeet);
         ailmentsFoot.rectangle.Pivot = tag.rectangle.Pivot;
     }
@@ -67,6 +69,49 @@ public partial class GameCharacterItem
         if (after.Skip(tag.rectangle.SiblingIndex + 1).Any(node => node.Name != AilmentsName))
             tag.rectangle.SetAsLastSibling();
         tag.rectangle.WorldPosition = ailmentsFoot.rectangle.WorldPosition;
+        Letter(tag, ailmentsWords!);
+        if (OthersInLine().Count == 0)
+            return;
+        BesideTheLineUp(tag);
+    }
+
+    /// <summary>The words, with the box round them no wider than they are, so that what it covers is what they do.</summary>
+    static void Letter(TreeNodeRender tag, string words)
+    {
+        if (tag.text.Text == words)
+            return;
+        tag.text.Text = words;
+        tag.Resize(tag.text.PreferredWidth, AilmentsHeight);
+    }
+
+    // The ranks stand so close that one's feet are at the next one's head, and the words under a pirate's feet lay on
+    // the face of the one in front of him and were read as his. Where they would lie on another fighter they stand on
+    // the floor beside the line-up, at the height of the fighter's feet, and name whose they are.
+    void BesideTheLineUp(TreeNodeRender tag)
+    {
+        Letter(tag, $"{name}: {ailmentsWords}");
+        var lineUp = ((GameCharacterRaidInventory)parentInventory!).GetCharacterItems().ConvertAll(Figure);
+        var towardsTheMiddle = !shape.flipped;
+        var edge = towardsTheMiddle ? lineUp.Max(figure => figure.XMax) : lineUp.Min(figure => figure.X);
+        var foot = ailmentsFoot!.rectangle.ScreenRect().Center;
+        var parent = tag.rectangle.Parent!;
+        tag.rectangle.LocalPosition = parent.ScreenToLocal(
+            new Vector2(edge + (towardsTheMiddle ? 1 : -1) * BesideGap, foot.Y)
+        );
+    }
+
+    /// <summary>Screen pixels between the line-up and words beside it.</summary>
+    const float BesideGap = 4;
+
+    static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
+
+    /// <summary>The other standing fighters of this one's line-up whose figures the words under its feet lie on.</summary>
+    List<GameCharacterItem> OthersInLine()
+    {
+        if (parentInventory is not GameCharacterRaidInventory party || ailmentsTag is null)
+            return [];
+        var words = ailmentsTag.rectangle.ScreenRect();
+        return party.GetCharacterItems().FindAll(other => other != this && Figure(other).Overlaps(words));
     }
 
     const string AilmentsName = "Ailments";

@@ -95,8 +95,12 @@ public sealed partial class CombatManager
         {
             CombatLog.log($"\u2015 {entity.name}'s turn to play \u2015", ColorPalette.VeryLightGray);
             SplashTextManager.Instance.DisplayTurnText(entity, $"{entity.name}'s Turn");
+            onTurnNamed?.Invoke(entity);
         });
     }
+
+    /// <summary>Told of each turn as it is named over the fight, for the screen that shows whose turn it is.</summary>
+    public Action<CombatEntity>? onTurnNamed;
 
     /// <summary>Queues a step that shows something when its turn comes.</summary>
     internal static void Queue(float seconds, Action show) =>

@@ -28,6 +28,9 @@ public static partial class GeneralHelper
     public const string IS_ITEM_TOGGLE_ON_TAG = "IS_ITEM_TOGGLE_ON_TAG";
     public const string IS_TOOLTIP_DISABLED_TAG = "IS_TOOLTIP_DISABLED_TAG";
     public const string CAN_USE_ON_NON_OWNED_TAG = "CAN_USE_ON_NON_OWNED_TAG";
+
+    /// <summary>Dropped on something it can be used on, it is used and stays where it lay, rather than going inside.</summary>
+    public const string USED_BEFORE_STORED_TAG = "USED_BEFORE_STORED_TAG";
     public const string HAZARDOUS_WASTE_TAG = "HAZARDOUS_WASTE_TAG";
     public const string DISPLAY_ONLY_TAG = "DISPLAY_ONLY_TAG";
     public const string BOUGHT_PRICE_TAG = "BOUGHT_PRICE_TAG";

@@ -4,9 +4,12 @@ namespace Norvane.Settings;
 
 public sealed partial class GameOptionUIManager
 {
-    const float DROPDOWN_WIDTH = 306;
     const float SLIDER_WIDTH = 306;
     const float SLIDER_VALUE_WIDTH = 48;
+
+    // As far as a slider's readout reaches: past the plating's rivets "1920 x 1080 (recommended)" lost its last
+    // letters at the slider's own width.
+    const float DROPDOWN_WIDTH = SLIDER_WIDTH + SLIDER_VALUE_WIDTH;
     const float SECTION_GAP = 12;
     const int SEPARATOR_PADDING = 2;
     const float APPLY_BUTTON_WIDTH = 180;

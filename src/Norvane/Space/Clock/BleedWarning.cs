@@ -49,19 +49,17 @@ public static class BleedWarning
     {
         var crew = GameMaster.InstanceOrNull?.shipManager.PartyAshore() is { Count: > 0 } ashore ? ashore : members;
         // Seven pills in one bag were named seven times over, across two lines: like ones are counted.
-        List<string> healers =
+        List<(string Name, int Chance)> healers =
         [
             .. crew.SelectMany(member =>
-                Counted(
-                    GraphUtils
-                        .FindAllChildrenType<GameItem>(member)
-                        .Where(Heals)
-                        .Select(item => $"{member.name}'s {item.GetDisplayName()}{Odds(item)}")
-                )
+                GraphUtils
+                    .FindAllChildrenType<GameItem>(member)
+                    .Where(Heals)
+                    .Select(item => ($"{member.name}'s {item.GetDisplayName()}", Chance(item)))
             ),
         ];
         if (healers.Count > 0)
-            return $" ({string.Join(", ", healers)})";
+            return $" ({Named(healers)})";
         // "The party carries none" sent a player of a dying crew to the ship's First Aid Kit, which the words never
         // named: its Bicarsole Pills heal over turns, and nothing had said so. What the ship holds is said too.
         List<GameItem> aboard = GameMaster.InstanceOrNull?.shipManager.ship is { } ship
@@ -72,12 +70,29 @@ public static class BleedWarning
                     .Where(item => Heals(item) && GraphUtils.FindParentType<GameCharacterItem>(item) is null),
             ]
             : [];
-        var named = Counted(aboard.Select(item => $"{item.GetDisplayName()}{Odds(item)}"));
+        var named = Named([.. aboard.Select(item => (item.GetDisplayName(), Chance(item)))]);
         return (
                 aboard.Count == 0
                     ? "; neither the party nor the ship carries one"
-                    : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({string.Join(", ", named)})"
+                    : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({named})"
             ) + OnTheFloor();
+    }
+
+    // ", at a 50% chance a try" stood after one healer among the others, and a player could not tell whose odds they
+    // were: the sure healers are named first, and each that may fail after them, with its odds in a clause of its own.
+    static string Named(List<(string Name, int Chance)> healers)
+    {
+        var sure = Counted(healers.Where(healer => healer.Chance >= 100).Select(healer => healer.Name)).ToList();
+        var chancy = healers
+            .Where(healer => healer.Chance < 100)
+            .GroupBy(healer => healer.Chance)
+            .Select(odds =>
+            {
+                var names = Counted(odds.Select(healer => healer.Name)).ToList();
+                var heals = names.Count == 1 && odds.Count() == 1 ? "heals" : "heal";
+                return $"{Listing.And(names)} {heals} only at a {odds.Key}% chance a try";
+            });
+        return string.Join("; ", new[] { string.Join(", ", sure) }.Where(part => part.Length > 0).Concat(chancy));
     }
 
     static IEnumerable<string> Counted(IEnumerable<string> names) =>
@@ -101,12 +116,8 @@ public static class BleedWarning
     /// <summary>
     /// The odds of a healer whose heal may not take: a player saw the blue stim heal nothing and took it for broken.
     /// </summary>
-    static string Odds(GameItem item) =>
-        item.effects.Where(HealsHealth).Select(effect => effect.effectApplyChance).DefaultIfEmpty(100).Max()
-            is < 100
-                and var chance
-            ? $", at a {chance}% chance a try"
-            : "";
+    static int Chance(GameItem item) =>
+        item.effects.Where(HealsHealth).Select(effect => effect.effectApplyChance).DefaultIfEmpty(100).Max();
 
     static bool HealsHealth(CombatAbilityEffect effect) =>
         effect.affectedStat == CombatEntity.EffectType.health

@@ -18,9 +18,24 @@ public static class DoseTooltip
         "bicarsole_pill",
     ];
 
+    // "Buff an ally for 3 turns", said the green stim, and a player asked: buff what? A buff of no figure wards
+    // something off, and says what.
+    static readonly Dictionary<string, string> WardsOff = new()
+    {
+        ["antitoxin"] = "no poison takes hold of them",
+        ["coagulent"] = "no bleeding takes hold of them",
+    };
+
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (Stims.Contains(item.identifier))
-            AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+        if (!Stims.Contains(item.identifier))
+            return;
+        AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+        foreach (var effect in item.effects)
+            if (WardsOff.TryGetValue(effect.identifier, out var wards))
+                builder.AddLine(
+                    $"{effect.name}: {wards} for {effect.duration} {(effect.duration == 1 ? "turn" : "turns")}.",
+                    color: ColorPalette.LightCyan
+                );
     }
 }

@@ -47,13 +47,16 @@ public sealed partial class MenuManager(MenuScene menuScene)
             builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
         }
-        // Once seated they lost the line, and a player could not add up what the points had gone on.
+        // Once seated they lost the lines, and a player could not add up what the points had gone on, nor see the kit.
         else if (
             GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } chosen }
             && item is GameCharacterItem
             && GraphUtils.FindParentEquals(item, chosen.ship)
         )
+        {
+            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+        }
     }
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
@@ -78,7 +81,7 @@ public sealed partial class MenuManager(MenuScene menuScene)
             .Where(item => item != member && !item.IsTag(GameCharacterItem.ABILITY_TAG))
             .ToList();
         var organs = carried.FindAll(item => item.IsTag(OrganHelper.ORGAN_ITEM_TAG));
-        var kit = "They bring: " + string.Join(", ", Named(carried.Except(organs))) + ".";
+        var kit = "They bring: " + string.Join(", ", Named(Outermost(carried.Except(organs).ToList(), member))) + ".";
         if (organs.Count == 0)
             return kit;
         var worth = organs.Sum(organ => organ.GetValue([], null, singleValue: false));
@@ -88,9 +91,24 @@ public sealed partial class MenuManager(MenuScene menuScene)
             + $"their own organs: {Listing.And(Named(organs))}.";
     }
 
+    // The technician's cell, inside his projector, was listed beside it as if loose, and a player looked for it in vain:
+    // what is carried inside another thing is said with it, "Mirage Projector (with Energy Credit)".
+    static IEnumerable<(string Name, GameItem Item)> Outermost(List<GameItem> carried, GameItem member) =>
+        carried
+            .Where(item => GraphUtils.FindParentType<GameItem>(item.parentInventory) == member)
+            .Select(item =>
+            {
+                var inside = carried.FindAll(other => other != item && GraphUtils.FindParentEquals(other, item));
+                var name = item.GetDisplayName();
+                return (inside.Count == 0 ? name : $"{name} (with {string.Join(", ", Named(inside))})", item);
+            });
+
     static List<string> Named(IEnumerable<GameItem> items) =>
+        Named(items.Select(item => (item.GetDisplayName(), item)));
+
+    static List<string> Named(IEnumerable<(string Name, GameItem Item)> items) =>
         items
-            .GroupBy(item => item.GetDisplayName())
+            .GroupBy(named => named.Name)
             .Select(same => same.Count() == 1 ? same.Key : $"{same.Key} x{same.Count()}")
             .ToList();
 

@@ -109,6 +109,7 @@ public sealed partial class MenuScene
         var (factionWidth, _) = factionSelectWindow.Size();
         factionSelectWindow.handler.MoveTo((width - factionWidth) / 2, -below);
         ShipScene.PlaceBackground(spaceBackground, width, height);
+        giant.Place(spaceBackground, width, Panels);
 
         void Beside(PixelWindow window, int x) =>
             window.handler.MoveTo(x, -(P + (topHeight - window.Size().Height) / 2));

@@ -58,6 +58,7 @@ public sealed partial class MenuScene
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
     public readonly StealPixelElement stealShipElement = new(centered: true);
     public readonly SpritePixelElement spaceBackground = ShipScene.SpaceBackdrop();
+    public readonly SkyGiant giant;
 
     public int selectState;
     public int scenarioSelectState;
@@ -109,6 +110,7 @@ public sealed partial class MenuScene
         (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
+        giant = new SkyGiant(spaceBackground);
         WatchPool();
         // The points and the step's buttons are read and reached for while a crew card's tooltip is up.
         foreach (var window in new[] { topBarWindow, nextButtonWindow, prevButtonWindow })

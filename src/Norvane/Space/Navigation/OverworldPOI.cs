@@ -48,6 +48,22 @@ public class OverworldSpace : OverworldPOI
 
     public override string? picture => OwnLooks.GetValueOrDefault(identifier) ?? customSpritePath;
 
+    /// <summary>
+    /// A player jumped two turns and two fuel cells to a shipwreck in a ship with no salvage gantry, and learnt only on
+    /// arrival that a salvage would bring nothing back: the scan and the jump's question say so first.
+    /// </summary>
+    public override string? whoIsThere =>
+        (identifier, GameMaster.InstanceOrNull?.shipManager) switch
+        {
+            ("shipwreck", { ship: not null } ship) when ship.GetShipSalvageCapacity() == 0 => NoSalvageGantry,
+            ("mining_asteroid", { ship: not null } ship) when ship.GetShipMiningCapacity() == 0 => NoMiningDrill,
+            _ => null,
+        };
+
+    public const string NoSalvageGantry = "Your ship has no salvage gantry: a salvage there would bring nothing back.";
+
+    public const string NoMiningDrill = "Your ship has no mining drill: mining there would cut nothing.";
+
     public OverworldSpace(string identifier, string displayName, string? customSpritePath)
         : this() =>
         (this.identifier, this.displayName, this.customSpritePath) = (identifier, displayName, customSpritePath);

@@ -27,8 +27,9 @@ public static class ProficiencyHint
     /// </summary>
     // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
     // goes on to the crew's.
+    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's.
     public const string Dressing =
-        "The crew's wounds are another matter: out here a dressing heals none of them; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight click it, then whoever is hurt.";
+        "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's wounds; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight click it, then whoever is hurt.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -4,9 +4,18 @@ namespace Norvane.Space;
 public partial class RaidManager
 {
     /// <summary>Uses an ability item on a character, in the fight when one runs and straight away otherwise.</summary>
-    public bool CastAbility(GameItem? abilityItemNode, GameItem? targetItemNode)
+    /// <param name="caster">Who uses it, where nobody carries it; by default whoever carries it.</param>
+    /// <param name="said">
+    /// Words said before those of what it did for one of the crew out of a fight, as where a dose came from.
+    /// </param>
+    public bool CastAbility(
+        GameItem? abilityItemNode,
+        GameItem? targetItemNode,
+        GameCharacterItem? caster = null,
+        Func<string>? said = null
+    )
     {
-        var caster = GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
+        caster ??= GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
         if (caster is null)
         {
             Debug.Log(
@@ -18,6 +27,8 @@ public partial class RaidManager
         if (abilityItemNode is null || targetItemNode is not GameCharacterItem target)
             return false;
         var ability = abilityItemNode.ability;
+        var before = (target.health, effects: target.abilityEffects.ConvertAll(effect => effect.id));
+        var inAFight = combatMaster is not null;
 
         var used = combatMaster is { } fight
             ? fight.SetNextAction(caster, ability, target)
@@ -33,8 +44,36 @@ public partial class RaidManager
         // A medic used hers on her bleeding self again and again, and nothing said it did nothing.
         if (ProficiencyHint.IsProficiency(abilityItemNode))
             CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
+        else if (!inAFight && target.IsTag("player"))
+            Banner.Show(
+                (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
+                ColorPalette.LightYellow
+            );
         UpdateCombat();
         return true;
+    }
+
+    /// <summary>
+    /// What kit used on one of the crew out of a fight did for them. A player dragged a stim onto a wounded member
+    /// after a fight, saw it go from the kit and nothing else, and hovered the member to learn whether it had worked.
+    /// </summary>
+    // Who gave it is not said: a dose dragged onto a member is in that member's kit by the time it is used.
+    public static string Given(
+        GameItem kit,
+        GameCharacterItem target,
+        int healthBefore,
+        IReadOnlyCollection<int> effectsBefore
+    )
+    {
+        var used = $"{kit.GetDisplayName()} used on {target.name}";
+        var gained = target
+            .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
+            .Select(effect => $"{effect.name} for {effect.duration} more {(effect.duration == 1 ? "turn" : "turns")}")
+            .ToList();
+        var health = $"{target.health}/{target.maxHealth} health";
+        if (gained.Count == 0 && target.health == healthBefore)
+            return $"{used}, and it did nothing this time: still at {health}.";
+        return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
     }
 
     /// <summary>
@@ -74,6 +113,16 @@ public partial class RaidManager
         // on the next member while the foes' turns were still being named over the room.
         ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(SyncCombatSelectCharacter));
         ActionQueue.current.Next();
+    }
+
+    // "Charlotte's Turn" floated over the room while the panel still showed Albert and his kit until the rest of the
+    // show had played. The panel goes on to a member as their turn is named, where it is the turn the player plays.
+    void ShowTheMemberUp(CombatEntity named)
+    {
+        if (combatMaster is null || named != combatMaster.WhichCurrentPlayer())
+            return;
+        if (playerParty.Find(named) is { } up && raidScene.currentCharacter != up)
+            raidScene.StealCharacterInventory(up);
     }
 
     public void SyncCombatSelectCharacter()
@@ -208,7 +257,7 @@ public partial class RaidManager
         {
             // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
             // read: two players never saw a fight won. What the turn says waits for it.
-            Banner.ShowHeld(Victory(), ColorPalette.LightGreen);
+            Banner.ShowHeld(Victory(fightRoom), ColorPalette.LightGreen);
             EnterRoom(fightRoom);
         }
     }

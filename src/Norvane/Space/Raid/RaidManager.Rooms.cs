@@ -53,13 +53,16 @@ public partial class RaidManager
     List<GameCharacterItem> wentIntoTheFight = [];
 
     // A trooper killed by the last foe's blow was told of in words that the victory's took off the screen a moment
-    // later, and his body lay on the floor among the foes' like one more of them: the victory names the fallen.
-    string Victory()
+    // later, and his body lay on the floor among the foes' like one more of them: the victory names the fallen. The
+    // room's picture shows nobody lying there, and a player looked for the bodies on it: they lie in the floor's
+    // window, which bears the room's name.
+    string Victory(Room room)
     {
         var fallen = wentIntoTheFight.FindAll(CombatManager.IsDeadLogic).ConvertAll(member => member.name);
         if (fallen.Count == 0)
             return FightWon;
-        return $"{FightWon} {Listing.And(fallen)} fell in the fight, and {(fallen.Count == 1 ? "lies" : "lie")} on the floor among the foes' bodies.";
+        return $"{FightWon} {Listing.And(fallen)} fell in the fight, and {(fallen.Count == 1 ? "lies" : "lie")} "
+            + $"among the foes' bodies on the {room.displayName} floor, in the window at the top right.";
     }
 
     public const string FightHowTo =
@@ -103,6 +106,7 @@ public partial class RaidManager
             var crew = Standing(playerParty);
             wentIntoTheFight = crew.OfType<GameCharacterItem>().ToList();
             combatMaster = new CombatMaster(crew, Standing(foes));
+            combatMaster.combatManager.onTurnNamed = ShowTheMemberUp;
         }
         else
         {

@@ -63,15 +63,21 @@ public partial class RaidScene
     // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way,
     // pointing down its deck to a room that every station of the kind has: a trading post to its market. A hand-built
     // station, or one with no kind in its name, keeps the plain berth, which names nothing beyond it.
-    public static readonly IReadOnlyList<(string Word, string Dock)> Docks =
+    //
+    // Each kind also says where its count of fittings starts. There are only three to start from, so the kinds met one
+    // after another most often start apart: a trading post, a hospital and a hand-built station, a hospital and the
+    // farm or the waystation beside it. Counted by the kind's place in this list, the first three had shared one start.
+    public static readonly IReadOnlyList<(string Word, string Dock, int Fitting)> Docks =
     [
-        ("Trade", "room_dock"),
-        ("Military", "room_dock_military"),
-        ("Hydroponics", "room_dock_farm"),
-        ("Hospital", "room_dock_hospital"),
-        ("Research", "room_dock_research"),
-        ("Waystation", "room_dock_way"),
+        ("Trade", "room_dock", 0),
+        ("Military", "room_dock_military", 1),
+        ("Hydroponics", "room_dock_farm", 2),
+        ("Hospital", "room_dock_hospital", 1),
+        ("Research", "room_dock_research", 2),
+        ("Waystation", "room_dock_way", 0),
     ];
+
+    const int PlainFitting = 2;
 
     /// <summary>The berth the ship is moored to, by the kind of station that built it.</summary>
     public static string DockOf(Station? station) =>
@@ -111,7 +117,10 @@ public partial class RaidScene
     {
         var doors = DoorsAround(room);
         var berth = doors.Keys.FirstOrDefault(other => other.type == Room.Type.Ship);
-        var start = berth is null ? 0 : KindOf(berth.displayName);
+        var start =
+            berth is null ? 0
+            : KindOf(berth.displayName) is var station && station < Docks.Count ? Docks[station].Fitting
+            : PlainFitting;
         var fittings = new Dictionary<Room, int>();
         foreach (var built in doors.Keys.Where(other => BackdropOf(other) == kind).OrderBy(other => other.roomId))
         {

@@ -36,8 +36,12 @@ public sealed class VoyageEscape : EmptyActionHandler
             return true;
         }
 
-        if (GameMaster.current.InCombat() && !GameMaster.current.isVoyageOver)
+        if (GameMaster.current.isVoyageOver)
+            Leave();
+        else if (GameMaster.current.InCombat())
             AskBeforeBreakingOff();
+        else if (LeftBehind() is { Count: > 0 } left)
+            AskBeforeLeaving(left);
         else
             Leave();
         return true;
@@ -67,6 +71,55 @@ public sealed class VoyageEscape : EmptyActionHandler
     }
 
     public const string BreakOffTitle = "Leave the Fight?";
+
+    /// <summary>
+    /// The crew ashore whom the way back leaves on the station: the fallen lie on a room's floor, out of the party that
+    /// comes back aboard. Undocking names them first; Escape had left them with nothing said.
+    /// </summary>
+    static List<GameCharacterItem> LeftBehind()
+    {
+        var root = GameMaster.current;
+        if (!root.InRaid() || root.shipManager.ship is not { } ship)
+            return [];
+        var party = root.raidManager.playerParty.GetCharacterItems();
+        return root
+            .raidManager.GetAllPlayerCharacters()
+            .FindAll(member => !party.Contains(member) && !GraphUtils.FindParentEquals(member, ship));
+    }
+
+    static void AskBeforeLeaving(List<GameCharacterItem> left)
+    {
+        var station = GameMaster.current.raidManager.station?.stationName ?? "the station";
+        OverlayHandler.current.ShowConfirmation(
+            LeaveStationTitle,
+            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+                .AddLine(
+                    "Leaving for the voyage's menu brings your boarding party back aboard, and the ship leaves the "
+                        + $"dock: it waits in orbit of {station}."
+                )
+                .AddLine(LeftOnTheStation(left))
+                .Build(),
+            yesAction: () =>
+            {
+                leftAshore = LeftOnTheStation(left);
+                Leave();
+            },
+            yes: "Leave"
+        );
+    }
+
+    public const string LeaveStationTitle = "Leave the Station?";
+
+    public static string LeftOnTheStation(IEnumerable<GameCharacterItem> left) =>
+        "Left on the station, with their kit: "
+        + string.Join(
+            " and ",
+            left.Select(member => member.isDeadLogic ? $"{member.GetDisplayName()} (dead)" : member.GetDisplayName())
+        )
+        + ". Docking there again finds them where they were left.";
+
+    /// <summary>Who stayed on the station when the party came back aboard, said again once "Continue" is pressed.</summary>
+    static string? leftAshore;
 
     /// <summary>What leaving did to the party ashore, which "Continue" says once the ship is back in orbit.</summary>
     static (string Title, string Words)? withdrawn;
@@ -98,14 +151,15 @@ public sealed class VoyageEscape : EmptyActionHandler
         // A party brought back from a room it had cleared was gone from it with nothing said.
         withdrawn =
             wasFighting ? BrokeOff
-            : wasAshore ? ("Back Aboard", BackAboard)
+            : wasAshore ? ("Back Aboard", leftAshore is null ? BackAboard : $"{BackAboard} {leftAshore}")
             : null;
+        leftAshore = null;
         if (root.raidManager.WithdrawToShip(ship))
             VoyageSnapshot.Take();
     }
 
     /// <summary>A new voyage has nothing to be told about the one before it.</summary>
-    public static void Forget() => withdrawn = null;
+    public static void Forget() => (withdrawn, leftAshore) = (null, null);
 
     /// <summary>A fight is never picked up again: the party is aboard, in orbit of the station it fought on.</summary>
     public static void TellWhatHappened()

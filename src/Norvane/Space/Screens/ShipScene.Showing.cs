@@ -179,6 +179,7 @@ public sealed partial class ShipScene
             -(topHeight + (below - windowHeight) / 2)
         );
         PlaceBackground(spaceBackground, width, height);
+        giant.Place(spaceBackground, width, [topBarWindow, storesWindow, shipWindow, rightBarWindow]);
     }
 
     // A backdrop smaller than the screen is drawn twice as large, or larger still where twice would leave an edge in

@@ -21,6 +21,7 @@ public sealed partial class ShipScene
     public readonly StealPixelElement stealShipElement = new(centered: true);
     public readonly PixelWindow rightBarWindow;
     public readonly SpritePixelElement spaceBackground = SpaceBackdrop();
+    public readonly SkyGiant giant;
 
     public ButtonElement buttonEvent = null!;
     public ButtonElement buttonDock = null!;
@@ -60,6 +61,7 @@ public sealed partial class ShipScene
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
         KeepKeysInSight(buttonNext, buttonFast, buttonUntil);
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
+        giant = new SkyGiant(spaceBackground);
         ConsoleFinish.Plate(topBarWindow, storesWindow, shipWindow, rightBarWindow);
         ConsoleFinish.Glaze(timeElement, storesElement);
         Reset();

@@ -10,7 +10,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     : RichTextElement(fixedWidth: fixedWidth, fixedHeight: fixedHeight),
         TooltipListener
 {
-    (int credits, int fuel, int water, CreditDraw? drawn)? shown;
+    (int credits, int fuel, int water, CreditDraw? drawn, bool dry)? shown;
 
     /// <summary>
     /// The read-out's width in letters ashore, where it stands beside the clock: the clock's, and room for what a wait
@@ -27,14 +27,20 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 + ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
             ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres),
-            ship.creditsDrawn
+            ship.creditsDrawn,
+            ship.ship is not null && PowerHelper.CheckAvailablePowerStored(isFromShip: true) <= 0
         );
         if (figures == shown)
             return;
         shown = figures;
+        var credits = new RichTextBuilder().Add(Credits(figures.Item1) + Drawn(figures.Item4), LightYellow);
+        // With the grid run dry the figure still counts the cells in the crew's kit and the hold, which pay traders
+        // but run nothing: beside the warning it read as if all were well.
+        if (figures.Item5 && figures.Item1 > 0)
+            credits.Add(" " + GridDry, LightRed);
         SetRichText(
-            new RichTextBuilder()
-                .AddLine(Credits(figures.Item1) + Drawn(figures.Item4), color: LightYellow)
+            credits
+                .AddLine("")
                 .AddLine(Fuel(figures.Item2), color: LightOrange)
                 .AddLine(Water(figures.Item3), color: LightCyan)
                 .Build()
@@ -42,6 +48,8 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     }
 
     public static string Credits(int credits) => $"Energy Credits: {credits}";
+
+    public const string GridDry = "(grid dry)";
 
     // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said. What
     // a wait of ten turns took, bare, read as what each turn takes; so one turn is told in the same form as ten.

@@ -56,10 +56,67 @@ public sealed class StationGoodsDirectory : VoyageDirectory
             .UsedOn((dose, target) => PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target), Inject);
     }
 
+    /// <summary>
+    /// The bandage's words say to drag a pill onto whoever is hurt, and a player dragged the first-aid box's bottle: it
+    /// went into the backpack of the wounded, healing nobody. Dragged onto one of the crew, it gives them a dose.
+    /// </summary>
+    internal static GameItem GivesItsDoses(GameItem bottle) =>
+        bottle
+            .Tagged(GeneralHelper.USED_BEFORE_STORED_TAG)
+            .UsedOn(
+                (self, target) =>
+                    GameMaster.Exists
+                    && DoseIn(self) is { effects: [var first, ..] } dose
+                    && PlayerAbilityItemDirectory.IsValidTarget(first.abilityTargetType, dose, target),
+                GiveADose
+            );
+
+    // Out of anyone's kit, as in the ship's first-aid box, whoever is hurt takes the dose themselves.
+    static void GiveADose(GameItem bottle, GameItem target)
+    {
+        if (DoseIn(bottle) is not { } dose || target is not GameCharacterItem member)
+            return;
+        var giver = GraphUtils.FindParentType<GameCharacterItem>(bottle) ?? member;
+        var name = dose.GetDisplayName();
+        // Where the dose came from is said with what it did, for the one said after the other took its place; in a
+        // fight, where what it does is shown as the turn plays, it is said alone.
+        var left = GraphUtils.FindAllChildrenType<GameItem>(bottle).Where(IsDose).Sum(item => item.unitCount) - 1;
+        var words = Given(giver, member, name, bottle.GetDisplayName(), left);
+        var saidWithIt = false;
+        string Said()
+        {
+            saidWithIt = true;
+            return words;
+        }
+        if (!GameMaster.current.raidManager.CastAbility(dose, target, giver, said: Said))
+            return;
+        Spend(dose);
+        if (!saidWithIt)
+            Banner.Show(words, ColorPalette.LightYellow);
+    }
+
+    public static string Given(
+        GameCharacterItem giver,
+        GameCharacterItem member,
+        string dose,
+        string bottle,
+        int left
+    ) =>
+        (giver == member ? $"{member.name} took a {dose}" : $"{giver.name} gave {member.name} a {dose}")
+        + $" from the {bottle}: {(left == 0 ? "none" : left.ToString(System.Globalization.CultureInfo.InvariantCulture))} left.";
+
+    static bool IsDose(GameItem item) => item.effects is [_, ..];
+
+    static GameItem? DoseIn(GameItem bottle) => GraphUtils.FindAllChildrenType<GameItem>(bottle).FirstOrDefault(IsDose);
+
     static void Inject(GameItem dose, GameItem target)
     {
-        if (!GameMaster.current.raidManager.CastAbility(dose, target))
-            return;
+        if (GameMaster.current.raidManager.CastAbility(dose, target))
+            Spend(dose);
+    }
+
+    static void Spend(GameItem dose)
+    {
         if (dose.unitCount > 1)
             dose.GetSplitItem(1).Destroy();
         else

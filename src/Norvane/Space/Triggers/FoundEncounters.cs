@@ -49,10 +49,27 @@ public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
             "event_cargo_pod2"
         );
         NewLine(happening, "Your on-board scanners show no abnormality.", LightGreen, indented: true);
-        Choice(happening, "loot", "Secure and open the cargo pod.", () => Open(pod));
+        Choice(happening, "loot", "Secure and open the cargo pod.", () => OpenPod(pod));
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;
     }
+
+    /// <summary>
+    /// Some cargoes come to nothing, one that no catalogue makes and a first-aid box that a loot box, like a backpack,
+    /// takes no box into: the empty window that opened told the player nothing, so the event says so instead.
+    /// </summary>
+    public static void OpenPod(GameItem pod)
+    {
+        if (GraphUtils.FindAllChildrenType<GameItem>(pod).Count > 0)
+        {
+            Open(pod);
+            return;
+        }
+        OverlayHandler.current.PushEventRichText(new RichTextBuilder(100).NextLine().Add(EmptyPod, LightYellow));
+        OverlayHandler.current.ShowEvent();
+    }
+
+    public const string EmptyPod = "The cargo pod is empty: whatever it held did not survive the drift.";
 
     /// <summary>Exactly one of seven cargoes, each unit made on its own.</summary>
     public static void FillCargoPod(GameItem container)

@@ -40,7 +40,7 @@ public sealed partial class OverlayHandler
     public void PushEventRichText(RichTextBuilder? text)
     {
         unreadFrom ??= eventLog.GetTextBottom();
-        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).ScrollToPixel(unreadFrom.Value);
+        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).ScrollToWordsFrom(unreadFrom.Value);
     }
 
     public void ShowEvent()
@@ -53,7 +53,7 @@ public sealed partial class OverlayHandler
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
         ShowModal(eventWindow, HideEvent);
         if (unreadFrom is { } start)
-            eventLog.ScrollToPixel(start);
+            eventLog.ScrollToWordsFrom(start);
         unreadFrom = null;
     }
 

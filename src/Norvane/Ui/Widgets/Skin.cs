@@ -42,9 +42,12 @@ public sealed record Skin(string Sheet, Color Accent, Color Rule, bool Plated = 
             WellSprite = Well,
             Handle = Color.White,
             HandleSprite = Handle,
-            Padding = 12,
+            Padding = Inset,
             SliceScale = Theme.ArtScale,
         };
+
+    // A plated face carries rivets in its corners, and a drop-down's choice started on one: its words start past them.
+    float Inset => Plated ? MathF.Max(12, Button.Border.Left * Theme.ArtScale + Theme.SmallGap) : 12;
 
     private Sprite Part(string name) => SpriteSheets.Get(Sheet, name);
 }

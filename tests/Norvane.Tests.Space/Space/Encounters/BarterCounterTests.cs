@@ -436,19 +436,7 @@ public sealed class BarterCounterTests : IDisposable
         var trader = TraderFactory.CreateTrader();
         OverlayHandler.current.ShowBarter(trader);
         Game.Step(2);
-        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
-            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
-        Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
-        var ware = GraphUtils
-            .FindChildrenType<GameItem>(trader.barterInventory!)
-            .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
-            .First();
-        DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
-        Game.Step(3);
-
-        Game.AssertSees("Deal done.");
-        Game.AssertSees("The ship's power grid has run dry");
+        PayTheCheapestWareWithEveryCell(trader, PowerHelper.Sources(isFromShip: true).ToList());
     }
 
     // Hailed with the grid dry, a player charged it again at the counter and paid the next deal with the hub's cells:
@@ -465,8 +453,15 @@ public sealed class BarterCounterTests : IDisposable
         Game.Step(2);
         PowerHelper.SetPowerSourceAt(sources[0], 100);
 
-        foreach (var cell in sources)
+        PayTheCheapestWareWithEveryCell(trader, sources);
+    }
+
+    /// <summary>Puts every cell of the hub under Sell and the cheapest ware under Buy, and confirms.</summary>
+    void PayTheCheapestWareWithEveryCell(GameCharacterItem trader, List<GameItem> cells)
+    {
+        foreach (var cell in cells)
             Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
         var ware = GraphUtils
             .FindChildrenType<GameItem>(trader.barterInventory!)
             .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))

@@ -43,6 +43,25 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // "Buff an ally for 3 turns", said the green stim, and a player asked: buff what? Its buff wards off poison.
+    [Fact]
+    public void A_stim_s_tooltip_says_what_its_buff_of_no_figure_wards_off()
+    {
+        voyage.SignOn("charlotte");
+        Game.Wait(2);
+        var charlotte = Member("charlotte");
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Step(2);
+
+        Game.Hover(GameSession.PictureOf(stim));
+        Game.Step(2);
+
+        Game.AssertSees("Anti-Toxin: no poison takes hold of them for 3 turns.");
+    }
+
     // A player dragged the medic's bandages onto a wounded man, in a fight and out of one, and nothing healed him:
     // the medic's kit heals with its injectors, and the words say so.
     [Fact]
@@ -78,7 +97,12 @@ public sealed class CrewHealingTests : IDisposable
         Assert.InRange(
             said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
             0,
-            said.IndexOf("The crew's wounds are another matter", StringComparison.Ordinal)
+            said.IndexOf("That is the storekeeper's wound, back at the store.", StringComparison.Ordinal)
+        );
+        // Whose wound, a player asked of "your own wound", reading it aboard.
+        Assert.Contains(
+            "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's",
+            said
         );
         Assert.DoesNotContain("whatever the words above say", said);
         Assert.DoesNotContain("then them", said);
@@ -111,6 +135,87 @@ public sealed class CrewHealingTests : IDisposable
         // Its tooltip read only its maker, "[Medical]" and its value.
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
+
+    // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
+    // went into the engineer's backpack, with nothing said and nobody healed.
+    [Fact]
+    public void The_first_aid_box_s_pill_bottle_dragged_onto_a_wounded_member_gives_him_one_of_its_pills()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        benjamin.health = 29;
+        var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
+        var bottle = GraphUtils
+            .FindAllChildrenType<GameItem>(box)
+            .Single(item => item.identifier == "bicarsole_pill_bottle");
+        int Pills() =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(bottle)
+                .Where(pill => pill.identifier == "bicarsole_pill")
+                .Sum(pill => pill.unitCount);
+        var pills = Pills();
+
+        Game.DoubleClick(GameSession.PictureOf(box));
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
+        Game.Wait(1);
+
+        Assert.True(benjamin.health > 29 || benjamin.HaveEffect("bicarsole_heal"), $"Benjamin at {benjamin.health}");
+        Assert.Equal(pills - 1, Pills());
+        Assert.True(GraphUtils.FindParentEquals(bottle, box), "The bottle left the first-aid box.");
+        Game.AssertSees($"Benjamin took a Bicarsole Pill from the Bicarsole Pill Bottle: {pills - 1} left.");
+    }
+
+    // A player dragged a stim onto a wounded member after a fight: it went from the kit, nothing was said, and he had
+    // to hover the member to learn whether it had done anything.
+    [Fact]
+    public void A_stim_given_ashore_says_what_it_did_for_the_member()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 14;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        var name = stim.GetDisplayName();
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        Assert.True(stim.IsGone());
+        Assert.True(benjamin.health > 14);
+        var healing = benjamin.abilityEffects.Single(effect => effect.identifier == "green_stim_heal");
+        Game.AssertSees(
+            $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
+                + $"with {healing.name} for {healing.duration} more turns"
+        );
+    }
+
+    // The bottle's words came right after those of what the pill did, and took their place.
+    [Fact]
+    public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        benjamin.health = 29;
+        var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
+        var bottle = GraphUtils
+            .FindAllChildrenType<GameItem>(box)
+            .Single(item => item.identifier == "bicarsole_pill_bottle");
+
+        Game.DoubleClick(GameSession.PictureOf(box));
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
+        Game.Wait(1);
+
+        Game.AssertSees($"used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
+        Game.AssertSees("from the Bicarsole Pill Bottle: 6 left.");
+    }
+
+    static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
 
     static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
 
@@ -155,10 +260,17 @@ public sealed class CrewHealingTests : IDisposable
 
         // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"heals the health it takes (benjamin's {blue.GetDisplayName()}, at a 50% chance a try)".ToLowerInvariant(),
+            $"heals the health it takes (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
+        // ", at a 50% chance a try" stood after the blue one among the others, and read as any of theirs.
+        var green = DirectoryMaster.Item("green_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin, green));
+        Assert.Contains(
+            $"heals the health it takes (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
+            BleedWarning.Bleeding([benjamin])
+        );
     }
 
     // A marine carrying seven pills was told of "Daniel's Bicarsole Pill" seven times over, across two lines.

@@ -145,7 +145,7 @@ public class DeathToldTests
         Assert.True(
             Seen(
                 boarding,
-                $"{RaidManager.FightWon} Albert fell in the fight, and lies on the floor among the foes' bodies.",
+                $"{RaidManager.FightWon} Albert fell in the fight, and lies among the foes' bodies on the Cells floor, in the window at the top right.",
                 600
             )
         );

@@ -179,6 +179,31 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(named > 100, $"turns named in only {named} frames");
     }
 
+    // "Charlotte's Turn" floated over the room while the panel below still showed Albert and his kit, for a second or
+    // two: the panel goes on to the member as their turn is named.
+    [Fact]
+    public void The_panel_shows_the_member_whose_turn_is_named_over_the_room()
+    {
+        var first = AtTheCrewsTurn(1280, 720, "benjamin", "daniel", "charlotte");
+        var crew = Root.raidManager.playerParty.GetCharacterItems();
+        Game.Step(2);
+        Root.raidManager.CastAbility(Ability(first, "wait"), first);
+
+        var named = 0;
+        for (var frame = 0; frame < 600 && named < 30; frame++)
+        {
+            Game.Step();
+            if (crew.Find(member => member != first && Game.Sees($"{member.name}'s Turn")) is not { } up)
+                continue;
+            named++;
+            Assert.True(
+                Game.Sees($"Inventory ({up.name})"),
+                $"{up.name}'s turn named over the room, and the panel shows {Root.raidScene.currentCharacter?.name}"
+            );
+        }
+        Assert.True(named > 0, "no member's turn was named");
+    }
+
     // A player clicked Benjamin's handgun as the turn went on to Daniel, and the same place in the strip was Daniel's
     // smoke grenade by then: the grenade was picked up, and went off at the pirate clicked next.
     [Fact]
@@ -188,13 +213,21 @@ public sealed class FightCoverTests : IDisposable
         Game.Step(2);
         Root.raidManager.CastAbility(Ability(first, "wait"), first);
         Game.WaitUntil(() => Root.raidScene.currentCharacter is { } shown && shown != first, 30, "the next member");
-        var next = Root.raidScene.currentCharacter!;
-        Game.Click(GameSession.PictureOf(Ability(next, "wait")));
-        Assert.Null(ItemSelectHandler.current!.currentItem);
+        var (next, changed) = (Root.raidScene.currentCharacter!, Time.UnscaledElapsed);
+        Assert.False(Root.raidScene.KitTakesClicks);
 
-        Game.Wait(RaidScene.KitSettleSeconds);
+        Game.WaitUntil(() => Root.raidScene.KitTakesClicks, 30, "the strip to take a click");
+        Assert.True(Time.UnscaledElapsed - changed >= RaidScene.KitSettleSeconds);
         Game.Click(GameSession.PictureOf(Ability(next, "wait")));
         Assert.Equal(Ability(next, "wait"), ItemSelectHandler.current!.currentItem);
+
+        // The strip goes on to a member as their turn is named, while the show still plays: where it changes hands
+        // with nothing playing, it still holds still for a moment.
+        ItemSelectHandler.current.EndSelect();
+        Root.raidScene.StealCharacterInventory(first);
+        Game.Step(2);
+        Game.Click(GameSession.PictureOf(Ability(first, "wait")));
+        Assert.Null(ItemSelectHandler.current.currentItem);
     }
 
     // Each of the crew "received 2 damage." at the start of every turn, and only a death said that it had been bleeding.
@@ -232,9 +265,7 @@ public sealed class FightCoverTests : IDisposable
         hindmost.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         Game.Step(2);
 
-        var words = Game.Find(
-            Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal))
-        );
+        var words = Game.Find(Game.Texts().Single(text => text.Contains("Light Bleeding (", StringComparison.Ordinal)));
         var line = words.ScreenRect();
         // Sampled along the line, wherever the words' glyphs paint: nothing else is drawn over them there.
         var seen = 0;
@@ -253,6 +284,49 @@ public sealed class FightCoverTests : IDisposable
             );
         }
         Assert.True(seen > 0, $"the words at {line} paint nowhere on {width} x {height}");
+    }
+
+    // The crew and the foes stand in staggered ranks, one rank's feet at the next one's heads: the words under a
+    // pirate's feet lay on the face of the one in front of him, and were read as his.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_lie_on_no_other_fighter(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte", "daniel");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        // Each bleeds for turns of their own, so that each one's words are told apart.
+        foreach (var (fighter, turns) in fighters.Select((fighter, index) => (fighter, 10 + index)))
+        {
+            var bleeding = DirectoryMaster.CombatAbilityEffect("bleed_light");
+            fighter.AppliedCombatEffect(bleeding, null);
+            fighter.abilityEffects.Single(effect => effect.identifier == bleeding.identifier).duration = turns;
+        }
+        Game.Step(2);
+
+        foreach (var fighter in fighters)
+        {
+            var said = Game.Texts()
+                .Single(text => text == fighter.Ailments() || text == $"{fighter.name}: {fighter.Ailments()}");
+            var words = Game.Find(said).ScreenRect();
+            // At the fighter's own feet, whether under them or beside the line-up (screen space runs upward).
+            var own = fighter.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                Math.Abs(words.YMax - own.Y) <= words.Height,
+                $"{fighter.name}'s '{said}' at {words}, their figure at {own} on {width} x {height}"
+            );
+            foreach (var other in fighters.Where(other => other != fighter))
+            {
+                var figure = other.characterBackground.rectangle.ScreenRect();
+                Assert.False(
+                    words.Overlaps(figure),
+                    $"{fighter.name}'s '{said}' at {words} over {other.name} at {figure} on {width} x {height}"
+                );
+            }
+        }
     }
 
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.

@@ -70,6 +70,30 @@ public class RoomFittingTests
         Boarding.ExcuseUndrawn(duel.game);
     }
 
+    // A Trade, a Hospital and a plain station counted their fittings from one place, and so, built at the same point of
+    // a start, opened onto one picture.
+    [Fact]
+    public void A_trade_a_hospital_and_a_plain_station_built_at_the_same_point_open_onto_different_rooms()
+    {
+        using var duel = Armoury.Open(seed: 7);
+        var counter = Room.roomIdCounter;
+        string FirstRoom(string name)
+        {
+            Room.roomIdCounter = counter;
+            var station = SchematicStandard
+                .SchematicStandardPrepare(Size.medium, name, Type.Hospital, isHostile: true)
+                .Generate();
+            var dock = station.GetAllRooms().Single(room => room.type == Room.Type.Ship);
+            return RaidScene.PictureOf(Assert.Single(dock.connections.Values.Distinct()), station);
+        }
+
+        var pictures = new[] { "Trade Station", "Hospital Station", "Sarajevo Station" }.Select(FirstRoom).ToList();
+
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        Armoury.ExcuseUncatalogued(duel);
+        Boarding.ExcuseUndrawn(duel.game);
+    }
+
     [Fact]
     public void A_chain_of_hallways_takes_every_fitting_in_turn()
     {

@@ -92,6 +92,22 @@ public class EncounterTriggerTests
     }
 
     // A sound hull was offered a jury-rigged repair at nothing, which would have cost it a point of its maximum.
+    // A player secured a drifting cargo pod and its window, "Loots", opened empty, with nothing said: the cargo drawn
+    // was one that no catalogue of the voyage makes, or a first-aid box that a loot box, like a backpack, would not take.
+    [Fact]
+    public void Opening_an_empty_cargo_pod_says_it_is_empty_rather_than_showing_an_empty_window()
+    {
+        using var voyage = new Voyage();
+        Voyage.StartCargoShip();
+        var pod = DirectoryMaster.Item("lootbox_medium", isOwned: true);
+
+        SpaceCargoPodTrigger.OpenPod(pod);
+        voyage.game.Step(2);
+
+        voyage.game.AssertSees(SpaceCargoPodTrigger.EmptyPod);
+        Assert.False(voyage.game.Sees("Loots"));
+    }
+
     [Fact]
     public void A_sound_hull_is_offered_no_repair_at_all()
     {

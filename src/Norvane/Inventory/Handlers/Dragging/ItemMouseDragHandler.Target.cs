@@ -343,6 +343,11 @@ public partial class ItemMouseDragHandler
     void DropOnto(GameItem target, GameItem load, bool use = true)
     {
         var units = currentRemove;
+        if (use && load.IsTag(GeneralHelper.USED_BEFORE_STORED_TAG) && load.IsUsableOn(target))
+        {
+            PlayerHand.Apply(load, target);
+            return;
+        }
         if (target.TakesFromPlayer(load))
         {
             for (var round = 0; round < MostPlacementsInOneDrop && units > 0; round++)

@@ -50,7 +50,11 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     const int Unwrapped = 10000;
 
     int BarWidth => minButtonWidth + 2;
-    int TextHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight + bottomPadding, heightPixels);
+    int TextHeight =>
+        Math.Max(topPadding + (int)textNode.text.PreferredHeight + bottomPadding + roomBelow, heightPixels);
+
+    /// <summary>Blank room let below the text, so that a short passage added at its end can stand at the top.</summary>
+    int roomBelow;
 
     // Scrolled by whole lines, the text ends where its last line can stand at the top, below which it is blank.
     int ContentHeight => wholeLines ? LastStop() + heightPixels : TextHeight;
@@ -65,8 +69,11 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     public int GetMaxCharWidth() => (GetInnerWidth() - leftPadding - rightPadding) / UISettings.current.fontWidth;
 
     /// <summary>The builder is set to this element's width, and keeps it.</summary>
-    public ScrollableRichTextElement SetRichText(RichTextBuilder? richTextBuilder, int truncateLength = -1) =>
-        Show(richTextBuilder, truncateLength, append: false);
+    public ScrollableRichTextElement SetRichText(RichTextBuilder? richTextBuilder, int truncateLength = -1)
+    {
+        roomBelow = 0;
+        return Show(richTextBuilder, truncateLength, append: false);
+    }
 
     public ScrollableRichTextElement AppendRichText(RichTextBuilder? richTextBuilder, int truncateLength = -1) =>
         Show(richTextBuilder, truncateLength, append: textNode.text.Text != "");
@@ -83,6 +90,40 @@ public partial class ScrollableRichTextElement : LayeredTextElement
 
     /// <summary>Brings the line that many pixels down the text as near the top as the text allows.</summary>
     public void ScrollToPixel(int offset) => ScrollTo(Math.Clamp(offset, 0, ScrollRange));
+
+    /// <summary>
+    /// Scrolls to the first line at or below <paramref name="offset"/> that holds words: the blank lines that part one
+    /// passage from the next stood at the top of the view, a band of nothing over what was new. Where the text ends
+    /// too soon for that line to reach the top, blank room is let below it: stopped on the last line of the passage
+    /// before, the view showed the welcome's last line over a blank band and a short tutorial under it.
+    /// </summary>
+    public void ScrollToWordsFrom(int offset)
+    {
+        roomBelow = 0;
+        var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
+        var wanted = Enumerable
+            .Range(0, Math.Min(tops.Count, widths.Count))
+            .Where(line => widths[line] > 0)
+            .Select(line => topPadding + (int)MathF.Floor(tops[line]))
+            .Where(top => top >= offset)
+            .Cast<int?>()
+            .FirstOrDefault();
+        if (wanted is { } top && top - (wholeLines ? stopInset : 0) > ScrollRange)
+            roomBelow = top - (wholeLines ? stopInset : 0) - ScrollRange;
+        ScrollToPixel((wanted ?? offset) - (wholeLines ? stopInset : 0));
+    }
+
+    /// <summary>How many pixels of the text lie above the first line the view shows.</summary>
+    public int TopOfTheView => (int)Offset + (wholeLines ? stopInset : 0);
+
+    /// <summary>Whether the line at the top of the view holds words, rather than the blank between two passages.</summary>
+    public bool WordsAtTheTop()
+    {
+        var offset = TopOfTheView;
+        var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
+        var line = tops.Select(top => topPadding + top).ToList().FindLastIndex(top => top <= offset + 1);
+        return line >= 0 && line < widths.Count && widths[line] > 0;
+    }
 
     public float GetButtonScroll() =>
         ButtonRange > 0 ? (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonRange : 0;
