@@ -331,33 +331,6 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees(why);
     }
 
-    // A quick click on the door said why it stayed shut only at the top of the screen, far from the door, where a player
-    // looking at the door never saw it: the reason stands beside the door, and off it.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_refused_click_on_the_door_is_answered_beside_the_door(int width, int height)
-    {
-        game.Resize(width, height);
-        game.Store.isAfterhoursIntroduced = false;
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-
-        game.Click("Store fixtures/Door");
-        game.Hover("Store fixtures/Calendar");
-        game.Step(2);
-
-        game.AssertSees("Old Hesper means to tell you first.");
-        var door = ScreenArea.Of(game.Find("Store fixtures/Door"));
-        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
-        Assert.False(notice.Overlaps(door), $"The notice {notice} lies over the door {door}.");
-        Assert.True(
-            notice.Y < door.YMax && notice.YMax > door.Y,
-            $"The notice {notice} is not level with the door {door}."
-        );
-        Assert.InRange(notice.X - door.XMax, 0, width * 0.05f);
-    }
-
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()

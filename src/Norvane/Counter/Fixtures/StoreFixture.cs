@@ -32,12 +32,11 @@ public abstract class StoreFixture : TooltipInterface, IClickable
 
     /// <summary>
     /// Says why a click did nothing in the store's notice, which stays up once the pointer has gone back to the counter:
-    /// the tooltip alone said it only to a player who kept pointing at what they had clicked. It stands beside what was
-    /// clicked, where the player is looking.
+    /// the tooltip alone said it only to a player who kept pointing at what they had clicked.
     /// </summary>
     protected void SayWhyNot(string reason)
     {
-        Scene.NotifyBeside(reason, Node);
+        Scene.Notify(reason);
         answeredAloud = true;
     }
 

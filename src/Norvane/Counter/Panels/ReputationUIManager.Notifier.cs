@@ -39,41 +39,6 @@ public sealed partial class ReputationUIManager
         Toast(message);
     }
 
-    /// <summary>
-    /// A message about something in the room, put beside it and off it: said at the top of the screen, the reason a
-    /// door stayed shut was missed by a player looking at the door. Where nothing beside it is clear, it goes to the top.
-    /// </summary>
-    public void NotifyBeside(string message, Node subject)
-    {
-        Notify(message);
-        var note = notifier.Node.Get<FloatingNote>()!;
-        atTop ??= note.places;
-        notifier.Node.Pivot = Anchor.TopLeft;
-        note.about = () => [ScreenArea.Of(subject)];
-        note.places =
-        [
-            .. Enumerable
-                .Range(0, UIHelper.PlacesBesideCount)
-                .Select(place => (Action)(() => PutBeside(place, ScreenArea.Of(subject)))),
-            PutAtTop,
-        ];
-    }
-
-    void PutBeside(int place, Rect subject)
-    {
-        var size = ScreenArea.Of(notifier.Node);
-        var docked = LetterboxManager.DockRoot is not null;
-        notifier.Node.WorldPosition = UIHelper.PlaceBeside(place, subject, size.Width, size.Height, docked);
-    }
-
-    // Where every message stands that is not about one thing in the room.
-    void PutAtTop() => notifier.Node.Pin(Anchor.TopLeft, TopPlace).Pivot = Anchor.Top;
-
-    static readonly Vector2 TopPlace = new(Theme.ScreenWidth / 2, -12);
-
-    // The widths a message at the top may wrap to, kept aside while one stands beside something.
-    IReadOnlyList<Action>? atTop;
-
     /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
     public void NotifyWhile(string message, Func<bool> holds)
     {
@@ -95,7 +60,7 @@ public sealed partial class ReputationUIManager
 
     private static TextBubble CreateNotifier(Node notices)
     {
-        var bubble = TextBubble.Create(notices, "Notifier", TopPlace, Anchor.Top);
+        var bubble = TextBubble.Create(notices, "Notifier", new Vector2(Theme.ScreenWidth / 2, -12), Anchor.Top);
         bubble.textfield.Alignment = Alignment.MiddleCenter;
         bubble.textfield.Node.Get<DialogBubbleWidth>()?.maxWidth = 760;
         return bubble;
@@ -104,9 +69,6 @@ public sealed partial class ReputationUIManager
     private void Toast(string message)
     {
         notifierHolds = null;
-        if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
-            (note.places, note.about) = (atTop, () => []);
-        PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();
         notifier.textfield.Text = message;

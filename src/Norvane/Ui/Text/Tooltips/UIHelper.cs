@@ -65,30 +65,6 @@ public static class UIHelper
         return around[place - 1];
     }
 
-    /// <summary>How many places <see cref="PlaceBeside"/> knows.</summary>
-    public const int PlacesBesideCount = 6;
-
-    /// <summary>
-    /// One of the places beside a thing for a note about it that stays up once the pointer has gone: to its right, level
-    /// with its top and then with its middle, the same to its left, then below it and above it. Each is kept inside the
-    /// game area, or the screen when docked.
-    /// </summary>
-    public static Vector2 PlaceBeside(int place, Rect subject, float width, float height, bool docked)
-    {
-        var area = docked ? Screen.Bounds : GameArea;
-        var gap = GameArea.Width * PointerGap + 1;
-        var level = place % 2 == 0 ? subject.YMax : subject.Y + (subject.Height + height) / 2;
-        var middle = subject.X + (subject.Width - width) / 2;
-        Vector2 corner = place switch
-        {
-            0 or 1 => new(subject.XMax + gap, level),
-            2 or 3 => new(subject.X - gap - width, level),
-            4 => new(middle, subject.Y - gap),
-            _ => new(middle, subject.YMax + gap + height),
-        };
-        return Inside(area, corner, width, height);
-    }
-
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
 
     static Vector2 BesidePointer(float x, float y) => GameInput.mousePosition + new Vector2(x + 1, y + 2);
