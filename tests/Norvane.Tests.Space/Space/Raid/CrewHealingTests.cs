@@ -141,14 +141,7 @@ public sealed class CrewHealingTests : IDisposable
     [Fact]
     public void The_first_aid_box_s_pill_bottle_dragged_onto_a_wounded_member_gives_him_one_of_its_pills()
     {
-        voyage.SignOn("benjamin");
-        Game.Wait(2);
-        var benjamin = Member("benjamin");
-        benjamin.health = 29;
-        var box = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "firstaid_box");
-        var bottle = GraphUtils
-            .FindAllChildrenType<GameItem>(box)
-            .Single(item => item.identifier == "bicarsole_pill_bottle");
+        var (benjamin, box, bottle) = AWoundedEngineerAndTheFirstAidBoxsBottle();
         int Pills() =>
             GraphUtils
                 .FindAllChildrenType<GameItem>(bottle)
@@ -156,9 +149,7 @@ public sealed class CrewHealingTests : IDisposable
                 .Sum(pill => pill.unitCount);
         var pills = Pills();
 
-        Game.DoubleClick(GameSession.PictureOf(box));
-        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
-        Game.Wait(1);
+        DragTheBottleOnto(benjamin, box, bottle);
 
         Assert.True(benjamin.health > 29 || benjamin.HaveEffect("bicarsole_heal"), $"Benjamin at {benjamin.health}");
         Assert.Equal(pills - 1, Pills());
@@ -198,6 +189,16 @@ public sealed class CrewHealingTests : IDisposable
     [Fact]
     public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
     {
+        var (benjamin, box, bottle) = AWoundedEngineerAndTheFirstAidBoxsBottle();
+
+        DragTheBottleOnto(benjamin, box, bottle);
+
+        Game.AssertSees($"used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
+        Game.AssertSees("from the Bicarsole Pill Bottle: 6 left.");
+    }
+
+    (GameCharacterItem benjamin, GameItem box, GameItem bottle) AWoundedEngineerAndTheFirstAidBoxsBottle()
+    {
         voyage.SignOn("benjamin");
         Game.Wait(2);
         var benjamin = Member("benjamin");
@@ -206,13 +207,14 @@ public sealed class CrewHealingTests : IDisposable
         var bottle = GraphUtils
             .FindAllChildrenType<GameItem>(box)
             .Single(item => item.identifier == "bicarsole_pill_bottle");
+        return (benjamin, box, bottle);
+    }
 
+    void DragTheBottleOnto(GameCharacterItem member, GameItem box, GameItem bottle)
+    {
         Game.DoubleClick(GameSession.PictureOf(box));
-        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(benjamin));
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(member));
         Game.Wait(1);
-
-        Game.AssertSees($"used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health");
-        Game.AssertSees("from the Bicarsole Pill Bottle: 6 left.");
     }
 
     static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
