@@ -3568,8 +3568,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
     }
 
-    // A start that runs past a second on a busy machine is told in the log under its mod's name; only the lines that
-    // charge a mod with holding the game up name it here.
+    // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as
+    // an ordinary line of how long it took once it is back; only the lines that charge a mod with holding the game up
+    // name it here.
     static string NamingLines(string log) =>
-        string.Join('\n', log.Split('\n').Where(line => !line.Contains("has run for over a second in its start")));
+        string.Join(
+            '\n',
+            log.Split('\n')
+                .Where(line => !line.Contains("has run for over a second in its start") && !SlowStartLine.IsMatch(line))
+        );
+
+    static readonly System.Text.RegularExpressions.Regex SlowStartLine = new(@"\[Log\] \[[^\]]+\] .+ took \d+ ms\s*$");
 }
