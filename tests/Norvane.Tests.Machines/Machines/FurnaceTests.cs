@@ -231,6 +231,38 @@ public class FurnaceTests : MachineTest
         Assert.Equal(lasts ?? nights, Ingots().Count);
     }
 
+    // The window said the converter pays while the night would draw nothing from it: switched off, its night's bill
+    // unticked, or the level blacked out.
+    [Theory]
+    [InlineData("switched off", "The converter is switched off: no night's work until it is on again.")]
+    [InlineData("unticked", "Converter Power is unticked among the night's bills: no night's work until it is ticked.")]
+    [InlineData(
+        "blackout",
+        "The grid is down across the level: the converter gets no power, so there is no night's work."
+    )]
+    public void A_converter_that_draws_nothing_tonight_is_not_said_to_pay_for_the_nights_work(string why, string says)
+    {
+        furnace = Game.Stock("furnace");
+        var converter = Game.Stock("current_converter", Parts.Battery);
+        foreach (var _ in Enumerable.Range(0, 4))
+            Game.Stock("common_ore", Parts.Input);
+        var service = StoreService.GetCurrentConverterService()!;
+        CurrentConverterHelper.UpdateServiceCost(service);
+        if (why == "switched off")
+            CurrentConverterHelper.SetOn(converter, on: false);
+        if (why == "unticked")
+            service.isUsing = false;
+        if (why == "blackout")
+            StoreStation.Instance.storeEventManager!.ActivateEvent(Norvane.Days.EventListNormal.StationWideBlackout());
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees(says);
+        Assert.False(Game.Sees("pays the 8 kJ of each night's work"));
+        Sleep();
+        Assert.Empty(Ingots());
+    }
+
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()

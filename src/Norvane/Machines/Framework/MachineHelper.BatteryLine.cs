@@ -31,10 +31,14 @@ public static partial class MachineHelper
         };
     }
 
+    // The night draws on the converter only while it is on, the level has power, and its bill is among the night's:
+    // a bill unticked at the end of the day stays unticked.
     private static string ConverterLine(GameItem converter, int draw) =>
-        CurrentConverterHelper.IsOn(converter)
-            ? Said("mech_battery_line_converter", draw, Said("service_current_converter"))
-            : Warning("mech_battery_line_converter_off");
+        !CurrentConverterHelper.IsOn(converter) ? Warning("mech_battery_line_converter_off")
+        : CurrentConverterHelper.IsBlackedOut() ? Warning("mech_battery_line_converter_blackout")
+        : StoreService.GetCurrentConverterService() is { unlocked: true, isUsing: false }
+            ? Warning("mech_battery_line_converter_unticked", Said("service_current_converter"))
+        : Said("mech_battery_line_converter", draw, Said("service_current_converter"));
 
     private static string HypertechLine(GameItem cell, int draw) =>
         NightsOfWork(cell, draw) is null
