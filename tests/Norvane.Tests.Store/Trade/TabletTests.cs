@@ -357,11 +357,21 @@ public class TabletTests : TradeTest
 
     // With her lot out, goods of the keeper's that a client who buys and sells does not buy left the tablet on her lot,
     // and nothing said why: the notice says whom, that she wants none of them, and what she buys.
-    [Fact]
-    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice()
+    // The kinds are the slate's labels, so the sentence says they are marks; two or more read as a choice.
+    [Theory]
+    [InlineData(new[] { TypeHelper.FOOD }, "goods marked Food.")]
+    [InlineData(new[] { TypeHelper.HOUSEHOLD_GOOD, TypeHelper.SUBSTANCE }, "goods marked Household or Substance.")]
+    [InlineData(
+        new[] { TypeHelper.FOOD, TypeHelper.MEDICAL, TypeHelper.SUBSTANCE },
+        "goods marked Food, Medical or Substance."
+    )]
+    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice(
+        string[] wants,
+        string kinds
+    )
     {
         var trader = MeetTrader();
-        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.FOOD], true);
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([.. wants], true);
         Offered();
         var tool = Stocked(value: 30, type: TypeHelper.TOOL);
 
@@ -369,7 +379,7 @@ public class TabletTests : TradeTest
         LetTabletLook();
 
         Assert.Equal(Mode.Selling, Tablet.mode);
-        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only Food.");
+        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only {kinds}");
     }
 
     [Fact]
