@@ -117,12 +117,17 @@ public class TabletTests : TradeTest
         Assert.Contains($"{cameWith} credits", Game.Conversation.clientBubble.textfield.PlainText);
     }
 
-    // Sold to while her greeting was on show, the first food buyer went on to offer the whole budget she came in with.
-    [Fact]
-    public void The_first_food_buyer_sold_to_before_her_budget_line_says_what_she_has_left()
+    // Sold to while their greeting was on show, the first day's food buyers went on to offer the whole budget they came
+    // in with: the crew's shopper said "up to 94 credits" with 4 left.
+    [Theory]
+    [InlineData(false, "I came in with {0} credits and have {1} left")]
+    [InlineData(true, "The crew gave me {0} credits and I have {1} left")]
+    public void The_first_food_buyers_sold_to_before_their_budget_line_say_what_they_have_left(bool second, string says)
     {
         var meat = Stocked(20);
-        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var buyer = Game.Serve(
+            second ? StoreClientListStory.CreateFoodBuyerStory2() : StoreClientListStory.CreateFoodBuyerStory()
+        );
         var cameWith = buyer.GetBudget();
         Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
 
@@ -130,7 +135,7 @@ public class TabletTests : TradeTest
         Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
 
         Assert.Contains(
-            $"I came in with {cameWith} credits and have {buyer.GetBudget()} left",
+            string.Format(says, cameWith, buyer.GetBudget()),
             Game.Conversation.clientBubble.textfield.PlainText
         );
     }
