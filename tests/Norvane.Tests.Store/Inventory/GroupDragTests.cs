@@ -96,16 +96,19 @@ public class GroupDragTests : StockroomTest
         game.Step(2);
     }
 
+    // Those that stayed behind went back without a word, and the keeper took them for moved.
     [Fact]
-    public void A_container_takes_those_that_fit_and_the_rest_stay()
+    public void A_container_takes_those_that_fit_and_the_rest_stay_with_a_word_on_them()
     {
         var bag = room.Put(Bag, 15, 0);
         Piece("1111/1111", Inside(bag), 0, 0);
 
         CarryGroup(InStock(16.5f, 1.5f));
         game.MouseUp();
+        game.Step(2);
 
         Assert.Equal([Stock, Inside(bag), Stock], group.Select(item => item.parentInventory));
+        game.AssertSees($"{group[0].name} and 1 more found no room there, and stayed where they were.");
     }
 
     [Fact]
