@@ -84,16 +84,10 @@ public sealed partial class PlayerStore
                 LocHelper.GetLocalizedUI(
                     "ui_nego_lot_wants_none",
                     client.displayName,
-                    EitherOf([.. NegociationUIManager.InterestNamesOf(client)])
+                    TypeHelper.EitherOfNames([.. NegociationUIManager.InterestNamesOf(client)])
                 )
             );
     }
-
-    // The slate's labels, read as a choice: "Food, Medical or Substance".
-    private static string EitherOf(string[] kinds) =>
-        kinds.Length < 2
-            ? string.Concat(kinds)
-            : LocHelper.GetLocalizedUI("ui_nego_lot_kinds_either", string.Join(", ", kinds[..^1]), kinds[^1]);
 
     // The tablet stays on her lot until something she buys is laid out, and the keeper's goods were left unmentioned.
     private static bool IsLotKeptOutFor(StoreClient trader) =>
