@@ -387,6 +387,26 @@ public class TabletTests : TradeTest
         Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only {kinds}");
     }
 
+    // Buy the Lot sweeps the front counter onto the back one, the keeper's morning paper with it: the notice took the
+    // paper for goods laid out for her, and said she wanted none of them.
+    [Fact]
+    public void Goods_of_ones_own_swept_back_with_a_lot_bought_whole_are_not_taken_for_an_offer()
+    {
+        var trader = MeetTrader();
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.SUBSTANCE], true);
+        Offered();
+        Offered();
+        var paper = Stocked(value: 5, type: TypeHelper.TOOL);
+        GraphUtils.TryAcceptAll(Game.FrontCounter, paper);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        LetTabletLook();
+
+        Assert.False(Game.Sees("wants none of what you laid out"));
+    }
+
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {
