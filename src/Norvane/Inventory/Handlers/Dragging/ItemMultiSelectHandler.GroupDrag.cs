@@ -80,6 +80,8 @@ public partial class ItemMultiSelectHandler
                     left.Add(item);
             }
             leftBehind = left;
+            leftBehindAt = (inventory as DrawnInventory)?.background.rectangle
+                ?? (target as GameItemElement)?.rectangle;
         }
 
         OnEventReset();
@@ -98,6 +100,9 @@ public partial class ItemMultiSelectHandler
     // What of the group let go into another place found no room there, and went back where it lay.
     List<GameItem> leftBehind = [];
 
+    // The place they were let go in: the words about them keep off it, to be read beside it.
+    Node? leftBehindAt;
+
     // Where some of a group find no room, they go back to where they lay without a word, and were taken for moved.
     void SayWhatWasLeftBehind()
     {
@@ -114,7 +119,8 @@ public partial class ItemMultiSelectHandler
                 );
         PlayerHand.ShowHint(
             new RichTextBuilder(PlayerHand.HintWidth).Add(words, ColorPalette.Red).Build(),
-            PlayerHand.TooltipOffset
+            PlayerHand.TooltipOffset,
+            about: leftBehindAt
         );
         ItemTooltipHandler.current?.LeaveHintStanding(LeftBehindStands);
     }
