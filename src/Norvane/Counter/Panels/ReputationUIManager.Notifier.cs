@@ -60,7 +60,7 @@ public sealed partial class ReputationUIManager
         ];
     }
 
-    // Wide enough for two lines of the longest reason, narrow enough to fit between the door and the counter.
+    // The widest fits between the door and the hatch at the door's top; the narrower ones wrap a longer reason taller.
     static readonly float[] BesideWidths = [420, 340, 280];
 
     void PutBeside(Node subject, bool levelWithTop, DialogBubbleWidth width, float most)
