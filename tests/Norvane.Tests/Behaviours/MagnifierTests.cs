@@ -72,6 +72,23 @@ public sealed class MagnifierTests : IDisposable
     }
 
     [Fact]
+    public void A_stamp_caught_out_shows_on_the_tablet_as_counterfeit_while_its_seller_still_owns_up()
+    {
+        NorvaneOption.Instance.autoNextDialog = false;
+        var stamp = Offered(CreateFakeStamp().Tagged(InsStampHelper.STAMP_CHIP_ISSUE));
+
+        game.Click("Chip");
+        game.Click("Confront");
+        game.WaitFor("So that's why the commissary laughed.");
+
+        var claim = stamp.FindItemFeatureByCategory(InsStampHelper.Claim)!;
+        Assert.True(claim.IsExposed());
+        Assert.Contains("Counterfeit", claim.GetExposedString());
+        Assert.Equal("Food Stamp (Counterfeit)", stamp.GetDisplayName());
+        Assert.True(stamp.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG));
+    }
+
+    [Fact]
     public void There_is_nothing_to_dispute_without_a_claim_to_be_genuine()
     {
         GameItem[] goods = [DirectoryMaster.Item("packet_red_cigarette", isOwned: false), CreateRealExpiredInjector()];
