@@ -71,21 +71,32 @@ public sealed class MagnifierTests : IDisposable
         Assert.All([stamp, injector], good => Assert.True(good.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG)));
     }
 
-    [Fact]
-    public void A_stamp_caught_out_shows_on_the_tablet_as_counterfeit_while_its_seller_still_owns_up()
+    [Theory]
+    [InlineData("", "Chip", "So that's why the commissary laughed.")]
+    [InlineData("ruzudud2_cigarette1", "Seal", "Forged? Partner, I am as shocked as you.")]
+    [InlineData("ruzudud2_cigarette2", "Seal", "No seal, no logo, no lettering, and it's the wrong colour.")]
+    public void A_fake_caught_out_shows_on_the_tablet_as_counterfeit_while_its_seller_still_owns_up(
+        string uniquePack,
+        string tick,
+        string line
+    )
     {
         NorvaneOption.Instance.autoNextDialog = false;
-        var stamp = Offered(CreateFakeStamp().Tagged(InsStampHelper.STAMP_CHIP_ISSUE));
+        var fake = Offered(
+            uniquePack == ""
+                ? CreateFakeStamp().Tagged(InsStampHelper.STAMP_CHIP_ISSUE)
+                : FakeCigaretteStory().SetTag(UniqueItemHelper.UNIQUE_ITEM_ID, uniquePack)
+        );
 
-        game.Click("Chip");
+        game.Click(tick);
         game.Click("Confront");
-        game.WaitFor("So that's why the commissary laughed.");
+        game.WaitFor(line);
 
-        var claim = stamp.FindItemFeatureByCategory(InsStampHelper.Claim)!;
+        var claim = (fake.FindItemFeatureByCategory(InsStampHelper.Claim) ?? fake.FindItemFeatureByCategory(Claim))!;
         Assert.True(claim.IsExposed());
         Assert.Contains("Counterfeit", claim.GetExposedString());
-        Assert.Equal("Food Stamp (Counterfeit)", stamp.GetDisplayName());
-        Assert.True(stamp.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG));
+        Assert.Contains("(Counterfeit)", fake.GetDisplayName());
+        Assert.True(fake.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG));
     }
 
     [Fact]
