@@ -231,6 +231,22 @@ public class FurnaceTests : MachineTest
         Assert.Equal(lasts ?? nights, Ingots().Count);
     }
 
+    // One piece of scrap is not a night's work: the window spoke only of the battery's nights, and the night passed
+    // with nothing made and nothing said.
+    [Fact]
+    public void Its_window_says_first_that_one_piece_is_not_enough_for_a_nights_work()
+    {
+        Furnace(charge: 100, "scrap_metal");
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees("Idle tonight: it needs 2 pieces of scrap metal or ore in its tray. Enough charge for");
+        Game.Stock("scrap_metal", Parts.Input);
+        Game.Step(2);
+        Assert.False(Game.Sees("Idle tonight"));
+        Game.AssertSees("a recharger fills this one again.");
+    }
+
     // The window said the converter pays while the night would draw nothing from it: switched off, its night's bill
     // unticked, or the level blacked out.
     [Theory]
