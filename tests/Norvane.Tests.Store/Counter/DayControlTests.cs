@@ -371,6 +371,7 @@ public sealed class DayControlTests : IDisposable
             game.Entry.frontInvWindow.outsideBorder.rectangle,
             game.Entry.backInvWindow.outsideBorder.rectangle,
             game.Entry.invWindow.outsideBorder.rectangle,
+            game.Entry.showcaseWindow.outsideBorder.rectangle,
             .. KeepClear.KeptClearBy(hint: true),
             StoreClientMono.Instance.image.Node,
         ];

@@ -42,7 +42,8 @@ public sealed partial class ReputationUIManager
     /// <summary>
     /// A message about something in the room, put to its right, level with its top or else with its foot: said at the
     /// top of the screen, the reason the door stayed shut was missed by a player looking at the door. It wraps narrower
-    /// rather than lie over the counters, the stock, the client or the desk's controls, and goes to the top where it must.
+    /// rather than lie over the counters, the stock, the display case, the client or the desk's controls, and goes to the
+    /// top where it must.
     /// </summary>
     public void NotifyBeside(string message, Node subject)
     {
@@ -92,13 +93,14 @@ public sealed partial class ReputationUIManager
     IReadOnlyList<Action>? atTop;
 
     // What the player deals from, which a message about something else in the room keeps off: the counters, the stock,
-    // the client and every control marked to be kept clear.
+    // the display case right of the door, the client and every control marked to be kept clear.
     IEnumerable<Rect> DealtFrom()
     {
         var areas = new List<Rect>();
         KeepClear.AddAreasOutside(notifier.Node, areas, hint: true, tooltip: true);
         var entry = NorvaneEntry.Instance;
-        foreach (var window in (PixelWindow[])[entry.frontInvWindow, entry.backInvWindow, entry.invWindow])
+        PixelWindow[] windows = [entry.frontInvWindow, entry.backInvWindow, entry.invWindow, entry.showcaseWindow];
+        foreach (var window in windows)
             if (window.outsideBorder.rectangle.ActiveInHierarchy)
                 areas.Add(ScreenArea.Of(window.outsideBorder.rectangle));
         return areas;
