@@ -295,8 +295,24 @@ public class StorePanelTests
         game.Click("Clientele display");
 
         game.AssertSees(
-            "only goods marked Food, Medical, Material, Household, Substance, Weapon, Water, Armour, Module or Ammunition draw buyers."
+            "only goods marked Food, Medical, Material, Household, Substance, Weapon, Water, Armour, Tool, Module or Ammunition draw buyers."
         );
+    }
+
+    // Tools in the case bring their buyer, and the forecast said only other kinds draw buyers.
+    [Fact]
+    public void Tools_in_the_case_draw_a_buyer()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        var tool = game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        tool.RemoveAllGameItemType();
+        tool.SetGameItemType(TypeHelper.TOOL);
+
+        game.Click("Clientele display");
+
+        Assert.False(game.Sees("None yet"));
+        Assert.Contains(TypeHelper.TOOL, ShowcaseHelper.GetDisplayCaseType());
     }
 
     [Fact]

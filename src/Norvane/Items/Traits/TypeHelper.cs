@@ -80,6 +80,7 @@ public static class TypeHelper
         WEAPON,
         WATER,
         ARMOR,
+        TOOL,
         MODULE,
         AMMUNITION,
     ];
