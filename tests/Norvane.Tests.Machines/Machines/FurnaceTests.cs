@@ -231,6 +231,54 @@ public class FurnaceTests : MachineTest
         Assert.Equal(lasts ?? nights, Ingots().Count);
     }
 
+    // One piece of scrap is not a night's work: the window spoke only of the battery's nights, and the night passed
+    // with nothing made and nothing said.
+    [Fact]
+    public void Its_window_says_first_that_one_piece_is_not_enough_for_a_nights_work()
+    {
+        Furnace(charge: 100, "scrap_metal");
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees("Idle tonight: it needs 2 pieces of scrap metal or ore in its tray. Enough charge for");
+        Game.Stock("scrap_metal", Parts.Input);
+        Game.Step(2);
+        Assert.False(Game.Sees("Idle tonight"));
+        Game.AssertSees("a recharger fills this one again.");
+    }
+
+    // The window said the converter pays while the night would draw nothing from it: switched off, its night's bill
+    // unticked, or the level blacked out.
+    [Theory]
+    [InlineData("switched off", "The converter is switched off: no night's work until it is on again.")]
+    [InlineData("unticked", "Converter Power is unticked among the night's bills: no night's work until it is ticked.")]
+    [InlineData(
+        "blackout",
+        "The grid is down across the level: the converter gets no power, so there is no night's work."
+    )]
+    public void A_converter_that_draws_nothing_tonight_is_not_said_to_pay_for_the_nights_work(string why, string says)
+    {
+        furnace = Game.Stock("furnace");
+        var converter = Game.Stock("current_converter", Parts.Battery);
+        foreach (var _ in Enumerable.Range(0, 4))
+            Game.Stock("common_ore", Parts.Input);
+        var service = StoreService.GetCurrentConverterService()!;
+        CurrentConverterHelper.UpdateServiceCost(service);
+        if (why == "switched off")
+            CurrentConverterHelper.SetOn(converter, on: false);
+        if (why == "unticked")
+            service.isUsing = false;
+        if (why == "blackout")
+            StoreStation.Instance.storeEventManager!.ActivateEvent(Norvane.Days.EventListNormal.StationWideBlackout());
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees(says);
+        Assert.False(Game.Sees("pays the 8 kJ of each night's work"));
+        Sleep();
+        Assert.Empty(Ingots());
+    }
+
     // A bag's refusal names its one grid's size; a furnace's full tray was given the size of its modules' bay.
     [Fact]
     public void A_find_held_over_a_furnace_is_not_told_the_size_of_a_grid_it_would_not_go_into()

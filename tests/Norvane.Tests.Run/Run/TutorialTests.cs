@@ -542,6 +542,38 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Once the lot had gone into stock by hand, the hint on the button stayed up through the next two clients, over the
+    // bin, the storage bay and the stock: it waits while the counters hold nothing for the button to move.
+    [Fact]
+    public void The_transfer_hint_waits_while_the_counters_hold_nothing_for_the_button_to_move()
+    {
+        const string Says = "A lot bought whole stays on your back counter.";
+        using var game = OpenAt(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
+        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
+        game.Hover(Vector2.One);
+        game.Step(2);
+        game.AssertSees(Says);
+
+        game.KeyDown(Key.LeftControl);
+        foreach (var good in game.BackCounter.childItems.Cast<GameItemElement>().ToList())
+            game.Click(good.background);
+        game.KeyUp(Key.LeftControl);
+        game.Hover(Vector2.One);
+        game.Step(2);
+
+        Assert.Empty(game.BackCounter.childItems);
+        Assert.False(game.Sees(Says));
+        Assert.True(game.TryLayOut(game.MainStock.childItems[0]));
+        game.Hover(Vector2.One);
+        game.Step(2);
+        game.AssertSees(Says);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -331,6 +331,54 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees(why);
     }
 
+    // A quick click on the door said why it stayed shut only at the top of the screen, far from the door, where a player
+    // looking at the door never saw it. Beside the door it must not hide the client, her goods or the desk's controls.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_refused_click_on_the_door_is_answered_beside_the_door_clear_of_the_counter(
+        int width,
+        int height,
+        bool clientAtCounter
+    )
+    {
+        game.Resize(width, height);
+        game.Store.isAfterhoursIntroduced = false;
+        game.OpenShutter(keepQueue: false);
+        if (clientAtCounter)
+            game.MeetWith([
+                .. Enumerable.Range(0, 4).Select(_ => DirectoryMaster.Item("processed_meat", isOwned: false)),
+            ]);
+        else
+            game.CloseShutter();
+
+        game.Click("Store fixtures/Door");
+        game.Hover("Store fixtures/Bed");
+        game.Step(2);
+
+        game.AssertSees(clientAtCounter ? "once you've closed for the day." : "Old Hesper means to tell you first.");
+        var door = ScreenArea.Of(game.Find("Store fixtures/Door"));
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.True(
+            notice.Y < door.YMax && notice.YMax > door.Y,
+            $"The notice {notice} is not level with the door {door}."
+        );
+        Assert.InRange(notice.X - door.XMax, 0, width * 0.05f);
+        Node[] counter =
+        [
+            game.Entry.frontInvWindow.outsideBorder.rectangle,
+            game.Entry.backInvWindow.outsideBorder.rectangle,
+            game.Entry.invWindow.outsideBorder.rectangle,
+            game.Entry.showcaseWindow.outsideBorder.rectangle,
+            .. KeepClear.KeptClearBy(hint: true),
+            StoreClientMono.Instance.image.Node,
+        ];
+        foreach (var covered in counter.Where(node => ScreenArea.Of(node).Overlaps(notice)))
+            Assert.Fail($"The notice {notice} lies over {covered.Path} {ScreenArea.Of(covered)}.");
+    }
+
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()

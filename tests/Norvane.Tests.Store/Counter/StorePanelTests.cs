@@ -281,6 +281,40 @@ public class StorePanelTests
         Assert.False(game.Sees("Second"));
     }
 
+    // Chemical supplies in the case were met with "goods on display bring buyers of their kind", and no buyer came:
+    // only some kinds do, and the forecast names them.
+    [Fact]
+    public void The_forecast_of_a_case_that_draws_no_buyer_names_the_kinds_that_do()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        var chemicals = game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        chemicals.RemoveAllGameItemType();
+        chemicals.SetGameItemType(TypeHelper.CHEMICAL_SUPPLIES);
+
+        game.Click("Clientele display");
+
+        game.AssertSees(
+            "only goods marked Food, Medical, Material, Household, Substance, Weapon, Water, Armour, Tool, Module or Ammunition draw buyers."
+        );
+    }
+
+    // Tools in the case bring their buyer, and the forecast said only other kinds draw buyers.
+    [Fact]
+    public void Tools_in_the_case_draw_a_buyer()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        var tool = game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        tool.RemoveAllGameItemType();
+        tool.SetGameItemType(TypeHelper.TOOL);
+
+        game.Click("Clientele display");
+
+        Assert.False(game.Sees("None yet"));
+        Assert.Contains(TypeHelper.TOOL, ShowcaseHelper.GetDisplayCaseType());
+    }
+
     [Fact]
     public void The_forecast_follows_the_display_case_while_it_is_open()
     {

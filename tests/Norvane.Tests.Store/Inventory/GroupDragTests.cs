@@ -96,16 +96,38 @@ public class GroupDragTests : StockroomTest
         game.Step(2);
     }
 
+    // Those that stayed behind went back without a word, and the keeper took them for moved.
     [Fact]
-    public void A_container_takes_those_that_fit_and_the_rest_stay()
+    public void A_container_takes_those_that_fit_and_the_rest_stay_with_a_word_on_them()
     {
         var bag = room.Put(Bag, 15, 0);
         Piece("1111/1111", Inside(bag), 0, 0);
 
         CarryGroup(InStock(16.5f, 1.5f));
         game.MouseUp();
+        game.Step(2);
 
         Assert.Equal([Stock, Inside(bag), Stock], group.Select(item => item.parentInventory));
+        game.AssertSees($"{group[0].name} and 1 more found no room there, and stayed where they were.");
+    }
+
+    // Said beside the pointer, the word on what stayed behind lay over the display case it had been let go in.
+    [Fact]
+    public void The_word_on_goods_that_found_no_room_keeps_off_the_place_they_were_let_go_in()
+    {
+        Piece("1111111/1111111/1111111/0011111/0011111", room.Showcase, 0, 0);
+
+        CarryGroup(Stockroom.At(room.Showcase, 0.5f, 3.5f));
+        game.MouseUp();
+        game.Step(2);
+
+        Assert.Equal([room.Showcase, Stock, Stock], group.Select(item => item.parentInventory));
+        game.AssertSees($"{group[1].name} and 1 more found no room there, and stayed where they were.");
+        var words = FloatingNote.All.Single(note =>
+            !note.IsWaiting && note.Node.GetAllInChildren<Label>().Any(label => label.PlainText.Contains("no room"))
+        );
+        var showcase = ScreenArea.Of(((DrawnInventory)room.Showcase).background.rectangle);
+        Assert.False(words.Area.Overlaps(showcase), $"{words.Area} lies over the display case {showcase}.");
     }
 
     [Fact]

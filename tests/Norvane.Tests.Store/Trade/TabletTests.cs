@@ -117,12 +117,17 @@ public class TabletTests : TradeTest
         Assert.Contains($"{cameWith} credits", Game.Conversation.clientBubble.textfield.PlainText);
     }
 
-    // Sold to while her greeting was on show, the first food buyer went on to offer the whole budget she came in with.
-    [Fact]
-    public void The_first_food_buyer_sold_to_before_her_budget_line_says_what_she_has_left()
+    // Sold to while their greeting was on show, the first day's food buyers went on to offer the whole budget they came
+    // in with: the crew's shopper said "up to 94 credits" with 4 left.
+    [Theory]
+    [InlineData(false, "I came in with {0} credits and have {1} left")]
+    [InlineData(true, "The crew gave me {0} credits and I have {1} left")]
+    public void The_first_food_buyers_sold_to_before_their_budget_line_say_what_they_have_left(bool second, string says)
     {
         var meat = Stocked(20);
-        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var buyer = Game.Serve(
+            second ? StoreClientListStory.CreateFoodBuyerStory2() : StoreClientListStory.CreateFoodBuyerStory()
+        );
         var cameWith = buyer.GetBudget();
         Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
 
@@ -130,7 +135,7 @@ public class TabletTests : TradeTest
         Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
 
         Assert.Contains(
-            $"I came in with {cameWith} credits and have {buyer.GetBudget()} left",
+            string.Format(says, cameWith, buyer.GetBudget()),
             Game.Conversation.clientBubble.textfield.PlainText
         );
     }
@@ -357,11 +362,21 @@ public class TabletTests : TradeTest
 
     // With her lot out, goods of the keeper's that a client who buys and sells does not buy left the tablet on her lot,
     // and nothing said why: the notice says whom, that she wants none of them, and what she buys.
-    [Fact]
-    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice()
+    // The kinds are the slate's labels, so the sentence says they are marks; two or more read as a choice.
+    [Theory]
+    [InlineData(new[] { TypeHelper.FOOD }, "goods marked Food.")]
+    [InlineData(new[] { TypeHelper.HOUSEHOLD_GOOD, TypeHelper.SUBSTANCE }, "goods marked Household or Substance.")]
+    [InlineData(
+        new[] { TypeHelper.FOOD, TypeHelper.MEDICAL, TypeHelper.SUBSTANCE },
+        "goods marked Food, Medical or Substance."
+    )]
+    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice(
+        string[] wants,
+        string kinds
+    )
     {
         var trader = MeetTrader();
-        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.FOOD], true);
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([.. wants], true);
         Offered();
         var tool = Stocked(value: 30, type: TypeHelper.TOOL);
 
@@ -369,7 +384,27 @@ public class TabletTests : TradeTest
         LetTabletLook();
 
         Assert.Equal(Mode.Selling, Tablet.mode);
-        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only Food.");
+        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only {kinds}");
+    }
+
+    // Buy the Lot sweeps the front counter onto the back one, the keeper's morning paper with it: the notice took the
+    // paper for goods laid out for her, and said she wanted none of them.
+    [Fact]
+    public void Goods_of_ones_own_swept_back_with_a_lot_bought_whole_are_not_taken_for_an_offer()
+    {
+        var trader = MeetTrader();
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.SUBSTANCE], true);
+        Offered();
+        Offered();
+        var paper = Stocked(value: 5, type: TypeHelper.TOOL);
+        GraphUtils.TryAcceptAll(Game.FrontCounter, paper);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        LetTabletLook();
+
+        Assert.False(Game.Sees("wants none of what you laid out"));
     }
 
     [Fact]

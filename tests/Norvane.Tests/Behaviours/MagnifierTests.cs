@@ -71,6 +71,34 @@ public sealed class MagnifierTests : IDisposable
         Assert.All([stamp, injector], good => Assert.True(good.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG)));
     }
 
+    [Theory]
+    [InlineData("", "Chip", "So that's why the commissary laughed.")]
+    [InlineData("ruzudud2_cigarette1", "Seal", "Forged? Partner, I am as shocked as you.")]
+    [InlineData("ruzudud2_cigarette2", "Seal", "No seal, no logo, no lettering, and it's the wrong colour.")]
+    public void A_fake_caught_out_shows_on_the_tablet_as_counterfeit_while_its_seller_still_owns_up(
+        string uniquePack,
+        string tick,
+        string line
+    )
+    {
+        NorvaneOption.Instance.autoNextDialog = false;
+        var fake = Offered(
+            uniquePack == ""
+                ? CreateFakeStamp().Tagged(InsStampHelper.STAMP_CHIP_ISSUE)
+                : FakeCigaretteStory().SetTag(UniqueItemHelper.UNIQUE_ITEM_ID, uniquePack)
+        );
+
+        game.Click(tick);
+        game.Click("Confront");
+        game.WaitFor(line);
+
+        var claim = (fake.FindItemFeatureByCategory(InsStampHelper.Claim) ?? fake.FindItemFeatureByCategory(Claim))!;
+        Assert.True(claim.IsExposed());
+        Assert.Contains("Counterfeit", claim.GetExposedString());
+        Assert.Contains("(Counterfeit)", fake.GetDisplayName());
+        Assert.True(fake.IsTag(InspectableHelper.ALREADY_CONFRONTED_TAG));
+    }
+
     [Fact]
     public void There_is_nothing_to_dispute_without_a_claim_to_be_genuine()
     {

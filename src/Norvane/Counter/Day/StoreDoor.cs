@@ -13,6 +13,8 @@ public sealed class StoreDoor : StoreFixture
         && !IsCrackdown
         && !StartingPerkContent.IsAgoraphobiaResting();
 
+    protected override bool AnswersBesideItself => true;
+
     public override string GetTooltip()
     {
         if (IsWounded)

@@ -36,9 +36,19 @@ public abstract class StoreFixture : TooltipInterface, IClickable
     /// </summary>
     protected void SayWhyNot(string reason)
     {
-        Scene.Notify(reason);
+        if (AnswersBesideItself)
+            Scene.NotifyBeside(reason, Node);
+        else
+            Scene.Notify(reason);
         answeredAloud = true;
     }
+
+    /// <summary>
+    /// Whether the reason stands beside the fixture rather than at the top of the screen: the door is far from the top
+    /// and from the counter, where the player who clicked it is not looking. The bell and the shutter button have the
+    /// desk's controls and the client beside them, so they answer at the top.
+    /// </summary>
+    protected virtual bool AnswersBesideItself => false;
 
     /// <summary>
     /// A click where a hold is wanted did nothing, not even a sound, and the bell was taken for stuck: the notice says

@@ -67,7 +67,10 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
             return;
 
         var buyers = Bulleted(Buyers());
-        merchandiseText.Text = buyers.Length > 0 ? buyers : LocHelper.GetLocalizedUI("ui_clientele_no_merch_detected");
+        merchandiseText.Text =
+            buyers.Length > 0
+                ? buyers
+                : LocHelper.GetLocalizedUI("ui_clientele_no_merch_detected", KindsThatDrawBuyers());
 
         var count = PlayerStore.Instance.storeClientManager.GetNormalCustomerCount();
         ordinaryTitle.Text =
@@ -96,6 +99,10 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
         window.SizeDelta = new Vector2(window.SizeDelta.X, height);
         window.AnchoredPosition += new Vector2(0, (old - height) * (1 - window.Pivot.Y));
     }
+
+    // Chemical supplies in the case were told they would bring buyers of their kind: only these kinds do.
+    private static string KindsThatDrawBuyers() =>
+        TypeHelper.EitherOfNames([.. TypeHelper.MAJOR_TYPES_LIST.Select(TypeHelper.GetTypeDisplayName)]);
 
     private static string Bulleted(IEnumerable<string> lines) => string.Concat(lines.Select(line => $"- {line}\n"));
 

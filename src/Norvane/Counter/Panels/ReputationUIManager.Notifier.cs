@@ -39,6 +39,73 @@ public sealed partial class ReputationUIManager
         Toast(message);
     }
 
+    /// <summary>
+    /// A message about something in the room, put to its right, level with its top or else with its foot: said at the
+    /// top of the screen, the reason the door stayed shut was missed by a player looking at the door. It wraps narrower
+    /// rather than lie over the counters, the stock, the display case, the client or the desk's controls, and goes to the
+    /// top where it must.
+    /// </summary>
+    public void NotifyBeside(string message, Node subject)
+    {
+        Notify(message);
+        var note = notifier.Node.Get<FloatingNote>()!;
+        var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
+        atTop ??= note.places;
+        (note.about, note.keptOff) = (() => [ScreenArea.Of(subject)], DealtFrom);
+        note.places =
+        [
+            .. from levelWithTop in (bool[])[true, false]
+            from most in BesideWidths
+            select (Action)(() => PutBeside(subject, levelWithTop, width, most)),
+            .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
+        ];
+    }
+
+    // The widest fits between the door and the hatch at the door's top; the narrower ones wrap a longer reason taller.
+    static readonly float[] BesideWidths = [420, 340, 280];
+
+    void PutBeside(Node subject, bool levelWithTop, DialogBubbleWidth width, float most)
+    {
+        width.Limit(most);
+        Layout.Rebuild(notifier.Node);
+        var size = ScreenArea.Of(notifier.Node);
+        var docked = LetterboxManager.DockRoot is not null;
+        notifier.Node.Pivot = Anchor.TopLeft;
+        notifier.Node.WorldPosition = UIHelper.PlaceRightOf(
+            ScreenArea.Of(subject),
+            size.Width,
+            size.Height,
+            levelWithTop,
+            docked
+        );
+    }
+
+    // Where every message stands that is not about one thing in the room, at one of the widths it may wrap to.
+    void PutAtTop(Action? limit = null)
+    {
+        notifier.Node.Pin(Anchor.TopLeft, TopPlace).Pivot = Anchor.Top;
+        limit?.Invoke();
+    }
+
+    static readonly Vector2 TopPlace = new(Theme.ScreenWidth / 2, -12);
+
+    // The widths a message at the top may wrap to, kept aside while one stands beside something.
+    IReadOnlyList<Action>? atTop;
+
+    // What the player deals from, which a message about something else in the room keeps off: the counters, the stock,
+    // the display case right of the door, the client and every control marked to be kept clear.
+    IEnumerable<Rect> DealtFrom()
+    {
+        var areas = new List<Rect>();
+        KeepClear.AddAreasOutside(notifier.Node, areas, hint: true, tooltip: true);
+        var entry = NorvaneEntry.Instance;
+        PixelWindow[] windows = [entry.frontInvWindow, entry.backInvWindow, entry.invWindow, entry.showcaseWindow];
+        foreach (var window in windows)
+            if (window.outsideBorder.rectangle.ActiveInHierarchy)
+                areas.Add(ScreenArea.Of(window.outsideBorder.rectangle));
+        return areas;
+    }
+
     /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
     public void NotifyWhile(string message, Func<bool> holds)
     {
@@ -60,7 +127,7 @@ public sealed partial class ReputationUIManager
 
     private static TextBubble CreateNotifier(Node notices)
     {
-        var bubble = TextBubble.Create(notices, "Notifier", new Vector2(Theme.ScreenWidth / 2, -12), Anchor.Top);
+        var bubble = TextBubble.Create(notices, "Notifier", TopPlace, Anchor.Top);
         bubble.textfield.Alignment = Alignment.MiddleCenter;
         bubble.textfield.Node.Get<DialogBubbleWidth>()?.maxWidth = 760;
         return bubble;
@@ -69,6 +136,9 @@ public sealed partial class ReputationUIManager
     private void Toast(string message)
     {
         notifierHolds = null;
+        if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
+            (note.places, note.about, note.keptOff) = (atTop, () => [], () => []);
+        PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();
         notifier.textfield.Text = message;

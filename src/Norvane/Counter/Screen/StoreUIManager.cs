@@ -71,6 +71,10 @@ public sealed partial class StoreUIManager : SceneService<StoreUIManager>
     public void Notify(string message, string color = "default") =>
         ReputationUIManager.InstanceOrNull?.Notify(message, color);
 
+    /// <summary>The notice, beside the thing in the room that it is about.</summary>
+    public void NotifyBeside(string message, Node subject) =>
+        ReputationUIManager.InstanceOrNull?.NotifyBeside(message, subject);
+
     /// <summary>The figures on the calendar, the till and the queue display, which are not part of the room's set.</summary>
     public void SetDisplaysShown(bool shown)
     {

@@ -80,6 +80,7 @@ public static class TypeHelper
         WEAPON,
         WATER,
         ARMOR,
+        TOOL,
         MODULE,
         AMMUNITION,
     ];
@@ -159,6 +160,12 @@ public static class TypeHelper
 
     public static string GetTypeDisplayName(string typeConst) =>
         LocHelper.GetLocalizedMechanic("type_" + typeConst.ToLowerInvariant());
+
+    /// <summary>Names of kinds read as a choice, as a sentence puts the labels: "Food, Medical or Substance".</summary>
+    public static string EitherOfNames(IReadOnlyList<string> names) =>
+        names.Count < 2
+            ? string.Concat(names)
+            : LocHelper.GetLocalizedUI("ui_kinds_either", string.Join(", ", names.Take(names.Count - 1)), names[^1]);
 
     public static Color GetTypeColor(string? typeConst) =>
         typeConst switch

@@ -11,30 +11,48 @@ public static partial class MachineHelper
     private const int BatteryLineSize = 7;
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
-    public static MachineryPanel BatteryPanel(GameSlotInventory batterySlot)
+    /// <param name="idleTonight">Why the machine will do nothing tonight for want of what it works on, or null.</param>
+    public static MachineryPanel BatteryPanel(
+        GameSlotInventory batterySlot,
+        Func<GameItem, string?>? idleTonight = null
+    )
     {
         var line = new MachineryText(size: BatteryLineSize, alignment: Alignment.MiddleLeft, uppercase: false);
-        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line);
+        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line, idleTonight);
         return new MachineryPanel(labelText: null, line, "battery line");
     }
 
-    /// <summary>How many nights' work the battery holds at the machine's draw, and where charge comes from.</summary>
-    public static string SayWhatTheBatteryIsGoodFor(GameItem machine)
+    /// <summary>
+    /// How many nights' work the battery holds at the machine's draw, and where charge comes from. A machine that will
+    /// stand idle tonight says why first, in the room of the word on where charge comes from: the battery's nights
+    /// alone read as though the night's work were sure.
+    /// </summary>
+    public static string SayWhatTheBatteryIsGoodFor(GameItem machine, string? idleTonight = null)
     {
         var draw = MachineryHelper.GetMachinePowerUsage(machine);
-        return GetBatterySlot(machine)?.currentItem switch
+        var (charge, supply) = GetBatterySlot(machine)?.currentItem switch
         {
-            null => Lines(Warning("mech_battery_line_none", draw), Said("mech_battery_line_supply")),
-            var converter when CurrentConverterHelper.IsCurrentConverter(converter) => ConverterLine(converter, draw),
-            var cell when HypertechBatteryHelper.IsHypertechBattery(cell) => HypertechLine(cell, draw),
-            var battery => Lines(HowManyNights(battery, draw), WhereChargeComesFrom(battery, draw)),
+            null => (Warning("mech_battery_line_none", draw), Said("mech_battery_line_supply")),
+            var converter when CurrentConverterHelper.IsCurrentConverter(converter) => (
+                ConverterLine(converter, draw),
+                null
+            ),
+            var cell when HypertechBatteryHelper.IsHypertechBattery(cell) => (HypertechLine(cell, draw), null),
+            var battery => (HowManyNights(battery, draw), WhereChargeComesFrom(battery, draw)),
         };
+        return idleTonight is null
+            ? Lines(charge, supply)
+            : Lines(RenderHandler.ApplyRichTextColorTag(idleTonight, LightOrange), charge);
     }
 
+    // The night draws on the converter only while it is on, the level has power, and its bill is among the night's:
+    // a bill unticked at the end of the day stays unticked.
     private static string ConverterLine(GameItem converter, int draw) =>
-        CurrentConverterHelper.IsOn(converter)
-            ? Said("mech_battery_line_converter", draw, Said("service_current_converter"))
-            : Warning("mech_battery_line_converter_off");
+        !CurrentConverterHelper.IsOn(converter) ? Warning("mech_battery_line_converter_off")
+        : CurrentConverterHelper.IsBlackedOut() ? Warning("mech_battery_line_converter_blackout")
+        : StoreService.GetCurrentConverterService() is { unlocked: true, isUsing: false }
+            ? Warning("mech_battery_line_converter_unticked", Said("service_current_converter"))
+        : Said("mech_battery_line_converter", draw, Said("service_current_converter"));
 
     private static string HypertechLine(GameItem cell, int draw) =>
         NightsOfWork(cell, draw) is null
@@ -66,8 +84,10 @@ public static partial class MachineHelper
     {
         private GameSlotInventory? slot;
         private MachineryText? line;
+        private Func<GameItem, string?>? idleTonight;
 
-        public void Follow(GameSlotInventory batterySlot, MachineryText text) => (slot, line) = (batterySlot, text);
+        public void Follow(GameSlotInventory batterySlot, MachineryText text, Func<GameItem, string?>? idle) =>
+            (slot, line, idleTonight) = (batterySlot, text, idle);
 
         // Also as the window opens, so that it opens at its full size.
         protected override void OnEnable() => Refresh();
@@ -78,7 +98,7 @@ public static partial class MachineHelper
         {
             if (slot?.GetParentItem() is not { } machine || line is null)
                 return;
-            var said = SayWhatTheBatteryIsGoodFor(machine);
+            var said = SayWhatTheBatteryIsGoodFor(machine, idleTonight?.Invoke(machine));
             if (said == line.GetText())
                 return;
             line.SetText(said);

@@ -22,14 +22,7 @@ public static partial class MachineFurnace
             builder.AddMechanic(LightGreen, "mech_furnace_made", output.childItems.Sum(made => made.unitCount));
         var tray = input.childItems;
         var blast = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID));
-        var batch = blast ? 3 : 2;
-        // Two pieces make one ingot, and a blast module's three make two: "into ingots" read as one each.
-        var smelt = blast ? "mech_furnace_tonight_smelt_blast" : "mech_furnace_tonight_smelt";
-        var (job, pieces) =
-            tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? (smelt, batch)
-            : HaveJunkModule(modules) && tray.Count(piece => piece.IsID("junk")) >= JUNK_PER_BATCH
-                ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
-            : (null, batch);
+        var (job, pieces) = Tonight(modules, input);
 
         // Everything it lacks, so that a player who mends one lack is not surprised by the next.
         var lacks = new List<(string Key, object[] Arguments)>();
@@ -47,8 +40,30 @@ public static partial class MachineFurnace
             return;
 
         builder.AddMechanic(LightGreen, job, pieces);
-        if (job == smelt)
+        if (job != "mech_furnace_tonight_junk")
             SayWhatTheFluxDoes(builder, item, tray, blast);
+    }
+
+    /// <summary>For the window's foot: that the tray holds too little for a night's work, or null.</summary>
+    public static string? SayWhyIdleForWantOfMetal(GameItem item) =>
+        MachineHelper.GetSlot(item, 1) is { } modules
+        && MachineHelper.GetSlot(item, 2) is { } input
+        && Tonight(modules, input) is (null, var pieces)
+            ? LocHelper.GetLocalizedMechanic("mech_furnace_idle_no_metal", pieces)
+            : null;
+
+    /// <summary>Tonight's work, or none, and the pieces it takes or would take.</summary>
+    private static (string? Job, int Pieces) Tonight(GameInventory modules, GameInventory input)
+    {
+        var tray = input.childItems;
+        var blast = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID));
+        var batch = blast ? 3 : 2;
+        // Two pieces make one ingot, and a blast module's three make two: "into ingots" read as one each.
+        var smelt = blast ? "mech_furnace_tonight_smelt_blast" : "mech_furnace_tonight_smelt";
+        return tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? (smelt, batch)
+            : HaveJunkModule(modules) && tray.Count(piece => piece.IsID("junk")) >= JUNK_PER_BATCH
+                ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
+            : (null, batch);
     }
 
     static void SayWhatTheFluxDoes(RichTextBuilder builder, GameItem furnace, List<GameItem> tray, bool blast)

@@ -68,7 +68,9 @@ public static partial class MachineFurnace
             MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_furnace_label_output"), output, "output"),
             MachineHelper.NotePanel(note)
         );
-        ((MachineryPanelRow)window.childElement!).SetFooter(MachineHelper.BatteryPanel(battery));
+        ((MachineryPanelRow)window.childElement!).SetFooter(
+            MachineHelper.BatteryPanel(battery, SayWhyIdleForWantOfMetal)
+        );
         return new(window, battery, modules, input, output, note);
     }
 

@@ -91,6 +91,9 @@ public sealed partial class TutorialUIManager
             about: TransferButtonCountersAndStock
         );
         TutorialHint.SlantFirst(tutorialTransferButton);
+        // It is up until the button is used, and a lot put away by hand left it standing through the next clients over
+        // the bin and the stock: it waits while the button has nothing to move.
+        tutorialTransferButton.Get<FloatingNote>()!.heldBack = () => IsAway() || IsNothingForTheButtonToMove();
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
@@ -216,6 +219,12 @@ public sealed partial class TutorialUIManager
         foreach (var counter in FrontCounter().Concat(Mat()).Concat(Stock()))
             yield return counter;
     }
+
+    // The button moves the front counter onto the back one, or the keeper's own goods from the back one into stock.
+    private static bool IsNothingForTheButtonToMove() =>
+        NorvaneEntry.InstanceOrNull is { } entry
+        && !(entry.frontInvWindow.IsVisible() && entry.frontInvinvElement.childItems.Count > 0)
+        && entry.GetOwnedItemsBack().Count == 0;
 
     private static T? Found<T>(T? cached)
         where T : Component => cached is { IsDestroyed: false } ? cached : Stage.Find<T>();

@@ -29,6 +29,9 @@ public static class NightLog
 
     public static void WantedPersonVisited(string name) => Note("mech_nightlog_wanted_visited", name);
 
+    /// <summary>Heard pleading after the button was held, and let go: the keeper knew the face, and chose.</summary>
+    public static void WantedPersonSpared(string name) => Note("mech_nightlog_wanted_spared", name);
+
     public static void UpgradeTip(long number) => Note("mech_nightlog_upgrade_tip", number);
 
     public static void PowerRateRising(int cost) => Warn("mech_nightlog_power_rate_rising", cost);

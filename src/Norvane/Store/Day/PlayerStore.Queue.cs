@@ -58,7 +58,7 @@ public sealed partial class PlayerStore
         wantedPersonVisitedName = storeClient.realName;
         wantedPersonVisitedId = storeClient.identifier;
         wantedPersonVisitedToday = true;
-        correctReportFileToday = false;
+        (correctReportFileToday, wantedPersonPleadedToday) = (false, false);
     }
 
     /// <summary>A dismissal that the client gets one chance to talk their way out of.</summary>

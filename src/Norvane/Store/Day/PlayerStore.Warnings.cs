@@ -29,11 +29,14 @@ public sealed partial class PlayerStore
     {
         if (wantedPersonVisitedToday && !correctReportFileToday)
         {
-            NightLog.WantedPersonVisited(wantedPersonVisitedName);
+            if (wantedPersonPleadedToday)
+                NightLog.WantedPersonSpared(wantedPersonVisitedName);
+            else
+                NightLog.WantedPersonVisited(wantedPersonVisitedName);
             NorvaneAnalytics.TrackWantedNotReported();
         }
 
-        correctReportFileToday = false;
+        (correctReportFileToday, wantedPersonPleadedToday) = (false, false);
         wantedPersonVisitedToday = false;
         wantedPersonVisitedName = "";
         wantedPersonVisitedId = "";

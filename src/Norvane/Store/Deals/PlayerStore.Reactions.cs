@@ -79,12 +79,12 @@ public sealed partial class PlayerStore
             LookOver(targetItem, client);
         else if (client.clientIntent != ClientIntent.SELLNBUY)
             React(client.placedWrongItemWhenSellingToDialogue);
-        else if (IsLotKeptOutFor(client))
+        else if (IsLotKeptOutFor(client) && !NegociationUIManager.IsTakingTheLot)
             StoreScreen?.Notify(
                 LocHelper.GetLocalizedUI(
                     "ui_nego_lot_wants_none",
                     client.displayName,
-                    string.Join(", ", NegociationUIManager.InterestNamesOf(client))
+                    TypeHelper.EitherOfNames([.. NegociationUIManager.InterestNamesOf(client)])
                 )
             );
     }

@@ -83,6 +83,10 @@ public sealed partial class PlayerStore
     [NotSaved]
     public string wantedPersonVisitedId = "";
 
+    /// <summary>The day's wanted visitor pleaded at the button: let go after that, they were spared, not missed.</summary>
+    [NotSaved]
+    public bool wantedPersonPleadedToday;
+
     /// <summary>The consequences of a report, which wait until security has left.</summary>
     [NotSaved]
     public Action? onSecAlarmLeftAction;

@@ -61,13 +61,26 @@ public sealed partial class NegociationUIManager
         Acknowledge(client);
     }
 
+    /// <summary>
+    /// While a lot bought whole is swept onto the back counter: the keeper's own goods go with it, and are not laid out.
+    /// </summary>
+    public static bool IsTakingTheLot { get; private set; }
+
     public void OnWholesaleClick()
     {
         if (TradingClient is not { isOfferWholesale: true } client || !Store.CanPay(Store.GetWholesalePrice()))
             return;
 
         // The lot is discounted as a whole and each item by itself, so the books may be a few credits off the till.
-        Entry.SwapInv();
+        IsTakingTheLot = true;
+        try
+        {
+            Entry.SwapInv();
+        }
+        finally
+        {
+            IsTakingTheLot = false;
+        }
         Store.playerCash -= Store.GetWholesalePrice();
         foreach (var item in Entry.GetAllNonOwnedItem())
             Store.OnItemBought(item, RNG.CalculatePercentageOff(GetFinalOfferValue(item), client.wholesaleDiscount));

@@ -30,6 +30,12 @@ public sealed class FloatingNote : Component
     /// <summary>What it keeps off as its subject now.</summary>
     public IEnumerable<Rect> Subject() => narrowed && aboutAtLeast is { } least ? least() : about();
 
+    /// <summary>
+    /// What else it keeps off, wherever it stands: a notice beside the door keeps off the counters, the stock and the
+    /// client, which the player deals from.
+    /// </summary>
+    public Func<IEnumerable<Rect>> keptOff = () => [];
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -71,6 +77,8 @@ public sealed class FloatingNote : Component
     public IEnumerable<Rect> Forbidden()
     {
         foreach (var area in Subject())
+            yield return area;
+        foreach (var area in keptOff())
             yield return area;
         if (!clearOfControls)
             yield break;
@@ -180,6 +188,7 @@ public sealed class FloatingNote : Component
         subjectAreas.AddRange(Subject());
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
+        forbidden.AddRange(keptOff());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();

@@ -102,6 +102,25 @@ public sealed class WantedTests : StoryTest
         Assert.Equal(revolution + 15, StoreReputation.GetRevReputation());
     }
 
+    // A keeper who held the button, heard him plead and let him go was told in the morning that the face went
+    // unreported, and that a face is reported with the security button, as if the button had never been found.
+    [Fact]
+    public void Lafleur_spared_and_let_go_is_told_of_in_the_morning_as_let_go_and_not_as_missed()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        Plead();
+        Game.Dismiss();
+        SeeOut();
+
+        Store.storeState = PlayerStore.StoreState.CLOSED;
+        Game.Sleep();
+
+        Game.AssertSees(
+            "Arthur Lafleur, who is on the wanted posters, pleaded at your counter yesterday, and you let them go."
+        );
+        Assert.False(Game.Sees("is reported with the security button"));
+    }
+
     [Fact]
     public void Lafleur_spared_and_then_reported_after_all_earns_the_revolution_nothing()
     {

@@ -97,7 +97,10 @@ public static class InsCigaretteHelper
         return unique.plainText is null ? Confront(gameItem, reason, Claim) : unique;
     }
 
-    /// <summary>Leaves the line blank for a pack that has no story of its own.</summary>
+    /// <summary>
+    /// Leaves the line blank for a pack that has no story of its own. A story pack counts as counterfeit from the
+    /// first line, as any other does: the tablet would otherwise go on calling it genuine while the lines stand.
+    /// </summary>
     public static void SetUniqueGoodExposeDialog(GameItem gameItem, Dialogue dialogue, string reason)
     {
         if (UniqueItemHelper.IsUniqueId(gameItem, RuzududsPassablePack))
@@ -108,7 +111,8 @@ public static class InsCigaretteHelper
                 .ThenClient("ins_cig_ruzudud_ok");
         else
             return;
-        dialogue.ThenClient("ins_cig_ruzudud_lower_price").Doing(() => CatchOut(gameItem, Claim));
+        dialogue.startAction += () => CatchOut(gameItem, Claim);
+        dialogue.ThenClient("ins_cig_ruzudud_lower_price");
     }
 
     public static Dialogue CreateTalkDialogue(GameItem gameItem)

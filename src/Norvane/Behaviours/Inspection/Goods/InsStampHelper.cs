@@ -62,12 +62,16 @@ public static class InsStampHelper
         }
     }
 
+    /// <summary>
+    /// The seller's answer. A stamp caught out counts as counterfeit as they begin to own up, as a pack of cigarettes
+    /// does: the tablet would otherwise go on calling it genuine for as long as their last line stands.
+    /// </summary>
     public static Dialogue CreateConfrontDialogue(string reason, GameItem gameItem) =>
         (
             IsConfrontCorrect(reason, gameItem)
                 ? ClientLine("ins_stamp_confront_correct")
+                    .Starting(() => CatchOut(gameItem, Claim))
                     .ThenClient("ins_stamp_confront_lower_price")
-                    .Doing(() => CatchOut(gameItem, Claim))
                 : ClientLine("ins_cig_confront_wrong").Doing(Blunder)
         ).Ranked(Dialogue.IMPORTANT_PRIORITY);
 

@@ -43,7 +43,7 @@ public static partial class StoreClientListStory
             .OneOfEach()
             .Saying(buyer =>
                 Client("dialog_story_food_buyer2_1")
-                    .ThenBudget("dialog_story_food_buyer2_2", buyer)
+                    .ThenBudgetSoFar("dialog_story_food_buyer2_2", "dialog_story_food_buyer2_2_spent", buyer)
                     .ThenNumbered("dialog_story_food_buyer2_", 3, 5)
                     .Doing(HoldTheFloor)
             )

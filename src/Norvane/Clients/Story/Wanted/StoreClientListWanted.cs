@@ -64,6 +64,8 @@ public static partial class StoreClientListWanted
             client.tryInterceptReport = () =>
             {
                 client.hasPleaded = true;
+                if (client.identifier == PlayerStore.Instance.wantedPersonVisitedId)
+                    PlayerStore.Instance.wantedPersonPleadedToday = true;
                 pleaded?.Invoke();
                 DialogUIManager.Instance.StartDialogue(SpokenLines.Numbered(client.displayName, prefix, count));
                 return true;

@@ -71,14 +71,58 @@ public partial class ItemMultiSelectHandler
         {
             if (target is null)
                 inventory ??= MachineryTabs.FindDropInventoryAt(PlayerHand.Position);
-            foreach (var item in selection.ToList().Where(item => item.IsLiftable()))
+            var sent = selection.ToList().Where(item => item.IsLiftable() && item.parentInventory != inventory);
+            var left = new List<GameItem>();
+            foreach (var (item, from) in sent.Select(item => (item, PlaceOf(item))).ToList())
+            {
                 DropOne(item, target, inventory);
+                if (PlaceOf(item) == from && (inventory is not null || target is not null && !item.IsUsableOn(target)))
+                    left.Add(item);
+            }
+            leftBehind = left;
+            leftBehindAt = (inventory as DrawnInventory)?.background.rectangle
+                ?? (target as GameItemElement)?.rectangle;
         }
 
         OnEventReset();
+        SayWhatWasLeftBehind();
         if (inventory is not null)
             PlayerHand.RaiseWindowsShowing(inventory);
         PlayerHand.PlayPutDown(anchor);
+    }
+
+    static (GameInventory?, int, int, int) PlaceOf(GameItem item) =>
+        (item.parentInventory, item.modifiedShape.minX, item.modifiedShape.minY, item.unitCount);
+
+    // Seconds that the word on goods that found no room stays beside the pointer once the group is let go.
+    const float LeftBehindStands = 2.5f;
+
+    // What of the group let go into another place found no room there, and went back where it lay.
+    List<GameItem> leftBehind = [];
+
+    // The place they were let go in: the words about them keep off it, to be read beside it.
+    Node? leftBehindAt;
+
+    // Where some of a group find no room, they go back to where they lay without a word, and were taken for moved.
+    void SayWhatWasLeftBehind()
+    {
+        if (leftBehind is not [var first, .. var others])
+            return;
+        leftBehind = [];
+        var words =
+            others.Count == 0
+                ? LocHelper.GetLocalizedMechanic("mech_drag_group_one_left", RichTextGenerator.NameOf(first))
+                : LocHelper.GetLocalizedMechanic(
+                    "mech_drag_group_some_left",
+                    RichTextGenerator.NameOf(first),
+                    others.Count
+                );
+        PlayerHand.ShowHint(
+            new RichTextBuilder(PlayerHand.HintWidth).Add(words, ColorPalette.Red).Build(),
+            PlayerHand.TooltipOffset,
+            about: leftBehindAt
+        );
+        ItemTooltipHandler.current?.LeaveHintStanding(LeftBehindStands);
     }
 
     static void DropOne(GameItem item, GameItem? target, GameInventory? inventory)

@@ -65,6 +65,18 @@ public static class UIHelper
         return around[place - 1];
     }
 
+    /// <summary>
+    /// To the right of a thing, for a note about it that stays up once the pointer has gone: level with its top, or
+    /// with its foot. Kept inside the game area, or the screen when docked.
+    /// </summary>
+    public static Vector2 PlaceRightOf(Rect subject, float width, float height, bool levelWithTop, bool docked)
+    {
+        var area = docked ? Screen.Bounds : GameArea;
+        var gap = GameArea.Width * PointerGap + 1;
+        var top = levelWithTop ? subject.YMax : subject.Y + height;
+        return Inside(area, new(subject.XMax + gap, top), width, height);
+    }
+
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
 
     static Vector2 BesidePointer(float x, float y) => GameInput.mousePosition + new Vector2(x + 1, y + 2);
