@@ -672,6 +672,8 @@ public sealed class VoyageEscapeTests : IDisposable
     public void Goods_set_down_beside_the_party_come_aboard_with_it_when_the_voyage_is_left_for_the_title_screen()
     {
         SignOn("albert");
+        // With no backpack on him, the bottle can only be set down.
+        GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single().backpackInventorySlot.ExpelAll();
         var hallway = new Room("Hallway", Room.Type.NPC);
         DockAt("Quiet Dock", hallway);
         voyage.WalkTo(hallway);

@@ -283,7 +283,7 @@ public sealed partial class OverlayHandler
                     " What you bought lies under Sell now: drag it out to take it, or as the window closes "
                     + (
                         GameMaster.InstanceOrNull?.InRaid() == true
-                            ? "it is set down on the floor beside the party, or in the ship's storage bays where the floor has no room."
+                            ? "it goes into a backpack of the party, or onto the floor beside it where the backpacks have no room."
                             : "it goes into the ship's storage bays."
                     );
             if (gave)
