@@ -36,6 +36,8 @@ public static class ProficiencyHint
         $"{proficiency.GetDisplayName()} does nothing used on its own."
         + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
 
+    public static bool IsDressing(GameItem item) => Dressings.Contains(item.identifier);
+
     public static bool IsProficiency(GameItem? item) => item is not null && Instead.ContainsKey(item.identifier);
 
     public static GameItem? Explain(GameItem? item)

@@ -185,6 +185,28 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // A player dragged a looted dressing onto his bleeding soldier after a fight: it went from the backpack, he still
+    // bled, and nothing was said of it anywhere.
+    [Fact]
+    public void A_dressing_dragged_onto_a_bleeding_member_ashore_says_where_it_went_and_why_it_did_nothing()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 24;
+        var dressing = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "hemostatic_bandage_item");
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(dressing), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        Assert.True(GraphUtils.FindParentEquals(dressing, benjamin));
+        Game.AssertSees($"{dressing.GetDisplayName()} went into Benjamin's kit. {KitHandedOver.Dressing}");
+    }
+
     // The bottle's words came right after those of what the pill did, and took their place.
     [Fact]
     public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
