@@ -11,7 +11,7 @@ public static class KitHandedOver
     {
         if (!member.IsTag("player") || GameMaster.InstanceOrNull?.InRaid() != true)
             return;
-        Banner.Show(Said(load, member), ColorPalette.LightYellow);
+        Banner.Show(Said(load, member), ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
 
     public static string Said(GameItem load, GameCharacterItem member) =>

@@ -158,9 +158,12 @@ public sealed class CrewHealingTests : IDisposable
     }
 
     // A player dragged a stim onto a wounded member after a fight: it went from the kit, nothing was said, and he had
-    // to hover the member to learn whether it had done anything.
-    [Fact]
-    public void A_stim_given_ashore_says_what_it_did_for_the_member()
+    // to hover the member to learn whether it had done anything. Then the words came, and the member's own tooltip,
+    // up as the pointer rested on him at the end of the drag, took them off the screen unread.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stim_given_ashore_says_what_it_did_for_the_member(bool pointerRestsOnHim)
     {
         voyage.InAHallway("charlotte", "benjamin");
         var party = Root.raidManager.playerParty.GetCharacterItems();
@@ -174,7 +177,10 @@ public sealed class CrewHealingTests : IDisposable
         Game.Step(2);
 
         Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
-        Game.Step(5);
+        if (pointerRestsOnHim)
+            Game.Wait(1.5f);
+        else
+            Game.Step(5);
 
         Assert.True(stim.IsGone());
         Assert.True(benjamin.health > 14);
