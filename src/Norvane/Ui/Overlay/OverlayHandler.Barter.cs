@@ -42,6 +42,7 @@ public sealed partial class OverlayHandler
             return;
 
         currentBarterCharacter = character;
+        Norvane.Space.ProficiencyHint.ExplainAll(character.barterInventory);
         KeepBottlesApart(character);
         Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);

@@ -213,6 +213,28 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{dressing.GetDisplayName()} went into Benjamin's kit. {KitHandedOver.Dressing}");
     }
 
+    // The medic's dressings said they heal none of the crew out here; the same dressings found on a room's floor, or
+    // among a trader's goods, said only that they steady "your own wound".
+    [Fact]
+    public void A_dressing_found_ashore_says_what_the_crew_s_own_do()
+    {
+        voyage.SignOn("benjamin");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var found = DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true);
+        storeroom.AddLoot([found]);
+        var doctor = TraderFactory.CreateDoctor();
+        var sold = DirectoryMaster.Item("bandage_item", isOwned: true);
+        doctor.barterInventory!.AddFastUnchecked([sold]);
+        storeroom.AddNPC(doctor);
+        voyage.DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+
+        doctor.BarterShow();
+        Game.Step(2);
+
+        Assert.All([found, sold], dressing => Assert.Contains(ProficiencyHint.Dressing, Tooltip(dressing)));
+    }
+
     // The bottle's words came right after those of what the pill did, and took their place.
     [Fact]
     public void The_first_aid_box_s_pill_says_both_what_it_did_and_how_many_are_left()
