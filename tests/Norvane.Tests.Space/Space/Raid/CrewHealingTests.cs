@@ -136,6 +136,34 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
+    // The Ocutol Pill's tooltip showed only its maker, "[Medical]" and its value, where the Bicarsole Pill's says what
+    // it does; dragged onto a member it went into his kit like any other thing, and nothing was said.
+    [Theory]
+    [InlineData("ocutol_pill")]
+    [InlineData("fixalin_pill")]
+    public void A_pill_of_the_voyage_s_traders_says_what_it_does_and_is_given_by_a_drag(string identifier)
+    {
+        voyage.InAHallway("daniel");
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single();
+        daniel.sideSlot1.currentItem?.Destroy();
+        var pill = DirectoryMaster.Item(identifier, isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(daniel.sideSlot1, pill));
+        var name = pill.GetDisplayName();
+        var said = new RichTextBuilder();
+        AbilityItemHelper.CreateToolTipFromEffects(said, pill);
+        var does = Regex.Replace(said.Build().nakedText.Split('\n')[0], "<[^>]*>", "").Trim();
+        Assert.NotEmpty(does);
+        Assert.Contains(does, Tooltip(pill));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(pill), to: daniel.characterBackground);
+        Game.Wait(1);
+
+        Assert.True(pill.IsGone());
+        Game.AssertSees($"{name} used on Daniel");
+    }
+
     // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
     // went into the engineer's backpack, with nothing said and nobody healed.
     [Fact]
