@@ -303,6 +303,31 @@ public sealed class CrewHealingTests : IDisposable
     static string Tooltip(GameItem item) =>
         Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
 
+    // "Neither the party nor the ship carries one", said the warning of a bleeding marine, on a ship whose Autonomous
+    // Medical System stops bleeding by itself, turn by turn.
+    [Fact]
+    public void The_bleeding_warning_names_the_ship_s_medical_system_where_it_has_one()
+    {
+        var military = Root
+            .menuManager.GetAvailableFactionScenarios()
+            .Single(scenario => scenario.ship.identifier == "military_transport_ship");
+        Ships.StartShip(military.ship);
+        var benjamin = Aboard(Person("Benjamin"));
+        benjamin.EnableTag("player");
+        foreach (var healer in GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(BleedWarning.Heals).ToList())
+            healer.Destroy();
+        var bay = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Single(item => item.IsTag(ShipHelper.AUTONOMOUS_MEDICAL_SYSTEM_TAG));
+        Assert.True(ShipHelper.IsSloted(bay));
+
+        Assert.EndsWith(
+            "; neither the party nor the ship carries one" + BleedWarning.TheShipTends(bay) + ".",
+            BleedWarning.Bleeding([benjamin])
+        );
+        Assert.Contains("Autonomous Medical System", BleedWarning.TheShipTends(bay));
+    }
+
     // "An injector from the kit heals what it costs", said the warning, and a player used a combat stim, which heals
     // nothing: it names the injectors the party carries that do.
     [Fact]
