@@ -1121,6 +1121,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Wait(1.5f);
         Assert.Same(to, Root.raidManager.currentRoom);
     }
+
     // A player walking a bleeding party on found the next door's click ignored for two seconds after each arrival,
     // with nothing said: out of a fight, the show of what bleeding took keeps the pointer off nothing.
     [Fact]

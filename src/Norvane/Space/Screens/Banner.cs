@@ -158,11 +158,7 @@ public static partial class Banner
         // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
         var waitsForTheShow = tillTheShowEnds;
         var about = AboutOf(text);
-        for (
-            var held = 0f;
-            (held < hold || waitsForTheShow) && !Opened(over: plate, before, about);
-            held += Time.Delta
-        )
+        for (var held = 0f; (held < hold || waitsForTheShow) && !Opened(over: plate, before, about); held += Time.Delta)
         {
             if (waitsForTheShow && !ShowPlays())
                 (waitsForTheShow, held) = (false, 0);
