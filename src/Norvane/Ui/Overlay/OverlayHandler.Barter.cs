@@ -36,7 +36,8 @@ public sealed partial class OverlayHandler
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
-        MarkTheEventsWindowsOpened();
+        if (GameMaster.InstanceOrNull?.shipManager.currentEvent is { } happening)
+            happening.browsedTraders.Add(character);
         HideBarter();
         if (character.barterInventory is null)
             return;
