@@ -19,5 +19,5 @@ public static class KitHandedOver
         + (ProficiencyHint.IsDressing(load) ? " " + Dressing : "");
 
     public const string Dressing =
-        "A dressing heals none of the crew's wounds out here, and bleeding stops by itself; healing injectors and pills heal what it costs.";
+        "A dressing heals none of the crew's wounds out here, and bleeding stops by itself; healing injectors and pills restore the health lost.";
 }
