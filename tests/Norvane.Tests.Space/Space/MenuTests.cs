@@ -204,6 +204,27 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("New Game");
     }
 
+    // With the options open over it, the dimmed menu still took clicks: "New Game" and "Next" started the setup under
+    // them.
+    [Fact]
+    public void The_dimmed_menu_takes_no_clicks_while_the_options_are_open_over_it()
+    {
+        var newGame = Game.PointOn("New Game");
+        Game.Click("Options");
+        Game.Step(2);
+        var steps = Root.menuScene.selectState;
+
+        Game.Click(newGame);
+        Game.Step(2);
+
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+        Assert.Equal(steps, Root.menuScene.selectState);
+        Game.Press(Key.Escape);
+        Game.Click("New Game");
+        Game.Step(2);
+        Assert.NotEqual(steps, Root.menuScene.selectState);
+    }
+
     // The options came up in the menus' flat blue over a voyage whose every other window is the crew's console: in the
     // voyage they wear the console's plating, its keys and its enamel, their rows as they are anywhere else.
     [Fact]

@@ -969,13 +969,18 @@ public sealed class JumpTests : IDisposable
                     $"{item.identifier} at {shown} on {width} x {height}"
                 );
             }
-            var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+            // The First Aid Kit opened at the top, over the clock and the stores beside it.
+            var screen = Root.shipScene;
             // A machine's chrome has no plain frame: what it shows is its content and its header.
             foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+            foreach (var bar in new[] { screen.rightBarWindow, screen.topBarWindow, screen.storesWindow })
+            {
+                var keys = bar.outsideBorder.rectangle.ScreenRect();
                 Assert.False(
                     part.ScreenRect().Overlaps(keys),
-                    $"{item.identifier} at {part.ScreenRect()} over the buttons at {keys}"
+                    $"{item.identifier} at {part.ScreenRect()} over the bar at {keys}"
                 );
+            }
             window.Hide();
         }
     }

@@ -438,10 +438,10 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Pastel Drone Shop (Credits Only)");
     }
 
-    // A shop browsed before the trip hangs its trader and wares in that scene's windows, which go with it: it came back
-    // under its name with nothing on its shelves. Such an event is not carried over.
+    // A shop browsed before the trip hung its wares in that scene's windows, which go with it: the event was let go,
+    // and the credit left with its trader with it.
     [Fact]
-    public void A_shop_browsed_before_a_trip_to_the_title_screen_does_not_come_back_with_bare_shelves()
+    public void A_shop_browsed_before_a_trip_to_the_title_screen_comes_back_with_its_wares_and_credit()
     {
         SignOn("albert");
         Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
@@ -450,13 +450,27 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Choose Action");
         Game.Click("Browse their wares.");
         Game.Step(2);
-        Assert.NotEmpty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
+        var trader = OverlayHandler.current.currentBarterCharacter!;
+        var wares = Wares(trader);
+        Assert.NotEmpty(wares);
+        trader.barterStoredScore = 27;
         Escape(); // the barter
 
         ToTheTitleScreenAndBack();
 
-        Assert.True(Root.shipScene.buttonEvent.isDisabled);
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        var back = OverlayHandler.current.currentBarterCharacter!;
+        Assert.Equal(wares, Wares(back));
+        Assert.DoesNotContain(back.barterInventory!.childItems, ware => ((GameItemElement)ware).IsDestroyed());
+        Assert.Equal(27, back.barterStoredScore);
+        Game.AssertSees("Pastel Drone Shop (Credits Only)");
     }
+
+    static List<(string, int)> Wares(GameCharacterItem trader) =>
+        [.. trader.barterInventory!.childItems.Select(ware => (ware.identifier, ware.unitCount))];
 
     [Fact]
     public void A_station_orbited_before_a_trip_to_the_title_screen_is_the_same_kind_of_station_after_it()
@@ -672,6 +686,8 @@ public sealed class VoyageEscapeTests : IDisposable
     public void Goods_set_down_beside_the_party_come_aboard_with_it_when_the_voyage_is_left_for_the_title_screen()
     {
         SignOn("albert");
+        // With no backpack on him, the bottle can only be set down.
+        GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single().backpackInventorySlot.ExpelAll();
         var hallway = new Room("Hallway", Room.Type.NPC);
         DockAt("Quiet Dock", hallway);
         voyage.WalkTo(hallway);

@@ -1121,4 +1121,26 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Wait(1.5f);
         Assert.Same(to, Root.raidManager.currentRoom);
     }
+
+    // A player walking a bleeding party on found the next door's click ignored for two seconds after each arrival,
+    // with nothing said: out of a fight, the show of what bleeding took keeps the pointer off nothing.
+    [Fact]
+    public void A_bleeding_party_can_walk_on_as_soon_as_it_has_come_in()
+    {
+        var hallway = voyage.InAHallway("benjamin", "charlotte");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        hallway.FullyConnectToRoom(storeroom);
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+            member.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Room Here() => Root.raidManager.currentRoom!;
+        GameItem DoorTo(Room room) => Here().connections.First(connection => connection.Value == room).Key;
+
+        Game.Click(GameSession.PictureOf(DoorTo(storeroom)));
+        Game.Wait(1.2f);
+        Assert.Same(storeroom, Here());
+        Game.Click(GameSession.PictureOf(DoorTo(hallway)));
+        Game.Wait(1.2f);
+
+        Assert.Same(hallway, Here());
+    }
 }

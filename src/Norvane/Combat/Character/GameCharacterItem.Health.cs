@@ -133,6 +133,7 @@ public partial class GameCharacterItem
                 .ModulateColor(t => new Color(1, Pulse(t), Pulse(t), 1))
                 .ModulatePosition(t => new Vector2(5 * MathF.Cos(40 * (float)t), 0))
                 .SetSyncTime(HurtSeconds)
+                .SetBlockUI(CombatManager.HoldsThePointer)
                 .SetBeginFunc(() =>
                 {
                     CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray);

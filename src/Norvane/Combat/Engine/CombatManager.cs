@@ -104,5 +104,12 @@ public sealed partial class CombatManager
 
     /// <summary>Queues a step that shows something when its turn comes.</summary>
     internal static void Queue(float seconds, Action show) =>
-        ActionQueue.current.Add(new EmptyAction(seconds).SetBeginFunc(show));
+        ActionQueue.current.Add(new EmptyAction(seconds).SetBeginFunc(show).SetBlockUI(HoldsThePointer));
+
+    /// <summary>
+    /// Whether the show keeps the pointer off the screen while it plays: in a fight, where the next click waits for
+    /// the blow before it. Out of one, what bleeding took on the way in kept a party's doors shut for two seconds after
+    /// each arrival, and the clicks on them were lost without a word.
+    /// </summary>
+    internal static bool HoldsThePointer => GameMaster.InstanceOrNull?.InCombat() != false;
 }

@@ -75,8 +75,21 @@ public static class BleedWarning
                 aboard.Count == 0
                     ? "; neither the party nor the ship carries one"
                     : $"; the party carries none, and the ship holds {(aboard.Count == 1 ? "one" : "some")} ({named})"
-            ) + OnTheFloor();
+            )
+            + OnTheFloor()
+            + (MedicalBayFitted() is { } bay ? TheShipTends(bay) : "");
     }
+
+    // "Neither the party nor the ship carries one" was said on a ship whose medical system stops bleeding by itself.
+    static GameItem? MedicalBayFitted() =>
+        GameMaster.InstanceOrNull?.shipManager.ship is { } ship
+            ? GraphUtils
+                .FindAllChildrenType<GameItem>(ship)
+                .Find(item => item.IsTag(ShipHelper.AUTONOMOUS_MEDICAL_SYSTEM_TAG) && ShipHelper.IsSloted(item))
+            : null;
+
+    public static string TheShipTends(GameItem bay) =>
+        $"; the ship's {bay.GetDisplayName()} stops bleeding and heals whoever is aboard, a treatment each turn while it has power";
 
     // ", at a 50% chance a try" stood after one healer among the others, and a player could not tell whose odds they
     // were: the sure healers are named first, and each that may fail after them, with its odds in a clause of its own.

@@ -30,10 +30,15 @@ public partial class EventData
     public int previousValidateTurn = -1;
 
     /// <summary>
-    /// A shop of the event was browsed or a container of it opened: its trader and goods then hang in the windows of
-    /// the scene, and go with it.
+    /// A container of the event was opened: its goods then hang in the windows of the scene, and go with it.
     /// </summary>
     public bool hasOpenedWindows;
+
+    /// <summary>
+    /// The traders of the event whose shops were browsed: their wares hang in the windows of the scene and go with it,
+    /// so they are rebuilt for the next scene's "Continue" (<see cref="TradersShelves"/>).
+    /// </summary>
+    public readonly List<GameCharacterItem> browsedTraders = [];
     public string? title;
     public RichTextBuilder? text;
     public string? imagePath;

@@ -3,7 +3,7 @@ namespace Norvane.Space;
 /// <summary>
 /// What a stim or a pill from the voyage's traders does, on its tooltip. Told apart by the colour of the barrel and nothing
 /// else, the green one read only "[Medical] Estimated value: 50", and a player learnt that it heals from the log once
-/// it was spent.
+/// it was spent. The Ocutol and Fixalin pills sold beside the Bicarsole read as bare as the green stim had.
 /// </summary>
 public static class DoseTooltip
 {
@@ -16,6 +16,8 @@ public static class DoseTooltip
         "white_injector",
         "blood_red_injector",
         "bicarsole_pill",
+        "ocutol_pill",
+        "fixalin_pill",
     ];
 
     // "Buff an ally for 3 turns", said the green stim, and a player asked: buff what? A buff of no figure wards

@@ -36,6 +36,8 @@ public static class ProficiencyHint
         $"{proficiency.GetDisplayName()} does nothing used on its own."
         + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
 
+    public static bool IsDressing(GameItem item) => Dressings.Contains(item.identifier);
+
     public static bool IsProficiency(GameItem? item) => item is not null && Instead.ContainsKey(item.identifier);
 
     public static GameItem? Explain(GameItem? item)
@@ -56,10 +58,15 @@ public static class ProficiencyHint
         return item;
     }
 
-    /// <summary>After "Continue" the kit is made anew from the snapshot, without the words.</summary>
-    public static void ExplainAll(GameItem ship)
+    /// <summary>
+    /// After "Continue" the kit is made anew from the snapshot, without the words; and what is found ashore, on a
+    /// room's floor, on its people or among a trader's goods, never had them: a looted dressing said only that it
+    /// steadies "your own wound".
+    /// </summary>
+    public static void ExplainAll(params GraphNodeStorage?[] holders)
     {
-        foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(ship))
+        foreach (var holder in holders)
+        foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(holder))
             Explain(item);
     }
 }

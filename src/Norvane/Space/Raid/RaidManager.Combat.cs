@@ -47,7 +47,8 @@ public partial class RaidManager
         else if (!inAFight && target.IsTag("player"))
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
-                ColorPalette.LightYellow
+                ColorPalette.LightYellow,
+                about: ((PixelElement)target).rectangle
             );
         UpdateCombat();
         return true;

@@ -17,6 +17,7 @@ public partial class RaidManager
         if (isLeaving)
             LeaveCurrentRoom();
         RememberTheWay(currentRoom, newRoom);
+        ProficiencyHint.ExplainAll(newRoom.floorInventory, newRoom.npcParty, newRoom.ship);
 
         StartFightOrPassTime(newRoom);
         if (newRoom.DoShowLoot())

@@ -18,7 +18,8 @@ public static class VoyageSnapshot
         bool isTransit,
         int transitETA,
         OverworldPOI? point,
-        EventData? happening
+        EventData? happening,
+        TradersShelves? shelves
     );
 
     static Whereabouts? leftBehind;
@@ -162,17 +163,17 @@ public static class VoyageSnapshot
         var ships = root.shipManager;
         if (ships.ship is null)
             return;
+        // One whose container was opened would come back with its goods gone with this scene; a shop's wares are
+        // written down and rebuilt, and its trader keeps the credit left with it.
+        var happening = root.EventLeftOpen() is { hasOpenedWindows: false } open ? open : null;
         leftBehind = new(
             root.turnManager.turns,
             root.worldTags,
             ships.isTransit,
             ships.transitETA,
             ships.nextPOI,
-            // One whose shop or container was opened would come back with its goods gone with this scene.
-            root.EventLeftOpen()
-                is { hasOpenedWindows: false } happening
-                ? happening
-                : null
+            happening,
+            happening is null ? null : TradersShelves.Of(happening)
         );
     }
 
@@ -197,6 +198,7 @@ public static class VoyageSnapshot
         (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
+        left.shelves?.Restock();
         return left.happening;
     }
 

@@ -75,6 +75,21 @@ public static partial class Banner
 
     public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
 
+    /// <summary>Words about one thing on the screen, whose own tooltip tells about the same and does not end them.</summary>
+    // A stim dragged onto a member leaves the pointer resting on him, and his tooltip took the words of what the stim
+    // did off the screen unread. Any other tooltip still ends words it comes over: kept up, a banner in a fight sent
+    // the tooltips of the abilities far from them.
+    public static void Show(string words, ColorPalette colour, Node about)
+    {
+        Show(words, colour, tillTheShowEnds: false);
+        if (shown is var (_, text))
+            shownAbout = (text, about);
+    }
+
+    static (TreeNodeRender Text, Node About)? shownAbout;
+
+    static Node? AboutOf(TreeNodeRender text) => shownAbout is var (said, about) && said == text ? about : null;
+
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
     {
@@ -142,7 +157,8 @@ public static partial class Banner
         // The deaths of two of the crew early in the other side's long round stood while the rest of it played and
         // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
         var waitsForTheShow = tillTheShowEnds;
-        for (var held = 0f; (held < hold || waitsForTheShow) && !Opened(over: plate, before); held += Time.Delta)
+        var about = AboutOf(text);
+        for (var held = 0f; (held < hold || waitsForTheShow) && !Opened(over: plate, before, about); held += Time.Delta)
         {
             if (waitsForTheShow && !ShowPlays())
                 (waitsForTheShow, held) = (false, 0);
@@ -161,7 +177,7 @@ public static partial class Banner
             yield return Wait.NextFrame;
         }
         var fadeFor = ScreenShown() == saidOn ? FadeSeconds : 0;
-        for (var left = fadeFor; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
+        for (var left = fadeFor; left > 0 && !Opened(over: plate, before, about); left -= Time.Delta)
         {
             SetOpacity(plate, text, colours, left / FadeSeconds);
             yield return Wait.NextFrame;
@@ -187,7 +203,7 @@ public static partial class Banner
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
     // went, would be read through them. They give way to it at once.
-    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before)
+    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, Node? about = null)
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
             return false;
@@ -196,8 +212,21 @@ public static partial class Banner
         if (OverlayHandler.InstanceOrNull is { IsModalShown: true } && !before.Any(IsModal))
             return true;
         var words = over.rectangle.ScreenRect();
+        var ownTooltip = about is not null && TellsAbout(OverlayHandler.InstanceOrNull?.TooltipSubject, about);
         foreach (var window in windows.visibleWindows)
-            if (!before.Contains(window) && window.outsideBorder.rectangle.ScreenRect().Overlaps(words))
+            if (
+                !before.Contains(window)
+                && !(ownTooltip && window == OverlayHandler.current.GetTooltipWindow())
+                && window.outsideBorder.rectangle.ScreenRect().Overlaps(words)
+            )
+                return true;
+        return false;
+    }
+
+    static bool TellsAbout(Node? subject, Node about)
+    {
+        for (var node = subject; node is not null; node = node.Parent)
+            if (node == about)
                 return true;
         return false;
     }

@@ -35,8 +35,15 @@ public static class DeathNotice
         Banner.ShowHeld(AtTheDoorWords(member), ColorPalette.LightRed);
 
     static string AtTheDoorWords(GameCharacterItem member) =>
-        $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them: "
+        $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them{AfterTheFight(member)}: "
         + $"a healing injector or pill used on them heals{BleedWarning.HealersCarried([member])}.";
+
+    // A medic who lived to see the last foe fall bled to death in the turn that the room's entry passes once a fight
+    // is over, before the player could act, and nothing had said that the win would not stop the bleeding.
+    static string AfterTheFight(GameCharacterItem member) =>
+        member.IsBleeding() && GameMaster.InstanceOrNull?.raidManager.IsInCombat() == true
+            ? ", even once the fight is won, as a turn passes when it ends"
+            : "";
 
     public static string Words(IReadOnlyCollection<CombatEntity> dead)
     {

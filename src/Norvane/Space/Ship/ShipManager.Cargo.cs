@@ -39,6 +39,8 @@ public sealed partial class ShipManager
     public bool TakeDelivery(GameItem goods, bool aboard, out string place)
     {
         place = "";
+        if (!aboard && IntoABackpackAshore(goods, out place))
+            return true;
         if (!aboard && Raid.currentRoom is { floorInventory: { } floor } room)
             if (GraphUtils.TryAcceptAll(floor, goods) == 0)
             {
@@ -61,6 +63,25 @@ public sealed partial class ShipManager
             return false;
         place = $"aboard the {ship.name}";
         return true;
+    }
+
+    // A bottle bought at a marketplace was set down on its floor, the read-out had counted it as the party's, and the
+    // party walked on without it. Handed goods go with the party where a backpack has room: the one of the member
+    // shown first, then the others'.
+    bool IntoABackpackAshore(GameItem goods, out string place)
+    {
+        place = "";
+        var shown = Raid.raidScene?.currentCharacter;
+        foreach (var member in PartyAshore().OrderBy(member => member == shown ? 0 : 1))
+            if (
+                member.backpackInventorySlot.currentItem is { } backpack
+                && GraphUtils.TryAcceptAll(backpack, goods) == 0
+            )
+            {
+                place = $"into {member.GetDisplayName()}'s {backpack.GetDisplayName()}";
+                return true;
+            }
+        return false;
     }
 
     /// <summary>What was handed to the party onto a station's floor, where it may still lie.</summary>

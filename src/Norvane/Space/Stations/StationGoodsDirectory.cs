@@ -13,10 +13,10 @@ public sealed class StationGoodsDirectory : VoyageDirectory
     {
         Add("nutrifruit_packaged", UnusedDirectory.NutrifruitPackaged);
         // The bleeding warning names the pills among what heals, and a player dragged one onto his marine after
-        // another: each only went into the marine's backpack. A pill is given as a dose is.
+        // another: each only went into the marine's backpack. A pill is given as a dose is, the others sold beside it too.
         Add("bicarsole_pill", () => Injectable(UnusedDirectory.BicarsolePill()));
-        Add("ocutol_pill", UnusedDirectory.OcutolPill);
-        Add("fixalin_pill", UnusedDirectory.FixalinPill);
+        Add("ocutol_pill", () => Injectable(UnusedDirectory.OcutolPill()));
+        Add("fixalin_pill", () => Injectable(UnusedDirectory.FixalinPill()));
         AddInjector("green_injector", InjectorColor.Green);
         AddInjector("red_injector", InjectorColor.Red);
         AddInjector("blue_injector", InjectorColor.Blue);

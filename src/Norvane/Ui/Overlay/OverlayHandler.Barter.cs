@@ -36,12 +36,14 @@ public sealed partial class OverlayHandler
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
-        MarkTheEventsWindowsOpened();
+        if (GameMaster.InstanceOrNull?.shipManager.currentEvent is { } happening)
+            happening.browsedTraders.Add(character);
         HideBarter();
         if (character.barterInventory is null)
             return;
 
         currentBarterCharacter = character;
+        Norvane.Space.ProficiencyHint.ExplainAll(character.barterInventory);
         KeepBottlesApart(character);
         Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
@@ -283,7 +285,7 @@ public sealed partial class OverlayHandler
                     " What you bought lies under Sell now: drag it out to take it, or as the window closes "
                     + (
                         GameMaster.InstanceOrNull?.InRaid() == true
-                            ? "it is set down on the floor beside the party, or in the ship's storage bays where the floor has no room."
+                            ? "it goes into a backpack of the party, or onto the floor beside it where the backpacks have no room."
                             : "it goes into the ship's storage bays."
                     );
             if (gave)

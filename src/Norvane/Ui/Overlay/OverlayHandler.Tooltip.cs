@@ -14,6 +14,9 @@ public sealed partial class OverlayHandler
 
     public PixelWindow GetTooltipWindow() => tooltipWindow;
 
+    /// <summary>What the tooltip on show tells about, as last set.</summary>
+    public Node? TooltipSubject => tooltipSubject;
+
     public void ShowTooltip(Vector2 position, RichText? richText, int maxCharWidth = TooltipWidth) =>
         ShowTooltip(position, Vector2.Zero, richText, maxCharWidth);
 

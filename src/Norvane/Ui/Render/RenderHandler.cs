@@ -69,6 +69,10 @@ public sealed partial class RenderHandler : SceneService<RenderHandler>
         {
             if (hit.Node.Get<TreeNodeRender>() is { } node && node != ignore)
                 return node;
+            // The options over the voyage's dimmed menu let a click through to "New Game" under the dimming, and the
+            // setup began beneath them: a window over a darkened screen holds the pointer whole.
+            if (hit.Node.GetInParents<ScreenWindow>() is { isModal: true })
+                return null;
         }
         return null;
     }

@@ -69,6 +69,8 @@ public sealed class BarterCounterTests : IDisposable
             return "gone";
         if (GraphUtils.FindParentEquals(item, Ship))
             return "aboard";
+        if (GraphUtils.FindParentType<GameCharacterItem>(item) is { } member)
+            return $"in {member.GetDisplayName()}'s kit";
         var floor = Root.raidManager.station?.GetAllRooms().Find(room => item.parentInventory == room.floorInventory);
         return floor is null ? $"in {item.parentInventory?.GetType().Name ?? "nothing"}" : $"{floor.displayName} floor";
     }
@@ -244,9 +246,12 @@ public sealed class BarterCounterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("close", false, "Marketplace floor", "onto the Marketplace floor")]
-    [InlineData("escape", true, "Marketplace floor", "onto the Marketplace floor")]
-    [InlineData("walk away", false, "Dock floor", "onto the Dock floor")]
+    // A bottle bought at a marketplace was set down on its floor, counted by the read-out as the party's, and left
+    // behind as the party walked on: ashore, goods go into a backpack of the party and walk on with it.
+    [InlineData("close", false, "in Benjamin's kit", "into Benjamin's backpack")]
+    [InlineData("close and walk on", true, "in Benjamin's kit", "into Benjamin's backpack")]
+    [InlineData("escape", true, "in Benjamin's kit", "into Benjamin's backpack")]
+    [InlineData("walk away", false, "in Benjamin's kit", "into Benjamin's backpack")]
     [InlineData("undock", true, "aboard", "into the Storage Bay")]
     [InlineData("menu", false, "aboard", null)]
     public void Goods_on_the_counter_come_back_however_the_trade_is_left(
@@ -276,6 +281,11 @@ public sealed class BarterCounterTests : IDisposable
             case "close":
                 Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
                 break;
+            case "close and walk on":
+                Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+                Game.Step(2);
+                voyage.WalkTo(Root.raidManager.station!.startRoom);
+                break;
             case "escape":
                 voyage.Escape();
                 break;
@@ -300,6 +310,11 @@ public sealed class BarterCounterTests : IDisposable
 
         // The player is told where to look for what they left under Sell; the voyage's menu is told nothing.
         var handedBack = (deal ? bought! : injector).name;
+        if (said?.Contains("backpack") == true)
+        {
+            var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+            said = said.Replace("backpack", benjamin.backpackInventorySlot.currentItem!.GetDisplayName());
+        }
         Assert.Equal(
             said is null ? [] : new[] { $"{handedBack} went {said}." },
             Game.Texts().Where(text => text.StartsWith(handedBack))

@@ -136,6 +136,34 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
+    // The Ocutol Pill's tooltip showed only its maker, "[Medical]" and its value, where the Bicarsole Pill's says what
+    // it does; dragged onto a member it went into his kit like any other thing, and nothing was said.
+    [Theory]
+    [InlineData("ocutol_pill")]
+    [InlineData("fixalin_pill")]
+    public void A_pill_of_the_voyage_s_traders_says_what_it_does_and_is_given_by_a_drag(string identifier)
+    {
+        voyage.InAHallway("daniel");
+        var daniel = Root.raidManager.playerParty.GetCharacterItems().Single();
+        daniel.sideSlot1.currentItem?.Destroy();
+        var pill = DirectoryMaster.Item(identifier, isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(daniel.sideSlot1, pill));
+        var name = pill.GetDisplayName();
+        var said = new RichTextBuilder();
+        AbilityItemHelper.CreateToolTipFromEffects(said, pill);
+        var does = Regex.Replace(said.Build().nakedText.Split('\n')[0], "<[^>]*>", "").Trim();
+        Assert.NotEmpty(does);
+        Assert.Contains(does, Tooltip(pill));
+        Game.Click(daniel.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(pill), to: daniel.characterBackground);
+        Game.Wait(1);
+
+        Assert.True(pill.IsGone());
+        Game.AssertSees($"{name} used on Daniel");
+    }
+
     // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
     // went into the engineer's backpack, with nothing said and nobody healed.
     [Fact]
@@ -158,9 +186,12 @@ public sealed class CrewHealingTests : IDisposable
     }
 
     // A player dragged a stim onto a wounded member after a fight: it went from the kit, nothing was said, and he had
-    // to hover the member to learn whether it had done anything.
-    [Fact]
-    public void A_stim_given_ashore_says_what_it_did_for_the_member()
+    // to hover the member to learn whether it had done anything. Then the words came, and the member's own tooltip,
+    // up as the pointer rested on him at the end of the drag, took them off the screen unread.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stim_given_ashore_says_what_it_did_for_the_member(bool pointerRestsOnHim)
     {
         voyage.InAHallway("charlotte", "benjamin");
         var party = Root.raidManager.playerParty.GetCharacterItems();
@@ -174,7 +205,10 @@ public sealed class CrewHealingTests : IDisposable
         Game.Step(2);
 
         Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
-        Game.Step(5);
+        if (pointerRestsOnHim)
+            Game.Wait(1.5f);
+        else
+            Game.Step(5);
 
         Assert.True(stim.IsGone());
         Assert.True(benjamin.health > 14);
@@ -183,6 +217,50 @@ public sealed class CrewHealingTests : IDisposable
             $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
                 + $"with {healing.name} for {healing.duration} more turns"
         );
+    }
+
+    // A player dragged a looted dressing onto his bleeding soldier after a fight: it went from the backpack, he still
+    // bled, and nothing was said of it anywhere.
+    [Fact]
+    public void A_dressing_dragged_onto_a_bleeding_member_ashore_says_where_it_went_and_why_it_did_nothing()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 24;
+        var dressing = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "hemostatic_bandage_item");
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(dressing), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        Assert.True(GraphUtils.FindParentEquals(dressing, benjamin));
+        Game.AssertSees($"{dressing.GetDisplayName()} went into Benjamin's kit. {KitHandedOver.Dressing}");
+    }
+
+    // The medic's dressings said they heal none of the crew out here; the same dressings found on a room's floor, or
+    // among a trader's goods, said only that they steady "your own wound".
+    [Fact]
+    public void A_dressing_found_ashore_says_what_the_crew_s_own_do()
+    {
+        voyage.SignOn("benjamin");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var found = DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true);
+        storeroom.AddLoot([found]);
+        var doctor = TraderFactory.CreateDoctor();
+        var sold = DirectoryMaster.Item("bandage_item", isOwned: true);
+        doctor.barterInventory!.AddFastUnchecked([sold]);
+        storeroom.AddNPC(doctor);
+        voyage.DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+
+        doctor.BarterShow();
+        Game.Step(2);
+
+        Assert.All([found, sold], dressing => Assert.Contains(ProficiencyHint.Dressing, Tooltip(dressing)));
     }
 
     // The bottle's words came right after those of what the pill did, and took their place.
@@ -224,6 +302,31 @@ public sealed class CrewHealingTests : IDisposable
     // The words as read, whatever the lines they were wrapped into.
     static string Tooltip(GameItem item) =>
         Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
+
+    // "Neither the party nor the ship carries one", said the warning of a bleeding marine, on a ship whose Autonomous
+    // Medical System stops bleeding by itself, turn by turn.
+    [Fact]
+    public void The_bleeding_warning_names_the_ship_s_medical_system_where_it_has_one()
+    {
+        var military = Root
+            .menuManager.GetAvailableFactionScenarios()
+            .Single(scenario => scenario.ship.identifier == "military_transport_ship");
+        Ships.StartShip(military.ship);
+        var benjamin = Aboard(Person("Benjamin"));
+        benjamin.EnableTag("player");
+        foreach (var healer in GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(BleedWarning.Heals).ToList())
+            healer.Destroy();
+        var bay = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Single(item => item.IsTag(ShipHelper.AUTONOMOUS_MEDICAL_SYSTEM_TAG));
+        Assert.True(ShipHelper.IsSloted(bay));
+
+        Assert.EndsWith(
+            "; neither the party nor the ship carries one" + BleedWarning.TheShipTends(bay) + ".",
+            BleedWarning.Bleeding([benjamin])
+        );
+        Assert.Contains("Autonomous Medical System", BleedWarning.TheShipTends(bay));
+    }
 
     // "An injector from the kit heals what it costs", said the warning, and a player used a combat stim, which heals
     // nothing: it names the injectors the party carries that do.

@@ -243,6 +243,30 @@ public class DeathToldTests
         );
     }
 
+    // A medic at death's door and bleeding lived to see the last foe fall, then bled to death in the turn that passes
+    // as the room is entered again, before the player could act: the words say so while there is time to heal her.
+    [Fact]
+    public void One_of_the_party_at_death_s_door_and_bleeding_is_told_that_a_won_fight_ends_with_a_turn_of_bleeding()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", damage: 70, reaction: 20));
+        var albert = Boarding.Crew("Albert", health: 50);
+        albert.deathchance = 0;
+        albert.AppliedCombatEffect(
+            new CombatAbilityEffect("bleed_light", value: -1, duration: 20, CombatAbilityEffect.EffectType.bleeding),
+            null
+        );
+
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
+        Assert.StartsWith(
+            "Albert is at death's door with 1 health, and the next blow or bleed may kill them, even once the fight is "
+                + "won, as a turn passes when it ends: a healing injector or pill used on them heals",
+            said
+        );
+    }
+
     // "Neither the party nor the ship carries one" was said with a stim lying on the floor of the very room.
     [Fact]
     public void The_words_of_what_heals_name_a_healer_lying_on_the_floor_of_the_room()

@@ -361,6 +361,8 @@ public partial class ItemMouseDragHandler
         target.GetStackSlot(load)?.TryAcceptOnce(units);
         if (use && load.IsUsableOn(target))
             PlayerHand.Apply(load, target);
+        else if (use && target is GameCharacterItem member && units < currentRemove)
+            Norvane.Space.KitHandedOver.Tell(load, member);
     }
 
     void ForgetTarget()
