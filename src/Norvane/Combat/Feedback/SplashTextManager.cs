@@ -92,6 +92,17 @@ public sealed class SplashTextManager
             textmode
         );
 
+    /// <summary>
+    /// The end of a fight: proclaimed over the room of a boarded station where one is on show, and elsewhere floated
+    /// over the fight as any word about the whole of it.
+    /// </summary>
+    public void DisplayFightEnd(string text, TextMode textmode)
+    {
+        if (GameMaster.InstanceOrNull?.raidScene is { isActive: true } scene && scene.Proclaim(text, textmode))
+            return;
+        DisplayFloatText(text, textmode);
+    }
+
     /// <summary>Round a point of the screen, kept between these two edges of it where the words fit there.</summary>
     public void DisplayFloatText(string text, TextMode textmode, Vector2 centre, float left, float right) =>
         Show(centre, text, textmode, (left, right), spread: 0);
@@ -219,7 +230,7 @@ public sealed class SplashTextManager
     /// The overlay's lowest layer, made on first use: the questions, the notices and the event window are opened over
     /// it, and the carried item, the turn's arrow and the tooltips too.
     /// </summary>
-    static TreeNodeRender Layer()
+    internal static TreeNodeRender Layer()
     {
         var overlay = RenderHandler.current.overlayRoot;
         if (overlay.rectangle.Find(LayerName)?.Get<TreeNodeRender>() is not { } layer)

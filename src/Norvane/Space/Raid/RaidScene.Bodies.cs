@@ -6,7 +6,7 @@ namespace Norvane.Space;
 // whenever it comes back.
 public partial class RaidScene
 {
-    const string BodySheet = "Space/fallen";
+    const string BodySheet = "Space/fight_scene";
     const string BodyName = "Body";
     const float FallSeconds = 0.4f;
 

@@ -86,4 +86,33 @@ public class FightSceneTests
         boarding.WalkTo(cells);
         Assert.Equal(2, Scene.Bodies.Count);
     }
+
+    // The fight just stopped: the room's box came back over the foes and only a line at the foot of the room, and the
+    // log, said it had been won.
+    [Fact]
+    public void A_won_fight_is_proclaimed_over_the_room_long_enough_to_read()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+
+        // Looked at every tenth frame, as reading the whole screen is slow.
+        var read = 0;
+        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Won))
+                continue;
+            var word = boarding.game.Find(CombatManager.Won).ScreenRect();
+            var room = Scene.roomBackdrop.background.rectangle.ScreenRect();
+            var box = Scene.groundLootWindow.IsVisible()
+                ? Scene.groundLootWindow.handler.rectangle.ScreenRect()
+                : default;
+            if (room.Contains(word.Center) && !word.Overlaps(box))
+                read += 10;
+        }
+
+        Assert.Null(Raid.combatMaster);
+        Assert.True(read >= 150, $"read over the room for {read} frames");
+    }
 }
