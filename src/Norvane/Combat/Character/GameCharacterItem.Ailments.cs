@@ -9,7 +9,7 @@ using EffectType = CombatAbilityEffect.EffectType;
 public partial class GameCharacterItem
 {
     const int AilmentsBelowFeet = 108;
-    const int AilmentsHeight = 12;
+    const int AilmentsHeight = 14;
 
     /// <summary>Room round the words on their strip of enamel, across and up and down.</summary>
     const int AilmentsPadX = 4;
@@ -148,7 +148,7 @@ public partial class GameCharacterItem
         var words = letters.text;
         (words.Wrap, words.RaycastTarget, words.Alignment) = (false, false, Alignment.MiddleCenter);
         (words.FontSize, words.AutoSize, words.MinFontSize) = (
-            TreeNodeRender.TextSize * 0.75f,
+            TreeNodeRender.TextSize * 0.9f,
             true,
             TreeNodeRender.TextSize * 0.5f
         );
