@@ -23,6 +23,9 @@ public partial class RaidScene
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
+    /// <summary>The rooms where someone lies, of the station the ship is moored at.</summary>
+    internal IReadOnlyCollection<Room> RoomsWithBodies => fallen.Keys;
+
     /// <summary>The bodies lying in the room on show, as drawn.</summary>
     internal IReadOnlyList<Node> Bodies =>
         [.. bodiesOnShow.Where(body => body.rectangle.Name == BodyName).Select(body => body.rectangle)];
@@ -56,6 +59,13 @@ public partial class RaidScene
         lying.Add(body);
         if (room == backdropRoom)
             Draw(body, falling: true);
+    }
+
+    /// <summary>The ship leaves the station: its dead stay there with it, and the scene keeps none of its rooms.</summary>
+    public void ForgetTheFallen()
+    {
+        fallen.Clear();
+        ShowBodies();
     }
 
     /// <summary>The bodies of the room shown, and none of another's.</summary>

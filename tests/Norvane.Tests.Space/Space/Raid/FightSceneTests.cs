@@ -87,6 +87,25 @@ public class FightSceneTests
         Assert.Equal(2, Scene.Bodies.Count);
     }
 
+    // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
+    [Fact]
+    public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        for (var frame = 0; frame < 900 && Raid.combatMaster is not null; frame++, boarding.game.Step())
+            ActIfTheCrewIsUp();
+        Assert.Equal(["Cells"], Scene.RoomsWithBodies.Select(room => room.displayName));
+
+        // Back aboard, the station is still there to come back to, its dead with it.
+        Raid.LeaveRaid();
+        Assert.Equal(["Cells"], Scene.RoomsWithBodies.Select(room => room.displayName));
+
+        Raid.ClearStation();
+        Assert.Empty(Scene.RoomsWithBodies.Select(room => room.displayName));
+    }
+
     // The fight just stopped: the room's box came back over the foes and only a line at the foot of the room, and the
     // log, said it had been won.
     [Fact]
