@@ -50,6 +50,10 @@ public partial class GameCharacterItem
         OverTheLineUp(ailmentsTag);
     }
 
+    /// <summary>Where the words of what hurts this fighter stand on the screen, when they are on show.</summary>
+    public Rect? AilmentsOnScreen =>
+        ailmentsTag is { } tag && tag.rectangle.ActiveInHierarchy ? tag.rectangle.ScreenRect() : null;
+
     /// <summary>What hurts this fighter, as last written; the words on show name the fighter before it.</summary>
     string? ailmentsWords;
 

@@ -329,6 +329,39 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // The warning at the foot of the room was laid on the floor under the lowest feet, and the words of what bleeds
+    // the fighters standing lowest, under their feet, lost their bottoms to it at both sizes.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_warning_at_the_foot_of_the_room_leaves_the_words_of_what_bleeds_the_fighters_whole(
+        int width,
+        int height
+    )
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+        const string warning = "Albert, Benjamin and Charlotte are no longer well hydrated and should drink soon.";
+        Banner.Show(warning, ColorPalette.LightCyan);
+        Game.Step(30);
+
+        var said = Game.Find(warning).ScreenRect();
+        foreach (var fighter in fighters)
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").ScreenRect();
+            Assert.False(
+                said.Overlaps(words),
+                $"the warning at {said} over {fighter.name}'s words at {words} on {width} x {height}"
+            );
+        }
+    }
+
     // "Albert: Light Bleeding (9)" floated over the room's picture in small grey text, while Daniel's read only "Light
     // Bleeding (7)", under his feet; on the pale wall of a hospital's dock the words could hardly be read at all.
     [Theory]
