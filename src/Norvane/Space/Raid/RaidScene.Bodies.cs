@@ -1,9 +1,9 @@
 namespace Norvane.Space;
 
 // A fighter who dies goes from the line-up to the room's box as a card, and a pirate shot dead simply vanished from the
-// scene, the poster behind him showing again. Whoever falls now falls where they stood, back and away from the foe,
-// and lies there in their own figure, dimmed, in a pool of their blood, for as long as the party is in that room and
-// whenever it comes back.
+// scene, the poster behind him showing again. Whoever falls now falls where they stood, back and away from the foe, or
+// forward where the rank behind would stand on them, and lies there in their own figure, dimmed, in a pool of their
+// blood, for as long as the party is in that room and whenever it comes back.
 public partial class RaidScene
 {
     const string BodySheet = "Space/fight_scene";
@@ -45,21 +45,50 @@ public partial class RaidScene
         var picture = roomBackdrop.handler.rectangle;
         var stood = figure.rectangle.ScreenRect();
         var size = figure.rectangle.SizeDelta * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale);
-        // The crew stand on the left facing the foes on the right: each falls back, away from the other side.
-        var turn = fighter.IsTag("player") ? 90 : -90;
+        // The crew stand on the left facing the foes on the right: each falls back, away from the other side, unless
+        // the rank behind would then stand on them and forward less of them lies under those still standing.
+        var back = fighter.IsTag("player") ? 90 : -90;
+        var floor = picture.ScreenToLocal(new Vector2(stood.Center.X, stood.Y));
+        var standing = StillStanding(fighter);
+        var turn = new[] { back, -back }.MinBy(turn => standing.Sum(living => Shared(living, AtRest(turn))));
         var body = new Body(
             layers,
-            picture.ScreenToLocal(new Vector2(stood.Center.X, stood.Y)),
+            floor,
             size,
             Mirrored: figure.rectangle.WorldScale.X * picture.WorldScale.X < 0,
             turn
         );
+        // Where the figure would lie on the screen, fallen through that turn: as long as it stood tall, as high as it
+        // stood wide.
+        Rect AtRest(int turn)
+        {
+            var centre =
+                new Vector2(stood.Center.X, stood.Y)
+                + new Vector2(0, stood.Width / 2)
+                + Upward(turn) * (stood.Height / 4);
+            return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
+        }
         if (!fallen.TryGetValue(room, out var lying))
             fallen[room] = lying = [];
         lying.Add(body);
         if (room == backdropRoom)
             Draw(body, falling: true);
     }
+
+    /// <summary>The figures on the screen of the fighters of both sides still on their feet, but this one.</summary>
+    List<Rect> StillStanding(GameCharacterItem fighter) =>
+        [
+            .. Raid
+                .playerParty.GetCharacterItems()
+                .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
+                .Where(living => living != fighter && !living.isDead && !living.isCard)
+                .Select(living => living.characterBackground.rectangle.ScreenRect()),
+        ];
+
+    /// <summary>How many square pixels of the screen two rectangles share.</summary>
+    internal static float Shared(Rect one, Rect other) =>
+        Math.Max(0, Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X))
+        * Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
 
     /// <summary>The ship leaves the station: its dead stay there with it, and the scene keeps none of its rooms.</summary>
     public void ForgetTheFallen()

@@ -87,6 +87,40 @@ public class FightSceneTests
         Assert.Equal(2, Scene.Bodies.Count);
     }
 
+    // The one who fell at the back of the foes lay back under the rank behind him, who stood on his body.
+    [Fact]
+    public void The_living_stand_clear_of_the_fallen()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Rookie 1", health: 5, damage: 1, reaction: 1), "empty_character_red"),
+            InFigure(Boarding.Pirate("Rookie 2", health: 10000, damage: 1, reaction: 1), "empty_character_red"),
+            InFigure(Boarding.Pirate("Rookie 3", health: 10000, damage: 1, reaction: 1), "empty_character_red")
+        );
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        var first = cells.npcParty!.GetCharacterItems()[0];
+        for (var frame = 0; frame < 900 && cells.npcParty.GetCharacterItems().Contains(first); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(first.isDead);
+        boarding.game.Step(60);
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Single(bodies);
+        foreach (var living in cells.npcParty!.GetCharacterItems())
+        {
+            var figure = living.characterBackground.rectangle.ScreenRect();
+            // The ranks stand close, one's feet at the next one's head: a head before the body is the room's depth,
+            // legs across it are someone standing on it.
+            Assert.True(
+                RaidScene.Shared(figure, bodies[0]) < bodies[0].Width * bodies[0].Height / 5,
+                $"{living.name} at {figure} over the body at {bodies[0]}"
+            );
+        }
+    }
+
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]
     public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
