@@ -39,6 +39,25 @@ public class FeedbackTests
         Assert.All(shadows, s => Assert.Equal(RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed), s.Color));
     }
 
+    // A player shot the pirate chief and found nothing on the scene to say by how much: the "21" over him was in the
+    // same small letters as "Debuffed x3" and "Overwatch Triggered" around it. A hit's or a heal's figure is bigger.
+    [Theory]
+    [InlineData(TextMode.Damage)]
+    [InlineData(TextMode.ArmorDamage)]
+    [InlineData(TextMode.Heal)]
+    public void A_hit_s_figure_over_a_fighter_stands_out_from_the_words_beside_it(TextMode mode)
+    {
+        using var duel = new Duel();
+        var albert = OnScreen(duel);
+        SplashTextManager.Instance.DisplayFloatText(albert, "21", mode);
+        SplashTextManager.Instance.DisplayFloatText(albert, "Debuffed x3", TextMode.Debuffed);
+        SplashTextManager.Instance.DisplayFloatText(albert, "Albert's Turn", TextMode.Heal);
+
+        var figure = Floating("21")[2].PreferredHeight;
+        Assert.True(figure >= 1.4f * Floating("Debuffed x3")[2].PreferredHeight, $"{figure} high");
+        Assert.True(figure >= 1.4f * Floating("Albert's Turn")[2].PreferredHeight, $"{figure} high");
+    }
+
     // A spa's heal of a crew already whole floated "0" over the event's words, and in a fight over the turn's name.
     [Fact]
     public void Healing_one_already_whole_floats_nothing()

@@ -4,11 +4,16 @@ using EffectType = CombatAbilityEffect.EffectType;
 
 // A bleed takes its health at the start of each of the fighter's turns, and the log tells only "received 2 damage.":
 // a player watched the crew hurt turn after turn by nothing they could see. What hurts a fighter by itself is written
-// under their feet, with the turns it has left, for as long as it lasts.
+// at their feet, with the turns it has left, for as long as it lasts: the fighter's name first, wherever the words
+// stand, and on a strip of the console's dark enamel, for in small light letters on a pale wall they were lost.
 public partial class GameCharacterItem
 {
     const int AilmentsBelowFeet = 108;
-    const int AilmentsHeight = 12;
+    const int AilmentsHeight = 14;
+
+    /// <summary>Room round the words on their strip of enamel, across and up and down.</summary>
+    const int AilmentsPadX = 4;
+    const int AilmentsPadY = 1;
 
     TreeNodeRender? ailmentsTag;
 
@@ -38,24 +43,30 @@ public partial class GameCharacterItem
         if (words.Length == 0)
             return;
         if (ailmentsWords != words)
-            Reword(ailmentsTag, ailmentsWords = words);
+        {
+            ailmentsWords = words;
+            Reword(ailmentsTag);
+        }
         OverTheLineUp(ailmentsTag);
     }
 
-    /// <summary>What hurts this fighter, as last written; the words on show may name the fighter too.</summary>
+    /// <summary>Where the words of what hurts this fighter stand on the screen, when they are on show.</summary>
+    public Rect? AilmentsOnScreen =>
+        ailmentsTag is { } tag && tag.rectangle.ActiveInHierarchy ? tag.rectangle.ScreenRect() : null;
+
+    /// <summary>What hurts this fighter, as last written; the words on show name the fighter before it.</summary>
     string? ailmentsWords;
 
-    void Reword(TreeNodeRender tag, string words)
+    void Reword(TreeNodeRender tag)
     {
-        Letter(tag, words);
         // The words run from the figure's cells towards the middle of the room, where there is floor for them: the crew
         // stand at its left edge and the foes, mirrored, at its right.
         var cells = shape.width * UISettings.current.gridSize;
         var towardsTheMiddle = !shape.flipped;
         tag.rectangle.Pivot = new Vector2(towardsTheMiddle ? 0 : 1, 1);
-        tag.text.Alignment = towardsTheMiddle ? Alignment.MiddleLeft : Alignment.MiddleRight;
         (ailmentsFoot ??= middle.AddChild()).Resize(0, 0).MoveTo(towardsTheMiddle ? 0 : cells, -AilmentsBelowFeet);
         ailmentsFoot.rectangle.Pivot = tag.rectangle.Pivot;
+        Letter(tag, Named());
     }
 
     // Laid after every figure of the line-up, and kept at the feet as the figure moves.
@@ -69,19 +80,23 @@ public partial class GameCharacterItem
         if (after.Skip(tag.rectangle.SiblingIndex + 1).Any(node => node.Name != AilmentsName))
             tag.rectangle.SetAsLastSibling();
         tag.rectangle.WorldPosition = ailmentsFoot.rectangle.WorldPosition;
-        Letter(tag, ailmentsWords!);
+        Letter(tag, Named());
         if (OthersInLine().Count == 0)
             return;
         BesideTheLineUp(tag);
     }
 
-    /// <summary>The words, with the box round them no wider than they are, so that what it covers is what they do.</summary>
+    /// <summary>The words, on a strip no wider than they are, so that what it covers is what they do.</summary>
     static void Letter(TreeNodeRender tag, string words)
     {
-        if (tag.text.Text == words)
-            return;
-        tag.text.Text = words;
-        tag.Resize(tag.text.PreferredWidth, AilmentsHeight);
+        var letters = tag.rectangle.Children[0].Get<TreeNodeRender>()!;
+        if (letters.text.Text != words)
+        {
+            letters.text.Text = words;
+            letters.Resize(letters.text.PreferredWidth, AilmentsHeight);
+            tag.Resize(letters.text.PreferredWidth + 2 * AilmentsPadX, AilmentsHeight + 2 * AilmentsPadY);
+        }
+        letters.rectangle.LocalPosition = tag.rectangle.Rect.Center;
     }
 
     // The ranks stand so close that one's feet are at the next one's head, and the words under a pirate's feet lay on
@@ -89,7 +104,7 @@ public partial class GameCharacterItem
     // the floor beside the line-up, at the height of the fighter's feet, and name whose they are.
     void BesideTheLineUp(TreeNodeRender tag)
     {
-        Letter(tag, $"{name}: {ailmentsWords}");
+        Letter(tag, Named());
         var lineUp = ((GameCharacterRaidInventory)parentInventory!).GetCharacterItems().ConvertAll(Figure);
         var towardsTheMiddle = !shape.flipped;
         var edge = towardsTheMiddle ? lineUp.Max(figure => figure.XMax) : lineUp.Min(figure => figure.X);
@@ -99,6 +114,8 @@ public partial class GameCharacterItem
             new Vector2(edge + (towardsTheMiddle ? 1 : -1) * BesideGap, foot.Y)
         );
     }
+
+    string Named() => $"{name}: {ailmentsWords}";
 
     /// <summary>Screen pixels between the line-up and words beside it.</summary>
     const float BesideGap = 4;
@@ -125,16 +142,24 @@ public partial class GameCharacterItem
     TreeNodeRender AilmentsTag()
     {
         // Beside the picture, not in it: whatever is laid in the picture is painted with it, as words cannot be.
-        var tag = middle.AddText();
+        var tag = middle.AddChild();
         tag.rectangle.Name = AilmentsName;
-        var words = tag.text;
-        (words.Wrap, words.RaycastTarget) = (false, false);
+        tag.ShowSprite(RenderHandler.LoadFromAtlas(EnamelSheet, EnamelSprite));
+        tag.image.Mode = ImageMode.Sliced;
+        tag.image.RaycastTarget = false;
+        var letters = tag.AddText();
+        letters.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        var words = letters.text;
+        (words.Wrap, words.RaycastTarget, words.Alignment) = (false, false, Alignment.MiddleCenter);
         (words.FontSize, words.AutoSize, words.MinFontSize) = (
-            TreeNodeRender.TextSize * 0.75f,
+            TreeNodeRender.TextSize * 0.9f,
             true,
             TreeNodeRender.TextSize * 0.5f
         );
         words.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryLightRed);
         return tag;
     }
+
+    const string EnamelSheet = "Backgrounds/raid_panels";
+    const string EnamelSprite = "console_tag";
 }

@@ -90,6 +90,10 @@ public sealed partial class CombatManager
                 PostCombatCleanup(winner);
         });
 
+    public const string Won = "Victory";
+
+    public const string Lost = "Defeat";
+
     public void PostCombatCleanup(int winningTeam)
     {
         CombatLog.log(
@@ -97,8 +101,8 @@ public sealed partial class CombatManager
             ColorPalette.Yellow
         );
         // Said over the fight too, for the room's loot takes the screen the moment the fight is over.
-        SplashTextManager.Instance.DisplayFloatText(
-            winningTeam == 0 ? "Victory" : "Defeat",
+        SplashTextManager.Instance.DisplayFightEnd(
+            winningTeam == 0 ? Won : Lost,
             winningTeam == 0 ? SplashTextManager.TextMode.Heal : SplashTextManager.TextMode.Damage
         );
         if (winningTeam != 0)

@@ -58,8 +58,17 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-        Show(card.GetRotatorCenteredPosition(), text, textmode);
+        Show(card.GetRotatorCenteredPosition(), text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
     }
+
+    /// <summary>
+    /// How much bigger than the words around it a hit's or a heal's figure stands over a fighter: in the same small
+    /// letters as "Debuffed x3" and the turn's name, a shot's "21" over the pirate chief went unseen.
+    /// </summary>
+    const float FigureSize = 1.75f;
+
+    static bool IsFigure(string text, TextMode textmode) =>
+        textmode is TextMode.Damage or TextMode.ArmorDamage or TextMode.Heal && int.TryParse(text, out _);
 
     /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
     public void DisplayTurnText(CombatEntity? entity, string text)
@@ -91,6 +100,17 @@ public sealed class SplashTextManager
             text,
             textmode
         );
+
+    /// <summary>
+    /// The end of a fight: proclaimed over the room of a boarded station where one is on show, and elsewhere floated
+    /// over the fight as any word about the whole of it.
+    /// </summary>
+    public void DisplayFightEnd(string text, TextMode textmode)
+    {
+        if (GameMaster.InstanceOrNull?.raidScene is { isActive: true } scene && scene.Proclaim(text, textmode))
+            return;
+        DisplayFloatText(text, textmode);
+    }
 
     /// <summary>Round a point of the screen, kept between these two edges of it where the words fit there.</summary>
     public void DisplayFloatText(string text, TextMode textmode, Vector2 centre, float left, float right) =>
@@ -143,14 +163,15 @@ public sealed class SplashTextManager
         string text,
         TextMode textmode,
         (float Left, float Right)? within = null,
-        int spread = Spread
+        int spread = Spread,
+        float size = 1
     )
     {
         var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
-        var shadows = new[] { Text(text), Text(text) };
+        var shadows = new[] { Text(text, size), Text(text, size) };
         foreach (var shadow in shadows)
             shadow.text.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed);
-        var main = Text(text);
+        var main = Text(text, size);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
         anchor = Within(
@@ -202,10 +223,11 @@ public sealed class SplashTextManager
         return plate;
     }
 
-    static TreeNodeRender Text(string text)
+    static TreeNodeRender Text(string text, float size)
     {
         var node = TreeNodeRender.InstantiateText().SetParent(Layer());
         node.text.Text = text;
+        node.text.FontSize *= size;
         node.text.Alignment = Alignment.MiddleCenter;
         node.text.Wrap = false;
         node.Resize(Size, Size);
@@ -219,7 +241,7 @@ public sealed class SplashTextManager
     /// The overlay's lowest layer, made on first use: the questions, the notices and the event window are opened over
     /// it, and the carried item, the turn's arrow and the tooltips too.
     /// </summary>
-    static TreeNodeRender Layer()
+    internal static TreeNodeRender Layer()
     {
         var overlay = RenderHandler.current.overlayRoot;
         if (overlay.rectangle.Find(LayerName)?.Get<TreeNodeRender>() is not { } layer)

@@ -180,6 +180,7 @@ public partial class GameCharacterRaidInventory : DrawnInventory
         foreach (var member in dead)
         {
             raid?.raidScene.RestoreCharacterInventory(member);
+            raid?.raidScene.LayDown(member, room);
             Expel(member);
             if (room?.floorInventory is { } floor)
                 floor.TryFindOneValidInventorySlot(member, keepOrientation: false)?.TryAcceptOnce();

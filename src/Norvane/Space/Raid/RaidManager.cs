@@ -38,6 +38,7 @@ public partial class RaidManager
         if (station is null)
             return;
         raidScene.Reset();
+        raidScene.ForgetTheFallen();
         combatMaster = null;
         currentRoom = null;
         station = null;

@@ -187,6 +187,7 @@ public partial class RaidScene
     void ShowBackdrop()
     {
         backdropRoom = Raid.currentRoom;
+        ShowBodies();
         if (backdropRoom is null)
         {
             roomBackdrop.Hide();
@@ -206,6 +207,7 @@ public partial class RaidScene
     void HideBackdrop()
     {
         backdropRoom = null;
+        ShowBodies();
         roomBackdrop.Hide();
         PlaceWayIn();
     }

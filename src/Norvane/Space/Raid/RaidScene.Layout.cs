@@ -7,6 +7,9 @@ public partial class RaidScene
     const int MostPanelHeight = 201;
 
     int placedGroundWidth = -1;
+
+    /// <summary>How wide the room's box last stood on the screen, which it does again as soon as a fight is won.</summary>
+    int shownGroundWidth;
     int placedPanelHeight = -1;
 
     public void Validate(bool force)
@@ -61,6 +64,8 @@ public partial class RaidScene
         Place(storesWindow, width - topBarWindow.LeftPadding() - timeElement.widthPixels - storesWindow.widthPixels, 0);
         Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
         placedGroundWidth = groundLootWindow.widthPixels;
+        if (groundLootWindow.IsVisible())
+            shownGroundWidth = placedGroundWidth;
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
         Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
         Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);

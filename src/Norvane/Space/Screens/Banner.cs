@@ -497,9 +497,11 @@ public static partial class Banner
             .playerParty.GetCharacterItems()
             .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
         var feet = float.MaxValue;
+        // The words of what bleeds a fighter are written under their feet, and are part of the line-up the warning
+        // stands under.
         foreach (var fighter in fighters)
             if (fighter is PixelElement drawn && drawn.rectangle.ActiveInHierarchy)
-                feet = Math.Min(feet, drawn.rectangle.ScreenRect().Y);
+                feet = Math.Min(feet, Math.Min(drawn.rectangle.ScreenRect().Y, fighter.AilmentsOnScreen?.Y ?? feet));
         if (feet == float.MaxValue || feet <= floor)
             return null;
         var right = RightOfTheGameArea;

@@ -240,7 +240,7 @@ public sealed class FightCoverTests : IDisposable
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         Game.Step(2);
 
-        var told = Game.Texts().Single(text => text.StartsWith("Light Bleeding (", StringComparison.Ordinal));
+        var told = Game.Texts().Single(text => text.StartsWith("Daniel: Light Bleeding (", StringComparison.Ordinal));
         var (tag, figure) = (Game.Find(told).ScreenRect(), daniel.characterBackground.rectangle.ScreenRect());
         Assert.True(
             tag.X >= 0 && tag.XMax <= width && tag.X < figure.XMax && tag.XMax > figure.X && tag.Center.Y < figure.Y,
@@ -249,7 +249,7 @@ public sealed class FightCoverTests : IDisposable
 
         daniel.RemoveEffectByID("bleed_light");
         Game.Step(2);
-        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("Light Bleeding", StringComparison.Ordinal));
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("Light Bleeding", StringComparison.Ordinal));
     }
 
     // The crew stand in staggered ranks, and the words under the hindmost one's feet ran behind the legs of the one in
@@ -326,6 +326,88 @@ public sealed class FightCoverTests : IDisposable
                     $"{fighter.name}'s '{said}' at {words} over {other.name} at {figure} on {width} x {height}"
                 );
             }
+        }
+    }
+
+    // The warning at the foot of the room was laid on the floor under the lowest feet, and the words of what bleeds
+    // the fighters standing lowest, under their feet, lost their bottoms to it at both sizes.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_warning_at_the_foot_of_the_room_leaves_the_words_of_what_bleeds_the_fighters_whole(
+        int width,
+        int height
+    )
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+        const string warning = "Albert, Benjamin and Charlotte are no longer well hydrated and should drink soon.";
+        Banner.Show(warning, ColorPalette.LightCyan);
+        Game.Step(30);
+
+        var said = Game.Find(warning).ScreenRect();
+        foreach (var fighter in fighters)
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").ScreenRect();
+            Assert.False(
+                said.Overlaps(words),
+                $"the warning at {said} over {fighter.name}'s words at {words} on {width} x {height}"
+            );
+        }
+    }
+
+    // "Albert: Light Bleeding (9)" floated over the room's picture in small grey text, while Daniel's read only "Light
+    // Bleeding (7)", under his feet; on the pale wall of a hospital's dock the words could hardly be read at all.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_each_fighter_name_them_alike_on_a_dark_plate_of_their_own(
+        int width,
+        int height
+    )
+    {
+        AtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+
+        foreach (var fighter in fighters)
+        {
+            var said = $"{fighter.name}: {fighter.Ailments()}";
+            Assert.Contains(said, Game.Texts());
+            var words = Game.Find(said);
+            var line = words.ScreenRect();
+            // Sampled along the line, where the words' glyphs paint: what lies right under them there.
+            var under = new List<(Graphic Graphic, float Opacity)>();
+            var drawn = new List<(Graphic Graphic, float Opacity)>();
+            for (var x = line.X; x < line.XMax && under.Count == 0; x += 2)
+            {
+                drawn.Clear();
+                Canvas.DrawnAt(new Vector2(x, line.Center.Y), drawn);
+                var over = drawn.FindIndex(painted => painted.Graphic.Node == words);
+                if (over >= 0 && over + 1 < drawn.Count)
+                    under.Add(drawn[over + 1]);
+            }
+            Assert.True(under.Count == 1, $"nothing under {fighter.name}'s words at {line} on {width} x {height}");
+            var plate = (Image)under[0].Graphic;
+            var sprite = plate.Sprite!;
+            var pixel = sprite.GetPixel(sprite.Width / 2, sprite.Height / 2);
+            var colour = plate.Color * plate.Tint;
+            var light = (pixel.R * colour.R + pixel.G * colour.G + pixel.B * colour.B) / 255;
+            Assert.True(
+                plate.Node == words.Parent && pixel.A * colour.A > 200 && light < 1.2f,
+                $"under {fighter.name}'s words lies {plate.Node.Path}, {light} light, on {width} x {height}"
+            );
         }
     }
 

@@ -121,6 +121,32 @@ internal static class RaidShots
         yield return "back-at-the-dock";
     }
 
+    [Shot("voyage-raid-bleeding")]
+    private static IEnumerable<string> Bleeding(GameSession game)
+    {
+        // What bleeds a fighter is told at each one's feet, the crew's and the pirates' alike.
+        var (_, _, barrack) = Board(game);
+        Raid.EnterRoom(barrack);
+        WaitForTheCrewsTurn(game);
+        var crew = Raid.playerParty.GetCharacterItems();
+        var pirates = barrack.npcParty!.GetCharacterItems();
+        foreach (
+            var (fighter, bleeding) in new[]
+            {
+                (crew[0], "bleed_light"),
+                (crew[2], "bleed_heavy"),
+                (pirates[0], "bleed_light"),
+                (pirates[1], "bleed_heavy"),
+            }
+        )
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(bleeding), null);
+        game.Wait(3);
+        WaitForTheCrewsTurn(game);
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(5);
+        yield return "tags";
+    }
+
     [Shot("voyage-raid-lost")]
     private static IEnumerable<string> Lost(GameSession game)
     {

@@ -1,0 +1,208 @@
+namespace Norvane.Space;
+
+// A fighter who dies goes from the line-up to the room's box as a card, and a pirate shot dead simply vanished from the
+// scene, the poster behind him showing again. Whoever falls now falls where they stood, back and away from the foe, or
+// forward where the rank behind would stand on them, and lies there in their own figure, dimmed, in a pool of their
+// blood, for as long as the party is in that room and whenever it comes back.
+public partial class RaidScene
+{
+    const string BodySheet = "Space/fight_scene";
+    const string BodyName = "Body";
+    const float FallSeconds = 0.4f;
+
+    /// <summary>The figure dimmed as the lights of the room reach it on the floor, and no longer lit by its own.</summary>
+    static readonly Color BodyTint = new(0.62f, 0.58f, 0.68f, 1);
+
+    /// <summary>
+    /// How someone lies: their figure's layers, the middle of the floor under them on the room's picture, the
+    /// figure's size there, whether it was drawn mirrored, and the turn it fell through: a quarter back from the foe.
+    /// </summary>
+    readonly record struct Body(Sprite[] Layers, Vector2 Floor, Vector2 Size, bool Mirrored, float Turn);
+
+    readonly Dictionary<Room, List<Body>> fallen = [];
+
+    readonly List<TreeNodeRender> bodiesOnShow = [];
+
+    /// <summary>The rooms where someone lies, of the station the ship is moored at.</summary>
+    internal IReadOnlyCollection<Room> RoomsWithBodies => fallen.Keys;
+
+    /// <summary>The bodies lying in the room on show, as drawn.</summary>
+    internal IReadOnlyList<Node> Bodies =>
+        [.. bodiesOnShow.Where(body => body.rectangle.Name == BodyName).Select(body => body.rectangle)];
+
+    /// <summary>Lays a fighter of the room's line-up down where they stand, falling as the room looks on.</summary>
+    public void LayDown(GameCharacterItem fighter, Room? room)
+    {
+        if (room is null || fighter.isCard || !roomBackdrop.handler.rectangle.ActiveInHierarchy)
+            return;
+        var figure = fighter.characterBackground;
+        var layers = new[] { figure, fighter.characterBackgroundFront }
+            .Where(layer => layer.image.Enabled && layer.image.Sprite is not null)
+            .Select(layer => layer.image.Sprite!)
+            .ToArray();
+        if (layers.Length == 0)
+            return;
+        var picture = roomBackdrop.handler.rectangle;
+        var stood = figure.rectangle.ScreenRect();
+        var size = figure.rectangle.SizeDelta * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale);
+        // The crew stand on the left facing the foes on the right: each falls back, away from the other side, unless
+        // the rank behind would then stand on them and forward less of them lies under those still standing.
+        var back = fighter.IsTag("player") ? 90 : -90;
+        var floor = picture.ScreenToLocal(new Vector2(stood.Center.X, stood.Y));
+        var standing = StillStanding(fighter);
+        var turn = new[] { back, -back }.MinBy(turn => standing.Sum(living => Shared(living, AtRest(turn))));
+        var body = new Body(
+            layers,
+            floor,
+            size,
+            Mirrored: figure.rectangle.WorldScale.X * picture.WorldScale.X < 0,
+            turn
+        );
+        // Where the figure would lie on the screen, fallen through that turn: as long as it stood tall, as high as it
+        // stood wide.
+        Rect AtRest(int turn)
+        {
+            var centre =
+                new Vector2(stood.Center.X, stood.Y)
+                + new Vector2(0, stood.Width / 2)
+                + Upward(turn) * (stood.Height / 4);
+            return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
+        }
+        if (!fallen.TryGetValue(room, out var lying))
+            fallen[room] = lying = [];
+        lying.Add(body);
+        if (room == backdropRoom)
+            Draw(body, falling: true);
+    }
+
+    /// <summary>The figures on the screen of the fighters of both sides still on their feet, but this one.</summary>
+    List<Rect> StillStanding(GameCharacterItem fighter) =>
+        [
+            .. Raid
+                .playerParty.GetCharacterItems()
+                .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
+                .Where(living => living != fighter && !living.isDead && !living.isCard)
+                .Select(living => living.characterBackground.rectangle.ScreenRect()),
+        ];
+
+    /// <summary>How many square pixels of the screen two rectangles share.</summary>
+    internal static float Shared(Rect one, Rect other) =>
+        Math.Max(0, Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X))
+        * Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
+
+    /// <summary>The ship leaves the station: its dead stay there with it, and the scene keeps none of its rooms.</summary>
+    public void ForgetTheFallen()
+    {
+        fallen.Clear();
+        ShowBodies();
+    }
+
+    /// <summary>The bodies of the room shown, and none of another's.</summary>
+    void ShowBodies()
+    {
+        foreach (var body in bodiesOnShow)
+            body.rectangle.Destroy();
+        bodiesOnShow.Clear();
+        if (backdropRoom is not null && fallen.TryGetValue(backdropRoom, out var lying))
+            foreach (var body in lying)
+                Draw(body, falling: false);
+    }
+
+    void Draw(Body body, bool falling)
+    {
+        var pool = Pool(body);
+        var node = roomBackdrop.handler.AddChild();
+        node.rectangle.Name = BodyName;
+        node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        node.rectangle.Scale = new Vector2(body.Mirrored ? -1 : 1, 1);
+        Paint(node, body.Layers[0], body.Size);
+        foreach (var layer in body.Layers.Skip(1))
+        {
+            var over = node.AddChild();
+            over.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+            Paint(over, layer, body.Size);
+            over.rectangle.LocalPosition = Vector2.Zero;
+        }
+        bodiesOnShow.Add(node);
+        if (falling)
+        {
+            node.StartRoutine(Fall(node, body));
+            pool.StartRoutine(Spread(pool));
+        }
+        else
+            Lie(node, body, 1);
+    }
+
+    const float SpreadSeconds = 2.5f;
+
+    /// <summary>The blood under the body, on the deck under its middle, drawn at the figure's own scale.</summary>
+    TreeNodeRender Pool(Body body)
+    {
+        var pool = roomBackdrop.handler.AddChild();
+        pool.rectangle.Name = PoolName;
+        var sprite = RenderHandler.LoadFromAtlas(BodySheet, PoolName);
+        pool.ShowSprite(sprite);
+        pool.image.Mode = ImageMode.Simple;
+        pool.image.RaycastTarget = false;
+        var perPixel = body.Size.X / body.Layers[0].Width;
+        pool.Resize(sprite.Width * perPixel, sprite.Height * perPixel);
+        pool.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        var under = body.Floor + Upward(body.Turn) * (body.Size.Y / 4);
+        pool.rectangle.LocalPosition = under with { Y = body.Floor.Y + sprite.Height * perPixel / 4 };
+        bodiesOnShow.Add(pool);
+        return pool;
+    }
+
+    const string PoolName = "pool";
+
+    // It runs from under the body and widens, slowing as it goes.
+    static IEnumerator<Wait> Spread(TreeNodeRender pool)
+    {
+        var start = Time.UnscaledElapsed;
+        for (var done = 0f; done < 1; done = (float)Math.Min(1, (Time.UnscaledElapsed - start) / SpreadSeconds))
+        {
+            var spread = 1 - (1 - done) * (1 - done);
+            pool.rectangle.Scale = new Vector2(0.2f + 0.8f * spread, 0.4f + 0.6f * spread);
+            yield return Wait.NextFrame;
+        }
+        pool.rectangle.Scale = Vector2.One;
+    }
+
+    static void Paint(TreeNodeRender node, Sprite sprite, Vector2 size)
+    {
+        node.ShowSprite(sprite);
+        node.image.Mode = ImageMode.Simple;
+        node.image.RaycastTarget = false;
+        node.image.Color = BodyTint;
+        node.Resize(size.X, size.Y);
+    }
+
+    // Over the fall the figure tips about its feet, faster as it goes, and comes to rest along the floor, its head a
+    // little further back than its feet had stood, and no lower than the floor.
+    static void Lie(TreeNodeRender node, Body body, float done)
+    {
+        var tipped = done * done;
+        node.rectangle.Rotation = body.Turn * tipped;
+        var aboutTheFeet = body.Floor + Upward(body.Turn * tipped) * (body.Size.Y / 2);
+        var atRest = body.Floor + new Vector2(0, body.Size.X / 2) + Upward(body.Turn) * (body.Size.Y / 4);
+        node.rectangle.LocalPosition = Vector2.Lerp(aboutTheFeet, atRest, tipped);
+    }
+
+    /// <summary>Where a figure's head points, turned so many degrees from upright.</summary>
+    static Vector2 Upward(float degrees)
+    {
+        var radians = degrees * MathF.PI / 180;
+        return new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
+    }
+
+    static IEnumerator<Wait> Fall(TreeNodeRender node, Body body)
+    {
+        var start = Time.UnscaledElapsed;
+        for (var done = 0f; done < 1; done = (float)Math.Min(1, (Time.UnscaledElapsed - start) / FallSeconds))
+        {
+            Lie(node, body, done);
+            yield return Wait.NextFrame;
+        }
+        Lie(node, body, 1);
+    }
+}

@@ -1,0 +1,171 @@
+using Norvane.Combat;
+using Norvane.Space;
+
+namespace Norvane.Tests.Space.Raid;
+
+/// <summary>What the room of a fight shows of a shot, a death and the fight's end.</summary>
+public class FightSceneTests
+{
+    static RaidManager Raid => Boarding.Raid;
+
+    static RaidScene Scene => GameMaster.current.raidScene;
+
+    /// <summary>On a crew member's turn, once the show has played, they use their weapon on the first foe.</summary>
+    static void ActIfTheCrewIsUp()
+    {
+        if (
+            Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+            && up.IsTag("player")
+            && !ActionQueue.current.locked
+            && !ActionQueue.current.HasNext()
+            && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
+        )
+            Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
+    }
+
+    /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
+    static Room Fight(Boarding boarding, Room held, params GameCharacterItem[] crew)
+    {
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock, held);
+        foreach (var member in crew)
+            boarding.Aboard(member);
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        boarding.WalkTo(held);
+        return dock;
+    }
+
+    /// <summary>In the figures of the crew and of a pirate, as tall as a person.</summary>
+    static GameCharacterItem InFigure(GameCharacterItem fighter, string figure) =>
+        fighter.SetCharacterSprite(GameCharacterItem.CharacterAtlas, figure);
+
+    // Where a body lies on the screen: wider than high, on the floor where the fighter's feet were.
+    static void AssertLiesWhereTheyStood(Rect stood, IEnumerable<Rect> bodies, string who)
+    {
+        var near = bodies
+            .Where(body => body.XMax > stood.X && body.X < stood.XMax && body.Width > body.Height)
+            .ToList();
+        Assert.True(near.Count == 1, $"{who} stood at {stood}; bodies at {string.Join(", ", bodies)}");
+        Assert.InRange(near[0].Y, stood.Y - stood.Height / 4, stood.Y + stood.Height / 4);
+    }
+
+    // A pirate shot dead simply vanished, and the poster behind him showed again: nothing on the scene said who had
+    // fallen, or that one of the crew had.
+    [Fact]
+    public void Those_who_fall_in_a_fight_lie_where_they_stood_for_as_long_as_the_party_is_in_the_room()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Chief", health: 5, damage: 500, reaction: 20), "empty_character_red")
+        );
+        var albert = InFigure(Boarding.Crew("Albert", health: 100), "empty_character_yellow");
+        albert.deathchance = 100;
+        var chief = cells.npcParty!.GetCharacterItems()[0];
+        var dock = Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+
+        var stood = new Dictionary<GameCharacterItem, Rect>();
+        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
+        {
+            foreach (var fighter in new[] { albert, chief }.Where(fighter => !fighter.isCard))
+                stood[fighter] = fighter.characterBackground.rectangle.ScreenRect();
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(albert.isDead && chief.isDead);
+        boarding.game.Step(60);
+
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Equal(2, bodies.Count);
+        AssertLiesWhereTheyStood(stood[albert], bodies, "Albert");
+        AssertLiesWhereTheyStood(stood[chief], bodies, "Chief");
+
+        boarding.WalkTo(dock);
+        Assert.Empty(Scene.Bodies);
+        boarding.WalkTo(cells);
+        Assert.Equal(2, Scene.Bodies.Count);
+    }
+
+    // The one who fell at the back of the foes lay back under the rank behind him, who stood on his body.
+    [Fact]
+    public void The_living_stand_clear_of_the_fallen()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Rookie 1", health: 5, damage: 1, reaction: 1), "empty_character_red"),
+            InFigure(Boarding.Pirate("Rookie 2", health: 10000, damage: 1, reaction: 1), "empty_character_red"),
+            InFigure(Boarding.Pirate("Rookie 3", health: 10000, damage: 1, reaction: 1), "empty_character_red")
+        );
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        var first = cells.npcParty!.GetCharacterItems()[0];
+        for (var frame = 0; frame < 900 && cells.npcParty.GetCharacterItems().Contains(first); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(first.isDead);
+        boarding.game.Step(60);
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Single(bodies);
+        foreach (var living in cells.npcParty!.GetCharacterItems())
+        {
+            var figure = living.characterBackground.rectangle.ScreenRect();
+            // The ranks stand close, one's feet at the next one's head: a head before the body is the room's depth,
+            // legs across it are someone standing on it.
+            Assert.True(
+                RaidScene.Shared(figure, bodies[0]) < bodies[0].Width * bodies[0].Height / 5,
+                $"{living.name} at {figure} over the body at {bodies[0]}"
+            );
+        }
+    }
+
+    // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
+    [Fact]
+    public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        for (var frame = 0; frame < 900 && Raid.combatMaster is not null; frame++, boarding.game.Step())
+            ActIfTheCrewIsUp();
+        Assert.Equal(["Cells"], Scene.RoomsWithBodies.Select(room => room.displayName));
+
+        // Back aboard, the station is still there to come back to, its dead with it.
+        Raid.LeaveRaid();
+        Assert.Equal(["Cells"], Scene.RoomsWithBodies.Select(room => room.displayName));
+
+        Raid.ClearStation();
+        Assert.Empty(Scene.RoomsWithBodies.Select(room => room.displayName));
+    }
+
+    // The fight just stopped: the room's box came back over the foes and only a line at the foot of the room, and the
+    // log, said it had been won.
+    [Fact]
+    public void A_won_fight_is_proclaimed_over_the_room_long_enough_to_read()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+
+        // Looked at every tenth frame, as reading the whole screen is slow.
+        var read = 0;
+        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Won))
+                continue;
+            var word = boarding.game.Find(CombatManager.Won).ScreenRect();
+            var room = Scene.roomBackdrop.background.rectangle.ScreenRect();
+            var box = Scene.groundLootWindow.IsVisible()
+                ? Scene.groundLootWindow.handler.rectangle.ScreenRect()
+                : default;
+            if (room.Contains(word.Center) && !word.Overlaps(box))
+                read += 10;
+        }
+
+        Assert.Null(Raid.combatMaster);
+        Assert.True(read >= 150, $"read over the room for {read} frames");
+    }
+}
