@@ -93,6 +93,26 @@ static class PlayerHand
     public static void PlayPutDown(GameItem item) =>
         AudioManager.Instance.TryPlayOne(item.soundDragEnd, item.soundDragStart);
 
+    /// <summary>
+    /// Whose kit the item that a drop is using came from, where the drop put it into the kit of the one it is used on
+    /// first; nobody at any other time.
+    /// </summary>
+    public static GameCharacterItem? HandedOverBy { get; private set; }
+
+    /// <summary>Uses an item that was dragged out of one character's kit, and may have gone into another's.</summary>
+    public static void Apply(GameItem source, GameItem target, GameCharacterItem? handedOverBy)
+    {
+        HandedOverBy = handedOverBy;
+        try
+        {
+            Apply(source, target);
+        }
+        finally
+        {
+            HandedOverBy = null;
+        }
+    }
+
     /// <summary>Uses one item on another: the behaviours hear of it first, and may leave nothing for the hooks to do.</summary>
     public static void Apply(GameItem source, GameItem target)
     {

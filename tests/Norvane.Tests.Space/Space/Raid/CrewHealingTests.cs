@@ -183,6 +183,10 @@ public sealed class CrewHealingTests : IDisposable
             $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
                 + $"with {healing.name} for {healing.duration} more turns"
         );
+        // "Benjamin attempts to use … on Benjamin", said the log of a stim dragged from the medic's kit.
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains("Charlotte attempts to use", log);
+        Assert.DoesNotContain("Benjamin attempts to use", log);
     }
 
     // The bottle's words came right after those of what the pill did, and took their place.

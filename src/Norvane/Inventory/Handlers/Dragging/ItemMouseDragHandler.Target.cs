@@ -343,6 +343,7 @@ public partial class ItemMouseDragHandler
     void DropOnto(GameItem target, GameItem load, bool use = true)
     {
         var units = currentRemove;
+        var holder = GraphUtils.FindParentType<GameCharacterItem>(load);
         if (use && load.IsTag(GeneralHelper.USED_BEFORE_STORED_TAG) && load.IsUsableOn(target))
         {
             PlayerHand.Apply(load, target);
@@ -360,7 +361,7 @@ public partial class ItemMouseDragHandler
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);
         if (use && load.IsUsableOn(target))
-            PlayerHand.Apply(load, target);
+            PlayerHand.Apply(load, target, handedOverBy: holder);
     }
 
     void ForgetTarget()
