@@ -266,7 +266,7 @@ public sealed class CrewHealingTests : IDisposable
 
         // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"heals the health it takes (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
+            $"restores the health lost (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
@@ -274,7 +274,7 @@ public sealed class CrewHealingTests : IDisposable
         var green = DirectoryMaster.Item("green_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin, green));
         Assert.Contains(
-            $"heals the health it takes (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
+            $"restores the health lost (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
             BleedWarning.Bleeding([benjamin])
         );
     }
@@ -294,7 +294,7 @@ public sealed class CrewHealingTests : IDisposable
         for (var pill = 0; pill < 3; pill++)
             Assert.Equal(0, GraphUtils.TryAcceptAll(pocket, DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
 
-        Assert.EndsWith("heals the health it takes (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
+        Assert.EndsWith("restores the health lost (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
     }
 
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
