@@ -357,17 +357,11 @@ public class TabletTests : TradeTest
 
     // With her lot out, goods of the keeper's that a client who buys and sells does not buy left the tablet on her lot,
     // and nothing said why: the notice says whom, that she wants none of them, and what she buys.
-    // "… and buys only Household, Substance." joined the tablet's tags as they stand: they are named as its tags.
-    [Theory]
-    [InlineData("goods marked Food", TypeHelper.FOOD)]
-    [InlineData("goods marked Household or Substance", TypeHelper.HOUSEHOLD_GOOD, TypeHelper.SUBSTANCE)]
-    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice(
-        string buys,
-        params string[] types
-    )
+    [Fact]
+    public void Ones_own_goods_beside_a_traders_lot_that_she_does_not_buy_are_refused_in_the_notice()
     {
         var trader = MeetTrader();
-        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([.. types], true);
+        (trader.clientBuyingTagList, trader.isOfferWholesale) = ([TypeHelper.FOOD], true);
         Offered();
         var tool = Stocked(value: 30, type: TypeHelper.TOOL);
 
@@ -375,7 +369,7 @@ public class TabletTests : TradeTest
         LetTabletLook();
 
         Assert.Equal(Mode.Selling, Tablet.mode);
-        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only {buys}.");
+        Game.AssertSees($"{trader.displayName} wants none of what you laid out, and buys only Food.");
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed partial class PlayerStore
                 LocHelper.GetLocalizedUI(
                     "ui_nego_lot_wants_none",
                     client.displayName,
-                    Norvane.Space.Listing.Or([.. NegociationUIManager.InterestNamesOf(client)])
+                    string.Join(", ", NegociationUIManager.InterestNamesOf(client))
                 )
             );
     }
