@@ -94,23 +94,21 @@ static class PlayerHand
         AudioManager.Instance.TryPlayOne(item.soundDragEnd, item.soundDragStart);
 
     /// <summary>
-    /// Whose kit the item that a drop is using came from, where the drop put it into the kit of the one it is used on
-    /// first; nobody at any other time.
+    /// Whose kit the item being dropped came from, while the drop lasts: a drop onto a character puts the item into
+    /// their kit before it is used on them. Nobody at any other time.
     /// </summary>
     public static GameCharacterItem? HandedOverBy { get; private set; }
 
-    /// <summary>Uses an item that was dragged out of one character's kit, and may have gone into another's.</summary>
-    public static void Apply(GameItem source, GameItem target, GameCharacterItem? handedOverBy)
+    /// <summary>Names whose kit the dropped item comes from until the drop is done, uses and all.</summary>
+    public static IDisposable HandingOver(GameCharacterItem? holder)
     {
-        HandedOverBy = handedOverBy;
-        try
-        {
-            Apply(source, target);
-        }
-        finally
-        {
-            HandedOverBy = null;
-        }
+        HandedOverBy = holder;
+        return new Handover();
+    }
+
+    sealed class Handover : IDisposable
+    {
+        public void Dispose() => HandedOverBy = null;
     }
 
     /// <summary>Uses one item on another: the behaviours hear of it first, and may leave nothing for the hooks to do.</summary>

@@ -136,6 +136,28 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains("Heal", Tooltip(DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
     }
 
+    // "Daniel attempts to use Blue Stim Injector on Daniel", said the log of a stim dragged from Albert's kit.
+    [Fact]
+    public void A_stim_dragged_ashore_from_one_member_s_kit_onto_another_is_logged_as_the_first_one_s()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 14;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains("Charlotte attempts to use", log);
+        Assert.DoesNotContain("Benjamin attempts to use", log);
+    }
+
     // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
     // went into the engineer's backpack, with nothing said and nobody healed.
     [Fact]
@@ -183,10 +205,6 @@ public sealed class CrewHealingTests : IDisposable
             $"{name} used on Benjamin, now at {benjamin.health}/{benjamin.maxHealth} health, "
                 + $"with {healing.name} for {healing.duration} more turns"
         );
-        // "Benjamin attempts to use … on Benjamin", said the log of a stim dragged from the medic's kit.
-        var log = OverlayHandler.current.logElement.textNode.text.Text;
-        Assert.Contains("Charlotte attempts to use", log);
-        Assert.DoesNotContain("Benjamin attempts to use", log);
     }
 
     // The bottle's words came right after those of what the pill did, and took their place.

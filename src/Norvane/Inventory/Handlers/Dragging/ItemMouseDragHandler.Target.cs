@@ -343,7 +343,7 @@ public partial class ItemMouseDragHandler
     void DropOnto(GameItem target, GameItem load, bool use = true)
     {
         var units = currentRemove;
-        var holder = GraphUtils.FindParentType<GameCharacterItem>(load);
+        using var handing = PlayerHand.HandingOver(GraphUtils.FindParentType<GameCharacterItem>(load));
         if (use && load.IsTag(GeneralHelper.USED_BEFORE_STORED_TAG) && load.IsUsableOn(target))
         {
             PlayerHand.Apply(load, target);
@@ -361,7 +361,7 @@ public partial class ItemMouseDragHandler
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);
         if (use && load.IsUsableOn(target))
-            PlayerHand.Apply(load, target, handedOverBy: holder);
+            PlayerHand.Apply(load, target);
     }
 
     void ForgetTarget()
