@@ -69,7 +69,7 @@ public static class AbilityItemHelper
             && effect.abilityEffectType is (EffectType.buff or EffectType.debuff)
             && StatName(effect.affectedStat) is { Length: > 0 } stat
         )
-            line.Append((verb + Target(target)).TrimEnd()).Append(": ").Append(stat).Append(Signed(effect));
+            line.Append(verb).Append(Target(target).TrimEnd()).Append(": ").Append(stat).Append(Signed(effect));
         else
             line.Append(verb)
                 .Append(Target(target))

@@ -276,7 +276,7 @@ public class EncounterTriggerTests
         // "Returned relaxed and ready" was all that was said of what the credits bought.
         var log = OverlayHandler.current.eventLog.textNode.text.Text;
         Assert.Contains(SpaceSpaTrigger.EachOfTheCrew, log);
-        Assert.Contains("Buff: accuracy +5", log);
+        Assert.Contains("by 5 accuracy", log);
     }
 
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
