@@ -38,8 +38,7 @@ public sealed class MenuTests : IDisposable
     [Theory]
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
-    [InlineData("daniel", "mark_item_ability", "Debuff an enemy: dodge -15 for 3 turns")]
-    [InlineData("daniel", "mark_item_ability", "Debuff an enemy: priority +15 for 3 turns")]
+    [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
     // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, what priority is,
     // and why raising it is a debuff, are said.
     [InlineData(

@@ -128,7 +128,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         Assert.Equal(
             [
                 "x2 Damage all enemies by 12 HP",
-                "60% chance to debuff all enemies: accuracy -15 for 1 turn",
+                "60% chance to debuff all enemies by 15 accuracy for 1 turn",
                 "Bleed an enemy by 2 HP/turn for 3 turns",
                 "Accuracy Modifier: -5",
             ],

@@ -58,23 +58,17 @@ public static class AbilityItemHelper
             line.Append($"{effect.effectApplyChance}% chance to ");
             verb = verb.ToLowerInvariant();
         }
-        var target = on ?? effect.abilityTargetType;
-        var byHowMuch =
-            effect.abilityEffectType is not (EffectType.stun or EffectType.setOverwatch or EffectType.setRetaliate)
-            && effect.affectedStat != Stat.none;
-        // "Debuff an enemy by 15 dodge" is not English, and a debuff of priority raises it: a buff or a debuff says
-        // whom it lands on, then which figure moves and which way, as the fighter's status shows it.
+        line.Append(verb).Append(Target(on ?? effect.abilityTargetType));
         if (
-            byHowMuch
-            && effect.abilityEffectType is (EffectType.buff or EffectType.debuff)
-            && StatName(effect.affectedStat) is { Length: > 0 } stat
+            effect.abilityEffectType is not (EffectType.stun or EffectType.setOverwatch or EffectType.setRetaliate)
+            && effect.affectedStat != Stat.none
         )
-            line.Append(verb).Append(Target(target).TrimEnd()).Append(": ").Append(stat).Append(Signed(effect));
-        else
-            line.Append(verb)
-                .Append(Target(target))
-                .Append(byHowMuch ? Amount(effect) : "")
-                .Append(StatName(effect.affectedStat));
+            line.Append(
+                effect.valueType == CombatAbilityEffect.ValueType.uniform
+                    ? $"by {Math.Abs(effect.valueLow)}-{Math.Abs(effect.valueHigh)} "
+                    : $"by {Math.Abs(effect.value)} "
+            );
+        line.Append(StatName(effect.affectedStat));
         if (effect.duration != 0)
         {
             if (IsPerTurn(effect.abilityEffectType))
@@ -88,16 +82,6 @@ public static class AbilityItemHelper
         }
         return line.ToString().TrimEnd();
     }
-
-    static string Amount(CombatAbilityEffect effect) =>
-        effect.valueType == CombatAbilityEffect.ValueType.uniform
-            ? $"by {Math.Abs(effect.valueLow)}-{Math.Abs(effect.valueHigh)} "
-            : $"by {Math.Abs(effect.value)} ";
-
-    static string Signed(CombatAbilityEffect effect) =>
-        effect.valueType == CombatAbilityEffect.ValueType.uniform
-            ? $"{effect.valueLow:+0;-0;0} to {effect.valueHigh:+0;-0;0} "
-            : $"{effect.value:+0;-0;0} ";
 
     static bool IsPerTurn(EffectType type) =>
         type

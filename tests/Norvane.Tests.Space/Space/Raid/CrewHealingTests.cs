@@ -417,7 +417,7 @@ public sealed class CrewHealingTests : IDisposable
         Game.Step(2);
 
         var shown = string.Join("\n", Game.Texts());
-        Assert.Contains("Buff self: dodge +33 for 3 turns", shown);
+        Assert.Contains("Buff self by 33 dodge for 3 turns", shown);
         Assert.Contains(MirageTooltip.OnWhom, shown);
         // Benjamin's proficiency speaks of "most technical equipment" used without ending the turn, and a player used
         // the projector counting on it.
