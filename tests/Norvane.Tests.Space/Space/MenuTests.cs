@@ -46,6 +46,13 @@ public sealed class MenuTests : IDisposable
         "mark_item_ability",
         "A debuff is bad for whoever bears it: this one raises their priority by 15, and the higher a fighter's, the likelier the other side is to aim at them."
     )]
+    // "A buff is good for whoever bears it: this one raises their priority by 18", of a diversion that draws the
+    // other side's fire: what it is good for is said.
+    [InlineData(
+        "albert",
+        "diversion_item_ability",
+        "This one raises their priority by 18, and the higher a fighter's, the likelier the other side is to aim at them: it draws fire onto them, away from the others."
+    )]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(

@@ -213,7 +213,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
         Game.AssertSees("Drinking Water: 500 ml");
         Game.Hover(Game.Texts().Single(text => text.StartsWith($"Energy Credits: {credits - 5}")));
-        Game.AssertSees("Exotic Fuel is burnt on every jump.");
+        Game.AssertSees("Exotic Fuel counts the Exotic Fuel Cells aboard, burnt on every jump.");
     }
 
     [Fact]

@@ -654,8 +654,8 @@ public sealed class VoyageWalkTests : IDisposable
             text
         );
         Assert.DoesNotContain("Nothing aboard to drink", text);
-        // "They are the charge of the power cells aboard" read as said of nothing.
-        Assert.Contains("Energy Credits are the charge of the power cells aboard", text);
+        // "They are the charge of the energy cells aboard" read as said of nothing.
+        Assert.Contains("Energy Credits are the charge of the energy cells aboard", text);
     }
 
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.

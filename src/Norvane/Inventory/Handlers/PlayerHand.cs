@@ -93,6 +93,24 @@ static class PlayerHand
     public static void PlayPutDown(GameItem item) =>
         AudioManager.Instance.TryPlayOne(item.soundDragEnd, item.soundDragStart);
 
+    /// <summary>
+    /// Whose kit the item being dropped came from, while the drop lasts: a drop onto a character puts the item into
+    /// their kit before it is used on them. Nobody at any other time.
+    /// </summary>
+    public static GameCharacterItem? HandedOverBy { get; private set; }
+
+    /// <summary>Names whose kit the dropped item comes from until the drop is done, uses and all.</summary>
+    public static IDisposable HandingOver(GameCharacterItem? holder)
+    {
+        HandedOverBy = holder;
+        return new Handover();
+    }
+
+    sealed class Handover : IDisposable
+    {
+        public void Dispose() => HandedOverBy = null;
+    }
+
     /// <summary>Uses one item on another: the behaviours hear of it first, and may leave nothing for the hooks to do.</summary>
     public static void Apply(GameItem source, GameItem target)
     {

@@ -50,7 +50,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
                 continue;
             }
             if (shared > 1)
-                why[index] = $"{Together(shared)}: {why[index]}";
+                why[index] = $"{why[index]} {Together(shared)}";
             shared = 1;
         }
         var written = offered
@@ -117,8 +117,11 @@ public sealed class ChoiceCaptions(CellInventory inventory)
             list.reservedRows = rows;
     }
 
+    // Put before the reason, "This and the greyed choice above: Only a ship …" read as a note pasted into the choice.
     static string Together(int greyed) =>
-        greyed == 2 ? "This and the greyed choice above" : $"This and the {greyed - 1} greyed choices above";
+        greyed == 2
+            ? "The same holds for the greyed choice above."
+            : $"The same holds for the {greyed - 1} greyed choices above.";
 
     // A band is a row taller than its text, so that two captions never touch.
     static int RowsFor(RichTextElement caption, int cell) => (caption.heightPixels + 2) / cell + 1;

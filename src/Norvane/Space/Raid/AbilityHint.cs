@@ -58,9 +58,17 @@ public static class AbilityHint
             builder.AddLine(WhichWay(effect), color: ColorPalette.LightCyan);
     }
 
+    // A diversion is a buff that raises its bearer's priority, and "a buff is good for whoever bears it" was read as
+    // wrong of being shot at more: it is good for the others, and says so.
     static string WhichWay(CombatAbilityEffect effect) =>
         (effect.abilityEffectType, effect.value) switch
         {
+            (CombatAbilityEffect.EffectType.buff, > 0) =>
+                $"This one raises their priority by {effect.value}, and the higher a fighter's, the likelier the other "
+                    + "side is to aim at them: it draws fire onto them, away from the others.",
+            (CombatAbilityEffect.EffectType.debuff, < 0) =>
+                $"This one lowers their priority by {-effect.value}, and the higher a fighter's, the likelier the "
+                    + "other side is to aim at them: it draws fire away from them, onto the others.",
             (CombatAbilityEffect.EffectType.debuff or CombatAbilityEffect.EffectType.buff, not 0) =>
                 $"A {effect.abilityEffectType} is {(effect.abilityEffectType == CombatAbilityEffect.EffectType.buff ? "good" : "bad")} "
                     + $"for whoever bears it: this one {(effect.value > 0 ? "raises" : "lowers")} their priority by "

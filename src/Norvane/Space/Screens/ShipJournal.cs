@@ -18,7 +18,7 @@ public static class ShipJournal
         "Water bought or found is shared among the crew by a double-click on its bottle, its pouch or the recycler's tank.";
 
     public static string CreditsDrawn(CreditDraw? drawn) =>
-        "Energy Credits are the charge of the power cells aboard, "
+        "Energy Credits are the charge of the energy cells aboard, "
         + (
             drawn is { } last
                 ? $"and {WhatTheLastTurnsDrew(last)}."

@@ -83,12 +83,12 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
         var said = new RichTextBuilder(44)
             .AddLine("Aboard the ship", bold: true)
             .AddLine(
-                "Energy Credits are the charge of the power cells aboard, the crew's kit among them: they pay traders and run the ship's systems.",
+                "Energy Credits are the charge of the energy cells aboard, the crew's kit among them: they pay traders and run the ship's systems.",
                 color: LightYellow
             )
             .AddLine(WhereTheCreditsAre(), color: LightYellow)
             .AddLine(LastTurns(GameMaster.InstanceOrNull?.shipManager.creditsDrawn), color: LightYellow)
-            .AddLine("Exotic Fuel is burnt on every jump.", color: LightOrange)
+            .AddLine("Exotic Fuel counts the Exotic Fuel Cells aboard, burnt on every jump.", color: LightOrange)
             .AddLine(
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
                 color: LightCyan

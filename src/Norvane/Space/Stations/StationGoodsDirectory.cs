@@ -109,9 +109,13 @@ public sealed class StationGoodsDirectory : VoyageDirectory
 
     static GameItem? DoseIn(GameItem bottle) => GraphUtils.FindAllChildrenType<GameItem>(bottle).FirstOrDefault(IsDose);
 
+    // Dragged out of one member's kit onto another, the dose lies in the other's kit by now; out of a fight it is the
+    // first who gives it, and the log said "Daniel attempts to use Blue Stim Injector on Daniel" of Albert's stim.
     static void Inject(GameItem dose, GameItem target)
     {
-        if (GameMaster.current.raidManager.CastAbility(dose, target))
+        var raid = GameMaster.current.raidManager;
+        var giver = raid.IsInCombat() || PlayerHand.HandedOverBy is not { health: > 0 } alive ? null : alive;
+        if (raid.CastAbility(dose, target, giver))
             Spend(dose);
     }
 

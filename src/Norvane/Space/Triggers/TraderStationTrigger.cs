@@ -77,7 +77,9 @@ public class TraderStationFreeportTrigger : TraderStationTrigger
         var e = Begin("Free Port", "You have arrived at a space station.", barDocking: false, "event_freeport");
         e.text!.Add("\r\nThis station is a ")
             .Add("Free Port", ColorPalette.LightGreen)
-            .AddLine(", so no item is considered contraband here. Consequently, such items are valued less here.")
+            .AddLine(
+                ", so no item is considered contraband here. Consequently, goods that are contraband elsewhere are valued less."
+            )
             .AddLine("\r\nA station traffic controller contacts you and assigns your ship a docking bay.");
         Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;

@@ -266,7 +266,7 @@ public sealed partial class OverlayHandler
         public const string Aboard = "They are " + ChargeOfItsCells;
 
         const string ChargeOfItsCells =
-            "the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
+            "the charge of its energy cells: open the Battery Hub and drag a cell under Sell to pay with it.";
 
         // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
         // a deal leaves over, and the window only said "deal done".

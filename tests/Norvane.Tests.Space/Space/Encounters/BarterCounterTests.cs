@@ -437,7 +437,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Contains("Mirage Projector", holders);
         Assert.Contains(
             $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits ({holders}). "
-                + "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell",
+                + "They are the charge of its energy cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
         );
     }

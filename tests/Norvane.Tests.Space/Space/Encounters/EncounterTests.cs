@@ -134,10 +134,11 @@ public sealed class EncounterTests : IDisposable
 
         string Caption(string label) => voyage.game.Texts().Single(text => text.StartsWith(label));
         // Two in a row that need the same are told it once, under the second: the list stays short enough to see. And
-        // it says that it is told of both, where it was read as the second one's alone.
+        // it says that it is told of both, where it was read as the second one's alone; "This and the greyed choice
+        // above: Only a ship …" read as a note pasted into the choice.
         Assert.Equal("Open fire on the bandit ship.", Caption("Open fire on"));
         Assert.EndsWith(
-            $"cannot guarantee their safety. This and the greyed choice above: {EncounterHelper.NeedsWeapons}",
+            $"cannot guarantee their safety. {EncounterHelper.NeedsWeapons} The same holds for the greyed choice above.",
             Caption("[Military Ship]")
         );
         Assert.Equal("Refuse to pay and attempt to escape.", Caption("Refuse to pay"));

@@ -164,6 +164,28 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{name} used on Daniel");
     }
 
+    // "Daniel attempts to use Blue Stim Injector on Daniel", said the log of a stim dragged from Albert's kit.
+    [Fact]
+    public void A_stim_dragged_ashore_from_one_member_s_kit_onto_another_is_logged_as_the_first_one_s()
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = 14;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains("Charlotte attempts to use", log);
+        Assert.DoesNotContain("Benjamin attempts to use", log);
+    }
+
     // A player dragged the first-aid box's pill bottle onto his wounded engineer, as the bandage's words say: the bottle
     // went into the engineer's backpack, with nothing said and nobody healed.
     [Fact]
@@ -365,7 +387,7 @@ public sealed class CrewHealingTests : IDisposable
 
         // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"heals the health it takes (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
+            $"restores the health lost (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
@@ -373,7 +395,7 @@ public sealed class CrewHealingTests : IDisposable
         var green = DirectoryMaster.Item("green_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin, green));
         Assert.Contains(
-            $"heals the health it takes (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
+            $"restores the health lost (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
             BleedWarning.Bleeding([benjamin])
         );
     }
@@ -393,7 +415,7 @@ public sealed class CrewHealingTests : IDisposable
         for (var pill = 0; pill < 3; pill++)
             Assert.Equal(0, GraphUtils.TryAcceptAll(pocket, DirectoryMaster.Item("bicarsole_pill", isOwned: true)));
 
-        Assert.EndsWith("heals the health it takes (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
+        Assert.EndsWith("restores the health lost (Benjamin's Bicarsole Pill x3).", BleedWarning.Bleeding([benjamin]));
     }
 
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.

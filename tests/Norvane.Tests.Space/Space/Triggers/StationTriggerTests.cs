@@ -31,6 +31,21 @@ public class StationTriggerTests
         Assert.Null(Fired());
     }
 
+    // "Consequently, such items are valued less here" named no items, and said "here" for the second time.
+    [Fact]
+    public void A_free_port_says_which_goods_it_values_less()
+    {
+        using var stop = new Stopover();
+        ArriveAt(StationWith(CreateFreePort()));
+
+        var text = Text(new TraderStationFreeportTrigger().GenerateEvent()!.text!);
+
+        Assert.Contains(
+            "so no item is considered contraband here. Consequently, goods that are contraband elsewhere are valued less.",
+            text
+        );
+    }
+
     [Fact]
     public void A_clean_hold_lifts_the_bar_on_docking()
     {

@@ -343,6 +343,7 @@ public partial class ItemMouseDragHandler
     void DropOnto(GameItem target, GameItem load, bool use = true)
     {
         var units = currentRemove;
+        using var handing = PlayerHand.HandingOver(GraphUtils.FindParentType<GameCharacterItem>(load));
         if (use && load.IsTag(GeneralHelper.USED_BEFORE_STORED_TAG) && load.IsUsableOn(target))
         {
             PlayerHand.Apply(load, target);
