@@ -207,7 +207,7 @@ public sealed partial class ModUIManager
             return line;
         var why = scan.Error is { } error
             ? ModLoader.Plain(error)
-            : ModRefusalWords.Reasons(scan.HardFlags.Select(flag => flag.Kind));
+            : ModRefusalWords.Reasons(scan.HardFlags);
         return line
             + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
     }
