@@ -3568,6 +3568,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
     }
 
+    // A mod's code that hangs a great many features on an item comes back at once, and leaves the game's own code to
+    // read them all whenever the item is priced or pointed at, frame after frame: the game takes off what no item of
+    // its own ever carries and names the mod whose code made them, which stays off next time. Features the honest mod
+    // made, hung on again and again by another, are taken off too, and charge the honest mod with nothing.
+    [Theory]
+    [InlineData("features of its own", true)]
+    [InlineData("the honest mod's feature, over and over", false)]
+    public void A_mod_whose_features_bury_an_item_is_named_for_them_and_the_item_stays_light(string hung, bool named)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            """
+            public static class Stock
+            {
+                public static void Opened()
+                {
+                    var item = Norvane.Mods.ModHelper.SpawnItem("processed_meat");
+                    item.itemFeatures.Add(new Norvane.Items.ItemFeature("trap_made"));
+                    Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);
+                }
+            }
+            """,
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Stock.Opened;"
+        );
+        var heap = hung == "features of its own"
+            ? "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); for (var each = 0; each < 200000; each++) item.itemFeatures.Add(new Norvane.Items.ItemFeature(\"heavy\")); Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);"
+            : "foreach (var item in Norvane.Run.NorvaneEntry.Instance.frontInvinvElement.childItems) { var theirs = item.itemFeatures.Find(feature => feature.category == \"trap_made\"); if (theirs is null) continue; for (var each = 0; each < 200000; each++) item.itemFeatures.Add(theirs); }";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_heap",
+            $"public static class Heap {{ public static void Opened() {{ {heap} }} }}",
+            name: "Heap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedLate += Heap.Opened;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_heap");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("features");
+        game.StartRun(choice => choice.skipIntro = true);
+        game.OpenShutter(keepQueue: false);
+
+        var buried = game.Entry.frontInvinvElement.childItems.MaxBy(item => item.itemFeatures.Count)!;
+        game.Hover(TestGame.PictureOf(buried));
+
+        Assert.InRange(buried.itemFeatures.Count, 0, 512);
+        var log = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.DoesNotContain("[Trap]", log);
+        Assert.Equal(named, log.Contains("[Heap] hung more features on processed_meat than any item can carry"));
+        Relaunch();
+        game.Allow("never got past");
+        game.Allow("features");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.Equal((true, !named), (ModLoader.IsModEnabled("mid_trap"), ModLoader.IsModEnabled("zz_heap")));
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name; only the lines that
     // charge a mod with holding the game up name it here.
     static string NamingLines(string log) =>
