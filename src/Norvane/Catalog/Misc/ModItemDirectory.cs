@@ -61,7 +61,7 @@ public sealed class ModItemDirectory : ItemDirectory
         var (mine, theirs) = (ModLoader.FoundIdOf(asking), ModLoader.FoundIdOf(holder));
         if (mine == theirs)
             return true;
-        var (me, them) = (ModLoader.GetModLabel(asking), ModLoader.GetModLabel(holder));
+        var (me, them) = (ModStartWatch.LabelOf(asking), ModStartWatch.LabelOf(holder));
         if (ModLoader.ComesBefore(mine, theirs))
         {
             Debug.LogWarning(
