@@ -1697,6 +1697,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         RelaunchLeftWith(inCode, leftBehind!, ("stuck", "Stuck"), "tasker");
     }
 
+    // Only the host tells the game it is stopped from outside: a mod's code that could would spend the one telling
+    // before the player's stop came, or have the watch lay a stop nobody made at whichever mod held the game then.
+    [Fact]
+    public void No_mod_can_tell_the_game_it_was_stopped_from_outside() =>
+        Assert.DoesNotContain(
+            typeof(App).GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static),
+            member => member.Name == "StopFromOutside"
+        );
+
     // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding
     // up the game as that comes, or having held it just now, that was the player ending it for that code. With nothing
     // held, closing the window is an honest way to quit.
@@ -1843,11 +1852,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_game_stopped_from_outside_while_the_mods_start_ends_no_clean_start()
     {
+        // The stop comes as the mod starts: the host's, handed to the mod's start by the test.
+        var key = ModCompiler.Unique("norvane.tests.stop-");
+        AppContext.SetData(key, (Action)App.StopFromOutside);
         ModCompiler.WriteMod(
             ModsFolder,
             "stopper",
             name: "Stopper",
-            init: "Norvane.Engine.Hosting.App.StopFromOutside();"
+            init: $"((System.Action)System.AppContext.GetData(\"{key}\"))();"
         );
         game.OpenMenu();
         EnableAsApproved("stopper");
