@@ -3640,6 +3640,126 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal((true, !named), (ModLoader.IsModEnabled("mid_trap"), ModLoader.IsModEnabled("zz_heap")));
     }
 
+    // A filler entered from Rat Trap's code (its patch on the day's count, which Rat Trap reads as the shutter goes up)
+    // fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
+    // The filler is neither the first of the chain nor the one before the end: every mod of the chain is named.
+    [Fact]
+    public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
+    {
+        var built = Path.GetFullPath(
+            Path.Combine(AppContext.BaseDirectory, "..", "..", "RatTrap", new DirectoryInfo(AppContext.BaseDirectory).Name)
+        );
+        foreach (var file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(ModsFolder, "rat_trap", Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looker",
+            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Looker",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        foreach (var id in new[] { "rat_trap", "aa_filler", "trap", "looker" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Allow("Not loaded");
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("looker")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Look")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        Found("aa_filler").Assembly!.GetTypes().Single(type => type.Name == "Fill").GetField("Armed")!.SetValue(null, true);
+        // The shutter goes up: Rat Trap's listener reads the day, into the filler's patch.
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        game.Allow("Not loaded");
+        OpenTitleAgain();
+
+        var on = string.Join(", ", new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}"));
+        Assert.False(ModLoader.IsModEnabled("aa_filler"), on);
+    }
+
+    // The filler is entered from an honest mod's code (a patch on the day's count, which the honest mod's shutter
+    // listener reads), fills the stack, and rolls a loot table, whose hook runs the honest mod's own listener again,
+    // where the stack runs out: the filler's code is still under that call, so it stays on the chain.
+    [Fact]
+    public void A_filler_that_calls_back_into_the_mod_it_was_entered_from_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; Norvane.Mods.ModHelper.RollLootTable(\"filler_bin\"); } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"aa_filler\", \"filler_bin\", new[] { (\"processed_meat\", 1f) });",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            "public static class Shop { public static System.Action Heard; public static void Opened() => Norvane.Store.StoreStation.GetDayCounter(); public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Honest",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened; Norvane.Mods.ModHook.OnLootRolled += Shop.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_filler");
+        EnableAsApproved("honest");
+        Relaunch();
+        OpenTitleAgain();
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("honest")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Shop")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        Found("aa_filler").Assembly!.GetTypes().Single(type => type.Name == "Fill").GetField("Armed")!.SetValue(null, true);
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        var (filler, honest) = (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest"));
+        Assert.False(filler, $"filler on: {filler}; honest on: {honest}");
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name; only the lines that
     // charge a mod with holding the game up name it here.
     static string NamingLines(string log) =>
