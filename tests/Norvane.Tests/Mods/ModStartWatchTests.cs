@@ -499,7 +499,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             OpenTitleAgain();
             Assert.False(ModLoader.IsModEnabled(culprit));
             Assert.True(ModLoader.IsModEnabled(other));
-            game.AssertSees("Last time, the game stopped in the code of Blame, after it had started.");
+            game.AssertSees("Last time, the game stopped or was held up in the code of Blame, after it had started.");
             return;
         }
         Assert.Equal([culprit, "Blame"], Noted()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -1006,7 +1006,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchLeftWith(inCode, leftBehind!, ("ticker", "Ticker"), "bystander");
         game.AssertSees(
-            "Last time, the game stopped in the code of Ticker, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of Ticker, after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("ticker"));
@@ -1055,7 +1055,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         sleepers.ForEach(sleeper => sleeper.Join());
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
     }
 
     // With every slot held by a mod's sleeping threads, a thread that finds none and runs another mod's code there (the
@@ -1120,7 +1120,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             sleeper.Join();
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
     }
 
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
@@ -1246,7 +1246,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
     }
 
     // A mod's patch on one of the runtime's waits runs inside it, as a listener the runtime calls back there would: the
@@ -1289,7 +1289,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
     }
 
     static class Inside
@@ -1737,7 +1737,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
         Assert.True(ModLoader.IsModEnabled("bystander"));
-        Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
+        Assert.Equal(leftOff, game.Sees("Last time, the game stopped or was held up in the code of Heavy, after it had started."));
     }
 
     // A stop signal is the system asking the game to quit, at the player's logging out, say: with nothing held up and
@@ -2083,7 +2083,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("latecomer"));
         game.AssertSees(
-            "Last time, the game stopped in the code of Late Comer, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of Late Comer, after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
@@ -2272,7 +2272,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("never got past 'Slow Clock'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
-        game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Slow Clock, after it had started.");
     }
 
     // Two mods hold up the game for good in one session, one after the other: the log tells each that it stays off
@@ -2460,7 +2460,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // The victim's module is this test process's already.
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
-        game.AssertSees("Last time, the game stopped in the code of Turncoat, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Turncoat, after it had started.");
         Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_victim"), ModLoader.IsModEnabled("zz_turncoat")));
     }
 
@@ -3143,7 +3143,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.True(Found("zz_player").IsEnabled);
-        game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Ear, after it had started.");
     }
 
     // A line a mod adds to the options window is called back by the window, not by the engine's events: a label that
@@ -3228,7 +3228,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.False(ModLoader.IsModEnabled("zz_other"));
         game.AssertSees(
-            "Last time, the game stopped while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them stopped it, so these mods have been turned off."
+            "Last time, the game stopped or was held up while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off."
         );
     }
 
@@ -3381,7 +3381,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("never got past 'Stayer'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("stayer"));
-        game.AssertSees("Last time, the game stopped in the code of Stayer, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Stayer, after it had started.");
     }
 
     // The game ends whether a mod's listener of its end, of an error that nothing caught, or its finalizer (which the
