@@ -73,7 +73,9 @@ public static class Mixer
             if (Sounding.Count >= MaxVoices)
             {
                 if (!toldOfTooMany)
-                    Log.Warning($"[Mixer] More than {MaxVoices} sounds at once; those started past them are not played.");
+                    Log.Warning(
+                        $"[Mixer] More than {MaxVoices} sounds at once; those started past them are not played."
+                    );
                 toldOfTooMany = true;
                 return;
             }

@@ -238,7 +238,12 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     public void Two_mods_that_ship_the_very_same_library_both_run()
     {
         var library = Path.Combine(data, "lib", "Shared.dll");
-        ModCompiler.Compile(Path.Combine(data, "lib"), "SharedLib", "namespace SharedLib; public static class Sum { public static int Of(int a, int b) => a + b; }", fileName: "Shared.dll");
+        ModCompiler.Compile(
+            Path.Combine(data, "lib"),
+            "SharedLib",
+            "namespace SharedLib; public static class Sum { public static int Of(int a, int b) => a + b; }",
+            fileName: "Shared.dll"
+        );
         foreach (var id in new[] { "aa_one", "zz_two" })
         {
             var folder = ModCompiler.WriteMod(ModsFolder, id, name: id);
@@ -247,7 +252,10 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             File.WriteAllText(
                 manifest,
                 File.ReadAllText(manifest)
-                    .Replace("<Assembly>Main.dll</Assembly>", "<Assembly>Main.dll</Assembly><Assembly>Shared.dll</Assembly>")
+                    .Replace(
+                        "<Assembly>Main.dll</Assembly>",
+                        "<Assembly>Main.dll</Assembly><Assembly>Shared.dll</Assembly>"
+                    )
             );
         }
         game.OpenMenu();

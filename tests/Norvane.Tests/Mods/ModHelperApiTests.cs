@@ -57,7 +57,9 @@ public sealed class ModHelperApiTests : IDisposable
             ModRunWatch.Own(before);
         }
 
-        game.AssertLogged("[More Rats] Sprite name 'probe' in atlas 'Items/nowhere' was not found. Loading dummy sprite.");
+        game.AssertLogged(
+            "[More Rats] Sprite name 'probe' in atlas 'Items/nowhere' was not found. Loading dummy sprite."
+        );
     }
 
     [Fact]

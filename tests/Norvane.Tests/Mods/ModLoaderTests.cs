@@ -303,7 +303,9 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             ModCompiler.WriteMod(
                 ModsFolder,
                 // The taker's folder is found first, so its code registers first.
-                id == "zz_taker" ? "aa_taker" : id,
+                id == "zz_taker"
+                    ? "aa_taker"
+                    : id,
                 $$"""
                 public static class Items
                 {
@@ -331,4 +333,3 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         );
     }
 }
-

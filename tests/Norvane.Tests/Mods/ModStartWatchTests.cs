@@ -1737,7 +1737,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
         Assert.True(ModLoader.IsModEnabled("bystander"));
-        Assert.Equal(leftOff, game.Sees("Last time, the game stopped or was held up in the code of Heavy, after it had started."));
+        Assert.Equal(
+            leftOff,
+            game.Sees("Last time, the game stopped or was held up in the code of Heavy, after it had started.")
+        );
     }
 
     // A stop signal is the system asking the game to quit, at the player's logging out, say: with nothing held up and
@@ -3606,9 +3609,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Trap",
             init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Stock.Opened;"
         );
-        var heap = hung == "features of its own"
-            ? "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); for (var each = 0; each < 200000; each++) item.itemFeatures.Add(new Norvane.Items.ItemFeature(\"heavy\")); Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);"
-            : "foreach (var item in Norvane.Run.NorvaneEntry.Instance.frontInvinvElement.childItems) { var theirs = item.itemFeatures.Find(feature => feature.category == \"trap_made\"); if (theirs is null) continue; for (var each = 0; each < 200000; each++) item.itemFeatures.Add(theirs); }";
+        var heap =
+            hung == "features of its own"
+                ? "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); for (var each = 0; each < 200000; each++) item.itemFeatures.Add(new Norvane.Items.ItemFeature(\"heavy\")); Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);"
+                : "foreach (var item in Norvane.Run.NorvaneEntry.Instance.frontInvinvElement.childItems) { var theirs = item.itemFeatures.Find(feature => feature.category == \"trap_made\"); if (theirs is null) continue; for (var each = 0; each < 200000; each++) item.itemFeatures.Add(theirs); }";
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_heap",
@@ -3646,15 +3650,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
     {
-        var built = Path.GetFullPath(
-            Path.Combine(AppContext.BaseDirectory, "..", "..", "RatTrap", new DirectoryInfo(AppContext.BaseDirectory).Name)
-        );
-        foreach (var file in Directory.GetFiles(built, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(ModsFolder, "rat_trap", Path.GetRelativePath(built, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        SampleModTests.Copy(SampleModTests.Built, Path.Combine(ModsFolder, "rat_trap"));
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_filler",
@@ -3696,7 +3692,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .Single(type => type.Name == "Look")
             .GetField("Heard")!
             .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
-        Found("aa_filler").Assembly!.GetTypes().Single(type => type.Name == "Fill").GetField("Armed")!.SetValue(null, true);
+        Found("aa_filler")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Fill")
+            .GetField("Armed")!
+            .SetValue(null, true);
         // The shutter goes up: Rat Trap's listener reads the day, into the filler's patch.
         ModHook.FireOnShutterOpenedEarly();
         Assert.NotNull(leftBehind);
@@ -3708,7 +3708,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("Not loaded");
         OpenTitleAgain();
 
-        var on = string.Join(", ", new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}"));
+        var on = string.Join(
+            ", ",
+            new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
+        );
         Assert.False(ModLoader.IsModEnabled("aa_filler"), on);
     }
 
@@ -3746,7 +3749,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .Single(type => type.Name == "Shop")
             .GetField("Heard")!
             .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
-        Found("aa_filler").Assembly!.GetTypes().Single(type => type.Name == "Fill").GetField("Armed")!.SetValue(null, true);
+        Found("aa_filler")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Fill")
+            .GetField("Armed")!
+            .SetValue(null, true);
         ModHook.FireOnShutterOpenedEarly();
         Assert.NotNull(leftBehind);
 

@@ -335,8 +335,18 @@ public static partial class ModStartWatch
                     Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
                 if (EnteredFirstFromAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, EnteredFirstFromAt(slot)));
-                for (var number = 1; number <= ran.Count && ChainAt(slot, ran.Count) + ChainWords(ran.Count) * sizeof(uint) <= slots.Length; number++)
-                    if ((BitConverter.ToUInt32(slots, ChainAt(slot, ran.Count) + number / 32 * sizeof(uint)) & (1u << (number % 32))) != 0)
+                for (
+                    var number = 1;
+                    number <= ran.Count
+                        && ChainAt(slot, ran.Count) + ChainWords(ran.Count) * sizeof(uint) <= slots.Length;
+                    number++
+                )
+                    if (
+                        (
+                            BitConverter.ToUInt32(slots, ChainAt(slot, ran.Count) + number / 32 * sizeof(uint))
+                            & (1u << (number % 32))
+                        ) != 0
+                    )
                         Name(number);
             }
             return named;

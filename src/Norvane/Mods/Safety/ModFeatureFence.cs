@@ -33,6 +33,8 @@ static class ModFeatureFence
         foreach (var burier in buriers)
             ModRunWatch.Buried(burier, what);
         if (buriers.Count == 0)
-            Debug.LogWarning($"[ModLoader] An item {item.identifier} carried {before} features, more than any item can carry ({GameItem.MaxFeatures}); the game took off {before - features.Count}.");
+            Debug.LogWarning(
+                $"[ModLoader] An item {item.identifier} carried {before} features, more than any item can carry ({GameItem.MaxFeatures}); the game took off {before - features.Count}."
+            );
     }
 }

@@ -37,7 +37,8 @@ public partial class ModLoader
             {
                 Kind = ModScanner.FLAG_SHARED_MODULE,
                 Location = ModScanner.Truncate(with.ID, 80),
-                Target = $"a module the game would take for one of the mod {ModScanner.Truncate(GetModLabel(with), 80)}",
+                Target =
+                    $"a module the game would take for one of the mod {ModScanner.Truncate(GetModLabel(with), 80)}",
                 IsHardFlag = true,
             }
         );

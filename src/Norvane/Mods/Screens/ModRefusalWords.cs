@@ -78,7 +78,10 @@ public static class ModRefusalWords
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_refused_shared_module",
                             "its code would be taken for the code of the mod {0}, so only one of the two can run: turn one of them off",
-                            string.Join(", ", all.Where(flag => flag.Kind == kind).Select(flag => NameOf(flag.Location)).Distinct())
+                            string.Join(
+                                ", ",
+                                all.Where(flag => flag.Kind == kind).Select(flag => NameOf(flag.Location)).Distinct()
+                            )
                         )
                     : Words.TryGetValue(kind, out var reason)
                         ? LocHelper.GetShippedUIOrDefault(reason.Key, reason.English)

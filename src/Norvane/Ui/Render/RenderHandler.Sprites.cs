@@ -73,7 +73,9 @@ public sealed partial class RenderHandler
     // Asked for by a mod's code, the warning names the mod: a sheet it got wrong is its author's to mend.
     static Sprite Missing(string what)
     {
-        var asking = Norvane.Mods.ModRunWatch.CurrentOwner is { } mod ? $"[{Norvane.Mods.ModStartWatch.LabelOf(mod)}] " : "";
+        var asking = Norvane.Mods.ModRunWatch.CurrentOwner is { } mod
+            ? $"[{Norvane.Mods.ModStartWatch.LabelOf(mod)}] "
+            : "";
         Debug.LogWarning($"{asking}{what} was not found. Loading dummy sprite.");
         return unknownSprite;
     }
