@@ -233,15 +233,19 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         }
     }
 
-    // A library both mods ship, the very same file with no mod's entry in it, runs the same code whichever is found.
-    [Fact]
-    public void Two_mods_that_ship_the_very_same_library_both_run()
+    // A library both mods ship, the very same file, runs the same code whichever is found, so long as it does nothing
+    // of a mod's: one that calls the game would make every call of it the call of the mod found first (its files, its
+    // settings, its items), so such a copy is one mod's, and both are refused.
+    [Theory]
+    [InlineData("public static int Of(int a, int b) => a + b;", true)]
+    [InlineData("public static object Of() => Norvane.Mods.ModHelper.GetConfig(\"zz_two\");", false)]
+    public void Two_mods_that_ship_the_very_same_library_both_run_unless_it_calls_the_game(string code, bool run)
     {
         var library = Path.Combine(data, "lib", "Shared.dll");
         ModCompiler.Compile(
             Path.Combine(data, "lib"),
-            "SharedLib",
-            "namespace SharedLib; public static class Sum { public static int Of(int a, int b) => a + b; }",
+            ModCompiler.Unique("SharedLib"),
+            $"namespace SharedLib; public static class Sum {{ {code} }}",
             fileName: "Shared.dll"
         );
         foreach (var id in new[] { "aa_one", "zz_two" })
@@ -262,9 +266,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         EnableAsApproved("aa_one");
         EnableAsApproved("zz_two");
 
-        RelaunchAndLoadMods("No IMod implementation found in Shared.dll");
+        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "refused");
 
-        Assert.Equal((true, true), (Found("aa_one").IsEnabled, Found("zz_two").IsEnabled));
+        Assert.Equal((run, run), (Found("aa_one").IsEnabled, Found("zz_two").IsEnabled));
     }
 
     // The twin bearing the honest mod's module id is only found, never turned on (a folder the player
