@@ -3644,13 +3644,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal((true, !named), (ModLoader.IsModEnabled("mid_trap"), ModLoader.IsModEnabled("zz_heap")));
     }
 
-    // A filler entered from Rat Trap's code (its patch on the day's count, which Rat Trap reads as the shutter goes up)
-    // fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
+    // A filler entered from an honest mod's code (a patch on the day's count, which that mod reads as the shutter goes
+    // up) fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
     // The filler is neither the first of the chain nor the one before the end: every mod of the chain is named.
     [Fact]
     public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
     {
-        SampleModTests.Copy(SampleModTests.Built, Path.Combine(ModsFolder, "rat_trap"));
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            "public static class Shop { public static void Opened() => Norvane.Store.StoreStation.GetDayCounter(); }",
+            name: "Rat Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
+            optimize: true
+        );
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_filler",

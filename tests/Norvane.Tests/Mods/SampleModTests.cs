@@ -10,7 +10,7 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
     }
 
     // The build puts the sample beside the tests, as a player would unpack it.
-    internal static string Built =>
+    static string Built =>
         Path.GetFullPath(
             Path.Combine(
                 AppContext.BaseDirectory,
@@ -21,7 +21,7 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
             )
         );
 
-    internal static void Copy(string from, string to)
+    static void Copy(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
