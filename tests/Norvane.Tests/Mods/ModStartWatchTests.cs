@@ -3774,6 +3774,27 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(filler, $"filler on: {filler}; honest on: {honest}");
     }
 
+    // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,
+    // with no frame of the mod's on its stack: the error is the mod's all the same, and the log names the mod.
+    [Fact]
+    public void An_error_a_mods_finalizer_hands_back_is_that_mods()
+    {
+        StartRunning(
+            "jammer",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the spring jammed\"); }",
+            "Jammer"
+        );
+        game.Allow("the spring jammed");
+
+        var jammed = Assert.Throws<InvalidOperationException>(() => Norvane.Store.StoreStation.GetDayCounter());
+
+        Assert.Equal("jammer", ModRunWatch.OwnerOf(jammed)?.ID);
+        Assert.Contains(
+            "[Jammer] hands the game's code an error of its own to throw, from Jam.Finalizer: InvalidOperationException: the spring jammed",
+            Disk.ReadText(LogWriter.logFilePath)
+        );
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name; only the lines that
     // charge a mod with holding the game up name it here.
     static string NamingLines(string log) =>

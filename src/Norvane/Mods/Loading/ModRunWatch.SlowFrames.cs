@@ -131,6 +131,7 @@ public static partial class ModRunWatch
             spentInMods = 0;
             toldOverdrawn.Clear();
             toldTooDeep.Clear();
+            toldHandingBack.Clear();
         }
     }
 }
