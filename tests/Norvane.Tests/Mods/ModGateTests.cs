@@ -233,25 +233,34 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         }
     }
 
-    // A library both mods ship, the very same file, runs the same code whichever is found, so long as it does nothing
-    // of a mod's: one that calls the game would make every call of it the call of the mod found first (its files, its
-    // settings, its items), so such a copy is one mod's, and both are refused.
+    // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
+    // refused for sharing it.
     [Theory]
     [InlineData("public static int Of(int a, int b) => a + b;", true)]
-    [InlineData("public static object Of() => Norvane.Mods.ModHelper.GetConfig(\"zz_two\");", false)]
-    public void Two_mods_that_ship_the_very_same_library_both_run_unless_it_calls_the_game(string code, bool run)
+    [InlineData("public static object Of() => Norvane.Mods.ModHelper.GetConfig(\"zz_two\");", true)]
+    [InlineData("public static int Of(int a, int b) => a + b;", false)]
+    public void Two_mods_that_ship_one_helper_library_are_not_refused_for_it(string code, bool sameBuild)
     {
         var library = Path.Combine(data, "lib", "Shared.dll");
+        var name = ModCompiler.Unique("SharedLib");
         ModCompiler.Compile(
             Path.Combine(data, "lib"),
-            ModCompiler.Unique("SharedLib"),
+            name,
             $"namespace SharedLib; public static class Sum {{ {code} }}",
             fileName: "Shared.dll"
         );
         foreach (var id in new[] { "aa_one", "zz_two" })
         {
             var folder = ModCompiler.WriteMod(ModsFolder, id, name: id);
-            File.Copy(library, Path.Combine(folder, "Shared.dll"));
+            if (sameBuild || id == "aa_one")
+                File.Copy(library, Path.Combine(folder, "Shared.dll"));
+            else
+                ModCompiler.Compile(
+                    folder,
+                    name,
+                    $"namespace SharedLib; public static class Sum {{ {code} public static int Two => 2; }}",
+                    fileName: "Shared.dll"
+                );
             var manifest = Path.Combine(folder, "manifest.xml");
             File.WriteAllText(
                 manifest,
@@ -266,9 +275,13 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         EnableAsApproved("aa_one");
         EnableAsApproved("zz_two");
 
-        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "refused");
+        // Of two builds the runtime keeps the first it loads, as it always has; neither mod is refused for it.
+        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "already loaded");
 
-        Assert.Equal((run, run), (Found("aa_one").IsEnabled, Found("zz_two").IsEnabled));
+        Assert.True(Found("aa_one").IsEnabled);
+        Assert.All(new[] { Found("aa_one"), Found("zz_two") }, mod =>
+            Assert.DoesNotContain(mod.LastScan?.HardFlags ?? [], flag => flag.Kind == ModScanner.FLAG_SHARED_MODULE)
+        );
     }
 
     // The twin bearing the honest mod's module id is only found, never turned on (a folder the player

@@ -1,13 +1,12 @@
 namespace Norvane.Mods;
 
 // The runtime keeps one module for each assembly name, in any letter case, and the patching library finds a patch's
-// method again by its module's id and its token, in the first module loaded with that id. Two mods whose modules share
-// a name or an id would have one's code kept from loading, or run as the other's; and the very same file holding a
-// mod's entry or code that calls the game, listed by two mods, is loaded once, from the folder found first, so all its
-// calls count as that mod's. Which
-// of the two is the copy the check cannot tell, and refusing only the one found later would let a copy that is found
-// first shut the other out: so both are refused, each naming the other. The very same file that neither starts a mod
-// nor calls the game (a library both ship) runs the same code whichever is found, and asks nothing as either mod.
+// method again by its module's id and its token, in the first module loaded with that id. A mod whose own module (the
+// one holding its entry) shares a name with a module of another mod's would have one kept from loading, or run as the
+// other; and modules that share an id with other code in them would have one's patch run as the other's. Which of the
+// two is the copy the check cannot tell, and refusing only the one found later would let a copy that is found first
+// shut the other out: so both are refused, each naming the other. Helper libraries two mods ship, of one build or
+// two, are let through as before: honest mods share them.
 public partial class ModLoader
 {
     static void RefuseSharedModuleIds(FirstLook look)

@@ -38,23 +38,23 @@ public sealed partial class ModScanResult
 
     /// <summary>
     /// Each module scanned, by what the runtime and the patching library know it by: no two mods' modules may share an
-    /// id or a name unless they are the same file that does nothing of a mod's (a library both ship).
+    /// id unless they are the same file, nor a name where either holds a mod's entry.
     /// </summary>
     internal List<ModuleKey> ModuleIds = [];
 
     /// <param name="Id">The module's id, which the patching library finds a patch's method again by.</param>
     /// <param name="Name">The assembly's name, which the runtime keeps one module for, in any letter case.</param>
     /// <param name="Hash">The hash of the file's bytes.</param>
-    /// <param name="ActsForAMod">
-    /// Whether a class of it starts a mod, or its code calls the game or patches it: its calls would count as those of
-    /// the mod it was loaded for, so such a file is one mod's, never a library two mods share.
-    /// </param>
-    internal sealed record ModuleKey(Guid Id, string Name, string Hash, bool ActsForAMod)
+    /// <param name="HoldsEntry">Whether a class of it starts a mod: such a module is one mod's, never a shared library.</param>
+    internal sealed record ModuleKey(Guid Id, string Name, string Hash, bool HoldsEntry)
     {
-        /// <summary>Whether the runtime would hold the two for one module, the code of which only one mod can own.</summary>
+        /// <summary>
+        /// Whether the runtime or the patching library would hold the two for one module whose code only one mod can
+        /// own. Helper libraries two honest mods ship, of one build or two, are no such pair: only a mod's own module is.
+        /// </summary>
         public bool IsOneWith(ModuleKey other) =>
-            (Id == other.Id || string.Equals(Name, other.Name, StringComparison.OrdinalIgnoreCase))
-            && (Hash != other.Hash || ActsForAMod || other.ActsForAMod);
+            Id == other.Id && Hash != other.Hash
+            || string.Equals(Name, other.Name, StringComparison.OrdinalIgnoreCase) && (HoldsEntry || other.HoldsEntry);
     }
 
     /// <summary>Calls, sets or bindings of a member whose origin the scan could not follow.</summary>

@@ -218,7 +218,7 @@ public static partial class ModScanner
                         assembly.MainModule.Mvid,
                         assembly.Name.Name,
                         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)),
-                        HoldsModEntry(assembly.MainModule) || CallsTheGame(assembly.MainModule)
+                        HoldsModEntry(assembly.MainModule)
                     )
                 );
                 new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
@@ -232,17 +232,6 @@ public static partial class ModScanner
         JudgeUnsureUses(result);
         return result;
     }
-
-    // The game's modules and the patching library's: a module that calls any of them may act as a mod.
-    static readonly HashSet<string> ActingModules = new(StringComparer.OrdinalIgnoreCase)
-    {
-        typeof(ModLoader).Assembly.GetName().Name!,
-        typeof(App).Assembly.GetName().Name!,
-        typeof(HarmonyLib.Harmony).Assembly.GetName().Name!,
-    };
-
-    static bool CallsTheGame(ModuleDefinition module) =>
-        module.AssemblyReferences.Any(reference => ActingModules.Contains(reference.Name));
 
     // A class that names the mod interface among its own, or whose base class does: the loader starts a mod from it.
     static bool HoldsModEntry(ModuleDefinition module) =>
