@@ -287,49 +287,4 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[More Rats]: ready");
         game.AssertLogged("[More Rats]: low on cheese");
     }
-
-    // Two mods register an item under one id; whichever code runs first, the item is the one of the mod that comes
-    // first in the player's list, and the log names both mods: the other's item is not added.
-    [Theory]
-    [InlineData("mid_trap", "zz_taker")]
-    [InlineData("zz_taker", "mid_trap")]
-    public void Of_two_mods_that_register_one_item_id_the_item_is_the_one_of_the_mod_first_in_the_players_list(
-        string first,
-        string second
-    )
-    {
-        var names = new Dictionary<string, string> { ["mid_trap"] = "Trap", ["zz_taker"] = "Taker" };
-        foreach (var (id, name) in names)
-            ModCompiler.WriteMod(
-                ModsFolder,
-                // The taker's folder is found first, so its code registers first.
-                id == "zz_taker"
-                    ? "aa_taker"
-                    : id,
-                $$"""
-                public static class Items
-                {
-                    public static void Register(Norvane.Catalog.ModItemDirectory directory) =>
-                        directory.Add("trap_item", () => new Norvane.Inventory.GameItemElement("trap_item", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName("{{name}}'s own"));
-                }
-                """,
-                name: name,
-                init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
-            );
-        foreach (var file in Directory.GetFiles(Path.Combine(ModsFolder, "aa_taker"), "manifest.xml"))
-            File.WriteAllText(file, File.ReadAllText(file).Replace("<ID>aa_taker</ID>", "<ID>zz_taker</ID>"));
-        game.OpenMenu();
-        EnableAsApproved(first);
-        EnableAsApproved(second);
-        Relaunch();
-        game.Allow("by that id");
-        game.Launch();
-        game.Step();
-        game.StartRun(choice => choice.skipIntro = true);
-
-        Assert.Equal($"{names[first]}'s own", ModHelper.SpawnItem("trap_item").GetDisplayName());
-        game.AssertLogged(
-            $"[{names[second]}] Its item 'trap_item' is not added: {names[first]}, which comes before it in your list of mods, added an item by that id."
-        );
-    }
 }

@@ -68,11 +68,6 @@ public partial class ModLoader
     // Mods the player never placed go after all that they did.
     static void SortBySavedOrder() => records.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
 
-    /// <summary>Whether the first mod stands before the second in the player's list of mods.</summary>
-    internal static bool ComesBefore(string id, string other) => PlaceInOrder(id) < PlaceInOrder(other);
-
-    static int PlaceInOrder(string id) => _modOrder.IndexOf(id) is >= 0 and var place ? place : int.MaxValue;
-
     static int PlaceInOrder(LoadedMod mod) => _modOrder.IndexOf(mod.Id) is >= 0 and var place ? place : int.MaxValue;
 
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
