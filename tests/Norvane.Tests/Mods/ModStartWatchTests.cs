@@ -1313,9 +1313,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(mod.IsEnabled);
         Assert.True(ModStartWatch.WatchesWaits);
 
-        // Both mods' modules are this test process's already: the loader refuses them, and none of their code comes in.
+        // Both mods' folders now hold a DLL their manifests do not list: the gate stops them, and none of their code
+        // comes in.
+        foreach (var folder in Directory.GetDirectories(ModsFolder))
+            File.WriteAllBytes(Path.Combine(folder, "Stray.dll"), [0x4D, 0x5A]);
         Relaunch();
-        game.Allow("a mod cannot ship its own copy");
+        game.Allow("Stray.dll");
+        game.Allow("Not loaded");
         OpenTitleAgain();
 
         Assert.False(Found("plain").IsEnabled);
