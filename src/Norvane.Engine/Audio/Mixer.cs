@@ -9,7 +9,15 @@ public static class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>
+    /// The most voices sounding at once: the device's thread mixes every one of them under the lock that each sound
+    /// started on the frame waits for, so what it mixes is bounded. A voice started past it stays silent.
+    /// </summary>
+    public const int MaxVoices = 256;
+
     private static readonly List<Voice> Sounding = [];
+
+    private static bool toldOfTooMany;
 
     /// <summary>Raised for every sound that starts, heard or not.</summary>
     public static event Action<Clip>? Started;
@@ -24,8 +32,11 @@ public static class Mixer
 
     internal static Lock Gate { get; } = new();
 
-    /// <summary>Fills a buffer of interleaved stereo with the next stretch of sound.</summary>
-    public static void Mix(Span<float> output)
+    /// <summary>
+    /// For the host's audio device: fills a buffer of interleaved stereo with the next stretch of sound. The host's
+    /// alone, since it holds the lock every sound waits for as long as the buffer takes.
+    /// </summary>
+    internal static void Mix(Span<float> output)
     {
         output.Clear();
         lock (Gate)
@@ -58,7 +69,18 @@ public static class Mixer
         if (HasDevice)
             _ = clip.Samples;
         lock (Gate)
+        {
+            if (Sounding.Count >= MaxVoices)
+            {
+                if (!toldOfTooMany)
+                    Log.Warning(
+                        $"[Mixer] More than {MaxVoices} sounds at once; those started past them are not played."
+                    );
+                toldOfTooMany = true;
+                return;
+            }
             Sounding.Add(voice);
+        }
         RunningCode.Raise(Started, clip);
     }
 

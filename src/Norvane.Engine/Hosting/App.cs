@@ -49,8 +49,12 @@ public static class App
     // the game is told of it once.
     private static int stoppedFromOutside;
 
-    /// <summary>For the host: the player or the system is stopping the game from outside it.</summary>
-    public static void StopFromOutside()
+    /// <summary>
+    /// For the host: the player or the system is stopping the game from outside it. The host's alone: told by a mod's
+    /// code, it would spend the one telling before the real stop, or have the watch lay a stop the player never made at
+    /// whatever mod's code held the game then.
+    /// </summary>
+    internal static void StopFromOutside()
     {
         if (Interlocked.Exchange(ref stoppedFromOutside, 1) == 0)
             Log.GuardEach(StoppedFromOutside);

@@ -20,6 +20,24 @@ public sealed class MixerTests : IDisposable
         Assert.Equal((false, true), (once.IsPlaying, hum.IsPlaying));
     }
 
+    // The device's thread mixes under the lock that every sound started on the frame waits for: what it mixes is
+    // bounded, and the mixing is the host's alone, so no code of a mod's can hold the frame's sounds up for long.
+    [Fact]
+    public void The_voices_sounding_at_once_are_bounded_and_only_the_host_mixes()
+    {
+        var hum = new Clip("hum", Mixer.SampleRate, channels: 1, new short[100]);
+        var voices = Enumerable.Range(0, Mixer.MaxVoices + 20).Select(_ => Play(hum)).ToList();
+        voices.ForEach(voice => voice.Loop = true);
+
+        Assert.Equal(Mixer.MaxVoices, voices.Count(voice => voice.IsPlaying));
+        Assert.True(voices[0].IsPlaying);
+        Assert.DoesNotContain(
+            typeof(Mixer).GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static),
+            member => member.Name == nameof(Mixer.Mix)
+        );
+        Assert.Contains(host.Logged, entry => entry.Message.Contains("sounds at once"));
+    }
+
     [Fact]
     public void Without_a_device_a_voice_ends_on_time_counting_its_pitch_and_pauses()
     {

@@ -168,30 +168,120 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.False(ModLoader.IsModEnabled("rat.trap"));
     }
 
-    // The patching library finds a patch's method again by its module's id and its token: a mod whose module bears the
-    // id of another mod's, with other code in it, would have its own method run as the other's patch. Both are refused,
-    // whichever is found first; the very same file in two mods runs the same code either way.
+    // The runtime keeps one module for each name, in any letter case, and the patching library finds a patch's method
+    // again by its module's id: two mods whose modules share either, or that list the very same module holding a mod's
+    // entry, would have one's code run as the other's, or keep the other from loading at all. Which is the copy the
+    // check cannot tell, so both are refused whichever is found first, each naming the other where the player looks.
     [Theory]
-    [InlineData("aa_twin", "another module")]
-    [InlineData("zz_twin", "another module")]
-    [InlineData("zz_twin", "the same file")]
-    public void Mods_whose_modules_share_an_id_are_both_refused_unless_it_is_one_file(string twin, string holding)
+    [InlineData("aa_twin", "its id")]
+    [InlineData("zz_twin", "its id")]
+    [InlineData("aa_twin", "its name")]
+    [InlineData("zz_twin", "its name in other letters, under another file name")]
+    [InlineData("aa_twin", "the very file")]
+    public void Mods_whose_modules_are_one_to_the_runtime_are_both_refused_each_naming_the_other(
+        string twin,
+        string holding
+    )
     {
         var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
-        var copy = Path.Combine(ModCompiler.WriteMod(ModsFolder, twin, name: "Twin"), "Main.dll");
-        if (holding == "the same file")
-            File.Copy(trap, copy, overwrite: true);
-        else
-            ModCompiler.GiveModuleId(copy, ModCompiler.ModuleId(trap));
+        var twinFolder = ModCompiler.WriteMod(ModsFolder, twin, name: "Twin");
+        var copy = Path.Combine(twinFolder, "Main.dll");
+        var trapsName = System.Reflection.AssemblyName.GetAssemblyName(trap).Name!;
+        switch (holding)
+        {
+            case "its id":
+                ModCompiler.GiveModuleId(copy, ModCompiler.ModuleId(trap));
+                break;
+            case "the very file":
+                File.Copy(trap, copy, overwrite: true);
+                break;
+            default:
+                var other = holding == "its name" ? "Main.dll" : "Twin.dll";
+                File.Delete(copy);
+                ModCompiler.Compile(
+                    twinFolder,
+                    holding == "its name" ? trapsName : trapsName.ToLowerInvariant(),
+                    "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
+                    fileName: other
+                );
+                File.WriteAllText(
+                    Path.Combine(twinFolder, "manifest.xml"),
+                    File.ReadAllText(Path.Combine(twinFolder, "manifest.xml")).Replace("Main.dll", other)
+                );
+                break;
+        }
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         game.Allow("refused");
         game.OpenMenu();
         EnableAsApproved("mid_trap");
         EnableAsApproved(twin);
 
-        RelaunchAndLoadMods("refused", "a mod cannot ship its own copy");
+        Relaunch();
+        game.Allow("refused");
+        game.Launch();
+        game.Step();
 
-        var shared = holding == "another module";
-        Assert.Equal((!shared, !shared), (Found("mid_trap").IsEnabled, Found(twin).IsEnabled));
+        Assert.All(new[] { Found("mid_trap"), Found(twin) }, mod => Assert.Null(mod.Assembly));
+        Assert.Equal((false, false), (Found("mid_trap").IsEnabled, Found(twin).IsEnabled));
+        game.Click("ButtonMod");
+        foreach (var (id, other) in new[] { ("mid_trap", "Twin"), (twin, "Trap") })
+        {
+            game.Click("mod_" + id);
+            var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
+            Assert.Contains($"its code would be taken for the code of the mod {other}", words);
+            Assert.DoesNotContain("gives a class of its own", words);
+        }
+    }
+
+    // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
+    // refused for sharing it.
+    [Theory]
+    [InlineData("public static int Of(int a, int b) => a + b;", true)]
+    [InlineData("public static object Of() => Norvane.Mods.ModHelper.GetConfig(\"zz_two\");", true)]
+    [InlineData("public static int Of(int a, int b) => a + b;", false)]
+    public void Two_mods_that_ship_one_helper_library_are_not_refused_for_it(string code, bool sameBuild)
+    {
+        var library = Path.Combine(data, "lib", "Shared.dll");
+        var name = ModCompiler.Unique("SharedLib");
+        ModCompiler.Compile(
+            Path.Combine(data, "lib"),
+            name,
+            $"namespace SharedLib; public static class Sum {{ {code} }}",
+            fileName: "Shared.dll"
+        );
+        foreach (var id in new[] { "aa_one", "zz_two" })
+        {
+            var folder = ModCompiler.WriteMod(ModsFolder, id, name: id);
+            if (sameBuild || id == "aa_one")
+                File.Copy(library, Path.Combine(folder, "Shared.dll"));
+            else
+                ModCompiler.Compile(
+                    folder,
+                    name,
+                    $"namespace SharedLib; public static class Sum {{ {code} public static int Two => 2; }}",
+                    fileName: "Shared.dll"
+                );
+            var manifest = Path.Combine(folder, "manifest.xml");
+            File.WriteAllText(
+                manifest,
+                File.ReadAllText(manifest)
+                    .Replace(
+                        "<Assembly>Main.dll</Assembly>",
+                        "<Assembly>Main.dll</Assembly><Assembly>Shared.dll</Assembly>"
+                    )
+            );
+        }
+        game.OpenMenu();
+        EnableAsApproved("aa_one");
+        EnableAsApproved("zz_two");
+
+        // Of two builds the runtime keeps the first it loads, as it always has; neither mod is refused for it.
+        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "already loaded");
+
+        Assert.True(Found("aa_one").IsEnabled);
+        Assert.All(new[] { Found("aa_one"), Found("zz_two") }, mod =>
+            Assert.DoesNotContain(mod.LastScan?.HardFlags ?? [], flag => flag.Kind == ModScanner.FLAG_SHARED_MODULE)
+        );
     }
 
     // The twin bearing the honest mod's module id is only found, never turned on (a folder the player

@@ -43,6 +43,25 @@ public sealed class ModHelperApiTests : IDisposable
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("'nowhere'"));
     }
 
+    // A picture a mod's code asks for and the game has not: the warning says whose code asked.
+    [Fact]
+    public void A_sprite_a_mods_code_asks_for_that_is_not_there_is_told_under_the_mods_name()
+    {
+        var before = ModRunWatch.Own(mod.Manifest);
+        try
+        {
+            GameItem.BuildShapeFromSprite("Items/nowhere", "probe");
+        }
+        finally
+        {
+            ModRunWatch.Own(before);
+        }
+
+        game.AssertLogged(
+            "[More Rats] Sprite name 'probe' in atlas 'Items/nowhere' was not found. Loading dummy sprite."
+        );
+    }
+
     [Fact]
     public void A_text_that_cannot_take_its_arguments_is_shown_unformatted_with_one_warning()
     {

@@ -499,7 +499,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             OpenTitleAgain();
             Assert.False(ModLoader.IsModEnabled(culprit));
             Assert.True(ModLoader.IsModEnabled(other));
-            game.AssertSees("Last time, the game stopped in the code of Blame, after it had started.");
+            game.AssertSees("Last time, the game stopped or was held up in the code of Blame, after it had started.");
             return;
         }
         Assert.Equal([culprit, "Blame"], Noted()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -1006,7 +1006,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchLeftWith(inCode, leftBehind!, ("ticker", "Ticker"), "bystander");
         game.AssertSees(
-            "Last time, the game stopped in the code of Ticker, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of Ticker, after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("ticker"));
@@ -1055,7 +1055,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         sleepers.ForEach(sleeper => sleeper.Join());
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
     }
 
     // With every slot held by a mod's sleeping threads, a thread that finds none and runs another mod's code there (the
@@ -1120,7 +1120,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             sleeper.Join();
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
     }
 
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
@@ -1246,7 +1246,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
     }
 
     // A mod's patch on one of the runtime's waits runs inside it, as a listener the runtime calls back there would: the
@@ -1289,7 +1289,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
     }
 
     static class Inside
@@ -1313,9 +1313,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(mod.IsEnabled);
         Assert.True(ModStartWatch.WatchesWaits);
 
-        // Both mods' modules are this test process's already: the loader refuses them, and none of their code comes in.
+        // Both mods' folders now hold a DLL their manifests do not list: the gate stops them, and none of their code
+        // comes in.
+        foreach (var folder in Directory.GetDirectories(ModsFolder))
+            File.WriteAllBytes(Path.Combine(folder, "Stray.dll"), [0x4D, 0x5A]);
         Relaunch();
-        game.Allow("a mod cannot ship its own copy");
+        game.Allow("Stray.dll");
+        game.Allow("Not loaded");
         OpenTitleAgain();
 
         Assert.False(Found("plain").IsEnabled);
@@ -1697,6 +1701,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         RelaunchLeftWith(inCode, leftBehind!, ("stuck", "Stuck"), "tasker");
     }
 
+    // Only the host tells the game it is stopped from outside: a mod's code that could would spend the one telling
+    // before the player's stop came, or have the watch lay a stop nobody made at whichever mod held the game then.
+    [Fact]
+    public void No_mod_can_tell_the_game_it_was_stopped_from_outside() =>
+        Assert.DoesNotContain(
+            typeof(App).GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static),
+            member => member.Name == "StopFromOutside"
+        );
+
     // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding
     // up the game as that comes, or having held it just now, that was the player ending it for that code. With nothing
     // held, closing the window is an honest way to quit.
@@ -1728,7 +1741,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
         Assert.True(ModLoader.IsModEnabled("bystander"));
-        Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
+        Assert.Equal(
+            leftOff,
+            game.Sees("Last time, the game stopped or was held up in the code of Heavy, after it had started.")
+        );
     }
 
     // A stop signal is the system asking the game to quit, at the player's logging out, say: with nothing held up and
@@ -1843,11 +1859,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_game_stopped_from_outside_while_the_mods_start_ends_no_clean_start()
     {
+        // The stop comes as the mod starts: the host's, handed to the mod's start by the test.
+        var key = ModCompiler.Unique("norvane.tests.stop-");
+        AppContext.SetData(key, (Action)App.StopFromOutside);
         ModCompiler.WriteMod(
             ModsFolder,
             "stopper",
             name: "Stopper",
-            init: "Norvane.Engine.Hosting.App.StopFromOutside();"
+            init: $"((System.Action)System.AppContext.GetData(\"{key}\"))();"
         );
         game.OpenMenu();
         EnableAsApproved("stopper");
@@ -2071,7 +2090,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("latecomer"));
         game.AssertSees(
-            "Last time, the game stopped in the code of Late Comer, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of Late Comer, after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
@@ -2260,7 +2279,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("never got past 'Slow Clock'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
-        game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Slow Clock, after it had started.");
     }
 
     // Two mods hold up the game for good in one session, one after the other: the log tells each that it stays off
@@ -2448,7 +2467,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // The victim's module is this test process's already.
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
-        game.AssertSees("Last time, the game stopped in the code of Turncoat, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Turncoat, after it had started.");
         Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_victim"), ModLoader.IsModEnabled("zz_turncoat")));
     }
 
@@ -3131,7 +3150,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.True(Found("zz_player").IsEnabled);
-        game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Ear, after it had started.");
     }
 
     // A line a mod adds to the options window is called back by the window, not by the engine's events: a label that
@@ -3216,7 +3235,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.False(ModLoader.IsModEnabled("zz_other"));
         game.AssertSees(
-            "Last time, the game stopped while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them stopped it, so these mods have been turned off."
+            "Last time, the game stopped or was held up while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off."
         );
     }
 
@@ -3369,7 +3388,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("never got past 'Stayer'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("stayer"));
-        game.AssertSees("Last time, the game stopped in the code of Stayer, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of Stayer, after it had started.");
     }
 
     // The game ends whether a mod's listener of its end, of an error that nothing caught, or its finalizer (which the
@@ -3566,6 +3585,218 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             ModLoader.RemoveRecords(mod => mod is null);
         }
+    }
+
+    // A mod's code that hangs a great many features on an item comes back at once, and leaves the game's own code to
+    // read them all whenever the item is priced or pointed at, frame after frame: the game takes off what no item of
+    // its own ever carries and names the mod whose code made them, which stays off next time. Features the honest mod
+    // made, hung on again and again by another, are taken off too, and charge the honest mod with nothing.
+    [Theory]
+    [InlineData("features of its own", true)]
+    [InlineData("the honest mod's feature, over and over", false)]
+    public void A_mod_whose_features_bury_an_item_is_named_for_them_and_the_item_stays_light(string hung, bool named)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            """
+            public static class Stock
+            {
+                public static void Opened()
+                {
+                    var item = Norvane.Mods.ModHelper.SpawnItem("processed_meat");
+                    item.itemFeatures.Add(new Norvane.Items.ItemFeature("trap_made"));
+                    Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);
+                }
+            }
+            """,
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Stock.Opened;"
+        );
+        var heap =
+            hung == "features of its own"
+                ? "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); for (var each = 0; each < 200000; each++) item.itemFeatures.Add(new Norvane.Items.ItemFeature(\"heavy\")); Norvane.Mods.ModHelper.MoveItemToFrontCounter(item);"
+                : "foreach (var item in Norvane.Run.NorvaneEntry.Instance.frontInvinvElement.childItems) { var theirs = item.itemFeatures.Find(feature => feature.category == \"trap_made\"); if (theirs is null) continue; for (var each = 0; each < 200000; each++) item.itemFeatures.Add(theirs); }";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_heap",
+            $"public static class Heap {{ public static void Opened() {{ {heap} }} }}",
+            name: "Heap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedLate += Heap.Opened;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_heap");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("features");
+        game.StartRun(choice => choice.skipIntro = true);
+        game.OpenShutter(keepQueue: false);
+
+        var buried = game.Entry.frontInvinvElement.childItems.MaxBy(item => item.itemFeatures.Count)!;
+        game.Hover(TestGame.PictureOf(buried));
+
+        Assert.InRange(buried.itemFeatures.Count, 0, 512);
+        var log = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.DoesNotContain("[Trap]", log);
+        Assert.Equal(named, log.Contains("[Heap] hung more features on processed_meat than any item can carry"));
+        Relaunch();
+        game.Allow("never got past");
+        game.Allow("features");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.Equal((true, !named), (ModLoader.IsModEnabled("mid_trap"), ModLoader.IsModEnabled("zz_heap")));
+    }
+
+    // A filler entered from an honest mod's code (a patch on the day's count, which that mod reads as the shutter goes
+    // up) fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
+    // The filler is neither the first of the chain nor the one before the end: every mod of the chain is named.
+    [Fact]
+    public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            "public static class Shop { public static void Opened() => Norvane.Store.StoreStation.GetDayCounter(); }",
+            name: "Rat Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "looker",
+            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Looker",
+            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        foreach (var id in new[] { "rat_trap", "aa_filler", "trap", "looker" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Allow("Not loaded");
+        OpenTitleAgain();
+        game.StartRun(choices =>
+        {
+            choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
+            choices.skipIntro = true;
+        });
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("looker")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Look")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        Found("aa_filler")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Fill")
+            .GetField("Armed")!
+            .SetValue(null, true);
+        // The shutter goes up: Rat Trap's listener reads the day, into the filler's patch.
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        game.Allow("Not loaded");
+        OpenTitleAgain();
+
+        var on = string.Join(
+            ", ",
+            new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
+        );
+        Assert.False(ModLoader.IsModEnabled("aa_filler"), on);
+    }
+
+    // The filler is entered from an honest mod's code (a patch on the day's count, which the honest mod's shutter
+    // listener reads), fills the stack, and rolls a loot table, whose hook runs the honest mod's own listener again,
+    // where the stack runs out: the filler's code is still under that call, so it stays on the chain.
+    [Fact]
+    public void A_filler_that_calls_back_into_the_mod_it_was_entered_from_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; Norvane.Mods.ModHelper.RollLootTable(\"filler_bin\"); } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"aa_filler\", \"filler_bin\", new[] { (\"processed_meat\", 1f) });",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            "public static class Shop { public static System.Action Heard; public static void Opened() => Norvane.Store.StoreStation.GetDayCounter(); public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
+            name: "Honest",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened; Norvane.Mods.ModHook.OnLootRolled += Shop.Rolled;",
+            optimize: true
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_filler");
+        EnableAsApproved("honest");
+        Relaunch();
+        OpenTitleAgain();
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        Found("honest")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Shop")
+            .GetField("Heard")!
+            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        Found("aa_filler")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Fill")
+            .GetField("Armed")!
+            .SetValue(null, true);
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        var (filler, honest) = (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest"));
+        Assert.False(filler, $"filler on: {filler}; honest on: {honest}");
+    }
+
+    // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,
+    // with no frame of the mod's on its stack: the error is the mod's all the same, and the log names the mod.
+    [Fact]
+    public void An_error_a_mods_finalizer_hands_back_is_that_mods()
+    {
+        StartRunning(
+            "jammer",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the spring jammed\"); }",
+            "Jammer"
+        );
+        game.Allow("the spring jammed");
+
+        var jammed = Assert.Throws<InvalidOperationException>(() => Norvane.Store.StoreStation.GetDayCounter());
+
+        Assert.Equal("jammer", ModRunWatch.OwnerOf(jammed)?.ID);
+        Assert.Contains(
+            "[Jammer] hands the game's code an error of its own to throw, from Jam.Finalizer: InvalidOperationException: the spring jammed",
+            Disk.ReadText(LogWriter.logFilePath)
+        );
     }
 
     // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as

@@ -55,5 +55,10 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
         Assert.Contains("rat_trap_crate", LootRegistry.TableIds);
         Assert.True(ModConfig.HasSettings("rat_trap"));
         Assert.NotNull(PaperBookRegistry.Find("rat_trap", "rat_trap_manual")?.data);
+
+        // Its module stays in the process: a later game there takes it for no module of the game's.
+        RelaunchAndLoadMods();
+        Assert.Null(ModLoader.CheckEnable(Found("rat_trap")).Refusal);
+        Assert.True(Found("rat_trap").IsEnabled, Found("rat_trap").LoadError);
     }
 }

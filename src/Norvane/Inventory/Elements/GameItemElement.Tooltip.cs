@@ -9,6 +9,7 @@ public partial class GameItemElement
 
     public virtual RichText GetTooltip()
     {
+        FenceFeatures();
         var builder = GetTooltipBasic();
         if (parentInventory is { } home && tooltipRichTextFunc is { } replacement)
             builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState)

@@ -41,6 +41,7 @@ public abstract partial class GameItem
         long extraMarketMod = 0
     )
     {
+        FenceFeatures();
         var marketMod = extraMarketMod + (includeEvents ? LiveEventMod() : 0);
         var isMarkedUp = (useRetailMarkup && IsApplyMarkUp()) || forceMarkup;
         if (isMarkedUp && !IsAlreadyContainFeatureWithId(ItemFeatureList.RetailMarkUpId))

@@ -28,7 +28,14 @@ public partial class ModLoader
     static HashSet<string> CollectShippedAssemblyNames()
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
+        Assembly[] mods;
+        lock (loadedAsModCode)
+            mods = [.. loadedAsModCode];
+        foreach (
+            var module in AppDomain
+                .CurrentDomain.GetAssemblies()
+                .Where(module => !module.IsDynamic && !mods.Contains(module))
+        )
             if (SimpleName(module) is { } name)
                 names.Add(name);
         AddFolder(names, Folders.Program, recursive: true);
@@ -114,8 +121,18 @@ public partial class ModLoader
     /// runtime look beside the module, by the very name asked for, for every module the mod's code asks for that the
     /// game does not supply, and a name such as "../other/Payload" climbs out of the mod's folder to code no scan read.
     /// </summary>
-    internal static Assembly LoadByPath(string dllPath) =>
-        AssemblyLoadContext.Default.LoadFromAssemblyPath(Path.GetFullPath(dllPath));
+    internal static Assembly LoadByPath(string dllPath)
+    {
+        var module = AssemblyLoadContext.Default.LoadFromAssemblyPath(Path.GetFullPath(dllPath));
+        lock (loadedAsModCode)
+            loadedAsModCode.Add(module);
+        return module;
+    }
+
+    // Every module loaded as a mod's, for the whole process: a module stays once loaded, and a later game in the same
+    // process must take it for no module of the game's, or the mod it came from could never be enabled again there.
+    [KeptBetweenGames]
+    static readonly HashSet<Assembly> loadedAsModCode = [];
 
     /// <summary>Starts the entry class of a module loaded as it was gated; a failure before set-up goes to the caller.</summary>
     static void StartModule(GatedModule loaded, ModManifest manifest, ModSource source, ulong workshopId)

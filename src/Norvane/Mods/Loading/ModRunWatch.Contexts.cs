@@ -61,10 +61,18 @@ public static partial class ModRunWatch
     /// </summary>
     static void Disown(in Owning owning)
     {
-        if (owning.From is { } from && ReferenceEquals(ExecutionContext.Capture(), owning.Owned))
-            PutInPlace(from);
-        else
-            owner.Value = owning.Before;
+        ModStartWatch.Leaving = true;
+        try
+        {
+            if (owning.From is { } from && ReferenceEquals(ExecutionContext.Capture(), owning.Owned))
+                PutInPlace(from);
+            else
+                owner.Value = owning.Before;
+        }
+        finally
+        {
+            ModStartWatch.Leaving = false;
+        }
     }
 
     static void PutInPlace(ExecutionContext context)

@@ -26,6 +26,7 @@ public static partial class ModRunWatch
         public static readonly ModuleBuilder Module = Begun();
         public static readonly MethodInfo Enter = WatchMethod(nameof(EnterSlot));
         public static readonly MethodInfo Leave = WatchMethod(nameof(DisownPatch));
+        public static readonly MethodInfo LeaveHandingBack = WatchMethod(nameof(DisownFinalizer));
         public static readonly ConcurrentDictionary<Type, bool> Made = new();
 
         static ModuleBuilder Begun()
@@ -78,16 +79,28 @@ public static partial class ModRunWatch
         code.Emit(OpCodes.Call, Slots.Enter);
         code.Emit(OpCodes.Stobj, typeof(Entered));
         code.Emit(OpCodes.Ret);
+        // A finalizer hands back the error the game's code then throws, after the mod's code has come back.
+        var handsBack = method is MethodInfo { ReturnType: var returned } && returned == typeof(Exception);
         var leave = type.DefineMethod(
             "Leave",
             MethodAttributes.Public | MethodAttributes.Static,
             typeof(void),
-            [typeof(Entered)]
+            handsBack ? [typeof(Entered), typeof(Exception), typeof(object[])] : [typeof(Entered)]
         );
         leave.DefineParameter(1, ParameterAttributes.None, "__state");
         code = leave.GetILGenerator();
         code.Emit(OpCodes.Ldarg_0);
-        code.Emit(OpCodes.Call, Slots.Leave);
+        if (handsBack)
+        {
+            leave.DefineParameter(2, ParameterAttributes.None, "__result");
+            leave.DefineParameter(3, ParameterAttributes.None, "__args");
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(OpCodes.Ldarg_2);
+            code.Emit(OpCodes.Ldc_I4, number);
+            code.Emit(OpCodes.Call, Slots.LeaveHandingBack);
+        }
+        else
+            code.Emit(OpCodes.Call, Slots.Leave);
         code.Emit(OpCodes.Ret);
         var made = type.CreateType();
         Slots.Made[made] = true;
@@ -98,6 +111,29 @@ public static partial class ModRunWatch
         slotted.TryGetValue(number, out var method)
             ? EnterTakenOn(method)
             : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+
+    // The mods told of already for handing the game's code an error of their own to throw.
+    static readonly HashSet<string> toldHandingBack = [];
+
+    // A mod's finalizer has come back with an error for the game's code to throw: one it made, not the one it was
+    // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack.
+    static void DisownFinalizer(Entered entered, Exception? handedBack, object[]? arguments, int number)
+    {
+        DisownPatch(entered);
+        if (
+            handedBack is null
+            || Array.Exists(arguments ?? [], argument => ReferenceEquals(argument, handedBack))
+            || !slotted.TryGetValue(number, out var method)
+            || !patchMethodOwners.TryGetValue(method, out var manifest)
+        )
+            return;
+        thrownFor.TryAdd(handedBack, manifest);
+        TellOnce(
+            toldHandingBack,
+            manifest,
+            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}"
+        );
+    }
 
     static bool IsEntry(MethodInfo patch) => patch.DeclaringType is { } type && Slots.Made.ContainsKey(type);
 

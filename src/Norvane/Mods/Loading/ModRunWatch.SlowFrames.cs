@@ -86,6 +86,9 @@ public static partial class ModRunWatch
         );
     }
 
+    /// <summary>A mod's code laid more on one of the game's objects than the game's own code can read in a frame.</summary>
+    internal static void Buried(ModManifest mod, string what) => NoteEnd(mod, what, afterStarting: true);
+
     // The mods told of already for laying more on the screen than a frame draws of one mod: they do it every frame.
     static readonly HashSet<string> toldOverdrawn = [];
 
@@ -128,6 +131,7 @@ public static partial class ModRunWatch
             spentInMods = 0;
             toldOverdrawn.Clear();
             toldTooDeep.Clear();
+            toldHandingBack.Clear();
         }
     }
 }

@@ -54,6 +54,19 @@ public static partial class ModStartWatch
     // could otherwise have its threads call an honest mod's code and have that one turned off.
     static int UnslottedAt(int number) => (5 * InCodeSlots + number) * sizeof(int);
 
+    // Last of all, for each slot, every mod of the chain its thread entered, one bit for each mod by its number: a mod
+    // in the middle of a chain (entered from an honest mod's code, it fills the stack and calls another's) is neither
+    // the chain's first nor the one before the end, and is named all the same.
+    static int ChainAt(int slot, int mods) => UnslottedAt(mods + 1) + slot * ChainWords(mods) * sizeof(uint);
+
+    static int ChainWords(int mods) => (mods + 1 + 31) / 32;
+
+    static int InCodeLength(int mods) => ChainAt(InCodeSlots, mods);
+
+    /// <summary>Set while the watch puts back the owner of the code a thread leaves: it comes back, it enters nothing.</summary>
+    [ThreadStatic]
+    internal static bool Leaving;
+
     // The number of the mod whose code set this thread's work going, or 0.
     [ThreadStatic]
     static int setGoingBy;
@@ -76,7 +89,7 @@ public static partial class ModStartWatch
             var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);
             for (var at = 0; at < running.Count; at++)
                 numbers.TryAdd(running[at], at + 1);
-            File.WriteAllBytes(InCodePath, new byte[UnslottedAt(running.Count + 1)]);
+            File.WriteAllBytes(InCodePath, new byte[InCodeLength(running.Count)]);
             var file = MemoryMappedFile.CreateFromFile(
                 InCodePath,
                 FileMode.Open,
@@ -141,6 +154,7 @@ public static partial class ModStartWatch
                 record.View.Write(SetGoingAt(slotPlusOne - 1), setGoingBy);
                 record.View.Write(EnteredFromAt(slotPlusOne - 1), from);
                 record.View.Write(EnteredFirstFromAt(slotPlusOne - 1), first);
+                WriteChain(record, slotPlusOne - 1);
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
@@ -151,12 +165,14 @@ public static partial class ModStartWatch
         }
     }
 
-    // The mods whose code this thread entered, each from the one before it, back to where it last was in no mod's code.
+    // The mods whose code this thread entered, each from the one before it, back to where it last was in no mod's code:
+    // the calls still under way, as the stack holds them.
     [ThreadStatic]
     static List<int>? entered;
 
-    // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each: coming
-    // back to a mod's code is no entering.
+    // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each. Coming
+    // back to a mod's code is no entering: the chain goes back to that mod. Entering the code of a mod that is on the
+    // chain already, from another's, is: the other's code is still under it (A's code calls B's, which calls A's).
     static (int From, int First) EnteredFrom(int number, bool setGoing)
     {
         entered ??= [];
@@ -164,12 +180,31 @@ public static partial class ModStartWatch
             entered.Clear();
         if (number == 0)
             return (0, 0);
-        var at = entered.LastIndexOf(number);
+        var at = Leaving ? entered.LastIndexOf(number) : -1;
         if (at >= 0)
             entered.RemoveRange(at + 1, entered.Count - at - 1);
-        else
+        else if (entered.Count == 0 || entered[^1] != number)
             entered.Add(number);
         return entered.Count >= 2 ? (entered[^2], entered[0]) : (0, 0);
+    }
+
+    // The thread's own bits of its chain, made afresh each time: the game enters mods' code many times a frame.
+    [ThreadStatic]
+    static uint[]? chainWords;
+
+    // Under the gate: the bits of the mods on this thread's chain, over the slot's.
+    static void WriteChain(InCodeRecord record, int slot)
+    {
+        var mods = record.Numbers.Count;
+        var length = ChainWords(mods);
+        if (chainWords is not { } words || words.Length != length)
+            chainWords = words = new uint[length];
+        Array.Clear(words);
+        if (entered is { } chain)
+            foreach (var number in chain)
+                if (number > 0 && number <= mods)
+                    words[number / 32] |= 1u << (number % 32);
+        record.View.WriteArray(ChainAt(slot, mods), words, 0, length);
     }
 
     // Whether this thread, holding no slot, is counted under mods in the page's last part.
@@ -218,6 +253,8 @@ public static partial class ModStartWatch
                     record.View.Write(SetGoingAt(slot), 0);
                     record.View.Write(EnteredFromAt(slot), 0);
                     record.View.Write(EnteredFirstFromAt(slot), 0);
+                    var words = ChainWords(record.Numbers.Count);
+                    record.View.WriteArray(ChainAt(slot, record.Numbers.Count), new uint[words], 0, words);
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
@@ -298,6 +335,19 @@ public static partial class ModStartWatch
                     Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
                 if (EnteredFirstFromAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, EnteredFirstFromAt(slot)));
+                for (
+                    var number = 1;
+                    number <= ran.Count
+                        && ChainAt(slot, ran.Count) + ChainWords(ran.Count) * sizeof(uint) <= slots.Length;
+                    number++
+                )
+                    if (
+                        (
+                            BitConverter.ToUInt32(slots, ChainAt(slot, ran.Count) + number / 32 * sizeof(uint))
+                            & (1u << (number % 32))
+                        ) != 0
+                    )
+                        Name(number);
             }
             return named;
         }

@@ -1,10 +1,12 @@
 namespace Norvane.Mods;
 
-// The patching library finds a patch's method again by its module's id and its token, in the first module loaded with
-// that id: a mod whose module bears the id of another mod's, with other code in it, has its own method run as that
-// mod's patch, or that mod's run as its own. Which of the two is the copy the check cannot tell, and refusing only the
-// one found later would let a copy that is found first shut the other out: so both are refused, each naming the other.
-// The very same file in two mods (a library both ship) runs the same code whichever is found.
+// The runtime keeps one module for each assembly name, in any letter case, and the patching library finds a patch's
+// method again by its module's id and its token, in the first module loaded with that id. A mod whose own module (the
+// one holding its entry) shares a name with a module of another mod's would have one kept from loading, or run as the
+// other; and modules that share an id with other code in them would have one's patch run as the other's. Which of the
+// two is the copy the check cannot tell, and refusing only the one found later would let a copy that is found first
+// shut the other out: so both are refused, each naming the other. Helper libraries two mods ship, of one build or
+// two, are let through as before: honest mods share them.
 public partial class ModLoader
 {
     static void RefuseSharedModuleIds(FirstLook look)
@@ -21,11 +23,7 @@ public partial class ModLoader
                 || !IsModEnabled(other.Manifest.ID)
             )
                 continue;
-            if (
-                !scan.ModuleIds.Exists(mine =>
-                    theirs.ModuleIds.Exists(each => each.Id == mine.Id && each.Hash != mine.Hash)
-                )
-            )
+            if (!scan.ModuleIds.Exists(mine => theirs.ModuleIds.Exists(mine.IsOneWith)))
                 continue;
             ShareRefused(scan, other.Manifest);
             ShareRefused(theirs, look.Manifest);
@@ -37,9 +35,10 @@ public partial class ModLoader
         scan.HardFlags.Add(
             new ModScanFinding
             {
-                Kind = ModScanner.FLAG_BORROWED_NAME,
+                Kind = ModScanner.FLAG_SHARED_MODULE,
                 Location = ModScanner.Truncate(with.ID, 80),
-                Target = $"a module that bears the id of a module of the mod {GetModLabel(with)}",
+                Target =
+                    $"a module the game would take for one of the mod {ModScanner.Truncate(GetModLabel(with), 80)}",
                 IsHardFlag = true,
             }
         );

@@ -37,10 +37,25 @@ public sealed partial class ModScanResult
     internal bool TakesRunningMembers;
 
     /// <summary>
-    /// The id of each module scanned, with the hash of its bytes: no two mods' modules may share an id unless they are
-    /// the same file (a library both ship).
+    /// Each module scanned, by what the runtime and the patching library know it by: no two mods' modules may share an
+    /// id unless they are the same file, nor a name where either holds a mod's entry.
     /// </summary>
-    internal List<(Guid Id, string Hash)> ModuleIds = [];
+    internal List<ModuleKey> ModuleIds = [];
+
+    /// <param name="Id">The module's id, which the patching library finds a patch's method again by.</param>
+    /// <param name="Name">The assembly's name, which the runtime keeps one module for, in any letter case.</param>
+    /// <param name="Hash">The hash of the file's bytes.</param>
+    /// <param name="HoldsEntry">Whether a class of it starts a mod: such a module is one mod's, never a shared library.</param>
+    internal sealed record ModuleKey(Guid Id, string Name, string Hash, bool HoldsEntry)
+    {
+        /// <summary>
+        /// Whether the runtime or the patching library would hold the two for one module whose code only one mod can
+        /// own. Helper libraries two honest mods ship, of one build or two, are no such pair: only a mod's own module is.
+        /// </summary>
+        public bool IsOneWith(ModuleKey other) =>
+            Id == other.Id && Hash != other.Hash
+            || string.Equals(Name, other.Name, StringComparison.OrdinalIgnoreCase) && (HoldsEntry || other.HoldsEntry);
+    }
 
     /// <summary>Calls, sets or bindings of a member whose origin the scan could not follow.</summary>
     internal List<(string Location, string Target)> UnsureUses = [];

@@ -25,6 +25,9 @@ public static partial class ModScanner
     public const string FLAG_FORWARDED_TYPE = "forwarded-type";
     public const string FLAG_BORROWED_NAME = "borrowed-name";
 
+    /// <summary>Of two mods on, a module of one that the runtime or the patching library holds for one of the other's.</summary>
+    public const string FLAG_SHARED_MODULE = "shared-module";
+
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =
     [
@@ -211,7 +214,12 @@ public static partial class ModScanner
                     }
                 );
                 result.ModuleIds.Add(
-                    (assembly.MainModule.Mvid, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)))
+                    new(
+                        assembly.MainModule.Mvid,
+                        assembly.Name.Name,
+                        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)),
+                        HoldsModEntry(assembly.MainModule)
+                    )
                 );
                 new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
             }
@@ -224,6 +232,28 @@ public static partial class ModScanner
         JudgeUnsureUses(result);
         return result;
     }
+
+    // A class that names the mod interface among its own, or whose base class does: the loader starts a mod from it.
+    static bool HoldsModEntry(ModuleDefinition module) =>
+        module
+            .GetTypes()
+            .Any(type =>
+            {
+                for (var (at, depth) = (type, 0); at is not null && depth < 64; depth++)
+                {
+                    if (at.Interfaces.Any(each => each.InterfaceType.FullName == typeof(IMod).FullName))
+                        return true;
+                    try
+                    {
+                        at = at.BaseType?.Resolve();
+                    }
+                    catch (AssemblyResolutionException)
+                    {
+                        return false;
+                    }
+                }
+                return false;
+            });
 
     /// <summary>
     /// A mod that takes a member from running code may be holding the loader's own, or any of the mod system's: then

@@ -62,16 +62,34 @@ public static class ModRefusalWords
         ),
     };
 
-    /// <summary>One reason for each kind of flag, in the order met; a kind without words of its own keeps its name.</summary>
-    public static string Reasons(IEnumerable<string> kinds) =>
-        string.Join(
+    /// <summary>
+    /// One reason for each kind of flag, in the order met; a kind without words of its own keeps its name. A module
+    /// shared with another mod names that mod, by the name the player knows it by.
+    /// </summary>
+    public static string Reasons(IEnumerable<ModScanFinding> flags)
+    {
+        var all = flags.ToList();
+        return string.Join(
             "; ",
-            kinds
+            all.Select(flag => flag.Kind)
                 .Distinct(StringComparer.Ordinal)
                 .Select(kind =>
-                    Words.TryGetValue(kind, out var reason)
+                    kind == ModScanner.FLAG_SHARED_MODULE
+                        ? LocHelper.GetShippedUIOrDefault(
+                            "ui_mods_refused_shared_module",
+                            "its code would be taken for the code of the mod {0}, so only one of the two can run: turn one of them off",
+                            string.Join(
+                                ", ",
+                                all.Where(flag => flag.Kind == kind).Select(flag => NameOf(flag.Location)).Distinct()
+                            )
+                        )
+                    : Words.TryGetValue(kind, out var reason)
                         ? LocHelper.GetShippedUIOrDefault(reason.Key, reason.English)
-                        : kind
+                    : kind
                 )
         );
+    }
+
+    static string NameOf(string id) =>
+        ModLoader.Plain(ModLoader.Mods.FirstOrDefault(mod => mod.Id == id) is { } mod ? mod.Label : id);
 }

@@ -53,7 +53,7 @@ public static class ModStartNotice
                 ModStartWatch.StoppedAfterStarting
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_run_stopped_with",
-                            "Last time, the game stopped while the code of {0} was running, after it had started, and the code of {1} was running beside it or had called it. The game cannot tell which of them stopped it, so these mods have been turned off.",
+                            "Last time, the game stopped or was held up while the code of {0} was running, after it had started, and the code of {1} was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off.",
                             ModLoader.ShownName(with, stopped),
                             Labels(also)
                         )
@@ -82,7 +82,7 @@ public static class ModStartNotice
                 ModStartWatch.StoppedAfterStarting
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped",
-                        "Last time, the game stopped in the code of {0}, after it had started. That mod has been turned off.",
+                        "Last time, the game stopped or was held up in the code of {0}, after it had started. That mod has been turned off.",
                         ModLoader.ShownName(id, label)
                     )
                     : LocHelper.GetShippedUIOrDefault(

@@ -205,9 +205,7 @@ public sealed partial class ModUIManager
         );
         if (scan is not { Refused: true })
             return line;
-        var why = scan.Error is { } error
-            ? ModLoader.Plain(error)
-            : ModRefusalWords.Reasons(scan.HardFlags.Select(flag => flag.Kind));
+        var why = scan.Error is { } error ? ModLoader.Plain(error) : ModRefusalWords.Reasons(scan.HardFlags);
         return line
             + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
     }

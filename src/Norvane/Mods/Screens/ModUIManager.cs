@@ -359,7 +359,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         {
             ModTrustState.Unknown or ModTrustState.Changed or ModTrustState.Blocked or ModTrustState.Paused =>
                 TrustIssue(mod),
-            ModTrustState.Updated => UiOr(
+            // Turned off since, the mod is approved no more: there is no approval to date.
+            ModTrustState.Updated when record is not null => UiOr(
                 "ui_mods_trust_updated",
                 "Updated {0} with no new capabilities. Approved {1}.",
                 FormatDate(record?.UpdatedAtUtc),

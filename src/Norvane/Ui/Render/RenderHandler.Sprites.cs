@@ -70,9 +70,13 @@ public sealed partial class RenderHandler
     public static Sprite LoadFromFile(string spritePath) =>
         SpriteSheets.Find(spritePath) ?? Missing($"Sprite path '{spritePath}'");
 
+    // Asked for by a mod's code, the warning names the mod: a sheet it got wrong is its author's to mend.
     static Sprite Missing(string what)
     {
-        Debug.LogWarning($"{what} was not found. Loading dummy sprite.");
+        var asking = Norvane.Mods.ModRunWatch.CurrentOwner is { } mod
+            ? $"[{Norvane.Mods.ModStartWatch.LabelOf(mod)}] "
+            : "";
+        Debug.LogWarning($"{asking}{what} was not found. Loading dummy sprite.");
         return unknownSprite;
     }
 }

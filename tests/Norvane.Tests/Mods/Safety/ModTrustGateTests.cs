@@ -186,6 +186,28 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         Assert.DoesNotContain("<", refusal);
     }
 
+    // An update taken in at the start tells when it came and when it was approved; turned off then, the mod is
+    // approved no more, and its details claim no approval of a date they cannot give.
+    [Fact]
+    public void An_updated_mod_turned_off_claims_no_approval_in_its_details()
+    {
+        WriteMod("rats", ReadsFiles, capabilities: "files");
+        game.Allow("Not loaded");
+        LoadMods();
+        Approve("rats");
+        WriteMod("rats", ReadsFiles + " static class Twice { static int N() => 2; }", capabilities: "files");
+        Restart();
+        Assert.Equal(ModTrustState.Updated, Found("rats").TrustState);
+        Assert.Matches(
+            @"^Updated \d\S* with no new capabilities\. Approved \d\S*\.$",
+            ModUIManager.TrustLine(Found("rats"))
+        );
+
+        ModLoader.SetModEnabled("rats", enabled: false);
+
+        Assert.Null(ModUIManager.TrustLine(Found("rats")));
+    }
+
     [Fact]
     public void A_changed_version_loads_only_while_it_asks_for_nothing_new()
     {

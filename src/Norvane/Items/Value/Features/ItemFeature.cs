@@ -1,3 +1,5 @@
+using Norvane.Mods;
+
 namespace Norvane.Items;
 
 /// <summary>
@@ -53,6 +55,9 @@ public partial class ItemFeature
     public int customIntValue1;
 
     public bool isDisabled;
+
+    /// <summary>The mod whose code made the feature, if a mod's did: an item buried in features names its maker.</summary>
+    internal readonly ModManifest? madeBy = ModRunWatch.CurrentOwner;
 
     public ItemFeature() { }
 
