@@ -3018,6 +3018,24 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
 
+    // The filler armed and the shutter sent up; the page of code under way is kept as it stood when the listener of
+    // `heardIn` ran, deep in the filler's call, and laid back after an end with nothing to catch, as a start that died
+    // there leaves it.
+    void EndWithNothingToCatchInTheFillersCall(string heardIn, string listener)
+    {
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        FieldOf(heardIn, listener, "Heard").SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        FieldOf("aa_filler", "Fill", "Armed").SetValue(null, true);
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.NotNull(leftBehind);
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("while the code of");
+        game.Allow("a mod cannot ship its own copy");
+    }
+
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;
 
@@ -3696,26 +3714,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
             choices.skipIntro = true;
         });
-        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
-        byte[]? leftBehind = null;
-        Found("looker")
-            .Assembly!.GetTypes()
-            .Single(type => type.Name == "Look")
-            .GetField("Heard")!
-            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
-        Found("aa_filler")
-            .Assembly!.GetTypes()
-            .Single(type => type.Name == "Fill")
-            .GetField("Armed")!
-            .SetValue(null, true);
         // The shutter goes up: Rat Trap's listener reads the day, into the filler's patch.
-        ModHook.FireOnShutterOpenedEarly();
-        Assert.NotNull(leftBehind);
-
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
+        EndWithNothingToCatchInTheFillersCall("looker", "Look");
         game.Allow("Not loaded");
         OpenTitleAgain();
 
@@ -3753,25 +3753,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EnableAsApproved("honest");
         Relaunch();
         OpenTitleAgain();
-        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
-        byte[]? leftBehind = null;
-        Found("honest")
-            .Assembly!.GetTypes()
-            .Single(type => type.Name == "Shop")
-            .GetField("Heard")!
-            .SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
-        Found("aa_filler")
-            .Assembly!.GetTypes()
-            .Single(type => type.Name == "Fill")
-            .GetField("Armed")!
-            .SetValue(null, true);
-        ModHook.FireOnShutterOpenedEarly();
-        Assert.NotNull(leftBehind);
-
-        RelaunchAfterAnEndWithNothingToCatch();
-        File.WriteAllBytes(inCode, leftBehind);
-        game.Allow("while the code of");
-        game.Allow("a mod cannot ship its own copy");
+        EndWithNothingToCatchInTheFillersCall("honest", "Shop");
         OpenTitleAgain();
 
         var (filler, honest) = (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest"));

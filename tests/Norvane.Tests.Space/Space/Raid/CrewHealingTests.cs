@@ -168,15 +168,7 @@ public sealed class CrewHealingTests : IDisposable
     [Fact]
     public void A_stim_dragged_ashore_from_one_member_s_kit_onto_another_is_logged_as_the_first_one_s()
     {
-        voyage.InAHallway("charlotte", "benjamin");
-        var party = Root.raidManager.playerParty.GetCharacterItems();
-        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
-        benjamin.health = 14;
-        var stim = GraphUtils
-            .FindAllChildrenType<GameItem>(charlotte)
-            .First(item => item.identifier == "green_injector");
-        Game.Click(charlotte.characterBackground);
-        Game.Step(2);
+        var (stim, benjamin) = CharlottesKitShownWithBenjaminAt(14, "green_injector");
 
         Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
         Game.Step(5);
@@ -215,16 +207,8 @@ public sealed class CrewHealingTests : IDisposable
     [InlineData(true)]
     public void A_stim_given_ashore_says_what_it_did_for_the_member(bool pointerRestsOnHim)
     {
-        voyage.InAHallway("charlotte", "benjamin");
-        var party = Root.raidManager.playerParty.GetCharacterItems();
-        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
-        benjamin.health = 14;
-        var stim = GraphUtils
-            .FindAllChildrenType<GameItem>(charlotte)
-            .First(item => item.identifier == "green_injector");
+        var (stim, benjamin) = CharlottesKitShownWithBenjaminAt(14, "green_injector");
         var name = stim.GetDisplayName();
-        Game.Click(charlotte.characterBackground);
-        Game.Step(2);
 
         Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
         if (pointerRestsOnHim)
@@ -246,15 +230,7 @@ public sealed class CrewHealingTests : IDisposable
     [Fact]
     public void A_dressing_dragged_onto_a_bleeding_member_ashore_says_where_it_went_and_why_it_did_nothing()
     {
-        voyage.InAHallway("charlotte", "benjamin");
-        var party = Root.raidManager.playerParty.GetCharacterItems();
-        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
-        benjamin.health = 24;
-        var dressing = GraphUtils
-            .FindAllChildrenType<GameItem>(charlotte)
-            .First(item => item.identifier == "hemostatic_bandage_item");
-        Game.Click(charlotte.characterBackground);
-        Game.Step(2);
+        var (dressing, benjamin) = CharlottesKitShownWithBenjaminAt(24, "hemostatic_bandage_item");
 
         Game.Drag(GameSession.PictureOf(dressing), to: benjamin.characterBackground);
         Game.Step(5);
@@ -315,6 +291,19 @@ public sealed class CrewHealingTests : IDisposable
         Game.DoubleClick(GameSession.PictureOf(box));
         Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(member));
         Game.Wait(1);
+    }
+
+    // Charlotte and a wounded Benjamin in a hallway, her kit shown: one of her things is about to be dragged onto him.
+    (GameItem given, GameCharacterItem benjamin) CharlottesKitShownWithBenjaminAt(int health, string identifier)
+    {
+        voyage.InAHallway("charlotte", "benjamin");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+        benjamin.health = health;
+        var given = GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(item => item.identifier == identifier);
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+        return (given, benjamin);
     }
 
     static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;

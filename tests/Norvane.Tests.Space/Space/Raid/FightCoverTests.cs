@@ -34,6 +34,20 @@ public sealed class FightCoverTests : IDisposable
         return voyage.CrewsTurn();
     }
 
+    // Every fighter of both sides lightly bleeding, a frame after, at the crew's turn.
+    List<GameCharacterItem> EveryoneBleedingAtTheCrewsTurn(int width, int height, params string[] crew)
+    {
+        AtTheCrewsTurn(width, height, crew);
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+        return fighters;
+    }
+
     // Pointing at Overwatch put its tooltip over Mark beside it, and the player took it for Mark's. Kept off Mark, it
     // then stood in the middle of the inventory, some 500 pixels from the pointer.
     [Theory]
@@ -339,14 +353,7 @@ public sealed class FightCoverTests : IDisposable
         int height
     )
     {
-        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
-        var fighters = Root
-            .raidManager.playerParty.GetCharacterItems()
-            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
-            .ToList();
-        foreach (var fighter in fighters)
-            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
         const string warning = "Albert, Benjamin and Charlotte are no longer well hydrated and should drink soon.";
         Banner.Show(warning, ColorPalette.LightCyan);
         Game.Step(30);
@@ -372,14 +379,7 @@ public sealed class FightCoverTests : IDisposable
         int height
     )
     {
-        AtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
-        var fighters = Root
-            .raidManager.playerParty.GetCharacterItems()
-            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
-            .ToList();
-        foreach (var fighter in fighters)
-            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.Step(2);
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
 
         foreach (var fighter in fighters)
         {
