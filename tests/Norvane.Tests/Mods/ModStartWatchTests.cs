@@ -3781,6 +3781,38 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // An honest mod's handler adds its item and asks the game for the day, and a mod's finalizer on that step hands back
+    // an error of its own: the error is the patcher's, so the honest handler is not the one named, its item stays, and
+    // the patcher alone is left off next time.
+    [Fact]
+    public void An_error_handed_back_into_an_honest_mods_handler_is_the_patchers_alone()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammer",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the catalogue is full\"); }",
+            name: "Jammer"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) { directory.Add(\"trap_item\", Make); Norvane.Store.StoreStation.GetDayCounter(); } static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;"
+        );
+        StartARunWith("jammer", "trap");
+
+        var log =
+            string.Join('\n', game.Host.Logged.Select(entry => entry.Message)) + Disk.ReadText(LogWriter.logFilePath);
+        game.Allow("the catalogue is full");
+        Assert.DoesNotContain("from 'Trap' threw", log);
+        Assert.Contains("from 'Trap' was cut short by an error of Jammer's", log);
+        Assert.Contains("[Jammer] hands the game's code an error of its own to throw", log);
+        Assert.NotNull(ModHelper.SpawnItem("trap_item"));
+        RelaunchAndLoadMods("Jammer");
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("jammer"), ModLoader.IsModEnabled("trap")));
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as
     // an ordinary line of how long it took once it is back; only the lines that charge a mod with holding the game up
     // name it here.

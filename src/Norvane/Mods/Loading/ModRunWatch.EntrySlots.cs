@@ -116,7 +116,9 @@ public static partial class ModRunWatch
     static readonly HashSet<string> toldHandingBack = [];
 
     // A mod's finalizer has come back with an error for the game's code to throw: one it made, not the one it was
-    // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack.
+    // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack. One
+    // made out of nothing breaks code of the game's that had gone well, wherever that code was called from, an honest
+    // mod's handler too: that mod stays off next time. One that wraps the error it was handed only tells it otherwise.
     static void DisownFinalizer(Entered entered, Exception? handedBack, object[]? arguments, int number)
     {
         DisownPatch(entered);
@@ -128,11 +130,25 @@ public static partial class ModRunWatch
         )
             return;
         thrownFor.TryAdd(handedBack, manifest);
-        TellOnce(
-            toldHandingBack,
-            manifest,
-            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}"
-        );
+        var what =
+            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}";
+        if (Wraps(handedBack, arguments ?? []))
+        {
+            TellOnce(toldHandingBack, manifest, what);
+            return;
+        }
+        lock (gate)
+            if (!toldHandingBack.Add(ModStartWatch.IdOf(manifest)))
+                return;
+        NoteEnd(manifest, what, afterStarting: true);
+    }
+
+    static bool Wraps(Exception error, object[] arguments)
+    {
+        for (var inner = error.InnerException; inner is not null; inner = inner.InnerException)
+            if (Array.Exists(arguments, argument => ReferenceEquals(argument, inner)))
+                return true;
+        return false;
     }
 
     static bool IsEntry(MethodInfo patch) => patch.DeclaringType is { } type && Slots.Made.ContainsKey(type);
