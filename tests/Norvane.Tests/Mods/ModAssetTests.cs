@@ -82,6 +82,26 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged("[ModLoader] Texture vast.png could not be decoded (More Rats)");
     }
 
+    // Each picture may be within its own limit, and a folder of them still more than the memory holds: a mod's pictures
+    // have a limit in all, told from their headers, and one that would pass it is not decoded.
+    [Fact]
+    public void Pictures_past_what_a_mod_may_have_in_all_are_not_decoded()
+    {
+        Put("Textures/first.png", Picture(100, 100));
+        Put("Textures/second.png", Picture(100, 100));
+        Put("Textures/Items/trap.png", Picture(10, 10));
+        game.Allow("more pixels in all");
+
+        ModLoader.LoadTextures(mod, mostPixels: 100 * 100 + 10 * 10);
+
+        var kept = Assert.Single(mod.Textures).Key;
+        Assert.Equal("trap", Assert.Single(mod.Sprites).Key);
+        var left = kept == "first" ? "second" : "first";
+        game.AssertLogged(
+            $"[ModLoader] Texture {left}.png is not decoded: the mod's pictures would have more pixels in all than the game reads (More Rats)"
+        );
+    }
+
     [Fact]
     public void A_mod_without_pictures_says_nothing_and_an_empty_folder_says_so()
     {

@@ -114,6 +114,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
 
+    // A mod's pictures are decoded as the mods start, with none of its code running: a start that the decoding ends
+    // (the memory filled, say) leaves that mod noted, and not the mod started before it.
+    [Fact]
+    public void A_mods_pictures_are_read_with_that_mod_noted()
+    {
+        ModCompiler.WriteMod(ModsFolder, "painter", name: "Painter");
+        Directory.CreateDirectory(Path.Combine(ModsFolder, "painter", "Textures"));
+        File.WriteAllBytes(Path.Combine(ModsFolder, "painter", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
+        game.OpenMenu();
+        EnableAsApproved("painter");
+        Relaunch();
+        string? noted = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains("Texture loaded: wall"))
+                noted ??= File.Exists(Marker) ? File.ReadAllText(Marker) : "";
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.StartsWith("painter", noted);
+    }
+
     // A mod that hears of every module the process loads would otherwise run inside the loading of each later mod's,
     // where nothing notes it, and a hang there would take the later mods off with it.
     [Fact]

@@ -69,6 +69,9 @@ static class ModPaths
     /// <summary>The most pixels a mod's picture may have, told from its header: 8192 by 8192, 256 MB once decoded.</summary>
     public const long MostPicturePixels = 8192L * 8192;
 
+    /// <summary>The most pixels all of one mod's pictures may have together: two of the largest, 512 MB decoded.</summary>
+    public const long MostPicturePixelsInAll = 2 * MostPicturePixels;
+
     /// <summary>A mod's file is larger than the game reads.</summary>
     public sealed class TooLargeException(string path, long length, long most)
         : IOException(
