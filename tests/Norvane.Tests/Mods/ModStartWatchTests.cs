@@ -3843,6 +3843,25 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal((false, true), (ModLoader.IsModEnabled("jammer"), ModLoader.IsModEnabled("trap")));
     }
 
+    // A mod's finalizer on a step of loading a run hands back an error that calls the save damaged: the save is not,
+    // and the player is told which mod kept it from loading, not to give up on it.
+    [Fact]
+    public void A_save_a_mods_patch_keeps_from_loading_is_not_called_damaged()
+    {
+        StartRunning(
+            "breaker",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.LoadPower))] static class Break { static System.Exception Finalizer(System.Exception __exception) => new Norvane.Engine.Storage.MalformedDataException(\"the save is damaged\"); }",
+            "Breaker"
+        );
+        game.StartRun(choices => choices.skipIntro = true);
+
+        game.LoadRun(slot: 0);
+
+        game.Allow("the save is damaged");
+        Assert.False(game.Sees("This save is damaged"));
+        game.AssertSees("This save could not be loaded while the mod Breaker is on");
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as
     // an ordinary line of how long it took once it is back; only the lines that charge a mod with holding the game up
     // name it here.
