@@ -233,6 +233,37 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         }
     }
 
+    // A folder the gate does not let in loads no module, whatever id its manifest takes and whatever its module's name:
+    // one never approved, found first under an id of a mod that is on and bearing the name of Trap's module, keeps
+    // nobody else's code from running.
+    [Fact]
+    public void A_folder_the_gate_does_not_let_in_takes_no_mod_down_for_its_modules_name()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        ModCompiler.WriteMod(ModsFolder, "mid_other", name: "Other");
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("mid_other");
+        var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Twin");
+        File.Delete(Path.Combine(twin, "Main.dll"));
+        ModCompiler.Compile(
+            twin,
+            System.Reflection.AssemblyName.GetAssemblyName(trap).Name!,
+            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
+            fileName: "Main.dll"
+        );
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_other</ID>"));
+
+        Relaunch();
+        game.Allow("Duplicate mod ID");
+        game.Allow("Not loaded");
+        game.Launch();
+        game.Step();
+
+        Assert.True(Found("mid_trap").IsEnabled, $"{Found("mid_trap").TrustState} ({Found("mid_trap").TrustNote})");
+    }
+
     // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
     // refused for sharing it.
     [Theory]
