@@ -264,6 +264,36 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.True(Found("mid_trap").IsEnabled, $"{Found("mid_trap").TrustState} ({Found("mid_trap").TrustNote})");
     }
 
+    // Two mods refused for a module name they share, one bearing the other's name as well: the words name the other by
+    // the name the mod screen shows it under, its id beside it, so the player can tell which row to turn off.
+    [Fact]
+    public void A_twin_that_bears_the_honest_mods_name_is_told_apart_in_its_refusal()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Trap");
+        File.Delete(Path.Combine(twin, "Main.dll"));
+        ModCompiler.Compile(
+            twin,
+            System.Reflection.AssemblyName.GetAssemblyName(trap).Name!,
+            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
+            fileName: "Main.dll"
+        );
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("aa_twin");
+
+        Relaunch();
+        game.Allow("refused");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_mid_trap");
+
+        var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
+        Assert.True(words.Contains("taken for the code of the mod Trap (aa_twin)"), words);
+    }
+
     // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
     // refused for sharing it.
     [Theory]
