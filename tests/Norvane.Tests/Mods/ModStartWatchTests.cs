@@ -3862,6 +3862,38 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("This save could not be loaded while the mod Breaker is on");
     }
 
+    // The voices sounding at once are bounded for each mod on its own: one mod's hundreds of silent loops leave another
+    // mod's sound heard, and the warning names the mod that started too many.
+    [Fact]
+    public void A_mods_silent_loops_leave_an_honest_mods_sound_heard()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            "public static class Snap { public static void Opened() { var voice = new Norvane.Engine.Audio.Voice(); voice.Play(new Norvane.Engine.Audio.Clip(\"snap\", 44100, 1, new short[44100])); Norvane.Mods.ModHelper.WriteModDataFileText(\"mid_trap\", \"heard.txt\", voice.IsPlaying.ToString()); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedLate += Snap.Opened;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_hum",
+            "public static class Hum { public static readonly System.Collections.Generic.List<Norvane.Engine.Audio.Voice> Kept = new(); public static void Opened() { var clip = new Norvane.Engine.Audio.Clip(\"hum\", 44100, 1, new short[44100]); for (var each = 0; each < 300; each++) { var voice = new Norvane.Engine.Audio.Voice { Loop = true, Volume = 0f }; voice.Play(clip); Kept.Add(voice); } } }",
+            name: "Hum",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hum.Opened;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_hum");
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choice => choice.skipIntro = true);
+
+        game.OpenShutter(keepQueue: false);
+
+        game.AssertLogged("[Mixer] Hum has more than 256 sounds at once; those it starts past them are not played.");
+        Assert.Equal("True", ModHelper.ReadModDataFileText("mid_trap", "heard.txt"));
+    }
+
     // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as
     // an ordinary line of how long it took once it is back; only the lines that charge a mod with holding the game up
     // name it here.
