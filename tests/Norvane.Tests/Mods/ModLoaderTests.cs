@@ -294,11 +294,22 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     [Fact]
     public void An_item_id_another_mod_took_first_names_both_mods_and_set_still_replaces_it()
     {
-        foreach (var (id, name, call) in new[] { ("aa_taker", "Taker", "Add"), ("mid_trap", "Trap", "Add"), ("zz_compat", "Compat", "Set") })
+        foreach (
+            var (id, name, call) in new[]
+            {
+                ("aa_taker", "Taker", "Add"),
+                ("mid_trap", "Trap", "Add"),
+                ("zz_compat", "Compat", "Set"),
+            }
+        )
             ModCompiler.WriteMod(
                 ModsFolder,
                 id,
-                "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory." + call + "(\"trap_item\", () => new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"" + name + "'s own\")); }",
+                "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory."
+                    + call
+                    + "(\"trap_item\", () => new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\""
+                    + name
+                    + "'s own\")); }",
                 name: name,
                 init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
             );

@@ -35,9 +35,15 @@ public sealed class ModLootFileTests : ModFolderTests
     public void A_huge_table_and_as_many_edits_are_applied_at_once()
     {
         const int count = 40_000;
-        var entries = string.Join(", ", Enumerable.Range(0, count).Select(n => $$"""{ "id": "i{{n}}", "weight": 1 }"""));
+        var entries = string.Join(
+            ", ",
+            Enumerable.Range(0, count).Select(n => $$"""{ "id": "i{{n}}", "weight": 1 }""")
+        );
         var gone = string.Join(", ", Enumerable.Range(0, count).Select(n => $"\"i{n * 2}\""));
-        var weights = string.Join(", ", Enumerable.Range(0, count).Select(n => $$"""{ "id": "i{{n}}", "weight": 3 }"""));
+        var weights = string.Join(
+            ", ",
+            Enumerable.Range(0, count).Select(n => $$"""{ "id": "i{{n}}", "weight": 3 }""")
+        );
         Write(
             "big.json",
             $$"""{ "tables": [ { "id": "heap", "entries": [ {{entries}}, { "id": "i1", "weight": 2 } ] } ], "patches": [ { "table": "heap", "remove": [ {{gone}} ], "setWeight": [ {{weights}} ] } ] }"""

@@ -2853,7 +2853,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "loader-target"
         ),
         // The fence that keeps one mod from changing the pictures or sounds of another's, or the engine's own.
-        ["the picture fence switched off"] = Body("Norvane.Engine.Drawing.InPlaceChanges.Refusal = o => null;", "loader-target"),
+        ["the picture fence switched off"] = Body(
+            "Norvane.Engine.Drawing.InPlaceChanges.Refusal = o => null;",
+            "loader-target"
+        ),
         ["the picture fence switched off through reflection"] = Body(
             "typeof(Norvane.Engine.Drawing.InPlaceChanges).GetProperty(\"Refusal\").SetValue(null, o);",
             "loader-target"
