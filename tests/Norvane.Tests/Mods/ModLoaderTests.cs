@@ -326,4 +326,22 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[Compat] Its item 'trap_item' takes the place of the one Taker registered.");
         Assert.Equal("Compat's own", ModHelper.SpawnItem("trap_item")!.GetDisplayName());
     }
+
+    // The player's order places the mods they moved; those they never placed keep the order they were found in, by
+    // their folders' names, however many there are.
+    [Fact]
+    public void Mods_the_player_never_placed_keep_the_order_they_were_found_in()
+    {
+        var ids = Enumerable.Range(0, 40).Select(n => $"m{n:00}").ToList();
+        foreach (var id in ids)
+            ModCompiler.WriteMod(ModsFolder, id, name: id);
+        game.OpenMenu();
+        EnableAsApproved("m39");
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        Assert.Equal(["m39", .. ids[..^1]], ModLoader.Mods.Select(mod => mod.Manifest.ID));
+    }
 }
