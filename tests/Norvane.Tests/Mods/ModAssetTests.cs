@@ -201,6 +201,8 @@ public sealed class ModAssetTests : ModFolderTests
                 () => texture.Fill(Pixel.White),
                 () => texture.SetPixel(0, 0, Pixel.White),
                 () => texture.Write(0, 0, 1, 1, [Pixel.White]),
+                () => texture.Filter = TextureFilter.Smooth,
+                () => texture.Name = "taken",
             }.Select(change => Assert.Throws<UnauthorizedAccessException>(change).Message);
             Assert.All(refusals, refusal =>
                 Assert.Equal("'Other' cannot change the pictures or sounds of 'More Rats'", refusal)
