@@ -292,6 +292,11 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
         Assert.True(words.Contains("taken for the code of the mod Trap (aa_twin)"), words);
+        // Nothing of either mod changed since the player approved it.
+        Assert.DoesNotContain(
+            "changed since you approved it",
+            ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text
+        );
     }
 
     // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
