@@ -233,6 +233,18 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         }
     }
 
+    // The mod in the folder gets a module of its own code that bears the name of the other's.
+    static void BuildUnderTheNameOf(string module, string folder)
+    {
+        File.Delete(Path.Combine(folder, "Main.dll"));
+        ModCompiler.Compile(
+            folder,
+            System.Reflection.AssemblyName.GetAssemblyName(module).Name!,
+            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
+            fileName: "Main.dll"
+        );
+    }
+
     // A folder the gate does not let in loads no module, whatever id its manifest takes and whatever its module's name:
     // one never approved, found first under an id of a mod that is on and bearing the name of Trap's module, keeps
     // nobody else's code from running.
@@ -245,13 +257,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         EnableAsApproved("mid_trap");
         EnableAsApproved("mid_other");
         var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Twin");
-        File.Delete(Path.Combine(twin, "Main.dll"));
-        ModCompiler.Compile(
-            twin,
-            System.Reflection.AssemblyName.GetAssemblyName(trap).Name!,
-            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
-            fileName: "Main.dll"
-        );
+        BuildUnderTheNameOf(trap, twin);
         var manifest = Path.Combine(twin, "manifest.xml");
         File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_other</ID>"));
 
@@ -271,13 +277,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     {
         var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
         var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Trap");
-        File.Delete(Path.Combine(twin, "Main.dll"));
-        ModCompiler.Compile(
-            twin,
-            System.Reflection.AssemblyName.GetAssemblyName(trap).Name!,
-            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
-            fileName: "Main.dll"
-        );
+        BuildUnderTheNameOf(trap, twin);
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         game.OpenMenu();
         EnableAsApproved("mid_trap");
