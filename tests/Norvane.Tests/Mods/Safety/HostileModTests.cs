@@ -190,6 +190,15 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "Norvane.Settings.SettingsFile.Write(\"keybind_Pause\", 0);",
             "keybind_Pause"
         ),
+        // Whatever reads the settings loosely would take a key of the mod system's in other letters for the real one.
+        ["the mod order under its key in capitals"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"MODORDER\", \"x\");",
+            "MODORDER"
+        ),
+        ["the approvals under their key with a look-alike letter"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"modTru\\u017Ft\", \"x\");",
+            "modTru\u017Ft"
+        ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
             t =>
