@@ -20,7 +20,7 @@ public static class SaveNotice
 
     /// <summary>A mod's code broke the loading: the save itself may be sound.</summary>
     public static void LoadFailedWhileModOn(string mod) =>
-        Show(string.Format(LocHelper.GetLocalizedUI("ui_load_mod_failed"), mod));
+        Show(LocHelper.GetLocalizedUI("ui_load_mod_failed", mod));
 
     private static void Show(string text)
     {
