@@ -170,6 +170,26 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged("[ModLoader] More Rats: 1 sound(s) loaded");
     }
 
+    // A small file of silence may stand for hours of it: a mod's sounds have a limit in all once decoded, and one that
+    // would pass it is not loaded.
+    [Fact]
+    public void Sounds_past_what_a_mod_may_have_in_all_are_not_loaded()
+    {
+        Put("Sounds/first.wav", Wave());
+        Put("Sounds/second.wav", Wave());
+        game.Allow("is longer than it may be");
+        var loader = NorvaneGame.Keep<ModLoader>();
+
+        loader.StartRoutine(ModLoader.LoadSounds(mod, mostSamples: 1000));
+        game.Step(4);
+
+        var kept = Assert.Single(mod.Sounds).Key;
+        var left = kept == "first" ? "second" : "first";
+        game.AssertLogged(
+            $"[ModLoader] Failed to load sound {left}.wav: '{left}' is longer than it may be: 800 samples, of at most 200"
+        );
+    }
+
     [Fact]
     public void A_mod_without_sounds_is_told_at_once()
     {

@@ -154,7 +154,10 @@ public partial class ModLoader
         mod.FolderIsFixed || mod.FolderPath.Length > 0 && ModPaths.Holds(ModsPath, Path.GetFullPath(mod.FolderPath));
 
     /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
-    public static IEnumerator<Wait> LoadSounds(LoadedMod mod)
+    public static IEnumerator<Wait> LoadSounds(LoadedMod mod) => LoadSounds(mod, ModPaths.MostSoundSamplesInAll);
+
+    /// <summary>The same, for sounds of at most so many samples in all.</summary>
+    internal static IEnumerator<Wait> LoadSounds(LoadedMod mod, long mostSamples)
     {
         var folder = Path.Combine(mod.FolderPath, "Sounds");
         if (!Directory.Exists(folder))
@@ -171,7 +174,7 @@ public partial class ModLoader
             var outer = ModStartWatch.EnterCode(mod.Manifest);
             try
             {
-                LoadSound(mod, path);
+                mostSamples -= LoadSound(mod, path, mostSamples);
             }
             finally
             {
@@ -194,23 +197,26 @@ public partial class ModLoader
         }
     }
 
-    static void LoadSound(LoadedMod mod, string path)
+    // Answers the samples the sound took of what the mod's sounds may have together.
+    static long LoadSound(LoadedMod mod, string path, long mostSamples)
     {
         var file = Path.GetFileName(path);
         if (!LeadsInside(mod, path))
-            return;
+            return 0;
         try
         {
             var key = Path.GetFileNameWithoutExtension(path);
-            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path));
+            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path), mostSamples);
             ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
             Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");
+            return clip.Samples.LongLength;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
         {
             Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {error.Message}");
+            return 0;
         }
     }
 }
