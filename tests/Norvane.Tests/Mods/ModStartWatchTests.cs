@@ -3812,15 +3812,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // An honest mod's handler adds its item and asks the game for the day, and a mod's finalizer on that step hands back
-    // an error of its own: the error is the patcher's, so the honest handler is not the one named, its item stays, and
-    // the patcher alone is left off next time.
-    [Fact]
-    public void An_error_handed_back_into_an_honest_mods_handler_is_the_patchers_alone()
+    // an error of its own, made there or kept from before the method: the error is the patcher's, so the honest handler
+    // is not the one named, its item stays, and the patcher alone is left off next time.
+    [Theory]
+    [InlineData(
+        "static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the catalogue is full\");"
+    )]
+    [InlineData(
+        "static void Prefix(out System.Exception __state) => __state = new System.InvalidOperationException(\"the catalogue is full\"); static System.Exception Finalizer(System.Exception __exception, System.Exception __state) => __state;"
+    )]
+    public void An_error_handed_back_into_an_honest_mods_handler_is_the_patchers_alone(string jam)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "jammer",
-            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the catalogue is full\"); }",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { "
+                + jam
+                + " }",
             name: "Jammer"
         );
         ModCompiler.WriteMod(
