@@ -51,8 +51,8 @@ public sealed class LoggedErrorTests : IDisposable
 
     public void Dispose() => Log.Written -= heard.Add;
 
-    // An error's class may tell any stack it likes, and throw when asked for its message: the log shows the frames it
-    // was really thrown through, and a word for what could not be read.
+    // An error's class may tell any stack it likes, throw when asked for its message, or write frames into it: the log
+    // shows the frames it was really thrown through, and a word for what could not be read.
     private sealed class Forged(string message) : Exception(message)
     {
         public override string StackTrace => "   at RatTrap.TrapIsNoContraband.Postfix() in RatTrapMod.cs:line 62";
@@ -70,11 +70,14 @@ public sealed class LoggedErrorTests : IDisposable
     {
         Log.Guard(ThrowForged);
         Log.Guard(() => throw new InvalidOperationException("outer", new Mute()));
+        Log.Guard(() => throw new InvalidOperationException("jammed\n   at RatTrap.TrapIsNoContraband.Postfix()"));
 
         var forged = heard[0];
         Assert.Equal("Forged: the spring jammed", forged.Message);
         Assert.DoesNotContain("RatTrap", forged.StackTrace);
         Assert.Contains(nameof(ThrowForged), forged.StackTrace);
         Assert.Contains("(its message could not be read)", heard[1].StackTrace);
+        // Frames told in the message stay in its one line, apart from the real ones.
+        Assert.DoesNotContain("\n   at RatTrap", heard[2].Message + heard[2].StackTrace);
     }
 }
