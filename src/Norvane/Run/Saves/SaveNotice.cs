@@ -19,8 +19,7 @@ public static class SaveNotice
         Show(isLocked ? LocHelper.GetLocalizedUI("ui_load_locked") : LocHelper.GetLocalizedUI("ui_load_damaged"));
 
     /// <summary>A mod's code broke the loading: the save itself may be sound.</summary>
-    public static void LoadFailedWhileModOn(string mod) =>
-        Show(LocHelper.GetLocalizedUI("ui_load_mod_failed", mod));
+    public static void LoadFailedWhileModOn(string mod) => Show(LocHelper.GetLocalizedUI("ui_load_mod_failed", mod));
 
     private static void Show(string text)
     {
