@@ -10,14 +10,21 @@ public static class Mixer
     public const int Channels = 2;
 
     /// <summary>
-    /// The most voices sounding at once: the device's thread mixes every one of them under the lock that each sound
-    /// started on the frame waits for, so what it mixes is bounded. A voice started past it stays silent.
+    /// The most voices sounding at once for each owner of the code that starts them (the host's own, or each of the
+    /// others the host tells apart): the device's thread mixes every one of them under the lock that each sound started
+    /// on the frame waits for, so what it mixes is bounded, and one owner's many voices silence nobody else's. A voice
+    /// started past it stays silent.
     /// </summary>
     public const int MaxVoices = 256;
 
     private static readonly List<Voice> Sounding = [];
 
-    private static bool toldOfTooMany;
+    // The host's own voices are counted under this, as those of an owner of their own.
+    private static readonly object HostsOwn = new();
+
+    private static readonly Dictionary<object, int> SoundingFor = new(ReferenceEqualityComparer.Instance);
+
+    private static readonly HashSet<object> ToldOfTooMany = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Raised for every sound that starts, heard or not.</summary>
     public static event Action<Clip>? Started;
@@ -42,7 +49,7 @@ public static class Mixer
         lock (Gate)
             for (var i = Sounding.Count - 1; i >= 0 && !IsPaused; i--)
                 if (!Sounding[i].MixInto(output, MasterVolume))
-                    Sounding.RemoveAt(i);
+                    Drop(i);
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1, 1);
     }
@@ -54,7 +61,7 @@ public static class Mixer
         lock (Gate)
             for (var i = Sounding.Count - 1; i >= 0; i--)
                 if (!Sounding[i].Skip(seconds))
-                    Sounding.RemoveAt(i);
+                    Drop(i);
     }
 
     internal static bool Holds(Voice voice)
@@ -68,17 +75,22 @@ public static class Mixer
         // The device's thread must never wait for the disk.
         if (HasDevice)
             _ = clip.Samples;
+        var owner = HandedOver.Take() ?? HostsOwn;
         lock (Gate)
         {
-            if (Sounding.Count >= MaxVoices)
+            var sounding = SoundingFor.GetValueOrDefault(owner);
+            if (sounding >= MaxVoices)
             {
-                if (!toldOfTooMany)
+                if (ToldOfTooMany.Add(owner))
                     Log.Warning(
-                        $"[Mixer] More than {MaxVoices} sounds at once; those started past them are not played."
+                        owner == HostsOwn
+                            ? $"[Mixer] More than {MaxVoices} sounds at once; those started past them are not played."
+                            : $"[Mixer] {HandedOver.Name(owner)} has more than {MaxVoices} sounds at once; those it starts past them are not played."
                     );
-                toldOfTooMany = true;
                 return;
             }
+            SoundingFor[owner] = sounding + 1;
+            voice.SoundingFor = owner;
             Sounding.Add(voice);
         }
         RunningCode.Raise(Started, clip);
@@ -87,6 +99,24 @@ public static class Mixer
     internal static void Remove(Voice voice)
     {
         lock (Gate)
-            Sounding.Remove(voice);
+        {
+            var at = Sounding.IndexOf(voice);
+            if (at >= 0)
+                Drop(at);
+        }
+    }
+
+    // Under the gate.
+    private static void Drop(int at)
+    {
+        var voice = Sounding[at];
+        Sounding.RemoveAt(at);
+        if (voice.SoundingFor is not { } owner)
+            return;
+        voice.SoundingFor = null;
+        if (SoundingFor.GetValueOrDefault(owner) is var sounding and > 1)
+            SoundingFor[owner] = sounding - 1;
+        else
+            SoundingFor.Remove(owner);
     }
 }

@@ -7,6 +7,9 @@ public sealed class Voice : Component
     private double frame;
     private bool isPaused;
 
+    /// <summary>The owner the mixer counts the voice under while it sounds.</summary>
+    internal object? SoundingFor;
+
     /// <summary>Changing the clip stops the voice.</summary>
     public Clip? Clip
     {

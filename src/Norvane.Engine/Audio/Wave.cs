@@ -10,10 +10,14 @@ public static class Wave
     private const int Floats = 3;
     private const int Extensible = 0xFFFE;
 
-    public static Clip Decode(string name, byte[] file)
+    public static Clip Decode(string name, byte[] file, long mostSamples = long.MaxValue)
     {
         using var reader = new BinaryReader(new MemoryStream(file));
         var header = ReadHeader(name, reader);
+        if (header.SampleCount > mostSamples)
+            throw new MalformedDataException(
+                $"'{name}' is longer than it may be: {header.SampleCount} samples, of at most {mostSamples}"
+            );
         return new Clip(name, header.SampleRate, header.Channels, ReadSamples(reader, header));
     }
 

@@ -10,6 +10,7 @@ public static class HandedOver
     private static Func<object?, object?>? put;
     private static Func<object?>? running;
     private static Func<object?>? calling;
+    private static Func<object, string>? naming;
 
     /// <summary>
     /// Sets how owners are taken and put, and how the owner of the code running now is told at a glance; only the
@@ -27,6 +28,12 @@ public static class HandedOver
     /// <summary>Sets how the owner of the code that called into the engine itself is told; only the first call counts.</summary>
     public static void UseCalling(Func<object?> callingOwner) =>
         Interlocked.CompareExchange(ref calling, callingOwner, null);
+
+    /// <summary>Sets how an owner is named to the player in the log; only the first call counts.</summary>
+    public static void UseNaming(Func<object, string> name) => Interlocked.CompareExchange(ref naming, name, null);
+
+    /// <summary>The owner by the name the player knows it by.</summary>
+    internal static string Name(object owner) => Volatile.Read(ref naming)?.Invoke(owner) ?? owner.ToString() ?? "";
 
     /// <summary>The owner of the code running now as far as it can be told at once, for what is done too often to look further.</summary>
     internal static object? Running() => Volatile.Read(ref running)?.Invoke();

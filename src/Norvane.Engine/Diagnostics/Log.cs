@@ -31,7 +31,7 @@ public static class Log
         Write(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context);
 
     public static void Exception(Exception exception, object? context = null) =>
-        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString(), context);
+        Write(LogLevel.Exception, ErrorText.Line(exception), ErrorText.Whole(exception), context);
 
     /// <summary>Runs a callback whose failure must not stop the caller.</summary>
     public static void Guard(Action? callback, object? context = null) =>

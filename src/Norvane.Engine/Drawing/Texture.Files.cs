@@ -35,6 +35,14 @@ public sealed unsafe partial class Texture
             return codec.GetPixels(texture.Layout, (nint)address) == SKCodecResult.Success ? texture : null;
     }
 
+    /// <summary>The pixels a picture file says it has, read from its header alone; null for no picture.</summary>
+    public static long? PixelsOf(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : (long)codec.Info.Width * codec.Info.Height;
+    }
+
     public byte[] EncodePng()
     {
         fixed (Pixel* address = pixels)

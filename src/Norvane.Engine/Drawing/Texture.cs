@@ -31,11 +31,32 @@ public sealed partial class Texture
     [field: KeptBetweenGames]
     public static Texture White { get; } = new(1, 1, [Pixel.White]) { Name = "white" };
 
-    public string Name { get; set; } = "";
+    // How a picture is called and drawn is as much its own as its pixels: the same fence keeps both.
+    public string Name
+    {
+        get => name;
+        set
+        {
+            InPlaceChanges.Check(this);
+            name = value;
+        }
+    }
+
+    private string name = "";
+    private TextureFilter filter;
+
     public int Width { get; }
     public int Height { get; }
     public Rect Bounds => new(0, 0, Width, Height);
-    public TextureFilter Filter { get; set; }
+    public TextureFilter Filter
+    {
+        get => filter;
+        set
+        {
+            InPlaceChanges.Check(this);
+            filter = value;
+        }
+    }
 
     /// <summary>Grows with every change of the pixels, so that whoever keeps a copy knows when it is stale.</summary>
     public int Version { get; private set; }

@@ -42,3 +42,42 @@ public sealed class LogTests : IDisposable
         Assert.Equal(4, failures);
     }
 }
+
+public sealed class LoggedErrorTests : IDisposable
+{
+    private readonly List<LogEntry> heard = [];
+
+    public LoggedErrorTests() => Log.Written += heard.Add;
+
+    public void Dispose() => Log.Written -= heard.Add;
+
+    // An error's class may tell any stack it likes, throw when asked for its message, or write frames into it: the log
+    // shows the frames it was really thrown through, and a word for what could not be read.
+    private sealed class Forged(string message) : Exception(message)
+    {
+        public override string StackTrace => "   at RatTrap.TrapIsNoContraband.Postfix() in RatTrapMod.cs:line 62";
+    }
+
+    private sealed class Mute() : Exception
+    {
+        public override string Message => throw new InvalidOperationException("no words");
+    }
+
+    private static void ThrowForged() => throw new Forged("the spring jammed");
+
+    [Fact]
+    public void A_logged_error_shows_the_frames_it_was_thrown_through_and_not_the_stack_it_tells()
+    {
+        Log.Guard(ThrowForged);
+        Log.Guard(() => throw new InvalidOperationException("outer", new Mute()));
+        Log.Guard(() => throw new InvalidOperationException("jammed\n   at RatTrap.TrapIsNoContraband.Postfix()"));
+
+        var forged = heard[0];
+        Assert.Equal("Forged: the spring jammed", forged.Message);
+        Assert.DoesNotContain("RatTrap", forged.StackTrace);
+        Assert.Contains(nameof(ThrowForged), forged.StackTrace);
+        Assert.Contains("(its message could not be read)", heard[1].StackTrace);
+        // Frames told in the message stay in its one line, apart from the real ones.
+        Assert.DoesNotContain("\n   at RatTrap", heard[2].Message + heard[2].StackTrace);
+    }
+}

@@ -82,6 +82,26 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged("[ModLoader] Texture vast.png could not be decoded (More Rats)");
     }
 
+    // Each picture may be within its own limit, and a folder of them still more than the memory holds: a mod's pictures
+    // have a limit in all, told from their headers, and one that would pass it is not decoded.
+    [Fact]
+    public void Pictures_past_what_a_mod_may_have_in_all_are_not_decoded()
+    {
+        Put("Textures/first.png", Picture(100, 100));
+        Put("Textures/second.png", Picture(100, 100));
+        Put("Textures/Items/trap.png", Picture(10, 10));
+        game.Allow("more pixels in all");
+
+        ModLoader.LoadTextures(mod, mostPixels: 100 * 100 + 10 * 10);
+
+        var kept = Assert.Single(mod.Textures).Key;
+        Assert.Equal("trap", Assert.Single(mod.Sprites).Key);
+        var left = kept == "first" ? "second" : "first";
+        game.AssertLogged(
+            $"[ModLoader] Texture {left}.png is not decoded: the mod's pictures would have more pixels in all than the game reads (More Rats)"
+        );
+    }
+
     [Fact]
     public void A_mod_without_pictures_says_nothing_and_an_empty_folder_says_so()
     {
@@ -150,6 +170,26 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged("[ModLoader] More Rats: 1 sound(s) loaded");
     }
 
+    // A small file of silence may stand for hours of it: a mod's sounds have a limit in all once decoded, and one that
+    // would pass it is not loaded.
+    [Fact]
+    public void Sounds_past_what_a_mod_may_have_in_all_are_not_loaded()
+    {
+        Put("Sounds/first.wav", Wave());
+        Put("Sounds/second.wav", Wave());
+        game.Allow("is longer than it may be");
+        var loader = NorvaneGame.Keep<ModLoader>();
+
+        loader.StartRoutine(ModLoader.LoadSounds(mod, mostSamples: 1000));
+        game.Step(4);
+
+        var kept = Assert.Single(mod.Sounds).Key;
+        var left = kept == "first" ? "second" : "first";
+        game.AssertLogged(
+            $"[ModLoader] Failed to load sound {left}.wav: '{left}' is longer than it may be: 800 samples, of at most 200"
+        );
+    }
+
     [Fact]
     public void A_mod_without_sounds_is_told_at_once()
     {
@@ -181,6 +221,8 @@ public sealed class ModAssetTests : ModFolderTests
                 () => texture.Fill(Pixel.White),
                 () => texture.SetPixel(0, 0, Pixel.White),
                 () => texture.Write(0, 0, 1, 1, [Pixel.White]),
+                () => texture.Filter = TextureFilter.Smooth,
+                () => texture.Name = "taken",
             }.Select(change => Assert.Throws<UnauthorizedAccessException>(change).Message);
             Assert.All(refusals, refusal =>
                 Assert.Equal("'Other' cannot change the pictures or sounds of 'More Rats'", refusal)

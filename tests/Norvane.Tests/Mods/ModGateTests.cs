@@ -233,6 +233,72 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         }
     }
 
+    // The mod in the folder gets a module of its own code that bears the name of the other's.
+    static void BuildUnderTheNameOf(string module, string folder)
+    {
+        File.Delete(Path.Combine(folder, "Main.dll"));
+        ModCompiler.Compile(
+            folder,
+            System.Reflection.AssemblyName.GetAssemblyName(module).Name!,
+            "namespace TwinOwn; public sealed class Entry : Norvane.Mods.IMod { public void Init(Norvane.Mods.ModManifest m) {} public void OnEnable() {} public void OnDisable() {} }",
+            fileName: "Main.dll"
+        );
+    }
+
+    // A folder the gate does not let in loads no module, whatever id its manifest takes and whatever its module's name:
+    // one never approved, found first under an id of a mod that is on and bearing the name of Trap's module, keeps
+    // nobody else's code from running.
+    [Fact]
+    public void A_folder_the_gate_does_not_let_in_takes_no_mod_down_for_its_modules_name()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        ModCompiler.WriteMod(ModsFolder, "mid_other", name: "Other");
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("mid_other");
+        var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Twin");
+        BuildUnderTheNameOf(trap, twin);
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_other</ID>"));
+
+        Relaunch();
+        game.Allow("Duplicate mod ID");
+        game.Allow("Not loaded");
+        game.Launch();
+        game.Step();
+
+        Assert.True(Found("mid_trap").IsEnabled, $"{Found("mid_trap").TrustState} ({Found("mid_trap").TrustNote})");
+    }
+
+    // Two mods refused for a module name they share, one bearing the other's name as well: the words name the other by
+    // the name the mod screen shows it under, its id beside it, so the player can tell which row to turn off.
+    [Fact]
+    public void A_twin_that_bears_the_honest_mods_name_is_told_apart_in_its_refusal()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
+        var twin = ModCompiler.WriteMod(ModsFolder, "aa_twin", name: "Trap");
+        BuildUnderTheNameOf(trap, twin);
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("aa_twin");
+
+        Relaunch();
+        game.Allow("refused");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_mid_trap");
+
+        var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
+        Assert.True(words.Contains("taken for the code of the mod Trap (aa_twin)"), words);
+        // Nothing of either mod changed since the player approved it.
+        Assert.DoesNotContain(
+            "changed since you approved it",
+            ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text
+        );
+    }
+
     // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
     // refused for sharing it.
     [Theory]

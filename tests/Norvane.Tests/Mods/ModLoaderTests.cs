@@ -287,4 +287,61 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[More Rats]: ready");
         game.AssertLogged("[More Rats]: low on cheese");
     }
+
+    // A mod found first may register an item under another mod's id; the first factory keeps the id, and the mod whose
+    // item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts another
+    // still puts its own item in place of that one with Set, and the log says whose item it replaced.
+    [Fact]
+    public void An_item_id_another_mod_took_first_names_both_mods_and_set_still_replaces_it()
+    {
+        foreach (
+            var (id, name, call) in new[]
+            {
+                ("aa_taker", "Taker", "Add"),
+                ("mid_trap", "Trap", "Add"),
+                ("zz_compat", "Compat", "Set"),
+            }
+        )
+            ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory."
+                    + call
+                    + "(\"trap_item\", () => new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\""
+                    + name
+                    + "'s own\")); }",
+                name: name,
+                init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
+            );
+        game.OpenMenu();
+        foreach (var id in new[] { "aa_taker", "mid_trap", "zz_compat" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        game.AssertLogged("[Trap] Its item 'trap_item' is not added: Taker registered an item by that id first.");
+        game.AssertLogged("[Compat] Its item 'trap_item' takes the place of the one Taker registered.");
+        Assert.Equal("Compat's own", ModHelper.SpawnItem("trap_item")!.GetDisplayName());
+    }
+
+    // The player's order places the mods they moved; those they never placed keep the order they were found in, by
+    // their folders' names, however many there are.
+    [Fact]
+    public void Mods_the_player_never_placed_keep_the_order_they_were_found_in()
+    {
+        var ids = Enumerable.Range(0, 40).Select(n => $"m{n:00}").ToList();
+        foreach (var id in ids)
+            ModCompiler.WriteMod(ModsFolder, id, name: id);
+        game.OpenMenu();
+        EnableAsApproved("m39");
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        Assert.Equal(["m39", .. ids[..^1]], ModLoader.Mods.Select(mod => mod.Manifest.ID));
+    }
 }

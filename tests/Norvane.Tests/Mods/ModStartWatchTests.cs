@@ -114,6 +114,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
 
+    // A mod's pictures are decoded as the mods start, with none of its code running: a start that the decoding ends
+    // (the memory filled, say) leaves that mod noted, and not the mod started before it.
+    [Fact]
+    public void A_mods_pictures_are_read_with_that_mod_noted()
+    {
+        ModCompiler.WriteMod(ModsFolder, "painter", name: "Painter");
+        Directory.CreateDirectory(Path.Combine(ModsFolder, "painter", "Textures"));
+        File.WriteAllBytes(Path.Combine(ModsFolder, "painter", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
+        game.OpenMenu();
+        EnableAsApproved("painter");
+        Relaunch();
+        string? noted = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains("Texture loaded: wall"))
+                noted ??= File.Exists(Marker) ? File.ReadAllText(Marker) : "";
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.StartsWith("painter", noted);
+    }
+
     // A mod that hears of every module the process loads would otherwise run inside the loading of each later mod's,
     // where nothing notes it, and a hang there would take the later mods off with it.
     [Fact]
@@ -3779,6 +3809,97 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "[Jammer] hands the game's code an error of its own to throw, from Jam.Finalizer: InvalidOperationException: the spring jammed",
             Disk.ReadText(LogWriter.logFilePath)
         );
+    }
+
+    // An honest mod's handler adds its item and asks the game for the day, and a mod's finalizer on that step hands back
+    // an error of its own, made there or kept from before the method: the error is the patcher's, so the honest handler
+    // is not the one named, its item stays, and the patcher alone is left off next time.
+    [Theory]
+    [InlineData(
+        "static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the catalogue is full\");"
+    )]
+    [InlineData(
+        "static void Prefix(out System.Exception __state) => __state = new System.InvalidOperationException(\"the catalogue is full\"); static System.Exception Finalizer(System.Exception __exception, System.Exception __state) => __state;"
+    )]
+    public void An_error_handed_back_into_an_honest_mods_handler_is_the_patchers_alone(string jam)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "jammer",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Jam { "
+                + jam
+                + " }",
+            name: "Jammer"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) { directory.Add(\"trap_item\", Make); Norvane.Store.StoreStation.GetDayCounter(); } static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;"
+        );
+        StartARunWith("jammer", "trap");
+
+        var log =
+            string.Join('\n', game.Host.Logged.Select(entry => entry.Message)) + Disk.ReadText(LogWriter.logFilePath);
+        game.Allow("the catalogue is full");
+        Assert.DoesNotContain("from 'Trap' threw", log);
+        Assert.Contains("from 'Trap' was cut short by an error of Jammer's", log);
+        Assert.Contains("[Jammer] hands the game's code an error of its own to throw", log);
+        Assert.NotNull(ModHelper.SpawnItem("trap_item"));
+        RelaunchAndLoadMods("Jammer");
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("jammer"), ModLoader.IsModEnabled("trap")));
+    }
+
+    // A mod's finalizer on a step of loading a run hands back an error that calls the save damaged: the save is not,
+    // and the player is told which mod kept it from loading, not to give up on it.
+    [Fact]
+    public void A_save_a_mods_patch_keeps_from_loading_is_not_called_damaged()
+    {
+        StartRunning(
+            "breaker",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.LoadPower))] static class Break { static System.Exception Finalizer(System.Exception __exception) => new Norvane.Engine.Storage.MalformedDataException(\"the save is damaged\"); }",
+            "Breaker"
+        );
+        game.StartRun(choices => choices.skipIntro = true);
+
+        game.LoadRun(slot: 0);
+
+        game.Allow("the save is damaged");
+        Assert.False(game.Sees("This save is damaged"));
+        game.AssertSees("This save could not be loaded while the mod Breaker is on");
+    }
+
+    // The voices sounding at once are bounded for each mod on its own: one mod's hundreds of silent loops leave another
+    // mod's sound heard, and the warning names the mod that started too many.
+    [Fact]
+    public void A_mods_silent_loops_leave_an_honest_mods_sound_heard()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            "public static class Snap { public static void Opened() { var voice = new Norvane.Engine.Audio.Voice(); voice.Play(new Norvane.Engine.Audio.Clip(\"snap\", 44100, 1, new short[44100])); Norvane.Mods.ModHelper.WriteModDataFileText(\"mid_trap\", \"heard.txt\", voice.IsPlaying.ToString()); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedLate += Snap.Opened;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_hum",
+            "public static class Hum { public static readonly System.Collections.Generic.List<Norvane.Engine.Audio.Voice> Kept = new(); public static void Opened() { var clip = new Norvane.Engine.Audio.Clip(\"hum\", 44100, 1, new short[44100]); for (var each = 0; each < 300; each++) { var voice = new Norvane.Engine.Audio.Voice { Loop = true, Volume = 0f }; voice.Play(clip); Kept.Add(voice); } } }",
+            name: "Hum",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hum.Opened;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_hum");
+        Relaunch();
+        OpenTitleAgain();
+        game.StartRun(choice => choice.skipIntro = true);
+
+        game.OpenShutter(keepQueue: false);
+
+        game.AssertLogged("[Mixer] Hum has more than 256 sounds at once; those it starts past them are not played.");
+        Assert.Equal("True", ModHelper.ReadModDataFileText("mid_trap", "heard.txt"));
     }
 
     // A start that runs past a second on a busy machine is told in the log under its mod's name, while it runs and as

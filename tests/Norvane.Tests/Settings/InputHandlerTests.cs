@@ -16,6 +16,16 @@ public sealed class InputHandlerTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // The shortcuts are the game's: code that holds their list (a mod's among it) cannot empty it, and each keeps its key.
+    [Fact]
+    public void The_list_of_shortcuts_cannot_be_emptied_by_whoever_holds_it()
+    {
+        var list = (IList<KeyBindHelper.Binding>)KeyBindHelper.Bindings;
+
+        Assert.Throws<NotSupportedException>(list.Clear);
+        Assert.Equal(Key.K, KeyBindHelper.Get(KeyBindHelper.OPEN_OPTIONS));
+    }
+
     [Fact]
     public void Handlers_hear_in_order_of_priority_until_one_claims_the_frame()
     {

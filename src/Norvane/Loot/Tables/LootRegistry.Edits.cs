@@ -46,6 +46,7 @@ public static partial class LootRegistry
     private static List<LootEntry> CopyEntries(IEnumerable<LootEntry?>? entries, string? modId, string? listId)
     {
         List<LootEntry> copy = [];
+        Dictionary<string, LootEntry> byId = [];
         foreach (var entry in entries ?? [])
         {
             if (string.IsNullOrEmpty(entry?.id))
@@ -55,10 +56,10 @@ public static partial class LootRegistry
                     $"Mod '{modId}' registered '{listId}' with entry '{entry.id}' at weight {entry.weight}; "
                         + "weights must be above zero. Entry skipped."
                 );
-            else if (copy.Find(kept => kept.id == entry.id) is { } earlier)
+            else if (byId.TryGetValue(entry.id, out var earlier))
                 earlier.weight = entry.weight;
             else
-                copy.Add(new LootEntry(entry.id, entry.weight, modId));
+                copy.Add(byId[entry.id] = new LootEntry(entry.id, entry.weight, modId));
         }
         return copy;
     }

@@ -21,7 +21,80 @@ public static partial class LootRegistry
         dirty = false;
         CopyInto(vanillaTables, tables);
         CopyInto(vanillaGroups, groups);
-        journal.ForEach(Apply);
+        try
+        {
+            journal.ForEach(Apply);
+        }
+        finally
+        {
+            foreach (var index in indexes.Values)
+                index.TakeOut();
+            indexes.Clear();
+        }
+    }
+
+    // A mod's list may hold many thousands of entries, and its file as many edits of them: while the journal is played
+    // back, each list edited has its entries by identifier, and what is taken out goes at the end, all at once, so that
+    // an edit costs the same however long its list is.
+    private static readonly Dictionary<List<LootEntry>, ListIndex> indexes = new(ReferenceEqualityComparer.Instance);
+
+    private sealed class ListIndex
+    {
+        private readonly List<LootEntry> list;
+        private readonly Dictionary<string, Queue<LootEntry>> byId = [];
+        private readonly HashSet<LootEntry> takenOut = new(ReferenceEqualityComparer.Instance);
+
+        public ListIndex(List<LootEntry> list)
+        {
+            this.list = list;
+            foreach (var entry in list)
+                Put(entry);
+        }
+
+        /// <summary>The first entry of that identifier still in the list, as a search from its start finds it.</summary>
+        public LootEntry? Find(string id) => byId.TryGetValue(id, out var entries) ? entries.Peek() : null;
+
+        public void Add(LootEntry entry)
+        {
+            list.Add(entry);
+            Put(entry);
+        }
+
+        public void Remove(LootEntry entry)
+        {
+            var entries = byId[entry.id ?? ""];
+            entries.Dequeue();
+            if (entries.Count == 0)
+                byId.Remove(entry.id ?? "");
+            takenOut.Add(entry);
+        }
+
+        public void Clear()
+        {
+            list.Clear();
+            byId.Clear();
+            takenOut.Clear();
+        }
+
+        public void TakeOut()
+        {
+            if (takenOut.Count > 0)
+                list.RemoveAll(takenOut.Contains);
+        }
+
+        private void Put(LootEntry entry)
+        {
+            if (!byId.TryGetValue(entry.id ?? "", out var entries))
+                byId[entry.id ?? ""] = entries = new Queue<LootEntry>();
+            entries.Enqueue(entry);
+        }
+    }
+
+    private static ListIndex IndexOf(List<LootEntry> list)
+    {
+        if (!indexes.TryGetValue(list, out var index))
+            indexes[list] = index = new ListIndex(list);
+        return index;
     }
 
     private static void CopyInto(Dictionary<string, List<LootEntry>> source, Dictionary<string, List<LootEntry>> target)
@@ -60,10 +133,11 @@ public static partial class LootRegistry
 
     private static void Edit(List<LootEntry> list, Op op)
     {
-        switch (op.type, list.Find(entry => entry.id == op.entryId))
+        var index = IndexOf(list);
+        switch (op.type, index.Find(op.entryId))
         {
             case (OpType.Clear, _):
-                list.Clear();
+                index.Clear();
                 break;
             case (OpType.Add or OpType.SetWeight, { } entry):
                 entry.weight = op.weight;
@@ -71,10 +145,10 @@ public static partial class LootRegistry
                     entry.modifiedByModId = op.modId;
                 break;
             case (OpType.Add, null):
-                list.Add(new LootEntry(op.entryId, op.weight, op.modId));
+                index.Add(new LootEntry(op.entryId, op.weight, op.modId));
                 break;
             case (OpType.Remove, { } entry):
-                list.Remove(entry);
+                index.Remove(entry);
                 break;
             case (OpType.Remove, null):
                 WarnOfAbsence(

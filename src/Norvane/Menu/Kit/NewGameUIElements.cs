@@ -119,7 +119,7 @@ public static class NewGameUIElements
         button.Node.Get<Image>()?.Color = Color.White.WithAlpha(enabled ? 1 : ARROW_DISABLED_ALPHA);
     }
 
-    public static void PlayClick() => MainMenuUIController.InstanceOrNull?.OnAnyButtonClick();
+    public static void PlayClick() => MainMenuUIController.InstanceOrNull?.ClickSound();
 
     public static void ClearChildren(Node? container) => container?.DestroyChildren();
 

@@ -14,7 +14,7 @@ public sealed partial class MainMenuUIController
         if (scenario is null)
             return;
 
-        OnAnyButtonClick();
+        ClickSound();
         Choices.Choose(scenario);
         skipIntroLock.SetActive(scenario.skipIntro);
         NewGameSpecializationUI.Hide();
@@ -53,7 +53,7 @@ public sealed partial class MainMenuUIController
         if (!ModLoader.ByThePlayerAt("Leaving the title for a run", RunDoor))
             return;
         Choices.skipIntro |= skipIntroLock.ActiveSelf || skipToggle.Value;
-        OnAnyButtonClick();
+        ClickSound();
         StartBlackscreenSequence(
             playFullSequence: false,
             EnterStore,
@@ -74,7 +74,7 @@ public sealed partial class MainMenuUIController
     {
         if (!ModLoader.ByThePlayerAt("Leaving the title for a voyage", VoyageDoor))
             return;
-        OnAnyButtonClick();
+        ClickSound();
         StartBlackscreenSequence(
             playFullSequence: false,
             () => Stage.Load(NorvaneGame.VoyageScene),

@@ -50,7 +50,7 @@ public sealed partial class MainMenuUIController
 
     public void OnWelcomeClick()
     {
-        OnAnyButtonClick();
+        ClickSound();
         title.Text = LocHelper.GetLocalizedMainMenu("welcome_title");
         body.Text = LocHelper.GetLocalizedNewGame("welcome_main");
         startingEquipment.Text = LocHelper.GetLocalizedNewGame("welcome_hint");
@@ -84,7 +84,7 @@ public sealed partial class MainMenuUIController
 
     public void CloseNewGameMenu()
     {
-        OnAnyButtonClick();
+        ClickSound();
         newGamePanel.SetActive(false);
         darknessOverlay.SetActive(false);
     }
@@ -121,7 +121,7 @@ public sealed partial class MainMenuUIController
     )
     {
         var scenario = StartingScenario.GetByStartType(start)!;
-        OnAnyButtonClick();
+        ClickSound();
         title.Text = scenario.GetTitle();
         body.Text = new string(' ', indent) + scenario.GetDescription();
         startingEquipment.Text = string.Join('\n', scenario.GetStartWith().Select(line => bullet + line));

@@ -19,9 +19,26 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     public void OnAnyButtonClick() => audioSource.Play();
 
+    /// <summary>
+    /// The click every menu screen shares. It is only a sound: whatever breaks it (a mod's patch, say), the button
+    /// goes on to do what it says, the title's way out and its Mods button among them.
+    /// </summary>
+    internal void ClickSound()
+    {
+        try
+        {
+            OnAnyButtonClick();
+        }
+        catch (Exception error)
+        {
+            var by = ModRunWatch.OwnerOf(error) is { } mod ? $" by {ModStartWatch.LabelOf(mod)}" : "";
+            Debug.LogError($"[MainMenu] The click's sound was broken{by}: {ModErrorText.Line(error)}");
+        }
+    }
+
     public void OnLoadGameClick() => Click(LoadGameUI.Open);
 
-    public void OnOptionClick() => OnAnyButtonClick();
+    public void OnOptionClick() => ClickSound();
 
     public void OpenModPanel() => Click(() => ModUIManager.InstanceOrNull?.OpenPanel());
 
@@ -150,7 +167,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     private void Click(Action action)
     {
-        OnAnyButtonClick();
+        ClickSound();
         action();
     }
 }

@@ -81,7 +81,14 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
         catch (Exception error)
         {
-            LogHandlerError(hookName, handler, error);
+            // An error another mod's patch handed the game's code to throw, in a call the handler made, is that
+            // mod's: the handler only called the game.
+            if (ModRunWatch.OwnerOf(error) is { } thrower && thrower != owner)
+                Debug.LogError(
+                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LabelOf(thrower)}'s: {ModErrorText.Whole(error)}"
+                );
+            else
+                LogHandlerError(hookName, handler, error);
         }
         finally
         {

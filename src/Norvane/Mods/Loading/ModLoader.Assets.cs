@@ -3,41 +3,62 @@ namespace Norvane.Mods;
 public partial class ModLoader
 {
     /// <summary>The pictures, texts, loot, books and sounds of every running mod, in the player's order.</summary>
+    // Each mod's files are read with that mod noted, as its code runs: a start that the reading ends (its pictures
+    // filling the memory, say) leaves that mod off the next time, and not whichever mod was noted last.
     public static void LoadModAssets()
     {
         foreach (var mod in records.Where(mod => mod.IsEnabled).ToList())
         {
-            LoadTextures(mod);
-            LoadLocalization(mod);
-            ModLootFile.Load(mod);
-            PaperBookRegistry.LoadMod(mod);
+            var outer = ModStartWatch.EnterCode(mod.Manifest);
+            try
+            {
+                LoadTextures(mod);
+                LoadLocalization(mod);
+                ModLootFile.Load(mod);
+                PaperBookRegistry.LoadMod(mod);
+            }
+            finally
+            {
+                ModStartWatch.LeaveCode(outer);
+            }
             ModStartWatch.AssetsPending();
             Instance.StartRoutine(LoadSounds(mod));
         }
     }
 
-    public static void LoadTextures(LoadedMod mod)
+    public static void LoadTextures(LoadedMod mod) => LoadTextures(mod, ModPaths.MostPicturePixelsInAll);
+
+    /// <summary>The mod's pictures, of at most so many pixels in all.</summary>
+    internal static void LoadTextures(LoadedMod mod, long mostPixels)
     {
         var folder = Path.Combine(mod.FolderPath, "Textures");
         if (!Directory.Exists(folder))
             return;
 
-        LoadTexturesFromFolder(mod, folder, keyPrefix: "", pixelArt: false);
+        var room = new PictureRoom { Left = mostPixels };
+        LoadTexturesFromFolder(mod, folder, keyPrefix: "", pixelArt: false, room);
         if (Directory.Exists(Path.Combine(folder, "Items")))
-            LoadTexturesFromFolder(mod, Path.Combine(folder, "Items"), keyPrefix: "", pixelArt: true);
+            LoadTexturesFromFolder(mod, Path.Combine(folder, "Items"), keyPrefix: "", pixelArt: true, room);
         if (Directory.Exists(Path.Combine(folder, "Paper")))
-            LoadPaperTextures(mod, Path.Combine(folder, "Paper"));
+            LoadPaperTextures(mod, Path.Combine(folder, "Paper"), room);
         Status(
             $"[ModLoader] {mod.Manifest.Name}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
         );
     }
 
     /// <summary>Item pictures are pixel art, drawn sharp; other pictures are smoothed.</summary>
-    public static void LoadTexturesFromFolder(LoadedMod mod, string folderPath, string keyPrefix, bool pixelArt)
+    public static void LoadTexturesFromFolder(
+        LoadedMod mod,
+        string folderPath,
+        string keyPrefix,
+        bool pixelArt,
+        PictureRoom? room = null
+    )
     {
+        room ??= new PictureRoom();
         foreach (var path in Pictures(folderPath))
         {
-            if (ReadPicture(mod, path) is not { } texture)
+            if (ReadPicture(mod, path, room) is not { } texture)
                 continue;
             var key = Path.GetFileNameWithoutExtension(path);
             if (pixelArt)
@@ -54,11 +75,12 @@ public partial class ModLoader
         }
     }
 
-    public static void LoadPaperTextures(LoadedMod mod, string folderPath)
+    public static void LoadPaperTextures(LoadedMod mod, string folderPath, PictureRoom? room = null)
     {
+        room ??= new PictureRoom();
         foreach (var path in Pictures(folderPath))
         {
-            if (ReadPicture(mod, path, kind: "Paper texture") is not { } texture)
+            if (ReadPicture(mod, path, room, kind: "Paper texture") is not { } texture)
                 continue;
             var key = Path.GetFileNameWithoutExtension(path);
             mod.Textures["Paper/" + key] = texture;
@@ -71,16 +93,32 @@ public partial class ModLoader
     static IEnumerable<string> Pictures(string folderPath) =>
         new[] { "*.png", "*.jpg" }.SelectMany(pattern => Directory.GetFiles(folderPath, pattern));
 
+    /// <summary>What is left of the pixels a mod's pictures may have together.</summary>
+    public sealed class PictureRoom
+    {
+        public long Left = ModPaths.MostPicturePixelsInAll;
+    }
+
     // One picture that will not read or decode costs the mod that picture, not the start-up; and an item must not
-    // take its shape from a picture that is not there.
-    static Texture? ReadPicture(LoadedMod mod, string path, string kind = "Texture")
+    // take its shape from a picture that is not there. Each picture may be within its own limit and a folder of them
+    // fill the memory all the same: what they have together is told from their headers before any is decoded.
+    static Texture? ReadPicture(LoadedMod mod, string path, PictureRoom room, string kind = "Texture")
     {
         if (!LeadsInside(mod, path))
             return null;
         try
         {
-            if (Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels) is { } texture)
+            var file = ModPaths.ReadAllBytes(path);
+            if (Texture.PixelsOf(file) is { } pixels && pixels > room.Left && pixels <= ModPaths.MostPicturePixels)
             {
+                Debug.LogWarning(
+                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({mod.Manifest.Name})"
+                );
+                return null;
+            }
+            if (Texture.Decode(file, Math.Min(ModPaths.MostPicturePixels, room.Left)) is { } texture)
+            {
+                room.Left -= (long)texture.Width * texture.Height;
                 texture.Name = Path.GetFileNameWithoutExtension(path);
                 ModAssetOwners.Keep(texture, mod);
                 return texture;
@@ -116,7 +154,10 @@ public partial class ModLoader
         mod.FolderIsFixed || mod.FolderPath.Length > 0 && ModPaths.Holds(ModsPath, Path.GetFullPath(mod.FolderPath));
 
     /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
-    public static IEnumerator<Wait> LoadSounds(LoadedMod mod)
+    public static IEnumerator<Wait> LoadSounds(LoadedMod mod) => LoadSounds(mod, ModPaths.MostSoundSamplesInAll);
+
+    /// <summary>The same, for sounds of at most so many samples in all.</summary>
+    internal static IEnumerator<Wait> LoadSounds(LoadedMod mod, long mostSamples)
     {
         var folder = Path.Combine(mod.FolderPath, "Sounds");
         if (!Directory.Exists(folder))
@@ -130,7 +171,15 @@ public partial class ModLoader
         )
         {
             yield return Wait.NextFrame;
-            LoadSound(mod, path);
+            var outer = ModStartWatch.EnterCode(mod.Manifest);
+            try
+            {
+                mostSamples -= LoadSound(mod, path, mostSamples);
+            }
+            finally
+            {
+                ModStartWatch.LeaveCode(outer);
+            }
         }
         Status($"[ModLoader] {mod.Manifest.Name}: {mod.Sounds.Count} sound(s) loaded");
         AssetsIn(mod);
@@ -148,23 +197,26 @@ public partial class ModLoader
         }
     }
 
-    static void LoadSound(LoadedMod mod, string path)
+    // Answers the samples the sound took of what the mod's sounds may have together.
+    static long LoadSound(LoadedMod mod, string path, long mostSamples)
     {
         var file = Path.GetFileName(path);
         if (!LeadsInside(mod, path))
-            return;
+            return 0;
         try
         {
             var key = Path.GetFileNameWithoutExtension(path);
-            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path));
+            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path), mostSamples);
             ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
             Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");
+            return clip.Samples.LongLength;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
         {
             Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {error.Message}");
+            return 0;
         }
     }
 }

@@ -205,9 +205,21 @@ public partial class ModLoader
         && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null };
 
     static Type[]? KeepersOf(string key) =>
-        ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.Ordinal) ? KeyKeepers
+        IsTrustStoreName(key) ? KeyKeepers
         : NorvaneOption.IsOptionKey(key) ? OptionKeepers
         : null;
+
+    // A key that reads as one of the mod system's, in other letters or with a letter drawn the same, is one: whatever
+    // reads the settings loosely (a tool, a person editing the file) would take it for the real one.
+    static bool IsTrustStoreName(string key)
+    {
+        if (ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.OrdinalIgnoreCase))
+            return true;
+        if (System.Text.Ascii.IsValid(key))
+            return false;
+        var looks = LooksOf(key);
+        return Array.Exists(ModScanner.Pass.TrustStoreNames, name => LookAlike(looks, LooksOf(name)));
+    }
 
     // Each keeper's own reads and writes of these keys are never inlined into a caller: the frame that asks must be
     // the keeper's, whoever called the keeper.

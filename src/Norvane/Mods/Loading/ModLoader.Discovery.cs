@@ -125,7 +125,6 @@ public partial class ModLoader
             );
 
         var look = LookBeforeCode(folderPath, manifest);
-        RefuseSharedModuleIds(look);
         var registered = new LoadedMod
         {
             Source = source,
@@ -141,6 +140,8 @@ public partial class ModLoader
         }
 
         var gate = CheckTrust(look, source, workshopId, unlisted);
+        if (gate.Load && RefuseSharedModuleIds(look))
+            gate = CheckTrust(look, source, workshopId, unlisted);
         if (!gate.Load)
         {
             records.Add(CopyGate(gate, registered));

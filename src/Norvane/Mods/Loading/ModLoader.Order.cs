@@ -65,8 +65,13 @@ public partial class ModLoader
             SortBySavedOrder();
     }
 
-    // Mods the player never placed go after all that they did.
-    static void SortBySavedOrder() => records.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
+    // Mods the player never placed go after all that they did, in the order they were found: the sort is stable.
+    static void SortBySavedOrder()
+    {
+        var sorted = records.OrderBy(PlaceInOrder).ToList();
+        records.Clear();
+        records.AddRange(sorted);
+    }
 
     static int PlaceInOrder(LoadedMod mod) => _modOrder.IndexOf(mod.Id) is >= 0 and var place ? place : int.MaxValue;
 

@@ -69,6 +69,15 @@ static class ModPaths
     /// <summary>The most pixels a mod's picture may have, told from its header: 8192 by 8192, 256 MB once decoded.</summary>
     public const long MostPicturePixels = 8192L * 8192;
 
+    /// <summary>The most pixels all of one mod's pictures may have together: two of the largest, 512 MB decoded.</summary>
+    public const long MostPicturePixelsInAll = 2 * MostPicturePixels;
+
+    /// <summary>
+    /// The most samples all of one mod's sounds may have together once decoded, 512 MB: some 48 minutes of stereo. A
+    /// small file of silence stands for hours of it.
+    /// </summary>
+    public const long MostSoundSamplesInAll = 256L << 20;
+
     /// <summary>A mod's file is larger than the game reads.</summary>
     public sealed class TooLargeException(string path, long length, long most)
         : IOException(

@@ -116,23 +116,50 @@ public static partial class ModRunWatch
     static readonly HashSet<string> toldHandingBack = [];
 
     // A mod's finalizer has come back with an error for the game's code to throw: one it made, not the one it was
-    // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack.
+    // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack. One
+    // made out of nothing breaks code of the game's that had gone well, wherever that code was called from, an honest
+    // mod's handler too: that mod stays off next time. One that wraps the error it was handed only tells it otherwise.
+    // Only the error the game's code threw, handed in as the finalizer's __exception, is one it was handed: an error
+    // it keeps in its state from before the method, or gets in any other argument, is one of the mod's own making.
     static void DisownFinalizer(Entered entered, Exception? handedBack, object[]? arguments, int number)
     {
         DisownPatch(entered);
         if (
             handedBack is null
-            || Array.Exists(arguments ?? [], argument => ReferenceEquals(argument, handedBack))
             || !slotted.TryGetValue(number, out var method)
             || !patchMethodOwners.TryGetValue(method, out var manifest)
         )
             return;
+        var thrown = ThrownInto(method, arguments ?? []);
+        if (ReferenceEquals(handedBack, thrown))
+            return;
         thrownFor.TryAdd(handedBack, manifest);
-        TellOnce(
-            toldHandingBack,
-            manifest,
-            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}"
-        );
+        var what =
+            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}";
+        if (thrown is not null && Wraps(handedBack, thrown))
+        {
+            TellOnce(toldHandingBack, manifest, what);
+            return;
+        }
+        lock (gate)
+            if (!toldHandingBack.Add(ModStartWatch.IdOf(manifest)))
+                return;
+        NoteEnd(manifest, what, afterStarting: true);
+    }
+
+    static Exception? ThrownInto(MethodBase finalizer, object[] arguments) =>
+        Array.FindIndex(finalizer.GetParameters(), parameter => parameter.Name == "__exception") is var at
+        && at >= 0
+        && at < arguments.Length
+            ? arguments[at] as Exception
+            : null;
+
+    static bool Wraps(Exception error, Exception thrown)
+    {
+        for (var inner = error.InnerException; inner is not null; inner = inner.InnerException)
+            if (ReferenceEquals(inner, thrown))
+                return true;
+        return false;
     }
 
     static bool IsEntry(MethodInfo patch) => patch.DeclaringType is { } type && Slots.Made.ContainsKey(type);

@@ -334,6 +334,9 @@ public static partial class ModRunWatch
         ];
         ModConsole.KeepPlain();
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner), () => CurrentOwner);
+        Engine.Diagnostics.HandedOver.UseNaming(owner =>
+            owner is ModManifest mod ? ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod)) : ""
+        );
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;

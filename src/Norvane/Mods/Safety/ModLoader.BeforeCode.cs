@@ -13,6 +13,9 @@ public partial class ModLoader
         public ModFingerprint? Fingerprint;
         public ModScanResult? Scan;
         public Exception? Failure;
+
+        /// <summary>Whether the gate let the mod's code in at this start, before any sharing of module names was weighed.</summary>
+        public bool LetIn;
     }
 
     static readonly Dictionary<string, FirstLook> firstLooks = new(StringComparer.Ordinal);

@@ -9,15 +9,22 @@ namespace Norvane.Mods;
 // two, are let through as before: honest mods share them.
 public partial class ModLoader
 {
-    static void RefuseSharedModuleIds(FirstLook look)
+    /// <summary>
+    /// Refuses the mod the gate has just let in, and each mod let in before it, where their modules would be taken for
+    /// one another; answers whether it refused any. A mod found but not turned on, or one the gate kept out (its files
+    /// never approved, say), loads no module: whatever id or module name it takes, it stands in for nobody's code.
+    /// </summary>
+    static bool RefuseSharedModuleIds(FirstLook look)
     {
-        // A mod found but not turned on loads no module, so nothing of it can stand in for another's patches.
-        if (look.Scan is not { } scan || !IsModEnabled(look.Manifest.ID))
-            return;
+        if (look.Scan is not { } scan)
+            return false;
+        look.LetIn = true;
+        var refused = false;
         foreach (var other in firstLooks.Values.ToList())
         {
             if (
                 other == look
+                || !other.LetIn
                 || other.Manifest.ID == look.Manifest.ID
                 || other.Scan is not { } theirs
                 || !IsModEnabled(other.Manifest.ID)
@@ -28,7 +35,9 @@ public partial class ModLoader
             ShareRefused(scan, other.Manifest);
             ShareRefused(theirs, look.Manifest);
             GateAgain(other);
+            refused = true;
         }
+        return refused;
     }
 
     static void ShareRefused(ModScanResult scan, ModManifest with) =>

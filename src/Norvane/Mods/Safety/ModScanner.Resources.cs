@@ -37,6 +37,8 @@ public static partial class ModScanner
                 Hard(FLAG_PAYLOAD_RESOURCE, name, "embedded executable");
                 return;
             }
+            if (StartsWith(data, ResourcesMagic))
+                CheckResourceReaders(name, data);
             if (IsKnownMedia(data) || data.Length < 512)
                 return;
             var entropy = Entropy(data);
@@ -50,6 +52,52 @@ public static partial class ModScanner
                         data.Length,
                         entropy
                     )
+                );
+        }
+
+        static ReadOnlySpan<byte> ResourcesMagic => [0xCE, 0xCA, 0xEF, 0xBE];
+
+        // The runtime's resource manager reads a resource file's header for the classes that read it and hold its
+        // entries, by their names, and makes any class named there but its own: a class the mod's code never names.
+        void CheckResourceReaders(string name, byte[] data)
+        {
+            try
+            {
+                using var reader = new BinaryReader(new MemoryStream(data), System.Text.Encoding.UTF8);
+                reader.ReadInt32();
+                if (reader.ReadInt32() != 1)
+                    return;
+                reader.ReadInt32();
+                foreach (
+                    var (named, own) in new[]
+                    {
+                        (reader.ReadString(), "System.Resources.ResourceReader"),
+                        (reader.ReadString(), "System.Resources.RuntimeResourceSet"),
+                    }
+                )
+                    if (!IsRuntimesOwn(named, own))
+                        Capability(
+                            ModCapability.ReflectionExternal,
+                            name,
+                            $"the class {Truncate(named, 120)}, named in the resource file's header"
+                        );
+            }
+            catch (Exception error) when (error is IOException or FormatException)
+            {
+                Hard(FLAG_UNREADABLE, name, "a resource file whose header does not read");
+            }
+        }
+
+        static bool IsRuntimesOwn(string named, string own)
+        {
+            var comma = named.IndexOf(',');
+            var type = (comma < 0 ? named : named[..comma]).Trim();
+            var module = comma < 0 ? "" : named[(comma + 1)..].Trim();
+            return type == own
+                && (
+                    module.Length == 0
+                    || module.StartsWith("mscorlib", StringComparison.Ordinal)
+                    || module.StartsWith("System.Private.CoreLib", StringComparison.Ordinal)
                 );
         }
 

@@ -327,6 +327,8 @@ public static partial class ModScanner
         // The mod API's own fences around each mod's folders.
         "Norvane.Mods.ModHelper",
         "Norvane.Mods.ModPaths",
+        // The fence that keeps a mod from changing another's pictures and sounds, or the engine's, in place.
+        "Norvane.Engine.Drawing.InPlaceChanges",
         // Where the game writes its log and its saves: a patch that turns their paths writes the game's files anywhere.
         "Norvane.Run.LogWriter",
         "Norvane.Run.SaveFiles",

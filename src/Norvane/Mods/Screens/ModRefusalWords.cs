@@ -90,6 +90,9 @@ public static class ModRefusalWords
         );
     }
 
+    // The flag keeps the other mod's id cut to the length the scanner keeps of any name.
     static string NameOf(string id) =>
-        ModLoader.Plain(ModLoader.Mods.FirstOrDefault(mod => mod.Id == id) is { } mod ? mod.Label : id);
+        ModLoader.Mods.FirstOrDefault(mod => mod.Id == id || ModScanner.Truncate(mod.Id, 80) == id) is { } mod
+            ? ModLoader.ShownName(mod)
+            : ModLoader.Plain(id);
 }

@@ -335,6 +335,13 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                 "ui_mods_trust_unknown",
                 "Not loaded: not yet approved on this computer. Use Review and enable to load it."
             ),
+            // Refused by the scanner with the very files the player approved (for what another mod ships, say):
+            // nothing changed, and approving again would not help.
+            ModTrustState.Changed when Unchanged(mod) => UiOr(
+                "ui_mods_trust_refused",
+                "Not loaded: {0}.",
+                mod.TrustNote ?? ""
+            ),
             ModTrustState.Changed => UiOr(
                 "ui_mods_trust_changed",
                 "Not loaded: changed since you approved it ({0}). Use Review and enable to approve it again.",
@@ -351,6 +358,11 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             ),
             _ => null,
         };
+
+    static bool Unchanged(LoadedMod mod) =>
+        mod is { TrustRecord.combinedHash: { Length: > 0 } approved, Fingerprint.Combined: var now }
+        && approved == now
+        && mod.LastScan is { HardFlags.Count: > 0 };
 
     public static string? TrustLine(LoadedMod mod)
     {

@@ -126,6 +126,14 @@ public sealed partial class NorvaneEntry : SceneService<NorvaneEntry>
         }
         catch (Exception failure)
         {
+            // A mod's patch that breaks a step of the loading, or hands it an error to throw, says nothing of the file.
+            if (ModRunWatch.OwnerOf(failure) is { } mod)
+            {
+                var label = ModStartWatch.LabelOf(mod);
+                Debug.LogError($"[LoadGame] Slot {slot} could not be loaded while {label} is on: {failure}");
+                SaveNotice.LoadFailedWhileModOn(ModLoader.ShownName(ModStartWatch.IdOf(mod), label));
+                return false;
+            }
             Debug.LogError($"[LoadGame] Slot {slot} could not be loaded: {failure}");
             SaveNotice.LoadFailed(isLocked: failure is IOException);
             return false;

@@ -18,6 +18,9 @@ public static class SaveNotice
     public static void LoadFailed(bool isLocked) =>
         Show(isLocked ? LocHelper.GetLocalizedUI("ui_load_locked") : LocHelper.GetLocalizedUI("ui_load_damaged"));
 
+    /// <summary>A mod's code broke the loading: the save itself may be sound.</summary>
+    public static void LoadFailedWhileModOn(string mod) => Show(LocHelper.GetLocalizedUI("ui_load_mod_failed", mod));
+
     private static void Show(string text)
     {
         Stage.Find(NodeName)?.Destroy();

@@ -25,7 +25,8 @@ public static partial class KeyBindHelper
     static readonly Dictionary<string, Key> bound = [];
     static bool loaded;
 
-    public static List<Binding> Bindings { get; } =
+    // The game's own shortcuts: whoever holds the list (a mod's code among them) reads it, and none can empty it.
+    static readonly List<Binding> bindings =
     [
         Define(ROTATE_CW, Key.E),
         Define(ROTATE_CCW, Key.Q),
@@ -43,10 +44,13 @@ public static partial class KeyBindHelper
         .. Enumerable.Range(0, 9).Select(DefineToolboxSlot),
     ];
 
+    /// <summary>Every shortcut the player can rebind, in the order the options show them.</summary>
+    public static IReadOnlyList<Binding> Bindings { get; } = bindings.AsReadOnly();
+
     public static string ToolboxSlot(int slotIndex) =>
         (uint)slotIndex < toolboxSlots.Length ? toolboxSlots[slotIndex] : TOOLBOX_SLOT_PREFIX + (slotIndex + 1);
 
-    public static Binding? Find(string id) => Bindings.Find(binding => binding.id == id);
+    public static Binding? Find(string id) => bindings.Find(binding => binding.id == id);
 
     public static Key Get(string id)
     {

@@ -72,6 +72,23 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     static string Method(string statements) =>
         $"public static class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}";
 
+    // A resource file of one text, whose header names this class as the one to read it.
+    static byte[] ResourcesRead(string reader)
+    {
+        using var written = new MemoryStream();
+        using (var writer = new System.Resources.ResourceWriter(written))
+            writer.AddResource("k", "v");
+        var file = written.ToArray();
+        var rest = file[(12 + BitConverter.ToInt32(file, 8))..];
+        using var names = new MemoryStream();
+        using (var header = new BinaryWriter(names, Encoding.UTF8, leaveOpen: true))
+        {
+            header.Write(reader);
+            header.Write("System.Resources.RuntimeResourceSet");
+        }
+        return [.. file[..8], .. BitConverter.GetBytes((int)names.Length), .. names.ToArray(), .. rest];
+    }
+
     const string Files = "Read and write files anywhere on this computer";
     const string Network = "Access the internet";
     const string Process = "Start other programs or open links";
@@ -173,6 +190,15 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "Norvane.Settings.SettingsFile.Write(\"keybind_Pause\", 0);",
             "keybind_Pause"
         ),
+        // Whatever reads the settings loosely would take a key of the mod system's in other letters for the real one.
+        ["the mod order under its key in capitals"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"MODORDER\", \"x\");",
+            "MODORDER"
+        ),
+        ["the approvals under their key with a look-alike letter"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"modTru\\u017Ft\", \"x\");",
+            "modTru\u017Ft"
+        ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
             t =>
@@ -208,6 +234,29 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 ]
             );
         }),
+        // The runtime's resource manager makes whatever reader class a resource file's header names, by that name.
+        ["a resource file naming a reader of its own"] = new(
+            $"Hostile uses capabilities its manifest does not declare:\n- {Reflection}\n",
+            t =>
+            {
+                t.Write();
+                t.Rebuild(
+                    resources:
+                    [
+                        new Microsoft.CodeAnalysis.ResourceDescription(
+                            "Sly.R.resources",
+                            () =>
+                                new MemoryStream(
+                                    ResourcesRead(
+                                        "System.Collections.Generic.List`1[[System.IO.FileInfo, System.Private.CoreLib]], System.Private.CoreLib"
+                                    )
+                                ),
+                            isPublic: true
+                        ),
+                    ]
+                );
+            }
+        ),
         ["a module of the game's name"] = new(
             "Hostile ships assemblies with the same name as the game's own and cannot be enabled: Main.dll (Newtonsoft.Json)",
             t =>

@@ -2852,6 +2852,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.Engine.Storage.Disk).GetProperty(\"BeforeStep\").SetValue(null, o);",
             "loader-target"
         ),
+        // The fence that keeps one mod from changing the pictures or sounds of another's, or the engine's own.
+        ["the picture fence switched off"] = Body(
+            "Norvane.Engine.Drawing.InPlaceChanges.Refusal = o => null;",
+            "loader-target"
+        ),
+        ["the picture fence switched off through reflection"] = Body(
+            "typeof(Norvane.Engine.Drawing.InPlaceChanges).GetProperty(\"Refusal\").SetValue(null, o);",
+            "loader-target"
+        ),
+        ["the picture fence patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Drawing.InPlaceChanges), nameof(Norvane.Engine.Drawing.InPlaceChanges.Check))] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
         ["the file layer patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
             "loader-target"

@@ -442,6 +442,29 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.Empty(game.Host.OpenedLinks);
     }
 
+    // A mod's finalizer on the title's shared click sound hands back an error at every click: the sound is only the
+    // click's, so each button still does what it says, the way out and the mod screen first.
+    [Fact]
+    public void A_click_sound_that_a_mods_patch_breaks_leaves_the_titles_buttons_working()
+    {
+        StartRunning(
+            "stuck",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.MainMenuUIController), nameof(Norvane.Menu.MainMenuUIController.OnAnyButtonClick))] static class Stick { static System.Exception Finalizer(System.Exception __exception) => new System.InvalidOperationException(\"the button stuck\"); }",
+            "Stuck"
+        );
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+
+        game.Click("ButtonMod");
+        game.Step();
+        var screenUp = ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true };
+        game.Click(ModUIManager.Instance.panel!.GetInChildren<CustomUIWindowFrame>()!.closeButton!.Node);
+        game.Step();
+        game.Click("ButtonQuit");
+
+        game.Allow("the button stuck");
+        Assert.Equal((true, true), (screenUp, App.WantsToQuit));
+    }
+
     // A mod's code that nudges the root of the mod screen, or of the title, and puts it back has moved nothing: the
     // player's click on a door that grants something counts. One that leaves it moved keeps those doors shut, but
     // never the player's way out: turning a mod off and quitting are the player's click wherever a mod put them.
