@@ -726,6 +726,38 @@ public class TutorialTests
         AssertHints("Recorder");
     }
 
+    // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
+    // tooltip up over the recorder.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_papers_trays_tooltip_keeps_off_the_recorder_that_the_hint_after_filing_points_at(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        game.KeyDown(Key.LeftControl);
+        foreach (var page in pages)
+            game.Click(page.background);
+        game.KeyUp(Key.LeftControl);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        foreach (var page in pages)
+            game.Drag(page.background, folder);
+        game.Hover(folder);
+        game.Wait(1);
+
+        AssertHints("Recorder");
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        Assert.True(tooltip.IsVisible());
+        var (words, recorder) = (
+            ScreenArea.Of(tooltip.outsideBorder.rectangle),
+            ScreenArea.Of(Stage.Find<StoreRecorder>()!.Node)
+        );
+        Assert.False(words.Overlaps(recorder), $"The tray's tooltip {words} lies over the recorder {recorder}.");
+    }
+
     [Fact]
     public void The_hint_to_open_the_store_waits_for_the_morning_when_the_bed_is_left_for_the_evening()
     {

@@ -73,7 +73,13 @@ public sealed partial class TutorialUIManager
         tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
             Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
         );
-        tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
+        tutorialRecorder = Hint(
+            "Recorder",
+            Pointing.Up,
+            new(752, 330),
+            () => Text("tutorial_recorder"),
+            about: TheRecorder
+        );
         // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view, and off
         // what the stock holds: Hesper's pages, just read, lie there after the starting goods.
         tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), MatAndStock);
@@ -240,6 +246,16 @@ public sealed partial class TutorialUIManager
     {
         if (NorvaneEntry.InstanceOrNull?.dossier is GameItemElement folder)
             yield return ScreenArea.Of(folder.rectangle);
+    }
+
+    // Found once a scene, as the transfer button is.
+    private static StoreRecorder? recorder;
+
+    // What the hint asks to be clicked, which the tooltips keep off while it is up.
+    private static IEnumerable<Rect> TheRecorder()
+    {
+        if ((recorder = Found(recorder)) is { } found)
+            yield return ScreenArea.Of(found.Node);
     }
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
