@@ -726,6 +726,34 @@ public class TutorialTests
         AssertHints("Recorder");
     }
 
+    // Read on the counter as Hesper bid, and sent to the stock, the pages were met by the hint to double-click one
+    // to read it.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Pages_read_before_they_reach_the_stock_are_not_asked_to_be_read_there(int readFirst, bool asked)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        foreach (var page in pages.Take(readFirst))
+        {
+            game.DoubleClick(page.background);
+            game.Press(Key.Escape);
+        }
+        game.KeyDown(Key.LeftControl);
+        foreach (var page in pages)
+            game.Click(page.background);
+        game.KeyUp(Key.LeftControl);
+        game.Step(2);
+
+        Assert.Equal(asked, game.Sees("Double-click a page to read it."));
+        game.AssertSees("drag it into the Papers Tray");
+    }
+
     // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
     // tooltip up over the recorder.
     [Theory]

@@ -148,6 +148,10 @@ public sealed partial class TutorialUIManager
         // finish, so that one thing speaks at a time.
         foreach (var hint in (Node[])[tutorial3, tutorial21])
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // Read on the counter as she bids, her pages came into the stock to be asked to be read there: the tray's hint
+        // speaks alone then.
+        tutorial3.Get<FloatingNote>()!.heldBack = () =>
+            IsAway() || IsSomeoneStayingAtTheCounter() || AreThePagesInStockRead();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
         // the dialogue settings ask to be chosen before the next client is rung for.
         tutorial2.Get<FloatingNote>()!.heldBack = () =>

@@ -224,6 +224,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         JumpTo(OpenRecorder, tutorialRecorder);
     }
 
+    // The pages opened this day, wherever they lay then.
+    private readonly HashSet<GameItem> pagesRead = [];
+
+    /// <summary>A page of hers was opened to be read.</summary>
+    public void OnPageOpened(GameItem page) => pagesRead.Add(page);
+
+    private bool AreThePagesInStockRead() =>
+        NorvaneEntry.InstanceOrNull?.invElement.childItems.FindAll(item => item.identifier == "tutorial_page")
+            is [_, ..] pages
+        && pages.TrueForAll(pagesRead.Contains);
+
     private static bool IsPageInStock() =>
         NorvaneEntry.InstanceOrNull?.invElement.childItems.Exists(item => item.identifier == "tutorial_page") == true;
 
