@@ -48,6 +48,7 @@ public sealed partial class ReputationUIManager
     public void NotifyBeside(string message, Node subject)
     {
         Notify(message);
+        standsBeside = true;
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
@@ -59,6 +60,28 @@ public sealed partial class ReputationUIManager
             select (Action)(() => PutBeside(subject, levelWithTop, width, most)),
             .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
         ];
+    }
+
+    // Beside the door it lies over the drain and the foot of the bin, where the keeper drops what they do not keep, and
+    // there is no room by the door clear of them at either size: it gives way once the pointer comes to it or to them.
+    private bool standsBeside;
+
+    private bool IsPointedAt
+    {
+        get
+        {
+            if (!standsBeside || !notifier.Node.ActiveInHierarchy)
+                return false;
+            var (notice, pointer) = (ScreenArea.Of(notifier.Node), PlayerHand.Position);
+            if (notice.Contains(pointer))
+                return true;
+            var entry = NorvaneEntry.Instance;
+            foreach (var window in (PixelWindow[])[entry.trashInvWindow, entry.drainInvWindow])
+                if (ScreenArea.Of(window.outsideBorder.rectangle) is var area && area.Overlaps(notice))
+                    if (area.Contains(pointer))
+                        return true;
+            return false;
+        }
     }
 
     // The widest fits between the door and the hatch at the door's top; the narrower ones wrap a longer reason taller.
@@ -119,6 +142,8 @@ public sealed partial class ReputationUIManager
             (notifierTimer, notifierHeld) = (GetNotifierDuration(), true);
         else if (notifierHolds is not null)
             (notifierHolds, notifierTimer) = (null, notifierHeld ? 0 : notifierTimer);
+        if (IsPointedAt)
+            (notifierHolds, notifierTimer) = (null, 0);
         if (notifierTimer > 0)
             notifierTimer -= Time.Delta;
         else
@@ -135,7 +160,7 @@ public sealed partial class ReputationUIManager
 
     private void Toast(string message)
     {
-        notifierHolds = null;
+        (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff) = (atTop, () => [], () => []);
         PutAtTop();
