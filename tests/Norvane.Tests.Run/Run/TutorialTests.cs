@@ -726,6 +726,23 @@ public class TutorialTests
         AssertHints("Recorder");
     }
 
+    // The goods on sale in the case lay under the hint to send her pages to the stock, which keeps off the pages too.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_to_send_pages_to_the_stock_keeps_off_the_display_case(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialQuickTransfer, ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle));
+        foreach (var page in game.FrontCounter.childItems.Cast<GameItemElement>())
+            AssertClearOf(Tutorial.tutorialQuickTransfer, ScreenArea.Of(page.rectangle));
+    }
+
     // Read on the counter as Hesper bid, and sent to the stock, the pages were met by the hint to double-click one
     // to read it.
     [Theory]

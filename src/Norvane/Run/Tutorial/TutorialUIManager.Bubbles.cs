@@ -70,9 +70,15 @@ public sealed partial class TutorialUIManager
             about: Stock
         );
         tutorialDrag = Hint("Drag page", Pointing.Right, new(334, 226), () => Text("tutorial_drag_page"));
-        tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
-            Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
+        // Beside the pages on the counter it lay over the foot of the display case, and the goods on sale there.
+        tutorialQuickTransfer = Hint(
+            "Quick transfer",
+            Pointing.Right,
+            new(334, 226),
+            () => Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY)),
+            about: GoodsOnTheFrontCounter
         );
+        tutorialQuickTransfer.Get<FloatingNote>()!.keptOff = DisplayCase;
         tutorialRecorder = Hint(
             "Recorder",
             Pointing.Up,
@@ -204,6 +210,17 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
 
     private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
+
+    private static IEnumerable<Rect> GoodsOnTheFrontCounter()
+    {
+        if (NorvaneEntry.InstanceOrNull?.frontInvinvElement is not { } counter)
+            yield break;
+        foreach (var good in counter.childItems)
+            if (good is GameItemElement shown)
+                yield return ScreenArea.Of(shown.rectangle);
+    }
+
+    private static IEnumerable<Rect> DisplayCase() => WindowOf(NorvaneEntry.InstanceOrNull?.showcaseWindow);
 
     private static IEnumerable<Rect> CountersAndMat() => FrontCounter().Concat(Mat());
 
