@@ -102,6 +102,19 @@ public sealed class MorningReportTests
         Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
     }
 
+    // Rung for at once, the first client took her things off the counter into the stock, and three players found them
+    // there with no word of where they came from.
+    [Fact]
+    public void Hespers_gifts_taken_into_stock_as_the_first_client_is_called_are_said_to_be_there()
+    {
+        using var game = OpenedOnDay(9);
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        game.AssertSees("Hesper's things from the counter went into your stock");
+    }
+
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
     [Fact]
     public void Only_hespers_gifts_go_into_stock_and_the_newspaper_stays_on_the_counter()

@@ -61,9 +61,15 @@ public sealed partial class StoreShutterButton
     public void ClearHespersGiftsForTheClient()
     {
         var entry = NorvaneEntry.Instance;
-        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement))
-            GraphUtils.TryAcceptAll(entry.invElement, gift);
+        var stocked = 0;
+        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
+            if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+                stocked++;
         hespersGifts = [];
+        // Rung for at once, the client took her word down with her things, and players found them in the stock with no
+        // word of where they came from.
+        if (stocked > 0)
+            ReputationUIManager.InstanceOrNull?.Notify(LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked"));
     }
 
     public void HandlePermit()
