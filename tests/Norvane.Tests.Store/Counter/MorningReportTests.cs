@@ -112,7 +112,7 @@ public sealed class MorningReportTests
         game.Serve(GameSession.Seller("scrap_metal"));
         game.Step(2);
 
-        game.AssertSees("Hesper's things from the counter went into your stock");
+        game.AssertSees("Hesper's things went from the front counter into your stock.");
     }
 
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
