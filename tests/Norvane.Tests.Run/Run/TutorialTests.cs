@@ -713,12 +713,8 @@ public class TutorialTests
         var folder = ((GameItemElement)game.Entry.dossier).background;
         game.Drag(pages[0].background, folder);
         game.Step();
-        AssertHints("Double click");
-        // Both pages had been read: "another page" sent the keeper looking for one that was not there.
-        Assert.False(game.Sees("another page"));
-        game.AssertSees("even one you've read");
-        // It comes once a page has been read, and as if nothing had been: a new keeper took it for a step missed.
-        game.AssertSees("opens again");
+        // Both pages had been read: the hint to open one again asked for what the keeper had done twice.
+        AssertHints("Recorder");
         game.Drag(pages[1].background, folder);
         game.Step();
 
@@ -769,6 +765,14 @@ public class TutorialTests
 
         Assert.Equal(asked, game.Sees("Double-click a page to read it."));
         game.AssertSees("drag it into the Papers Tray");
+
+        // The first filed, a page left unread in the stock is asked to be opened; none is once both were read.
+        game.Drag(pages[0].background, ((GameItemElement)game.Entry.dossier).background);
+        game.Step(2);
+        Assert.Equal(asked, game.Sees("open one now"));
+        // Asked for, it comes as if nothing had been read: "another page" sent the keeper looking for one not there.
+        Assert.Equal(asked, game.Sees("even one you've read"));
+        Assert.False(game.Sees("another page"));
     }
 
     // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
