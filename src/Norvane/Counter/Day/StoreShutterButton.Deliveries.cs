@@ -67,9 +67,16 @@ public sealed partial class StoreShutterButton
                 stocked++;
         hespersGifts = [];
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
-        // word of where they came from.
+        // word of where they came from. Said only for its time, it was gone while the client still walked up, before
+        // the keeper looked from the bell: it stays until the client stands at the counter, and its time after that.
         if (stocked > 0)
-            ReputationUIManager.InstanceOrNull?.Notify(LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked"));
+            ReputationUIManager.InstanceOrNull?.NotifyWhile(
+                LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked"),
+                holds: () =>
+                    State.IsClientPresent()
+                    && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
+                thenItsTime: true
+            );
     }
 
     public void HandlePermit()

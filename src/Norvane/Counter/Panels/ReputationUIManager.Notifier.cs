@@ -12,6 +12,7 @@ public sealed partial class ReputationUIManager
     // has been overtaken, and it goes. Left up for its time, the word on Hesper's gifts hung over the first client's face.
     private Func<bool>? notifierHolds;
     private bool notifierHeld;
+    private bool notifierLingers;
 
     private readonly TextBubble notifier;
 
@@ -130,10 +131,11 @@ public sealed partial class ReputationUIManager
     }
 
     /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
-    public void NotifyWhile(string message, Func<bool> holds)
+    /// <param name="thenItsTime">Once it no longer holds, it stays its usual time, and does not go at once.</param>
+    public void NotifyWhile(string message, Func<bool> holds, bool thenItsTime = false)
     {
         Notify(message);
-        (notifierHolds, notifierHeld) = (holds, false);
+        (notifierHolds, notifierHeld, notifierLingers) = (holds, false, thenItsTime);
     }
 
     protected override void Update()
@@ -141,7 +143,7 @@ public sealed partial class ReputationUIManager
         if (notifierHolds?.Invoke() == true)
             (notifierTimer, notifierHeld) = (GetNotifierDuration(), true);
         else if (notifierHolds is not null)
-            (notifierHolds, notifierTimer) = (null, notifierHeld ? 0 : notifierTimer);
+            (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
         if (IsPointedAt)
             (notifierHolds, notifierTimer) = (null, 0);
         if (notifierTimer > 0)
