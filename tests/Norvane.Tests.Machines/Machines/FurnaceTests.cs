@@ -247,6 +247,34 @@ public class FurnaceTests : MachineTest
         Game.AssertSees("a recharger fills this one again.");
     }
 
+    // A converter or a cell that never runs down has no word on recharging for the idle sentence to stand in for, and
+    // the sentence put in front of theirs widened the window over the counter.
+    [Theory]
+    [InlineData("current_converter", 0)]
+    [InlineData("energy_credit_hyp", 4)]
+    public void Its_window_is_no_wider_for_saying_it_stands_idle_tonight(string source, int output)
+    {
+        furnace = Game.Stock("furnace");
+        var cell = Game.Stock(source, Parts.Battery);
+        if (CurrentConverterHelper.IsCurrentConverter(cell))
+            CurrentConverterHelper.UpdateServiceCost(StoreService.GetCurrentConverterService()!);
+        if (output > 0)
+            HypertechBatteryHelper.SetOutput(cell, output);
+        var ore = Game.Stock("common_ore", Parts.Input);
+        Game.Stock("common_ore", Parts.Input);
+        Open(furnace);
+        Game.Step(2);
+        Assert.False(Game.Sees("Idle tonight"));
+        var working = ScreenArea.Of(Parts.Window.outsideBorder.rectangle).Width;
+
+        ore.Destroy();
+        Game.Step(2);
+
+        Game.AssertSees("Idle tonight: it needs 2 pieces");
+        var idle = ScreenArea.Of(Parts.Window.outsideBorder.rectangle).Width;
+        Assert.True(idle <= working, $"{idle} wide while idle, {working} at work.");
+    }
+
     // The window said the converter pays while the night would draw nothing from it: switched off, its night's bill
     // unticked, or the level blacked out.
     [Theory]

@@ -713,17 +713,98 @@ public class TutorialTests
         var folder = ((GameItemElement)game.Entry.dossier).background;
         game.Drag(pages[0].background, folder);
         game.Step();
-        AssertHints("Double click");
-        // Both pages had been read: "another page" sent the keeper looking for one that was not there.
-        Assert.False(game.Sees("another page"));
-        game.AssertSees("even one you've read");
-        // It comes once a page has been read, and as if nothing had been: a new keeper took it for a step missed.
-        game.AssertSees("opens again");
+        // Both pages had been read: the hint to open one again asked for what the keeper had done twice.
+        AssertHints("Recorder");
         game.Drag(pages[1].background, folder);
         game.Step();
 
         Assert.All(pages, page => Assert.Same(SampleGoods.Inside(game.Entry.dossier), page.parentInventory));
         AssertHints("Recorder");
+    }
+
+    // The goods on sale in the case lay under the hint to send her pages to the stock, which keeps off the pages too.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_to_send_pages_to_the_stock_keeps_off_the_display_case(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialQuickTransfer, ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle));
+        foreach (var page in game.FrontCounter.childItems.Cast<GameItemElement>())
+            AssertClearOf(Tutorial.tutorialQuickTransfer, ScreenArea.Of(page.rectangle));
+    }
+
+    // Read on the counter as Hesper bid, and sent to the stock, the pages were met by the hint to double-click one
+    // to read it.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Pages_read_before_they_reach_the_stock_are_not_asked_to_be_read_there(int readFirst, bool asked)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        foreach (var page in pages.Take(readFirst))
+        {
+            game.DoubleClick(page.background);
+            game.Press(Key.Escape);
+        }
+        game.KeyDown(Key.LeftControl);
+        foreach (var page in pages)
+            game.Click(page.background);
+        game.KeyUp(Key.LeftControl);
+        game.Step(2);
+
+        Assert.Equal(asked, game.Sees("Double-click a page to read it."));
+        game.AssertSees("drag it into the Papers Tray");
+
+        // The first filed, a page left unread in the stock is asked to be opened; none is once both were read.
+        game.Drag(pages[0].background, ((GameItemElement)game.Entry.dossier).background);
+        game.Step(2);
+        Assert.Equal(asked, game.Sees("open one now"));
+        // Asked for, it comes as if nothing had been read: "another page" sent the keeper looking for one not there.
+        Assert.Equal(asked, game.Sees("even one you've read"));
+        Assert.False(game.Sees("another page"));
+    }
+
+    // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
+    // tooltip up over the recorder.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_papers_trays_tooltip_keeps_off_the_recorder_that_the_hint_after_filing_points_at(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        game.KeyDown(Key.LeftControl);
+        foreach (var page in pages)
+            game.Click(page.background);
+        game.KeyUp(Key.LeftControl);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        foreach (var page in pages)
+            game.Drag(page.background, folder);
+        game.Hover(folder);
+        game.Wait(1);
+
+        AssertHints("Recorder");
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        Assert.True(tooltip.IsVisible());
+        var (words, recorder) = (
+            ScreenArea.Of(tooltip.outsideBorder.rectangle),
+            ScreenArea.Of(Stage.Find<StoreRecorder>()!.Node)
+        );
+        Assert.False(words.Overlaps(recorder), $"The tray's tooltip {words} lies over the recorder {recorder}.");
     }
 
     [Fact]

@@ -379,6 +379,39 @@ public sealed class DayControlTests : IDisposable
             Assert.Fail($"The notice {notice} lies over {covered.Path} {ScreenArea.Of(covered)}.");
     }
 
+    // Level with the door's foot, the notice lay over the drain and the bin, where the keeper drops what they do not
+    // keep, and there is no room beside the door clear of them: it gives way once the pointer comes to it.
+    [Theory]
+    [InlineData(1920, 1080, "drain")]
+    [InlineData(1280, 720, "drain")]
+    [InlineData(1920, 1080, "bin")]
+    [InlineData(1280, 720, "bin")]
+    public void The_door_notice_gives_way_to_the_pointer_come_to_the_bin_or_the_drain_under_it(
+        int width,
+        int height,
+        string under
+    )
+    {
+        game.Resize(width, height);
+        game.Store.isAfterhoursIntroduced = false;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        var slot = under == "bin" ? game.Entry.trashInvElement : game.Entry.drainInvElement;
+        var target = slot.currentItem is GameItemElement inside ? inside.background.Node : slot.rectangle;
+
+        game.Click("Store fixtures/Door");
+        game.Hover("Store fixtures/Bed");
+        game.Step(2);
+        var notice = ReputationUIManager.Instance.reputationNotifier;
+        Assert.True(ScreenArea.Of(notice).Overlaps(ScreenArea.Of(target)), $"The notice is off the {under}.");
+        game.AssertSees("Old Hesper means to tell you first.");
+
+        game.Hover(target);
+        game.Step(2);
+
+        Assert.False(game.Sees("Old Hesper means to tell you first."), $"The notice stood over the {under}.");
+    }
+
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()

@@ -102,6 +102,37 @@ public sealed class MorningReportTests
         Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
     }
 
+    // Rung for at once, the first client took her things off the counter into the stock, and three players found them
+    // there with no word of where they came from.
+    [Fact]
+    public void Hespers_gifts_taken_into_stock_as_the_first_client_is_called_are_said_to_be_there()
+    {
+        using var game = OpenedOnDay(9);
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        game.AssertSees("Hesper's things went from the front counter into your stock.");
+    }
+
+    // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void Hespers_binder_stocked_as_the_bell_is_rung_on_the_second_day_is_said_to_be_there(float after)
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 2;
+        game.OpenShutter();
+        game.Ring();
+        game.Wait(after);
+
+        Assert.Contains(game.MainStock.childItems, item => item.identifier == "tutorial_book");
+        game.AssertSees("Hesper's things went from the front counter into your stock.");
+    }
+
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
     [Fact]
     public void Only_hespers_gifts_go_into_stock_and_the_newspaper_stays_on_the_counter()

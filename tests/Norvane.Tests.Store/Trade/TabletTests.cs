@@ -407,6 +407,25 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("wants none of what you laid out"));
     }
 
+    // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.
+    [Theory]
+    [InlineData(0, "Your stock holds 0 such goods.")]
+    [InlineData(1, "Your stock holds 1 such good.")]
+    public void A_wanted_kind_says_how_to_tell_goods_of_that_kind_and_how_many_the_stock_holds(int held, string says)
+    {
+        foreach (var _ in Enumerable.Range(0, held))
+            Stocked(type: TypeHelper.SUBSTANCE);
+        Stocked(type: TypeHelper.FOOD);
+        MeetBuyer().clientBuyingTagList = [TypeHelper.SUBSTANCE];
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("Substance"));
+
+        Game.AssertSees("Buys goods marked Substance: a good's kind stands in brackets in its tooltip.");
+        Game.AssertSees(says);
+    }
+
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {

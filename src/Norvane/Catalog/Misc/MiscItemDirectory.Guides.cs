@@ -125,6 +125,7 @@ public sealed partial class MiscItemDirectory
 
     private static void ReadTutorialPage(GameItem page)
     {
+        TutorialUIManager.InstanceOrNull?.OnPageOpened(page);
         TutorialUIManager.InstanceOrNull?.OnDoubleClick();
         TutorialUIManager.InstanceOrNull?.OnPageRead();
         Papers.OpenUI(

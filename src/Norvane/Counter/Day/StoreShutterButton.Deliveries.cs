@@ -61,9 +61,22 @@ public sealed partial class StoreShutterButton
     public void ClearHespersGiftsForTheClient()
     {
         var entry = NorvaneEntry.Instance;
-        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement))
-            GraphUtils.TryAcceptAll(entry.invElement, gift);
+        var stocked = 0;
+        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
+            if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+                stocked++;
         hespersGifts = [];
+        // Rung for at once, the client took her word down with her things, and players found them in the stock with no
+        // word of where they came from. Said only for its time, it was gone while the client still walked up, before
+        // the keeper looked from the bell: it stays until the client stands at the counter, and its time after that.
+        if (stocked > 0)
+            ReputationUIManager.InstanceOrNull?.NotifyWhile(
+                LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked"),
+                holds: () =>
+                    State.IsClientPresent()
+                    && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
+                thenItsTime: true
+            );
     }
 
     public void HandlePermit()

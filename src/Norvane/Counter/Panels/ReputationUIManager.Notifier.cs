@@ -12,6 +12,7 @@ public sealed partial class ReputationUIManager
     // has been overtaken, and it goes. Left up for its time, the word on Hesper's gifts hung over the first client's face.
     private Func<bool>? notifierHolds;
     private bool notifierHeld;
+    private bool notifierLingers;
 
     private readonly TextBubble notifier;
 
@@ -48,6 +49,7 @@ public sealed partial class ReputationUIManager
     public void NotifyBeside(string message, Node subject)
     {
         Notify(message);
+        standsBeside = true;
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
@@ -59,6 +61,28 @@ public sealed partial class ReputationUIManager
             select (Action)(() => PutBeside(subject, levelWithTop, width, most)),
             .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
         ];
+    }
+
+    // Beside the door it lies over the drain and the foot of the bin, where the keeper drops what they do not keep, and
+    // there is no room by the door clear of them at either size: it gives way once the pointer comes to it or to them.
+    private bool standsBeside;
+
+    private bool IsPointedAt
+    {
+        get
+        {
+            if (!standsBeside || !notifier.Node.ActiveInHierarchy)
+                return false;
+            var (notice, pointer) = (ScreenArea.Of(notifier.Node), PlayerHand.Position);
+            if (notice.Contains(pointer))
+                return true;
+            var entry = NorvaneEntry.Instance;
+            foreach (var window in (PixelWindow[])[entry.trashInvWindow, entry.drainInvWindow])
+                if (ScreenArea.Of(window.outsideBorder.rectangle) is var area && area.Overlaps(notice))
+                    if (area.Contains(pointer))
+                        return true;
+            return false;
+        }
     }
 
     // The widest fits between the door and the hatch at the door's top; the narrower ones wrap a longer reason taller.
@@ -107,10 +131,11 @@ public sealed partial class ReputationUIManager
     }
 
     /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
-    public void NotifyWhile(string message, Func<bool> holds)
+    /// <param name="thenItsTime">Once it no longer holds, it stays its usual time, and does not go at once.</param>
+    public void NotifyWhile(string message, Func<bool> holds, bool thenItsTime = false)
     {
         Notify(message);
-        (notifierHolds, notifierHeld) = (holds, false);
+        (notifierHolds, notifierHeld, notifierLingers) = (holds, false, thenItsTime);
     }
 
     protected override void Update()
@@ -118,7 +143,9 @@ public sealed partial class ReputationUIManager
         if (notifierHolds?.Invoke() == true)
             (notifierTimer, notifierHeld) = (GetNotifierDuration(), true);
         else if (notifierHolds is not null)
-            (notifierHolds, notifierTimer) = (null, notifierHeld ? 0 : notifierTimer);
+            (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
+        if (IsPointedAt)
+            (notifierHolds, notifierTimer) = (null, 0);
         if (notifierTimer > 0)
             notifierTimer -= Time.Delta;
         else
@@ -135,7 +162,7 @@ public sealed partial class ReputationUIManager
 
     private void Toast(string message)
     {
-        notifierHolds = null;
+        (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff) = (atTop, () => [], () => []);
         PutAtTop();

@@ -24,8 +24,8 @@ public static partial class MachineHelper
 
     /// <summary>
     /// How many nights' work the battery holds at the machine's draw, and where charge comes from. A machine that will
-    /// stand idle tonight says why first, in the room of the word on where charge comes from: the battery's nights
-    /// alone read as though the night's work were sure.
+    /// stand idle tonight says why first, in the room of the word on where charge comes from (or, for a converter or a
+    /// cell that has none, of the word on charge): the battery's nights alone read as though the night's work were sure.
     /// </summary>
     public static string SayWhatTheBatteryIsGoodFor(GameItem machine, string? idleTonight = null)
     {
@@ -40,9 +40,12 @@ public static partial class MachineHelper
             var cell when HypertechBatteryHelper.IsHypertechBattery(cell) => (HypertechLine(cell, draw), null),
             var battery => (HowManyNights(battery, draw), WhereChargeComesFrom(battery, draw)),
         };
-        return idleTonight is null
-            ? Lines(charge, supply)
-            : Lines(RenderHandler.ApplyRichTextColorTag(idleTonight, LightOrange), charge);
+        if (idleTonight is null)
+            return Lines(charge, supply);
+        // A converter or a cell has no second sentence to make room, so what it says of charge waits for a night of
+        // work; said beside the idle sentence, it widened the window over the counter.
+        var idle = RenderHandler.ApplyRichTextColorTag(idleTonight, LightOrange);
+        return supply is null ? idle : Lines(idle, charge);
     }
 
     // The night draws on the converter only while it is on, the level has power, and its bill is among the night's:

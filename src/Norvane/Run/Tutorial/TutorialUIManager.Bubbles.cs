@@ -70,10 +70,22 @@ public sealed partial class TutorialUIManager
             about: Stock
         );
         tutorialDrag = Hint("Drag page", Pointing.Right, new(334, 226), () => Text("tutorial_drag_page"));
-        tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
-            Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
+        // Beside the pages on the counter it lay over the foot of the display case, and the goods on sale there.
+        tutorialQuickTransfer = Hint(
+            "Quick transfer",
+            Pointing.Right,
+            new(334, 226),
+            () => Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY)),
+            about: GoodsOnTheFrontCounter
         );
-        tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
+        tutorialQuickTransfer.Get<FloatingNote>()!.keptOff = DisplayCase;
+        tutorialRecorder = Hint(
+            "Recorder",
+            Pointing.Up,
+            new(752, 330),
+            () => Text("tutorial_recorder"),
+            about: TheRecorder
+        );
         // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view, and off
         // what the stock holds: Hesper's pages, just read, lie there after the starting goods.
         tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), MatAndStock);
@@ -142,6 +154,10 @@ public sealed partial class TutorialUIManager
         // finish, so that one thing speaks at a time.
         foreach (var hint in (Node[])[tutorial3, tutorial21])
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // Read on the counter as she bids, her pages came into the stock to be asked to be read there: the tray's hint
+        // speaks alone then.
+        tutorial3.Get<FloatingNote>()!.heldBack = () =>
+            IsAway() || IsSomeoneStayingAtTheCounter() || AreThePagesInStockRead();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
         // the dialogue settings ask to be chosen before the next client is rung for.
         tutorial2.Get<FloatingNote>()!.heldBack = () =>
@@ -195,6 +211,17 @@ public sealed partial class TutorialUIManager
 
     private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
 
+    private static IEnumerable<Rect> GoodsOnTheFrontCounter()
+    {
+        if (NorvaneEntry.InstanceOrNull?.frontInvinvElement is not { } counter)
+            yield break;
+        foreach (var good in counter.childItems)
+            if (good is GameItemElement shown)
+                yield return ScreenArea.Of(shown.rectangle);
+    }
+
+    private static IEnumerable<Rect> DisplayCase() => WindowOf(NorvaneEntry.InstanceOrNull?.showcaseWindow);
+
     private static IEnumerable<Rect> CountersAndMat() => FrontCounter().Concat(Mat());
 
     private static IEnumerable<Rect> MatAndStock()
@@ -240,6 +267,16 @@ public sealed partial class TutorialUIManager
     {
         if (NorvaneEntry.InstanceOrNull?.dossier is GameItemElement folder)
             yield return ScreenArea.Of(folder.rectangle);
+    }
+
+    // Found once a scene, as the transfer button is.
+    private static StoreRecorder? recorder;
+
+    // What the hint asks to be clicked, which the tooltips keep off while it is up.
+    private static IEnumerable<Rect> TheRecorder()
+    {
+        if ((recorder = Found(recorder)) is { } found)
+            yield return ScreenArea.Of(found.Node);
     }
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.

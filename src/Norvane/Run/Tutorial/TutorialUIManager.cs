@@ -209,12 +209,12 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
 
     // A page is filed once read, as its hint says. Read on the counter and filed, the pages left the hints to read one
     // in the stock and to file it standing over the pages' empty cells: filing one goes on as reading one does, and
-    // with no page left in the stock to open, the lesson goes on to the recorder.
+    // with no page left in the stock to open, or none there unread, the lesson goes on to the recorder.
     public void OnDossierInserted()
     {
         if (tutorialStage is not (ReadPage or ReadAnotherPage))
             return;
-        if (IsPageInStock())
+        if (IsPageInStock() && !AreThePagesInStockRead())
         {
             OnPageRead();
             return;
@@ -223,6 +223,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
             hint.SetActive(false);
         JumpTo(OpenRecorder, tutorialRecorder);
     }
+
+    // The pages opened this day, wherever they lay then.
+    private readonly HashSet<GameItem> pagesRead = [];
+
+    /// <summary>A page of hers was opened to be read.</summary>
+    public void OnPageOpened(GameItem page) => pagesRead.Add(page);
+
+    private bool AreThePagesInStockRead() =>
+        NorvaneEntry.InstanceOrNull?.invElement.childItems.FindAll(item => item.identifier == "tutorial_page")
+            is [_, ..] pages
+        && pages.TrueForAll(pagesRead.Contains);
 
     private static bool IsPageInStock() =>
         NorvaneEntry.InstanceOrNull?.invElement.childItems.Exists(item => item.identifier == "tutorial_page") == true;

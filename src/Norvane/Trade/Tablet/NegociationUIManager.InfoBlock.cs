@@ -12,7 +12,7 @@ public sealed partial class NegociationUIManager
     {
         float height = 0;
         AddRow("ui_nego_restrictions", [.. RestrictionsOf(client)]);
-        AddRow("ui_nego_interests", [.. InterestsOf(client)]);
+        AddRow("ui_nego_interests", [.. InterestTagsOf(client)]);
         return Math.Max(0, height - INFO_ROW_GAP);
 
         void AddRow(string labelKey, TagSpec[] tags)
@@ -28,12 +28,33 @@ public sealed partial class NegociationUIManager
 
     /// <summary>The kinds of goods the client has come to buy, by their names.</summary>
     public static IEnumerable<string> InterestNamesOf(StoreClient client) =>
-        InterestsOf(client).Select(tag => tag.text);
+        InterestTypesOf(client).Select(TypeHelper.GetTypeDisplayName);
 
-    private static IEnumerable<TagSpec> InterestsOf(StoreClient client) =>
+    private static IEnumerable<string> InterestTypesOf(StoreClient client) =>
         TypesAmong(client.clientBuyingTagList, client)
-            .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type)
-            .Select(type => new TagSpec(TypeHelper.GetTypeDisplayName(type), TAG_INTEREST_BG, TAG_INTEREST_TEXT));
+            .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type);
+
+    // Told only "Wants Substance", a keeper who held none could not tell what counts as one, nor that they had none.
+    private IEnumerable<TagSpec> InterestTagsOf(StoreClient client) =>
+        InterestTypesOf(client)
+            .Select(type =>
+                type == TypeHelper.ALL_TYPE
+                    ? new TagSpec(TypeHelper.GetTypeDisplayName(type), TAG_INTEREST_BG, TAG_INTEREST_TEXT)
+                    : new TagSpec(
+                        TypeHelper.GetTypeDisplayName(type),
+                        TAG_INTEREST_BG,
+                        TAG_INTEREST_TEXT,
+                        Frame.infoLight,
+                        () => WhatCountsAs(type)
+                    )
+            );
+
+    private static string WhatCountsAs(string type) =>
+        GetLocalizedUI(
+            "ui_nego_interest_info",
+            TypeHelper.GetTypeDisplayName(type),
+            NorvaneEntry.Instance.invElement.childItems.Count(good => good.IsGameItemType(type))
+        );
 
     private IEnumerable<TagSpec> RestrictionsOf(StoreClient client)
     {

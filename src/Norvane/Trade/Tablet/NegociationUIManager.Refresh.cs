@@ -90,7 +90,7 @@ public sealed partial class NegociationUIManager
     public bool HasNothingToDealIn(StoreClient? client) =>
         client is null
         || client.isBusinessComplete
-        || mode == Mode.None && !RestrictionsOf(client).Any() && !InterestsOf(client).Any();
+        || mode == Mode.None && !RestrictionsOf(client).Any() && !InterestTypesOf(client).Any();
 
     public void RefreshBargainControl()
     {

@@ -204,7 +204,11 @@ public sealed class FloatingNote : Component
         }
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && !(crowding && note.clearOfBubbles))
+            {
                 waitedFor.Add(note.Area);
+                if (clearOfNotes && note.clearOfBubbles)
+                    AddWhatAHintPointsAt(note);
+            }
         var (best, leastHidden, firstUnhidden) = (0, float.MaxValue, -1);
         for (var i = 0; i < places.Count; i++)
         {
@@ -227,6 +231,16 @@ public sealed class FloatingNote : Component
             places[firstUnhidden >= 0 ? firstUnhidden : best]();
         taken = KeepOnScreen(Measure());
         return false;
+    }
+
+    // A tooltip keeps off what a hint on show asks the player to use, where it has a place that does: the tray's,
+    // up under the pointer as the hint to click the recorder came, hid the recorder. What holds the tooltip's own
+    // subject, as the stock holds a good, is where the player is looking already.
+    private void AddWhatAHintPointsAt(FloatingNote hint)
+    {
+        foreach (var area in hint.Subject())
+            if (!OverlapsAny(area, subjectAreas))
+                waitedFor.Add(area);
     }
 
     // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.

@@ -202,6 +202,24 @@ public sealed class LessonTests : StoryTest
         Assert.Null(furnace.FindItemFeatureByID("firstTimeDiscount"));
     }
 
+    // The furnace takes the whole mat, and the keeper's own goods went onto the client's side without a word: found
+    // there beside the next client's, they were taken for someone else's.
+    [Fact]
+    public void Goods_of_ones_own_moved_off_the_mat_for_the_furnace_are_said_to_be_on_the_front_counter()
+    {
+        MeetOn(6, "inventorIntro");
+        var furnace = Assert.Single(OnOffer());
+        Game.Stock("processed_cheese", Game.BackCounter);
+        Game.Stock("processed_cheese", Game.BackCounter);
+
+        GraphUtils.TryAcceptAll(Game.BackCounter, furnace);
+        Game.Step(2);
+
+        Game.AssertSees(
+            "The Furnace takes the whole mat, so your Processed Cheese and 1 more went onto the front counter."
+        );
+    }
+
     [Fact]
     public void The_scrapper_brings_a_real_wreck_and_can_be_sent_away_with_it()
     {

@@ -81,9 +81,33 @@ public static partial class StoreClientListStory
         if (GeneralHelper.IsItemOwned(machine))
             return;
         var entry = NorvaneEntry.Instance;
+        List<GameItem> swept = [];
         foreach (var other in entry.backInvinvElement.childItems.Where(item => item != machine).ToList())
+        {
             GraphUtils.TryAcceptAll(entry.frontInvinvElement, other);
+            if (GeneralHelper.IsItemOwned(other) && other.parentInventory == entry.frontInvinvElement)
+                swept.Add(other);
+        }
+        SaySweptToTheFrontCounter(machine, swept);
     }
+
+    // The keeper's own goods went onto the client's side without a word, and found there beside the next client's
+    // they were taken for someone else's: it is said while they lie there and he is at the counter.
+    private static void SaySweptToTheFrontCounter(GameItem machine, List<GameItem> swept)
+    {
+        if (swept is not [var first, .. var others])
+            return;
+        var (front, inventor) = (NorvaneEntry.Instance.frontInvinvElement, Store.CurrentClient);
+        var words =
+            others.Count == 0
+                ? LocHelper.GetLocalizedUI("ui_mat_cleared_one", NameOf(machine), NameOf(first))
+                : LocHelper.GetLocalizedUI("ui_mat_cleared_some", NameOf(machine), NameOf(first), others.Count);
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(words, holds: () =>
+            Store.CurrentClient == inventor && swept.Exists(good => good.parentInventory == front)
+        );
+    }
+
+    private static string NameOf(GameItem item) => RichTextGenerator.NameOf(item);
 
     private static void GiveSmeltingSupplies() =>
         Gifts
