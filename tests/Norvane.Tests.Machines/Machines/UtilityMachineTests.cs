@@ -99,7 +99,7 @@ public class UtilityMachineTests : MachineTest
         maker.ActivateSlotItem();
         maker.ActivateSlotItem();
         Assert.Equal((10, 35), (Store.dealMakerBargainBonus, Charge(battery)));
-        Assert.Contains("Customer already under its effect (+10%).", Tooltip((GameItemElement)maker));
+        Assert.Contains("Customer already under effect (+10%).", Tooltip((GameItemElement)maker));
 
         Store.DismissCurrentClient();
         Seat(ClientIntent.SELL);

@@ -90,7 +90,7 @@ public static class MachineDealMaker
             builder.AddLine("No customer present.", color: ColorPalette.LightOrange);
         else if (PlayerStore.Instance.dealMakerActivatedThisCustomer)
             builder.AddLine(
-                $"Customer already under its effect (+{PlayerStore.Instance.dealMakerBargainBonus}%).",
+                $"Customer already under effect (+{PlayerStore.Instance.dealMakerBargainBonus}%).",
                 color: ColorPalette.LightGreen
             );
         else
