@@ -299,7 +299,8 @@ public sealed class NewRunScreenTests : IDisposable
         game.Launch();
         game.Step();
         game.AssertSees("VERSION 100-Rev3");
-        game.Click("Share anonymous statistics about my runs");
+        // The welcome's box and the options' switch are one setting under one name.
+        game.Click("Share anonymous play data");
         game.Click("Come In");
         Assert.True(NorvaneOption.Instance.consentAnalytics);
 
@@ -310,6 +311,7 @@ public sealed class NewRunScreenTests : IDisposable
         game.Press(Key.Escape);
         game.Click("Options");
         Assert.True(GameOptionUIManager.Instance.IsOpen);
+        game.AssertSees("Share anonymous play data");
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public static class ThirstWarning
     /// </summary>
     public const string WhereWaterIs =
         "Water is sold by merchant drones and in stations' Clinics and Military Surplus, often at their Marketplaces "
-        + "too; their Infirmaries, Medbays and some Bars and Cafeterias have fountains that pour it for a cell's charge.";
+        + "too; their Infirmaries, Medbays and some Bars and Cafeterias have fountains that pour it for an energy cell's charge.";
 
     static string WaterAboard() =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()

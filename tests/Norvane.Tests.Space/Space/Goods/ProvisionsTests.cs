@@ -51,7 +51,7 @@ public sealed class ProvisionsTests : IDisposable
         var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Beverage, StringComparison.Ordinal));
         Assert.All([ProvisionsTooltip.Line, ProvisionsTooltip.Beverage], line =>
-            Assert.StartsWith("The words above hold good back at the store, not on a voyage", line)
+            Assert.StartsWith("The words above are true back at the store, not on a voyage", line)
         );
     }
 

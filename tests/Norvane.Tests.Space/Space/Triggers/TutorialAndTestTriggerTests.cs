@@ -67,9 +67,11 @@ public class TutorialAndTestTriggerTests
             "keep your crew alive. " + TutorialTrigger.NoOneEats + " " + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );
-        // "..., though" took back the sentence it followed: it goes on from it, and says what food is for.
-        Assert.StartsWith("Food does so only as goods to trade", TutorialTrigger.NoOneEats);
+        // "..., though" took back the sentence it followed, and so did "only as goods to trade": it goes on from it,
+        // and says how food keeps anyone alive. The cell that pays a fountain is an energy cell, not a fuel cell.
+        Assert.StartsWith("Food does so only when traded for water or meds", TutorialTrigger.NoOneEats);
         Assert.Contains("drinking water is what the crew needs", TutorialTrigger.NoOneEats);
+        Assert.Contains("for an energy cell's charge", ThirstWarning.WhereWaterIs);
     }
 
     [Fact]
