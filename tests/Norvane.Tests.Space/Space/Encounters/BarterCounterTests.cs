@@ -728,6 +728,43 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees($"No room for {injector.name}: left under Sell.");
     }
 
+    // A stack that a backpack took only in part was said to have gone where its last units did: onto the floor, and
+    // the player could not tell where the rest were.
+    [Fact]
+    public void A_stack_handed_back_to_more_than_one_place_says_how_many_went_to_each()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        GameItem Fuel(int units)
+        {
+            var fuel = DirectoryMaster.Item("exotic_fuel", isOwned: true);
+            fuel.SetUnitCount(units);
+            return fuel;
+        }
+        // The backpack filled with fuel, and one full stack of it taken out again.
+        Assert.NotEqual(0, GraphUtils.TryAcceptAll(backpack, Fuel(100_000)));
+        var emptied = GraphUtils
+            .FindAllChildrenType<GameItem>(backpack)
+            .First(item => item.identifier == "exotic_fuel");
+        emptied.parentInventory!.Expel(emptied);
+        var (carried, room) = (
+            GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount),
+            emptied.unitCount
+        );
+        var stack = Fuel(room + 5);
+        doctor.barterSellInventory!.UncheckedAccept(stack);
+
+        Game.Click(((PixelElement)doctor.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Assert.Equal(carried + room, GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount));
+        Assert.Equal(5, Units(Root.raidManager.currentRoom!.floorInventory, "exotic_fuel"));
+        Game.AssertSees(
+            $"{stack.name} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
+        );
+    }
+
     [Fact]
     public void Goods_handed_back_together_are_counted_where_they_share_a_name()
     {
