@@ -875,6 +875,31 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Contains(charlotte, LyingOnTheStation(port));
     }
 
+    // The words promised a medic who died ashore would be found where she was left, and after the title screen the
+    // station was drawn anew without her and her kit.
+    [Fact]
+    public void After_the_title_screen_continue_does_not_promise_the_crew_left_on_the_station()
+    {
+        SignOn("albert", "charlotte");
+        voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+        charlotte.isDead = charlotte.isDeadLogic = true;
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(2);
+
+        Escape();
+        Game.AssertSees(VoyageEscape.LostByTheTitleScreen);
+        Game.Click("Leave");
+        Game.Wait(1);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("Back Aboard");
+        Assert.False(Game.Sees(VoyageEscape.FoundAgain), "Continue still promised Charlotte where she was left");
+        Game.AssertSees(VoyageEscape.LostWithTheStation);
+    }
+
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>
         [
             .. port.generatedStation!.GetAllRooms()
