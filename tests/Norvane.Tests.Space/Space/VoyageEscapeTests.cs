@@ -803,6 +803,41 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("In orbit:");
     }
 
+    // The dead of a fight lay on the room's floor as cards after Continue, but no longer on the scene, where they had
+    // fallen. (A trip to the title screen draws the station anew, its rooms, people and dead with it.)
+    [Fact]
+    public void The_fallen_of_a_fight_still_lie_in_its_room_after_continue()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var pirate = EnemyFactory.CreatePirateRookieTriple()[0];
+        pirate.health = 1;
+        storeroom.AddRaidersToRoom([pirate]);
+        var port = DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        for (var frames = 0; Root.InCombat(); frames++, Game.Step())
+        {
+            Assert.True(frames < 3000, "The fight never ended.");
+            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
+                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
+        }
+        Game.Wait(6);
+        var lying = Root.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Single(lying);
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Assert.Same(storeroom, port.generatedStation!.GetAllRooms().Single(room => room.displayName == "Storeroom"));
+        voyage.WalkTo(storeroom);
+
+        Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
+    }
+
     // Continue undocked the ship, and a medic who had bled to death after a fight was left on the station's floor
     // with her kit and nothing said, either as Escape left or when the voyage came back.
     [Fact]
@@ -838,6 +873,31 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1.5f);
         Assert.Contains(charlotte, LyingOnTheStation(port));
+    }
+
+    // The words promised a medic who died ashore would be found where she was left, and after the title screen the
+    // station was drawn anew without her and her kit.
+    [Fact]
+    public void After_the_title_screen_continue_does_not_promise_the_crew_left_on_the_station()
+    {
+        SignOn("albert", "charlotte");
+        voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+        charlotte.isDead = charlotte.isDeadLogic = true;
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(2);
+
+        Escape();
+        Game.AssertSees(VoyageEscape.LostByTheTitleScreen);
+        Game.Click("Leave");
+        Game.Wait(1);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("Back Aboard");
+        Assert.False(Game.Sees(VoyageEscape.FoundAgain), "Continue still promised Charlotte where she was left");
+        Game.AssertSees(VoyageEscape.LostWithTheStation);
     }
 
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>

@@ -103,7 +103,9 @@ public partial class GameCharacterItem
 
     /// <summary>
     /// A rookie's kit with a knife in it made a window too narrow for "Pirate Rookie" drawn a quarter smaller, and it
-    /// read "Pirate Roo...": the plate right of the bag widens until the name fits at the least size it shrinks to.
+    /// read "Pirate Roo...": the plate right of the bag widens until the name fits. It fits at its own size: made room
+    /// for only at the least size it shrinks to, a body's name opened small and was lettered a size larger once the
+    /// knife was dragged out and the window widened.
     /// </summary>
     void MakeRoomForTheName()
     {
@@ -111,8 +113,8 @@ public partial class GameCharacterItem
             return;
         window.Validate();
         var title = window.titleText;
-        var least = title.text.PreferredWidth * title.text.MinFontSize / title.text.FontSize;
-        var width = Math.Max(BagMargin, nameRoom.widthPixels + (int)Math.Ceiling(least - title.rectangle.Width));
+        var whole = title.text.PreferredWidth;
+        var width = Math.Max(BagMargin, nameRoom.widthPixels + (int)Math.Ceiling(whole - title.rectangle.Width));
         if (width == nameRoom.widthPixels)
             return;
         card.Detach(nameRoom);

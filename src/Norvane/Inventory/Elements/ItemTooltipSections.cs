@@ -29,6 +29,7 @@ static class ItemTooltipSections
         Norvane.Space.VoyageWater.CreatePouchTooltip,
         Norvane.Space.FountainFinder.CreateTooltip,
         Norvane.Space.DoseTooltip.CreateTooltip,
+        Norvane.Space.VoyageArms.CreateThrownTooltip,
         Norvane.Space.MirageTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,

@@ -59,4 +59,14 @@ public sealed class VoyageArms : Component
     }
 
     static void Strike(GameItem weapon, GameItem target) => GameMaster.current.raidManager.CastAbility(weapon, target);
+
+    /// <summary>
+    /// What a grenade does to the foe it is thrown at. Its tooltip named its contraband and its worth and nothing else,
+    /// and a player threw one to learn what it was for.
+    /// </summary>
+    public static void CreateThrownTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (Thrown.Contains(item.identifier))
+            AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+    }
 }

@@ -17,14 +17,13 @@ public partial class RaidScene
     /// How someone lies: their figure's layers, the middle of the floor under them on the room's picture, the
     /// figure's size there, whether it was drawn mirrored, and the turn it fell through: a quarter back from the foe.
     /// </summary>
-    readonly record struct Body(Sprite[] Layers, Vector2 Floor, Vector2 Size, bool Mirrored, float Turn);
-
-    readonly Dictionary<Room, List<Body>> fallen = [];
+    internal readonly record struct Body(Sprite[] Layers, Vector2 Floor, Vector2 Size, bool Mirrored, float Turn);
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
     /// <summary>The rooms where someone lies, of the station the ship is moored at.</summary>
-    internal IReadOnlyCollection<Room> RoomsWithBodies => fallen.Keys;
+    internal IReadOnlyCollection<Room> RoomsWithBodies =>
+        [.. Raid.station?.GetAllRooms().Where(room => room.bodies.Count > 0) ?? []];
 
     /// <summary>The bodies lying in the room on show, as drawn.</summary>
     internal IReadOnlyList<Node> Bodies =>
@@ -68,9 +67,7 @@ public partial class RaidScene
                 + Upward(turn) * (stood.Height / 4);
             return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
         }
-        if (!fallen.TryGetValue(room, out var lying))
-            fallen[room] = lying = [];
-        lying.Add(body);
+        room.bodies.Add(body);
         if (room == backdropRoom)
             Draw(body, falling: true);
     }
@@ -90,12 +87,8 @@ public partial class RaidScene
         Math.Max(0, Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X))
         * Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
 
-    /// <summary>The ship leaves the station: its dead stay there with it, and the scene keeps none of its rooms.</summary>
-    public void ForgetTheFallen()
-    {
-        fallen.Clear();
-        ShowBodies();
-    }
+    /// <summary>The ship leaves the station: its dead stay there with it, and the scene shows none of them.</summary>
+    public void ForgetTheFallen() => ShowBodies();
 
     /// <summary>The bodies of the room shown, and none of another's.</summary>
     void ShowBodies()
@@ -103,9 +96,8 @@ public partial class RaidScene
         foreach (var body in bodiesOnShow)
             body.rectangle.Destroy();
         bodiesOnShow.Clear();
-        if (backdropRoom is not null && fallen.TryGetValue(backdropRoom, out var lying))
-            foreach (var body in lying)
-                Draw(body, falling: false);
+        foreach (var body in backdropRoom?.bodies ?? [])
+            Draw(body, falling: false);
     }
 
     void Draw(Body body, bool falling)

@@ -47,6 +47,12 @@ public partial class Room
     /// <summary>World turns spent while the party stood here.</summary>
     public int turns;
     public List<GameItem>? lootToBeSpawn;
+
+    /// <summary>
+    /// Whoever fell in a fight here, as they lie on the floor. They are the room's, and so the station's: they are
+    /// there whenever the party comes back, even after "Continue", and go with the station when the ship leaves it.
+    /// </summary>
+    internal readonly List<RaidScene.Body> bodies = [];
     public Theme theme = Theme.Default;
 
     public Room(string displayName, Type type)

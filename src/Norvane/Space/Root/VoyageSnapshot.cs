@@ -194,7 +194,10 @@ public static class VoyageSnapshot
             return null;
         leftBehind = null;
         if (left.point is OverworldStation station)
+        {
             station.generatedStation = null;
+            VoyageEscape.StationDrawnAnew();
+        }
         (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);

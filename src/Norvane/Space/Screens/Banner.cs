@@ -241,7 +241,8 @@ public static partial class Banner
         bool smaller = false,
         bool offTheFloor = false,
         float? leftOf = null,
-        bool betweenTheParties = true
+        bool betweenTheParties = true,
+        bool rightOfTheCrew = false
     )
     {
         var said = text.text.FontSize;
@@ -257,6 +258,8 @@ public static partial class Banner
         var between = floor is null && betweenTheParties ? BetweenTheParties(left, right) : null;
         if (between is var (after, before))
             (left, right) = (after, before);
+        else if (rightOfTheCrew && RightOfTheCrew(left, right) is { } crew)
+            left = crew;
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         var scale = Math.Abs(perScreen);
@@ -323,7 +326,7 @@ public static partial class Banner
             // A window over the floor, as a trade's, sends the words up high, where the room's windows stand.
             text.text.FontSize = floor is not null ? said : said / Scale;
             text.text.Wrap = false;
-            Place(plate, text, smaller: floor is null, offTheFloor: true);
+            Place(plate, text, smaller: floor is null, offTheFloor: true, rightOfTheCrew: rightOfTheCrew);
             return;
         }
         // A barter dragged up to the top right, to reach the kit under it, left no height clear of it: the words
@@ -338,7 +341,7 @@ public static partial class Banner
             {
                 text.text.FontSize = said;
                 text.text.Wrap = false;
-                Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge);
+                Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, rightOfTheCrew: rightOfTheCrew);
                 return;
             }
         }
@@ -348,7 +351,7 @@ public static partial class Banner
         {
             text.text.FontSize = said;
             text.text.Wrap = false;
-            Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties: false);
+            Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties: false, rightOfTheCrew);
             return;
         }
         foreach (var node in new[] { plate, text })
@@ -356,7 +359,52 @@ public static partial class Banner
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
+        // Moved up off a trade's window on the floor, a deal's words stood over the heads of the crew at the left at
+        // 1920 by 1080, where the room right of them was clear: they are tried there, and kept there only where they
+        // hide neither the crew nor a window.
+        if (!rightOfTheCrew && HidesTheCrew(plate))
+            TryRightOfTheCrew(plate, text, said, smaller, offTheFloor, leftOf, betweenTheParties);
     }
+
+    static void TryRightOfTheCrew(
+        TreeNodeRender plate,
+        TreeNodeRender text,
+        float said,
+        bool smaller,
+        bool offTheFloor,
+        float? leftOf,
+        bool betweenTheParties
+    )
+    {
+        var kept = (
+            text.text.FontSize,
+            text.text.Wrap,
+            TextSize: text.rectangle.SizeDelta,
+            PlateSize: plate.rectangle.SizeDelta,
+            At: plate.rectangle.LocalPosition
+        );
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties, rightOfTheCrew: true);
+        if (!HidesTheCrew(plate) && !HidesAWindow(plate))
+            return;
+        (text.text.FontSize, text.text.Wrap) = (kept.FontSize, kept.Wrap);
+        text.rectangle.SizeDelta = kept.TextSize;
+        plate.rectangle.SizeDelta = kept.PlateSize;
+        plate.rectangle.LocalPosition = text.rectangle.LocalPosition = kept.At;
+    }
+
+    static bool HidesTheCrew(TreeNodeRender plate) =>
+        GameMaster.Exists
+        && GameMaster.current.InRaid()
+        && GameMaster.current.raidScene.isActive
+        && Figures(GameMaster.current.raidManager.playerParty).Any(plate.rectangle.ScreenRect().Overlaps);
+
+    static bool HidesAWindow(TreeNodeRender plate) =>
+        WindowsHandler.InstanceOrNull?.visibleWindows.Any(window =>
+            window.titleString is not null
+            && window.outsideBorder.rectangle.ScreenRect().Overlaps(plate.rectangle.ScreenRect())
+        ) == true;
 
     // Broken at the widest the room allows, "... 1 ml is left in it." left "it." alone on its second line: the words
     // are broken as narrow as they go in that many lines, so that the lines come out of about one length.
@@ -453,6 +501,16 @@ public static partial class Banner
             if (person.X > after)
                 before = Math.Min(before, person.X);
         return before - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? (after, before) : null;
+    }
+
+    /// <summary>Where the crew's figures end on the right, where that leaves the words as much room as between the parties.</summary>
+    static float? RightOfTheCrew(float left, float right)
+    {
+        var crew = Figures(GameMaster.current.raidManager.playerParty).ToList();
+        if (crew.Count == 0)
+            return null;
+        var after = Math.Max(left, crew.Max(member => member.XMax));
+        return right - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? after : null;
     }
 
     static IEnumerable<Rect> Figures(GameCharacterRaidInventory? party) =>

@@ -34,17 +34,26 @@ public sealed partial class ShipManager
     /// </summary>
     public bool TakeDelivery(GameItem goods, bool aboard = false) => TakeDelivery(goods, aboard, out _);
 
-    /// <param name="place">Where the last of them went, in the words the player would look for it by: "onto the
-    /// Marketplace floor", "into the Storage Bay"; empty when they found no room.</param>
+    /// <param name="place">Where they went, in the words the player would look for them by: "onto the Marketplace
+    /// floor", "into the Storage Bay"; a stack that went to more than one place says how many went to each: "10 into
+    /// Benjamin's Small Backpack and 5 onto the Marketplace floor". Empty when none found room; where some did and
+    /// others found none, it says where those that did went.</param>
     public bool TakeDelivery(GameItem goods, bool aboard, out string place)
     {
-        place = "";
-        if (!aboard && IntoABackpackAshore(goods, out place))
+        var delivery = new Delivery(goods);
+        var done = Deliver(delivery, aboard);
+        place = delivery.Said();
+        return done;
+    }
+
+    bool Deliver(Delivery delivery, bool aboard)
+    {
+        var goods = delivery.goods;
+        if (!aboard && IntoABackpackAshore(delivery))
             return true;
         if (!aboard && Raid.currentRoom is { floorInventory: { } floor } room)
-            if (GraphUtils.TryAcceptAll(floor, goods) == 0)
+            if (delivery.Into(floor, $"onto the {room.displayName} floor"))
             {
-                place = $"onto the {room.displayName} floor";
                 setDownAshore.Add(goods);
                 return true;
             }
@@ -54,34 +63,47 @@ public sealed partial class ShipManager
         // lies, but the ship's systems are fed only from the cells set in its power grid, as in the Battery Hub.
         var hubs = goods.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG) ? Aboard().Where(IsPowerGrid) : [];
         foreach (var bay in hubs.Concat(Aboard().Where(IsStorageBay)))
-            if (GraphUtils.TryAcceptAll(bay, goods) == 0)
-            {
-                place = $"into the {bay.name}";
+            if (delivery.Into(bay, $"into the {bay.name}"))
                 return true;
-            }
-        if (GraphUtils.TryAcceptAll(ship, goods) != 0)
-            return false;
-        place = $"aboard the {ship.name}";
-        return true;
+        return delivery.Into(ship, $"aboard the {ship.name}");
     }
 
     // A bottle bought at a marketplace was set down on its floor, the read-out had counted it as the party's, and the
     // party walked on without it. Handed goods go with the party where a backpack has room: the one of the member
     // shown first, then the others'.
-    bool IntoABackpackAshore(GameItem goods, out string place)
+    bool IntoABackpackAshore(Delivery delivery)
     {
-        place = "";
         var shown = Raid.raidScene?.currentCharacter;
         foreach (var member in PartyAshore().OrderBy(member => member == shown ? 0 : 1))
             if (
                 member.backpackInventorySlot.currentItem is { } backpack
-                && GraphUtils.TryAcceptAll(backpack, goods) == 0
+                && delivery.Into(backpack, $"into {member.GetDisplayName()}'s {backpack.GetDisplayName()}")
             )
-            {
-                place = $"into {member.GetDisplayName()}'s {backpack.GetDisplayName()}";
                 return true;
-            }
         return false;
+    }
+
+    /// <summary>
+    /// Goods handed over, place after place, and how many units each place took: a stack that a backpack took only in
+    /// part was said to have gone where its last units did, and the player could not tell where the rest were.
+    /// </summary>
+    sealed class Delivery(GameItem goods)
+    {
+        public readonly GameItem goods = goods;
+        readonly List<(int units, string place)> parts = [];
+
+        /// <summary>True once every unit is placed.</summary>
+        public bool Into(GraphNodeStorage where, string place)
+        {
+            var before = goods.unitCount;
+            var left = GraphUtils.TryAcceptAll(where, goods);
+            if (left < before)
+                parts.Add((before - left, place));
+            return left == 0;
+        }
+
+        public string Said() =>
+            parts.Count == 1 ? parts[0].place : Listing.And([.. parts.Select(part => $"{part.units} {part.place}")]);
     }
 
     /// <summary>What was handed to the party onto a station's floor, where it may still lie.</summary>

@@ -98,10 +98,14 @@ public sealed partial class OverlayHandler
         foreach (var goods in TakeAll(sell))
         {
             var name = goods.name;
-            if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out var place))
+            var place = "";
+            if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out place))
                 handedBack.Add((name, place));
             else
             {
+                // What of a stack found room went there, and the rest stays.
+                if (place != "")
+                    handedBack.Add((name, place));
                 sell.UncheckedAccept(goods);
                 handedBack.Add((name, ""));
             }

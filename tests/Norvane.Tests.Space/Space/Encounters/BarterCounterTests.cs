@@ -20,11 +20,12 @@ public sealed class BarterCounterTests : IDisposable
     (GameItem injector, GameCharacterItem doctor) AtTheDoctors(
         bool inTheDock,
         GameItem? carried = null,
-        bool onHisBack = false
+        bool onHisBack = false,
+        string[]? crew = null
     )
     {
-        voyage.SignOn("benjamin");
-        var benjamin = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single();
+        voyage.SignOn(crew ?? ["benjamin"]);
+        var benjamin = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single(m => m.identifier == "benjamin");
         var injector = carried ?? DirectoryMaster.Item("blue_injector", isOwned: true);
         var slot = onHisBack ? benjamin.backpackInventorySlot : benjamin.sideSlot2;
         if (onHisBack)
@@ -210,6 +211,33 @@ public sealed class BarterCounterTests : IDisposable
             said.Overlaps(frame),
             $"the deal's words at {said} over the barter at {frame} on {width} x {height}"
         );
+    }
+
+    // With four of the crew ashore, the deal's words moved up off the barter stood over the heads of those at the
+    // left at 1920 by 1080.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_a_deal_keep_off_the_crew_and_the_barter(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["albert", "benjamin", "charlotte", "daniel"]);
+        var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
+        DropInto(injector, doctor.barterSellInventory!);
+        DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Wait(1);
+
+        var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
+        var hidden = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Select(member => (member.name, drawn: member.characterBackground.rectangle.ScreenRect()))
+            .Append((name: "the barter", drawn: barter.outsideBorder.rectangle.ScreenRect()))
+            .Where(under => under.drawn.Overlaps(said))
+            .Select(under => $"{under.name} at {under.drawn}");
+        Assert.True(!hidden.Any(), $"The deal's words at {said} over {string.Join(", ", hidden)}");
     }
 
     [Fact]
@@ -726,6 +754,43 @@ public sealed class BarterCounterTests : IDisposable
 
         Assert.Same(doctor.barterSellInventory, injector.parentInventory);
         Game.AssertSees($"No room for {injector.name}: left under Sell.");
+    }
+
+    // A stack that a backpack took only in part was said to have gone where its last units did: onto the floor, and
+    // the player could not tell where the rest were.
+    [Fact]
+    public void A_stack_handed_back_to_more_than_one_place_says_how_many_went_to_each()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        GameItem Fuel(int units)
+        {
+            var fuel = DirectoryMaster.Item("exotic_fuel", isOwned: true);
+            fuel.SetUnitCount(units);
+            return fuel;
+        }
+        // The backpack filled with fuel, and one full stack of it taken out again.
+        Assert.NotEqual(0, GraphUtils.TryAcceptAll(backpack, Fuel(100_000)));
+        var emptied = GraphUtils
+            .FindAllChildrenType<GameItem>(backpack)
+            .First(item => item.identifier == "exotic_fuel");
+        emptied.parentInventory!.Expel(emptied);
+        var (carried, room) = (
+            GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount),
+            emptied.unitCount
+        );
+        var stack = Fuel(room + 5);
+        doctor.barterSellInventory!.UncheckedAccept(stack);
+
+        Game.Click(((PixelElement)doctor.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Assert.Equal(carried + room, GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount));
+        Assert.Equal(5, Units(Root.raidManager.currentRoom!.floorInventory, "exotic_fuel"));
+        Game.AssertSees(
+            $"{stack.name} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
+        );
     }
 
     [Fact]

@@ -164,6 +164,20 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{name} used on Daniel");
     }
 
+    // "Smoke Grenade [Contraband] [Weapon] [Munition] ... Estimated value: 60" and nothing of what it does in a fight:
+    // a player threw it to find out.
+    [Theory]
+    [InlineData("smoke_grenade", "Debuff an enemy by 30 accuracy for 3 turns")]
+    [InlineData("flashbang_grenade", "Stun an enemy for 2 turns")]
+    public void A_grenade_says_what_it_does_to_the_foe_it_is_thrown_at(string identifier, string does)
+    {
+        voyage.InAHallway("daniel");
+        var grenade = DirectoryMaster.Item(identifier, isOwned: true);
+        Aboard(grenade);
+
+        Assert.Contains(does, Tooltip(grenade));
+    }
+
     // "Daniel attempts to use Blue Stim Injector on Daniel", said the log of a stim dragged from Albert's kit.
     [Fact]
     public void A_stim_dragged_ashore_from_one_member_s_kit_onto_another_is_logged_as_the_first_one_s()

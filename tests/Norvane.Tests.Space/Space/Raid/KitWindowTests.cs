@@ -30,6 +30,30 @@ public sealed class KitWindowTests : IDisposable
         }
     }
 
+    // A fallen rookie's kit opened with its name lettered small, and once a knife was dragged out of it the window
+    // widened and the name was lettered again a size larger.
+    [Fact]
+    public void A_body_s_kit_window_letters_its_name_at_one_size_before_and_after_its_kit_is_taken()
+    {
+        foreach (var rookie in Enumerable.Range(0, 4).SelectMany(_ => EnemyFactory.CreatePirateRookieTriple()))
+        {
+            var window = rookie.contentWindow!;
+            var title = window.titleText;
+            window.Show();
+            voyage.game.Step(2);
+            var opened = title.text.FittedFontSize;
+
+            var held = GraphUtils
+                .FindAllChildrenType<GameItem>(rookie)
+                .First(item => item.parentInventory is not null && !item.IsTag(GameCharacterItem.ABILITY_TAG));
+            held.parentInventory!.Expel(held);
+            voyage.game.Step(2);
+
+            Assert.Equal((title.text.FontSize, title.text.FontSize), (opened, title.text.FittedFontSize));
+            window.Hide();
+        }
+    }
+
     // Charlotte's pistol over two syringes ran her column of weapons and pockets past the window's foot, and the last
     // pocket's first-aid kit was cut off by the frame; down the left the column lay on the rim, and read as clipped.
     [Theory]
