@@ -54,6 +54,16 @@ public partial class GameCharacterItem
     public Rect? AilmentsOnScreen =>
         ailmentsTag is { } tag && tag.rectangle.ActiveInHierarchy ? tag.rectangle.ScreenRect() : null;
 
+    /// <summary>Moves the words on show up or down the screen, their foot to this height.</summary>
+    public void MoveAilmentsTo(float screenY)
+    {
+        if (ailmentsTag?.rectangle is not { Parent: { } parent } words)
+            return;
+        var now = parent.ScreenToLocal(new Vector2(0, words.ScreenRect().Y));
+        var then = parent.ScreenToLocal(new Vector2(0, screenY));
+        words.LocalPosition += new Vector2(0, then.Y - now.Y);
+    }
+
     /// <summary>What hurts this fighter, as last written; the words on show name the fighter before it.</summary>
     string? ailmentsWords;
 

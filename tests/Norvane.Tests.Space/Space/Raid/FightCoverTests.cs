@@ -411,6 +411,34 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // Two pirates standing at one height had their words beside the line-up written one over the other, and at the
+    // smaller size a foe's words lay under the plate of another line at the foot of the room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_each_fighter_lie_under_nothing_but_their_own_plate(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+
+        var covered = new List<string>();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        foreach (var fighter in fighters)
+        {
+            var said = $"{fighter.name}: {fighter.Ailments()}";
+            var words = Game.Find(said);
+            var line = words.ScreenRect();
+            for (var x = line.X + 2; x < line.XMax - 2; x += 4)
+            foreach (var y in new[] { line.Y + 2, line.Center.Y, line.YMax - 2 })
+            {
+                drawn.Clear();
+                Canvas.DrawnAt(new Vector2(x, y), drawn);
+                if (drawn.Count > 0 && drawn[0].Graphic.Node != words && drawn[0].Graphic.Node != words.Parent)
+                    covered.Add($"{said} at ({x}, {y}) under {drawn[0].Graphic.Node.Path} {drawn[0].Graphic.Node.ScreenRect()}");
+            }
+        }
+        Assert.True(covered.Count == 0, $"on {width} x {height}: " + string.Join("; ", covered.Take(4)));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
