@@ -121,6 +121,43 @@ public class FightSceneTests
         }
     }
 
+    // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a
+    // brown shape behind his legs showed.
+    [Fact]
+    public void The_crew_closing_ranks_stands_clear_of_its_own_fallen()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Chief", health: 10000, damage: 500, reaction: 20), "empty_character_red")
+        );
+        var benjamin = InFigure(Boarding.Crew("Benjamin", health: 100, damage: 1), "empty_character_yellow");
+        benjamin.deathchance = 100;
+        var crew = new[] { "Albert", "Charlotte", "Daniel" }
+            .Select(name => InFigure(Boarding.Crew(name, health: 100000, damage: 1), "empty_character_yellow"))
+            .Prepend(benjamin)
+            .ToArray();
+        Fight(boarding, cells, crew);
+        Assert.Equal(benjamin, Raid.playerParty.GetCharacterItems()[0]);
+        for (var frame = 0; frame < 6000 && Raid.playerParty.GetCharacterItems().Contains(benjamin); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(benjamin.isDead);
+        boarding.game.Step(60);
+
+        var body = Assert.Single(Scene.Bodies).ScreenRect();
+        foreach (var living in Raid.playerParty.GetCharacterItems())
+        {
+            var figure = living.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                RaidScene.Shared(figure, body) < body.Width * body.Height / 5,
+                $"{living.name} at {figure} over Benjamin's body at {body}"
+            );
+        }
+    }
+
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]
     public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
