@@ -158,6 +158,54 @@ public class FightSceneTests
         }
     }
 
+    // With three pirates at a time only the figure over the one struck told of a blow: a player could not say who had
+    // shot whom.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blow_is_drawn_from_the_one_who_strikes_to_the_one_struck_or_past_them_while_its_figure_floats(
+        bool hits
+    )
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            InFigure(Boarding.Pirate("Chief", health: 10000, damage: 0, reaction: 1), "empty_character_red")
+        );
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 10000, damage: 1), "empty_character_yellow");
+        if (!hits)
+            charlotte.accuracyPercentage = -1000;
+        Fight(boarding, cells, charlotte);
+        var chief = cells.npcParty!.GetCharacterItems()[0];
+        for (var frame = 0; frame < 900 && !ShotBy(charlotte, chief); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        var shooter = charlotte.characterBackground.rectangle.ScreenRect();
+        var target = chief.characterBackground.rectangle.ScreenRect();
+        boarding.game.Wait(0.5f);
+
+        var shot = Assert.Single(Scene.Shots, shot => shot.Name == RaidScene.TracerName);
+        var tracer = shot.ScreenRect();
+        Assert.InRange(tracer.X, shooter.X, shooter.XMax);
+        Assert.InRange(tracer.Y, shooter.Y, shooter.YMax);
+        if (hits)
+            Assert.InRange(tracer.XMax, target.X, target.XMax);
+        else
+            Assert.True(tracer.XMax > target.XMax, $"the miss at {tracer} ends on the chief at {target}");
+        Assert.Equal(hits ? 1 : 0, Scene.Shots.Count(shot => shot.Name == RaidScene.SparksName));
+
+        // Gone with the figure, a second and a half after it came.
+        boarding.game.Wait(1.2f);
+        Assert.True(shot.IsDestroyed);
+    }
+
+    static bool ShotBy(GameCharacterItem shooter, GameCharacterItem target) =>
+        Scene.Shots.Any(shot => shot.Name == RaidScene.TracerName)
+        && Boarding.Raid.combatMaster?.combatManager.currentPlayingEntity == shooter
+        && !target.isCard;
+
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]
     public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
