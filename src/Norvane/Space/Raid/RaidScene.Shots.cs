@@ -5,7 +5,7 @@ namespace Norvane.Space;
 // With three pirates facing the crew, only the figure over the one struck told of a blow, and a player could not say
 // who had shot whom. Each blow at the other side is drawn across the room from the one who strikes to the one struck,
 // for as long as the hit's figure floats: a flash at the muzzle, the tracer flying and its trail cooling, and sparks
-// where it strikes. A miss flies past over the shoulder and on, and strikes nothing.
+// where it strikes. A miss flies just over the head of the one missed and a little way on, and strikes nothing.
 public partial class RaidScene
 {
     public const string TracerName = "Tracer";
@@ -20,8 +20,11 @@ public partial class RaidScene
     /// <summary>How high up a figure a blow leaves and strikes it: at the chest.</summary>
     const float Chest = 0.6f;
 
-    /// <summary>How far past the one missed a shot flies, as a share of its way to them.</summary>
-    const float Overshoot = 0.3f;
+    /// <summary>How far past the one missed a shot flies, in widths of their figure: short of the rank behind.</summary>
+    const float Overshoot = 0.75f;
+
+    /// <summary>How far over the head of the one missed a shot passes, in heights of their figure.</summary>
+    const float OverTheHead = 0.06f;
 
     readonly List<TreeNodeRender> shotsOnShow = [];
 
@@ -45,9 +48,7 @@ public partial class RaidScene
         var from = layer.rectangle.ScreenToLocal(Muzzle(shooter, towards: target));
         var aimed = Figure(target);
         var struck = new Vector2(aimed.Center.X, aimed.Y + aimed.Height * Chest);
-        var to = layer.rectangle.ScreenToLocal(
-            hit ? struck : Vector2.Lerp(Muzzle(shooter, towards: target), struck + new Vector2(0, aimed.Height * 0.35f), 1 + Overshoot)
-        );
+        var to = layer.rectangle.ScreenToLocal(hit ? struck : PastTheHead(Muzzle(shooter, towards: target), aimed));
 
         var tracer = Piece(layer, blade ? "shot_blade" : "shot_tracer", TracerName, perPixel, new Vector2(1, 0.5f));
         tracer.rectangle.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
@@ -57,6 +58,14 @@ public partial class RaidScene
         spark?.rectangle.LocalPosition = to;
         spark?.rectangle.SetActive(false);
         tracer.StartRoutine(Fly(tracer, flash, spark, from, to));
+    }
+
+    // A miss that flew on as far again as its way ended over the head of someone in the rank behind, and was read as
+    // a shot at them: it passes just over the head of the one it missed, and a little way on.
+    static Vector2 PastTheHead(Vector2 muzzle, Rect missed)
+    {
+        var overTheHead = new Vector2(missed.Center.X, missed.YMax + missed.Height * OverTheHead);
+        return overTheHead + Vector2.Normalize(overTheHead - muzzle) * (missed.Width * Overshoot);
     }
 
     static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();

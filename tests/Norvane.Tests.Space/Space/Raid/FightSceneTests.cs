@@ -193,7 +193,11 @@ public class FightSceneTests
         if (hits)
             Assert.InRange(tracer.XMax, target.X, target.XMax);
         else
-            Assert.True(tracer.XMax > target.XMax, $"the miss at {tracer} ends on the chief at {target}");
+        {
+            // Over the head of the one missed and a little way on, short of anyone standing behind them.
+            Assert.InRange(tracer.XMax, target.XMax, target.XMax + target.Width);
+            Assert.True(tracer.YMax > target.YMax, $"the miss at {tracer} passes through the chief at {target}");
+        }
         Assert.Equal(hits ? 1 : 0, Scene.Shots.Count(shot => shot.Name == RaidScene.SparksName));
 
         // Gone with the figure, a second and a half after it came.
