@@ -47,12 +47,14 @@ public class PortraitTests
             StoreClientList.CreateMerchant(),
         ];
 
-        var faces = merchants.Select(merchant =>
-        {
-            StoreClientManager.Current.clientStack.Insert(0, merchant);
-            PlayerStore.Instance.GetNextClient();
-            return StoreUIManager.Instance.clientObject.image.Sprite;
-        }).ToList();
+        var faces = merchants
+            .Select(merchant =>
+            {
+                StoreClientManager.Current.clientStack.Insert(0, merchant);
+                PlayerStore.Instance.GetNextClient();
+                return StoreUIManager.Instance.clientObject.image.Sprite;
+            })
+            .ToList();
 
         var (runner, runnerAgain, waterSeller, merchant) = (faces[0], faces[1], faces[2], faces[3]);
         Assert.Equal(Pixels(runner), Pixels(runnerAgain));

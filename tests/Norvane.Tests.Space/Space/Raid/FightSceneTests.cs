@@ -40,6 +40,16 @@ public class FightSceneTests
     static GameCharacterItem InFigure(GameCharacterItem fighter, string figure) =>
         fighter.SetCharacterSprite(GameCharacterItem.CharacterAtlas, figure);
 
+    /// <summary>A block of cells held by a pirate chief, in a pirate's figure.</summary>
+    static Room CellsHeldByTheChief(int health, int damage, int reaction) =>
+        Boarding.Hold(
+            "Cells",
+            InFigure(
+                Boarding.Pirate("Chief", health: health, damage: damage, reaction: reaction),
+                "empty_character_red"
+            )
+        );
+
     // Where a body lies on the screen: wider than high, on the floor where the fighter's feet were.
     static void AssertLiesWhereTheyStood(Rect stood, IEnumerable<Rect> bodies, string who)
     {
@@ -56,10 +66,7 @@ public class FightSceneTests
     public void Those_who_fall_in_a_fight_lie_where_they_stood_for_as_long_as_the_party_is_in_the_room()
     {
         using var boarding = new Boarding();
-        var cells = Boarding.Hold(
-            "Cells",
-            InFigure(Boarding.Pirate("Chief", health: 5, damage: 500, reaction: 20), "empty_character_red")
-        );
+        var cells = CellsHeldByTheChief(health: 5, damage: 500, reaction: 20);
         var albert = InFigure(Boarding.Crew("Albert", health: 100), "empty_character_yellow");
         albert.deathchance = 100;
         var chief = cells.npcParty!.GetCharacterItems()[0];
@@ -127,10 +134,7 @@ public class FightSceneTests
     public void The_crew_closing_ranks_stands_clear_of_its_own_fallen()
     {
         using var boarding = new Boarding();
-        var cells = Boarding.Hold(
-            "Cells",
-            InFigure(Boarding.Pirate("Chief", health: 10000, damage: 500, reaction: 20), "empty_character_red")
-        );
+        var cells = CellsHeldByTheChief(health: 10000, damage: 500, reaction: 20);
         var benjamin = InFigure(Boarding.Crew("Benjamin", health: 100, damage: 1), "empty_character_yellow");
         benjamin.deathchance = 100;
         var crew = new[] { "Albert", "Charlotte", "Daniel" }
@@ -168,10 +172,7 @@ public class FightSceneTests
     )
     {
         using var boarding = new Boarding();
-        var cells = Boarding.Hold(
-            "Cells",
-            InFigure(Boarding.Pirate("Chief", health: 10000, damage: 0, reaction: 1), "empty_character_red")
-        );
+        var cells = CellsHeldByTheChief(health: 10000, damage: 0, reaction: 1);
         var charlotte = InFigure(Boarding.Crew("Charlotte", health: 10000, damage: 1), "empty_character_yellow");
         if (!hits)
             charlotte.accuracyPercentage = -1000;
