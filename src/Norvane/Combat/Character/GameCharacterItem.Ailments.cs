@@ -41,7 +41,10 @@ public partial class GameCharacterItem
         }
         ailmentsTag.rectangle.SetActive(words.Length > 0);
         if (words.Length == 0)
+        {
+            ailmentsLead?.rectangle.SetActive(false);
             return;
+        }
         if (ailmentsWords != words)
         {
             ailmentsWords = words;
@@ -96,6 +99,67 @@ public partial class GameCharacterItem
         BesideTheLineUp(tag);
     }
 
+    const string LeadName = "Lead";
+
+    // Words beside the line-up stood over a cell of the room, far from the pirate they were about, and were read as
+    // nobody's: wherever they stand clear of the feet of the one they name, a thin line leads from them to those feet.
+    /// <summary>Leads the words on show to the fighter's feet, once they have taken their place.</summary>
+    public void LeadAilmentsToTheFeet()
+    {
+        if (ailmentsTag is not { } tag || !tag.rectangle.ActiveInHierarchy)
+            return;
+        var (words, figure) = (tag.rectangle.ScreenRect(), Figure(this));
+        var atTheFeet =
+            words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.YMax - figure.Y) <= LeadlessGap;
+        if (atTheFeet || handler.parent is not { } lineUp)
+        {
+            ailmentsLead?.rectangle.SetActive(false);
+            return;
+        }
+        var lead = ailmentsLead ??= Lead();
+        // Behind the line-up, so that it crosses no other fighter's words and ends where the figure stands.
+        if (lead.parent != lineUp)
+            lead.SetParent(lineUp);
+        lead.rectangle.SetAsFirstSibling();
+        lead.rectangle.SetActive(true);
+        var towardsTheFighter = figure.Center.X > words.Center.X;
+        var from = lineUp.rectangle.ScreenToLocal(
+            new Vector2(towardsTheFighter ? words.XMax : words.X, words.Center.Y)
+        );
+        var to = lineUp.rectangle.ScreenToLocal(
+            new Vector2(figure.Center.X, figure.Y + LeadAboveTheSoles * figure.Height)
+        );
+        lead.rectangle.LocalPosition = from;
+        lead.Resize(Vector2.Distance(from, to), LeadThickness);
+        lead.rectangle.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+    }
+
+    TreeNodeRender? ailmentsLead;
+
+    /// <summary>Where the line from the words of what hurts this fighter to their feet stands, when one is drawn.</summary>
+    public Rect? AilmentsLeadOnScreen =>
+        ailmentsLead is { } lead && lead.rectangle.ActiveInHierarchy ? lead.rectangle.ScreenRect() : null;
+
+    static TreeNodeRender Lead()
+    {
+        var lead = TreeNodeRender.Instantiate();
+        lead.rectangle.Name = LeadName;
+        lead.ShowSprite(RenderHandler.current.fill);
+        (lead.image.Mode, lead.image.RaycastTarget) = (ImageMode.Simple, false);
+        lead.image.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryLightRed) with { A = LeadOpacity };
+        lead.rectangle.Pivot = new Vector2(0, 0.5f);
+        return lead;
+    }
+
+    /// <summary>Where on the figure the lead from its words ends: at the ankles, a little above the soles.</summary>
+    const float LeadAboveTheSoles = 0.04f;
+
+    /// <summary>How far from the soles, in screen pixels, words still stand at the feet and need no lead.</summary>
+    const float LeadlessGap = 4;
+
+    const float LeadThickness = 1;
+    const float LeadOpacity = 0.7f;
+
     /// <summary>The words, on a strip no wider than they are, so that what it covers is what they do.</summary>
     static void Letter(TreeNodeRender tag, string words)
     {
@@ -146,6 +210,7 @@ public partial class GameCharacterItem
     public override void Destroy()
     {
         ailmentsTag?.rectangle.Destroy();
+        ailmentsLead?.rectangle.Destroy();
         base.Destroy();
     }
 

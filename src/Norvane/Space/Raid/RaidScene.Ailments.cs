@@ -16,6 +16,7 @@ public partial class RaidScene
         foreach (var fighter in fighters)
             fighter.ShowAilments();
         KeepTheAilmentsApart(fighters);
+        fighters.ForEach(fighter => fighter.LeadAilmentsToTheFeet());
     }
 
     // Two pirates standing at one height had their words beside the line-up written one over the other. The words
@@ -30,11 +31,13 @@ public partial class RaidScene
         {
             if (fighter.AilmentsOnScreen is not { } words)
                 continue;
-            for (var tries = 0; tries < fighters.Count && written.FindIndex(rect => rect.Overlaps(words)) is >= 0 and var other; tries++)
+            for (var tries = 0; tries < fighters.Count; tries++)
             {
-                var below = written[other].Y - AilmentsApart - words.Height;
-                var to = below >= floor ? below : written.Where(rect => rect.Overlaps(words)).Max(rect => rect.YMax) + AilmentsApart;
-                fighter.MoveAilmentsTo(to);
+                var under = written.FindAll(rect => rect.Overlaps(words));
+                if (under.Count == 0)
+                    break;
+                var below = under.Min(rect => rect.Y) - AilmentsApart - words.Height;
+                fighter.MoveAilmentsTo(below >= floor ? below : under.Max(rect => rect.YMax) + AilmentsApart);
                 words = fighter.AilmentsOnScreen!.Value;
             }
             written.Add(words);

@@ -428,15 +428,44 @@ public sealed class FightCoverTests : IDisposable
             var words = Game.Find(said);
             var line = words.ScreenRect();
             for (var x = line.X + 2; x < line.XMax - 2; x += 4)
-            foreach (var y in new[] { line.Y + 2, line.Center.Y, line.YMax - 2 })
-            {
-                drawn.Clear();
-                Canvas.DrawnAt(new Vector2(x, y), drawn);
-                if (drawn.Count > 0 && drawn[0].Graphic.Node != words && drawn[0].Graphic.Node != words.Parent)
-                    covered.Add($"{said} at ({x}, {y}) under {drawn[0].Graphic.Node.Path} {drawn[0].Graphic.Node.ScreenRect()}");
-            }
+                foreach (var y in new[] { line.Y + 2, line.Center.Y, line.YMax - 2 })
+                {
+                    drawn.Clear();
+                    Canvas.DrawnAt(new Vector2(x, y), drawn);
+                    if (drawn.Count > 0 && drawn[0].Graphic.Node != words && drawn[0].Graphic.Node != words.Parent)
+                        covered.Add(
+                            $"{said} at ({x}, {y}) under {drawn[0].Graphic.Node.Path} {drawn[0].Graphic.Node.ScreenRect()}"
+                        );
+                }
         }
         Assert.True(covered.Count == 0, $"on {width} x {height}: " + string.Join("; ", covered.Take(4)));
+    }
+
+    // Words beside the foes' line-up stood over the cells of the checkpoint, far from the pirate they named, and were
+    // read as nobody's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_written_beside_the_line_up_lead_to_their_feet(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+
+        var beside = 0;
+        foreach (var fighter in fighters)
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!;
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            // Right under the feet, the words need no lead.
+            if (Gap(words.ScreenRect(), figure) <= 2)
+                continue;
+            beside++;
+            var line = Assert.NotNull(fighter.AilmentsLeadOnScreen);
+            Assert.True(
+                line.Overlaps(figure) && Gap(line, words.ScreenRect()) <= 2,
+                $"{fighter.name}'s lead at {line} from words at {words.ScreenRect()} to the figure at {figure}"
+            );
+        }
+        Assert.True(beside > 0, $"no words stand beside the line-up on {width} x {height}");
     }
 
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
