@@ -158,7 +158,7 @@ public partial class GameCharacterItem
     const float LeadlessGap = 4;
 
     const float LeadThickness = 1;
-    const float LeadOpacity = 0.7f;
+    const float LeadOpacity = 1;
 
     /// <summary>The words, on a strip no wider than they are, so that what it covers is what they do.</summary>
     static void Letter(TreeNodeRender tag, string words)
