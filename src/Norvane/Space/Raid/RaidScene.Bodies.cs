@@ -53,8 +53,8 @@ public partial class RaidScene
         var forward = fighter.IsTag("player") ? 1 : -1;
         return () =>
         {
-            var (turn, ahead) = WhereToLie(fighter, stood, forward, picture.ScreenRect());
-            var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, stood.Y));
+            var (turn, ahead, feet) = WhereToLie(fighter, stood, forward, picture.ScreenRect());
+            var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
             var body = new Body(layers, floor, size, mirrored, turn);
             if (!fallen.TryGetValue(room, out var lying))
                 fallen[room] = lying = [];
@@ -69,30 +69,53 @@ public partial class RaidScene
 
     // Each falls back, away from the other side, unless the rank behind would then stand on them and forward less of
     // them lies under those still standing; where the living stand on them either way, they stagger towards the foe
-    // first, onto floor that no one stands on, in the room's picture.
-    (int Turn, float Ahead) WhereToLie(GameCharacterItem fighter, Rect stood, int forward, Rect room)
+    // first, onto floor that no one stands on, in the room's picture. The ranks stand one behind the other up the
+    // room's picture, and one of the back rank laid forward at the height he stood lay across the painted front of a
+    // cell: staggered out of the ranks, a body comes down to the floor the front rank stands on.
+    (int Turn, float Ahead, float Feet) WhereToLie(GameCharacterItem fighter, Rect stood, int forward, Rect room)
     {
         var standing = StillStanding(fighter);
+        var front = Math.Min(stood.Y, FrontRanksFeet(fighter));
         var back = forward * 90;
         var ways =
             from staggers in Enumerable.Range(0, MostStaggers + 1)
             from turn in new[] { back, -back }
             let ahead = forward * staggers * stood.Width / 2
-            let lies = AtRest(turn, ahead)
-            select (turn, ahead, covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies), staggers);
+            let feet = staggers == 0 ? stood.Y : front
+            let lies = AtRest(turn, ahead, feet)
+            select (
+                turn,
+                ahead,
+                feet,
+                covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies),
+                staggers
+            );
         var best = ways.OrderBy(way => way.covered).ThenBy(way => way.staggers).First();
-        return (best.turn, best.ahead);
+        return (best.turn, best.ahead, best.feet);
 
         // Where the figure would lie on the screen, fallen through that turn: as long as it stood tall, as high as it
         // stood wide.
-        Rect AtRest(int turn, float ahead)
+        Rect AtRest(int turn, float ahead, float feet)
         {
             var centre =
-                new Vector2(stood.Center.X + ahead, stood.Y)
+                new Vector2(stood.Center.X + ahead, feet)
                 + new Vector2(0, stood.Width / 2)
                 + Upward(turn) * (stood.Height / 4);
             return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
         }
+    }
+
+    /// <summary>The lowest feet on the screen of the fighter's own side still standing: the front rank's.</summary>
+    float FrontRanksFeet(GameCharacterItem fighter)
+    {
+        var side = fighter.IsTag("player")
+            ? Raid.playerParty.GetCharacterItems()
+            : Raid.currentRoom?.npcParty?.GetCharacterItems();
+        var feet = (side ?? [])
+            .Where(living => living != fighter && !living.isDead && !living.isCard)
+            .Select(living => living.characterBackground.rectangle.ScreenRect().Y)
+            .ToList();
+        return feet.Count == 0 ? float.MaxValue : feet.Min();
     }
 
     /// <summary>How many square pixels of a rectangle lie outside another.</summary>

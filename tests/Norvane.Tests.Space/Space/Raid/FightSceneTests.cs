@@ -160,6 +160,12 @@ public class FightSceneTests
                 $"{living.name} at {figure} over Benjamin's body at {body}"
             );
         }
+        // Laid forward of the ranks he lay at the height of the back rank's feet, across the painted front of a cell:
+        // the floor there begins under the front rank's feet.
+        var floor = Raid
+            .playerParty.GetCharacterItems()
+            .Min(living => living.characterBackground.rectangle.ScreenRect().Y);
+        Assert.True(body.Y <= floor + 2, $"Benjamin's body at {body}, above the floor under the front rank at {floor}");
     }
 
     // With three pirates at a time only the figure over the one struck told of a blow: a player could not say who had
