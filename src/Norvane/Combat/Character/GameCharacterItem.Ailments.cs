@@ -117,10 +117,11 @@ public partial class GameCharacterItem
             return;
         }
         var lead = ailmentsLead ??= Lead();
-        // Behind the line-up, so that it crosses no other fighter's words and ends where the figure stands.
+        // Drawn behind the line-up, the lead from a back-rank fighter's words ran wholly behind the figures and bars of
+        // the front rank, and the words read as theirs. It lies over every figure, under every fighter's words.
         if (lead.parent != lineUp)
             lead.SetParent(lineUp);
-        lead.rectangle.SetAsFirstSibling();
+        UnderTheWords(lead, lineUp);
         lead.rectangle.SetActive(true);
         var towardsTheFighter = figure.Center.X > words.Center.X;
         var from = lineUp.rectangle.ScreenToLocal(
@@ -130,8 +131,29 @@ public partial class GameCharacterItem
             new Vector2(figure.Center.X, figure.Y + LeadAboveTheSoles * figure.Height)
         );
         lead.rectangle.LocalPosition = from;
-        lead.Resize(Vector2.Distance(from, to), LeadThickness);
+        var length = Vector2.Distance(from, to);
+        lead.Resize(length, LeadThickness + 2 * LeadEdge);
+        var light = lead.rectangle.Children[0].Get<TreeNodeRender>()!;
+        light.Resize(length, LeadThickness);
+        light.rectangle.LocalPosition = new Vector2(lead.rectangle.Rect.X, lead.rectangle.Rect.Center.Y);
         lead.rectangle.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+    }
+
+    /// <summary>Lays the lead after every figure of the line-up and before the first fighter's words.</summary>
+    static void UnderTheWords(TreeNodeRender lead, TreeNodeRender lineUp)
+    {
+        var siblings = lineUp.rectangle.Children;
+        var at = lead.rectangle.SiblingIndex;
+        var wordsBefore = siblings.Take(at).Any(node => node.Name == AilmentsName);
+        if (!wordsBefore && siblings.Skip(at + 1).All(node => node.Name is AilmentsName or LeadName))
+            return;
+        lead.rectangle.SetAsLastSibling();
+        for (var index = 0; index < siblings.Count; index++)
+            if (siblings[index].Name == AilmentsName)
+            {
+                lead.rectangle.SiblingIndex = index;
+                return;
+            }
     }
 
     TreeNodeRender? ailmentsLead;
@@ -140,24 +162,37 @@ public partial class GameCharacterItem
     public Rect? AilmentsLeadOnScreen =>
         ailmentsLead is { } lead && lead.rectangle.ActiveInHierarchy ? lead.rectangle.ScreenRect() : null;
 
+    // A light line on a dark edge, as it crosses light coats and dark walls alike.
     static TreeNodeRender Lead()
     {
         var lead = TreeNodeRender.Instantiate();
-        lead.rectangle.Name = LeadName;
-        lead.ShowSprite(RenderHandler.current.fill);
-        (lead.image.Mode, lead.image.RaycastTarget) = (ImageMode.Simple, false);
-        lead.image.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryLightRed) with { A = LeadOpacity };
-        lead.rectangle.Pivot = new Vector2(0, 0.5f);
+        Line(lead, ColorPalette.Black);
+        var light = lead.AddChild();
+        Line(light, ColorPalette.VeryLightRed);
         return lead;
+
+        static void Line(TreeNodeRender line, ColorPalette colour)
+        {
+            line.rectangle.Name = LeadName;
+            line.ShowSprite(RenderHandler.current.fill);
+            (line.image.Mode, line.image.RaycastTarget) = (ImageMode.Simple, false);
+            line.image.Color = RenderHandler.GetColorFromPalette(colour) with { A = LeadOpacity };
+            line.rectangle.Pivot = new Vector2(0, 0.5f);
+        }
     }
 
+    // The figures stand a little above the foot of their pictures, and a lead ending there ended in the air under the
+    // feet, on the cap of the one in the rank below.
     /// <summary>Where on the figure the lead from its words ends: at the ankles, a little above the soles.</summary>
-    const float LeadAboveTheSoles = 0.04f;
+    const float LeadAboveTheSoles = 0.13f;
 
     /// <summary>How far from the soles, in screen pixels, words still stand at the feet and need no lead.</summary>
     const float LeadlessGap = 4;
 
-    const float LeadThickness = 1;
+    const float LeadThickness = 2;
+
+    /// <summary>The dark edge on either side of the lead's light line.</summary>
+    const float LeadEdge = 1;
     const float LeadOpacity = 1;
 
     /// <summary>The words, on a strip no wider than they are, so that what it covers is what they do.</summary>

@@ -674,4 +674,42 @@ public sealed class FightCoverTests : IDisposable
         );
         Game.AssertSees($"Daniel used the Smoke Grenade on {pirate.name}: it is spent and gone from Daniel's kit.");
     }
+
+    // The lead from a back-rank fighter's words ran behind the line-up, and the figures and bars of the front rank hid
+    // nearly all of it: the words read as those of the one in front, beside whom they stood.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_lead_from_bleeding_words_to_the_feet_is_in_sight_over_the_other_fighters(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        // Once the words that float up as the bleeding starts have gone.
+        Game.Wait(4);
+        var hidden = new List<string>();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        foreach (var fighter in fighters.Where(fighter => fighter.AilmentsLeadOnScreen is not null))
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!.ScreenRect();
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            var towards = figure.Center.X > words.Center.X;
+            var from = new Vector2(towards ? words.XMax : words.X, words.Center.Y);
+            var to = new Vector2(figure.Center.X, figure.Y + 0.13f * figure.Height);
+            // Sampled along the lead to the ankles, outside the words: wherever it is the topmost thing painted, it is seen.
+            var (length, seen, along) = (Vector2.Distance(from, to), 0, 0);
+            for (var step = 0f; step <= length; step += 1)
+            {
+                var at = Vector2.Lerp(from, to, step / length);
+                if (words.Contains(at))
+                    continue;
+                along++;
+                drawn.Clear();
+                Canvas.DrawnAt(at, drawn);
+                if (drawn.Count > 0 && drawn[0].Graphic.Node.Name == "Lead")
+                    seen++;
+            }
+            if (seen < along * 3 / 4)
+                hidden.Add($"{fighter.name}: words at {words}, figure at {figure}, {seen} of {along} px in sight");
+        }
+        Assert.True(hidden.Count == 0, $"on {width} x {height}: " + string.Join("; ", hidden));
+    }
 }
