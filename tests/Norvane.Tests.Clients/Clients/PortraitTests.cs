@@ -34,5 +34,41 @@ public class PortraitTests
         Assert.Equal(Faces(drawn), draws.Distinct().Order());
     }
 
+    // A player took the Merchant for the Supply Runner come back: every merchant wore the one face of the merchants.
+    [Fact]
+    public void The_supply_runner_the_water_seller_and_the_merchant_each_come_to_the_counter_with_a_face_of_their_own()
+    {
+        using var game = Morning(day: 1);
+        StoreClient[] merchants =
+        [
+            StoreClientList.CreateSupplier(),
+            StoreClientList.CreateSupplierIntro(),
+            StoreClientList.CreateWaterSeller(),
+            StoreClientList.CreateMerchant(),
+        ];
+
+        var faces = merchants
+            .Select(merchant =>
+            {
+                StoreClientManager.Current.clientStack.Insert(0, merchant);
+                PlayerStore.Instance.GetNextClient();
+                return StoreUIManager.Instance.clientObject.image.Sprite;
+            })
+            .ToList();
+
+        var (runner, runnerAgain, waterSeller, merchant) = (faces[0], faces[1], faces[2], faces[3]);
+        Assert.Equal(Pixels(runner), Pixels(runnerAgain));
+        Assert.Equal(3, new[] { runner, waterSeller, merchant }.Select(Pixels).Distinct().Count());
+        // Their portraits' keys are kept as saved games know them.
+        Assert.All(merchants, each => Assert.Equal("merchant", each.spriteName));
+    }
+
+    private static string Pixels(Sprite? face) =>
+        string.Concat(
+            from y in Enumerable.Range(0, face!.Height)
+            from x in Enumerable.Range(0, face.Width)
+            select face.GetPixel(x, y).ToString()
+        );
+
     private static string[] Faces(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -46,6 +46,17 @@ public sealed partial class SpriteDict : SceneService<SpriteDict>
         return GetSprite(key);
     }
 
+    /// <summary>
+    /// The portrait of a client who is really seen. Clients of one fixed key, as the merchant, the Supply Runner and the
+    /// water seller all are, may each have a face of their own, drawn under the key and their identifier
+    /// ("merchant_supplier"): the key stays the one saved games know.
+    /// </summary>
+    public Sprite? ShowClientSprite(string key, string identifier)
+    {
+        var shown = ShowClientSprite(key);
+        return spriteDictionary.GetValueOrDefault($"{key}_{identifier}") ?? shown;
+    }
+
     private List<string> Collect(string prefix, int cap)
     {
         List<string> pool =

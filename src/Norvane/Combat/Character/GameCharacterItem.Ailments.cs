@@ -41,7 +41,10 @@ public partial class GameCharacterItem
         }
         ailmentsTag.rectangle.SetActive(words.Length > 0);
         if (words.Length == 0)
+        {
+            ailmentsLead?.rectangle.SetActive(false);
             return;
+        }
         if (ailmentsWords != words)
         {
             ailmentsWords = words;
@@ -53,6 +56,16 @@ public partial class GameCharacterItem
     /// <summary>Where the words of what hurts this fighter stand on the screen, when they are on show.</summary>
     public Rect? AilmentsOnScreen =>
         ailmentsTag is { } tag && tag.rectangle.ActiveInHierarchy ? tag.rectangle.ScreenRect() : null;
+
+    /// <summary>Moves the words on show up or down the screen, their foot to this height.</summary>
+    public void MoveAilmentsTo(float screenY)
+    {
+        if (ailmentsTag?.rectangle is not { Parent: { } parent } words)
+            return;
+        var now = parent.ScreenToLocal(new Vector2(0, words.ScreenRect().Y));
+        var then = parent.ScreenToLocal(new Vector2(0, screenY));
+        words.LocalPosition += new Vector2(0, then.Y - now.Y);
+    }
 
     /// <summary>What hurts this fighter, as last written; the words on show name the fighter before it.</summary>
     string? ailmentsWords;
@@ -85,6 +98,102 @@ public partial class GameCharacterItem
             return;
         BesideTheLineUp(tag);
     }
+
+    const string LeadName = "Lead";
+
+    // Words beside the line-up stood over a cell of the room, far from the pirate they were about, and were read as
+    // nobody's: wherever they stand clear of the feet of the one they name, a thin line leads from them to those feet.
+    /// <summary>Leads the words on show to the fighter's feet, once they have taken their place.</summary>
+    public void LeadAilmentsToTheFeet()
+    {
+        if (ailmentsTag is not { } tag || !tag.rectangle.ActiveInHierarchy)
+            return;
+        var (words, figure) = (tag.rectangle.ScreenRect(), Figure(this));
+        var atTheFeet =
+            words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.YMax - figure.Y) <= LeadlessGap;
+        if (atTheFeet || handler.parent is not { } lineUp)
+        {
+            ailmentsLead?.rectangle.SetActive(false);
+            return;
+        }
+        var lead = ailmentsLead ??= Lead();
+        // Drawn behind the line-up, the lead from a back-rank fighter's words ran wholly behind the figures and bars of
+        // the front rank, and the words read as theirs. It lies over every figure, under every fighter's words.
+        if (lead.parent != lineUp)
+            lead.SetParent(lineUp);
+        UnderTheWords(lead, lineUp);
+        lead.rectangle.SetActive(true);
+        var towardsTheFighter = figure.Center.X > words.Center.X;
+        var from = lineUp.rectangle.ScreenToLocal(
+            new Vector2(towardsTheFighter ? words.XMax : words.X, words.Center.Y)
+        );
+        var to = lineUp.rectangle.ScreenToLocal(
+            new Vector2(figure.Center.X, figure.Y + LeadAboveTheSoles * figure.Height)
+        );
+        lead.rectangle.LocalPosition = from;
+        var length = Vector2.Distance(from, to);
+        lead.Resize(length, LeadThickness + 2 * LeadEdge);
+        var light = lead.rectangle.Children[0].Get<TreeNodeRender>()!;
+        light.Resize(length, LeadThickness);
+        light.rectangle.LocalPosition = new Vector2(lead.rectangle.Rect.X, lead.rectangle.Rect.Center.Y);
+        lead.rectangle.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+    }
+
+    /// <summary>Lays the lead after every figure of the line-up and before the first fighter's words.</summary>
+    static void UnderTheWords(TreeNodeRender lead, TreeNodeRender lineUp)
+    {
+        var siblings = lineUp.rectangle.Children;
+        var at = lead.rectangle.SiblingIndex;
+        var wordsBefore = siblings.Take(at).Any(node => node.Name == AilmentsName);
+        if (!wordsBefore && siblings.Skip(at + 1).All(node => node.Name is AilmentsName or LeadName))
+            return;
+        lead.rectangle.SetAsLastSibling();
+        for (var index = 0; index < siblings.Count; index++)
+            if (siblings[index].Name == AilmentsName)
+            {
+                lead.rectangle.SiblingIndex = index;
+                return;
+            }
+    }
+
+    TreeNodeRender? ailmentsLead;
+
+    /// <summary>Where the line from the words of what hurts this fighter to their feet stands, when one is drawn.</summary>
+    public Rect? AilmentsLeadOnScreen =>
+        ailmentsLead is { } lead && lead.rectangle.ActiveInHierarchy ? lead.rectangle.ScreenRect() : null;
+
+    // A light line on a dark edge, as it crosses light coats and dark walls alike.
+    static TreeNodeRender Lead()
+    {
+        var lead = TreeNodeRender.Instantiate();
+        Line(lead, ColorPalette.Black);
+        var light = lead.AddChild();
+        Line(light, ColorPalette.VeryLightRed);
+        return lead;
+
+        static void Line(TreeNodeRender line, ColorPalette colour)
+        {
+            line.rectangle.Name = LeadName;
+            line.ShowSprite(RenderHandler.current.fill);
+            (line.image.Mode, line.image.RaycastTarget) = (ImageMode.Simple, false);
+            line.image.Color = RenderHandler.GetColorFromPalette(colour) with { A = LeadOpacity };
+            line.rectangle.Pivot = new Vector2(0, 0.5f);
+        }
+    }
+
+    // The figures stand a little above the foot of their pictures, and a lead ending there ended in the air under the
+    // feet, on the cap of the one in the rank below.
+    /// <summary>Where on the figure the lead from its words ends: at the ankles, a little above the soles.</summary>
+    const float LeadAboveTheSoles = 0.13f;
+
+    /// <summary>How far from the soles, in screen pixels, words still stand at the feet and need no lead.</summary>
+    const float LeadlessGap = 4;
+
+    const float LeadThickness = 2;
+
+    /// <summary>The dark edge on either side of the lead's light line.</summary>
+    const float LeadEdge = 1;
+    const float LeadOpacity = 1;
 
     /// <summary>The words, on a strip no wider than they are, so that what it covers is what they do.</summary>
     static void Letter(TreeNodeRender tag, string words)
@@ -136,6 +245,7 @@ public partial class GameCharacterItem
     public override void Destroy()
     {
         ailmentsTag?.rectangle.Destroy();
+        ailmentsLead?.rectangle.Destroy();
         base.Destroy();
     }
 

@@ -66,7 +66,9 @@ public sealed partial class CombatManager
             // had just bled out was told as attempted, with nothing after it.
             if (target is GameCharacterItem { isDeadLogic: true } dead)
                 Queue(ANIMATION_DELAY_VERY_SHORT, () => CombatLog.log(AlreadyDead(dead), ColorPalette.VeryLightGray));
-            if (ability is not null && IsAbilityHit(currentPlayingEntity, ability, target))
+            var hit = ability is not null && IsAbilityHit(currentPlayingEntity, ability, target);
+            ShowTheBlow(currentPlayingEntity, ability, target, hit);
+            if (hit)
                 ApplyWaitingEffects(target, currentPlayingEntity);
             else
                 Queue(ANIMATION_DELAY_LONG, () =>
@@ -75,6 +77,23 @@ public sealed partial class CombatManager
             target.abilityEffectsToBeApplied.Clear();
             CheckRetalation(currentPlayingEntity, target);
         }
+    }
+
+    /// <summary>
+    /// A blow at the other side is drawn across the room from the one who strikes to the one struck, as its figure or
+    /// its "Missed!" comes up over them.
+    /// </summary>
+    static void ShowTheBlow(CombatEntity caster, CombatAbility? ability, CombatEntity target, bool hit)
+    {
+        if (
+            caster is not GameCharacterItem shooter
+            || target is not GameCharacterItem { isDeadLogic: false } struck
+            || IsSameTeam(caster, target)
+            || ability?.effects.Any(effect => effect.abilityEffectType == CombatAbilityEffect.EffectType.attack) != true
+        )
+            return;
+        var blade = ability is GameItem weapon && weapon.IsGameItemType("MELEE_WEAPON");
+        Queue(ANIMATION_DELAY_NONE, () => GameMaster.InstanceOrNull?.raidScene.Shoot(shooter, struck, hit, blade));
     }
 
     public static string AlreadyDead(CombatEntity target) => $"{target.name} is dead already: nothing comes of it.";

@@ -177,15 +177,18 @@ public partial class GameCharacterRaidInventory : DrawnInventory
         // The card greys out and goes from the line at once, and the log is closed: without the big words the player
         // only sees that someone else now stands at the front.
         DeathNotice.Tell([.. dead.Where(member => member.IsTag("player")).Cast<CombatEntity>()]);
+        var bodies = new List<Action>();
         foreach (var member in dead)
         {
             raid?.raidScene.RestoreCharacterInventory(member);
-            raid?.raidScene.LayDown(member, room);
+            if (raid?.raidScene.LayDown(member, room) is { } body)
+                bodies.Add(body);
             Expel(member);
             if (room?.floorInventory is { } floor)
                 floor.TryFindOneValidInventorySlot(member, keepOrientation: false)?.TryAcceptOnce();
         }
         Validate();
+        bodies.ForEach(body => body());
     }
 
     protected override int IndexOf(GameItem item) => characterItems.FindIndex(member => member == item);

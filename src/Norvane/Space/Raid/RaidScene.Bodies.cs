@@ -29,48 +29,94 @@ public partial class RaidScene
     internal IReadOnlyList<Node> Bodies =>
         [.. bodiesOnShow.Where(body => body.rectangle.Name == BodyName).Select(body => body.rectangle)];
 
-    /// <summary>Lays a fighter of the room's line-up down where they stand, falling as the room looks on.</summary>
-    public void LayDown(GameCharacterItem fighter, Room? room)
+    /// <summary>
+    /// Takes a fighter of the room's line-up as they stand, to lay them down once the living have taken their places:
+    /// the crew closes ranks over the place of one who falls. Null where nothing is to be laid down.
+    /// </summary>
+    public Action? LayDown(GameCharacterItem fighter, Room? room)
     {
         if (room is null || fighter.isCard || !roomBackdrop.handler.rectangle.ActiveInHierarchy)
-            return;
+            return null;
         var figure = fighter.characterBackground;
         var layers = new[] { figure, fighter.characterBackgroundFront }
             .Where(layer => layer.image.Enabled && layer.image.Sprite is not null)
             .Select(layer => layer.image.Sprite!)
             .ToArray();
         if (layers.Length == 0)
-            return;
+            return null;
         var picture = roomBackdrop.handler.rectangle;
         var stood = figure.rectangle.ScreenRect();
         var size = figure.rectangle.SizeDelta * Vector2.Abs(figure.rectangle.WorldScale / picture.WorldScale);
-        // The crew stand on the left facing the foes on the right: each falls back, away from the other side, unless
-        // the rank behind would then stand on them and forward less of them lies under those still standing.
-        var back = fighter.IsTag("player") ? 90 : -90;
-        var floor = picture.ScreenToLocal(new Vector2(stood.Center.X, stood.Y));
+        var mirrored = figure.rectangle.WorldScale.X * picture.WorldScale.X < 0;
+        // The crew stand on the left facing the foes on the right.
+        var forward = fighter.IsTag("player") ? 1 : -1;
+        return () =>
+        {
+            var (turn, ahead, feet) = WhereToLie(fighter, stood, forward, picture.ScreenRect());
+            var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
+            var body = new Body(layers, floor, size, mirrored, turn);
+            room.bodies.Add(body);
+            if (room == backdropRoom)
+                Draw(body, falling: true);
+        };
+    }
+
+    /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger towards the foe.</summary>
+    const int MostStaggers = 8;
+
+    // Each falls back, away from the other side, unless the rank behind would then stand on them and forward less of
+    // them lies under those still standing; where the living stand on them either way, they stagger towards the foe
+    // first, onto floor that no one stands on, in the room's picture. The ranks stand one behind the other up the
+    // room's picture, and one of the back rank laid forward at the height he stood lay across the painted front of a
+    // cell: staggered out of the ranks, a body comes down to the floor the front rank stands on.
+    (int Turn, float Ahead, float Feet) WhereToLie(GameCharacterItem fighter, Rect stood, int forward, Rect room)
+    {
         var standing = StillStanding(fighter);
-        var turn = new[] { back, -back }.MinBy(turn => standing.Sum(living => Shared(living, AtRest(turn))));
-        var body = new Body(
-            layers,
-            floor,
-            size,
-            Mirrored: figure.rectangle.WorldScale.X * picture.WorldScale.X < 0,
-            turn
-        );
+        var front = Math.Min(stood.Y, FrontRanksFeet(fighter));
+        var back = forward * 90;
+        var ways =
+            from staggers in Enumerable.Range(0, MostStaggers + 1)
+            from turn in new[] { back, -back }
+            let ahead = forward * staggers * stood.Width / 2
+            let feet = staggers == 0 ? stood.Y : front
+            let lies = AtRest(turn, ahead, feet)
+            select (
+                turn,
+                ahead,
+                feet,
+                covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies),
+                staggers
+            );
+        var best = ways.OrderBy(way => way.covered).ThenBy(way => way.staggers).First();
+        return (best.turn, best.ahead, best.feet);
+
         // Where the figure would lie on the screen, fallen through that turn: as long as it stood tall, as high as it
         // stood wide.
-        Rect AtRest(int turn)
+        Rect AtRest(int turn, float ahead, float feet)
         {
             var centre =
-                new Vector2(stood.Center.X, stood.Y)
+                new Vector2(stood.Center.X + ahead, feet)
                 + new Vector2(0, stood.Width / 2)
                 + Upward(turn) * (stood.Height / 4);
             return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
         }
-        room.bodies.Add(body);
-        if (room == backdropRoom)
-            Draw(body, falling: true);
     }
+
+    /// <summary>The lowest feet on the screen of the fighter's own side still standing: the front rank's.</summary>
+    float FrontRanksFeet(GameCharacterItem fighter)
+    {
+        var side = fighter.IsTag("player")
+            ? Raid.playerParty.GetCharacterItems()
+            : Raid.currentRoom?.npcParty?.GetCharacterItems();
+        var feet = (side ?? [])
+            .Where(living => living != fighter && !living.isDead && !living.isCard)
+            .Select(living => living.characterBackground.rectangle.ScreenRect().Y)
+            .ToList();
+        return feet.Count == 0 ? float.MaxValue : feet.Min();
+    }
+
+    /// <summary>How many square pixels of a rectangle lie outside another.</summary>
+    static float OutOf(Rect within, Rect rect) => rect.Width * rect.Height - Shared(within, rect);
 
     /// <summary>The figures on the screen of the fighters of both sides still on their feet, but this one.</summary>
     List<Rect> StillStanding(GameCharacterItem fighter) =>

@@ -149,7 +149,9 @@ public static partial class Banner
             waiting = null;
             yield break;
         }
+        var lettered = text.text.FontSize;
         Place(plate, text);
+        var placedOver = FloorBelowTheParty();
         SetOpacity(plate, text, colours, 1);
         var before = ShownWindows();
         var saidOn = ScreenShown();
@@ -162,6 +164,13 @@ public static partial class Banner
         {
             if (waitsForTheShow && !ShowPlays())
                 (waitsForTheShow, held) = (false, 0);
+            // The words of what bleeds a fighter, written under the feet after the words at the foot were placed, lay
+            // under them: the words at the foot make way for them.
+            if (FloorBelowTheParty() is var floor && floor != placedOver)
+            {
+                (text.text.FontSize, text.text.Wrap, placedOver) = (lettered, false, floor);
+                Place(plate, text);
+            }
             // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
             // Words said in a boarded room are not for the ship or the menu that a fade may bring up instead: the

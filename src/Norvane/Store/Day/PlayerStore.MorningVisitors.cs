@@ -65,4 +65,7 @@ public sealed partial class PlayerStore
 
     private static void ShowAtCounter(string portrait) =>
         StoreScreen?.clientObject.image.Sprite = SpriteDict.Instance.ShowClientSprite(portrait);
+
+    private static void ShowAtCounter(string portrait, string client) =>
+        StoreScreen?.clientObject.image.Sprite = SpriteDict.Instance.ShowClientSprite(portrait, client);
 }

@@ -36,7 +36,7 @@ public sealed partial class PlayerStore
         if (storeClientManager.clientStack is not [var client, ..])
             return;
 
-        ShowAtCounter(client.GetSprite());
+        ShowAtCounter(client.GetSprite(), client.identifier);
         storeClientManager.clientStack.RemoveAt(0);
         storeClientManager.TrackClientVisit(client);
         RunStats.OnCustomerArrived(client);

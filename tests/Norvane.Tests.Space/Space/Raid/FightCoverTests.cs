@@ -411,6 +411,63 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // Two pirates standing at one height had their words beside the line-up written one over the other, and at the
+    // smaller size a foe's words lay under the plate of another line at the foot of the room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_each_fighter_lie_under_nothing_but_their_own_plate(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+
+        var covered = new List<string>();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        foreach (var fighter in fighters)
+        {
+            var said = $"{fighter.name}: {fighter.Ailments()}";
+            var words = Game.Find(said);
+            var line = words.ScreenRect();
+            for (var x = line.X + 2; x < line.XMax - 2; x += 4)
+                foreach (var y in new[] { line.Y + 2, line.Center.Y, line.YMax - 2 })
+                {
+                    drawn.Clear();
+                    Canvas.DrawnAt(new Vector2(x, y), drawn);
+                    if (drawn.Count > 0 && drawn[0].Graphic.Node != words && drawn[0].Graphic.Node != words.Parent)
+                        covered.Add(
+                            $"{said} at ({x}, {y}) under {drawn[0].Graphic.Node.Path} {drawn[0].Graphic.Node.ScreenRect()}"
+                        );
+                }
+        }
+        Assert.True(covered.Count == 0, $"on {width} x {height}: " + string.Join("; ", covered.Take(4)));
+    }
+
+    // Words beside the foes' line-up stood over the cells of the checkpoint, far from the pirate they named, and were
+    // read as nobody's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_written_beside_the_line_up_lead_to_their_feet(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "benjamin", "daniel", "charlotte");
+
+        var beside = 0;
+        foreach (var fighter in fighters)
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!;
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            // Right under the feet, the words need no lead.
+            if (Gap(words.ScreenRect(), figure) <= 2)
+                continue;
+            beside++;
+            var line = Assert.NotNull(fighter.AilmentsLeadOnScreen);
+            Assert.True(
+                line.Overlaps(figure) && Gap(line, words.ScreenRect()) <= 2,
+                $"{fighter.name}'s lead at {line} from words at {words.ScreenRect()} to the figure at {figure}"
+            );
+        }
+        Assert.True(beside > 0, $"no words stand beside the line-up on {width} x {height}");
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
@@ -616,5 +673,43 @@ public sealed class FightCoverTests : IDisposable
             item.identifier == "smoke_grenade"
         );
         Game.AssertSees($"Daniel used the Smoke Grenade on {pirate.name}: it is spent and gone from Daniel's kit.");
+    }
+
+    // The lead from a back-rank fighter's words ran behind the line-up, and the figures and bars of the front rank hid
+    // nearly all of it: the words read as those of the one in front, beside whom they stood.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_lead_from_bleeding_words_to_the_feet_is_in_sight_over_the_other_fighters(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        // Once the words that float up as the bleeding starts have gone.
+        Game.Wait(4);
+        var hidden = new List<string>();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        foreach (var fighter in fighters.Where(fighter => fighter.AilmentsLeadOnScreen is not null))
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!.ScreenRect();
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            var towards = figure.Center.X > words.Center.X;
+            var from = new Vector2(towards ? words.XMax : words.X, words.Center.Y);
+            var to = new Vector2(figure.Center.X, figure.Y + 0.13f * figure.Height);
+            // Sampled along the lead to the ankles, outside the words: wherever it is the topmost thing painted, it is seen.
+            var (length, seen, along) = (Vector2.Distance(from, to), 0, 0);
+            for (var step = 0f; step <= length; step += 1)
+            {
+                var at = Vector2.Lerp(from, to, step / length);
+                if (words.Contains(at))
+                    continue;
+                along++;
+                drawn.Clear();
+                Canvas.DrawnAt(at, drawn);
+                if (drawn.Count > 0 && drawn[0].Graphic.Node.Name == "Lead")
+                    seen++;
+            }
+            if (seen < along * 3 / 4)
+                hidden.Add($"{fighter.name}: words at {words}, figure at {figure}, {seen} of {along} px in sight");
+        }
+        Assert.True(hidden.Count == 0, $"on {width} x {height}: " + string.Join("; ", hidden));
     }
 }

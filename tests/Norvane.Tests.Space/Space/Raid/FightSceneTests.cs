@@ -40,6 +40,16 @@ public class FightSceneTests
     static GameCharacterItem InFigure(GameCharacterItem fighter, string figure) =>
         fighter.SetCharacterSprite(GameCharacterItem.CharacterAtlas, figure);
 
+    /// <summary>A block of cells held by a pirate chief, in a pirate's figure.</summary>
+    static Room CellsHeldByTheChief(int health, int damage, int reaction) =>
+        Boarding.Hold(
+            "Cells",
+            InFigure(
+                Boarding.Pirate("Chief", health: health, damage: damage, reaction: reaction),
+                "empty_character_red"
+            )
+        );
+
     // Where a body lies on the screen: wider than high, on the floor where the fighter's feet were.
     static void AssertLiesWhereTheyStood(Rect stood, IEnumerable<Rect> bodies, string who)
     {
@@ -56,10 +66,7 @@ public class FightSceneTests
     public void Those_who_fall_in_a_fight_lie_where_they_stood_for_as_long_as_the_party_is_in_the_room()
     {
         using var boarding = new Boarding();
-        var cells = Boarding.Hold(
-            "Cells",
-            InFigure(Boarding.Pirate("Chief", health: 5, damage: 500, reaction: 20), "empty_character_red")
-        );
+        var cells = CellsHeldByTheChief(health: 5, damage: 500, reaction: 20);
         var albert = InFigure(Boarding.Crew("Albert", health: 100), "empty_character_yellow");
         albert.deathchance = 100;
         var chief = cells.npcParty!.GetCharacterItems()[0];
@@ -120,6 +127,95 @@ public class FightSceneTests
             );
         }
     }
+
+    // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a
+    // brown shape behind his legs showed.
+    [Fact]
+    public void The_crew_closing_ranks_stands_clear_of_its_own_fallen()
+    {
+        using var boarding = new Boarding();
+        var cells = CellsHeldByTheChief(health: 10000, damage: 500, reaction: 20);
+        var benjamin = InFigure(Boarding.Crew("Benjamin", health: 100, damage: 1), "empty_character_yellow");
+        benjamin.deathchance = 100;
+        var crew = new[] { "Albert", "Charlotte", "Daniel" }
+            .Select(name => InFigure(Boarding.Crew(name, health: 100000, damage: 1), "empty_character_yellow"))
+            .Prepend(benjamin)
+            .ToArray();
+        Fight(boarding, cells, crew);
+        Assert.Equal(benjamin, Raid.playerParty.GetCharacterItems()[0]);
+        for (var frame = 0; frame < 6000 && Raid.playerParty.GetCharacterItems().Contains(benjamin); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.True(benjamin.isDead);
+        boarding.game.Step(60);
+
+        var body = Assert.Single(Scene.Bodies).ScreenRect();
+        foreach (var living in Raid.playerParty.GetCharacterItems())
+        {
+            var figure = living.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                RaidScene.Shared(figure, body) < body.Width * body.Height / 5,
+                $"{living.name} at {figure} over Benjamin's body at {body}"
+            );
+        }
+        // Laid forward of the ranks he lay at the height of the back rank's feet, across the painted front of a cell:
+        // the floor there begins under the front rank's feet.
+        var floor = Raid
+            .playerParty.GetCharacterItems()
+            .Min(living => living.characterBackground.rectangle.ScreenRect().Y);
+        Assert.True(body.Y <= floor + 2, $"Benjamin's body at {body}, above the floor under the front rank at {floor}");
+    }
+
+    // With three pirates at a time only the figure over the one struck told of a blow: a player could not say who had
+    // shot whom.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blow_is_drawn_from_the_one_who_strikes_to_the_one_struck_or_past_them_while_its_figure_floats(
+        bool hits
+    )
+    {
+        using var boarding = new Boarding();
+        var cells = CellsHeldByTheChief(health: 10000, damage: 0, reaction: 1);
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 10000, damage: 1), "empty_character_yellow");
+        if (!hits)
+            charlotte.accuracyPercentage = -1000;
+        Fight(boarding, cells, charlotte);
+        var chief = cells.npcParty!.GetCharacterItems()[0];
+        for (var frame = 0; frame < 900 && !ShotBy(charlotte, chief); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        var shooter = charlotte.characterBackground.rectangle.ScreenRect();
+        var target = chief.characterBackground.rectangle.ScreenRect();
+        boarding.game.Wait(0.5f);
+
+        var shot = Assert.Single(Scene.Shots, shot => shot.Name == RaidScene.TracerName);
+        var tracer = shot.ScreenRect();
+        Assert.InRange(tracer.X, shooter.X, shooter.XMax);
+        Assert.InRange(tracer.Y, shooter.Y, shooter.YMax);
+        if (hits)
+            Assert.InRange(tracer.XMax, target.X, target.XMax);
+        else
+        {
+            // Over the head of the one missed and a little way on, short of anyone standing behind them.
+            Assert.InRange(tracer.XMax, target.XMax, target.XMax + target.Width);
+            Assert.True(tracer.YMax > target.YMax, $"the miss at {tracer} passes through the chief at {target}");
+        }
+        Assert.Equal(hits ? 1 : 0, Scene.Shots.Count(shot => shot.Name == RaidScene.SparksName));
+
+        // Gone with the figure, a second and a half after it came.
+        boarding.game.Wait(1.2f);
+        Assert.True(shot.IsDestroyed);
+    }
+
+    static bool ShotBy(GameCharacterItem shooter, GameCharacterItem target) =>
+        Scene.Shots.Any(shot => shot.Name == RaidScene.TracerName)
+        && Boarding.Raid.combatMaster?.combatManager.currentPlayingEntity == shooter
+        && !target.isCard;
 
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]

@@ -147,6 +147,43 @@ internal static class RaidShots
         yield return "tags";
     }
 
+    [Shot("voyage-raid-blows")]
+    private static IEnumerable<string> Blows(GameSession game)
+    {
+        // Each blow is drawn from whoever strikes to whom it strikes, the crew's and the pirates' alike, hit or missed.
+        var (_, _, barrack) = Board(game);
+        Raid.EnterRoom(barrack);
+        var taken = 0;
+        for (var turn = 0; turn < 40 && taken < 4 && Raid.IsInCombat(); turn++)
+        {
+            WaitForTheCrewsTurn(game);
+            if (!Raid.IsInCombat() || AnAttack(game) is not var (ability, target))
+                break;
+            game.Click(GameSession.PictureOf(ability));
+            game.Click(FigureOf(target));
+            game.MoveTo(new Vector2(600, 300));
+            for (var wait = 0; wait < 100 && Raid.IsInCombat(); wait++)
+            {
+                if (Raid.raidScene.Shots.Any(shot => shot.Name == RaidScene.TracerName))
+                {
+                    game.Wait(0.1f);
+                    yield return $"blow-{++taken}";
+                    game.Wait(1.6f);
+                    if (taken == 4)
+                        break;
+                    continue;
+                }
+                game.Step();
+                if (CanActNow(game))
+                    break;
+            }
+        }
+    }
+
+    static bool CanActNow(GameSession game) =>
+        Raid.combatMaster?.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true } playing
+        && CanAct(game, playing);
+
     [Shot("voyage-raid-lost")]
     private static IEnumerable<string> Lost(GameSession game)
     {
