@@ -938,6 +938,37 @@ public sealed class JumpTests : IDisposable
         voyage.game.Resize(width, height);
     }
 
+    // At the butcher the barter window lay over the Battery Hub that its own words said to drag it off; dragged down by
+    // its title it stopped at the screen's bottom, and a strip of the hub 25 pixels high was left to aim at. Held by its
+    // title, it goes down until only the title is left on the screen, and the whole hub shows.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_barter_window_dragged_down_by_its_title_uncovers_the_battery_hub(int width, int height)
+    {
+        StartCargoShipAt(width, height);
+        var trader = TraderFactory.Merchant("Quiet Trader", []);
+        trader.BarterShow();
+        voyage.game.Step(2);
+        var window = ((PixelElement)trader.barterSellInventory!).handler.FindParentWindow()!;
+        var hub = GraphUtils
+            .FindAllChildrenType<GameItem>(Root.shipManager.ship)
+            .First(item => item.identifier == "battery_hub");
+        var picture = ((PixelElement)hub).rectangle.ScreenRect();
+        Assert.True(window.outsideBorder.rectangle.ScreenRect().Overlaps(picture), "The window opens off the hub.");
+
+        var handle = window.topDragBorder.Node;
+        voyage.game.Drag(handle, voyage.game.PointOn(handle) + new Vector2(0, height));
+
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        var title = window.TopPadding() * frame.Height / window.outsideBorder.rectangle.Size.Y;
+        Assert.False(frame.Overlaps(picture), $"The window at {frame} still lies over the hub at {picture}.");
+        Assert.True(frame.Y >= 0 && frame.Y + title <= height + 0.5f, $"Its title at {frame} left the screen.");
+        voyage.game.DoubleClick(GameSession.PictureOf(hub));
+        voyage.game.Step(2);
+        Assert.True(hub.contentWindow?.IsVisible());
+    }
+
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
 
     public static IEnumerable<object[]> ShipsAtBothSizes() =>

@@ -16,7 +16,8 @@ public static class KitHandedOver
 
     public static string Said(GameItem load, GameCharacterItem member) =>
         $"{load.GetDisplayName()} went into {member.name}'s kit."
-        + (ProficiencyHint.IsDressing(load) ? " " + Dressing : "");
+        + (ProficiencyHint.IsDressing(load) ? " " + Dressing : "")
+        + (load.MayTarget(member) && !load.CanTarget(member) ? " " + DoseNeed.NotGiven(member) : "");
 
     public const string Dressing =
         "A dressing heals none of the crew's wounds out here, and bleeding stops by itself; healing injectors and pills restore the health lost.";

@@ -53,7 +53,12 @@ public sealed class StationGoodsDirectory : VoyageDirectory
         var meantFor = first.abilityTargetType;
         return injector
             .Holdable()
-            .UsedOn((dose, target) => PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target), Inject);
+            .UsedOn(
+                (dose, target) => PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target),
+                Inject,
+                can: (dose, target) =>
+                    PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target) && DoseNeed.DoesGood(dose, target)
+            );
     }
 
     /// <summary>
@@ -68,7 +73,12 @@ public sealed class StationGoodsDirectory : VoyageDirectory
                     GameMaster.Exists
                     && DoseIn(self) is { effects: [var first, ..] } dose
                     && PlayerAbilityItemDirectory.IsValidTarget(first.abilityTargetType, dose, target),
-                GiveADose
+                GiveADose,
+                can: (self, target) =>
+                    GameMaster.Exists
+                    && DoseIn(self) is { effects: [var first, ..] } dose
+                    && PlayerAbilityItemDirectory.IsValidTarget(first.abilityTargetType, dose, target)
+                    && DoseNeed.DoesGood(dose, target)
             );
 
     // Out of anyone's kit, as in the ship's first-aid box, whoever is hurt takes the dose themselves.

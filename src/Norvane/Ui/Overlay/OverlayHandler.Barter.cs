@@ -174,7 +174,12 @@ public sealed partial class OverlayHandler
             )
         );
 
-        barterWindow = new PixelWindow(canMove: true, "Barter") { isImportant = true, closeCallback = PauseBarter };
+        barterWindow = new PixelWindow(canMove: true, "Barter")
+        {
+            isImportant = true,
+            closeCallback = PauseBarter,
+            hangsByItsTitle = true,
+        };
         barterWindow.AddInventoryStateChangeAction(UpdateBarter);
         barterWindow.Attach(
             Grid(2, 1, Grid(1, 2, barterGridElementTopLeft, barterGridElementBottomLeft), barterGridElementRight)

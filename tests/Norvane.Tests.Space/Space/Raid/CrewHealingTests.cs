@@ -239,6 +239,35 @@ public sealed class CrewHealingTests : IDisposable
         );
     }
 
+    // A player dragged stims onto a member to stow them, as a looted gun had gone into his kit the same way: each was
+    // injected at once, one into a man at full health and one giving him Internal Bleeding. What would do nothing for
+    // them goes into their kit, and says why; and every dose says on itself what a drop onto the crew does.
+    [Theory]
+    [InlineData("red_injector")]
+    [InlineData("blue_injector")]
+    [InlineData("bicarsole_pill")]
+    public void A_dose_dragged_onto_a_member_who_lacks_nothing_it_restores_goes_into_his_kit(string identifier)
+    {
+        var (dose, benjamin) = CharlottesKitShownWithBenjaminAt(100, "green_injector");
+        benjamin.health = benjamin.maxHealth;
+        var charlotte = (GameCharacterItem)GraphUtils.FindParentType<GameCharacterItem>(dose)!;
+        dose = DirectoryMaster.Item(identifier, isOwned: true);
+        charlotte.sideSlot2.currentItem?.Destroy();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, dose));
+        Game.Step(2);
+        Assert.Contains(DoseNeed.Dropped, Tooltip(dose));
+
+        Game.Drag(GameSession.PictureOf(dose), to: benjamin.characterBackground);
+        Game.Step(5);
+
+        Assert.False(dose.IsGone());
+        Assert.True(GraphUtils.FindParentEquals(dose, benjamin));
+        Assert.DoesNotContain(benjamin.abilityEffects, effect =>
+            dose.effects.Any(own => own.identifier == effect.identifier)
+        );
+        Game.AssertSees($"{dose.GetDisplayName()} went into Benjamin's kit. Benjamin lacks nothing it restores");
+    }
+
     // A player dragged a looted dressing onto his bleeding soldier after a fight: it went from the backpack, he still
     // bled, and nothing was said of it anywhere.
     [Fact]

@@ -24,9 +24,14 @@ public partial class PixelWindow
     /// <summary>Window pixels kept free between the window and the canvas's edges, where it can have them.</summary>
     public int edgeMargin { get; set; }
 
-    /// <summary>Slides the window back inside its canvas.</summary>
+    /// <summary>Slides the window back inside its canvas, or as far as its title where it may hang by it.</summary>
     public void FixBounds()
     {
+        if (hangsByItsTitle)
+        {
+            KeepTitleOnCanvas();
+            return;
+        }
         var slack = ShrinkToCanvas() - VisibleSize;
         var margin = Vector2.Min(new Vector2(edgeMargin), Vector2.Max(slack / 2, Vector2.Zero));
         var position = rectangle.AnchoredPosition;
@@ -35,6 +40,30 @@ public partial class PixelWindow
             -Numbers.Clamp(-position.Y, margin.Y, slack.Y - margin.Y)
         );
         KeepFrameInside();
+    }
+
+    /// <summary>
+    /// Dragged by its title, the window may hang off the canvas's sides and bottom as long as its title stays on it, to
+    /// be taken back by. The barter window, too big to leave room beside it, lay over the very goods it asked for.
+    /// </summary>
+    public bool hangsByItsTitle { get; set; }
+
+    /// <summary>Window pixels of the title that stay on the canvas when the rest hangs off a side.</summary>
+    const int TitleKeptInView = 96;
+
+    void KeepTitleOnCanvas()
+    {
+        var (available, size, scale) = (AvailableSize(), VisibleSize, rectangle.Scale);
+        var kept = Math.Min(size.X, TitleKeptInView * scale.X);
+        var title = Math.Min(size.Y, TopPadding() * scale.Y);
+        var position = rectangle.AnchoredPosition;
+        // Measured as the other toolkit positions are: y is how far the window's top lies below where it would stand
+        // with its bottom on the canvas's.
+        var slack = available.Y - size.Y;
+        handler.MoveTo(
+            Numbers.Clamp(position.X, kept - size.X, Math.Max(0, available.X - kept)),
+            Numbers.Clamp(position.Y, -slack, available.Y - title - slack)
+        );
     }
 
     /// <summary>
