@@ -412,6 +412,36 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Old Hesper means to tell you first."), $"The notice stood over the {under}.");
     }
 
+    // While Hesper said her farewell, click after click on the bell did nothing, and nothing said why.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_ring_while_hesper_gives_her_lesson_says_why_it_brings_nobody(int width, int height)
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Resize(width, height);
+        taught.Click("Got it");
+        taught.Serve(StoreClientListStory.CreateMentorClientOutro());
+        taught.Wait(1);
+
+        // On every line of hers, as the player clicked again and again.
+        var lines = 0;
+        for (; taught.Store.IsClientPresent() && !taught.Store.IsClientDimissable(); lines++)
+        {
+            Assert.InRange(lines, 0, 12);
+            taught.Click(Bell);
+            taught.Wait(0.5f);
+            taught.AssertSees("Not until you've heard them out.");
+            var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+            Assert.False(notice.Overlaps(ScreenArea.Of(taught.Conversation.clientBubble.Node)), $"line {lines}");
+            taught.Press(Key.Space);
+            taught.Wait(0.4f);
+            taught.Press(Key.Space);
+            taught.Wait(0.4f);
+        }
+        Assert.InRange(lines, 6, 12);
+    }
+
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()
