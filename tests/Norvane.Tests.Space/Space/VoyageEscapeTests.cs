@@ -838,6 +838,47 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
     }
 
+    // The station fought in was drawn anew after Escape, Main Menu, the title screen and Continue: its rooms were
+    // others, and the fallen on its floor were gone.
+    [Fact]
+    public void The_fallen_of_a_fight_still_lie_in_its_room_after_a_trip_to_the_title_screen()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var pirate = EnemyFactory.CreatePirateRookieTriple()[0];
+        pirate.health = 1;
+        storeroom.AddRaidersToRoom([pirate]);
+        var port = DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        for (var frames = 0; Root.InCombat(); frames++, Game.Step())
+        {
+            Assert.True(frames < 3000, "The fight never ended.");
+            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
+                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
+        }
+        Game.Wait(6);
+        var lying = Root.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Single(lying);
+
+        Escape();
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        var rooms = port.generatedStation?.GetAllRooms() ?? [];
+        Assert.True(
+            rooms.Contains(storeroom),
+            $"the station was drawn anew: {string.Join(", ", rooms.Select(room => room.displayName))}"
+        );
+        voyage.WalkTo(storeroom);
+
+        Assert.False(Root.InCombat(), "the fallen rose to fight again");
+        Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
+    }
+
     // Continue undocked the ship, and a medic who had bled to death after a fight was left on the station's floor
     // with her kit and nothing said, either as Escape left or when the voyage came back.
     [Fact]
