@@ -119,10 +119,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_mods_pictures_are_read_with_that_mod_noted()
     {
+        // A mod read before it, with no sounds, is in at once: the mods are still starting all the same.
+        ModCompiler.WriteMod(ModsFolder, "aa_plain", name: "Plain");
         ModCompiler.WriteMod(ModsFolder, "painter", name: "Painter");
         Directory.CreateDirectory(Path.Combine(ModsFolder, "painter", "Textures"));
         File.WriteAllBytes(Path.Combine(ModsFolder, "painter", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
         game.OpenMenu();
+        EnableAsApproved("aa_plain");
         EnableAsApproved("painter");
         Relaunch();
         string? noted = null;

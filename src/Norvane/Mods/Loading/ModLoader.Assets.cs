@@ -7,7 +7,12 @@ public partial class ModLoader
     // filling the memory, say) leaves that mod off the next time, and not whichever mod was noted last.
     public static void LoadModAssets()
     {
-        foreach (var mod in records.Where(mod => mod.IsEnabled).ToList())
+        var running = records.Where(mod => mod.IsEnabled).ToList();
+        // Every mod's sounds are pending before the first of them is read: a mod with none is in at once, and the
+        // mods' start must not end with it while the later mods' files are still to be read.
+        foreach (var _ in running)
+            ModStartWatch.AssetsPending();
+        foreach (var mod in running)
         {
             var outer = ModStartWatch.EnterCode(mod.Manifest);
             try
@@ -21,7 +26,6 @@ public partial class ModLoader
             {
                 ModStartWatch.LeaveCode(outer);
             }
-            ModStartWatch.AssetsPending();
             Instance.StartRoutine(LoadSounds(mod));
         }
     }
