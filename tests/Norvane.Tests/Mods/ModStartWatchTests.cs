@@ -147,6 +147,54 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.StartsWith("painter", noted);
     }
 
+    // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
+    // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
+    [Fact]
+    public void A_start_that_ends_reading_a_mods_pictures_after_another_mods_start_took_the_memory_names_the_taker()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hoard",
+            "public static class Hoard { public static byte[] Kept; }",
+            name: "Hoard",
+            init: "Hoard.Kept = new byte[48 << 20];"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_trap", name: "Trap");
+        Directory.CreateDirectory(Path.Combine(ModsFolder, "zz_trap", "Textures"));
+        File.WriteAllBytes(Path.Combine(ModsFolder, "zz_trap", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
+        game.OpenMenu();
+        EnableAsApproved("aa_hoard");
+        EnableAsApproved("zz_trap");
+        Relaunch();
+        string? noted = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains("Texture loaded: wall"))
+                noted ??= File.Exists(Marker) ? File.ReadAllText(Marker) : "";
+        }
+        var before = ModStartMemory.ManyBytes;
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            ModStartMemory.ManyBytes = 32L << 20;
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+            ModStartMemory.ManyBytes = before;
+        }
+        Assert.StartsWith("aa_hoard", noted);
+
+        // The process dies there.
+        File.WriteAllText(Marker, noted);
+        Relaunch();
+        game.Allow("never got past 'Hoard'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_hoard"));
+        Assert.True(Found("zz_trap").IsEnabled);
+    }
+
     // A mod that hears of every module the process loads would otherwise run inside the loading of each later mod's,
     // where nothing notes it, and a hang there would take the later mods off with it.
     [Fact]
