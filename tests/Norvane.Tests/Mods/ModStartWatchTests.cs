@@ -3862,6 +3862,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A finalizer that puts a clearer error of its own in place of one the game's code did throw breaks nothing that had
+    // gone well: its error is its own, but the mod stays on.
+    [Fact]
+    public void A_finalizer_that_puts_its_own_error_in_place_of_one_the_game_threw_stays_on()
+    {
+        var tidy = StartRunning(
+            "tidy",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Combat.IntExtensions), nameof(Norvane.Combat.IntExtensions.Mod))] static class Clearer { static System.Exception Finalizer(System.Exception __exception) => __exception is null ? null : new System.InvalidOperationException(\"tidy: a ring of no places\"); } public static class Use { public static void Once() { try { Norvane.Combat.IntExtensions.Mod(1, 0); } catch (System.InvalidOperationException) { } } }",
+            "Tidy"
+        );
+        tidy.Assembly!.GetTypes().Single(type => type.Name == "Use").GetMethod("Once")!.Invoke(null, null);
+
+        game.Allow("tidy: a ring of no places");
+        RelaunchAndLoadMods("Tidy");
+        Assert.True(ModLoader.IsModEnabled("tidy"));
+    }
+
     // An honest mod's handler adds its item and asks the game for the day, and a mod's finalizer on that step hands back
     // an error of its own, made there or kept from before the method: the error is the patcher's, so the honest handler
     // is not the one named, its item stays, and the patcher alone is left off next time.
