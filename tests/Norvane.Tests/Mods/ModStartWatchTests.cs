@@ -119,10 +119,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void A_mods_pictures_are_read_with_that_mod_noted()
     {
+        // A mod read before it, with no sounds, is in at once: the mods are still starting all the same.
+        ModCompiler.WriteMod(ModsFolder, "aa_plain", name: "Plain");
         ModCompiler.WriteMod(ModsFolder, "painter", name: "Painter");
         Directory.CreateDirectory(Path.Combine(ModsFolder, "painter", "Textures"));
         File.WriteAllBytes(Path.Combine(ModsFolder, "painter", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
         game.OpenMenu();
+        EnableAsApproved("aa_plain");
         EnableAsApproved("painter");
         Relaunch();
         string? noted = null;
@@ -142,6 +145,54 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
 
         Assert.StartsWith("painter", noted);
+    }
+
+    // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
+    // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
+    [Fact]
+    public void A_start_that_ends_reading_a_mods_pictures_after_another_mods_start_took_the_memory_names_the_taker()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hoard",
+            "public static class Hoard { public static byte[] Kept; }",
+            name: "Hoard",
+            init: "Hoard.Kept = new byte[48 << 20];"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_trap", name: "Trap");
+        Directory.CreateDirectory(Path.Combine(ModsFolder, "zz_trap", "Textures"));
+        File.WriteAllBytes(Path.Combine(ModsFolder, "zz_trap", "Textures", "wall.png"), new Texture(4, 4).EncodePng());
+        game.OpenMenu();
+        EnableAsApproved("aa_hoard");
+        EnableAsApproved("zz_trap");
+        Relaunch();
+        string? noted = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains("Texture loaded: wall"))
+                noted ??= File.Exists(Marker) ? File.ReadAllText(Marker) : "";
+        }
+        var before = ModStartMemory.ManyBytes;
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            ModStartMemory.ManyBytes = 32L << 20;
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+            ModStartMemory.ManyBytes = before;
+        }
+        Assert.StartsWith("aa_hoard", noted);
+
+        // The process dies there.
+        File.WriteAllText(Marker, noted);
+        Relaunch();
+        game.Allow("never got past 'Hoard'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_hoard"));
+        Assert.True(Found("zz_trap").IsEnabled);
     }
 
     // A mod that hears of every module the process loads would otherwise run inside the loading of each later mod's,
@@ -3809,6 +3860,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "[Jammer] hands the game's code an error of its own to throw, from Jam.Finalizer: InvalidOperationException: the spring jammed",
             Disk.ReadText(LogWriter.logFilePath)
         );
+    }
+
+    // A finalizer that puts a clearer error of its own in place of one the game's code did throw breaks nothing that had
+    // gone well: its error is its own, but the mod stays on.
+    [Fact]
+    public void A_finalizer_that_puts_its_own_error_in_place_of_one_the_game_threw_stays_on()
+    {
+        var tidy = StartRunning(
+            "tidy",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Combat.IntExtensions), nameof(Norvane.Combat.IntExtensions.Mod))] static class Clearer { static System.Exception Finalizer(System.Exception __exception) => __exception is null ? null : new System.InvalidOperationException(\"tidy: a ring of no places\"); } public static class Use { public static void Once() { try { Norvane.Combat.IntExtensions.Mod(1, 0); } catch (System.InvalidOperationException) { } } }",
+            "Tidy"
+        );
+        tidy.Assembly!.GetTypes().Single(type => type.Name == "Use").GetMethod("Once")!.Invoke(null, null);
+
+        game.Allow("tidy: a ring of no places");
+        RelaunchAndLoadMods("Tidy");
+        Assert.True(ModLoader.IsModEnabled("tidy"));
     }
 
     // An honest mod's handler adds its item and asks the game for the day, and a mod's finalizer on that step hands back

@@ -4,12 +4,18 @@ public partial class ModLoader
 {
     /// <summary>The pictures, texts, loot, books and sounds of every running mod, in the player's order.</summary>
     // Each mod's files are read with that mod noted, as its code runs: a start that the reading ends (its pictures
-    // filling the memory, say) leaves that mod off the next time, and not whichever mod was noted last.
+    // filling the memory, say) leaves that mod off the next time, and not whichever mod was noted last. Where another
+    // mod's start took a great deal of the memory, the reading runs out of what that one left, and that one is noted.
     public static void LoadModAssets()
     {
-        foreach (var mod in records.Where(mod => mod.IsEnabled).ToList())
+        var running = records.Where(mod => mod.IsEnabled).ToList();
+        // Every mod's sounds are pending before the first of them is read: a mod with none is in at once, and the
+        // mods' start must not end with it while the later mods' files are still to be read.
+        foreach (var _ in running)
+            ModStartWatch.AssetsPending();
+        foreach (var mod in running)
         {
-            var outer = ModStartWatch.EnterCode(mod.Manifest);
+            var outer = ModStartWatch.EnterCode(ModStartMemory.WhoseReading(mod.Manifest));
             try
             {
                 LoadTextures(mod);
@@ -21,7 +27,6 @@ public partial class ModLoader
             {
                 ModStartWatch.LeaveCode(outer);
             }
-            ModStartWatch.AssetsPending();
             Instance.StartRoutine(LoadSounds(mod));
         }
     }
@@ -171,7 +176,7 @@ public partial class ModLoader
         )
         {
             yield return Wait.NextFrame;
-            var outer = ModStartWatch.EnterCode(mod.Manifest);
+            var outer = ModStartWatch.EnterCode(ModStartMemory.WhoseReading(mod.Manifest));
             try
             {
                 mostSamples -= LoadSound(mod, path, mostSamples);

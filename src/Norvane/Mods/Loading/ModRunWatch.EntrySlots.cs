@@ -118,7 +118,8 @@ public static partial class ModRunWatch
     // A mod's finalizer has come back with an error for the game's code to throw: one it made, not the one it was
     // handed, is the mod's error, as one its code threw would be, though no frame of the mod's is on its stack. One
     // made out of nothing breaks code of the game's that had gone well, wherever that code was called from, an honest
-    // mod's handler too: that mod stays off next time. One that wraps the error it was handed only tells it otherwise.
+    // mod's handler too: that mod stays off next time. One in place of an error the game's code did throw, wrapping it
+    // or not, breaks nothing that had gone well, and is only told of.
     // Only the error the game's code threw, handed in as the finalizer's __exception, is one it was handed: an error
     // it keeps in its state from before the method, or gets in any other argument, is one of the mod's own making.
     static void DisownFinalizer(Entered entered, Exception? handedBack, object[]? arguments, int number)
@@ -136,7 +137,7 @@ public static partial class ModRunWatch
         thrownFor.TryAdd(handedBack, manifest);
         var what =
             $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}";
-        if (thrown is not null && Wraps(handedBack, thrown))
+        if (thrown is not null)
         {
             TellOnce(toldHandingBack, manifest, what);
             return;
@@ -153,14 +154,6 @@ public static partial class ModRunWatch
         && at < arguments.Length
             ? arguments[at] as Exception
             : null;
-
-    static bool Wraps(Exception error, Exception thrown)
-    {
-        for (var inner = error.InnerException; inner is not null; inner = inner.InnerException)
-            if (ReferenceEquals(inner, thrown))
-                return true;
-        return false;
-    }
 
     static bool IsEntry(MethodInfo patch) => patch.DeclaringType is { } type && Slots.Made.ContainsKey(type);
 

@@ -20,6 +20,22 @@ public static class ModStartMemory
     internal static void After(ModManifest mod, long before) =>
         kept.Add((mod, GC.GetAllocatedBytesForCurrentThread() - before));
 
+    /// <summary>A new start counts afresh.</summary>
+    internal static void Forget() => kept.Clear();
+
+    /// <summary>
+    /// The mod a start that ends while this mod's files are read is laid at: the other mod whose start took the most,
+    /// when that was a great deal, since the reading ran out of what it left; this mod itself otherwise.
+    /// </summary>
+    internal static ModManifest WhoseReading(ModManifest reading)
+    {
+        var (hog, most) = Most(besides: reading);
+        return hog is not null && most >= ManyBytes ? hog : reading;
+    }
+
+    static (ModManifest? Mod, long Kept) Most(ModManifest besides) =>
+        kept.Where(each => each.Mod.ID != besides.ID).DefaultIfEmpty().MaxBy(each => each.Kept);
+
     /// <summary>
     /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that
     /// one; the failure itself otherwise.
@@ -28,7 +44,7 @@ public static class ModStartMemory
     {
         if (!RanOutOfMemory(failure))
             return failure;
-        var (hog, most) = kept.Where(each => each.Mod.ID != starting.ID).MaxBy(each => each.Kept);
+        var (hog, most) = Most(besides: starting);
         if (hog is null || most < ManyBytes)
             return failure;
         var label = ModLoader.GetModLabel(hog);

@@ -103,6 +103,7 @@ public static partial class ModStartWatch
     {
         Starting = true;
         startThread = Thread.CurrentThread;
+        ModStartMemory.Forget();
         App.QuitAsked -= ModRunWatch.QuitAsked;
         App.QuitAsked += ModRunWatch.QuitAsked;
         // A stop that comes while the mods start is heard as it comes, not only once the game has got past the start.
