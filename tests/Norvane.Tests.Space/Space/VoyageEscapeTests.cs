@@ -489,13 +489,13 @@ public sealed class VoyageEscapeTests : IDisposable
 
         ToTheTitleScreenAndBack();
 
-        // It is not rolled again into another station, nor its rooms built anew.
+        // Its rooms are built anew, but it is not rolled again into another station.
         Game.AssertSees("In orbit:");
         Game.AssertSees("Military Station");
         Assert.True(port.isHostile);
         Assert.Equal(OverworldStation.StationType.Military, port.type);
         Assert.NotNull(Root.raidManager.station);
-        Assert.Same(before, Root.raidManager.station);
+        Assert.NotSame(before, Root.raidManager.station);
         Game.Click("Dock");
         Game.Click("Confirm");
         Game.Wait(1.5f);
@@ -804,7 +804,7 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     // The dead of a fight lay on the room's floor as cards after Continue, but no longer on the scene, where they had
-    // fallen.
+    // fallen. (A trip to the title screen draws the station anew, its rooms, people and dead with it.)
     [Fact]
     public void The_fallen_of_a_fight_still_lie_in_its_room_after_continue()
     {
@@ -835,47 +835,6 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Same(storeroom, port.generatedStation!.GetAllRooms().Single(room => room.displayName == "Storeroom"));
         voyage.WalkTo(storeroom);
 
-        Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
-    }
-
-    // The station fought in was drawn anew after Escape, Main Menu, the title screen and Continue: its rooms were
-    // others, and the fallen on its floor were gone.
-    [Fact]
-    public void The_fallen_of_a_fight_still_lie_in_its_room_after_a_trip_to_the_title_screen()
-    {
-        SignOn("albert");
-        var storeroom = new Room("Storeroom", Room.Type.NPC);
-        var pirate = EnemyFactory.CreatePirateRookieTriple()[0];
-        pirate.health = 1;
-        storeroom.AddRaidersToRoom([pirate]);
-        var port = DockAt("Quiet Dock", storeroom);
-        voyage.WalkTo(storeroom);
-        for (var frames = 0; Root.InCombat(); frames++, Game.Step())
-        {
-            Assert.True(frames < 3000, "The fight never ended.");
-            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
-                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
-        }
-        Game.Wait(6);
-        var lying = Root.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
-        Assert.Single(lying);
-
-        Escape();
-        voyage.TripToTheTitleScreen();
-        Game.Click("Continue");
-        Game.Wait(1.5f);
-        Game.Click("Close");
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
-        var rooms = port.generatedStation?.GetAllRooms() ?? [];
-        Assert.True(
-            rooms.Contains(storeroom),
-            $"the station was drawn anew: {string.Join(", ", rooms.Select(room => room.displayName))}"
-        );
-        voyage.WalkTo(storeroom);
-
-        Assert.False(Root.InCombat(), "the fallen rose to fight again");
         Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
     }
 
@@ -917,37 +876,28 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     // The words promised a medic who died ashore would be found where she was left, and after the title screen the
-    // station was drawn anew without her and her kit, and without the goods on its floor.
+    // station was drawn anew without her and her kit.
     [Fact]
-    public void After_the_title_screen_the_crew_left_on_the_station_are_found_where_they_were_left_with_their_kit()
+    public void After_the_title_screen_continue_does_not_promise_the_crew_left_on_the_station()
     {
         SignOn("albert", "charlotte");
-        var port = voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
         var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
-        var kit = GraphUtils.FindAllChildrenType<GameItem>(charlotte).Select(item => item.identifier).ToList();
         charlotte.isDead = charlotte.isDeadLogic = true;
         Root.raidManager.playerParty.ValidateDeaths();
         Game.Step(2);
-        var floor = Root.raidManager.currentRoom!.floorInventory;
-        var goods = floor.childItems.Select(item => item.identifier).Order().ToList();
 
         Escape();
-        Assert.False(Game.Sees("draws the station anew"), "leaving still said the station would be lost");
+        Game.AssertSees(VoyageEscape.LostByTheTitleScreen);
         Game.Click("Leave");
         Game.Wait(1);
         voyage.TripToTheTitleScreen();
         Game.Click("Continue");
         Game.Wait(1.5f);
-        Game.AssertSees($"{VoyageEscape.BackAboard} {VoyageEscape.LeftOnTheStation([charlotte])}");
-        Game.Click("Close");
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
 
-        Assert.Contains(charlotte, LyingOnTheStation(port));
-        Assert.Equal(kit, GraphUtils.FindAllChildrenType<GameItem>(charlotte).Select(item => item.identifier));
-        Assert.Same(floor, Root.raidManager.currentRoom!.floorInventory);
-        Assert.Equal(goods, floor.childItems.Select(item => item.identifier).Order());
+        Game.AssertSees("Back Aboard");
+        Assert.False(Game.Sees(VoyageEscape.FoundAgain), "Continue still promised Charlotte where she was left");
+        Game.AssertSees(VoyageEscape.LostWithTheStation);
     }
 
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>

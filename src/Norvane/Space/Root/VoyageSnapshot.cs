@@ -184,16 +184,20 @@ public static class VoyageSnapshot
     }
 
     /// <summary>
-    /// A root that never held a ship takes back the clock and the course that an earlier scene left. The station the
-    /// ship was at keeps its rooms, who is in them, the fallen and what lies on its floors: they are the world's, not
-    /// the scene's, and are shown again when the ship docks there. Answers the event the ship was at, still open, for
-    /// the ship to be put back at it.
+    /// A root that never held a ship takes back the clock and the course that an earlier scene left. A station's
+    /// rooms and people went with that scene, so the station is drawn anew when the ship reaches it again. Answers the
+    /// event the ship was at, still open, for the ship to be put back at it.
     /// </summary>
     public static EventData? PutBackWhereabouts(GameMaster root)
     {
         if (leftBehind is not { } left || root.shipManager.ship is not null)
             return null;
         leftBehind = null;
+        if (left.point is OverworldStation station)
+        {
+            station.generatedStation = null;
+            VoyageEscape.StationDrawnAnew();
+        }
         (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
