@@ -1693,20 +1693,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("bomber"));
     }
 
-    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
-    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
-    // is the caller whose stack it was; it is named, whoever else is.
-    [Fact]
-    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    // Two honest mods: the trap's item factory rolls its loot table, and the looker listens to every roll, where a
+    // filler's stack may run out.
+    void WriteTrapAndLooker()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_filler",
-            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
-            name: "Filler",
-            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
-            optimize: true
-        );
         ModCompiler.WriteMod(
             ModsFolder,
             "trap",
@@ -1723,6 +1713,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
             optimize: true
         );
+    }
+
+    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
+    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
+    // is the caller whose stack it was; it is named, whoever else is.
+    [Fact]
+    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
+            optimize: true
+        );
+        WriteTrapAndLooker();
         StartARunWith("aa_filler", "trap", "looker");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
@@ -3768,22 +3775,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Filler",
             optimize: true
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "trap",
-            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
-            name: "Trap",
-            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
-            optimize: true
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "looker",
-            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
-            name: "Looker",
-            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
-            optimize: true
-        );
+        WriteTrapAndLooker();
         game.OpenMenu();
         foreach (var id in new[] { "rat_trap", "aa_filler", "trap", "looker" })
             EnableAsApproved(id);
