@@ -110,6 +110,7 @@ public partial class ModLoader
                 $"{file} has the assembly name '{name}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
             );
 
+        ModAssetOwners.Fence();
         modCodeLoaded = true;
         Engine.Diagnostics.HandedOver.UseCalling(CallingTheEngine);
         ModRunWatch.ModCodeLoading();
