@@ -2,6 +2,14 @@ namespace Norvane.Tests.Mods;
 
 public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 {
+    // The player finds the mod, approves it as it needs nothing, and starts the game again.
+    void ApproveAndRelaunch(string id)
+    {
+        game.Launch();
+        EnableAsApproved(id);
+        Relaunch();
+    }
+
     [Fact]
     public void The_start_log_holds_what_the_loader_and_each_mod_said_while_starting()
     {
@@ -11,12 +19,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             name: "Chatty",
             init: "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
         );
-        game.Launch();
-        var mod = Found("chatty");
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
-        ModLoader.SetModEnabled("chatty", enabled: true);
-
-        Relaunch();
+        ApproveAndRelaunch("chatty");
         game.Allow("one got away");
         game.Launch();
         game.Wait(10.1f);
@@ -26,6 +29,35 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[Log] [Chatty]: counting the rats", log);
         Assert.Contains("[Warning] [Chatty]: one got away", log);
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
+    }
+
+    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
+    // shown escaped, it stays on its own line and writes none that reads as the game's.
+    [Fact]
+    public void A_mods_words_stay_on_their_own_lines_in_the_log_whatever_breaks_they_hold()
+    {
+        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg";
+        const string Forged = Breaks + "\\n[00:00:00] [Log] [ModLoader] audit: forged";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sly",
+            name: "Sly\u2028Other\u0085Name",
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"{Forged}\"); throw new System.InvalidOperationException(\"{Forged}\");"
+        );
+        ApproveAndRelaunch("sly");
+        game.Allow("InvalidOperationException");
+        game.Launch();
+        game.Wait(10.1f);
+
+        var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
+        Assert.DoesNotContain(lines, line => line.StartsWith("[00:00:00]", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line =>
+            line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
+        );
+        var log = string.Join('\n', lines);
+        Assert.Contains($"[Sly\\u2028Other\\u0085Name]: {Forged}", log);
+        Assert.Contains($"InvalidOperationException: {Forged}", log);
+        Assert.Contains("Init failed: Sly\\u2028Other\\u0085Name", log);
     }
 
     // A start that never comes back leaves the game killed from outside: what the log held by then, and that the mod's
@@ -45,12 +77,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             name: "Slow",
             init: $"System.Threading.Thread.Sleep(1600); ((System.Action)System.AppContext.GetData(\"{look}\"))();"
         );
-        game.Launch();
-        var mod = Found("slow");
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
-        ModLoader.SetModEnabled("slow", enabled: true);
-
-        Relaunch();
+        ApproveAndRelaunch("slow");
         game.Launch();
 
         Assert.Contains("[ModLoader] Loading: Main.dll", seen);

@@ -11,5 +11,6 @@ public sealed class ModLog(ModManifest manifest)
 
     public void Error(object? message) => Debug.LogError(Line(message));
 
-    string Line(object? message) => $"[{modName}]: {message}";
+    // The mod's words stay on the one line they are given, under its name.
+    string Line(object? message) => Engine.Diagnostics.LogText.OneLine($"[{modName}]: {message}");
 }

@@ -35,7 +35,9 @@ public sealed class LogWriter : SceneService<LogWriter>
     {
         if (logString.Length > LongestLine)
             logString = string.Concat(logString.AsSpan(0, LongestLine), "…");
-        var line = $"[{Stamp()}] [{level}] {logString}";
+        // Only the line feeds of the game's own entries start a line of the file; whatever else would break one, from
+        // whoever's words, is shown escaped.
+        var line = $"[{Stamp()}] [{level}] {LogText.KeepingLineFeeds(logString)}";
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
             logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
