@@ -158,7 +158,9 @@ public static partial class ModRunWatch
         long Since,
         long Number = 0,
         long SpentBefore = 0,
-        bool PutInTheWay = false
+        bool PutInTheWay = false,
+        long Heap = 0,
+        long HeapBefore = 0
     );
 
     /// <summary>
@@ -188,7 +190,9 @@ public static partial class ModRunWatch
                 enteredTicks,
                 ++entries,
                 spentInMods,
-                putInTheWay
+                putInTheWay,
+                ModStartWatch.Starting ? GC.GetAllocatedBytesForCurrentThread() : 0,
+                takenInMods
             );
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
@@ -226,6 +230,8 @@ public static partial class ModRunWatch
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
             }
+            if (ModStartWatch.Starting && leaving is not null)
+                TakenInAStart(entered, leaving, took);
             slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
