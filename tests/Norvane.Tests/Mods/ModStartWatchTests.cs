@@ -147,6 +147,44 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.StartsWith("painter", noted);
     }
 
+    // A start that stands still reading a mod's files (a loot file too big to get through, say) writes at once, to the
+    // log on disk, which mod and which file, and notes the mod: killed there, the next start leaves it off by name.
+    [Fact]
+    public void A_start_that_stands_reading_a_mods_file_says_which_in_the_log_and_names_the_mod_next_time()
+    {
+        ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
+        var loot = Path.Combine(ModsFolder, "trap", "LootTables", "huge.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(loot)!);
+        File.WriteAllText(loot, "{ not yet read through");
+        game.OpenMenu();
+        EnableAsApproved("trap");
+        Relaunch();
+        game.Allow("invalid JSON");
+        (string? Log, string? Note) seen = default;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            // The reading stands still here, for as long as the watch waits before it says so.
+            if (!entry.Message.Contains("huge.json") || seen.Log is not null)
+                return;
+            ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
+            seen = (File.ReadAllText(LogWriter.logFilePath), File.ReadAllText(Marker));
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.Contains($"[Trap] has been reading {Path.GetFullPath(loot)} for over a second in its start", seen.Log);
+        File.WriteAllText(Marker, seen.Note);
+        Relaunch();
+        AssertLeftOffUntilTurnedBackOn("trap", "Trap");
+    }
+
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
     // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
     [Fact]

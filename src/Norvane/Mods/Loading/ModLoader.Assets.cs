@@ -25,6 +25,7 @@ public partial class ModLoader
             }
             finally
             {
+                ModStartWatch.ReadingOver();
                 ModStartWatch.LeaveCode(outer);
             }
             Instance.StartRoutine(LoadSounds(mod));
@@ -109,6 +110,7 @@ public partial class ModLoader
     // fill the memory all the same: what they have together is told from their headers before any is decoded.
     static Texture? ReadPicture(LoadedMod mod, string path, PictureRoom room, string kind = "Texture")
     {
+        ModStartWatch.ReadingFile(mod.Manifest, path);
         if (!LeadsInside(mod, path))
             return null;
         try

@@ -12,6 +12,7 @@ public partial class ModLoader
         var entries = 0;
         foreach (var path in Directory.GetFiles(folder, "*.csv"))
         {
+            ModStartWatch.ReadingFile(mod.Manifest, path);
             if (ReadLocale(mod, path) is not { } texts)
                 continue;
             mod.Localization[Path.GetFileNameWithoutExtension(path)] = texts;

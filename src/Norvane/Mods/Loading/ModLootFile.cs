@@ -54,6 +54,7 @@ public static class ModLootFile
             patches = 0;
         foreach (var path in files)
         {
+            ModStartWatch.ReadingFile(mod.Manifest, path);
             var fileName = Path.GetFileName(path);
             if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
                 continue;

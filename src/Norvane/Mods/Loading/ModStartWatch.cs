@@ -44,6 +44,7 @@ public static partial class ModStartWatch
         StoppedLastStart = null;
         StoppedAfterStarting = false;
         StoppedReading = default;
+        ReadingOver();
         StoppedWaiting = false;
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
