@@ -905,6 +905,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod with no capabilities sets a thread of its own going in its start, which is busy in its code (a stack that
+    // overflows, say) as the next mod is started: the end is that thread's, and the mod being started is not blamed.
+    [Fact]
+    public void A_start_that_dies_of_another_mods_busy_thread_leaves_that_mod_off_alone()
+    {
+        var hold = ModCompiler.Unique("norvane-tests-busy-");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_overflow",
+            "public static class Busy { public static volatile bool Going; public static void Run(string hold) { Going = true; while (System.AppContext.GetData(hold) == null) { } } }",
+            name: "Overflow",
+            init: $"new System.Threading.Thread(() => Busy.Run(\"{hold}\")) {{ IsBackground = true }}.Start(); while (!Busy.Going) {{ }}"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            "public static class Seen { public static string Noted; public static byte[] InCode; }",
+            capabilities: "files",
+            name: "Spinning Top",
+            init: ReadsNote
+                + " Seen.InCode = System.IO.File.ReadAllBytes(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mods-in-code.bin\"));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_overflow");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        var seen = Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        var (noted, inCode) = (
+            (string)seen.GetField("Noted")!.GetValue(null)!,
+            (byte[])seen.GetField("InCode")!.GetValue(null)!
+        );
+        var running = File.ReadAllText(Running);
+        AppContext.SetData(hold, true);
+        Assert.Equal(
+            ["spinner", "Spinning Top", "aa_overflow\tOverflow"],
+            noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+        // The process dies, the thread's stack overflowing, while the spinner is starting: the note and the page of
+        // whose code each thread ran are what it leaves behind.
+        RelaunchAfterAnEndWithNothingToCatch(running);
+        File.WriteAllText(Marker, noted);
+        File.WriteAllBytes(Path.Combine(data, ModStartWatch.InCodeFileName), inCode);
+        game.Allow("while the code of 'Overflow' (aa_overflow) was running");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_overflow"));
+        Assert.True(Found("spinner").IsEnabled);
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Overflow, after it had started. That mod has been turned off."
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Spinning Top"));
+
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("aa_overflow"));
+        Assert.True(ModLoader.IsModEnabled("spinner"));
+    }
+
     // The start after one that ended on this note, noted for the spinner and another mod: both stay off, named on the
     // title as it says, until the player turns them back on.
     void AssertSpinnerLeftOffWith(string noted, string other, string logged, string says)

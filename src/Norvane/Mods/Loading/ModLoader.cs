@@ -168,6 +168,8 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (ModStartWatch.ReadLeftOver() is not { } stopped)
             return false;
+        if (!ModStartWatch.StoppedWaiting && LeaveOffWhatRanElsewhere())
+            return true;
         // Code of these mods was running as well when the start ended: what ended it may have been theirs.
         var also = ModStartWatch.AlsoRunningLastStart.Where(mod => IsModEnabled(mod.Id)).ToList();
         ModStartWatch.AlsoRunningLastStart = also;
@@ -194,6 +196,13 @@ public partial class ModLoader : SceneService<ModLoader>
         );
         return true;
     }
+
+    // An end with nothing to catch that came while another mod's own thread, timer or task was in that mod's code was
+    // that code's: what a mod sets going is its own, and the mod the note names, whose call the frame was in, is not
+    // blamed for it. A start that stood waiting may have waited on what the other left behind, and is told as before.
+    static bool LeaveOffWhatRanElsewhere() =>
+        ModStartWatch.ReadUncleanEnd() is { } last
+        && LeaveOffWhoseCodeRanAtTheEnd(last with { InCode = last.InCodeElsewhere });
 
     // Whether the mod the last start never got past was on, and so was turned off by this start.
     static bool stoppedWasOn;
