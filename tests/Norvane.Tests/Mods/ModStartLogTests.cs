@@ -31,6 +31,28 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
+    // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
+    // to that mod's last word.
+    [Fact]
+    public void The_start_log_is_on_disk_up_to_the_mods_code_running_now()
+    {
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        string? onDisk = null;
+        AppContext.SetData(probe, (Action)(() => onDisk = File.ReadAllText(LogWriter.logFilePath)));
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "faller",
+            name: "Faller",
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"about to fall\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
+        ApproveAndRelaunch("faller");
+        game.Launch();
+
+        Assert.NotNull(onDisk);
+        Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
+        Assert.Contains("[Faller]: about to fall", onDisk);
+    }
+
     // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
     // shown escaped, it stays on its own line and writes none that reads as the game's.
     [Fact]
