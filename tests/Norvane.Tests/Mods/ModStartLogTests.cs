@@ -26,8 +26,8 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 
         var log = File.ReadAllText(LogWriter.logFilePath);
         Assert.Contains("[Log] [ModLoader] Loading: Main.dll", log);
-        Assert.Contains("[Log] [Chatty]: counting the rats", log);
-        Assert.Contains("[Warning] [Chatty]: one got away", log);
+        Assert.Contains("[Log] [Chatty (chatty)]: counting the rats", log);
+        Assert.Contains("[Warning] [Chatty (chatty)]: one got away", log);
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
@@ -50,7 +50,48 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 
         Assert.NotNull(onDisk);
         Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
-        Assert.Contains("[Faller]: about to fall", onDisk);
+        Assert.Contains("[Faller (faller)]: about to fall", onDisk);
+    }
+
+    // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
+    // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
+    // Trap's.
+    [Fact]
+    public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            name: "Rat Trap",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"honest\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "a25_spoof",
+            name: "Rat Trap\u200b",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"spoofed\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "a26_bracket",
+            name: "Rat Trap (rat_trap)]: bracketed [x",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"closed\");"
+        );
+        game.Launch();
+        foreach (var id in new[] { "rat_trap", "a25_spoof", "a26_bracket" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+
+        var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
+        Assert.Equal(
+            ["honest"],
+            lines.Where(line => line.Contains("] [Rat Trap (rat_trap)]: ")).Select(line => line.Split("]: ")[^1])
+        );
+        Assert.Contains(lines, line => line.EndsWith("[Rat Trap\u200b (a25_spoof)]: spoofed"));
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
+        );
     }
 
     // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
@@ -77,7 +118,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
         );
         var log = string.Join('\n', lines);
-        Assert.Contains($"[Sly\\u2028Other\\u0085Name]: {Forged}", log);
+        Assert.Contains($"[Sly\\u2028Other\\u0085Name (sly)]: {Forged}", log);
         Assert.Contains($"InvalidOperationException: {Forged}", log);
         Assert.Contains("Init failed: Sly\\u2028Other\\u0085Name", log);
     }

@@ -53,6 +53,16 @@ public partial class ModLoader : SceneService<ModLoader>
     public static string GetModLabel(ModManifest manifest) =>
         AsRead(manifest) is var read && string.IsNullOrEmpty(read.Name) ? read.ID : read.Name;
 
+    /// <summary>The mod's label as the log writes it, wherever it is named there.</summary>
+    public static string LogLabel(ModManifest manifest) => LogLabel(GetModLabel(manifest));
+
+    /// <summary>
+    /// A mod's label as the log writes it: on one line whatever breaks its name holds, and with its square brackets
+    /// escaped, so that no name closes the brackets a line names a mod in and goes on as another's line.
+    /// </summary>
+    public static string LogLabel(string label) =>
+        Engine.Diagnostics.LogText.OneLine(label).Replace("[", "\\u005b").Replace("]", "\\u005d");
+
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
     internal static void ResetProcessState()
     {

@@ -163,6 +163,13 @@ public static partial class ModStartWatch
             Write(IdOf(owner), LabelOf(owner));
             return;
         }
+        if (NearestModOn(call) is var (id, label))
+            Write(id, label);
+    }
+
+    /// <summary>The mod whose module lies nearest the top of the call, as (id, label) it was found with, if any does.</summary>
+    internal static (string Id, string Label)? NearestModOn(System.Diagnostics.StackTrace call)
+    {
         foreach (var frame in call.GetFrames())
         {
             if (
@@ -170,12 +177,14 @@ public static partial class ModStartWatch
                 || ModLoader.GatedModOf(module) is not { } id
             )
                 continue;
-            var label = Array.Find(ModRunWatch.LoadedNow(), mod => IdOf(mod.Manifest) == id) is { } mod
-                ? LabelOf(mod.Manifest)
+            var label =
+                ModLoader.GatedManifestOf(module) is { } gated ? LabelOf(gated)
+                : Array.Find(ModRunWatch.LoadedNow(), mod => IdOf(mod.Manifest) == id) is { } mod
+                    ? LabelOf(mod.Manifest)
                 : id;
-            Write(id, label);
-            return;
+            return (id, label);
         }
+        return null;
     }
 
     /// <summary>The mods' start is over once their code has run and every running mod has its assets.</summary>
