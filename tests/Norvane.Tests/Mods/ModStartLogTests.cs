@@ -104,7 +104,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         ModCompiler.WriteMod(
             ModsFolder,
             "sly",
-            name: "Sly\u2028Other\u0085Name",
+            name: "Sly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
             init: $"new Norvane.Mods.ModLog(manifest).Log(\"{Forged}\"); throw new System.InvalidOperationException(\"{Forged}\");"
         );
         ApproveAndRelaunch("sly");
@@ -118,9 +118,13 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
         );
         var log = string.Join('\n', lines);
-        Assert.Contains($"[Sly\\u2028Other\\u0085Name (sly)]: {Forged}", log);
+        // The name is one field of each line that names the mod, its brackets escaped too.
+        const string Sly =
+            "Sly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
+        Assert.Contains($"[{Sly} (sly)]: {Forged}", log);
         Assert.Contains($"InvalidOperationException: {Forged}", log);
-        Assert.Contains("Init failed: Sly\\u2028Other\\u0085Name", log);
+        Assert.Contains($"Init failed: {Sly} v1.0", log);
+        Assert.Contains($"[{Sly}] Error: InvalidOperationException", log);
     }
 
     // A start that never comes back leaves the game killed from outside: what the log held by then, and that the mod's

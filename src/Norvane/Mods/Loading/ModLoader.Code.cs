@@ -178,7 +178,7 @@ public partial class ModLoader
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {manifest.Name} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest.Name)} v{manifest.ModVersion}"
         );
     }
 
@@ -284,7 +284,9 @@ public partial class ModLoader
             }
             catch (Exception cleanup)
             {
-                Debug.LogWarning($"[ModLoader] Cleanup unpatch failed for '{manifest.Name}': {cleanup.Message}");
+                Debug.LogWarning(
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}"
+                );
             }
             return failure;
         }

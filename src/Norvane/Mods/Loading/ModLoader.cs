@@ -302,7 +302,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void WarnOfDisabling(LoadedMod mod, Exception error) =>
         Debug.LogWarning(
-            $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
+            $"[ModLoader] Error disabling {LogLabel(mod.Manifest.Name)}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
         );
 
     static void DisableRunningMods()

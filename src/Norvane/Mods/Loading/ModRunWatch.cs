@@ -426,7 +426,7 @@ public static partial class ModRunWatch
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
-                $"[{ModStartWatch.LabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
+                $"[{ModStartWatch.LogLabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
         }
     }
@@ -522,7 +522,7 @@ public static partial class ModRunWatch
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
-            $"[{ModStartWatch.LabelOf(manifest)}] {what}; it stays off next time."
+            $"[{ModStartWatch.LogLabelOf(manifest)}] {what}; it stays off next time."
         );
     }
 

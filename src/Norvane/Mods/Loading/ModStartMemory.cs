@@ -50,10 +50,10 @@ public static class ModStartMemory
         var (hog, most) = Most(besides: starting);
         if (hog is null || most < ManyBytes)
             return failure;
-        var label = ModLoader.GetModLabel(hog);
+        var label = ModLoader.LogLabel(hog);
         ModLoader.DisableSilently(hog.ID);
         Debug.LogWarning(
-            $"[{label}] took {most >> 20} MB in its start, and {ModLoader.GetModLabel(starting)} could not start for want of memory; it is turned off from the next start."
+            $"[{label}] took {most >> 20} MB in its start, and {ModLoader.LogLabel(starting)} could not start for want of memory; it is turned off from the next start."
         );
         return new OutOfMemoryException(
             $"the game ran out of memory while it started, after {label} took {most >> 20} MB in its own start; {label} is turned off from the next start"

@@ -232,7 +232,7 @@ public static partial class ModStartWatch
             foreach (var (mod, took, _) in charges.Values)
                 LogIfSlow(
                     LabelOf(mod),
-                    $"Its code inside the start of {LabelOf(manifest)}",
+                    $"Its code inside the start of {LogLabelOf(manifest)}",
                     TimeSpan.FromMilliseconds(took),
                     itsStart: true
                 );
@@ -337,7 +337,7 @@ public static partial class ModStartWatch
     {
         if (took <= SlowCall)
             return;
-        var line = $"[{label}] {what} took {took.TotalMilliseconds:0} ms";
+        var line = $"[{ModLoader.LogLabel(label)}] {what} took {took.TotalMilliseconds:0} ms";
         if (Starting || itsStart)
             Engine.Diagnostics.Log.Info(line);
         else

@@ -22,7 +22,7 @@ public static partial class PaperBookRegistry
         var count = BookFiles(folder)
             .Count(file => ReadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
         if (count > 0)
-            Log.Info($"[PaperUI] {ModLoader.GetModLabel(mod.Manifest)}: {count} book(s) loaded");
+            Log.Info($"[PaperUI] {ModLoader.LogLabel(mod.Manifest)}: {count} book(s) loaded");
     }
 
     // Each book is read with the start watch told which, so that a start that never comes back from one names it.
