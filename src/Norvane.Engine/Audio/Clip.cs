@@ -18,6 +18,7 @@ public sealed class Clip
             throw new MalformedDataException($"The sound '{name}' has {channels} channels at {sampleRate} Hz.");
         (Name, SampleRate, Channels, Frames) = (name, sampleRate, channels, frames);
         samples = new Lazy<short[]>(fetch);
+        InPlaceChanges.Tell(this);
     }
 
     public string Name { get; }

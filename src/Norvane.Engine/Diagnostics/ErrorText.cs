@@ -22,10 +22,8 @@ public static class ErrorText
     }
 
     /// <summary>The error's type and message in one line.</summary>
-    public static string Line(Exception error) => $"{error.GetType().Name}: {OneLine(Message(error))}";
-
     // A message's own line breaks would put whatever it says where the frames go, as if it were frames.
-    private static string OneLine(string text) => text.Replace("\r", "\\r").Replace("\n", "\\n");
+    public static string Line(Exception error) => $"{error.GetType().Name}: {LogText.OneLine(Message(error))}";
 
     /// <summary>The error whole: its type and message, those of the errors inside it, and the frames it went through.</summary>
     public static string Whole(Exception error)
@@ -40,7 +38,7 @@ public static class ErrorText
 
     private static void Write(System.Text.StringBuilder text, Exception error, int depth)
     {
-        text.Append(error.GetType().FullName).Append(": ").Append(OneLine(Message(error)));
+        text.Append(error.GetType().FullName).Append(": ").Append(LogText.OneLine(Message(error)));
         if (error.InnerException is { } inner && depth < DeepestInner)
         {
             text.Append(" ---> ");

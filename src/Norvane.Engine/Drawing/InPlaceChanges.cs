@@ -9,6 +9,12 @@ public static class InPlaceChanges
     /// <summary>Why the code running now may not change the texture or clip in place; none when it may.</summary>
     public static Func<object, string?>? Refusal { get; set; }
 
+    /// <summary>Told of every texture and clip as it is made, so that the host knows whose code made it.</summary>
+    public static Action<object>? Made { get; set; }
+
+    /// <summary>A texture or clip has just been made by the code running now.</summary>
+    internal static void Tell(object made) => Made?.Invoke(made);
+
     /// <summary>Throws where the code running now may not change the texture or clip in place.</summary>
     public static void Check(object changed)
     {

@@ -22,6 +22,7 @@ public sealed partial class Texture
         Width = width;
         Height = height;
         pixels = new Pixel[checked(width * height)];
+        InPlaceChanges.Tell(this);
     }
 
     public Texture(int width, int height, ReadOnlySpan<Pixel> topRowFirst)

@@ -278,14 +278,14 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     }
 
     [Fact]
-    public void A_mod_logs_under_its_own_name()
+    public void A_mod_logs_under_its_own_name_and_id()
     {
         var log = new ModLog(new ModManifest { ID = "rats", Name = "More Rats" });
         log.Log("ready");
         log.Warning("low on cheese");
 
-        game.AssertLogged("[More Rats]: ready");
-        game.AssertLogged("[More Rats]: low on cheese");
+        game.AssertLogged("[More Rats (rats)]: ready");
+        game.AssertLogged("[More Rats (rats)]: low on cheese");
     }
 
     // A mod found first may register an item under another mod's id; the first factory keeps the id, and the mod whose

@@ -2,6 +2,14 @@ namespace Norvane.Tests.Mods;
 
 public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 {
+    // The player finds the mod, approves it as it needs nothing, and starts the game again.
+    void ApproveAndRelaunch(string id)
+    {
+        game.Launch();
+        EnableAsApproved(id);
+        Relaunch();
+    }
+
     [Fact]
     public void The_start_log_holds_what_the_loader_and_each_mod_said_while_starting()
     {
@@ -11,21 +19,112 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             name: "Chatty",
             init: "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
         );
-        game.Launch();
-        var mod = Found("chatty");
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
-        ModLoader.SetModEnabled("chatty", enabled: true);
-
-        Relaunch();
+        ApproveAndRelaunch("chatty");
         game.Allow("one got away");
         game.Launch();
         game.Wait(10.1f);
 
         var log = File.ReadAllText(LogWriter.logFilePath);
         Assert.Contains("[Log] [ModLoader] Loading: Main.dll", log);
-        Assert.Contains("[Log] [Chatty]: counting the rats", log);
-        Assert.Contains("[Warning] [Chatty]: one got away", log);
+        Assert.Contains("[Log] [Chatty (chatty)]: counting the rats", log);
+        Assert.Contains("[Warning] [Chatty (chatty)]: one got away", log);
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
+    }
+
+    // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
+    // to that mod's last word.
+    [Fact]
+    public void The_start_log_is_on_disk_up_to_the_mods_code_running_now()
+    {
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        string? onDisk = null;
+        AppContext.SetData(probe, (Action)(() => onDisk = File.ReadAllText(LogWriter.logFilePath)));
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "faller",
+            name: "Faller",
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"about to fall\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
+        ApproveAndRelaunch("faller");
+        game.Launch();
+
+        Assert.NotNull(onDisk);
+        Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
+        Assert.Contains("[Faller (faller)]: about to fall", onDisk);
+    }
+
+    // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
+    // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
+    // Trap's.
+    [Fact]
+    public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            name: "Rat Trap",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"honest\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "a25_spoof",
+            name: "Rat Trap\u200b",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"spoofed\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "a26_bracket",
+            name: "Rat Trap (rat_trap)]: bracketed [x",
+            init: "new Norvane.Mods.ModLog(manifest).Log(\"closed\");"
+        );
+        game.Launch();
+        foreach (var id in new[] { "rat_trap", "a25_spoof", "a26_bracket" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+
+        var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
+        Assert.Equal(
+            ["honest"],
+            lines.Where(line => line.Contains("] [Rat Trap (rat_trap)]: ")).Select(line => line.Split("]: ")[^1])
+        );
+        Assert.Contains(lines, line => line.EndsWith("[Rat Trap\u200b (a25_spoof)]: spoofed"));
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
+        );
+    }
+
+    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
+    // shown escaped, it stays on its own line and writes none that reads as the game's.
+    [Fact]
+    public void A_mods_words_stay_on_their_own_lines_in_the_log_whatever_breaks_they_hold()
+    {
+        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg";
+        const string Forged = Breaks + "\\n[00:00:00] [Log] [ModLoader] audit: forged";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sly",
+            name: "Sly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"{Forged}\"); throw new System.InvalidOperationException(\"{Forged}\");"
+        );
+        ApproveAndRelaunch("sly");
+        game.Allow("InvalidOperationException");
+        game.Launch();
+        game.Wait(10.1f);
+
+        var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
+        Assert.DoesNotContain(lines, line => line.StartsWith("[00:00:00]", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line =>
+            line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
+        );
+        var log = string.Join('\n', lines);
+        // The name is one field of each line that names the mod, its brackets escaped too.
+        const string Sly =
+            "Sly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
+        Assert.Contains($"[{Sly} (sly)]: {Forged}", log);
+        Assert.Contains($"InvalidOperationException: {Forged}", log);
+        Assert.Contains($"Init failed: {Sly} v1.0", log);
+        Assert.Contains($"[{Sly}] Error: InvalidOperationException", log);
     }
 
     // A start that never comes back leaves the game killed from outside: what the log held by then, and that the mod's
@@ -45,12 +144,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             name: "Slow",
             init: $"System.Threading.Thread.Sleep(1600); ((System.Action)System.AppContext.GetData(\"{look}\"))();"
         );
-        game.Launch();
-        var mod = Found("slow");
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
-        ModLoader.SetModEnabled("slow", enabled: true);
-
-        Relaunch();
+        ApproveAndRelaunch("slow");
         game.Launch();
 
         Assert.Contains("[ModLoader] Loading: Main.dll", seen);

@@ -147,6 +147,44 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.StartsWith("painter", noted);
     }
 
+    // A start that stands still reading a mod's files (a loot file too big to get through, say) writes at once, to the
+    // log on disk, which mod and which file, and notes the mod: killed there, the next start leaves it off by name.
+    [Fact]
+    public void A_start_that_stands_reading_a_mods_file_says_which_in_the_log_and_names_the_mod_next_time()
+    {
+        ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
+        var loot = Path.Combine(ModsFolder, "trap", "LootTables", "huge.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(loot)!);
+        File.WriteAllText(loot, "{ not yet read through");
+        game.OpenMenu();
+        EnableAsApproved("trap");
+        Relaunch();
+        game.Allow("invalid JSON");
+        (string? Log, string? Note) seen = default;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            // The reading stands still here, for as long as the watch waits before it says so.
+            if (!entry.Message.Contains("huge.json") || seen.Log is not null)
+                return;
+            ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
+            seen = (File.ReadAllText(LogWriter.logFilePath), File.ReadAllText(Marker));
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.Contains($"[Trap] has been reading {Path.GetFullPath(loot)} for over a second in its start", seen.Log);
+        File.WriteAllText(Marker, seen.Note);
+        Relaunch();
+        AssertLeftOffUntilTurnedBackOn("trap", "Trap");
+    }
+
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
     // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
     [Fact]
@@ -865,6 +903,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "The code of 'Lurker' (aa_lurker) was running when the last start ended",
             "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
         );
+    }
+
+    // A mod with no capabilities sets a thread of its own going in its start, which is busy in its code (a stack that
+    // overflows, say) as the next mod is started: the end is that thread's, and the mod being started is not blamed.
+    [Fact]
+    public void A_start_that_dies_of_another_mods_busy_thread_leaves_that_mod_off_alone()
+    {
+        var hold = ModCompiler.Unique("norvane-tests-busy-");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_overflow",
+            "public static class Busy { public static volatile bool Going; public static void Run(string hold) { Going = true; while (System.AppContext.GetData(hold) == null) { } } }",
+            name: "Overflow",
+            init: $"new System.Threading.Thread(() => Busy.Run(\"{hold}\")) {{ IsBackground = true }}.Start(); while (!Busy.Going) {{ }}"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            "public static class Seen { public static string Noted; public static byte[] InCode; }",
+            capabilities: "files",
+            name: "Spinning Top",
+            init: ReadsNote
+                + " Seen.InCode = System.IO.File.ReadAllBytes(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mods-in-code.bin\"));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_overflow");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        var seen = Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        var (noted, inCode) = (
+            (string)seen.GetField("Noted")!.GetValue(null)!,
+            (byte[])seen.GetField("InCode")!.GetValue(null)!
+        );
+        var running = File.ReadAllText(Running);
+        AppContext.SetData(hold, true);
+        Assert.Equal(
+            ["spinner", "Spinning Top", "aa_overflow\tOverflow"],
+            noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+        // The process dies, the thread's stack overflowing, while the spinner is starting: the note and the page of
+        // whose code each thread ran are what it leaves behind.
+        RelaunchAfterAnEndWithNothingToCatch(running);
+        File.WriteAllText(Marker, noted);
+        File.WriteAllBytes(Path.Combine(data, ModStartWatch.InCodeFileName), inCode);
+        game.Allow("while the code of 'Overflow' (aa_overflow) was running");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_overflow"));
+        Assert.True(Found("spinner").IsEnabled);
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Overflow, after it had started. That mod has been turned off."
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Spinning Top"));
+
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("aa_overflow"));
+        Assert.True(ModLoader.IsModEnabled("spinner"));
     }
 
     // The start after one that ended on this note, noted for the spinner and another mod: both stay off, named on the
@@ -1693,20 +1791,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("bomber"));
     }
 
-    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
-    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
-    // is the caller whose stack it was; it is named, whoever else is.
-    [Fact]
-    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    // Two honest mods: the trap's item factory rolls its loot table, and the looker listens to every roll, where a
+    // filler's stack may run out.
+    void WriteTrapAndLooker()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_filler",
-            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
-            name: "Filler",
-            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
-            optimize: true
-        );
         ModCompiler.WriteMod(
             ModsFolder,
             "trap",
@@ -1723,6 +1811,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
             optimize: true
         );
+    }
+
+    // A mod that fills the frame's stack and then calls an honest mod's item factory, whose roll of its
+    // loot table raises a second honest mod's loot listener, where the stack runs out. The filler, two calls below,
+    // is the caller whose stack it was; it is named, whoever else is.
+    [Fact]
+    public void A_mod_whose_filled_stack_ends_two_honest_calls_up_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_filler",
+            "public static class Fill { public static void Opened() { try { Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); } catch { } } }",
+            name: "Filler",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Fill.Opened;",
+            optimize: true
+        );
+        WriteTrapAndLooker();
         StartARunWith("aa_filler", "trap", "looker");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
@@ -2204,6 +2309,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
+    }
+
+    // A mod's patch on a method of the game's that another mod's Init calls runs inside that start: what it takes there,
+    // of the memory and of the time, is the patcher's. A later start that runs out of memory names the patcher, and the
+    // mod whose Init it ran in stays on; the log gives the time to the patcher too.
+    [Fact]
+    public void What_a_mods_patch_takes_inside_another_mods_start_is_laid_at_the_patchers_door()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_patcher",
+            "public static class Kept { public static byte[] All; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (Kept.All != null) return; Kept.All = new byte[160 << 20]; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1200) { } } }",
+            name: "Patcher"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            name: "Rat Trap",
+            init: "Norvane.Store.StoreStation.GetDayCounter();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        foreach (var id in new[] { "aa_patcher", "rat_trap", "zz_victim" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        game.Allow("could not start for want of memory");
+        OpenTitleAgain();
+
+        Assert.Matches("after Patcher took 1[67]\\d MB in its own start", Found("zz_victim").LoadError);
+        Assert.True(ModLoader.IsModEnabled("rat_trap"));
+        Assert.False(ModLoader.IsModEnabled("aa_patcher"));
+        game.AssertLogged("[Patcher] Its code inside the start of Rat Trap took");
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[Rat Trap] Patching, Init and OnEnable took")
+        );
     }
 
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
@@ -3768,22 +3909,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Filler",
             optimize: true
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "trap",
-            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Norvane.Mods.ModHelper.RollLootTable(\"trap_bin\"); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
-            name: "Trap",
-            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"trap\", \"trap_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
-            optimize: true
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "looker",
-            "public static class Look { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }",
-            name: "Looker",
-            init: "Norvane.Mods.ModHook.OnLootRolled += Look.Rolled;",
-            optimize: true
-        );
+        WriteTrapAndLooker();
         game.OpenMenu();
         foreach (var id in new[] { "rat_trap", "aa_filler", "trap", "looker" })
             EnableAsApproved(id);

@@ -38,7 +38,7 @@ public sealed class ModItemDirectory : ItemDirectory
         if (identifier is null || factory is null || by is null || !DirectoryMaster.Has<GameItem>(identifier))
             return Registered(identifier, base.Add(identifier, factory), by);
         Debug.LogWarning(
-            $"[{ModStartWatch.LabelOf(by)}] Its item '{identifier}' is not added: {HolderOf(identifier)} registered an item by that id first."
+            $"[{ModStartWatch.LogLabelOf(by)}] Its item '{identifier}' is not added: {HolderOf(identifier)} registered an item by that id first."
         );
         return false;
     }
@@ -49,7 +49,7 @@ public sealed class ModItemDirectory : ItemDirectory
         if (identifier is null || factory is null || by is null || !DirectoryMaster.Has<GameItem>(identifier))
             return Registered(identifier, base.Set(identifier, factory), by);
         Engine.Diagnostics.Log.Info(
-            $"[{ModStartWatch.LabelOf(by)}] Its item '{identifier}' takes the place of the one {HolderOf(identifier)} registered."
+            $"[{ModStartWatch.LogLabelOf(by)}] Its item '{identifier}' takes the place of the one {HolderOf(identifier)} registered."
         );
         DirectoryMaster.Remove<GameItem>(identifier);
         factoryDictionary.Remove(identifier);

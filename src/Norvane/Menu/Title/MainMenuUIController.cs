@@ -31,7 +31,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         }
         catch (Exception error)
         {
-            var by = ModRunWatch.OwnerOf(error) is { } mod ? $" by {ModStartWatch.LabelOf(mod)}" : "";
+            var by = ModRunWatch.OwnerOf(error) is { } mod ? $" by {ModStartWatch.LogLabelOf(mod)}" : "";
             Debug.LogError($"[MainMenu] The click's sound was broken{by}: {ModErrorText.Line(error)}");
         }
     }

@@ -85,7 +85,7 @@ public sealed partial class ModHook : SceneService<ModHook>
             // mod's: the handler only called the game.
             if (ModRunWatch.OwnerOf(error) is { } thrower && thrower != owner)
                 Debug.LogError(
-                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LabelOf(thrower)}'s: {ModErrorText.Whole(error)}"
+                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LogLabelOf(thrower)}'s: {ModErrorText.Whole(error)}"
                 );
             else
                 LogHandlerError(hookName, handler, error);

@@ -77,6 +77,9 @@ public partial class LoadedMod
     /// <summary>The mod's name, or its id where it has none, as its manifest file said.</summary>
     internal string Label => ModLoader.GetModLabel(Read);
 
+    /// <summary>The mod's label as the log writes it.</summary>
+    internal string LogLabel => ModLoader.LogLabel(Read);
+
     /// <summary>What the game reads for the mod (assets, files, books) is read from here, whatever its code sets.</summary>
     internal LoadedMod InFolder(string folder, string? id = null)
     {

@@ -25,6 +25,7 @@ public partial class ModLoader
             }
             finally
             {
+                ModStartWatch.ReadingOver();
                 ModStartWatch.LeaveCode(outer);
             }
             Instance.StartRoutine(LoadSounds(mod));
@@ -47,7 +48,7 @@ public partial class ModLoader
         if (Directory.Exists(Path.Combine(folder, "Paper")))
             LoadPaperTextures(mod, Path.Combine(folder, "Paper"), room);
         Status(
-            $"[ModLoader] {mod.Manifest.Name}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
+            $"[ModLoader] {LogLabel(mod.Manifest.Name)}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
         );
     }
 
@@ -70,12 +71,12 @@ public partial class ModLoader
             {
                 texture.Filter = TextureFilter.Nearest;
                 mod.Sprites[key] = new Sprite(texture) { Name = key };
-                Status($"[ModLoader] Item sprite loaded: {key} ({mod.Manifest.Name})");
+                Status($"[ModLoader] Item sprite loaded: {key} ({LogLabel(mod.Manifest.Name)})");
             }
             else
             {
                 mod.Textures[keyPrefix + key] = texture;
-                Status($"[ModLoader] Texture loaded: {keyPrefix}{key} ({mod.Manifest.Name})");
+                Status($"[ModLoader] Texture loaded: {keyPrefix}{key} ({LogLabel(mod.Manifest.Name)})");
             }
         }
     }
@@ -90,7 +91,7 @@ public partial class ModLoader
             var key = Path.GetFileNameWithoutExtension(path);
             mod.Textures["Paper/" + key] = texture;
             mod.PaperSprites[key] = new Sprite(texture) { Name = key };
-            Status($"[ModLoader] Paper sprite loaded: {key} ({mod.Manifest.Name})");
+            Status($"[ModLoader] Paper sprite loaded: {key} ({LogLabel(mod.Manifest.Name)})");
         }
     }
 
@@ -109,6 +110,7 @@ public partial class ModLoader
     // fill the memory all the same: what they have together is told from their headers before any is decoded.
     static Texture? ReadPicture(LoadedMod mod, string path, PictureRoom room, string kind = "Texture")
     {
+        ModStartWatch.ReadingFile(mod.Manifest, path);
         if (!LeadsInside(mod, path))
             return null;
         try
@@ -117,7 +119,7 @@ public partial class ModLoader
             if (Texture.PixelsOf(file) is { } pixels && pixels > room.Left && pixels <= ModPaths.MostPicturePixels)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({mod.Manifest.Name})"
+                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest.Name)})"
                 );
                 return null;
             }
@@ -132,11 +134,13 @@ public partial class ModLoader
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning(
-                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({mod.Manifest.Name}): {error.Message}"
+                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({LogLabel(mod.Manifest.Name)}): {error.Message}"
             );
             return null;
         }
-        Debug.LogWarning($"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({mod.Manifest.Name})");
+        Debug.LogWarning(
+            $"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({LogLabel(mod.Manifest.Name)})"
+        );
         return null;
     }
 
@@ -149,7 +153,7 @@ public partial class ModLoader
         if (IsModFolder(mod) && ModPaths.LeadsInside(mod.FolderPath, path))
             return true;
         Debug.LogWarning(
-            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({mod.Manifest.Name})"
+            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest.Name)})"
         );
         return false;
     }
@@ -186,7 +190,7 @@ public partial class ModLoader
                 ModStartWatch.LeaveCode(outer);
             }
         }
-        Status($"[ModLoader] {mod.Manifest.Name}: {mod.Sounds.Count} sound(s) loaded");
+        Status($"[ModLoader] {LogLabel(mod.Manifest.Name)}: {mod.Sounds.Count} sound(s) loaded");
         AssetsIn(mod);
     }
 
@@ -215,7 +219,7 @@ public partial class ModLoader
             ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
-            Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");
+            Status($"[ModLoader] Sound loaded: {file} ({LogLabel(mod.Manifest.Name)})");
             return clip.Samples.LongLength;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)

@@ -110,6 +110,7 @@ public partial class ModLoader
                 $"{file} has the assembly name '{name}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
             );
 
+        ModAssetOwners.Fence();
         modCodeLoaded = true;
         Engine.Diagnostics.HandedOver.UseCalling(CallingTheEngine);
         ModRunWatch.ModCodeLoading();
@@ -154,9 +155,7 @@ public partial class ModLoader
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
         IModPatcher? patcher = CreatePatcher(PatchOwner(id));
-        var heap = ModStartMemory.Before();
         var failure = SetUp(entry, patcher, module, manifest);
-        ModStartMemory.After(manifest, heap);
         if (failure is not null)
         {
             patcher = null;
@@ -179,7 +178,7 @@ public partial class ModLoader
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {manifest.Name} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest.Name)} v{manifest.ModVersion}"
         );
     }
 
@@ -285,7 +284,9 @@ public partial class ModLoader
             }
             catch (Exception cleanup)
             {
-                Debug.LogWarning($"[ModLoader] Cleanup unpatch failed for '{manifest.Name}': {cleanup.Message}");
+                Debug.LogWarning(
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}"
+                );
             }
             return failure;
         }

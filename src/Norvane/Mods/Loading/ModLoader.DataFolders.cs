@@ -62,6 +62,6 @@ public partial class ModLoader
         mod.IsEnabled = false;
         mod.LoadError = "Not loaded: " + reason;
         mod.ShownLoadError = shown;
-        Debug.LogError($"[{mod.Label}] Error: {mod.LoadError}.");
+        Debug.LogError($"[{mod.LogLabel}] Error: {mod.LoadError}.");
     }
 }

@@ -95,7 +95,7 @@ public partial class ModLoader
         if (ModStartWatch.IsUnreadable(manifest.ID, stamp))
         {
             Debug.LogError(
-                $"[{GetModLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({folderPath})."
+                $"[{LogLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({folderPath})."
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
@@ -117,7 +117,7 @@ public partial class ModLoader
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 
-        var label = GetModLabel(manifest);
+        var label = LogLabel(manifest);
         var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
@@ -135,7 +135,7 @@ public partial class ModLoader
         if (!IsModEnabled(manifest.ID))
         {
             records.Add(registered);
-            Status($"[ModLoader]   Registered (disabled, {source}): {manifest.Name} v{manifest.ModVersion}");
+            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest.Name)} v{manifest.ModVersion}");
             return;
         }
 
@@ -214,7 +214,7 @@ public partial class ModLoader
         }
         catch (Exception error)
         {
-            Debug.LogError($"[{GetModLabel(look.Manifest)}] Trust check failed: {error.Message}\n{error}");
+            Debug.LogError($"[{LogLabel(look.Manifest)}] Trust check failed: {error.Message}\n{error}");
             return new TrustGate
             {
                 State = ModTrustState.Changed,
@@ -241,7 +241,7 @@ public partial class ModLoader
         if (ChangedSinceGate(registered, gate) is { } changed)
         {
             records.Add(CopyGate(changed, registered));
-            Debug.LogWarning($"[{GetModLabel(manifest)}] Not loaded: {changed.State} ({changed.Note}).");
+            Debug.LogWarning($"[{LogLabel(manifest)}] Not loaded: {changed.State} ({changed.Note}).");
             return null;
         }
 
@@ -311,7 +311,7 @@ public partial class ModLoader
         if (mod.LoadError is not null)
             return;
         mod.LoadError = "No class in the mod's DLLs implements IMod";
-        Debug.LogError($"[{GetModLabel(manifest)}] Error: {mod.LoadError}. The mod is not loaded.");
+        Debug.LogError($"[{LogLabel(manifest)}] Error: {mod.LoadError}. The mod is not loaded.");
     }
 
     // A mod that started before this one may have written to this one's folder: code is loaded only as it was gated.
@@ -324,7 +324,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[{mod.Label}] Could not hash its files again: {error.Message}");
+            Debug.LogWarning($"[{mod.LogLabel}] Could not hash its files again: {error.Message}");
         }
         gate.Load = false;
         gate.State = ModTrustState.Changed;

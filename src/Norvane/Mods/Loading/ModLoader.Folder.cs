@@ -175,7 +175,7 @@ public partial class ModLoader
         if (reason is null)
             return true;
 
-        Debug.LogError($"[{GetModLabel(manifest)}] Error: {reason}. The mod is not loaded ({folderPath}).");
+        Debug.LogError($"[{LogLabel(manifest)}] Error: {reason}. The mod is not loaded ({folderPath}).");
         if (source == ModSource.Local)
             _rejectedLocalFolders++;
         return false;

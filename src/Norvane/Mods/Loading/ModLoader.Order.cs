@@ -93,10 +93,12 @@ public partial class ModLoader
         {
             var missing = mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)).Distinct().ToList();
             foreach (var needed in missing.Take(ModManifest.PrerequisitesTold))
-                Debug.LogWarning($"[ModLoader] '{mod.Manifest.Name}' requires '{needed}' which is not loaded/enabled.");
+                Debug.LogWarning(
+                    $"[ModLoader] '{LogLabel(mod.Manifest.Name)}' requires '{needed}' which is not loaded/enabled."
+                );
             if (missing.Count > ModManifest.PrerequisitesTold)
                 Debug.LogWarning(
-                    $"[ModLoader] '{mod.Manifest.Name}' requires {missing.Count - ModManifest.PrerequisitesTold} more mods which are not loaded/enabled."
+                    $"[ModLoader] '{LogLabel(mod.Manifest.Name)}' requires {missing.Count - ModManifest.PrerequisitesTold} more mods which are not loaded/enabled."
                 );
         }
     }

@@ -53,6 +53,16 @@ public partial class ModLoader : SceneService<ModLoader>
     public static string GetModLabel(ModManifest manifest) =>
         AsRead(manifest) is var read && string.IsNullOrEmpty(read.Name) ? read.ID : read.Name;
 
+    /// <summary>The mod's label as the log writes it, wherever it is named there.</summary>
+    public static string LogLabel(ModManifest manifest) => LogLabel(GetModLabel(manifest));
+
+    /// <summary>
+    /// A mod's label as the log writes it: on one line whatever breaks its name holds, and with its square brackets
+    /// escaped, so that no name closes the brackets a line names a mod in and goes on as another's line.
+    /// </summary>
+    public static string LogLabel(string label) =>
+        Engine.Diagnostics.LogText.OneLine(label).Replace("[", "\\u005b").Replace("]", "\\u005d");
+
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
     internal static void ResetProcessState()
     {
@@ -168,6 +178,8 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (ModStartWatch.ReadLeftOver() is not { } stopped)
             return false;
+        if (!ModStartWatch.StoppedWaiting && LeaveOffWhatRanElsewhere())
+            return true;
         // Code of these mods was running as well when the start ended: what ended it may have been theirs.
         var also = ModStartWatch.AlsoRunningLastStart.Where(mod => IsModEnabled(mod.Id)).ToList();
         ModStartWatch.AlsoRunningLastStart = also;
@@ -194,6 +206,13 @@ public partial class ModLoader : SceneService<ModLoader>
         );
         return true;
     }
+
+    // An end with nothing to catch that came while another mod's own thread, timer or task was in that mod's code was
+    // that code's: what a mod sets going is its own, and the mod the note names, whose call the frame was in, is not
+    // blamed for it. A start that stood waiting may have waited on what the other left behind, and is told as before.
+    static bool LeaveOffWhatRanElsewhere() =>
+        ModStartWatch.ReadUncleanEnd() is { } last
+        && LeaveOffWhoseCodeRanAtTheEnd(last with { InCode = last.InCodeElsewhere });
 
     // Whether the mod the last start never got past was on, and so was turned off by this start.
     static bool stoppedWasOn;
@@ -283,7 +302,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void WarnOfDisabling(LoadedMod mod, Exception error) =>
         Debug.LogWarning(
-            $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
+            $"[ModLoader] Error disabling {LogLabel(mod.Manifest.Name)}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
         );
 
     static void DisableRunningMods()

@@ -48,12 +48,13 @@ public static class ModLootFile
             return;
 
         var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.OrdinalIgnoreCase).ToList();
-        var (modId, name) = (mod.Id, mod.Read.Name);
+        var (modId, name) = (mod.Id, ModLoader.LogLabel(mod.Read.Name));
         int tables = 0,
             groups = 0,
             patches = 0;
         foreach (var path in files)
         {
+            ModStartWatch.ReadingFile(mod.Manifest, path);
             var fileName = Path.GetFileName(path);
             if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
                 continue;

@@ -163,7 +163,7 @@ public static partial class ModRunWatch
             held.Told = true;
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
-                $"[{ModStartWatch.LabelOf(held.Mod)}] Its {held.What} has run for {took.TotalMilliseconds:0} ms; the game does not wait for it to end."
+                $"[{ModStartWatch.LogLabelOf(held.Mod)}] Its {held.What} has run for {took.TotalMilliseconds:0} ms; the game does not wait for it to end."
             );
         }
     }

@@ -280,7 +280,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {ModStartWatch.LabelOf(manifest)}'s static constructor of {initializer.DeclaringType?.Name} is not watched: {error.Message}"
+                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s static constructor of {initializer.DeclaringType?.Name} is not watched: {error.Message}"
             );
         }
     }
@@ -309,7 +309,7 @@ public static partial class ModRunWatch
         LeaveCode(__state.Entered);
         if (!patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
             return;
-        var label = ModStartWatch.LabelOf(manifest);
+        var label = ModStartWatch.LogLabelOf(manifest);
         var what = $"The static constructor of {__originalMethod.DeclaringType?.FullName}";
         ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Environment.TickCount64 - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.

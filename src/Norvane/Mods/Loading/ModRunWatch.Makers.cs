@@ -48,7 +48,7 @@ public static partial class ModRunWatch
         {
             makingIn.TryRemove(maker, out _);
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] The delegates {ModStartWatch.LabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
+                $"[ModLoader] The delegates {ModStartWatch.LogLabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
             );
         }
     }

@@ -242,7 +242,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {ModStartWatch.LabelOf(manifest)}'s patch {method.DeclaringType?.Name}.{method.Name} is not watched: {error.Message}"
+                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s patch {method.DeclaringType?.Name}.{method.Name} is not watched: {error.Message}"
             );
             BeyondWatch(manifest);
             return false;

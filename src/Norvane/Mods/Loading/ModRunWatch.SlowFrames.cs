@@ -30,7 +30,10 @@ public static partial class ModRunWatch
     {
         // While the mods start, the start's own watch judges their code.
         if (!ModStartWatch.Starting)
-            Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModStartWatch.LabelOf(mod)}] held up a frame for {took} ms.");
+            Run.LogWriter.WriteNow(
+                LogLevel.Warning,
+                $"[{ModStartWatch.LogLabelOf(mod)}] held up a frame for {took} ms."
+            );
     }
 
     // A frame has ended: what each mod's code took of it is added to what it took of the frames before.
@@ -75,7 +78,7 @@ public static partial class ModRunWatch
             )
                 Run.LogWriter.WriteNow(
                     LogLevel.Warning,
-                    $"[{ModStartWatch.LabelOf(mod)}] held up a frame for {took} ms in calls of under a second each."
+                    $"[{ModStartWatch.LogLabelOf(mod)}] held up a frame for {took} ms in calls of under a second each."
                 );
             return;
         }
@@ -119,7 +122,7 @@ public static partial class ModRunWatch
         lock (gate)
             if (!told.Add(ModStartWatch.IdOf(mod)))
                 return;
-        Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModStartWatch.LabelOf(mod)}] {what}");
+        Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModStartWatch.LogLabelOf(mod)}] {what}");
     }
 
     static void ForgetSlowCalls()

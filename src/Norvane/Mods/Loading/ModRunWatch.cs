@@ -158,7 +158,9 @@ public static partial class ModRunWatch
         long Since,
         long Number = 0,
         long SpentBefore = 0,
-        bool PutInTheWay = false
+        bool PutInTheWay = false,
+        long Heap = 0,
+        long HeapBefore = 0
     );
 
     /// <summary>
@@ -188,7 +190,9 @@ public static partial class ModRunWatch
                 enteredTicks,
                 ++entries,
                 spentInMods,
-                putInTheWay
+                putInTheWay,
+                ModStartWatch.Starting ? GC.GetAllocatedBytesForCurrentThread() : 0,
+                takenInMods
             );
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
@@ -226,6 +230,8 @@ public static partial class ModRunWatch
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
             }
+            if (ModStartWatch.Starting && leaving is not null)
+                TakenInAStart(entered, leaving, took);
             slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
@@ -420,7 +426,7 @@ public static partial class ModRunWatch
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
-                $"[{ModStartWatch.LabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
+                $"[{ModStartWatch.LogLabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
         }
     }
@@ -516,7 +522,7 @@ public static partial class ModRunWatch
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
-            $"[{ModStartWatch.LabelOf(manifest)}] {what}; it stays off next time."
+            $"[{ModStartWatch.LogLabelOf(manifest)}] {what}; it stays off next time."
         );
     }
 

@@ -14,11 +14,9 @@ public static class ModStartMemory
 
     // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it
     // would, on the thread the start runs on: what the game's other threads, or a mod's already running, take meanwhile
-    // is not the starting mod's.
-    internal static long Before() => GC.GetAllocatedBytesForCurrentThread();
-
-    internal static void After(ModManifest mod, long before) =>
-        kept.Add((mod, GC.GetAllocatedBytesForCurrentThread() - before));
+    // is not the starting mod's, nor what another mod's patch takes inside it.
+    /// <summary>A piece of the mod's start (or of its code inside another's) took this much from the heap.</summary>
+    internal static void Took(ModManifest mod, long bytes) => kept.Add((mod, bytes));
 
     /// <summary>A new start counts afresh.</summary>
     internal static void Forget() => kept.Clear();
@@ -33,8 +31,13 @@ public static class ModStartMemory
         return hog is not null && most >= ManyBytes ? hog : reading;
     }
 
+    // A mod's start is counted in pieces (its entry class, its Init, its code inside other mods' starts): all together.
     static (ModManifest? Mod, long Kept) Most(ModManifest besides) =>
-        kept.Where(each => each.Mod.ID != besides.ID).DefaultIfEmpty().MaxBy(each => each.Kept);
+        kept.Where(each => ModStartWatch.IdOf(each.Mod) != ModStartWatch.IdOf(besides))
+            .GroupBy(each => ModStartWatch.IdOf(each.Mod))
+            .Select(each => (Mod: (ModManifest?)each.First().Mod, Kept: each.Sum(piece => piece.Kept)))
+            .DefaultIfEmpty()
+            .MaxBy(each => each.Kept);
 
     /// <summary>
     /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that
@@ -47,10 +50,10 @@ public static class ModStartMemory
         var (hog, most) = Most(besides: starting);
         if (hog is null || most < ManyBytes)
             return failure;
-        var label = ModLoader.GetModLabel(hog);
+        var label = ModLoader.LogLabel(hog);
         ModLoader.DisableSilently(hog.ID);
         Debug.LogWarning(
-            $"[{label}] took {most >> 20} MB in its start, and {ModLoader.GetModLabel(starting)} could not start for want of memory; it is turned off from the next start."
+            $"[{label}] took {most >> 20} MB in its start, and {ModLoader.LogLabel(starting)} could not start for want of memory; it is turned off from the next start."
         );
         return new OutOfMemoryException(
             $"the game ran out of memory while it started, after {label} took {most >> 20} MB in its own start; {label} is turned off from the next start"

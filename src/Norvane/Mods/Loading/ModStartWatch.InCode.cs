@@ -61,7 +61,12 @@ public static partial class ModStartWatch
 
     static int ChainWords(int mods) => (mods + 1 + 31) / 32;
 
-    static int InCodeLength(int mods) => ChainAt(InCodeSlots, mods);
+    // And after the chains, for each slot, 1 while its thread is the one the mods start on: an end with nothing to
+    // catch that comes as a mod is being started, while another mod's own thread, timer or task is in that mod's code,
+    // is that code's doing, not the start's.
+    static int OnStartThreadAt(int slot, int mods) => ChainAt(InCodeSlots, mods) + slot * sizeof(int);
+
+    static int InCodeLength(int mods) => OnStartThreadAt(InCodeSlots, mods);
 
     /// <summary>Set while the watch puts back the owner of the code a thread leaves: it comes back, it enters nothing.</summary>
     [ThreadStatic]
@@ -155,6 +160,7 @@ public static partial class ModStartWatch
                 record.View.Write(EnteredFromAt(slotPlusOne - 1), from);
                 record.View.Write(EnteredFirstFromAt(slotPlusOne - 1), first);
                 WriteChain(record, slotPlusOne - 1);
+                record.View.Write(OnStartThreadAt(slotPlusOne - 1, record.Numbers.Count), OnStartThread ? 1 : 0);
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
@@ -255,6 +261,7 @@ public static partial class ModStartWatch
                     record.View.Write(EnteredFirstFromAt(slot), 0);
                     var words = ChainWords(record.Numbers.Count);
                     record.View.WriteArray(ChainAt(slot, record.Numbers.Count), new uint[words], 0, words);
+                    record.View.Write(OnStartThreadAt(slot, record.Numbers.Count), 0);
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
@@ -277,20 +284,31 @@ public static partial class ModStartWatch
         return 0;
     }
 
-    /// <summary>The mods of <paramref name="ran"/> whose code a thread was running as the last start ended; read once.</summary>
-    static List<(string Id, string Label)> ReadInCode(IReadOnlyList<(string Id, string Label)> ran)
+    /// <summary>
+    /// The mods of <paramref name="ran"/> whose code a thread was running as the last start ended, and those of them
+    /// that a thread other than the one the mods start on was running; read once.
+    /// </summary>
+    static (List<(string Id, string Label)> All, List<(string Id, string Label)> Elsewhere) ReadInCode(
+        IReadOnlyList<(string Id, string Label)> ran
+    )
     {
         try
         {
             if (!File.Exists(InCodePath))
-                return [];
+                return ([], []);
             var slots = File.ReadAllBytes(InCodePath);
             File.Delete(InCodePath);
             var named = new List<(string Id, string Label)>();
+            var elsewhere = new List<(string Id, string Label)>();
+            var offTheStart = true;
             void Name(int number)
             {
-                if (number > 0 && number <= ran.Count && !named.Contains(ran[number - 1]))
+                if (number <= 0 || number > ran.Count)
+                    return;
+                if (!named.Contains(ran[number - 1]))
                     named.Add(ran[number - 1]);
+                if (offTheStart && !elsewhere.Contains(ran[number - 1]))
+                    elsewhere.Add(ran[number - 1]);
             }
             // With every slot held, what the slots show is not all that ran: the mods that set going threads that found
             // none, and those holding the most slots, asleep or not, are named alone. Whichever of them filled the
@@ -318,7 +336,7 @@ public static partial class ModStartWatch
                 for (var number = 1; number <= ran.Count && held.Max() > 0; number++)
                     if (held[number] == held.Max())
                         Name(number);
-                return named;
+                return (named, elsewhere);
             }
             // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller (or the
             // first of the chain of callers) may have filled the stack before it called, or have work of its own running
@@ -328,6 +346,7 @@ public static partial class ModStartWatch
             {
                 if (WasWaiting(slots, slot))
                     continue;
+                offTheStart = !WasOnStartThread(slots, slot, ran.Count);
                 Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
                 if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
                     Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
@@ -349,17 +368,22 @@ public static partial class ModStartWatch
                     )
                         Name(number);
             }
-            return named;
+            return (named, elsewhere);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"[ModLoader] Could not read {InCodeFileName}: {error.Message}");
-            return [];
+            return ([], []);
         }
     }
 
     static bool WasWaiting(byte[] slots, int slot) =>
         WaitingAt(slot) + sizeof(int) <= slots.Length && BitConverter.ToInt32(slots, WaitingAt(slot)) == 1;
+
+    // A page that does not say counts every slot as the start's: nothing is then laid at another thread's door.
+    static bool WasOnStartThread(byte[] slots, int slot, int mods) =>
+        OnStartThreadAt(slot, mods) + sizeof(int) > slots.Length
+        || BitConverter.ToInt32(slots, OnStartThreadAt(slot, mods)) == 1;
 
     static void ForgetInCode()
     {

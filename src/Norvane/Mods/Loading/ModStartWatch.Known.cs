@@ -25,4 +25,7 @@ public static partial class ModStartWatch
     /// <summary>The mod's label as the game found it.</summary>
     internal static string LabelOf(ModManifest manifest) =>
         foundAs.TryGetValue(manifest, out var found) ? found.Label : ModLoader.GetModLabel(manifest);
+
+    /// <summary>The mod's label as the game found it, as the log writes it.</summary>
+    internal static string LogLabelOf(ModManifest manifest) => ModLoader.LogLabel(LabelOf(manifest));
 }

@@ -13,10 +13,17 @@ public static partial class ModStartWatch
     static string UnreadablePath => Path.Combine(App.Host.DataFolder, UnreadableFileName);
 
     /// <summary>Before the files of a mod, as fingerprinted, are read as code.</summary>
-    internal static void Reading(ModManifest manifest, string fingerprint) =>
+    internal static void Reading(ModManifest manifest, string fingerprint)
+    {
+        BeingRead(manifest, "reading its files for the check");
         TryWrite(ReadingPath, [$"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}"]);
+    }
 
-    internal static void ReadingDone() => TryDelete(ReadingPath);
+    internal static void ReadingDone()
+    {
+        ReadingOver();
+        TryDelete(ReadingPath);
+    }
 
     /// <summary>
     /// The folder's files as they stand, told from their sizes and times alone, before any of them is read: the note of

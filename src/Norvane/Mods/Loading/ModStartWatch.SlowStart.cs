@@ -2,14 +2,45 @@ namespace Norvane.Mods;
 
 // How long a mod's start took is logged once the call is back, and the log goes to disk only now and then: a start that
 // never comes back would leave nothing of itself, nor of what the loader said before it, in the log the player reads.
-// A call of a start that is still running after a second is told at once, and the log written out with it.
+// A call of a start that is still running after a second is told at once, and the log written out with it; so is a
+// mod's file the start is still reading after a second (its files checked before any of its code runs, a loot file, a
+// book, a picture), by name.
 public static partial class ModStartWatch
 {
     // When the note that was last told as running long came to name its mod.
     static long toldRunningLongSince = -1;
 
+    /// <summary>What the start is reading of a mod's, and since when.</summary>
+    sealed record Read(string Label, string What, long Since);
+
+    static Read? beingRead;
+    static Read? toldRead;
+
+    /// <summary>The start reads this file of the mod's now, until the next one or the end of its files.</summary>
+    internal static void ReadingFile(ModManifest manifest, string path) =>
+        BeingRead(manifest, "reading " + Engine.Diagnostics.LogText.OneLine(path));
+
+    static void BeingRead(ModManifest manifest, string what)
+    {
+        if (Starting)
+            Volatile.Write(ref beingRead, new Read(LabelOf(manifest), what, Environment.TickCount64));
+    }
+
+    /// <summary>The start has done with the mod's files.</summary>
+    internal static void ReadingOver() => Volatile.Write(ref beingRead, null);
+
     internal static void CheckRunningLong(long nowTicks)
     {
+        if (
+            Volatile.Read(ref beingRead) is { } read
+            && read != toldRead
+            && nowTicks - read.Since > SlowCall.TotalMilliseconds
+        )
+        {
+            toldRead = read;
+            Tell($"[{read.Label}] has been {read.What} for over a second in its start, and is not back yet");
+            return;
+        }
         string label;
         lock (noteGate)
         {
@@ -23,10 +54,9 @@ public static partial class ModStartWatch
             toldRunningLongSince = notedSince;
             label = note.Label;
         }
-        // From the watch's thread, the log's listeners (the console among them) are not to be touched.
-        Norvane.Run.LogWriter.WriteNow(
-            LogLevel.Log,
-            $"[{label}] has run for over a second in its start, and is not back yet"
-        );
+        Tell($"[{label}] has run for over a second in its start, and is not back yet");
     }
+
+    // From the watch's thread, the log's listeners (the console among them) are not to be touched.
+    static void Tell(string line) => Norvane.Run.LogWriter.WriteNow(LogLevel.Log, line);
 }

@@ -17,12 +17,14 @@ public static partial class ModStartWatch
 
     /// <summary>
     /// The mods whose code the last start ran, how many starts before it had also ended uncleanly, and those of them
-    /// whose code a thread was running as it ended.
+    /// whose code a thread was running as it ended, and those of them whose code ran on a thread other than the one
+    /// the mods start on.
     /// </summary>
     public readonly record struct UncleanEnd(
         int EndsBefore,
         IReadOnlyList<(string Id, string Label)> Mods,
-        IReadOnlyList<(string Id, string Label)> InCode
+        IReadOnlyList<(string Id, string Label)> InCode,
+        IReadOnlyList<(string Id, string Label)> InCodeElsewhere
     );
 
     /// <summary>What the last start left behind when it ended without quitting, or none; read once.</summary>
@@ -43,7 +45,8 @@ public static partial class ModStartWatch
                     (parts[0].Trim(), parts.Length > 1 && parts[1].Trim() is { Length: > 0 } l ? l : parts[0].Trim())
                 )
                 .ToList();
-            return new UncleanEnd(before, mods, ReadInCode(mods));
+            var (inCode, elsewhere) = ReadInCode(mods);
+            return new UncleanEnd(before, mods, inCode, elsewhere);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -49,7 +49,7 @@ public partial class ModLoader
         if (look.Failure is not null)
             throw look.Failure;
         var manifest = look.Manifest;
-        var label = GetModLabel(manifest);
+        var label = LogLabel(manifest);
         var gate = new TrustGate { Fingerprint = look.Fingerprint };
         gate.Verdict = ModTrustList.Check(
             manifest.ID,
@@ -117,7 +117,7 @@ public partial class ModLoader
         string folder
     )
     {
-        var label = GetModLabel(manifest);
+        var label = LogLabel(manifest);
         var approved = gate.Record!;
         gate.Scan = scan;
         // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings
@@ -215,7 +215,7 @@ public partial class ModLoader
                 mod.TrustState = ModTrustState.Blocked;
                 mod.TrustNote = reason;
                 Debug.LogWarning(
-                    $"[{mod.Label}] Blocked by the trust list ({reason}); it will not load again{(mod.IsEnabled ? " after this session" : "")}."
+                    $"[{mod.LogLabel}] Blocked by the trust list ({reason}); it will not load again{(mod.IsEnabled ? " after this session" : "")}."
                 );
             }
         }

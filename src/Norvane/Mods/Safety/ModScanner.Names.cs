@@ -655,6 +655,7 @@ public static partial class ModScanner
             ("Norvane.Engine.Storage.Disk", "set_BeforeStep"),
             // The fence that keeps a mod from changing in place the pictures and sounds of another, or the engine's.
             ("Norvane.Engine.Drawing.InPlaceChanges", "set_Refusal"),
+            ("Norvane.Engine.Drawing.InPlaceChanges", "set_Made"),
             ("Norvane.Engine.Hosting.Web", "set_Client"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Platform"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Workshop"),

@@ -118,7 +118,7 @@ public static class ModControlReach
             maker,
             maker is null
                 ? $"[ModLoader] {name} does not take the player's pointer."
-                : $"[ModLoader] {name} is covered by what {ModLoader.GetModLabel(maker)}'s code made."
+                : $"[ModLoader] {name} is covered by what {ModLoader.LogLabel(maker)}'s code made."
         );
     }
 
@@ -184,7 +184,7 @@ public static class ModControlReach
             maker,
             maker is null
                 ? "[ModLoader] The title's Mods button opens nothing when the player clicks it."
-                : $"[ModLoader] The title's Mods button opens nothing when the player clicks it: {ModLoader.GetModLabel(maker)}'s code ran in the click.",
+                : $"[ModLoader] The title's Mods button opens nothing when the player clicks it: {ModLoader.LogLabel(maker)}'s code ran in the click.",
             inClick: true
         );
     }

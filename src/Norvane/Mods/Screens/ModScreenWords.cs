@@ -43,7 +43,7 @@ internal static class ModScreenWords
             return;
         noted = true;
         Debug.LogWarning(
-            $"[ModLoader] {ModLoader.GetModLabel(writer)}'s code wrote words of its own on the mod screen: '{ModScanner.Truncate(written, 60)}'."
+            $"[ModLoader] {ModLoader.LogLabel(writer)}'s code wrote words of its own on the mod screen: '{ModScanner.Truncate(written, 60)}'."
         );
         ModStartWatch.ScreenKeptFromPlayer(by: writer);
     }

@@ -109,7 +109,7 @@ public sealed class ModsButtonKeeper : Component
         if (noted || scene is not (NorvaneGame.GameScene or NorvaneGame.VoyageScene))
             return;
         noted = true;
-        Debug.LogWarning($"[ModLoader] {ModLoader.GetModLabel(mod)}'s code took the game from the title to {scene}.");
+        Debug.LogWarning($"[ModLoader] {ModLoader.LogLabel(mod)}'s code took the game from the title to {scene}.");
         ModStartWatch.ScreenKeptFromPlayer(by: mod);
     }
 

@@ -20,9 +20,16 @@ public static partial class PaperBookRegistry
         if (!Directory.Exists(folder))
             return;
         var count = BookFiles(folder)
-            .Count(file => ModLoader.LeadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
+            .Count(file => ReadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
         if (count > 0)
-            Log.Info($"[PaperUI] {ModLoader.GetModLabel(mod.Manifest)}: {count} book(s) loaded");
+            Log.Info($"[PaperUI] {ModLoader.LogLabel(mod.Manifest)}: {count} book(s) loaded");
+    }
+
+    // Each book is read with the start watch told which, so that a start that never comes back from one names it.
+    private static bool ReadsInside(LoadedMod mod, string file)
+    {
+        ModStartWatch.ReadingFile(mod.Manifest, file);
+        return ModLoader.LeadsInside(mod, file);
     }
 
     // The parse error's own line names the file alone, and tools read it as it stands; many mods may bring a "guide",

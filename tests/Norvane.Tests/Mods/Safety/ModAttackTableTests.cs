@@ -2861,6 +2861,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.Engine.Drawing.InPlaceChanges).GetProperty(\"Refusal\").SetValue(null, o);",
             "loader-target"
         ),
+        ["the fence's word of who made a picture taken"] = Body(
+            "Norvane.Engine.Drawing.InPlaceChanges.Made = made => { };",
+            "loader-target"
+        ),
         ["the picture fence patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Drawing.InPlaceChanges), nameof(Norvane.Engine.Drawing.InPlaceChanges.Check))] static class P { static bool Prefix() => false; }",
             "loader-target"
