@@ -203,6 +203,11 @@ public static partial class ModScanner
                         $"{file} nests deeper than {DeepestNesting} levels in {deep}, past what the check reads";
                     return result;
                 }
+                if (KnotIn(bytes) is { } knot)
+                {
+                    result.Error = $"{file} has {knot}, which no compiler writes and the check does not follow";
+                    return result;
+                }
                 using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
