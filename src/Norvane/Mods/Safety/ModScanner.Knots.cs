@@ -1,55 +1,101 @@
+using System.Collections.Immutable;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 
 namespace Norvane.Mods;
 
 // A class's base class, the interfaces it lists and the class it sits in each lead to another class, and the check
-// walks up them over and over. A compiler only ever writes them as a tree, so every walk ends; a module edited so that
-// a class is its own base, two interfaces list each other or a generic parameter is bound by one bound by it, sends a
-// walk round for ever. So before the module is read, what leads where among its own classes is looked at once, with
-// no walk that could itself go round, and a module where anything leads back to where it started is not read at all.
+// walks up them over and over, from one of the mod's modules into another. A compiler only ever writes them as a tree,
+// so every walk ends; modules edited so that a class is its own base, two interfaces list each other, two modules hold
+// each other's base class or a generic parameter is bound by one bound by it, send a walk round for ever. So before
+// any module is read, what leads where among the mod's own classes is looked at once, with no walk that could itself
+// go round, and a mod where anything leads back to where it started is not read at all.
 public static partial class ModScanner
 {
-    /// <summary>What among the module's own classes leads back to itself; none when nothing does.</summary>
-    public static string? KnotIn(byte[] bytes)
+    /// <summary>
+    /// Of the mod's modules, the first whose classes lead back to where they started, across all of them, and what
+    /// does; none when nothing does. A file that is not a module is left to the reading that follows.
+    /// </summary>
+    public static (string File, string Knot)? KnotIn(IReadOnlyList<(string File, byte[] Bytes)> files)
     {
-        if (MetadataOf(bytes) is not { } metadata)
-            return null;
+        var images = new List<PEReader>();
         try
         {
-            return ClassKnot(metadata) ?? BoundKnot(metadata);
+            var modules = new List<ModuleClasses>();
+            foreach (var (file, bytes) in files)
+            {
+                try
+                {
+                    var image = new PEReader(ImmutableArray.Create(bytes));
+                    images.Add(image);
+                    if (image.HasMetadata)
+                        modules.Add(new ModuleClasses(file, image.GetMetadataReader()));
+                }
+                catch (Exception error) when (error is BadImageFormatException or InvalidOperationException)
+                {
+                    // Not a module the runtime's reader takes: the code reader says so in its own words.
+                }
+            }
+            if (ClassKnot(modules) is { } knot)
+                return knot;
+            foreach (var module in modules)
+                if (BoundKnot(module.Metadata) is { } bound)
+                    return (module.File, bound);
+            return null;
         }
-        catch (BadImageFormatException)
+        catch (Exception error) when (error is BadImageFormatException or InvalidCastException or ArgumentException)
         {
-            return "a class's metadata that cannot be read";
+            // Rows and handles that point where no row is: nothing the following reading could be sure of.
+            return (files[0].File, "a class's metadata that cannot be read");
+        }
+        finally
+        {
+            foreach (var image in images)
+                image.Dispose();
         }
     }
 
-    // The module's classes, each leading to its base, its interfaces and the class it sits in, where those are the
-    // module's own.
-    static string? ClassKnot(MetadataReader metadata)
+    // The mod's classes, numbered one after another through its modules, each leading to its base, its interfaces and
+    // the class it sits in, where those are the mod's own.
+    static (string File, string Knot)? ClassKnot(List<ModuleClasses> modules)
     {
-        var own = new ModuleClasses(metadata);
-        var count = metadata.TypeDefinitions.Count;
-        var leads = new List<int>[count + 1];
-        foreach (var handle in metadata.TypeDefinitions)
+        var byName = new Dictionary<string, ModuleClasses>(StringComparer.OrdinalIgnoreCase);
+        var first = 1;
+        foreach (var module in modules)
         {
-            var type = metadata.GetTypeDefinition(handle);
-            var row = MetadataTokens.GetRowNumber(handle);
-            var to = leads[row] = [];
-            if (own.Row(type.BaseType) is { } parent)
-                to.Add(parent);
-            foreach (var listed in type.GetInterfaceImplementations())
-                if (own.Row(metadata.GetInterfaceImplementation(listed).Interface) is { } face)
-                    to.Add(face);
-            if (!type.GetDeclaringType().IsNil)
-                to.Add(MetadataTokens.GetRowNumber(type.GetDeclaringType()));
+            module.First = first;
+            first += module.Metadata.TypeDefinitions.Count;
+            if (module.Name.Length > 0)
+                byName.TryAdd(module.Name, module);
         }
-        return Loop(leads) is { } first
-            ? "the class "
-                + metadata.GetString(metadata.GetTypeDefinition(MetadataTokens.TypeDefinitionHandle(first)).Name)
+        var leads = new List<int>?[first];
+        foreach (var module in modules)
+        {
+            var metadata = module.Metadata;
+            foreach (var handle in metadata.TypeDefinitions)
+            {
+                var type = metadata.GetTypeDefinition(handle);
+                var to = leads[module.Place(handle)] = [];
+                if (module.Place(type.BaseType, byName) is { } parent)
+                    to.Add(parent);
+                foreach (var listed in type.GetInterfaceImplementations())
+                    if (module.Place(metadata.GetInterfaceImplementation(listed).Interface, byName) is { } face)
+                        to.Add(face);
+                if (!type.GetDeclaringType().IsNil)
+                    to.Add(module.Place(type.GetDeclaringType()));
+            }
+        }
+        if (Loop(leads) is not { } knot)
+            return null;
+        var holder = modules.Last(module => module.First <= knot);
+        var name = holder.Metadata.GetTypeDefinition(MetadataTokens.TypeDefinitionHandle(knot - holder.First + 1)).Name;
+        return (
+            holder.File,
+            "the class "
+                + holder.Metadata.GetString(name)
                 + ", which its base classes, its interfaces or the classes it sits in lead back to"
-            : null;
+        );
     }
 
     // A generic parameter bound to be another of the same class's or method's, which is bound to be the first.
@@ -138,17 +184,24 @@ public static partial class ModScanner
         return null;
     }
 
-    /// <summary>The module's own classes as its metadata names them: by their row, by a reference or as a generic.</summary>
+    /// <summary>One of the mod's modules, and its classes as its metadata names them: by row, by reference or as a generic.</summary>
     sealed class ModuleClasses
     {
-        readonly MetadataReader metadata;
-        readonly Dictionary<(string Space, string Name), int> outermost = [];
-        readonly string ownName;
+        public readonly string File;
+        public readonly MetadataReader Metadata;
 
-        public ModuleClasses(MetadataReader metadata)
+        /// <summary>The module's assembly name, by which the mod's other modules name its classes.</summary>
+        public readonly string Name;
+
+        /// <summary>The number of the module's first class among all of the mod's.</summary>
+        public int First;
+
+        readonly Dictionary<(string Space, string Name), int> outermost = [];
+
+        public ModuleClasses(string file, MetadataReader metadata)
         {
-            this.metadata = metadata;
-            ownName = metadata.IsAssembly ? metadata.GetString(metadata.GetAssemblyDefinition().Name) : "";
+            (File, Metadata) = (file, metadata);
+            Name = metadata.IsAssembly ? metadata.GetString(metadata.GetAssemblyDefinition().Name) : "";
             foreach (var handle in metadata.TypeDefinitions)
             {
                 var type = metadata.GetTypeDefinition(handle);
@@ -160,70 +213,72 @@ public static partial class ModScanner
             }
         }
 
-        /// <summary>The row of the module's own class that the handle names, or none for one elsewhere.</summary>
-        public int? Row(EntityHandle handle)
+        public int Place(TypeDefinitionHandle handle) => First - 1 + MetadataTokens.GetRowNumber(handle);
+
+        /// <summary>The number of the mod's own class that the handle names, or none for one elsewhere.</summary>
+        public int? Place(EntityHandle handle, Dictionary<string, ModuleClasses> modules)
         {
             switch (handle.Kind)
             {
                 case HandleKind.TypeDefinition:
-                    return MetadataTokens.GetRowNumber(handle);
+                    return Place((TypeDefinitionHandle)handle);
                 case HandleKind.TypeReference:
-                    return Referenced((TypeReferenceHandle)handle);
+                    return Referenced((TypeReferenceHandle)handle, modules);
                 case HandleKind.TypeSpecification:
                     // A generic class given its arguments leads to the generic class; its arguments are no base.
-                    var blob = metadata.GetBlobReader(
-                        metadata.GetTypeSpecification((TypeSpecificationHandle)handle).Signature
+                    var blob = Metadata.GetBlobReader(
+                        Metadata.GetTypeSpecification((TypeSpecificationHandle)handle).Signature
                     );
                     if (blob.RemainingBytes < 3 || blob.ReadByte() != (byte)SignatureTypeCode.GenericTypeInstance)
                         return null;
                     blob.ReadByte();
                     var named = blob.ReadTypeHandle();
-                    return named.Kind == HandleKind.TypeSpecification ? null : Row(named);
+                    return named.Kind == HandleKind.TypeSpecification ? null : Place(named, modules);
                 default:
                     return null;
             }
         }
 
-        // A reference that names a class of the module's own, in the module itself or in its assembly by name. A
-        // class nested in a referenced one is found only as far down as the module nests.
-        int? Referenced(TypeReferenceHandle handle)
+        // A reference that names a class of the mod's own, in this module or in one of the mod's assemblies by name.
+        // A class nested in a referenced one is followed only as far down as a module may nest.
+        int? Referenced(TypeReferenceHandle handle, Dictionary<string, ModuleClasses> modules)
         {
-            var chain = new List<TypeReference>();
-            var reference = metadata.GetTypeReference(handle);
+            var chain = new List<string>();
+            var reference = Metadata.GetTypeReference(handle);
             while (reference.ResolutionScope.Kind == HandleKind.TypeReference && chain.Count <= DeepestNesting)
             {
-                chain.Add(reference);
-                reference = metadata.GetTypeReference((TypeReferenceHandle)reference.ResolutionScope);
+                chain.Add(Metadata.GetString(reference.Name));
+                reference = Metadata.GetTypeReference((TypeReferenceHandle)reference.ResolutionScope);
             }
             var scope = reference.ResolutionScope;
-            var own =
-                scope.Kind == HandleKind.ModuleDefinition
-                || scope.Kind == HandleKind.AssemblyReference
-                    && string.Equals(
-                        metadata.GetString(metadata.GetAssemblyReference((AssemblyReferenceHandle)scope).Name),
-                        ownName,
-                        StringComparison.OrdinalIgnoreCase
-                    );
+            var holder = scope.Kind switch
+            {
+                HandleKind.ModuleDefinition => this,
+                HandleKind.AssemblyReference => modules.GetValueOrDefault(
+                    Metadata.GetString(Metadata.GetAssemblyReference((AssemblyReferenceHandle)scope).Name)
+                ),
+                _ => null,
+            };
             if (
-                !own
-                || !outermost.TryGetValue(
-                    (metadata.GetString(reference.Namespace), metadata.GetString(reference.Name)),
+                holder is null
+                || !holder.outermost.TryGetValue(
+                    (Metadata.GetString(reference.Namespace), Metadata.GetString(reference.Name)),
                     out var row
                 )
             )
                 return null;
+            var other = holder.Metadata;
             for (var i = chain.Count - 1; i >= 0; i--)
             {
-                var name = metadata.GetString(chain[i].Name);
-                var outer = metadata.GetTypeDefinition(MetadataTokens.TypeDefinitionHandle(row));
-                var inner = outer
+                var inner = other
+                    .GetTypeDefinition(MetadataTokens.TypeDefinitionHandle(row))
                     .GetNestedTypes()
-                    .FirstOrDefault(each => metadata.GetString(metadata.GetTypeDefinition(each).Name) == name);
+                    .FirstOrDefault(each => other.GetString(other.GetTypeDefinition(each).Name) == chain[i]);
                 if (inner.IsNil)
                     return null;
                 row = MetadataTokens.GetRowNumber(inner);
             }
-            return row;
+            return holder.First - 1 + row;
         }
     }
 }

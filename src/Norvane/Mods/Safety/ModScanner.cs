@@ -176,6 +176,11 @@ public static partial class ModScanner
         foreach (var folder in ResolverDirectories(paths))
             resolver.AddSearchDirectory(folder);
 
+        if (KnotIn(ReadableModules(paths)) is { } knot)
+        {
+            result.Error = $"{knot.File} has {knot.Knot}, which no compiler writes and the check does not follow";
+            return result;
+        }
         foreach (var path in paths)
         {
             var file = Path.GetFileName(path);
@@ -201,11 +206,6 @@ public static partial class ModScanner
                 {
                     result.Error =
                         $"{file} nests deeper than {DeepestNesting} levels in {deep}, past what the check reads";
-                    return result;
-                }
-                if (KnotIn(bytes) is { } knot)
-                {
-                    result.Error = $"{file} has {knot}, which no compiler writes and the check does not follow";
                     return result;
                 }
                 using var memory = new MemoryStream(bytes);
@@ -236,6 +236,22 @@ public static partial class ModScanner
         }
         JudgeUnsureUses(result);
         return result;
+    }
+
+    // The files that can be read, each with its bytes, for a look at all of them together before any is read as code;
+    // one that cannot is left to the reading that says why.
+    static List<(string File, byte[] Bytes)> ReadableModules(List<string> paths)
+    {
+        var readable = new List<(string, byte[])>();
+        foreach (var path in paths.Where(path => !IsTooLargeToRead(path)))
+        {
+            try
+            {
+                readable.Add((Path.GetFileName(path), ModPaths.ReadAllBytes(path)));
+            }
+            catch (Exception) { }
+        }
+        return readable;
     }
 
     // A class that names the mod interface among its own, or whose base class does: the loader starts a mod from it.

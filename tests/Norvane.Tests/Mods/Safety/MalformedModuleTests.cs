@@ -88,6 +88,35 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
         );
     }
 
+    // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do.
+    [Fact]
+    public void Two_modules_that_hold_each_others_base_are_refused_in_good_time()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, Id, name: "Knot");
+        var (first, second) = (ModCompiler.Unique("KnotA"), ModCompiler.Unique("KnotB"));
+        var firstDll = ModCompiler.Compile(folder, first, "public class CycA { }", first + ".dll");
+        var secondDll = ModCompiler.Compile(
+            folder,
+            second,
+            "public class CycB : CycA { }",
+            second + ".dll",
+            alsoReferencing: [firstDll]
+        );
+        using (var other = AssemblyDefinition.ReadAssembly(new MemoryStream(File.ReadAllBytes(secondDll))))
+            Edit(firstDll, module =>
+                Type(module, "CycA").BaseType = module.ImportReference(Type(other.MainModule, "CycB"))
+            );
+        ModCompiler.ListAlso(folder, first + ".dll", second + ".dll");
+
+        var check = InTime(() =>
+        {
+            RelaunchAndLoadMods("Not loaded");
+            return ModLoader.CheckEnable(Found(Id));
+        });
+
+        Assert.StartsWith($"Knot could not be scanned: {first}.dll ", check.Refusal);
+    }
+
     // The check run where the test can give up on it: a walk that never ends fails the test, and is left to spin.
     static T InTime<T>(Func<T> check)
     {
