@@ -37,7 +37,13 @@ public static partial class ModScanner
                     // Not a module the runtime's reader takes: the code reader says so in its own words.
                 }
             }
-            if (ClassKnot(modules) is { } knot)
+            var byName = new Dictionary<string, ModuleClasses>(StringComparer.OrdinalIgnoreCase);
+            foreach (var module in modules.Where(module => module.Name.Length > 0))
+                byName.TryAdd(module.Name, module);
+            foreach (var module in modules)
+                if (HandedBack(module, byName) is { } handed)
+                    return (module.File, handed);
+            if (ClassKnot(modules, byName) is { } knot)
                 return knot;
             foreach (var module in modules)
                 if (BoundKnot(module.Metadata) is { } bound)
@@ -58,16 +64,13 @@ public static partial class ModScanner
 
     // The mod's classes, numbered one after another through its modules, each leading to its base, its interfaces and
     // the class it sits in, where those are the mod's own.
-    static (string File, string Knot)? ClassKnot(List<ModuleClasses> modules)
+    static (string File, string Knot)? ClassKnot(List<ModuleClasses> modules, Dictionary<string, ModuleClasses> byName)
     {
-        var byName = new Dictionary<string, ModuleClasses>(StringComparer.OrdinalIgnoreCase);
         var first = 1;
         foreach (var module in modules)
         {
             module.First = first;
             first += module.Metadata.TypeDefinitions.Count;
-            if (module.Name.Length > 0)
-                byName.TryAdd(module.Name, module);
         }
         var leads = new List<int>?[first];
         foreach (var module in modules)
@@ -96,6 +99,33 @@ public static partial class ModScanner
                 + holder.Metadata.GetString(name)
                 + ", which its base classes, its interfaces or the classes it sits in lead back to"
         );
+    }
+
+    // A class the module says is kept elsewhere, where elsewhere is the mod's own code: the reader looks for it there,
+    // finds it handed on again, and follows it by calling itself until the game runs out of stack. A compiler hands a
+    // class on only to another assembly that defines it.
+    static string? HandedBack(ModuleClasses module, Dictionary<string, ModuleClasses> byName)
+    {
+        var metadata = module.Metadata;
+        foreach (var handle in metadata.ExportedTypes)
+        {
+            var exported = metadata.GetExportedType(handle);
+            var to = exported.Implementation;
+            for (var depth = 0; to.Kind == HandleKind.ExportedType && depth <= DeepestNesting; depth++)
+                to = metadata.GetExportedType((ExportedTypeHandle)to).Implementation;
+            // Another file of the module's own assembly, or the mod's own module by name: the game loads neither as the
+            // home of a class.
+            var own =
+                to.Kind != HandleKind.AssemblyReference
+                || byName.ContainsKey(
+                    metadata.GetString(metadata.GetAssemblyReference((AssemblyReferenceHandle)to).Name)
+                );
+            if (own)
+                return "the class "
+                    + metadata.GetString(exported.Name)
+                    + ", which it hands on to the mod's own code, where the reader would look for it again";
+        }
+        return null;
     }
 
     // A generic parameter bound to be another of the same class's or method's, which is bound to be the first.

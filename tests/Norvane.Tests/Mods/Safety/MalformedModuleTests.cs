@@ -49,6 +49,15 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
             Type(module, "ISecond").Interfaces.Add(new InterfaceImplementation(Type(module, "IFirst")));
             Type(module, "CycA").Interfaces.Add(new InterfaceImplementation(Type(module, "IFirst")));
         },
+        ["a base class the module hands on to itself"] = module =>
+        {
+            // The module takes its file's name, so that its own name leads the reader back to the same file.
+            module.Assembly.Name.Name = "Main";
+            var itself = new AssemblyNameReference("Main", module.Assembly.Name.Version);
+            module.AssemblyReferences.Add(itself);
+            module.ExportedTypes.Add(new ExportedType("", "Ghost", module, itself));
+            Type(module, "CycA").BaseType = new TypeReference("", "Ghost", module, itself);
+        },
         ["generic parameters each bound by the other"] = module =>
         {
             var (t, u) = (Type(module, "Holder`2").GenericParameters[0], Type(module, "Holder`2").GenericParameters[1]);
