@@ -97,9 +97,12 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
         );
     }
 
-    // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do.
-    [Fact]
-    public void Two_modules_that_hold_each_others_base_are_refused_in_good_time()
+    // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do. The
+    // second, unlisted, is still in the folder where the reader finds what the first names.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_modules_that_hold_each_others_base_are_refused_in_good_time(bool bothListed)
     {
         var folder = ModCompiler.WriteMod(ModsFolder, Id, name: "Knot");
         var (first, second) = (ModCompiler.Unique("KnotA"), ModCompiler.Unique("KnotB"));
@@ -115,15 +118,20 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
             Edit(firstDll, module =>
                 Type(module, "CycA").BaseType = module.ImportReference(Type(other.MainModule, "CycB"))
             );
-        ModCompiler.ListAlso(folder, first + ".dll", second + ".dll");
+        ModCompiler.ListAlso(folder, bothListed ? [first + ".dll", second + ".dll"] : [first + ".dll"]);
 
         var check = InTime(() =>
         {
-            RelaunchAndLoadMods("Not loaded");
+            RelaunchAndLoadMods("Not loaded", "are not listed in <Assemblies>");
             return ModLoader.CheckEnable(Found(Id));
         });
 
-        Assert.StartsWith($"Knot could not be scanned: {first}.dll ", check.Refusal);
+        Assert.StartsWith(
+            bothListed
+                ? $"Knot could not be scanned: {first}.dll "
+                : $"Knot has DLLs in its folder that its manifest does not list, so it cannot be enabled: {second}.dll",
+            check.Refusal
+        );
     }
 
     // The check run where the test can give up on it: a walk that never ends fails the test, and is left to spin.
