@@ -154,6 +154,21 @@ public static class ModCompiler
         return folder;
     }
 
+    /// <summary>Lists more modules in the manifest of a mod that <see cref="WriteMod"/> wrote, after its Main.dll.</summary>
+    public static void ListAlso(string folder, params string[] files)
+    {
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace(
+                    "<Assembly>Main.dll</Assembly>",
+                    "<Assembly>Main.dll</Assembly>"
+                        + string.Concat(files.Select(file => $"<Assembly>{file}</Assembly>"))
+                )
+        );
+    }
+
     /// <summary>Writes another id over the module's own, as a hand that edits the built file would.</summary>
     public static void GiveModuleId(string path, Guid id)
     {

@@ -327,15 +327,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
                     $"namespace SharedLib; public static class Sum {{ {code} public static int Two => 2; }}",
                     fileName: "Shared.dll"
                 );
-            var manifest = Path.Combine(folder, "manifest.xml");
-            File.WriteAllText(
-                manifest,
-                File.ReadAllText(manifest)
-                    .Replace(
-                        "<Assembly>Main.dll</Assembly>",
-                        "<Assembly>Main.dll</Assembly><Assembly>Shared.dll</Assembly>"
-                    )
-            );
+            ModCompiler.ListAlso(folder, "Shared.dll");
         }
         game.OpenMenu();
         EnableAsApproved("aa_one");

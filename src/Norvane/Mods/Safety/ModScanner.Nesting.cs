@@ -17,19 +17,8 @@ public static partial class ModScanner
     /// <summary>Where the module's types, signatures or names nest past <see cref="DeepestNesting"/>; none when they do not.</summary>
     public static string? TooDeepIn(byte[] bytes)
     {
-        MetadataReader metadata;
-        try
-        {
-            var image = new PEReader(ImmutableArray.Create(bytes));
-            if (!image.HasMetadata)
-                return null;
-            metadata = image.GetMetadataReader();
-        }
-        catch (Exception error) when (error is BadImageFormatException or InvalidOperationException)
-        {
-            // Not a module the runtime's reader takes: the code reader that follows says so in its own words.
+        if (MetadataOf(bytes) is not { } metadata)
             return null;
-        }
         try
         {
             return TooDeepSignature(metadata) ?? TooDeepNestedType(metadata) ?? TooDeepAttribute(metadata);
@@ -37,6 +26,21 @@ public static partial class ModScanner
         catch (BadImageFormatException)
         {
             return "a signature that cannot be read";
+        }
+    }
+
+    // The module's metadata as the runtime's own reader reads it; none for a file that is not a module it takes, of
+    // which the code reader that follows says so in its own words.
+    static MetadataReader? MetadataOf(byte[] bytes)
+    {
+        try
+        {
+            var image = new PEReader(ImmutableArray.Create(bytes));
+            return image.HasMetadata ? image.GetMetadataReader() : null;
+        }
+        catch (Exception error) when (error is BadImageFormatException or InvalidOperationException)
+        {
+            return null;
         }
     }
 

@@ -176,6 +176,11 @@ public static partial class ModScanner
         foreach (var folder in ResolverDirectories(paths))
             resolver.AddSearchDirectory(folder);
 
+        if (KnotIn(ReadableModules(paths)) is { } knot)
+        {
+            result.Error = $"{knot.File} has {knot.Knot}, which no compiler writes and the check does not follow";
+            return result;
+        }
         foreach (var path in paths)
         {
             var file = Path.GetFileName(path);
@@ -231,6 +236,49 @@ public static partial class ModScanner
         }
         JudgeUnsureUses(result);
         return result;
+    }
+
+    // The files that can be read, each with its bytes, for a look at all of them together before any is read as code;
+    // one that cannot is left to the reading that says why. Beside the listed ones come the other modules in their
+    // folders, where the reader finds a module that a listed one names: the mod is refused for those anyway, but only
+    // once its scan is done.
+    static List<(string File, byte[] Bytes)> ReadableModules(List<string> paths)
+    {
+        var listed = paths.Select(Path.GetFullPath).ToHashSet(StringComparer.Ordinal);
+        var beside = paths
+            .Select(path => Path.GetDirectoryName(Path.GetFullPath(path)))
+            .OfType<string>()
+            .Distinct(StringComparer.Ordinal)
+            .SelectMany(folder => ModulesIn(folder).Concat(ModulesIn(Path.Combine(folder, "Facades"))))
+            .Where(path => !listed.Contains(path));
+        var readable = new List<(string, byte[])>();
+        foreach (var path in paths.Concat(beside).Where(path => !IsTooLargeToRead(path) && !FileKinds.IsSpecial(path)))
+        {
+            try
+            {
+                readable.Add((Path.GetFileName(path), ModPaths.ReadAllBytes(path)));
+            }
+            catch (Exception) { }
+        }
+        return readable;
+    }
+
+    // The files of a folder that the reader would take for a module by its name; it looks in a folder's "Facades" too.
+    static IEnumerable<string> ModulesIn(string folder)
+    {
+        try
+        {
+            return
+            [
+                .. Directory
+                    .EnumerateFiles(folder)
+                    .Where(path => Path.GetExtension(path).ToLowerInvariant() is ".dll" or ".exe"),
+            ];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 
     // A class that names the mod interface among its own, or whose base class does: the loader starts a mod from it.
