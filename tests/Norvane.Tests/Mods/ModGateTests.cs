@@ -168,6 +168,70 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.False(ModLoader.IsModEnabled("rat.trap"));
     }
 
+    // A folder the gate does not let in takes nothing from the copy the player approved, wherever it stands among the
+    // folders: not its id, its row, its folder for the mod's files, its data folder, its approval or its place in the
+    // order, even with its very files blocked by the trust list.
+    [Theory]
+    [InlineData("aa_twin", "mid_trap", false)]
+    [InlineData("zz_twin", "mid_trap", false)]
+    [InlineData("aa_twin", "mid_trap", true)]
+    [InlineData("aa_look", "mid.trap", false)]
+    public void A_folder_the_gate_keeps_out_takes_nothing_from_the_approved_copy(string folder, string id, bool blocked)
+    {
+        var ran = ModCompiler.Unique("norvane-tests-twin-");
+        AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
+        string Mark(string who) =>
+            $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{who}\");";
+        var trap = WriteMod("mid_trap", init: Mark("mid_trap"));
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        var twin = WriteMod(folder, init: Mark(folder));
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace($"<ID>{folder}</ID>", $"<ID>{id}</ID>"));
+        if (id != "mid_trap")
+            ModLoader.SetModEnabled(id, enabled: true);
+        using var publisher = new TrustListPublisher();
+        if (blocked)
+            File.WriteAllText(
+                ModTrustList.CachePath,
+                publisher.Envelope(
+                    $$"""{"issued":"2026-12-31T00:00:00Z","blocked":[{"id":"mid_trap","hash":"{{Fingerprint(
+                        twin,
+                        Found("mid_trap")
+                    ).Combined}}","reason":"a bad build"}]}"""
+                )
+            );
+
+        Relaunch();
+        publisher.Trust();
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        LoadMods();
+
+        var approved = Found("mid_trap");
+        Assert.True(approved.IsEnabled, $"{approved.TrustState} ({approved.TrustNote}) {approved.LoadError}");
+        Assert.Equal(trap, approved.FolderPath);
+        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+        Assert.Equal(["mid_trap"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
+        Assert.NotNull(ModTrust.Get("mid_trap"));
+        Assert.Equal(new[] { "mid_trap", id }.Distinct().Order(), ModLoader.EnabledMods.Order());
+        if (id != "mid_trap")
+            return;
+        // The approved copy's row says what became of the other folder.
+        Assert.Contains(ModUIManager.PassedOverLines(approved), line =>
+            line.Contains(
+                folder == "aa_twin"
+                    ? $"The folder {folder} also has this mod's id, but it is not the copy you approved"
+                    : $"so the folder {folder} was not loaded"
+            )
+        );
+        game.AssertLogged(
+            folder == "aa_twin"
+                ? $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which loads from '{trap}'."
+                : $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}' (already loaded from '{trap}'), skipping: first folder wins."
+        );
+    }
+
     // The runtime keeps one module for each name, in any letter case, and the patching library finds a patch's method
     // again by its module's id: two mods whose modules share either, or that list the very same module holding a mod's
     // entry, would have one's code run as the other's, or keep the other from loading at all. Which is the copy the

@@ -6,12 +6,12 @@ public partial class ModLoader
     /// Two mods whose ids differ but whose data folders and settings would have one name ("a.b" and "a_b", or ids
     /// apart only in case where the file system does not tell case apart) would read and write each other's: neither
     /// starts, and each says which mod it clashes with. Every other mod keeps its folder as before. Only mods the player
-    /// has turned on clash: one that stays off runs no code to reach the folder, and a folder dropped in with a look-alike
-    /// id would otherwise turn off the mod the player approved, with nothing on the mod screen to turn off instead.
+    /// has turned on and the gate let in clash: one that stays off, or that the gate keeps out, runs no code to reach the
+    /// folder, and a folder dropped in with a look-alike id would otherwise turn off the mod the player approved.
     /// </summary>
     static void StopDataFolderClashes()
     {
-        var found = records.Concat(gated.Select(waiting => waiting.Mod)).Where(mod => IsModEnabled(mod.Id)).ToList();
+        var found = gated.Select(waiting => waiting.Mod).Where(mod => IsModEnabled(mod.Id)).ToList();
         foreach (
             var clash in found
                 .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), ModPaths.Comparer)
