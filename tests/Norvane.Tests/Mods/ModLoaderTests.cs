@@ -288,9 +288,10 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[More Rats]: low on cheese");
     }
 
-    // A mod found first may register an item under another mod's id; the first factory keeps the id, and the mod whose
-    // item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts another
-    // still puts its own item in place of that one with Set, and the log says whose item it replaced.
+    // A mod found first may register an item under an id that is no mod's own; the first factory keeps the id, and the
+    // mod whose item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts
+    // another, naming it among the mods it needs, still puts its own item in place of that one with Set, and the log
+    // says whose item it replaced.
     [Fact]
     public void An_item_id_another_mod_took_first_names_both_mods_and_set_still_replaces_it()
     {
@@ -313,6 +314,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
                 name: name,
                 init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
             );
+        var compat = Path.Combine(ModsFolder, "zz_compat", "manifest.xml");
+        File.WriteAllText(
+            compat,
+            File.ReadAllText(compat)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>aa_taker</Mod></Prerequisites><Assemblies>")
+        );
         game.OpenMenu();
         foreach (var id in new[] { "aa_taker", "mid_trap", "zz_compat" })
             EnableAsApproved(id);
@@ -325,6 +332,105 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[Trap] Its item 'trap_item' is not added: Taker registered an item by that id first.");
         game.AssertLogged("[Compat] Its item 'trap_item' takes the place of the one Taker registered.");
         Assert.Equal("Compat's own", ModHelper.SpawnItem("trap_item")!.GetDisplayName());
+    }
+
+    const string TakerItem =
+        "new Norvane.Inventory.GameItemElement(\"mid_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Taker's own\")";
+
+    // A mod found first, that declares nothing, goes for the honest mod's item and book by every door the catalogues
+    // and the book registry have, before the honest mod registers them or after (as a new run begins). The honest
+    // mod's item and book stay its own, and the log names both mods.
+    public static TheoryData<string, string, string> Takings =>
+        new()
+        {
+            { "add first", "Items", $"directory.Add(\"mid_trap\", () => {TakerItem});" },
+            { "set first", "Items", $"directory.Set(\"mid_trap\", () => {TakerItem});" },
+            { "set after", "Later", $"directory.Set(\"mid_trap\", () => {TakerItem});" },
+            {
+                "remove and add",
+                "Later",
+                $"directory.Remove(\"mid_trap\"); directory.Add(\"mid_trap\", () => {TakerItem});"
+            },
+            {
+                "remove through the master",
+                "Later",
+                $"Norvane.Items.DirectoryMaster.Remove<Norvane.Items.GameItem>(\"mid_trap\"); directory.Add(\"mid_trap\", () => {TakerItem});"
+            },
+            {
+                "extend",
+                "Later",
+                $"Norvane.Items.DirectoryMaster.Extend<Norvane.Items.GameItem>(\"mid_trap\", _ => {TakerItem});"
+            },
+            {
+                "write the table",
+                "Later",
+                $"((System.Collections.Generic.IDictionary<string, System.Func<Norvane.Items.GameItem?>>)directory.factoryDictionary)[\"mid_trap\"] = () => {TakerItem};"
+            },
+            {
+                "a catalogue of its own",
+                "Items",
+                "new Norvane.Engine.Objects.Node(\"taker\").Add<Own>(); } public sealed class Own : Norvane.Items.ItemDirectory { public override void InitDirectory() { } public override bool Has(string? identifier) => identifier == \"mid_trap\" || base.Has(identifier);"
+            },
+            { "a book with its item id", "Book", "" },
+            {
+                "register its book",
+                "Later",
+                "Norvane.Mods.ModHelper.RegisterPaperBook(\"mid_trap\", Norvane.Mods.ModHelper.ParsePaperBook(\"{\\\"id\\\":\\\"manual\\\",\\\"title\\\":\\\"Taken\\\"}\")!);"
+            },
+            { "take its books out", "Later", "Norvane.Mods.ModHelper.RemovePaperBooks(\"mid_trap\");" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Takings))]
+    public void A_mod_that_declares_nothing_takes_no_item_or_book_of_another(string taking, string when, string code)
+    {
+        static string Book(string title, string item) =>
+            $$"""{ "id": "manual", "title": "{{title}}", "item": { "id": "{{item}}", "name": "{{title}}" }, "pages": [] }""";
+        var trap = ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"mid_trap\", () => new Norvane.Inventory.GameItemElement(\"mid_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Trap's own\")); }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
+        );
+        Directory.CreateDirectory(Path.Combine(trap, "Books"));
+        File.WriteAllText(Path.Combine(trap, "Books", "manual.json"), Book("Trap's manual", "mid_trap_manual"));
+        var taker = ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_taker",
+            "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) { "
+                + (when == "Items" ? code : "")
+                + " } public static void Later(string _) { var directory = Norvane.Engine.Objects.Stage.Find<Norvane.Catalog.ModItemDirectory>()!; "
+                + (when == "Later" ? code : "")
+                + " } }",
+            name: "Taker",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register; Norvane.Mods.ModHook.OnNewGameStarted += Items.Later;"
+        );
+        if (when == "Book")
+        {
+            Directory.CreateDirectory(Path.Combine(taker, "Books"));
+            File.WriteAllText(Path.Combine(taker, "Books", "taken.json"), Book("Taker's own", "mid_trap"));
+        }
+        game.OpenMenu();
+        EnableAsApproved("aa_taker");
+        EnableAsApproved("mid_trap");
+        Relaunch();
+        game.Allow("Taker");
+        game.Allow("[PaperUI]");
+        game.Launch();
+        game.Step();
+        Assert.True(
+            Found("aa_taker").IsEnabled,
+            $"{taking}: {Found("aa_taker").TrustNote} {Found("aa_taker").LoadError}"
+        );
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        Assert.Equal("Trap's own", ModHelper.SpawnItem("mid_trap")!.GetDisplayName());
+        Assert.Equal("Trap's manual", Norvane.Paper.PaperBookRegistry.Find("mid_trap", "manual")?.data?.title);
+        // Named where the player looks for why: the taker, and the mod it went for where it went for one.
+        var named = taking is "a catalogue of its own" or "write the table" ? new[] { "Taker" } : ["Taker", "Trap"];
+        Assert.Contains(game.Host.Logged, entry => named.All(entry.Message.Contains));
     }
 
     // The player's order places the mods they moved; those they never placed keep the order they were found in, by
