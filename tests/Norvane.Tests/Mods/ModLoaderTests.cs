@@ -288,6 +288,70 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[More Rats]: low on cheese");
     }
 
+    // What a mod registers in the game's other registries (options, difficulties, evening places) is its own as well:
+    // another mod that declares nothing neither takes it over, under its own id or under the other's, nor takes it out.
+    public static TheoryData<string, string> OtherTakings =>
+        new()
+        {
+            {
+                "an option under its id",
+                "Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Taken\", () => false, _ => { });"
+            },
+            { "its option out", "Norvane.Mods.ModHelper.RemoveGameOption(\"mid_trap\", \"snap\");" },
+            { "its options out", "Norvane.Mods.ModHelper.RemoveGameOptions(\"mid_trap\");" },
+            {
+                "its difficulty's id",
+                "Norvane.Mods.ModHelper.AddDifficulty(\"aa_taker\", \"mid_trap.hard\", 99, () => \"Taken\", () => \"\");"
+            },
+            {
+                "a difficulty under its id",
+                "Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Taken\", () => \"\");"
+            },
+            { "its difficulties out", "Norvane.Mods.ModHelper.RemoveDifficulties(\"mid_trap\");" },
+            {
+                "its place's id",
+                "Norvane.Mods.ModHelper.AddAfterhourLocation(\"aa_taker\", \"mid_trap.cellar\", () => \"Taken\");"
+            },
+            { "its places out", "Norvane.Mods.ModHelper.RemoveAfterhourLocations(\"mid_trap\");" },
+        };
+
+    [Theory]
+    [MemberData(nameof(OtherTakings))]
+    public void A_mod_that_declares_nothing_takes_nothing_another_registered(string taking, string code)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Snap\", () => true, _ => { });"
+                + " Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Trap's hard\", () => \"\");"
+                + " Norvane.Mods.ModHelper.AddAfterhourLocation(\"mid_trap\", \"mid_trap.cellar\", () => \"Trap's cellar\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_taker",
+            $"public static class Later {{ public static void Take(string _) {{ {code} }} }}",
+            name: "Taker",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += Later.Take;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_taker");
+        EnableAsApproved("mid_trap");
+        Relaunch();
+        game.Allow("Taker");
+        game.Launch();
+        game.Step();
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        var option = Norvane.Settings.GameOptionRegistry.Find("mid_trap:snap");
+        Assert.True(option is not null, taking);
+        Assert.Equal("Snap", option.label!());
+        Assert.Equal("Trap's hard", Norvane.Menu.Difficulty.Get("mid_trap.hard")?.GetTitle());
+        Assert.Equal("mid_trap", Norvane.Days.AfterhourLocation.Get("mid_trap.cellar")?.Source);
+        Assert.Contains(game.Host.Logged, entry => entry.Message.Contains("[Taker]") && entry.Message.Contains("Trap"));
+    }
+
     // A mod found first may register an item under an id that is no mod's own; the first factory keeps the id, and the
     // mod whose item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts
     // another, naming it among the mods it needs, still puts its own item in place of that one with Set, and the log

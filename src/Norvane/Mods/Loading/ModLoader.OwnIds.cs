@@ -24,3 +24,46 @@ public partial class ModLoader
     internal static bool MayTakeFrom(ModManifest taker, string ownerId) =>
         ModStartWatch.IdOf(taker) == ownerId || AsRead(taker).Prerequisites.Contains(ownerId, StringComparer.Ordinal);
 }
+
+public partial class ModLoader
+{
+    /// <summary>
+    /// Whether the code running now is kept from registering an entry of the kind (an upgrade, a perk...) under the id
+    /// and source: the source is another mod's, the entry would take the place of one another mod registered, or the
+    /// id is another running mod's own. A refusal is logged, naming both mods; the game's own code is never kept.
+    /// </summary>
+    /// <param name="held">Whether an entry of that id is there now, and whose (none: the game's).</param>
+    internal static bool KeptFromEntry(string kind, string id, string? source, bool held, string? heldBy)
+    {
+        if (ModRunWatch.CurrentOwner is not { } by)
+            return false;
+        var reason =
+            !string.IsNullOrEmpty(source) && !MayTakeFrom(by, source)
+                ? $"it is registered under the id of {NamedById(source)}"
+            : held && !string.IsNullOrEmpty(heldBy) && !MayTakeFrom(by, heldBy)
+                ? $"{NamedById(heldBy)} registered one by that id"
+            : !held && OwnerOfId(id) is { } owner && !MayTakeFrom(by, owner.Id) ? $"the id is {ShownName(owner)}'s own"
+            : null;
+        return Refuse(by, $"Its {kind} '{id}' is not registered", reason);
+    }
+
+    /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
+    internal static bool KeptFromSource(string kinds, string? source)
+    {
+        if (ModRunWatch.CurrentOwner is not { } by || string.IsNullOrEmpty(source) || MayTakeFrom(by, source))
+            return false;
+        return Refuse(by, $"The {kinds} of {NamedById(source)} are not taken out", "they are that mod's");
+    }
+
+    static bool Refuse(ModManifest by, string what, string? reason)
+    {
+        if (reason is null)
+            return false;
+        var label = ModStartWatch.LabelOf(by);
+        Debug.LogWarning($"[{label}] {what}: {reason}, and {label} does not name that mod among those it needs.");
+        return true;
+    }
+
+    static string NamedById(string id) =>
+        records.Find(mod => mod.Id == id) is { } mod ? ShownName(mod) : $"'{Plain(id)}'";
+}
