@@ -232,6 +232,45 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
+    // A local copy wins over a Workshop item of the same id only when the gate lets it in: one never approved takes
+    // nothing from the Workshop item the player approved.
+    [Fact]
+    public void A_local_folder_never_approved_takes_nothing_from_an_approved_workshop_item()
+    {
+        var before = OutsideServices.Workshop;
+        var platform = new FakeWorkshop();
+        platform.Connect();
+        try
+        {
+            StartBesideTheWorkshopItem(platform);
+        }
+        finally
+        {
+            OutsideServices.Workshop = before;
+        }
+    }
+
+    void StartBesideTheWorkshopItem(FakeWorkshop platform)
+    {
+        platform.Subscribed.Add(77);
+        platform.States[77] = WorkshopItemState.Installed;
+        platform.Folders[77] = ModCompiler.WriteMod(Path.Combine(data, "items", "77"), "rats", name: "Rats");
+        LoadMods();
+        ApproveAsFound(Found("rats"), Fingerprint(platform.Folders[77], Found("rats")));
+        var local = WriteMod("rats");
+
+        Relaunch();
+        platform.Connect();
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        LoadMods();
+
+        var rats = Found("rats");
+        Assert.True(rats.IsEnabled, $"{rats.Source} {rats.TrustState} ({rats.TrustNote})");
+        Assert.Equal((ModSource.Workshop, 77UL), (rats.Source, rats.WorkshopId));
+        Assert.Equal([local], rats.NotApprovedFolders);
+    }
+
     // The runtime keeps one module for each name, in any letter case, and the patching library finds a patch's method
     // again by its module's id: two mods whose modules share either, or that list the very same module holding a mod's
     // entry, would have one's code run as the other's, or keep the other from loading at all. Which is the copy the
