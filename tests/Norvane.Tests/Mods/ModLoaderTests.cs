@@ -352,6 +352,44 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         Assert.Contains(game.Host.Logged, entry => entry.Message.Contains("[Taker]") && entry.Message.Contains("Trap"));
     }
 
+    // A mod that adapts another, naming it among the mods it needs, still puts its own entries in place of that mod's
+    // and takes that mod's out, as the API's tables say.
+    [Fact]
+    public void A_mod_that_names_another_among_its_prerequisites_may_replace_its_entries()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Trap's hard\", () => \"\");"
+                + " Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Snap\", () => true, _ => { });"
+        );
+        var compat = ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_compat",
+            "public static class Later { public static void Take(string _) { Norvane.Mods.ModHelper.AddDifficulty(\"zz_compat\", \"mid_trap.hard\", 99, () => \"Compat's hard\", () => \"\"); Norvane.Mods.ModHelper.RemoveGameOptions(\"mid_trap\"); } }",
+            name: "Compat",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += Later.Take;"
+        );
+        var manifest = Path.Combine(compat, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>mid_trap</Mod></Prerequisites><Assemblies>")
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_compat");
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        Assert.Equal("Compat's hard", Norvane.Menu.Difficulty.Get("mid_trap.hard")?.GetTitle());
+        Assert.Null(Norvane.Settings.GameOptionRegistry.Find("mid_trap:snap"));
+    }
+
     // A mod found first may register an item under an id that is no mod's own; the first factory keeps the id, and the
     // mod whose item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts
     // another, naming it among the mods it needs, still puts its own item in place of that one with Set, and the log
