@@ -232,6 +232,28 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
+    // Neither folder let in, the approved copy changed since: the row stands for the copy the player approved, so that
+    // approving again approves their own, and names the other folder.
+    [Fact]
+    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy()
+    {
+        var trap = WriteMod("mid_trap");
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        WriteMod("mid_trap", ReadsFiles);
+        var twin = WriteMod("aa_twin");
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+
+        RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
+
+        var row = Found("mid_trap");
+        Assert.False(row.IsEnabled);
+        Assert.Equal(trap, row.FolderPath);
+        Assert.Equal([twin], row.NotApprovedFolders);
+        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+    }
+
     // A local copy wins over a Workshop item of the same id only when the gate lets it in: one never approved takes
     // nothing from the Workshop item the player approved.
     [Fact]
