@@ -135,6 +135,64 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.False(ModHelper.HasModData("nobody", "k"));
     }
 
+    // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
+    // books, plays its sounds, edits its loot under its name, marks an item as made by it, nor writes run data that
+    // the save keeps as that mod's; and a loot file of data alone edits no table of another mod's.
+    [Fact]
+    public void A_mod_acts_through_the_api_under_its_own_id_alone()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        Directory.CreateDirectory(Path.Combine(victim, "Books"));
+        File.WriteAllText(Path.Combine(victim, "Books", "leaflet.json"), """{ "id": "leaflet", "title": "Traps" }""");
+        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
+        File.WriteAllText(
+            Path.Combine(victim, "LootTables", "crate.json"),
+            """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+        );
+        var clearer = ModCompiler.WriteMod(ModsFolder, "zapper");
+        Directory.CreateDirectory(Path.Combine(clearer, "LootTables"));
+        File.WriteAllText(
+            Path.Combine(clearer, "LootTables", "wipe.json"),
+            """{ "patches": [ { "table": "victim_crate", "clear": true } ] }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static string V() => string.Concat(\"vic\", \"tim\"); "
+                + "public static void Go() { "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![V() + \":traps_set\"] = \"0\"; }); "
+                + "Try(() => { Norvane.Store.PlayerStore.Instance.ModData()[V() + \":planted\"] = \"x\"; }); "
+                + "Try(() => Norvane.Mods.ModHelper.SetSource(Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"), V(), \"Victim Trap\")); "
+                + "Try(() => Norvane.Mods.ModHelper.ClearLootTable(\"snoop\", \"victim_crate\")); } }",
+            init: """
+            Seen.Try(() => Norvane.Mods.ModHelper.RemovePaperBooks(Seen.V()));
+            Seen.Try(() => Norvane.Mods.ModHelper.PlaySound(Seen.V(), "squeak"));
+            Seen.Try(() => Norvane.Mods.ModHelper.AddLootEntry(Seen.V(), "victim_crate", "bolt", 5));
+            Seen.Try(() => Norvane.Loot.LootRegistry.RemoveEntry(Seen.V(), "victim_crate", "nut"));
+            """
+        );
+        StartApproved("victim", "zapper", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        ModHelper.SetModData("victim", "traps_set", "3");
+
+        var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal(
+            "reached refused refused reached reached reached refused reached ",
+            seen.GetField("Tried")!.GetValue(null)
+        );
+        Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
+        Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
+        Assert.Equal(["traps_set"], ModHelper.GetModDataKeys("victim"));
+        Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
+        game.AssertLogged("The books of 'victim' are not taken out");
+        game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
+        game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+        game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+    }
+
     // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer
     // for its own folders alone, and ask the disk nothing about any other.
     [Fact]

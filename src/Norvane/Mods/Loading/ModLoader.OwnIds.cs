@@ -55,6 +55,18 @@ public partial class ModLoader
         return Refuse(by, $"The {kinds} of {NamedById(source)} are not taken out", "they are that mod's");
     }
 
+    /// <summary>
+    /// Whether the mod of the one id may change what was registered under the other, as a mod's loot file or code
+    /// edits a list: its own, one whose id no found mod has, or one of a mod it names among those it needs.
+    /// </summary>
+    internal static bool MayChangeFor(string modId, string ownerId) =>
+        modId == ownerId
+        || records.TrueForAll(mod => mod.Id != ownerId)
+        || records.Find(mod => mod.Id == modId && mod.IsEnabled) is { } taker && MayTakeFrom(taker.Manifest, ownerId);
+
+    /// <summary>The name of the mod of that id as the player sees it, or the id quoted when no mod has it.</summary>
+    internal static string ShownNameOf(string id) => NamedById(id);
+
     static bool Refuse(ModManifest by, string what, string? reason)
     {
         if (reason is null)
