@@ -120,14 +120,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 
+    // Both on only by an older choice: the mod placed first in the player's order keeps its data folder and starts.
     [Fact]
-    public void Two_mods_whose_ids_would_share_a_data_folder_neither_start()
+    public void Of_two_mods_whose_ids_would_share_a_data_folder_only_the_first_in_the_order_starts()
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
         string Mark(string id) =>
             $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{id}\");";
-        var folders = new[] { "rat.trap", "rat_trap", "cheese" }.ToDictionary(
+        var folders = new[] { "rat_trap", "rat.trap", "cheese" }.ToDictionary(
             id => id,
             id => WriteMod(id, init: Mark(id))
         );
@@ -138,17 +139,36 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         RelaunchAndLoadMods("Not loaded: its data folder would be shared with");
 
-        Assert.Equal(["cheese"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
-        Assert.True(Found("cheese").IsEnabled);
+        Assert.Equal(
+            ["cheese", "rat_trap"],
+            ((System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!).Order()
+        );
+        Assert.True(Found("rat_trap").IsEnabled);
+        Assert.Null(Found("rat_trap").LoadError);
         Assert.Equal(
             "Not loaded: its data folder would be shared with 'rat_trap' (folder rat_trap)",
             Found("rat.trap").LoadError
         );
+        Assert.Null(Found("rat.trap").Instance);
+    }
+
+    // The newcomer is refused at the click that would turn it on, with the reason, and the mod that is on keeps going.
+    [Fact]
+    public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "rat.trap", name: "Rat Trap Plus");
+        LoadMods();
+        ApproveAsFound(Found("rat_trap"), Fingerprint(folder, Found("rat_trap")));
+
+        var check = ModLoader.CheckEnable(Found("rat.trap"));
+
         Assert.Equal(
-            "Not loaded: its data folder would be shared with 'rat.trap' (folder rat.trap)",
-            Found("rat_trap").LoadError
+            "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus.",
+            check.Refusal
         );
-        Assert.All(new[] { Found("rat.trap"), Found("rat_trap") }, mod => Assert.Null(mod.Instance));
+        Assert.False(check.NeedsPrompt);
+        Assert.Null(ModLoader.CheckEnable(Found("rat_trap")).Refusal);
     }
 
     // A folder dropped in beside an approved mod, under an id that would share its data folder, runs nothing while it
