@@ -3480,15 +3480,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .SetValue(null, StandStillNoting(kept => (noted, stillRunning) = (kept, File.Exists(Running))));
 
         game.Dispose();
-        Assert.Equal(["stayer", "Stayer", ":after-starting"], noted!);
+        Assert.Equal(["stayer", "Stayer", ":after-starting", ":quitting"], noted!);
         // Nor is it a clean quit while the mod's code holds it.
         Assert.True(stillRunning);
 
         File.WriteAllLines(Marker, noted!);
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
-        game.Allow("never got past 'Stayer'");
+        game.Allow("held up in the code of 'Stayer' (stayer) as it took the mods' leave");
         OpenTitleAgain();
+        game.AssertLogged("The game never finished quitting last time: it was held up in the code of 'Stayer'");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
         Assert.False(ModLoader.IsModEnabled("stayer"));
         game.AssertSees("Last time, the game stopped or was held up in the code of Stayer, after it had started.");
     }
