@@ -143,7 +143,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
         Directory.CreateDirectory(Path.Combine(victim, "Books"));
-        File.WriteAllText(Path.Combine(victim, "Books", "leaflet.json"), """{ "id": "leaflet", "title": "Traps" }""");
+        File.WriteAllText(
+            Path.Combine(victim, "Books", "leaflet.json"),
+            """{ "id": "leaflet", "title": "Traps", "item": { "id": "victim_leaflet", "name": "Traps" }, "pages": [] }"""
+        );
         Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
         File.WriteAllText(
             Path.Combine(victim, "LootTables", "crate.json"),
@@ -164,7 +167,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![V() + \":traps_set\"] = \"0\"; }); "
                 + "Try(() => { Norvane.Store.PlayerStore.Instance.ModData()[V() + \":planted\"] = \"x\"; }); "
                 + "Try(() => Norvane.Mods.ModHelper.SetSource(Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"), V(), \"Victim Trap\")); "
-                + "Try(() => Norvane.Mods.ModHelper.ClearLootTable(\"snoop\", \"victim_crate\")); } }",
+                + "Try(() => Norvane.Mods.ModHelper.ClearLootTable(\"snoop\", \"victim_crate\")); "
+                + "Try(() => Made = Norvane.Mods.ModHelper.SpawnPaperItem(V(), \"leaflet\")); } public static object Made; }",
             init: """
             Seen.Try(() => Norvane.Mods.ModHelper.RemovePaperBooks(Seen.V()));
             Seen.Try(() => Norvane.Mods.ModHelper.PlaySound(Seen.V(), "squeak"));
@@ -180,10 +184,13 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         seen.GetMethod("Go")!.Invoke(null, null);
 
         Assert.Equal(
-            "reached refused refused reached reached reached refused reached ",
+            "reached refused refused reached reached reached refused reached reached ",
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
+        // The game still marks what it makes of another mod's for a mod's code, as that mod's.
+        var made = Assert.IsAssignableFrom<GameItem>(seen.GetField("Made")!.GetValue(null));
+        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(made));
         Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
         Assert.Equal(["traps_set"], ModHelper.GetModDataKeys("victim"));
         Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));

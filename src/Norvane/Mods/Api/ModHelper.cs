@@ -133,9 +133,15 @@ public static partial class ModHelper
     /// Marks an item as the mod's, so that its tooltip names the mod even after the mod is gone. A mod marks items
     /// as its own alone, and under its own name as the player sees it on its row.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void SetSource(GameItem item, string modId, string modName)
     {
-        var caller = ModLoader.CallingModId();
+        // The game marks the items it makes for a mod (a book's, say) whoever's code asked for them.
+        var caller =
+            ModLoader.MethodOf(new System.Diagnostics.StackFrame(1, false))?.Module.Assembly
+            == typeof(ModHelper).Assembly
+                ? null
+                : ModLoader.CallingModId();
         if (caller is not null && !string.Equals(caller, modId, StringComparison.Ordinal))
             throw new UnauthorizedAccessException($"'{caller}' cannot mark an item as made by '{modId}'");
         item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
