@@ -13,37 +13,13 @@ public static partial class ModHelper
 
     public static string ModDataKey(string modId, string key) => modId + ":" + key;
 
-    /// <summary>
-    /// The run's data of every mod. Asked by a mod's code, a copy of that mod's own entries alone: changing it changes
-    /// nothing, and the mod keeps its data with <see cref="SetModData"/>.
-    /// </summary>
-    public static Dictionary<string, string>? ModDataStore(bool warn) =>
-        RunData(warn) is { } store
-            ? AsSeenBy(ModLoader.WhoIsCalling(typeof(ModHelper), nameof(ModDataStore)), store)
-            : null;
-
-    static Dictionary<string, string>? RunData(bool warn)
+    public static Dictionary<string, string>? ModDataStore(bool warn)
     {
         if (IsRunActive)
-            return PlayerStore.Instance.RunModData;
+            return PlayerStore.Instance.ModData();
         if (warn)
             Debug.LogWarning("[ModHelper] Mod data is only available while a run is loaded");
         return null;
-    }
-
-    /// <summary>
-    /// The store itself for the game's own code; for a mod's, or code nobody is known to have handed over, a copy of
-    /// what is kept under the calling mod's id (nothing for an unknown caller).
-    /// </summary>
-    internal static Dictionary<string, string> AsSeenBy(ModLoader.Caller caller, Dictionary<string, string> store)
-    {
-        if (caller.Game)
-            return store;
-        var prefix = caller.ModId is { } id ? ModDataKey(id, "") : null;
-        return new Dictionary<string, string>(
-            store.Where(pair => prefix is not null && pair.Key.StartsWith(prefix, StringComparison.Ordinal)),
-            StringComparer.Ordinal
-        );
     }
 
     /// <summary>How many characters, keys and texts together as the run's file writes them, a run keeps of one mod's data.</summary>
@@ -57,7 +33,7 @@ public static partial class ModHelper
 
     public static void SetModData(string modId, string key, string? value)
     {
-        if (RunData(warn: true) is not { } store)
+        if (ModDataStore(warn: true) is not { } store)
             return;
         value ??= "";
         var stored = ModDataKey(OwnId(modId), key);
@@ -136,20 +112,20 @@ public static partial class ModHelper
     }
 
     public static string? GetModData(string modId, string key, string? fallback = null) =>
-        RunData(warn: false)?.GetValueOrDefault(ModDataKey(OwnId(modId), key)) ?? fallback;
+        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(OwnId(modId), key)) ?? fallback;
 
     public static bool HasModData(string modId, string key) =>
-        RunData(warn: false)?.ContainsKey(ModDataKey(OwnId(modId), key)) == true;
+        ModDataStore(warn: false)?.ContainsKey(ModDataKey(OwnId(modId), key)) == true;
 
     public static bool RemoveModData(string modId, string key) =>
-        RunData(warn: true)?.Remove(ModDataKey(OwnId(modId), key)) == true;
+        ModDataStore(warn: true)?.Remove(ModDataKey(OwnId(modId), key)) == true;
 
     public static List<string> GetModDataKeys(string modId)
     {
         var prefix = ModDataKey(OwnId(modId), "");
         return
         [
-            .. (RunData(warn: false)?.Keys ?? Enumerable.Empty<string>())
+            .. (ModDataStore(warn: false)?.Keys ?? Enumerable.Empty<string>())
                 .Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
                 .Select(key => key[prefix.Length..]),
         ];
@@ -157,7 +133,7 @@ public static partial class ModHelper
 
     public static int ClearModData(string modId)
     {
-        if (RunData(warn: true) is not { } store)
+        if (ModDataStore(warn: true) is not { } store)
             return 0;
         var keys = GetModDataKeys(modId);
         foreach (var key in keys)

@@ -110,14 +110,7 @@ public sealed partial class PlayerStore
 
     public int GetUniqueID() => ++currentUniqueId;
 
-    /// <summary>
-    /// The mods' run data. Asked by a mod's code, a copy of that mod's own entries alone: the run's data is stored
-    /// through <see cref="Mods.ModHelper.SetModData"/>, so that no mod writes under another mod's id.
-    /// </summary>
-    public Dictionary<string, string> ModData() =>
-        Mods.ModHelper.AsSeenBy(Mods.ModLoader.WhoIsCalling(typeof(PlayerStore), nameof(ModData)), RunModData);
-
-    internal Dictionary<string, string> RunModData => modData ??= [];
+    public Dictionary<string, string> ModData() => modData ??= [];
 
     public float GetCurrentRunPlayTime() => runPlayTimeSeconds + UncountedPlayTime;
 
