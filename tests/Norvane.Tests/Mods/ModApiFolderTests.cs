@@ -120,7 +120,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => Norvane.Mods.ModHelper.RemoveModData(\"victim\", \"traps_set\")); "
                 + "Try(() => Norvane.Mods.ModHelper.ClearModData(\"victim\")); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"nobody\", \"k\", \"x\")); "
-                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); } }"
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![\"snoop:direct\"] = \"kept\"; }); } }"
         );
         StartApproved("victim", "snoop");
         game.StartRun(choices => choices.skipIntro = true);
@@ -129,10 +130,72 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
         seen.GetMethod("Go")!.Invoke(null, null);
 
-        Assert.Equal("refused refused refused refused refused reached ", seen.GetField("Tried")!.GetValue(null));
+        Assert.Equal("refused refused refused refused refused reached reached ", seen.GetField("Tried")!.GetValue(null));
         Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
         Assert.Equal("mine", ModHelper.GetModData("snoop", "k"));
+        // What a mod writes into the run's data as it stands is kept, as the API has always let it.
+        Assert.Equal("kept", ModHelper.GetModData("snoop", "direct"));
         Assert.False(ModHelper.HasModData("nobody", "k"));
+    }
+
+    // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
+    // books, plays its sounds, edits its loot under its name, nor marks an item as made by it; and a loot file of data
+    // alone edits no table of another mod's.
+    [Fact]
+    public void A_mod_acts_through_the_api_under_its_own_id_alone()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        Directory.CreateDirectory(Path.Combine(victim, "Books"));
+        File.WriteAllText(
+            Path.Combine(victim, "Books", "leaflet.json"),
+            """{ "id": "leaflet", "title": "Traps", "item": { "id": "victim_leaflet", "name": "Traps" }, "pages": [] }"""
+        );
+        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
+        File.WriteAllText(
+            Path.Combine(victim, "LootTables", "crate.json"),
+            """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+        );
+        var clearer = ModCompiler.WriteMod(ModsFolder, "zapper");
+        Directory.CreateDirectory(Path.Combine(clearer, "LootTables"));
+        File.WriteAllText(
+            Path.Combine(clearer, "LootTables", "wipe.json"),
+            """{ "patches": [ { "table": "victim_crate", "clear": true } ] }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static string V() => string.Concat(\"vic\", \"tim\"); "
+                + "public static void Go() { "
+                + "Try(() => Norvane.Mods.ModHelper.SetSource(Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"), V(), \"Victim Trap\")); "
+                + "Try(() => Norvane.Mods.ModHelper.ClearLootTable(\"snoop\", \"victim_crate\")); "
+                + "Try(() => Made = Norvane.Mods.ModHelper.SpawnPaperItem(V(), \"leaflet\")); } public static object Made; }",
+            init: """
+            Seen.Try(() => Norvane.Mods.ModHelper.RemovePaperBooks(Seen.V()));
+            Seen.Try(() => Norvane.Mods.ModHelper.PlaySound(Seen.V(), "squeak"));
+            Seen.Try(() => Norvane.Mods.ModHelper.AddLootEntry(Seen.V(), "victim_crate", "bolt", 5));
+            Seen.Try(() => Norvane.Loot.LootRegistry.RemoveEntry(Seen.V(), "victim_crate", "nut"));
+            """
+        );
+        StartApproved("victim", "zapper", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal(
+            "reached refused refused reached refused reached reached ",
+            seen.GetField("Tried")!.GetValue(null)
+        );
+        Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
+        // The game still marks what it makes of another mod's for a mod's code, as that mod's.
+        var made = Assert.IsAssignableFrom<GameItem>(seen.GetField("Made")!.GetValue(null));
+        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(made));
+        Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
+        game.AssertLogged("The books of 'victim' are not taken out");
+        game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
+        game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+        game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
     }
 
     // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer

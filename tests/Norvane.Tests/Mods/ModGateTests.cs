@@ -120,14 +120,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 
+    // Both on only by an older choice: the mod placed first in the player's order keeps its data folder and starts.
     [Fact]
-    public void Two_mods_whose_ids_would_share_a_data_folder_neither_start()
+    public void Of_two_mods_whose_ids_would_share_a_data_folder_only_the_first_in_the_order_starts()
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
         string Mark(string id) =>
             $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{id}\");";
-        var folders = new[] { "rat.trap", "rat_trap", "cheese" }.ToDictionary(
+        var folders = new[] { "rat_trap", "rat.trap", "cheese" }.ToDictionary(
             id => id,
             id => WriteMod(id, init: Mark(id))
         );
@@ -138,17 +139,36 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         RelaunchAndLoadMods("Not loaded: its data folder would be shared with");
 
-        Assert.Equal(["cheese"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
-        Assert.True(Found("cheese").IsEnabled);
+        Assert.Equal(
+            ["cheese", "rat_trap"],
+            ((System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!).Order()
+        );
+        Assert.True(Found("rat_trap").IsEnabled);
+        Assert.Null(Found("rat_trap").LoadError);
         Assert.Equal(
             "Not loaded: its data folder would be shared with 'rat_trap' (folder rat_trap)",
             Found("rat.trap").LoadError
         );
+        Assert.Null(Found("rat.trap").Instance);
+    }
+
+    // The newcomer is refused at the click that would turn it on, with the reason, and the mod that is on keeps going.
+    [Fact]
+    public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "rat.trap", name: "Rat Trap Plus");
+        LoadMods();
+        ApproveAsFound(Found("rat_trap"), Fingerprint(folder, Found("rat_trap")));
+
+        var check = ModLoader.CheckEnable(Found("rat.trap"));
+
         Assert.Equal(
-            "Not loaded: its data folder would be shared with 'rat.trap' (folder rat.trap)",
-            Found("rat_trap").LoadError
+            "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus.",
+            check.Refusal
         );
-        Assert.All(new[] { Found("rat.trap"), Found("rat_trap") }, mod => Assert.Null(mod.Instance));
+        Assert.False(check.NeedsPrompt);
+        Assert.Null(ModLoader.CheckEnable(Found("rat_trap")).Refusal);
     }
 
     // A folder dropped in beside an approved mod, under an id that would share its data folder, runs nothing while it
@@ -166,6 +186,131 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.True(Found("rat_trap").IsEnabled);
         Assert.Null(Found("rat_trap").LoadError);
         Assert.False(ModLoader.IsModEnabled("rat.trap"));
+    }
+
+    // A folder the gate does not let in takes nothing from the copy the player approved, wherever it stands among the
+    // folders: not its id, its row, its folder for the mod's files, its data folder, its approval or its place in the
+    // order, even with its very files blocked by the trust list.
+    [Theory]
+    [InlineData("aa_twin", "mid_trap", false)]
+    [InlineData("zz_twin", "mid_trap", false)]
+    [InlineData("aa_twin", "mid_trap", true)]
+    [InlineData("aa_look", "mid.trap", false)]
+    public void A_folder_the_gate_keeps_out_takes_nothing_from_the_approved_copy(string folder, string id, bool blocked)
+    {
+        var ran = ModCompiler.Unique("norvane-tests-twin-");
+        AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
+        string Mark(string who) =>
+            $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{who}\");";
+        var trap = WriteMod("mid_trap", init: Mark("mid_trap"));
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        var twin = WriteMod(folder, init: Mark(folder));
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace($"<ID>{folder}</ID>", $"<ID>{id}</ID>"));
+        if (id != "mid_trap")
+            ModLoader.SetModEnabled(id, enabled: true);
+        using var publisher = new TrustListPublisher();
+        if (blocked)
+            File.WriteAllText(
+                ModTrustList.CachePath,
+                publisher.Envelope(
+                    $$"""{"issued":"2026-12-31T00:00:00Z","blocked":[{"id":"mid_trap","hash":"{{Fingerprint(
+                        twin,
+                        Found("mid_trap")
+                    ).Combined}}","reason":"a bad build"}]}"""
+                )
+            );
+
+        Relaunch();
+        publisher.Trust();
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        LoadMods();
+
+        var approved = Found("mid_trap");
+        Assert.True(approved.IsEnabled, $"{approved.TrustState} ({approved.TrustNote}) {approved.LoadError}");
+        Assert.Equal(trap, approved.FolderPath);
+        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+        Assert.Equal(["mid_trap"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
+        Assert.NotNull(ModTrust.Get("mid_trap"));
+        Assert.Equal(new[] { "mid_trap", id }.Distinct().Order(), ModLoader.EnabledMods.Order());
+        if (id != "mid_trap")
+            return;
+        // The approved copy's row says what became of the other folder.
+        Assert.Contains(ModUIManager.PassedOverLines(approved), line =>
+            line.Contains(
+                folder == "aa_twin"
+                    ? $"The folder {folder} also has this mod's id, but it is not the copy you approved"
+                    : $"so the folder {folder} was not loaded"
+            )
+        );
+        game.AssertLogged(
+            folder == "aa_twin"
+                ? $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which loads from '{trap}'."
+                : $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}' (already loaded from '{trap}'), skipping: first folder wins."
+        );
+    }
+
+    // Neither folder let in, the approved copy changed since: the row stands for the copy the player approved, so that
+    // approving again approves their own, and names the other folder.
+    [Fact]
+    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy()
+    {
+        var trap = WriteMod("mid_trap");
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        WriteMod("mid_trap", ReadsFiles);
+        var twin = WriteMod("aa_twin");
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+
+        RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
+
+        var row = Found("mid_trap");
+        Assert.False(row.IsEnabled);
+        Assert.Equal(trap, row.FolderPath);
+        Assert.Equal([twin], row.NotApprovedFolders);
+        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+    }
+
+    // A local copy wins over a Workshop item of the same id only when the gate lets it in: one never approved takes
+    // nothing from the Workshop item the player approved.
+    [Fact]
+    public void A_local_folder_never_approved_takes_nothing_from_an_approved_workshop_item()
+    {
+        var before = OutsideServices.Workshop;
+        var platform = new FakeWorkshop();
+        platform.Connect();
+        try
+        {
+            StartBesideTheWorkshopItem(platform);
+        }
+        finally
+        {
+            OutsideServices.Workshop = before;
+        }
+    }
+
+    void StartBesideTheWorkshopItem(FakeWorkshop platform)
+    {
+        platform.Subscribed.Add(77);
+        platform.States[77] = WorkshopItemState.Installed;
+        platform.Folders[77] = ModCompiler.WriteMod(Path.Combine(data, "items", "77"), "rats", name: "Rats");
+        LoadMods();
+        ApproveAsFound(Found("rats"), Fingerprint(platform.Folders[77], Found("rats")));
+        var local = WriteMod("rats");
+
+        Relaunch();
+        platform.Connect();
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        LoadMods();
+
+        var rats = Found("rats");
+        Assert.True(rats.IsEnabled, $"{rats.Source} {rats.TrustState} ({rats.TrustNote})");
+        Assert.Equal((ModSource.Workshop, 77UL), (rats.Source, rats.WorkshopId));
+        Assert.Equal([local], rats.NotApprovedFolders);
     }
 
     // The runtime keeps one module for each name, in any letter case, and the patching library finds a patch's method

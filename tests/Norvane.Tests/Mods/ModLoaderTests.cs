@@ -288,9 +288,112 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[More Rats (rats)]: low on cheese");
     }
 
-    // A mod found first may register an item under another mod's id; the first factory keeps the id, and the mod whose
-    // item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts another
-    // still puts its own item in place of that one with Set, and the log says whose item it replaced.
+    // What a mod registers in the game's other registries (options, difficulties, evening places) is its own as well:
+    // another mod that declares nothing neither takes it over, under its own id or under the other's, nor takes it out.
+    public static TheoryData<string, string> OtherTakings =>
+        new()
+        {
+            {
+                "an option under its id",
+                "Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Taken\", () => false, _ => { });"
+            },
+            { "its option out", "Norvane.Mods.ModHelper.RemoveGameOption(\"mid_trap\", \"snap\");" },
+            { "its options out", "Norvane.Mods.ModHelper.RemoveGameOptions(\"mid_trap\");" },
+            {
+                "its difficulty's id",
+                "Norvane.Mods.ModHelper.AddDifficulty(\"aa_taker\", \"mid_trap.hard\", 99, () => \"Taken\", () => \"\");"
+            },
+            {
+                "a difficulty under its id",
+                "Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Taken\", () => \"\");"
+            },
+            { "its difficulties out", "Norvane.Mods.ModHelper.RemoveDifficulties(\"mid_trap\");" },
+            {
+                "its place's id",
+                "Norvane.Mods.ModHelper.AddAfterhourLocation(\"aa_taker\", \"mid_trap.cellar\", () => \"Taken\");"
+            },
+            { "its places out", "Norvane.Mods.ModHelper.RemoveAfterhourLocations(\"mid_trap\");" },
+        };
+
+    [Theory]
+    [MemberData(nameof(OtherTakings))]
+    public void A_mod_that_declares_nothing_takes_nothing_another_registered(string taking, string code)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Snap\", () => true, _ => { });"
+                + " Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Trap's hard\", () => \"\");"
+                + " Norvane.Mods.ModHelper.AddAfterhourLocation(\"mid_trap\", \"mid_trap.cellar\", () => \"Trap's cellar\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_taker",
+            $"public static class Later {{ public static void Take(string _) {{ {code} }} }}",
+            name: "Taker",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += Later.Take;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_taker");
+        EnableAsApproved("mid_trap");
+        Relaunch();
+        game.Allow("Taker");
+        game.Launch();
+        game.Step();
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        var option = Norvane.Settings.GameOptionRegistry.Find("mid_trap:snap");
+        Assert.True(option is not null, taking);
+        Assert.Equal("Snap", option.label!());
+        Assert.Equal("Trap's hard", Norvane.Menu.Difficulty.Get("mid_trap.hard")?.GetTitle());
+        Assert.Equal("mid_trap", Norvane.Days.AfterhourLocation.Get("mid_trap.cellar")?.Source);
+        Assert.Contains(game.Host.Logged, entry => entry.Message.Contains("[Taker]") && entry.Message.Contains("Trap"));
+    }
+
+    // A mod that adapts another, naming it among the mods it needs, still puts its own entries in place of that mod's
+    // and takes that mod's out, as the API's tables say.
+    [Fact]
+    public void A_mod_that_names_another_among_its_prerequisites_may_replace_its_entries()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            name: "Trap",
+            init: "Norvane.Mods.ModHelper.AddDifficulty(\"mid_trap\", \"mid_trap.hard\", 99, () => \"Trap's hard\", () => \"\");"
+                + " Norvane.Mods.ModHelper.AddGameOptionToggle(\"mid_trap\", \"gameplay\", \"snap\", () => \"Snap\", () => true, _ => { });"
+        );
+        var compat = ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_compat",
+            "public static class Later { public static void Take(string _) { Norvane.Mods.ModHelper.AddDifficulty(\"zz_compat\", \"mid_trap.hard\", 99, () => \"Compat's hard\", () => \"\"); Norvane.Mods.ModHelper.RemoveGameOptions(\"mid_trap\"); } }",
+            name: "Compat",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += Later.Take;"
+        );
+        var manifest = Path.Combine(compat, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>mid_trap</Mod></Prerequisites><Assemblies>")
+        );
+        game.OpenMenu();
+        EnableAsApproved("mid_trap");
+        EnableAsApproved("zz_compat");
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        Assert.Equal("Compat's hard", Norvane.Menu.Difficulty.Get("mid_trap.hard")?.GetTitle());
+        Assert.Null(Norvane.Settings.GameOptionRegistry.Find("mid_trap:snap"));
+    }
+
+    // A mod found first may register an item under an id that is no mod's own; the first factory keeps the id, and the
+    // mod whose item is not added is told, naming the mod that took the id, as the player knows both. A mod that adapts
+    // another, naming it among the mods it needs, still puts its own item in place of that one with Set, and the log
+    // says whose item it replaced.
     [Fact]
     public void An_item_id_another_mod_took_first_names_both_mods_and_set_still_replaces_it()
     {
@@ -313,6 +416,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
                 name: name,
                 init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
             );
+        var compat = Path.Combine(ModsFolder, "zz_compat", "manifest.xml");
+        File.WriteAllText(
+            compat,
+            File.ReadAllText(compat)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>aa_taker</Mod></Prerequisites><Assemblies>")
+        );
         game.OpenMenu();
         foreach (var id in new[] { "aa_taker", "mid_trap", "zz_compat" })
             EnableAsApproved(id);
@@ -325,6 +434,105 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("[Trap] Its item 'trap_item' is not added: Taker registered an item by that id first.");
         game.AssertLogged("[Compat] Its item 'trap_item' takes the place of the one Taker registered.");
         Assert.Equal("Compat's own", ModHelper.SpawnItem("trap_item")!.GetDisplayName());
+    }
+
+    const string TakerItem =
+        "new Norvane.Inventory.GameItemElement(\"mid_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Taker's own\")";
+
+    // A mod found first, that declares nothing, goes for the honest mod's item and book by every door the catalogues
+    // and the book registry have, before the honest mod registers them or after (as a new run begins). The honest
+    // mod's item and book stay its own, and the log names both mods.
+    public static TheoryData<string, string, string> Takings =>
+        new()
+        {
+            { "add first", "Items", $"directory.Add(\"mid_trap\", () => {TakerItem});" },
+            { "set first", "Items", $"directory.Set(\"mid_trap\", () => {TakerItem});" },
+            { "set after", "Later", $"directory.Set(\"mid_trap\", () => {TakerItem});" },
+            {
+                "remove and add",
+                "Later",
+                $"directory.Remove(\"mid_trap\"); directory.Add(\"mid_trap\", () => {TakerItem});"
+            },
+            {
+                "remove through the master",
+                "Later",
+                $"Norvane.Items.DirectoryMaster.Remove<Norvane.Items.GameItem>(\"mid_trap\"); directory.Add(\"mid_trap\", () => {TakerItem});"
+            },
+            {
+                "extend",
+                "Later",
+                $"Norvane.Items.DirectoryMaster.Extend<Norvane.Items.GameItem>(\"mid_trap\", _ => {TakerItem});"
+            },
+            {
+                "write the table",
+                "Later",
+                $"((System.Collections.Generic.IDictionary<string, System.Func<Norvane.Items.GameItem?>>)directory.factoryDictionary)[\"mid_trap\"] = () => {TakerItem};"
+            },
+            {
+                "a catalogue of its own",
+                "Items",
+                "new Norvane.Engine.Objects.Node(\"taker\").Add<Own>(); } public sealed class Own : Norvane.Items.ItemDirectory { public override void InitDirectory() { } public override bool Has(string? identifier) => identifier == \"mid_trap\" || base.Has(identifier);"
+            },
+            { "a book with its item id", "Book", "" },
+            {
+                "register its book",
+                "Later",
+                "Norvane.Mods.ModHelper.RegisterPaperBook(\"mid_trap\", Norvane.Mods.ModHelper.ParsePaperBook(\"{\\\"id\\\":\\\"manual\\\",\\\"title\\\":\\\"Taken\\\"}\")!);"
+            },
+            { "take its books out", "Later", "Norvane.Mods.ModHelper.RemovePaperBooks(\"mid_trap\");" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Takings))]
+    public void A_mod_that_declares_nothing_takes_no_item_or_book_of_another(string taking, string when, string code)
+    {
+        static string Book(string title, string item) =>
+            $$"""{ "id": "manual", "title": "{{title}}", "item": { "id": "{{item}}", "name": "{{title}}" }, "pages": [] }""";
+        var trap = ModCompiler.WriteMod(
+            ModsFolder,
+            "mid_trap",
+            "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"mid_trap\", () => new Norvane.Inventory.GameItemElement(\"mid_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Trap's own\")); }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
+        );
+        Directory.CreateDirectory(Path.Combine(trap, "Books"));
+        File.WriteAllText(Path.Combine(trap, "Books", "manual.json"), Book("Trap's manual", "mid_trap_manual"));
+        var taker = ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_taker",
+            "public static class Items { public static void Register(Norvane.Catalog.ModItemDirectory directory) { "
+                + (when == "Items" ? code : "")
+                + " } public static void Later(string _) { var directory = Norvane.Engine.Objects.Stage.Find<Norvane.Catalog.ModItemDirectory>()!; "
+                + (when == "Later" ? code : "")
+                + " } }",
+            name: "Taker",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register; Norvane.Mods.ModHook.OnNewGameStarted += Items.Later;"
+        );
+        if (when == "Book")
+        {
+            Directory.CreateDirectory(Path.Combine(taker, "Books"));
+            File.WriteAllText(Path.Combine(taker, "Books", "taken.json"), Book("Taker's own", "mid_trap"));
+        }
+        game.OpenMenu();
+        EnableAsApproved("aa_taker");
+        EnableAsApproved("mid_trap");
+        Relaunch();
+        game.Allow("Taker");
+        game.Allow("[PaperUI]");
+        game.Launch();
+        game.Step();
+        Assert.True(
+            Found("aa_taker").IsEnabled,
+            $"{taking}: {Found("aa_taker").TrustNote} {Found("aa_taker").LoadError}"
+        );
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        Assert.Equal("Trap's own", ModHelper.SpawnItem("mid_trap")!.GetDisplayName());
+        Assert.Equal("Trap's manual", Norvane.Paper.PaperBookRegistry.Find("mid_trap", "manual")?.data?.title);
+        // Named where the player looks for why: the taker, and the mod it went for where it went for one.
+        var named = taking is "a catalogue of its own" or "write the table" ? new[] { "Taker" } : ["Taker", "Trap"];
+        Assert.Contains(game.Host.Logged, entry => named.All(entry.Message.Contains));
     }
 
     // The player's order places the mods they moved; those they never placed keep the order they were found in, by

@@ -3546,22 +3546,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A folder that is found first and takes the id of a mod the player approved is not that mod updated: its code is
-    // not run on the other's approval.
+    // not run on the other's approval, and the mod the player approved runs from its own folder.
     [Fact]
     public void A_folder_that_takes_an_approved_mods_id_does_not_run_on_its_approval()
     {
-        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
         // The manifest's id is what the approval is kept under, whatever the folder is called.
         game.OpenMenu();
         EnableAsApproved("zz_real");
         var found = StartWithAnImpostorOfTheRealMod(init: "Ran.Yes = true;");
 
-        Assert.False(found.IsEnabled);
-        Assert.Null(found.Assembly);
-        Assert.Equal(ModTrustState.Changed, found.TrustState);
+        Assert.True(found.IsEnabled);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.Equal(ModTrustState.Match, found.TrustState);
     }
 
-    // A folder found before the real mod's, under the real mod's id and name, and the start after it was put there.
+    // A folder found before the real mod's, under the real mod's id and name, and the start after it was put there:
+    // the mod found under the id, and never any code of the impostor's.
     LoadedMod StartWithAnImpostorOfTheRealMod(string init, string capabilities = "")
     {
         var impostor = ModCompiler.WriteMod(
@@ -3579,9 +3580,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("Not loaded");
         game.Allow("Duplicate mod ID");
         OpenTitleAgain();
-        var found = Found("zz_real");
-        Assert.Equal(Path.GetFullPath(impostor), Path.GetFullPath(found.FolderPath));
-        return found;
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
+            !loaded.IsDynamic
+            && loaded.Location.StartsWith(impostor + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        );
+        return Found("zz_real");
     }
 
     // Developer mode trusts the rebuilds of the folder the player approved; an approval given before approvals kept
@@ -3597,8 +3600,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModTrust.Save();
         var found = StartWithAnImpostorOfTheRealMod(init: "System.IO.File.Exists(\"planted\");", capabilities: "files");
 
-        Assert.Null(found.Assembly);
-        Assert.NotEqual(ModTrustState.DeveloperMode, found.TrustState);
+        // The approved copy's own files, as they were approved.
+        Assert.Equal(ModTrustState.Match, found.TrustState);
     }
 
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
@@ -3618,15 +3621,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .SetValue(null, StandStillNoting(kept => (noted, stillRunning) = (kept, File.Exists(Running))));
 
         game.Dispose();
-        Assert.Equal(["stayer", "Stayer", ":after-starting"], noted!);
+        Assert.Equal(["stayer", "Stayer", ":after-starting", ":quitting"], noted!);
         // Nor is it a clean quit while the mod's code holds it.
         Assert.True(stillRunning);
 
         File.WriteAllLines(Marker, noted!);
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
-        game.Allow("never got past 'Stayer'");
+        game.Allow("held up in the code of 'Stayer' (stayer) as it took the mods' leave");
         OpenTitleAgain();
+        game.AssertLogged("The game never finished quitting last time: it was held up in the code of 'Stayer'");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
         Assert.False(ModLoader.IsModEnabled("stayer"));
         game.AssertSees("Last time, the game stopped or was held up in the code of Stayer, after it had started.");
     }

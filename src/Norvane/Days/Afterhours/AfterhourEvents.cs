@@ -29,13 +29,27 @@ public static partial class AfterhourEvents
         }
 
         var index = definitions.FindIndex(known => string.Equals(known.id, definition.id, StringComparison.Ordinal));
+        var earlier = index >= 0 ? definitions[index] : null;
+        if (
+            Mods.ModLoader.KeptFromEntry(
+                "event",
+                definition.id,
+                definition.source,
+                earlier is not null,
+                earlier?.source
+            )
+        )
+            return;
         if (index >= 0)
             definitions[index] = definition;
         else
             definitions.Add(definition);
     }
 
-    public static int RemoveSource(string source) => definitions.RemoveAll(definition => definition.source == source);
+    public static int RemoveSource(string source) =>
+        Mods.ModLoader.KeptFromSource("afterhour events", source)
+            ? 0
+            : definitions.RemoveAll(definition => definition.source == source);
 
     /// <summary>What runs at a location today, in the order it started. Events whose mod is gone are left out.</summary>
     public static List<AfterhourEventDefinition> GetActive(string locationId)

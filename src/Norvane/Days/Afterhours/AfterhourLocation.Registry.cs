@@ -29,6 +29,9 @@ public abstract partial class AfterhourLocation
 
         EnsureVanilla();
         var index = all.FindIndex(known => string.Equals(known.Id, location.Id, StringComparison.Ordinal));
+        var earlier = index >= 0 ? all[index] : null;
+        if (Mods.ModLoader.KeptFromEntry("place", location.Id, location.Source, earlier is not null, earlier?.Source))
+            return;
         if (index >= 0)
             all[index] = location;
         else
@@ -37,6 +40,8 @@ public abstract partial class AfterhourLocation
 
     public static int RemoveSource(string source)
     {
+        if (Mods.ModLoader.KeptFromSource("afterhour locations", source))
+            return 0;
         EnsureVanilla();
         return all.RemoveAll(location => location.Source == source);
     }

@@ -81,7 +81,10 @@ public static partial class CustomUIDebugPanel
     /// <summary>Takes a mod's buttons away, and tells how many there were.</summary>
     public static int Remove(string? source)
     {
-        var removed = string.IsNullOrEmpty(source) ? 0 : entries.RemoveAll(entry => entry.source == source);
+        var removed =
+            string.IsNullOrEmpty(source) || Mods.ModLoader.KeptFromSource("debug buttons", source)
+                ? 0
+                : entries.RemoveAll(entry => entry.source == source);
         if (removed > 0)
             RebuildIfOpen();
         return removed;

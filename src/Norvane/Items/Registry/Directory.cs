@@ -7,7 +7,19 @@ namespace Norvane.Items;
 public abstract class Directory<T> : Component
     where T : class, DirectoryEntry
 {
-    public OrderedDictionary<string, Func<T?>> factoryDictionary { get; } = [];
+    /// <summary>
+    /// The factories by identifier, in the order they were registered: to read. What a catalogue registers goes through
+    /// <see cref="Add(string?, Func{T?}?)"/> and <see cref="Set(string?, Func{T?}?)"/>, which keep each identifier to
+    /// the code that holds it.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<T?>> factoryDictionary => view ??= new(Factories);
+
+    System.Collections.ObjectModel.ReadOnlyDictionary<string, Func<T?>>? view;
+
+    internal OrderedDictionary<string, Func<T?>> Factories { get; } = [];
+
+    /// <summary>Whether the code running now may have the identifier's entries finished by one more step.</summary>
+    internal virtual bool MayExtend(string identifier) => true;
 
     /// <summary>Catalogues wake before anything that might ask them for an item.</summary>
     public override int ExecutionOrder => -100;
@@ -29,7 +41,7 @@ public abstract class Directory<T> : Component
         if (identifier == null || factory == null)
             return false;
         if (!DirectoryMaster.Has<T>(identifier))
-            return factoryDictionary.TryAdd(identifier, factory);
+            return Factories.TryAdd(identifier, factory);
 
         WarnOfClash("add", identifier, "ignoring new entry");
         return false;
@@ -44,12 +56,12 @@ public abstract class Directory<T> : Component
             WarnOfClash("set", identifier, "replacing old entry with new entry");
 
         Remove(identifier);
-        return factoryDictionary.TryAdd(identifier, factory);
+        return Factories.TryAdd(identifier, factory);
     }
 
-    public virtual bool Has(string? identifier) => identifier != null && factoryDictionary.ContainsKey(identifier);
+    public virtual bool Has(string? identifier) => identifier != null && Factories.ContainsKey(identifier);
 
-    public virtual bool Remove(string? identifier) => identifier != null && factoryDictionary.Remove(identifier);
+    public virtual bool Remove(string? identifier) => identifier != null && Factories.Remove(identifier);
 
     public bool Add<TKey>(TKey identifier, Func<T?>? factory)
         where TKey : struct, Enum => Add(TagSystem.EnumToString(identifier), factory);
@@ -71,7 +83,7 @@ public abstract class Directory<T> : Component
 
     T? Create(string identifier, Func<string, string> readableName)
     {
-        if (!factoryDictionary.TryGetValue(identifier, out var factory) || factory() is not { } entry)
+        if (!Factories.TryGetValue(identifier, out var factory) || factory() is not { } entry)
             return null;
 
         entry.identifier = identifier;

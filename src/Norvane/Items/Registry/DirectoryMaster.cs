@@ -20,6 +20,14 @@ public static partial class DirectoryMaster
 
     public static void Reset()
     {
+        // Every catalogue's items, the mods' among them, go with the registry: the game drops it as it quits.
+        if (Mods.ModRunWatch.CurrentOwner is { } mod)
+        {
+            Debug.LogWarning(
+                $"[{Mods.ModStartWatch.LabelOf(mod)}] Its code asked to drop every catalogue of items; they are kept."
+            );
+            return;
+        }
         App.Quitting -= Reset;
         singletonInstance = null;
     }
@@ -30,6 +38,18 @@ public static partial class DirectoryMaster
         if (directory == null)
         {
             Debug.LogWarning("Trying to add a missing Directory to DirectoryMaster, ignoring it.");
+            return false;
+        }
+        // A mod's items go on the mod catalogue, where each id stays with the mod that holds it: a catalogue of the
+        // mod's own could answer for any id, another mod's item included.
+        if (Mods.ModLoader.GatedModOf(directory.GetType().Assembly) is { } mod)
+        {
+            var name = Mods.ModRunWatch.CurrentOwner is { } running
+                ? Mods.ModLoader.ShownName(Mods.ModStartWatch.IdOf(running), Mods.ModStartWatch.LabelOf(running))
+                : mod;
+            Debug.LogWarning(
+                $"[ModLoader] The catalogue '{directory.GetType().Name}' of the mod {name} is not added: a mod registers its items on the mod catalogue."
+            );
             return false;
         }
         if (Of<T>().Any(known => known.GetType() == directory.GetType()))
@@ -76,16 +96,15 @@ public static partial class DirectoryMaster
     public static bool Extend<T>(string identifier, Func<T, T> finish)
         where T : class, DirectoryEntry
     {
-        if (Holder<T>(identifier) is not { } directory)
+        if (Holder<T>(identifier) is not { } directory || !directory.MayExtend(identifier))
             return false;
-        var make = directory.factoryDictionary[identifier];
-        directory.factoryDictionary[identifier] = () => make() is { } entry ? finish(entry) : null;
+        var make = directory.Factories[identifier];
+        directory.Factories[identifier] = () => make() is { } entry ? finish(entry) : null;
         return true;
     }
 
     public static Func<T?>? GetFactory<T>(string? identifier)
-        where T : class, DirectoryEntry =>
-        identifier == null ? null : Holder<T>(identifier)?.factoryDictionary[identifier];
+        where T : class, DirectoryEntry => identifier == null ? null : Holder<T>(identifier)?.Factories[identifier];
 
     /// <summary>The identifiers of the catalogue of that class name, or of all catalogues, as they were registered.</summary>
     public static List<string> GetIdentifierList<T>(string? dictionaryClassName = null)

@@ -82,6 +82,12 @@ public static partial class LootRegistry
             );
             op = op with { modId = "unknown_mod" };
         }
+        // A mod's code edits under its own id alone: the id is what the list's owner and the log go by.
+        if (Mods.ModRunWatch.CurrentOwner is { } by && Mods.ModStartWatch.IdOf(by) is var ownId && ownId != op.modId)
+        {
+            Warn($"Mod '{ownId}' edited {op.Target} under the id '{op.modId}', which is not its own; ignored.");
+            return;
+        }
         if (Objection(op) is { } objection)
         {
             Warn($"Mod '{op.modId}' {objection}");

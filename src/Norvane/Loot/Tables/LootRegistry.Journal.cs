@@ -12,6 +12,9 @@ public static partial class LootRegistry
     }
 
     private static readonly List<Op> journal = [];
+
+    // Who registered each list a mod registered, as the journal is played back: a mod's list is that mod's to edit.
+    private static readonly Dictionary<(ListKind, string), string> registeredBy = [];
     private static bool dirty = true;
 
     private static void RebuildIfDirty()
@@ -21,6 +24,7 @@ public static partial class LootRegistry
         dirty = false;
         CopyInto(vanillaTables, tables);
         CopyInto(vanillaGroups, groups);
+        registeredBy.Clear();
         try
         {
             journal.ForEach(Apply);
@@ -109,7 +113,9 @@ public static partial class LootRegistry
         var lists = op.kind == ListKind.Table ? tables : groups;
         if (op.type == OpType.Register)
         {
-            if (!lists.TryAdd(op.listId, Clones(op.entries)))
+            if (lists.TryAdd(op.listId, Clones(op.entries)))
+                registeredBy[(op.kind, op.listId)] = op.modId;
+            else
             {
                 WarnOnce(
                     $"register:{op.kind}:{op.listId}:{op.modId}",
@@ -117,6 +123,17 @@ public static partial class LootRegistry
                         + "To replace an existing one, clear it and add entries instead."
                 );
             }
+        }
+        else if (
+            registeredBy.TryGetValue((op.kind, op.listId), out var owner)
+            && !Mods.ModLoader.MayChangeFor(op.modId, owner)
+        )
+        {
+            WarnOnce(
+                $"owned:{op.kind}:{op.listId}:{op.modId}",
+                $"Mod '{op.modId}' edits {op.Target}, which is {Mods.ModLoader.ShownNameOf(owner)}'s; ignored: a mod "
+                    + "edits another mod's list only when it names that mod among the mods it needs."
+            );
         }
         else if (lists.TryGetValue(op.listId, out var list))
         {

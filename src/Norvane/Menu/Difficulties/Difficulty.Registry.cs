@@ -59,11 +59,24 @@ public sealed partial class Difficulty
             return;
         }
 
+        var earlier = modded.Find(other => other.id == difficulty.id);
+        if (
+            Mods.ModLoader.KeptFromEntry(
+                "difficulty",
+                difficulty.id,
+                difficulty.source,
+                earlier is not null,
+                earlier?.source
+            )
+        )
+            return;
         difficulty.rules ??= Normal.rules.Clone();
         modded.RemoveAll(other => other.id == difficulty.id);
         modded.Add(difficulty);
     }
 
     public static int RemoveMod(string? modId) =>
-        string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(difficulty => difficulty.source == modId);
+        string.IsNullOrEmpty(modId) || Mods.ModLoader.KeptFromSource("difficulties", modId)
+            ? 0
+            : modded.RemoveAll(difficulty => difficulty.source == modId);
 }

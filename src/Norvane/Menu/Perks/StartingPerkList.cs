@@ -22,7 +22,15 @@ public static partial class StartingPerkList
             Debug.LogError(
                 $"[StartingPerkList] '{perk.id}' is a vanilla perk id; pick another (prefix it with the mod id)"
             );
-        else
+        else if (
+            !Mods.ModLoader.KeptFromEntry(
+                "perk",
+                perk.id,
+                perk.source,
+                GetModPerk(perk.id) is not null,
+                GetModPerk(perk.id)?.source
+            )
+        )
         {
             Remove(other => other.id == perk.id);
             modPerks.Add(perk);
@@ -32,7 +40,9 @@ public static partial class StartingPerkList
 
     /// <summary>A run that already has one of them keeps it.</summary>
     public static int RemoveModPerks(string? modId) =>
-        string.IsNullOrEmpty(modId) ? 0 : Remove(perk => perk.source == modId);
+        string.IsNullOrEmpty(modId) || Mods.ModLoader.KeptFromSource("perks", modId)
+            ? 0
+            : Remove(perk => perk.source == modId);
 
     private static int Remove(Predicate<StartingPerk> matches)
     {

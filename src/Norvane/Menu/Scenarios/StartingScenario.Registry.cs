@@ -43,7 +43,15 @@ public sealed partial class StartingScenario
             Debug.LogError(
                 $"[StartingScenario] '{scenario.id}' is a vanilla scenario id; pick another (prefix it with the mod id)"
             );
-        else
+        else if (
+            !Mods.ModLoader.KeptFromEntry(
+                "scenario",
+                scenario.id,
+                scenario.source,
+                modded.Find(other => other.id == scenario.id) is not null,
+                modded.Find(other => other.id == scenario.id)?.source
+            )
+        )
         {
             modded.RemoveAll(other => other.id == scenario.id);
             modded.Add(scenario);
@@ -51,5 +59,7 @@ public sealed partial class StartingScenario
     }
 
     public static int RemoveMod(string? modId) =>
-        string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(scenario => scenario.source == modId);
+        string.IsNullOrEmpty(modId) || Mods.ModLoader.KeptFromSource("scenarios", modId)
+            ? 0
+            : modded.RemoveAll(scenario => scenario.source == modId);
 }

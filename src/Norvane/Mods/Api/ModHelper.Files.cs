@@ -32,10 +32,10 @@ public static partial class ModHelper
     /// The id, when the code asking is that mod's or the game's own: one mod's files, data and settings are not
     /// another's to read or plant things in.
     /// </summary>
-    internal static string OwnId(string modId)
+    internal static string OwnId(string modId, string what = "the files")
     {
         if (ModLoader.CallingModId() is { } caller && !string.Equals(caller, modId, StringComparison.Ordinal))
-            throw new UnauthorizedAccessException($"'{caller}' cannot reach the files of '{modId}'");
+            throw new UnauthorizedAccessException($"'{caller}' cannot reach {what} of '{modId}'");
         return modId;
     }
 

@@ -7,35 +7,37 @@ public static partial class ModHelper
         string modId,
         string tableId,
         IEnumerable<(string itemId, float weight)> entries
-    ) => LootRegistry.RegisterTable(modId, tableId, [.. entries]);
+    ) => LootRegistry.RegisterTable(OwnId(modId, "the loot edits"), tableId, [.. entries]);
 
     public static void AddLootEntry(string modId, string tableId, string itemId, float weight) =>
-        LootRegistry.AddEntry(modId, tableId, itemId, weight);
+        LootRegistry.AddEntry(OwnId(modId, "the loot edits"), tableId, itemId, weight);
 
     public static void RemoveLootEntry(string modId, string tableId, string itemId) =>
-        LootRegistry.RemoveEntry(modId, tableId, itemId);
+        LootRegistry.RemoveEntry(OwnId(modId, "the loot edits"), tableId, itemId);
 
     public static void SetLootWeight(string modId, string tableId, string itemId, float weight) =>
-        LootRegistry.SetWeight(modId, tableId, itemId, weight);
+        LootRegistry.SetWeight(OwnId(modId, "the loot edits"), tableId, itemId, weight);
 
-    public static void ClearLootTable(string modId, string tableId) => LootRegistry.ClearTable(modId, tableId);
+    public static void ClearLootTable(string modId, string tableId) =>
+        LootRegistry.ClearTable(OwnId(modId, "the loot edits"), tableId);
 
     public static void RegisterLootGroup(
         string modId,
         string groupId,
         IEnumerable<(string tableId, float weight)> entries
-    ) => LootRegistry.RegisterGroup(modId, groupId, [.. entries]);
+    ) => LootRegistry.RegisterGroup(OwnId(modId, "the loot edits"), groupId, [.. entries]);
 
     public static void AddLootGroupEntry(string modId, string groupId, string tableId, float weight) =>
-        LootRegistry.AddGroupEntry(modId, groupId, tableId, weight);
+        LootRegistry.AddGroupEntry(OwnId(modId, "the loot edits"), groupId, tableId, weight);
 
     public static void RemoveLootGroupEntry(string modId, string groupId, string tableId) =>
-        LootRegistry.RemoveGroupEntry(modId, groupId, tableId);
+        LootRegistry.RemoveGroupEntry(OwnId(modId, "the loot edits"), groupId, tableId);
 
     public static void SetLootGroupWeight(string modId, string groupId, string tableId, float weight) =>
-        LootRegistry.SetGroupWeight(modId, groupId, tableId, weight);
+        LootRegistry.SetGroupWeight(OwnId(modId, "the loot edits"), groupId, tableId, weight);
 
-    public static void ClearLootGroup(string modId, string groupId) => LootRegistry.ClearGroup(modId, groupId);
+    public static void ClearLootGroup(string modId, string groupId) =>
+        LootRegistry.ClearGroup(OwnId(modId, "the loot edits"), groupId);
 
     /// <returns>Copies: changing them changes nothing.</returns>
     public static List<LootEntry> GetLootEntries(string tableId) => LootRegistry.GetTableEntries(tableId);

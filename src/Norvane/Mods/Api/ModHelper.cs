@@ -119,27 +119,45 @@ public static partial class ModHelper
     /// <summary>The id under which the mod's sound file of that name (without extension) is known.</summary>
     public static string GetSoundIdentifier(string modId, string soundKey) => modId + ":" + soundKey;
 
+    // A mod plays its own sounds: what it plays is told in the log under the id it names.
     public static bool PlaySound(string modId, string soundKey) =>
-        AudioManager.InstanceOrNull?.Play(GetSoundIdentifier(modId, soundKey)) ?? false;
+        AudioManager.InstanceOrNull?.Play(GetSoundIdentifier(OwnId(modId, "the sounds"), soundKey)) ?? false;
 
     public static bool PlaySound2(string modId, string soundKey) =>
-        AudioManager.InstanceOrNull?.Play2(GetSoundIdentifier(modId, soundKey)) ?? false;
+        AudioManager.InstanceOrNull?.Play2(GetSoundIdentifier(OwnId(modId, "the sounds"), soundKey)) ?? false;
 
     public static bool PlaySound3(string modId, string soundKey) =>
-        AudioManager.InstanceOrNull?.Play3(GetSoundIdentifier(modId, soundKey)) ?? false;
+        AudioManager.InstanceOrNull?.Play3(GetSoundIdentifier(OwnId(modId, "the sounds"), soundKey)) ?? false;
 
-    /// <summary>Marks an item as the mod's, so that its tooltip names the mod even after the mod is gone.</summary>
+    /// <summary>
+    /// Marks an item as the mod's, so that its tooltip names the mod even after the mod is gone. A mod marks items
+    /// as its own alone, and under its own name as the player sees it on its row.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void SetSource(GameItem item, string modId, string modName)
     {
+        // The game marks the items it makes for a mod (a book's, say) whoever's code asked for them.
+        var caller =
+            ModLoader.MethodOf(new System.Diagnostics.StackFrame(1, false))?.Module.Assembly
+            == typeof(ModHelper).Assembly
+                ? null
+                : ModLoader.CallingModId();
+        if (caller is not null && !string.Equals(caller, modId, StringComparison.Ordinal))
+            throw new UnauthorizedAccessException($"'{caller}' cannot mark an item as made by '{modId}'");
         item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
-        item.SetTag(MOD_NAME_TAG, modName ?? "");
+        item.SetTag(MOD_NAME_TAG, caller is null ? modName ?? "" : LabelOf(caller));
     }
+
+    static string LabelOf(string modId) =>
+        ModLoader.Mods.Where(mod => mod.Manifest.ID == modId).OrderBy(mod => !mod.IsEnabled).FirstOrDefault() is { } mod
+            ? ModLoader.GetModLabel(mod.Manifest)
+            : modId;
 
     /// <summary>Marks a client as the mod's; an empty or missing id marks it as nobody's, for good.</summary>
     public static void SetClientSource(StoreClient? client, string? modId)
     {
         if (client is not null)
-            client.sourceModId = modId ?? "";
+            client.sourceModId = string.IsNullOrEmpty(modId) ? "" : OwnId(modId, "the clients");
     }
 
     public static ModConfig GetConfig(string modId) => ModConfig.For(OwnId(modId));

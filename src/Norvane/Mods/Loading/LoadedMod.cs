@@ -43,6 +43,9 @@ public partial class LoadedMod
     /// <summary>The local folders with the same id, found after this one's, that were passed over for it.</summary>
     public List<string> PassedOverFolders = [];
 
+    /// <summary>The folders with the same id that the gate did not let in, passed over for this copy, which it did.</summary>
+    public List<string> NotApprovedFolders = [];
+
     public ModTrustState TrustState;
     public string? TrustNote;
     public ModFingerprint? Fingerprint;

@@ -4,20 +4,22 @@ public partial class ModLoader
 {
     /// <summary>
     /// Two mods whose ids differ but whose data folders and settings would have one name ("a.b" and "a_b", or ids
-    /// apart only in case where the file system does not tell case apart) would read and write each other's: neither
-    /// starts, and each says which mod it clashes with. Every other mod keeps its folder as before. Only mods the player
-    /// has turned on clash: one that stays off runs no code to reach the folder, and a folder dropped in with a look-alike
-    /// id would otherwise turn off the mod the player approved, with nothing on the mod screen to turn off instead.
+    /// apart only in case where the file system does not tell case apart) would read and write each other's. The
+    /// enabling refuses the second, so both are on only by an older choice: the one placed first in the player's
+    /// order keeps its folder and starts, and each other one stays off, saying which mod it clashes with. Only mods
+    /// the player has turned on and the gate let in clash: one that stays off, or that the gate keeps out, runs no code
+    /// to reach the folder, and a folder dropped in with a look-alike id would otherwise turn off the mod the player
+    /// approved.
     /// </summary>
     static void StopDataFolderClashes()
     {
-        var found = records.Concat(gated.Select(waiting => waiting.Mod)).Where(mod => IsModEnabled(mod.Id)).ToList();
+        var found = gated.Select(waiting => waiting.Mod).Where(mod => IsModEnabled(mod.Id)).ToList();
         foreach (
             var clash in found
                 .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), ModPaths.Comparer)
                 .Where(group => group.Select(mod => mod.Id).Distinct(StringComparer.Ordinal).Count() > 1)
         )
-        foreach (var mod in clash)
+        foreach (var mod in clash.OrderBy(PlaceInOrder).Skip(1))
         {
             // Named with their folders, which the player moves or renames to settle it: an id need not be its folder's.
             var others = clash
@@ -46,6 +48,16 @@ public partial class ModLoader
             );
         }
     }
+
+    /// <summary>A mod the player has on, other than this one, whose data folder would be this one's.</summary>
+    static LoadedMod? OnWithDataFolderOf(string id) =>
+        records
+            .Concat(gated.Select(waiting => waiting.Mod))
+            .FirstOrDefault(other =>
+                other.Id != id
+                && IsModEnabled(other.Id)
+                && ModPaths.Comparer.Equals(ModHelper.SafeFolderName(other.Id), ModHelper.SafeFolderName(id))
+            );
 
     static string FolderName(LoadedMod mod) => Path.GetFileName(Path.TrimEndingDirectorySeparator(mod.FolderPath));
 

@@ -86,7 +86,7 @@ public partial class ModLoader
         if (ParseManifest(folderPath) is not { } manifest)
             return;
         KeepAsRead(manifest);
-        if (IsDuplicate(folderPath, manifest, source, workshopId))
+        if (IsDuplicate(folderPath, manifest, source, workshopId, out var keptOut))
             return;
 
         // Nothing of the folder but its manifest has been read yet. A start that ends while its modules are checked,
@@ -104,7 +104,7 @@ public partial class ModLoader
         ModStartWatch.Reading(manifest, stamp);
         try
         {
-            LoadReadableFolder(folderPath, manifest, source, workshopId);
+            LoadReadableFolder(folderPath, manifest, source, workshopId, keptOut);
         }
         finally
         {
@@ -112,7 +112,14 @@ public partial class ModLoader
         }
     }
 
-    static void LoadReadableFolder(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
+    /// <param name="keptOut">An earlier folder with the mod's id, which the gate did not let in.</param>
+    static void LoadReadableFolder(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        LoadedMod? keptOut
+    )
     {
         if (!IsWellFormed(folderPath, manifest, source))
             return;
@@ -124,6 +131,7 @@ public partial class ModLoader
                 $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted)}"
             );
 
+        var earlierLook = keptOut is null ? null : firstLooks.GetValueOrDefault(manifest.ID);
         var look = LookBeforeCode(folderPath, manifest);
         var registered = new LoadedMod
         {
@@ -144,13 +152,55 @@ public partial class ModLoader
             gate = CheckTrust(look, source, workshopId, unlisted);
         if (!gate.Load)
         {
-            records.Add(CopyGate(gate, registered));
             var note = gate.Note is null ? "" : $" ({gate.Note})";
             Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
+            if (keptOut is not null)
+                KeepOneKeptOut(keptOut, CopyGate(gate, registered), earlierLook);
+            else
+                records.Add(CopyGate(gate, registered));
             return;
         }
+        if (keptOut is not null)
+            PassOver(keptOut, registered);
         gated.Add((registered, gate));
         AdmitCode(folderPath, manifest, look.Fingerprint!.Files);
+    }
+
+    // The copy the player approved loads, wherever it stands in the folder list: the earlier folder that took its id
+    // is not registered, and the mod's row names it.
+    static void PassOver(LoadedMod keptOut, LoadedMod approved)
+    {
+        records.Remove(keptOut);
+        approved.NotApprovedFolders.Add(keptOut.FolderPath);
+        Debug.LogWarning(
+            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{keptOut.FolderPath}', not loaded: it is not the copy approved on this computer, which loads from '{approved.FolderPath}'."
+        );
+    }
+
+    // Neither folder is let in: the row stands for the folder the player approved, where one of them is, so that
+    // approving again approves their own copy; else for the one found first, as before.
+    static void KeepOneKeptOut(LoadedMod earlier, LoadedMod later, FirstLook? earlierLook)
+    {
+        var approvedLater =
+            ModTrust.Get(later.Id) is { } record
+            && ModTrust.IsApprovedFolder(record, later.FolderPath)
+            && !ModTrust.IsApprovedFolder(record, earlier.FolderPath);
+        var (kept, passed) = approvedLater ? (later, earlier) : (earlier, later);
+        if (approvedLater)
+        {
+            records[records.IndexOf(earlier)] = later;
+            later.NotApprovedFolders.Add(earlier.FolderPath);
+        }
+        else
+        {
+            earlier.PassedOverFolders.Add(later.FolderPath);
+            if (earlierLook is not null)
+                firstLooks[earlier.Id] = earlierLook;
+        }
+        Debug.LogWarning(
+            $"[ModLoader] Duplicate mod ID '{kept.Id}' in '{passed.FolderPath}' (already loaded from '{kept.FolderPath}'), skipping: "
+                + (approvedLater ? "it is not the copy approved on this computer." : "first folder wins.")
+        );
     }
 
     /// <summary>The mods the gate let in this start, in the order they were found, waiting for their code to load.</summary>
@@ -183,11 +233,30 @@ public partial class ModLoader
     /// <summary>A listed module file as loading left it: loaded, or the failure that stopped it.</summary>
     sealed record LoadedFile(string File, GatedModule? Module, Exception? Failure);
 
-    static bool IsDuplicate(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
+    /// <param name="keptOut">
+    /// The earlier folder with the id, when the gate did not let it in: a folder never approved takes no id from the
+    /// copy the player approved, so this one is looked at as well.
+    /// </param>
+    static bool IsDuplicate(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        out LoadedMod? keptOut
+    )
     {
-        var earlier = records.Find(mod => string.Equals(mod.Manifest.ID, manifest.ID, StringComparison.Ordinal));
+        keptOut = null;
+        bool Same(LoadedMod mod) => string.Equals(mod.Id, manifest.ID, StringComparison.Ordinal);
+        var letIn = gated.Find(entry => Same(entry.Mod)).Mod;
+        var earlier = letIn ?? records.Find(Same);
         if (earlier is null || earlier.FolderPath == folderPath)
             return false;
+        // An enabled mod's record made before the code starts is one the gate kept out.
+        if (letIn is null && IsModEnabled(manifest.ID))
+        {
+            keptOut = earlier;
+            return false;
+        }
 
         var reason = "first folder wins";
         if (source == ModSource.Workshop && earlier.Source == ModSource.Local)
@@ -302,6 +371,8 @@ public partial class ModLoader
         if (mod is null)
             records.Add(mod = registered);
         mod.UnlistedDlls = registered.UnlistedDlls;
+        // What became of the other folders with the mod's id stays on the row the player sees.
+        (mod.PassedOverFolders, mod.NotApprovedFolders) = (registered.PassedOverFolders, registered.NotApprovedFolders);
         CopyGate(gate, mod);
         if (mod.Instance is not null && failures.Count == 0)
             return;

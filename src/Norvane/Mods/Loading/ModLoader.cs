@@ -202,7 +202,9 @@ public partial class ModLoader : SceneService<ModLoader>
         DisableSilently(stopped.Id);
         ModStartWatch.StoppedLastStart = stopped;
         Debug.LogWarning(
-            $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
+            ModStartWatch.StoppedQuitting
+                ? $"[ModLoader] The game never finished quitting last time: it was held up in the code of '{stopped.Label}' ({stopped.Id}) as it took the mods' leave; it is turned off until the player turns it back on."
+                : $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
         );
         return true;
     }
@@ -307,6 +309,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void DisableRunningMods()
     {
+        ModStartWatch.Quitting();
         foreach (var mod in records.Where(mod => mod.Patcher is not null).ToList())
         {
             // The mod's own code, which the watch lays a quitting that stands still in at its door, as it does a hook.

@@ -20,6 +20,17 @@ public static partial class ModStartWatch
     /// <summary>Whether the mod the last start names had long started when the game stopped in its code.</summary>
     public static bool StoppedAfterStarting { get; internal set; }
 
+    /// <summary>Whether the game was quitting, and taking its mods' leave, when it stopped in that mod's code.</summary>
+    public static bool StoppedQuitting { get; internal set; }
+
+    const string QuittingMark = ":quitting";
+
+    // Set as the game takes its mods' leave on its way out: a mod noted from then on held up the quitting.
+    static volatile bool quitting;
+
+    /// <summary>The game takes its mods' leave: what holds it up from now on holds up its quitting.</summary>
+    internal static void Quitting() => quitting = true;
+
     /// <summary>
     /// Whether the last start ended while it read the files of the mod it names, before any of that mod's code ran,
     /// and whether that mod was on then: the title blames its files, not its code.
@@ -43,6 +54,8 @@ public static partial class ModStartWatch
     {
         StoppedLastStart = null;
         StoppedAfterStarting = false;
+        StoppedQuitting = false;
+        quitting = false;
         StoppedReading = default;
         ReadingOver();
         StoppedWaiting = false;
@@ -77,6 +90,7 @@ public static partial class ModStartWatch
             var id = lines[0].Trim();
             StoppedAfterStarting = lines.Skip(2).Any(line => line.Trim() == AfterStartingMark);
             StoppedWaiting = lines.Skip(2).Any(line => line.Trim() == WaitingMark);
+            StoppedQuitting = StoppedAfterStarting && lines.Skip(2).Any(line => line.Trim() == QuittingMark);
             AlsoRunningLastStart =
             [
                 .. lines
@@ -425,6 +439,8 @@ public static partial class ModStartWatch
         lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{OneLine(mod.Label)}"));
         if (afterStarting)
             lines.Add(AfterStartingMark);
+        if (afterStarting && quitting)
+            lines.Add(QuittingMark);
         if (waiting)
             lines.Add(WaitingMark);
         OnDisk("write", () => File.WriteAllLines(FilePath, lines));

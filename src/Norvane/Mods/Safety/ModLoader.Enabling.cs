@@ -58,6 +58,18 @@ public partial class ModLoader
             return;
         }
 
+        if (OnWithDataFolderOf(mod.Id) is { } holder)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_data_folder",
+                "{0} cannot be enabled: its data folder, {1}, would be shared with {2}, which is on. Turn {2} off first to use {0}.",
+                label,
+                Plain(ModHelper.SafeFolderName(mod.Id)),
+                ShownName(holder)
+            );
+            return;
+        }
+
         check.Verdict = ModTrustList.Check(
             manifest.ID,
             check.Fingerprint.Combined,

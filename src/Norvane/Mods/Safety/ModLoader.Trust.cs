@@ -62,8 +62,18 @@ public partial class ModLoader
         {
             gate.State = ModTrustState.Blocked;
             gate.Note = reason;
-            ModTrust.Revoke(manifest.ID);
-            DisableSilently(manifest.ID);
+            // A blocked folder that is not the copy the player approved (one dropped in under its id) takes neither
+            // the approval nor the mod's place from it: that copy is judged on its own files.
+            var approved = ModTrust.Get(manifest.ID);
+            if (
+                approved is null
+                || ModTrust.CompareFiles(approved, gate.Fingerprint, source, workshopId, look.Folder)
+                    != ModTrustState.Changed
+            )
+            {
+                ModTrust.Revoke(manifest.ID);
+                DisableSilently(manifest.ID);
+            }
             return gate;
         }
         if (ModTrustList.IsPaused(gate.Verdict))

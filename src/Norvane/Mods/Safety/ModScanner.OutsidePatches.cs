@@ -109,7 +109,10 @@ public static partial class ModScanner
             Hard(
                 FLAG_LOADER_TARGET,
                 location,
-                $"{target} on {named}, a class outside the game that the game and the mod system are built on"
+                module.GetType(named.Split(',')[0].Trim().Replace('+', '/')) is null
+                && ModLoader.FoundModDeclaring(named) is { } owner
+                    ? $"{target} on {named}, a class of another mod's, {owner}: a mod changes no other mod's code"
+                    : $"{target} on {named}, a class outside the game that the game and the mod system are built on"
             );
     }
 }

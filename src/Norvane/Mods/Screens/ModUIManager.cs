@@ -314,16 +314,29 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         return lines.Count > 0 ? string.Join("\n", lines) : null;
     }
 
-    /// <summary>The folders of the mod's id that were not loaded because its folder was found first, a line each.</summary>
+    /// <summary>
+    /// The folders of the mod's id that were not loaded, a line each: because its folder was found first, or because
+    /// they are not the copy the player approved.
+    /// </summary>
     public static IEnumerable<string> PassedOverLines(LoadedMod mod) =>
-        mod.PassedOverFolders.Select(folder =>
-            UiOr(
-                "ui_mods_issue_passed_over",
-                "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
-                FolderName(mod.FolderPath),
-                FolderName(folder)
+        mod
+            .NotApprovedFolders.Select(folder =>
+                UiOr(
+                    "ui_mods_issue_not_approved_copy",
+                    "The folder {0} also has this mod's id, but it is not the copy you approved on this computer, so it was not loaded.",
+                    FolderName(folder)
+                )
             )
-        );
+            .Concat(
+                mod.PassedOverFolders.Select(folder =>
+                    UiOr(
+                        "ui_mods_issue_passed_over",
+                        "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
+                        FolderName(mod.FolderPath),
+                        FolderName(folder)
+                    )
+                )
+            );
 
     static string FolderName(string folder) =>
         ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));

@@ -93,23 +93,29 @@ public static partial class PaperBookRegistry
         return liveDirectory;
     }
 
-    // Add refuses an identifier another catalogue already has, so a book cannot take over a game item.
+    // A book's item is its mod's, registered as that mod's code would register it: it takes no item of the game's
+    // nor of another mod's, and no id that is another mod's own. Only the item the book itself registered before is
+    // taken out for it.
     private static void RegisterItemNow(Entry entry)
     {
         if (LiveDirectory() is not { } directory)
             return;
         var wanted = entry.data?.item?.id is { Length: > 0 } id ? id : null;
-        if (entry.registeredItemId is { } registered && registered != wanted)
+        if (entry.registeredItemId is { } registered)
         {
             directory.Remove(registered);
             entry.registeredItemId = null;
         }
         if (wanted is null)
             return;
-        directory.Remove(wanted);
-        if (directory.Add(wanted, () => CreateItem(entry)))
+        if (directory.AddAs(BookOwner(entry), wanted, () => CreateItem(entry)))
             entry.registeredItemId = wanted;
     }
+
+    private static ModManifest? BookOwner(Entry entry) =>
+        string.IsNullOrEmpty(entry.modId)
+            ? null
+            : ModLoader.Mods.FirstOrDefault(mod => mod.Id == entry.modId)?.Manifest;
 
     private static void UnregisterItem(Entry entry)
     {

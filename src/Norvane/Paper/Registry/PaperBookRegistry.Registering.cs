@@ -12,6 +12,8 @@ public static partial class PaperBookRegistry
         }
         PaperJson.Normalize(data);
         EnsureHooked();
+        if (KeptFrom(modId, $"Book '{data.id}' of '{modId}' is not registered"))
+            return null;
         if (!IsSafeToken(data.id))
         {
             Log.Error($"[PaperUI] Book id '{data.id}' is not valid (letters, digits, '_', '-' and '.', no separators)");
@@ -51,7 +53,7 @@ public static partial class PaperBookRegistry
 
     public static bool Unregister(string? fullId)
     {
-        if (Get(fullId) is not { } entry)
+        if (Get(fullId) is not { } entry || KeptFrom(entry.modId, $"Book '{entry.fullId}' is not taken out"))
             return false;
         entry.open?.Close();
         UnregisterItem(entry);
@@ -62,9 +64,28 @@ public static partial class PaperBookRegistry
 
     public static int RemoveMod(string? modId)
     {
+        if (KeptFrom(modId, $"The books of '{modId}' are not taken out"))
+            return 0;
         var ids = OfMod(modId).Select(entry => entry.fullId).ToList();
         foreach (var id in ids)
             Unregister(id);
         return ids.Count;
+    }
+
+    /// <summary>
+    /// Whether the mod whose code runs now is kept from the books of that mod id: a mod's books are its own, save to a
+    /// mod that names that mod among the mods it needs. A refusal is logged, naming both.
+    /// </summary>
+    private static bool KeptFrom(string? modId, string what)
+    {
+        if (ModRunWatch.CurrentOwner is not { } caller || ModLoader.MayTakeFrom(caller, modId ?? ""))
+            return false;
+        var owner = ModLoader.Mods.FirstOrDefault(mod => mod.Id == modId) is { } mod
+            ? ModLoader.ShownName(mod)
+            : $"'{modId}'";
+        Log.Error(
+            $"[PaperUI] {what}: the code of {ModLoader.ShownName(ModStartWatch.IdOf(caller), ModStartWatch.LabelOf(caller))} reaches only its own books, and it does not name {owner} among the mods it needs"
+        );
+        return true;
     }
 }

@@ -74,6 +74,9 @@ public static partial class GameOptionRegistry
             Debug.LogError("[GameOption] Entry without an id ignored");
             return null;
         }
+        var earlier = Find(entry.id);
+        if (Mods.ModLoader.KeptFromEntry("option", entry.id, entry.source, earlier is not null, earlier?.source))
+            return null;
 
         Remove(entry.id);
         GetOrAddSection(sectionId).entries.Add(entry);
@@ -81,11 +84,15 @@ public static partial class GameOptionRegistry
     }
 
     public static bool Remove(string optionId) =>
-        Find(optionId) is { } entry && Sections.Any(section => section.entries.Remove(entry));
+        Find(optionId) is { } entry
+        && !Mods.ModLoader.KeptFromSource("options", entry.source)
+        && Sections.Any(section => section.entries.Remove(entry));
 
     /// <summary>Removes a mod's options, and those of its sections that this leaves empty.</summary>
     public static int RemoveBySource(string source)
     {
+        if (Mods.ModLoader.KeptFromSource("options", source))
+            return 0;
         var removed = Sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
         Sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
         return removed;

@@ -44,6 +44,9 @@ public sealed partial class NetworkUpgrade
             );
             return;
         }
+        var earlier = modDefinitions.Find(each => each.id == id);
+        if (Mods.ModLoader.KeptFromEntry("upgrade", id, definition.source, earlier is not null, earlier?.source))
+            return;
 
         modDefinitions.RemoveAll(earlier => earlier.id == id);
         modDefinitions.Add(definition);
@@ -59,6 +62,8 @@ public sealed partial class NetworkUpgrade
     /// <summary>Withdraws a mod's upgrades and counts them. The run keeps its records of them.</summary>
     public static int RemoveModUpgrades(string? source)
     {
+        if (Mods.ModLoader.KeptFromSource("upgrades", source))
+            return 0;
         var removed = modDefinitions.FindAll(definition => definition.source == source);
         foreach (var definition in removed)
         {

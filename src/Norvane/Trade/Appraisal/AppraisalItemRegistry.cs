@@ -53,12 +53,16 @@ public static class AppraisalItemRegistry
             );
             return;
         }
+        var earlier = Get(type.id);
+        if (Mods.ModLoader.KeptFromEntry("appraisal item", type.id, type.source, earlier is not null, earlier?.source))
+            return;
         type.unlockRank = AppraisalRankHelper.ClampRank(type.unlockRank);
         Types.RemoveAll(other => other.id == type.id);
         Types.Add(type);
     }
 
-    public static int RemoveAll(string source) => Types.RemoveAll(type => type.source == source);
+    public static int RemoveAll(string source) =>
+        Mods.ModLoader.KeptFromSource("appraisal items", source) ? 0 : Types.RemoveAll(type => type.source == source);
 
     public static List<AppraisalItemType> GetUnlocked(int rank) => Types.FindAll(type => type.unlockRank <= rank);
 

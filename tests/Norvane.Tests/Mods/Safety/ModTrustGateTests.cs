@@ -18,6 +18,34 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     const string ReadsFiles =
         "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
 
+    // A patch on another mod's class is refused as any class outside the game is, and the refusal names that mod.
+    [Fact]
+    public void A_patch_on_another_mods_class_is_refused_naming_that_mod()
+    {
+        var trap = WriteMod("rat_trap", name: "Rat Trap");
+        var entry = ClassOf(Path.Combine(trap, "Main.dll"), "Entry");
+        WriteMod(
+            "sly",
+            $$"""[HarmonyLib.HarmonyPatch("{{entry}}", "Init", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }"""
+        );
+        LoadMods();
+
+        var check = ModLoader.CheckEnable(Found("sly"));
+
+        Assert.Contains($"[HarmonyPatch] on {entry}, a class of another mod's, Rat Trap", check.Refusal);
+        Assert.DoesNotContain("the game and the mod system are built on", check.Refusal);
+    }
+
+    static string ClassOf(string module, string name)
+    {
+        using var image = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(module));
+        var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
+        var type = metadata
+            .TypeDefinitions.Select(metadata.GetTypeDefinition)
+            .Single(type => metadata.GetString(type.Name) == name);
+        return metadata.GetString(type.Namespace) + "." + name;
+    }
+
     // The JSON library keeps one set of contracts for the whole process, which any code running may change: a converter
     // put there that writes every flag as set must write none of the player's approvals, nor read them back.
     [Fact]

@@ -432,29 +432,20 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertSees("Plain asks for capabilities. While mods run");
     }
 
-    // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
-    // mod's row says which folder it is, so the player who approved the other knows what to move.
-    [Theory]
-    [InlineData(
-        "zz_real",
-        "The folder aa_blocker was found first with this mod's id, so the folder zz_real was not loaded."
-    )]
-    [InlineData(
-        "zz.real",
-        "Real (zz_real) did not load: its data folder, zz_real, would be shared with 'zz.real' (the mod in the folder aa_blocker)"
-    )]
-    public void The_row_of_a_mod_kept_from_loading_by_another_folder_names_that_folder(string blockerId, string told)
+    // A folder never approved, found first with the id of a mod the player approved, takes nothing from it: the
+    // approved copy loads, and its row says which other folder has its id and why it was not loaded.
+    [Fact]
+    public void The_row_of_an_approved_mod_names_the_folder_that_took_its_id_without_approval()
     {
+        const string told =
+            "The folder aa_blocker also has this mod's id, but it is not the copy you approved on this computer, so it was not loaded.";
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
         game.OpenMenu();
         EnableAsApproved("zz_real");
         var blocker = ModCompiler.WriteMod(ModsFolder, "aa_blocker", name: "Real");
         var manifest = Path.Combine(blocker, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_blocker</ID>", $"<ID>{blockerId}</ID>"));
-        // Two mods the player turned on clash over a data folder; one left off takes none.
-        if (blockerId != "zz_real")
-            ModLoader.SetModEnabled(blockerId, enabled: true);
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_blocker</ID>", "<ID>zz_real</ID>"));
         Relaunch();
         game.Allow("Not loaded");
         game.Allow("Duplicate mod ID");
@@ -462,12 +453,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Step();
         game.Click("ButtonMod");
 
+        Assert.True(Found("zz_real").IsEnabled);
         game.Hover(ModUIManager.Instance.FindRow("zz_real")!.warningIcon);
-
         game.AssertSees(told);
-        if (blockerId != "zz_real")
-            return;
-        // Before anything is approved on it: the folder the row stands for may not be the one the player approved.
         game.Click("mod_zz_real");
         game.MoveTo(new Vector2(2, 2));
         game.Step();

@@ -1,0 +1,81 @@
+namespace Norvane.Mods;
+
+// A running mod's id is its own in the game's registries: an identifier that is the id, or that begins with it and a
+// '.', ':', '_' or '-', is that mod's, whichever mod's code comes to register it first. Another mod takes such an
+// identifier, or what a mod registered under an identifier of any kind, only when it names that mod among the mods it
+// needs, as a mod that adapts another does: the player sees that on its row.
+public partial class ModLoader
+{
+    /// <summary>The running mod whose own the identifier is; of two whose ids it begins with, the one with the longer id.</summary>
+    internal static LoadedMod? OwnerOfId(string? identifier) =>
+        identifier is null
+            ? null
+            : records.Where(mod => mod.IsEnabled && IsOwnId(mod.Id, identifier)).MaxBy(mod => mod.Id.Length);
+
+    static bool IsOwnId(string modId, string identifier) =>
+        modId.Length > 0
+        && identifier.StartsWith(modId, StringComparison.Ordinal)
+        && (identifier.Length == modId.Length || identifier[modId.Length] is '.' or ':' or '_' or '-');
+
+    /// <summary>
+    /// Whether the mod may take what the other mod holds: it is that mod, or its manifest, as the player was shown it
+    /// when the game found it, names that mod among the mods it needs.
+    /// </summary>
+    internal static bool MayTakeFrom(ModManifest taker, string ownerId) =>
+        ModStartWatch.IdOf(taker) == ownerId || AsRead(taker).Prerequisites.Contains(ownerId, StringComparer.Ordinal);
+}
+
+public partial class ModLoader
+{
+    /// <summary>
+    /// Whether the code running now is kept from registering an entry of the kind (an upgrade, a perk...) under the id
+    /// and source: the source is another mod's, the entry would take the place of one another mod registered, or the
+    /// id is another running mod's own. A refusal is logged, naming both mods; the game's own code is never kept.
+    /// </summary>
+    /// <param name="held">Whether an entry of that id is there now, and whose (none: the game's).</param>
+    internal static bool KeptFromEntry(string kind, string id, string? source, bool held, string? heldBy)
+    {
+        if (ModRunWatch.CurrentOwner is not { } by)
+            return false;
+        var reason =
+            !string.IsNullOrEmpty(source) && !MayTakeFrom(by, source)
+                ? $"it is registered under the id of {NamedById(source)}"
+            : held && !string.IsNullOrEmpty(heldBy) && !MayTakeFrom(by, heldBy)
+                ? $"{NamedById(heldBy)} registered one by that id"
+            : !held && OwnerOfId(id) is { } owner && !MayTakeFrom(by, owner.Id) ? $"the id is {ShownName(owner)}'s own"
+            : null;
+        return Refuse(by, $"Its {kind} '{id}' is not registered", reason);
+    }
+
+    /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
+    internal static bool KeptFromSource(string kinds, string? source)
+    {
+        if (ModRunWatch.CurrentOwner is not { } by || string.IsNullOrEmpty(source) || MayTakeFrom(by, source))
+            return false;
+        return Refuse(by, $"The {kinds} of {NamedById(source)} are not taken out", "they are that mod's");
+    }
+
+    /// <summary>
+    /// Whether the mod of the one id may change what was registered under the other, as a mod's loot file or code
+    /// edits a list: its own, one whose id no found mod has, or one of a mod it names among those it needs.
+    /// </summary>
+    internal static bool MayChangeFor(string modId, string ownerId) =>
+        modId == ownerId
+        || records.TrueForAll(mod => mod.Id != ownerId)
+        || records.Find(mod => mod.Id == modId && mod.IsEnabled) is { } taker && MayTakeFrom(taker.Manifest, ownerId);
+
+    /// <summary>The name of the mod of that id as the player sees it, or the id quoted when no mod has it.</summary>
+    internal static string ShownNameOf(string id) => NamedById(id);
+
+    static bool Refuse(ModManifest by, string what, string? reason)
+    {
+        if (reason is null)
+            return false;
+        var label = ModStartWatch.LabelOf(by);
+        Debug.LogWarning($"[{label}] {what}: {reason}, and {label} does not name that mod among those it needs.");
+        return true;
+    }
+
+    static string NamedById(string id) =>
+        records.Find(mod => mod.Id == id) is { } mod ? ShownName(mod) : $"'{Plain(id)}'";
+}
