@@ -76,6 +76,23 @@ public sealed class SecurityVisitTests : IDisposable
         Assert.False(game.Store.IsClientPresent() || game.Store.isClientBeingArrested || Screen.StoreGlass.IsClosed);
     }
 
+    // The slip was left on the counter without a word, and the keeper could not tell whether the report was right.
+    [Fact]
+    public void Once_the_officers_have_gone_the_keeper_is_told_how_the_report_went_until_the_slip_is_picked_up()
+    {
+        game.Serve(Visitor());
+
+        game.HoldFixture("Security button");
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        game.AssertSees("Your standing with Security has fallen. The officers' report is on the front counter.");
+
+        var slip = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "sec_slip");
+        game.Drag(PictureOf(slip), to: Stockroom.At(game.MainStock, 2, 2));
+        game.Step(2);
+        Assert.False(game.Sees("The officers' report is on the front counter."));
+    }
+
     [Fact]
     public void The_two_officers_who_come_for_a_client_are_seen_and_do_not_share_a_face()
     {
