@@ -133,6 +133,25 @@ public sealed class MorningReportTests
         game.AssertSees("Hesper's things went from the front counter into your stock.");
     }
 
+    // A second click on the bell, while the one it called still walked up, said that they were coming over her word,
+    // and her things were found in the stock with no word of where they came from.
+    [Fact]
+    public void Hespers_word_on_her_stocked_things_comes_back_after_the_bell_says_it_was_already_rung()
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 2;
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        game.Step(10);
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        game.AssertSees("Rung: the next client is on their way.");
+
+        game.WaitFor("Hesper's things went from the front counter into your stock.", timeout: 15);
+    }
+
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
     [Fact]
     public void Only_hespers_gifts_go_into_stock_and_the_newspaper_stays_on_the_counter()

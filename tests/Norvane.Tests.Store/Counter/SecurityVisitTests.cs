@@ -12,17 +12,32 @@ public sealed class SecurityVisitTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void The_officer_speaks_below_the_calendar_and_the_regulars_board()
+    // Hung from one corner on the left wall, his words lay over the display case.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_officer_speaks_clear_of_the_display_case_the_calendar_and_the_regulars_board(int width, int height)
     {
+        game.Resize(width, height);
         game.Serve(Visitor());
         game.HoldFixture("Security button");
         var bubble = DialogUIManager.Instance.secBubble;
         game.WaitUntil(() => bubble.Node.ActiveInHierarchy, timeout: 60);
         game.Step();
 
-        Assert.False(bubble.Node.WorldRect.Overlaps(RoomOnScreen.Of(RoomPlan.Calendar)));
-        Assert.False(bubble.Node.WorldRect.Overlaps(RoomOnScreen.Of(RoomPlan.ClienteleDisplay)));
+        Node[] words = [bubble.Node, DialogUIManager.Instance.secNameBubble];
+        Node[] walls =
+        [
+            NorvaneEntry.Instance.showcaseWindow.outsideBorder.rectangle,
+            Screen.storeCalendar.Node,
+            game.Find("Clientele display"),
+        ];
+        foreach (var said in words)
+        {
+            Assert.All(walls, wall => Assert.False(ScreenArea.Of(said).Overlaps(ScreenArea.Of(wall)), wall.Name));
+            Assert.Equal(0, ScreenArea.OffScreen(ScreenArea.Of(said)));
+        }
+        Assert.Empty(NoteBreaches.Now());
     }
 
     // The officer speaks on the left wall, where the tablet lies: over a reported aug's empty tablet his words stood
@@ -59,6 +74,23 @@ public sealed class SecurityVisitTests : IDisposable
 
         Assert.Equal([false], outcomes);
         Assert.False(game.Store.IsClientPresent() || game.Store.isClientBeingArrested || Screen.StoreGlass.IsClosed);
+    }
+
+    // The slip was left on the counter without a word, and the keeper could not tell whether the report was right.
+    [Fact]
+    public void Once_the_officers_have_gone_the_keeper_is_told_how_the_report_went_until_the_slip_is_picked_up()
+    {
+        game.Serve(Visitor());
+
+        game.HoldFixture("Security button");
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        game.AssertSees("Your standing with Security has fallen. The officers' report is on the front counter.");
+
+        var slip = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "sec_slip");
+        game.Drag(PictureOf(slip), to: Stockroom.At(game.MainStock, 2, 2));
+        game.Step(2);
+        Assert.False(game.Sees("The officers' report is on the front counter."));
     }
 
     [Fact]

@@ -74,6 +74,36 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 0), Cell(cheese));
     }
 
+    // A quick drag onto a full bag did nothing and said nothing: the hand that let go went on moving, and the reason was
+    // gone before it could be read. A slow drag, let go at rest, said why.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_drop_on_a_full_bag_says_why_even_as_the_hand_moves_on(bool inOneFrame)
+    {
+        var (cheese, full) = (room.Put(Cheese, 0, 0), room.Put(Bag, 10, 0));
+        Piece("1111/1111/1111", Inside(full), 0, 0);
+        game.MouseDown(cheese.background);
+        if (inOneFrame)
+        {
+            InputFeed.MoveMouse(InStock(11.5f, 1.5f));
+            InputFeed.SetButton(MouseButton.Left, down: false);
+        }
+        else
+        {
+            game.MoveTo(InStock(11.5f, 1.5f));
+            game.MouseUp();
+        }
+
+        game.MoveTo(InStock(14.5f, 2.5f));
+        game.Wait(0.5f);
+
+        Assert.Equal("Can't put Cheese into Satchel: it holds 4 × 3, and has no room left for it.", room.Hint);
+        Assert.Same(Stock, cheese.parentInventory);
+        game.Wait(3);
+        Assert.Equal("", room.Hint);
+    }
+
     // A quick flick in a slow window: the move past the threshold and the release came in one frame, the release heard
     // first, and the scrap stayed put beside the furnace's tray with no word.
     [Theory]

@@ -31,6 +31,46 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    // A seller's bottles found no room behind the keeper's leftovers on the front counter, and neither the counter nor
+    // the tablet showed them, nor said why.
+    [Theory]
+    [InlineData(false, "Your things on the front counter went into your stock to make room for what Visitor brought.")]
+    [InlineData(
+        true,
+        "Visitor kept some goods back: your things take up the front counter, and your stock has no room"
+    )]
+    public void A_sellers_goods_are_laid_behind_the_keepers_leftovers_or_the_keeper_is_told_why_not(
+        bool stockFull,
+        string word
+    )
+    {
+        FillWithCheese(Game.FrontCounter);
+        if (stockFull)
+            FillWithCheese(Game.MainStock);
+
+        Game.Serve(GameSession.Seller("bottled_water"));
+        Game.HearOut();
+
+        Game.AssertSees(word);
+        var laid = Game.FrontCounter.childItems.Where(item => item.identifier == "bottled_water");
+        Assert.Equal(stockFull ? 0 : 1, laid.Count());
+        if (!stockFull)
+            Game.LayOut(laid.Single());
+        Assert.Equal(stockFull ? [] : ["bottled_water"], Tablet.listedItems.Select(item => item.identifier));
+    }
+
+    static void FillWithCheese(GameGridInventory grid)
+    {
+        while (true)
+        {
+            var cheese = SampleGoods.Make(SampleGoods.Cheese, units: 1, owned: true);
+            if (GraphUtils.TryAcceptAll(grid, cheese) == 0)
+                continue;
+            cheese.Destroy();
+            return;
+        }
+    }
+
     [Fact]
     public void A_buyer_with_one_credit_left_has_one_credit_in_the_question()
     {

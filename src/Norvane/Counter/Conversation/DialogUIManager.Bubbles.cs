@@ -3,10 +3,12 @@ namespace Norvane.Counter;
 // Where the counter's bubbles hang and what they wear.
 public sealed partial class DialogUIManager
 {
-    // Clients speak to the right, below the till and clear of the tablet. The officer speaks to the left, below the
-    // calendar and the regulars' board. Places count from the screen's upper left. At its narrowest a client's bubble
+    // Clients speak to the right, below the till and clear of the tablet. The officer speaks to his right, across the
+    // hatch at the height of his shoulder, and else to the left, below the calendar and the regulars' board: there his
+    // words hung over the display case. Places count from the screen's upper left. At its narrowest a client's bubble
     // stays within the hatch, off the striped jamb beside the shutter button.
     private static readonly Vector2 ClientCorner = new(1056, -250);
+    private static readonly Vector2 OfficerBesideHim = new(862, -268);
     private static readonly Vector2 OfficerCorner = new(668, -248);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
@@ -33,12 +35,25 @@ public sealed partial class DialogUIManager
         plate.Name.Localized("ClientName", "name_security_officer");
         secNameBubble = plate.Image.Node;
         secBubble.Wear("sec", plate.Image);
+        secBubble.HangFrom([(OfficerBesideHim, Anchor.TopLeft), (OfficerCorner, Anchor.TopRight)], WhatTheWallsShow);
+        clientBubble.KeepOff(WhatTheWallsShow);
 
         defaultModeY = clientBubble.Node.AnchoredPosition.Y;
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
         lift = clientBubble.Node.Add(new BubbleLift { bubble = clientBubble, plate = clientNameBubble });
         lift.Rest(defaultModeY, defaultModeYName);
         FloatingNote.SpeechToCome = PlaceOfTheNextLine;
+    }
+
+    // Whoever speaks keeps off what the walls show the keeper: the display case, the day and who is expected.
+    private static IEnumerable<Rect> WhatTheWallsShow()
+    {
+        if (NorvaneEntry.InstanceOrNull?.showcaseWindow.outsideBorder.rectangle is { ActiveInHierarchy: true } showcase)
+            yield return ScreenArea.Of(showcase);
+        if (StoreUIManager.InstanceOrNull is not { } screen)
+            yield break;
+        yield return ScreenArea.Of(screen.storeCalendar.Node);
+        yield return ScreenArea.Of(screen.clienteleDisplay.Node);
     }
 
     // Between two lines of a client still at the counter, their bubble's place stays theirs.

@@ -14,6 +14,11 @@ public sealed partial class ReputationUIManager
     private bool notifierHeld;
     private bool notifierLingers;
 
+    // A held message that a passing one was said over: the latest still wins, but once it has had its time the held
+    // one comes back if what it speaks of still stands. A second click on the bell said that the client was coming
+    // over the word on Hesper's things, and the keeper found them in the stock with no word of where they came from.
+    private (string text, Sprite? skin, Func<bool> holds, bool held, bool lingers)? overtaken;
+
     private readonly TextBubble notifier;
 
     public Node reputationNotifier => notifier.Node;
@@ -148,8 +153,22 @@ public sealed partial class ReputationUIManager
             (notifierHolds, notifierTimer) = (null, 0);
         if (notifierTimer > 0)
             notifierTimer -= Time.Delta;
-        else
+        else if (!ResumeOvertaken())
             reputationNotifier.SetActive(false);
+    }
+
+    bool ResumeOvertaken()
+    {
+        if (overtaken is not { } word || !reputationNotifier.ActiveSelf)
+            return false;
+        overtaken = null;
+        var stillStands = word.holds();
+        if (!stillStands && !(word.held && word.lingers))
+            return false;
+        notifier.backgroundImage.Sprite = word.skin;
+        Toast(word.text);
+        (notifierHolds, notifierHeld, notifierLingers) = (word.holds, word.held || stillStands, word.lingers);
+        return true;
     }
 
     private static TextBubble CreateNotifier(Node notices)
@@ -162,6 +181,10 @@ public sealed partial class ReputationUIManager
 
     private void Toast(string message)
     {
+        overtaken =
+            notifierHolds is { } holds && reputationNotifier.ActiveSelf
+                ? (notifier.textfield.Text, notifier.backgroundImage.Sprite, holds, notifierHeld, notifierLingers)
+                : null;
         (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff) = (atTop, () => [], () => []);

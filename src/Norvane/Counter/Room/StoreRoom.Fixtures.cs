@@ -74,7 +74,11 @@ public sealed partial class StoreRoom
         var day = AddReadout("Day", RoomPlan.CalendarText, 11, CalendarInk, FontLoader.FontRole.Noto_Sans);
         day.Wrap = true;
         screen.storeCalendar = AddFixture(RoomPlan.Calendar, "Calendar", new StoreCalendar(day));
-        AddFixture(RoomPlan.ClienteleDisplay, "Clientele display", new StoreClienteleDisplay());
+        screen.clienteleDisplay = AddFixture(
+            RoomPlan.ClienteleDisplay,
+            "Clientele display",
+            new StoreClienteleDisplay()
+        );
         AddFixture(RoomPlan.FeedbackBox, "Feedback box", new FeedbackBox());
     }
 

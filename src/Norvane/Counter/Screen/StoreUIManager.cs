@@ -13,6 +13,7 @@ public sealed partial class StoreUIManager : SceneService<StoreUIManager>
     public StoreGlass StoreGlass = null!;
     public StoreCreditDisplay storeCreditDisplay = null!;
     public StoreCalendar storeCalendar = null!;
+    public StoreClienteleDisplay clienteleDisplay = null!;
     public StoreClientCounter clientCounter = null!;
     public Node pcScreenObject = null!;
     public Node spriteGroup = null!;

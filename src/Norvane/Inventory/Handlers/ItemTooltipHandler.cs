@@ -18,21 +18,34 @@ public class ItemTooltipHandler : ItemHandler
     // Pixels the pointer may stray from a hint left standing before it is taken for moving on.
     const float StandingHintReach = 24;
 
+    // Seconds in which a hint left standing stays wherever the pointer goes: a quick drag is let go by a hand still on
+    // the move, which carried the pointer past the reach within a frame or two, and a refusal onto a full bag was gone
+    // before it could be read.
+    const float StandingHintFirm = 1.5f;
+
     Vector2 standingHintAt;
     float standingHintUntil = float.NegativeInfinity;
+    float standingHintFirmUntil = float.NegativeInfinity;
 
     /// <summary>
     /// Leaves the hint beside the pointer as it is, for a while or until the pointer moves on: a refused drop is said
     /// while the item is held, and a quick drop would otherwise take the reason away with it.
     /// </summary>
     public void LeaveHintStanding(float seconds) =>
-        (standingHintAt, standingHintUntil) = (PlayerHand.Position, Time.UnscaledNow + seconds);
+        (standingHintAt, standingHintUntil, standingHintFirmUntil) = (
+            PlayerHand.Position,
+            Time.UnscaledNow + seconds,
+            Time.UnscaledNow + Math.Min(seconds, StandingHintFirm)
+        );
 
     bool IsHintStanding()
     {
         if (
             Time.UnscaledNow < standingHintUntil
-            && Vector2.Distance(PlayerHand.Position, standingHintAt) < StandingHintReach
+            && (
+                Time.UnscaledNow < standingHintFirmUntil
+                || Vector2.Distance(PlayerHand.Position, standingHintAt) < StandingHintReach
+            )
         )
             return true;
         standingHintUntil = float.NegativeInfinity;

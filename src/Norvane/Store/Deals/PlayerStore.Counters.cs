@@ -36,11 +36,11 @@ public sealed partial class PlayerStore
         int forcedHeat = 0
     )
     {
-        if (NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
+        // What is the player's is lost to a full counter; a client's good is laid once the player's leftovers have made
+        // room for it.
+        if (isOwend && NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
         {
-            // A client's own good stays in their bag; only what was the player's is lost.
-            if (isOwend)
-                GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
+            GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
             return false;
         }
 
@@ -100,14 +100,61 @@ public sealed partial class PlayerStore
     )
     {
         place(FrontCounter, item, GraphUtils.WholeStack);
+        if (!isOwned && item.parentInventory == null && Instance.StockLeftoversFor(item, place))
+            return true;
         if (isOwned || item.parentInventory != null)
             return GraphUtils.DestroyIfUnplaced(item, FrontCounterFull);
 
         // The client takes back what found no room: it was never the player's, so nothing is lost or reported.
         if (!(item is GameItemElement element && element.IsDestroyed()))
             item.Destroy();
+        Instance.SayWhatAClientKeptBack();
         return false;
     }
+
+    /// <summary>
+    /// Puts the player's own things on the front counter into stock, one by one, until a client's good fits there: a
+    /// seller's bottles found no room behind the keeper's leftovers, and the counter and the tablet showed nothing of
+    /// them, nor said why.
+    /// </summary>
+    private bool StockLeftoversFor(GameItem good, Func<GameGridInventory, GameItem, int, int> place)
+    {
+        if (currentClientInstance is not { } client)
+            return false;
+        var stocked = false;
+        foreach (var leftover in FrontCounter.childItems.Where(GeneralHelper.IsItemOwned).ToList())
+        {
+            stocked |= GraphUtils.TryAcceptAll(Entry.invElement, leftover) == 0;
+            if (!stocked || place(FrontCounter, good, GraphUtils.WholeStack) > 0 || good.parentInventory == null)
+                continue;
+            SayWhileTheyTalk(
+                client,
+                LocHelper.GetLocalizedUI("inte_counter_leftovers_stocked", client.GetClientBlueprint().displayName)
+            );
+            return true;
+        }
+        return false;
+    }
+
+    // Whatever the stock had no room for either stays on the counter, and the client keeps their good. A client who
+    // brings more than the counter holds keeps the rest without a word, as there is nothing the keeper could do.
+    private void SayWhatAClientKeptBack()
+    {
+        if (currentClientInstance is { } client && FrontCounter.childItems.Exists(GeneralHelper.IsItemOwned))
+            SayWhileTheyTalk(
+                client,
+                LocHelper.GetLocalizedUI("inte_counter_full_for_client", client.GetClientBlueprint().displayName)
+            );
+    }
+
+    private static void SayWhileTheyTalk(StoreClientInstance client, string word) =>
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            word,
+            holds: () =>
+                Instance.currentClientInstance == client
+                && DialogUIManager.InstanceOrNull?.GetCurrentDialog() is not null,
+            thenItsTime: true
+        );
 
     public void AddDirectToWeightedTable(GameItem gameItem, bool isOwend = false)
     {

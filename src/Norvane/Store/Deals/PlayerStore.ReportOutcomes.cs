@@ -86,11 +86,19 @@ public sealed partial class PlayerStore
         LeaveSecurityLetter(body, GetLocalizedMechanic("mech_report_rep_decreased"));
     }
 
-    private void LeaveSecurityLetter(string body, string standing) =>
-        Deliver(
-            DirectoryMaster
-                .Item("sec_slip", isOwned: true)
-                .SetTag("title", GetLocalizedMechanic("mech_report_title"))
-                .SetTag("body", $"{body}\n\n{standing}")
+    // Left on the counter without a word, the slip was taken for litter, and the keeper never learnt whether the
+    // report had been right: its last line is said aloud until the slip is picked up or the next client is called.
+    private void LeaveSecurityLetter(string body, string standing)
+    {
+        var slip = DirectoryMaster
+            .Item("sec_slip", isOwned: true)
+            .SetTag("title", GetLocalizedMechanic("mech_report_title"))
+            .SetTag("body", $"{body}\n\n{standing}");
+        Deliver(slip);
+        var counter = Entry.frontInvinvElement;
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            GetLocalizedUI("inte_security_report_left", standing),
+            holds: () => slip.parentInventory == counter && !IsClientPresent()
         );
+    }
 }

@@ -10,11 +10,9 @@ public sealed record NamePlate(Image Image, Label Name)
         var image = bubble.Node.Parent!.AddPlate("Name plate", SpriteSheets.Get(DialogBubbleList.Sheet, "default"));
         image.RaycastTarget = false;
 
-        var node = image.Node.Pin(
-            Anchor.TopLeft,
-            bubble.Node.AnchoredPosition + new Vector2(Theme.WideGap, -Overlap) * bubble.Facing
-        );
+        var node = image.Node.Pin(Anchor.TopLeft, PlaceOn(bubble));
         node.Pivot = bubble.Node.Pivot with { Y = 0 };
+        bubble.plate = node;
         node.AsRow().Padded(new Insets(Theme.WideGap, 6)).Fitted(width: true);
         var name = node.AddLabel(color: Theme.Gold, role: FontLoader.FontRole.Tektur_Bold);
         name.Wrap = false;
@@ -25,6 +23,10 @@ public sealed record NamePlate(Image Image, Label Name)
         node.SetActive(false);
         return new NamePlate(image, name);
     }
+
+    /// <summary>Where the plate sits on the bubble's upper edge, in from the corner nearest the speaker.</summary>
+    public static Vector2 PlaceOn(TextBubble bubble) =>
+        bubble.Node.AnchoredPosition + new Vector2(Theme.WideGap, -Overlap) * bubble.Facing;
 
     /// <summary>
     /// A short line keeps its bubble narrow, clear of the shutter button; a long name over it stood out past the

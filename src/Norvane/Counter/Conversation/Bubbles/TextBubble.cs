@@ -29,6 +29,9 @@ public sealed class TextBubble : Component
 
     private Image? tail;
 
+    /// <summary>The speaker's name plate on the bubble's upper edge, which hangs wherever the bubble does.</summary>
+    public Node? plate;
+
     /// <summary>Names the advance key once a line is complete and another follows.</summary>
     public Label? cue;
 
@@ -164,6 +167,44 @@ public sealed class TextBubble : Component
         var tail = bubble.tail.Node.OutsideLayout().Pin(corner, TailPlace * bubble.Facing);
         (tail.Pivot, tail.Scale) = (Anchor.Center, bubble.Facing);
         return bubble;
+    }
+
+    /// <summary>
+    /// Gives the bubble places to hang from besides its own, each tried at every width the bubble may wrap to, and what
+    /// it keeps off wherever it hangs: a speaker with one place left their line over whatever lay there.
+    /// </summary>
+    /// <param name="hangings">Where the bubble may hang, best first, and which upper corner has the tail there.</param>
+    public void HangFrom(IReadOnlyList<(Vector2 Place, Vector2 Corner)> hangings, Func<IEnumerable<Rect>> keptOff)
+    {
+        KeepOff(keptOff);
+        var note = Node.Get<FloatingNote>()!;
+        var widths = note.places;
+        note.places =
+        [
+            .. from hanging in hangings
+            from width in widths
+            select (Action)(
+                () =>
+                {
+                    Hang(hanging.Place, hanging.Corner);
+                    width();
+                }
+            ),
+        ];
+    }
+
+    /// <summary>What the bubble keeps off wherever it hangs, besides the controls kept clear.</summary>
+    public void KeepOff(Func<IEnumerable<Rect>> keptOff) => Node.Get<FloatingNote>()!.keptOff = keptOff;
+
+    private void Hang(Vector2 place, Vector2 corner)
+    {
+        if (Node.Pivot == corner && Node.AnchoredPosition == place)
+            return;
+        Node.Pin(Anchor.TopLeft, place).Pivot = corner;
+        if (tail is not null)
+            (tail.Node.Pin(corner, TailPlace * Facing).Pivot, tail.Node.Scale) = (Anchor.Center, Facing);
+        if (plate is not null)
+            plate.Pin(Anchor.TopLeft, NamePlate.PlaceOn(this)).Pivot = corner with { Y = 0 };
     }
 
     public void Say(string text)
