@@ -57,6 +57,26 @@ public sealed class MorningReportTests
         game.AssertSees("Her notes go in it once you've read them");
     }
 
+    // Opened where she left it, her binder was an empty grid that said nothing of what it was for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hespers_binder_opened_empty_says_what_goes_in_it_until_a_note_does(int w, int h)
+    {
+        using var game = OpenedOnDay(2);
+        game.Resize(w, h);
+        var binder = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_book");
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+
+        game.DoubleClick(GameSession.PictureOf(binder));
+        game.AssertSees("Hesper's notes go in here once you've read them.");
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Drag(GameSession.PictureOf(note), "What goes in");
+        Assert.Contains(note, binder.FindAllChildItems());
+        Assert.False(game.Sees("Hesper's notes go in here"));
+    }
+
     // The word came and went in three seconds while the shutter was still going up, and players who missed it found
     // her things among the first client's goods.
     [Fact]
@@ -113,6 +133,8 @@ public sealed class MorningReportTests
         game.Step(2);
 
         game.AssertSees("Hesper's things went from the front counter into your stock.");
+        // Nothing said that her notes there were to be read.
+        game.AssertSees("Double-click her notes there, under the counter, to read them.");
     }
 
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.

@@ -105,6 +105,25 @@ public class TabletTests : TradeTest
         }
     }
 
+    // After "I've two kids and one bottle. Help me." she laid two bottles down, and the tablet said nothing of what
+    // she had come to buy: water buyers go by a taste of their own, which named no kind of goods.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_water_buyer_s_wants_stand_on_the_tablet_and_say_which_water_she_takes(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Serve(StoreClientListEvent.CreatePanicBuyerClient());
+        Game.HearOut();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.AssertSees("Buying and Selling");
+        Game.Hover(Game.Find("Drinking water"));
+        Game.AssertSees("Buys water rations, and water graded ghostwater, base, high quality or pure.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Both mark-ups showed only on the rows of goods laid out, so a keeper guessed which goods the budget would cover.
     [Fact]
     public void A_variety_buyer_s_tag_says_before_anything_is_laid_out_how_far_over_its_value_each_thing_costs()

@@ -111,6 +111,7 @@ public sealed partial class MiscItemDirectory
 
     private static void BulgeWithPages(GameInventory pages, GameItem book)
     {
+        SayWhatGoesInWhileEmpty(pages);
         pages.onSlotAddItemFunc += (_, _, _) =>
         {
             TutorialUIManager.InstanceOrNull?.OnDrag();
@@ -122,6 +123,32 @@ public sealed partial class MiscItemDirectory
                 book.SetSpriteAndShape(Sheet.Atlas, "tutorial_book");
         };
     }
+
+    // Opened on the day she left it, the binder showed an empty grid and no word of what it was for.
+    private static void SayWhatGoesInWhileEmpty(GameInventory pages)
+    {
+        if (pages is not DrawnInventory drawn)
+            return;
+        var caption = drawn.background.AddText();
+        caption.rectangle.Name = "What goes in";
+        caption.rectangle.Stretch(new Insets(EmptyBinderMargin));
+        var words = caption.text;
+        (words.Text, words.FontSize, words.Wrap, words.RaycastTarget) = (
+            LocHelper.GetLocalizedUI("ui_tutorial_book_empty"),
+            TreeNodeRender.TextSize,
+            true,
+            false
+        );
+        (words.Alignment, words.Color) = (Alignment.MiddleCenter, RenderHandler.GetColorFromPalette(ColorPalette.LightGray));
+        caption.rectangle.Add(new WordsWhile(words, () => pages.childItems.Count == 0));
+    }
+
+    private sealed class WordsWhile(Label words, Func<bool> holds) : Component
+    {
+        protected override void LateUpdate() => words.Enabled = holds();
+    }
+
+    const float EmptyBinderMargin = 12;
 
     private static void ReadTutorialPage(GameItem page)
     {

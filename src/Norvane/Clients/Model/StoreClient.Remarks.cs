@@ -6,6 +6,13 @@ public partial class StoreClient
     /// <summary>Buys what passes this test, besides any tags.</summary>
     public StoreClient Preferring(Func<GameItem, bool> wanted) => With(_ => willAcceptItem = wanted);
 
+    /// <summary>Buys what passes this test, which the tablet names and tells in full in these words.</summary>
+    public StoreClient Preferring(Func<GameItem, bool> wanted, Func<string> named, Func<string> told) =>
+        Preferring(wanted).With(_ => preferenceWants = (named, told));
+
+    /// <summary>What the tablet calls the taste that the lists cannot express, and says of it, if it names it.</summary>
+    public (Func<string> Named, Func<string> Told)? preferenceWants { get; private set; }
+
     /// <summary>Shines a light through bottles and looks into boxes before paying.</summary>
     public StoreClient Wary() => With(_ => AddBasicCheck());
 

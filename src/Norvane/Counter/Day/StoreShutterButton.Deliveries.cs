@@ -71,7 +71,8 @@ public sealed partial class StoreShutterButton
         // the keeper looked from the bell: it stays until the client stands at the counter, and its time after that.
         if (stocked > 0)
             ReputationUIManager.InstanceOrNull?.NotifyWhile(
-                LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked"),
+                // Nothing said that her notes there were to be read.
+                $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}",
                 holds: () =>
                     State.IsClientPresent()
                     && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),

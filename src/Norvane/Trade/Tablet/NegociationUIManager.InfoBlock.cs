@@ -35,6 +35,8 @@ public sealed partial class NegociationUIManager
             .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type);
 
     // Told only "Wants Substance", a keeper who held none could not tell what counts as one, nor that they had none.
+    // A buyer who goes by a taste of their own, as one who came for water fit to drink, showed no wants at all, and a
+    // keeper could not tell what she had come for.
     private IEnumerable<TagSpec> InterestTagsOf(StoreClient client) =>
         InterestTypesOf(client)
             .Select(type =>
@@ -47,6 +49,11 @@ public sealed partial class NegociationUIManager
                         Frame.infoLight,
                         () => WhatCountsAs(type)
                     )
+            )
+            .Concat(
+                client is { preferenceWants: var (named, told) } && client.IsClientBuying()
+                    ? [new TagSpec(named(), TAG_INTEREST_BG, TAG_INTEREST_TEXT, Frame.infoLight, told)]
+                    : []
             );
 
     private static string WhatCountsAs(string type) =>

@@ -37,7 +37,8 @@ public static partial class StoreClientListEvent
                         GHOSTWATER_DISPLAY
                     ),
                 "dialog_panic_buyer_right_item",
-                PanicBuyerComplaint
+                PanicBuyerComplaint,
+                () => LocHelper.GetLocalizedUI("ui_nego_want_water_panic_info")
             )
             .Saying(client =>
                 Drawn(client, panicBuyerGreetingLines, panicBuyerOfferLines)
@@ -57,7 +58,8 @@ public static partial class StoreClientListEvent
                     || item.identifier == "bottled_water_premium"
                     || Shows(item, PURE_WATER_DISPLAY, HIGH_QUALITY_WATER_DISPLAY, BASE_WATER_DISPLAY),
                 "dialog_corporate_buyer_right_item",
-                _ => ""
+                _ => "",
+                () => LocHelper.GetLocalizedUI("ui_nego_want_water_corporate_info")
             )
             .Saying(client =>
                 Script
@@ -76,7 +78,8 @@ public static partial class StoreClientListEvent
             .Thirsty(
                 item => IsRation(item) || Shows(item, HIGH_QUALITY_WATER_DISPLAY, BASE_WATER_DISPLAY),
                 "dialog_generic_water_buyer_right_item",
-                _ => ""
+                _ => "",
+                () => LocHelper.GetLocalizedUI("ui_nego_want_water_generic_info")
             )
             .Saying(client =>
                 Script
@@ -100,10 +103,11 @@ public static partial class StoreClientListEvent
         this StoreClient client,
         Func<GameItem, bool> wanted,
         string rightKey,
-        Func<GameItem, string> complaint
+        Func<GameItem, string> complaint,
+        Func<string> told
     ) =>
         client
-            .Preferring(wanted)
+            .Preferring(wanted, () => LocHelper.GetLocalizedUI("ui_nego_want_water"), told)
             .OnScale(item =>
             {
                 if (client.willAcceptItem?.Invoke(item) == true)
