@@ -98,7 +98,6 @@ public sealed class VoyageEscape : EmptyActionHandler
                         + $"dock: it waits in orbit of {station}."
                 )
                 .AddLine(LeftOnTheStation(left))
-                .AddLine(LostByTheTitleScreen)
                 .Build(),
             yesAction: () =>
             {
@@ -121,21 +120,6 @@ public sealed class VoyageEscape : EmptyActionHandler
         + FoundAgain;
 
     public const string FoundAgain = "Docking there again finds them where they were left.";
-
-    // The title screen takes the voyage's scene with it, and the station is drawn anew when the voyage is continued:
-    // those left on it are not there to be found.
-    public const string LostByTheTitleScreen =
-        "Leaving the voyage's menu for the title screen draws the station anew, and they are lost with it.";
-
-    public const string LostWithTheStation =
-        "The voyage was left for the title screen since, and the station is drawn anew: they and their kit are lost with it.";
-
-    /// <summary>The station is drawn anew after a trip to the title screen: nobody left on it is there to be found.</summary>
-    public static void StationDrawnAnew()
-    {
-        if (withdrawn is var (title, words) && words.Contains(FoundAgain, StringComparison.Ordinal))
-            withdrawn = (title, words.Replace(FoundAgain, LostWithTheStation, StringComparison.Ordinal));
-    }
 
     /// <summary>Who stayed on the station when the party came back aboard, said again once "Continue" is pressed.</summary>
     static string? leftAshore;
