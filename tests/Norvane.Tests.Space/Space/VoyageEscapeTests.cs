@@ -928,6 +928,44 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.InCombat());
     }
 
+    // Kept through the trip, a trade station's trader would stand in the market in the kind's first figure, say her
+    // greeting with no answer to click, the "Trade" of the old scene gone with it, and open the old scene's shelves.
+    [Fact]
+    public void A_trader_of_a_station_orbited_through_a_trip_to_the_title_screen_still_greets_and_trades()
+    {
+        SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateFenceTrader();
+        Assert.True(market.AddNPC(trader));
+        var figure = StationLooks.FigureOf(trader);
+        var wares = Wares(trader);
+        trader.barterStoredScore = 27;
+        DockAt("Rustwell", market);
+        GoThrough(DoorTo(market));
+
+        Escape();
+        ToTheTitleScreenAndBack();
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(market));
+
+        var back = market.npcParty!.GetCharacterItems().Single();
+        Assert.Equal(("Fence", figure), (back.name, StationLooks.FigureOf(back)));
+        Game.DoubleClick(back.middle.rectangle);
+        Game.Wait(2);
+        Game.AssertSees("Hello, looking to buy or sell?");
+        var answer = Assert.Single(back.talk!.choices).item;
+        Assert.True(Game.CanClick(GameSession.PictureOf(answer)), "the answer's picture went with the old scene");
+        Game.Click("Trade");
+        Game.Step(2);
+        Assert.Same(back, OverlayHandler.current.currentBarterCharacter);
+        Assert.Equal(wares, Wares(back));
+        Assert.Equal(27, back.barterStoredScore);
+        Assert.True(Game.CanClick(GameSession.PictureOf(back.barterInventory!.childItems[0])));
+    }
+
     /// <summary>A storeroom held by one pirate with a single point of health left.</summary>
     static Room StoreroomOfOnePirate()
     {

@@ -60,12 +60,44 @@ public sealed class StationAsLeft
                 else if (behind is not null)
                     room.Hang(item, behind);
             }
-            if (room.npcParty is null)
-                continue;
-            room.npcParty = Room.NewParty();
-            foreach (var someone in party)
-                room.npcParty.TryFindOneValidInventorySlot(Make(someone))?.TryAcceptOnce();
+            if (room.npcParty is not null)
+            {
+                room.npcParty = Room.NewParty();
+                foreach (var someone in party)
+                    room.npcParty.TryFindOneValidInventorySlot(Make(someone))?.TryAcceptOnce();
+            }
+            room.dialogues.ForEach(AnswersAnew);
         }
+    }
+
+    // The answers of a talk are items too: the pictures of that scene went with it, and the talk offered words alone.
+    static void AnswersAnew(Dialogue talk)
+    {
+        var seen = new HashSet<Dialogue>();
+        var toSay = new Stack<Dialogue>([talk]);
+        while (toSay.TryPop(out var line))
+        {
+            if (!seen.Add(line))
+                continue;
+            for (var index = 0; index < line.choices.Count; index++)
+            {
+                var (item, target, action) = line.choices[index];
+                if (item is GameItemElement { } picture && picture.IsDestroyed())
+                    line.choices[index] = (Answer(item), target, action);
+                if (target is not null)
+                    toSay.Push(target);
+            }
+            if (line.nextDialogue is { } next)
+                toSay.Push(next);
+        }
+    }
+
+    static GameItem Answer(GameItem was)
+    {
+        var answer = DirectoryMaster.Item(was.identifier, isOwned: true);
+        answer.SetName(was.name).shortDescription = was.shortDescription;
+        OverlayHelper.TransformItemChoice(answer, isRealItem: false);
+        return answer;
     }
 
     static Someone Write(GameCharacterItem character) =>
@@ -83,6 +115,9 @@ public sealed class StationAsLeft
         var character = (GameCharacterItem)SaveManager.DecodeNodes(SaveState.Read(written));
         state.PutBack(character);
         character.DressAs(was).SetDialogue(was.talk);
+        if (was.talk is { } talk)
+            AnswersAnew(talk);
+        was.madeAnewAs = character;
         character.barterStoredScore = was.barterStoredScore;
         shelves?.Restock(character);
         character.Validate();
