@@ -654,6 +654,29 @@ public sealed class VoyageEscapeTests : IDisposable
         }
     }
 
+    // Broken off, a fight in which Charlotte had fallen said nothing of her, neither as it was left nor when the voyage
+    // came back.
+    [Fact]
+    public void Breaking_off_a_fight_names_the_fallen_left_where_they_lie()
+    {
+        SignOn("albert", "charlotte");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        Assert.True(Root.InCombat());
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+        charlotte.isDead = charlotte.isDeadLogic = true;
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(2);
+
+        LeaveForTheTitleScreenAndBack(VoyageEscape.BreakOffTitle, charlotte);
+
+        Game.AssertSees(
+            $"Your boarding party broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
+        );
+    }
+
     // Left with Escape while the crew stood in a cleared room, "Continue" brought the ship back undocked in orbit,
     // the crew aboard, and nothing said that the party had been brought back.
     [Fact]
@@ -893,13 +916,7 @@ public sealed class VoyageEscapeTests : IDisposable
 
         for (var trip = 0; trip < trips; trip++)
         {
-            Escape();
-            Game.AssertSees(VoyageEscape.LeftOnTheStation([charlotte]));
-            Game.Click("Leave");
-            Game.Wait(1.5f);
-            voyage.TripToTheTitleScreen();
-            Game.Click("Continue");
-            Game.Wait(1.5f);
+            LeaveForTheTitleScreenAndBack(VoyageEscape.LeaveStationTitle, charlotte);
             Game.AssertSees($"{VoyageEscape.BackAboard} {VoyageEscape.LeftOnTheStation([charlotte])}");
             Game.Click("Close");
             Game.Click("Dock");
@@ -964,6 +981,19 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(wares, Wares(back));
         Assert.Equal(27, back.barterStoredScore);
         Assert.True(Game.CanClick(GameSession.PictureOf(back.barterInventory!.childItems[0])));
+    }
+
+    /// <summary>Escape, asked first for one of the crew who lies there, then the title screen and "Continue".</summary>
+    void LeaveForTheTitleScreenAndBack(string asked, GameCharacterItem fallen)
+    {
+        Escape();
+        Game.AssertSees(asked);
+        Game.AssertSees(VoyageEscape.LeftOnTheStation([fallen]));
+        Game.Click("Leave");
+        Game.Wait(1.5f);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
     }
 
     /// <summary>A storeroom held by one pirate with a single point of health left.</summary>
