@@ -489,13 +489,13 @@ public sealed class VoyageEscapeTests : IDisposable
 
         ToTheTitleScreenAndBack();
 
-        // Its rooms are built anew, but it is not rolled again into another station.
+        // It is not rolled again into another station, nor its rooms built anew.
         Game.AssertSees("In orbit:");
         Game.AssertSees("Military Station");
         Assert.True(port.isHostile);
         Assert.Equal(OverworldStation.StationType.Military, port.type);
         Assert.NotNull(Root.raidManager.station);
-        Assert.NotSame(before, Root.raidManager.station);
+        Assert.Same(before, Root.raidManager.station);
         Game.Click("Dock");
         Game.Click("Confirm");
         Game.Wait(1.5f);
@@ -654,6 +654,29 @@ public sealed class VoyageEscapeTests : IDisposable
         }
     }
 
+    // Broken off, a fight in which Charlotte had fallen said nothing of her, neither as it was left nor when the voyage
+    // came back.
+    [Fact]
+    public void Breaking_off_a_fight_names_the_fallen_left_where_they_lie()
+    {
+        SignOn("albert", "charlotte");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        Assert.True(Root.InCombat());
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+        charlotte.isDead = charlotte.isDeadLogic = true;
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(2);
+
+        LeaveForTheTitleScreenAndBack(VoyageEscape.BreakOffTitle, charlotte);
+
+        Game.AssertSees(
+            $"Your boarding party broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
+        );
+    }
+
     // Left with Escape while the crew stood in a cleared room, "Continue" brought the ship back undocked in orbit,
     // the crew aboard, and nothing said that the party had been brought back.
     [Fact]
@@ -804,24 +827,14 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     // The dead of a fight lay on the room's floor as cards after Continue, but no longer on the scene, where they had
-    // fallen. (A trip to the title screen draws the station anew, its rooms, people and dead with it.)
+    // fallen.
     [Fact]
     public void The_fallen_of_a_fight_still_lie_in_its_room_after_continue()
     {
         SignOn("albert");
-        var storeroom = new Room("Storeroom", Room.Type.NPC);
-        var pirate = EnemyFactory.CreatePirateRookieTriple()[0];
-        pirate.health = 1;
-        storeroom.AddRaidersToRoom([pirate]);
+        var storeroom = StoreroomOfOnePirate();
         var port = DockAt("Quiet Dock", storeroom);
-        voyage.WalkTo(storeroom);
-        for (var frames = 0; Root.InCombat(); frames++, Game.Step())
-        {
-            Assert.True(frames < 3000, "The fight never ended.");
-            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
-                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
-        }
-        Game.Wait(6);
+        FightItOut(storeroom);
         var lying = Root.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
         Assert.Single(lying);
 
@@ -875,29 +888,152 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Contains(charlotte, LyingOnTheStation(port));
     }
 
-    // The words promised a medic who died ashore would be found where she was left, and after the title screen the
-    // station was drawn anew without her and her kit.
-    [Fact]
-    public void After_the_title_screen_continue_does_not_promise_the_crew_left_on_the_station()
+    // A station fought in was drawn anew after a trip to the title screen, and the crew left on it lost with it; kept
+    // as it was, its dock came back with no doors, which had gone with the old scene's windows, and the party could go
+    // nowhere. A second trip writes down the station that the first one rebuilt.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_station_fought_in_is_found_as_it_was_left_after_trips_to_the_title_screen(int trips)
     {
         SignOn("albert", "charlotte");
-        voyage.DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+        var storeroom = StoreroomOfOnePirate();
+        var guardroom = new Room("Guardroom", Room.Type.NPC);
+        guardroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        storeroom.FullyConnectToRoom(guardroom);
+        var port = DockAt("Quiet Dock", storeroom);
+        FightItOut(storeroom);
         var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
         charlotte.isDead = charlotte.isDeadLogic = true;
         Root.raidManager.playerParty.ValidateDeaths();
-        Game.Step(2);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(storeroom.floorInventory, DirectoryMaster.Item("scrap_metal", true)));
+        Game.Wait(3);
+        var lying = Root.raidScene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Equal(2, lying.Count);
+        var floor = Floor(storeroom);
+        var kit = Kit(charlotte);
+        var foes = guardroom.npcParty!.GetCharacterItems().Select(foe => (foe.identifier, foe.health)).ToList();
+
+        for (var trip = 0; trip < trips; trip++)
+        {
+            LeaveForTheTitleScreenAndBack(VoyageEscape.LeaveStationTitle, charlotte);
+            Game.AssertSees($"{VoyageEscape.BackAboard} {VoyageEscape.LeftOnTheStation([charlotte])}");
+            Game.Click("Close");
+            Game.Click("Dock");
+            Game.Click("Confirm");
+            Game.Wait(1.5f);
+            Game.AssertSees("Docked:");
+        }
+
+        // Through the dock's door, as the player goes: the room as it was left, the fallen where they fell.
+        var rooms = port.generatedStation!.GetAllRooms();
+        Assert.Equal(["Dock", "Storeroom", "Guardroom"], rooms.Select(room => room.displayName));
+        GoThrough(DoorTo(storeroom));
+        Assert.Same(storeroom, Root.raidManager.currentRoom);
+        Assert.False(Root.InCombat(), "the fallen rose to fight again");
+        Assert.Equal(lying, Root.raidScene.Bodies.Select(body => body.ScreenRect()));
+        Assert.Equal(floor, Floor(storeroom));
+        var body = Assert.Single(LyingOnTheStation(port));
+        Assert.True(body.isDeadLogic && body.isDead);
+        Assert.Equal(kit, Kit(body));
+        Assert.True(Game.CanClick(GameSession.PictureOf(body)), "her card is not on the floor's window");
+
+        // The foes left in the next room are still there, as hurt as they were, and fight.
+        GoThrough(DoorTo(guardroom));
+        Assert.Same(guardroom, Root.raidManager.currentRoom);
+        Assert.Equal(foes, guardroom.npcParty!.GetCharacterItems().Select(foe => (foe.identifier, foe.health)));
+        Assert.True(Root.InCombat());
+    }
+
+    // Kept through the trip, a trade station's trader would stand in the market in the kind's first figure, say her
+    // greeting with no answer to click, the "Trade" of the old scene gone with it, and open the old scene's shelves.
+    [Fact]
+    public void A_trader_of_a_station_orbited_through_a_trip_to_the_title_screen_still_greets_and_trades()
+    {
+        SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateFenceTrader();
+        Assert.True(market.AddNPC(trader));
+        var figure = StationLooks.FigureOf(trader);
+        var wares = Wares(trader);
+        trader.barterStoredScore = 27;
+        DockAt("Rustwell", market);
+        GoThrough(DoorTo(market));
 
         Escape();
-        Game.AssertSees(VoyageEscape.LostByTheTitleScreen);
+        ToTheTitleScreenAndBack();
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(market));
+
+        var back = market.npcParty!.GetCharacterItems().Single();
+        Assert.Equal(("Fence", figure), (back.name, StationLooks.FigureOf(back)));
+        Game.DoubleClick(back.middle.rectangle);
+        Game.Wait(2);
+        Game.AssertSees("Hello, looking to buy or sell?");
+        var answer = Assert.Single(back.talk!.choices).item;
+        Assert.True(Game.CanClick(GameSession.PictureOf(answer)), "the answer's picture went with the old scene");
+        Game.Click("Trade");
+        Game.Step(2);
+        Assert.Same(back, OverlayHandler.current.currentBarterCharacter);
+        Assert.Equal(wares, Wares(back));
+        Assert.Equal(27, back.barterStoredScore);
+        Assert.True(Game.CanClick(GameSession.PictureOf(back.barterInventory!.childItems[0])));
+    }
+
+    /// <summary>Escape, asked first for one of the crew who lies there, then the title screen and "Continue".</summary>
+    void LeaveForTheTitleScreenAndBack(string asked, GameCharacterItem fallen)
+    {
+        Escape();
+        Game.AssertSees(asked);
+        Game.AssertSees(VoyageEscape.LeftOnTheStation([fallen]));
         Game.Click("Leave");
-        Game.Wait(1);
+        Game.Wait(1.5f);
         voyage.TripToTheTitleScreen();
         Game.Click("Continue");
         Game.Wait(1.5f);
+    }
 
-        Game.AssertSees("Back Aboard");
-        Assert.False(Game.Sees(VoyageEscape.FoundAgain), "Continue still promised Charlotte where she was left");
-        Game.AssertSees(VoyageEscape.LostWithTheStation);
+    /// <summary>A storeroom held by one pirate with a single point of health left.</summary>
+    static Room StoreroomOfOnePirate()
+    {
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var pirate = EnemyFactory.CreatePirateRookieTriple()[0];
+        pirate.health = 1;
+        storeroom.AddRaidersToRoom([pirate]);
+        return storeroom;
+    }
+
+    /// <summary>The party walks into the room and fights there, any way it may, until the fight is over.</summary>
+    void FightItOut(Room room)
+    {
+        voyage.WalkTo(room);
+        for (var frames = 0; Root.InCombat(); frames++, Game.Step())
+        {
+            Assert.True(frames < 3000, "The fight never ended.");
+            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
+                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
+        }
+        Game.Wait(6);
+    }
+
+    static List<string> Floor(Room room) =>
+        [.. room.floorInventory.childItems.Select(item => $"{item.GetDisplayName()} {item.modifiedShape}").Order()];
+
+    static List<string> Kit(GameCharacterItem member) =>
+        [.. GraphUtils.FindAllChildrenType<GameItem>(member).Select(item => item.identifier)];
+
+    static GameItem DoorTo(Room room) =>
+        Root.raidManager.currentRoom!.connections.Single(connection => connection.Value == room).Key;
+
+    /// <summary>Double-clicks the door on the floor's window, as the player does, and waits out its fade.</summary>
+    void GoThrough(GameItem door)
+    {
+        Assert.True(Game.CanClick(GameSession.PictureOf(door)), $"{door.name} is not on the floor's window");
+        Game.DoubleClick(GameSession.PictureOf(door));
+        Game.Wait(2);
     }
 
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>

@@ -64,7 +64,15 @@ public partial class GameCharacterItem
                 .Where(item => item.IsID(identifier))
                 .Sum(item => item.unitCount);
 
-    public void BarterShow() => OverlayHandler.current.ShowBarter(this);
+    /// <summary>
+    /// The one made anew in a later scene from what was written of this character, who keeps their goods now: a
+    /// talk that was written for this one still opens the shelves of whoever stands in their place.
+    /// </summary>
+    public GameCharacterItem? madeAnewAs;
+
+    public void BarterShow() => OverlayHandler.current.ShowBarter(InTheirPlace());
+
+    GameCharacterItem InTheirPlace() => madeAnewAs?.InTheirPlace() ?? this;
 
     static GameGridScrollableInventory TradersOwn(GameGridScrollableInventory inventory)
     {

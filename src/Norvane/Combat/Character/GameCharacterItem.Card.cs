@@ -55,6 +55,30 @@ public partial class GameCharacterItem
         return this;
     }
 
+    /// <summary>
+    /// Wears the figure another character wears, every frame of it: one made anew from what was written of another
+    /// has only its kind's first figure.
+    /// </summary>
+    public GameCharacterItem DressAs(GameCharacterItem other)
+    {
+        (stateBack, stateFront) = ([.. other.stateBack], [.. other.stateFront]);
+        foreach (
+            var (layer, twin, worn) in new[]
+            {
+                (characterBackground, characterFakeBackground, other.characterBackground),
+                (characterBackgroundFront, characterFakeBackgroundFront, other.characterBackgroundFront),
+            }
+        )
+        {
+            if (worn.image.Sprite is not { } sprite)
+                continue;
+            layer.ShowSprite(sprite);
+            ShowOnTwin(twin, sprite);
+        }
+        Validate();
+        return this;
+    }
+
     /// <summary>Takes one row of a character sheet: six back frames, then six front frames.</summary>
     public GameCharacterItem SetCombatStateSprites(string characterSheetName, int index)
     {

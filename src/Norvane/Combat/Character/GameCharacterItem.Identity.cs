@@ -11,11 +11,15 @@ public partial class GameCharacterItem
         return this;
     }
 
+    /// <summary>What the character says when the crew talks to them, if anything.</summary>
+    public Dialogue? talk { get; private set; }
+
     /// <summary>Talking becomes what the character does when activated; a second conversation replaces the first.</summary>
     public GameCharacterItem SetDialogue(Dialogue? dialogue)
     {
         if (dialogue is null)
             return this;
+        talk = dialogue;
         onActivateSlotItemFunc = (_, _, _) =>
             GameMaster.current.raidManager.ForceStartDialogue(dialogue, npcParty: null);
         activateDefault = true;

@@ -46,6 +46,13 @@ public partial class Room
             return false;
 
         slot.TryAcceptOnce();
+        Hang(door, room);
+        return true;
+    }
+
+    /// <summary>Makes a door lying on this floor the way into the room.</summary>
+    public void Hang(GameItem door, Room room)
+    {
         connections[door] = room;
         door.SetTag(ROOM_ID_INT, room.roomId);
         door.EnableTag(ROOM_ID_INT);
@@ -55,7 +62,6 @@ public partial class Room
         door.getItemSpriteModifierForItemFunc = ConsoleFinish.Placard(room);
         door.onActivateSlotItemFunc = (_, _, _) =>
             OverlayHandler.current.FadeBlock(0.2f, 0.6f, fadeMiddleAction: () => Raid?.EnterRoom(room), darkness: 1);
-        return true;
     }
 
     /// <summary>

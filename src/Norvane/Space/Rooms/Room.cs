@@ -59,14 +59,22 @@ public partial class Room
     {
         this.type = type;
         this.displayName = displayName;
-        floorInventory = new GameGridInventory(FloorWidth, UISettings.current.floorLootGridHeight);
+        floorInventory = NewFloor();
         roomId = roomIdCounter++;
         if (type == Type.NPC)
-        {
-            npcParty = new GameCharacterRaidInventory(flipped: true);
-            npcParty.mayInventoryAddItemFunc += (item, _) => !item.IsTag("player");
-        }
+            npcParty = NewParty();
     }
+
+    /// <summary>The box of the room's own people, which takes in none of the crew.</summary>
+    public static GameCharacterRaidInventory NewParty()
+    {
+        var party = new GameCharacterRaidInventory(flipped: true);
+        party.mayInventoryAddItemFunc += (item, _) => !item.IsTag("player");
+        return party;
+    }
+
+    /// <summary>A bare floor of the size every room's has.</summary>
+    public static GameGridInventory NewFloor() => new(FloorWidth, UISettings.current.floorLootGridHeight);
 
     public string displayName { get; set; }
     public GameGridInventory floorInventory { get; set; }

@@ -6,29 +6,18 @@ namespace Norvane.Space;
 /// </summary>
 public sealed class TradersShelves
 {
-    sealed record Shelves(GameCharacterItem trader, List<string> stock, List<string> buy, List<string> sell);
-
-    readonly List<Shelves> traders = [];
-
-    public static TradersShelves Of(EventData happening)
+    /// <summary>One trader's three boxes, written down.</summary>
+    internal sealed record Shelves(List<string> stock, List<string> buy, List<string> sell)
     {
-        var kept = new TradersShelves();
-        foreach (var trader in happening.browsedTraders.Distinct().Where(trader => trader.IsMerchant()))
-            kept.traders.Add(
-                new(
-                    trader,
-                    Written(trader.barterInventory),
-                    Written(trader.barterBuyInventory),
-                    Written(trader.barterSellInventory)
-                )
+        public static Shelves Of(GameCharacterItem trader) =>
+            new(
+                Written(trader.barterInventory),
+                Written(trader.barterBuyInventory),
+                Written(trader.barterSellInventory)
             );
-        return kept;
-    }
 
-    /// <summary>Gives each trader new boxes in the scene now running, with the same goods made anew where they lay.</summary>
-    public void Restock()
-    {
-        foreach (var (trader, stock, buy, sell) in traders)
+        /// <summary>Gives the trader new boxes in the scene now running, with the same goods made anew where they lay.</summary>
+        public void Restock(GameCharacterItem trader)
         {
             (trader.barterInventory, trader.barterBuyInventory, trader.barterSellInventory) = (null, null, null);
             trader.BarterInit();
@@ -36,6 +25,22 @@ public sealed class TradersShelves
             Lay(buy, trader.barterBuyInventory!);
             Lay(sell, trader.barterSellInventory!);
         }
+    }
+
+    readonly List<(GameCharacterItem trader, Shelves shelves)> traders = [];
+
+    public static TradersShelves Of(EventData happening)
+    {
+        var kept = new TradersShelves();
+        foreach (var trader in happening.browsedTraders.Distinct().Where(trader => trader.IsMerchant()))
+            kept.traders.Add((trader, Shelves.Of(trader)));
+        return kept;
+    }
+
+    public void Restock()
+    {
+        foreach (var (trader, shelves) in traders)
+            shelves.Restock(trader);
     }
 
     static List<string> Written(GameInventory? box) =>

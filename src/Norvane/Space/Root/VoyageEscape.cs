@@ -39,7 +39,7 @@ public sealed class VoyageEscape : EmptyActionHandler
         if (GameMaster.current.isVoyageOver)
             Leave();
         else if (GameMaster.current.InCombat())
-            AskBeforeBreakingOff();
+            AskBeforeBreakingOff(LeftBehind());
         else if (LeftBehind() is { Count: > 0 } left)
             AskBeforeLeaving(left);
         else
@@ -53,19 +53,26 @@ public sealed class VoyageEscape : EmptyActionHandler
     /// A fight is not kept for "Continue": the party is brought aboard and the ship put in orbit. A player who left in
     /// the middle of one learnt that only on coming back, and felt the game had played his fight for him.
     /// </summary>
-    static void AskBeforeBreakingOff()
+    // Those who have fallen in the fight stay where they lie, and the words said nothing of them.
+    static void AskBeforeBreakingOff(List<GameCharacterItem> left)
     {
         var station = GameMaster.current.raidManager.station?.stationName ?? "the station";
+        var words = new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+            .AddLine(
+                "Leaving for the voyage's menu breaks this fight off: your boarding party withdraws to the ship, "
+                    + $"which waits in orbit of {station}."
+            )
+            .AddLine("\"Continue\" picks the voyage up from there, with the fight over.");
+        if (left.Count > 0)
+            words.AddLine(LeftOnTheStation(left));
         OverlayHandler.current.ShowConfirmation(
             BreakOffTitle,
-            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
-                .AddLine(
-                    "Leaving for the voyage's menu breaks this fight off: your boarding party withdraws to the ship, "
-                        + $"which waits in orbit of {station}."
-                )
-                .AddLine("\"Continue\" picks the voyage up from there, with the fight over.")
-                .Build(),
-            yesAction: Leave,
+            words.Build(),
+            yesAction: () =>
+            {
+                leftAshore = left.Count > 0 ? LeftOnTheStation(left) : null;
+                Leave();
+            },
             yes: "Leave"
         );
     }
@@ -98,7 +105,6 @@ public sealed class VoyageEscape : EmptyActionHandler
                         + $"dock: it waits in orbit of {station}."
                 )
                 .AddLine(LeftOnTheStation(left))
-                .AddLine(LostByTheTitleScreen)
                 .Build(),
             yesAction: () =>
             {
@@ -122,28 +128,13 @@ public sealed class VoyageEscape : EmptyActionHandler
 
     public const string FoundAgain = "Docking there again finds them where they were left.";
 
-    // The title screen takes the voyage's scene with it, and the station is drawn anew when the voyage is continued:
-    // those left on it are not there to be found.
-    public const string LostByTheTitleScreen =
-        "Leaving the voyage's menu for the title screen draws the station anew, and they are lost with it.";
-
-    public const string LostWithTheStation =
-        "The voyage was left for the title screen since, and the station is drawn anew: they and their kit are lost with it.";
-
-    /// <summary>The station is drawn anew after a trip to the title screen: nobody left on it is there to be found.</summary>
-    public static void StationDrawnAnew()
-    {
-        if (withdrawn is var (title, words) && words.Contains(FoundAgain, StringComparison.Ordinal))
-            withdrawn = (title, words.Replace(FoundAgain, LostWithTheStation, StringComparison.Ordinal));
-    }
-
     /// <summary>Who stayed on the station when the party came back aboard, said again once "Continue" is pressed.</summary>
     static string? leftAshore;
 
     /// <summary>What leaving did to the party ashore, which "Continue" says once the ship is back in orbit.</summary>
     static (string Title, string Words)? withdrawn;
 
-    static readonly (string, string) BrokeOff = (
+    static readonly (string Title, string Words) BrokeOff = (
         "Fight Broken Off",
         "Your boarding party broke off the fight and withdrew to the ship."
     );
@@ -169,13 +160,15 @@ public sealed class VoyageEscape : EmptyActionHandler
             return;
         // A party brought back from a room it had cleared was gone from it with nothing said.
         withdrawn =
-            wasFighting ? BrokeOff
-            : wasAshore ? ("Back Aboard", leftAshore is null ? BackAboard : $"{BackAboard} {leftAshore}")
+            wasFighting ? (BrokeOff.Title, Told(BrokeOff.Words))
+            : wasAshore ? ("Back Aboard", Told(BackAboard))
             : null;
         leftAshore = null;
         if (root.raidManager.WithdrawToShip(ship))
             VoyageSnapshot.Take();
     }
+
+    static string Told(string words) => leftAshore is null ? words : $"{words} {leftAshore}";
 
     /// <summary>A new voyage has nothing to be told about the one before it.</summary>
     public static void Forget() => (withdrawn, leftAshore) = (null, null);

@@ -7,7 +7,21 @@ namespace Norvane.Space;
 /// </summary>
 public static class VoyageSnapshot
 {
-    sealed record CharacterState(List<CombatAbilityEffect> effects, bool isDeadLogic, bool isDead);
+    /// <summary>What of a character does not travel with its item tree.</summary>
+    internal sealed record CharacterState(List<CombatAbilityEffect> effects, bool isDeadLogic, bool isDead)
+    {
+        public static CharacterState Of(GameCharacterItem character) =>
+            new([.. character.abilityEffects.Select(Copy)], character.isDeadLogic, character.isDead);
+
+        public void PutBack(GameCharacterItem character)
+        {
+            character.abilityEffects = [.. effects.Select(Copy)];
+            (character.isDeadLogic, character.isDead) = (isDeadLogic, isDead);
+        }
+
+        static CombatAbilityEffect Copy(CombatAbilityEffect effect) =>
+            DirectoryMaster.CombatAbilityEffect(effect.identifier).CopyFrom(effect);
+    }
 
     static List<CharacterState> characters = [];
 
@@ -19,7 +33,8 @@ public static class VoyageSnapshot
         int transitETA,
         OverworldPOI? point,
         EventData? happening,
-        TradersShelves? shelves
+        TradersShelves? shelves,
+        StationAsLeft? station
     );
 
     static Whereabouts? leftBehind;
@@ -59,7 +74,7 @@ public static class VoyageSnapshot
         if (ships.ship is not { } ship)
             return;
         SaveManager.Save();
-        characters = [.. Characters(ship).Select(Remember)];
+        characters = [.. Characters(ship).Select(CharacterState.Of)];
         drawn = ships.creditsDrawn;
         isGoingBackBeforeTheThirst = false;
         var at = ships.nextPOI?.displayName is { Length: > 0 } point ? point : null;
@@ -145,15 +160,13 @@ public static class VoyageSnapshot
         ProficiencyHint.ExplainAll(ship);
         AbilityHint.ExplainAll(ship);
         foreach (var (character, state) in Characters(ship).Zip(characters))
-        {
-            character.abilityEffects = [.. state.effects.Select(Copy)];
-            (character.isDeadLogic, character.isDead) = (state.isDeadLogic, state.isDead);
-        }
+            state.PutBack(character);
     }
 
     /// <summary>
-    /// The scene is about to go, and with it the clock, the ship's course and the event it was at, which the snapshot
-    /// does not hold: they are kept here for the next scene's "Continue".
+    /// The scene is about to go, and with it the clock, the ship's course, the event it was at and what lies and stands
+    /// in the rooms of the station it is at, which the snapshot does not hold: they are kept here for the next scene's
+    /// "Continue".
     /// </summary>
     // A scene whose menu was only looked at, its voyage never continued, holds no ship and a clock that never ran:
     // it leaves what an earlier scene kept as it was.
@@ -173,7 +186,8 @@ public static class VoyageSnapshot
             ships.transitETA,
             ships.nextPOI,
             happening,
-            happening is null ? null : TradersShelves.Of(happening)
+            happening is null ? null : TradersShelves.Of(happening),
+            ships.nextPOI is OverworldStation { generatedStation: { } station } ? StationAsLeft.Of(station) : null
         );
     }
 
@@ -184,33 +198,23 @@ public static class VoyageSnapshot
     }
 
     /// <summary>
-    /// A root that never held a ship takes back the clock and the course that an earlier scene left. A station's
-    /// rooms and people went with that scene, so the station is drawn anew when the ship reaches it again. Answers the
-    /// event the ship was at, still open, for the ship to be put back at it.
+    /// A root that never held a ship takes back the clock and the course that an earlier scene left, and the station
+    /// the ship was at as its rooms stood: what lay on their floors and who was in them are laid out anew in this
+    /// scene. Answers the event the ship was at, still open, for the ship to be put back at it.
     /// </summary>
     public static EventData? PutBackWhereabouts(GameMaster root)
     {
         if (leftBehind is not { } left || root.shipManager.ship is not null)
             return null;
         leftBehind = null;
-        if (left.point is OverworldStation station)
-        {
-            station.generatedStation = null;
-            VoyageEscape.StationDrawnAnew();
-        }
         (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
         left.shelves?.Restock();
+        left.station?.LayOut();
         return left.happening;
     }
 
     // The rebuilt tree lists its characters in the order the saved one did.
     static List<GameCharacterItem> Characters(GameItem ship) => GraphUtils.FindAllChildrenType<GameCharacterItem>(ship);
-
-    static CharacterState Remember(GameCharacterItem character) =>
-        new([.. character.abilityEffects.Select(Copy)], character.isDeadLogic, character.isDead);
-
-    static CombatAbilityEffect Copy(CombatAbilityEffect effect) =>
-        DirectoryMaster.CombatAbilityEffect(effect.identifier).CopyFrom(effect);
 }
