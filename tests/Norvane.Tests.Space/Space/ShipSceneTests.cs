@@ -396,8 +396,8 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(40, "The ship holds 40 Energy Credits (40 in the hold).")]
-    [InlineData(1, "The ship holds 1 Energy Credit (1 in the hold).")]
+    [InlineData(40, "The ship holds 40 Energy Credits in the hold.")]
+    [InlineData(1, "The ship holds 1 Energy Credit in the hold.")]
     public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it(int charge, string credits)
     {
         Aboard(
