@@ -67,7 +67,7 @@ public static class ShipJournal
     // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
     public static string CreditsAboard(ShipManager ship) =>
         $"{ship.GetTotalAvailableEnergyCredit()} Energy {(ship.GetTotalAvailableEnergyCredit() == 1 ? "Credit" : "Credits")}"
-        + WhereTheCreditsAre(ship);
+        + WhereTheyLie(ship.EnergyCreditHolders());
 
     /// <summary>
     /// The ship's systems draw on its power grid alone: with 90 credits told and all of them in a crew member's kit, the
