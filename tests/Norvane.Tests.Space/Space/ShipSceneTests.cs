@@ -396,8 +396,8 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(40, "The ship holds 40 Energy Credits (40 in the hold).")]
-    [InlineData(1, "The ship holds 1 Energy Credit (1 in the hold).")]
+    [InlineData(40, "The ship holds 40 Energy Credits in the hold.")]
+    [InlineData(1, "The ship holds 1 Energy Credit in the hold.")]
     public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it(int charge, string credits)
     {
         Aboard(
@@ -938,13 +938,14 @@ public sealed class JumpTests : IDisposable
         voyage.game.Resize(width, height);
     }
 
-    // At the butcher the barter window lay over the Battery Hub that its own words said to drag it off; dragged down by
-    // its title it stopped at the screen's bottom, and a strip of the hub 25 pixels high was left to aim at. Held by its
-    // title, it goes down until only the title is left on the screen, and the whole hub shows.
+    // At the butcher the barter window lay over the Battery Hub that its own words said to drag it off. Dragged down
+    // by its title to the screen's foot, as far as a pointer goes, it stopped with its own foot there, though sideways
+    // it hung off the screen: held by its title it goes down as it goes sideways, and the whole hub shows. Whichever
+    // edge it is dragged to, its title stays on the screen to be taken back by.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_barter_window_dragged_down_by_its_title_uncovers_the_battery_hub(int width, int height)
+    public void The_barter_window_dragged_to_any_edge_hangs_by_its_title_and_comes_back_by_it(int width, int height)
     {
         StartCargoShipAt(width, height);
         var trader = TraderFactory.Merchant("Quiet Trader", []);
@@ -958,15 +959,45 @@ public sealed class JumpTests : IDisposable
         Assert.True(window.outsideBorder.rectangle.ScreenRect().Overlaps(picture), "The window opens off the hub.");
 
         var handle = window.topDragBorder.Node;
-        voyage.game.Drag(handle, voyage.game.PointOn(handle) + new Vector2(0, height));
+        var edges = new (string Edge, Func<Vector2, Vector2> To)[]
+        {
+            ("foot", at => new(at.X, 0.5f)),
+            ("left", at => new(0.5f, at.Y)),
+            ("right", at => new(width - 0.5f, at.Y)),
+            ("top", at => new(at.X, height - 0.5f)),
+        };
+        foreach (var (edge, to) in edges)
+        {
+            var from = voyage.game.PointOn(handle);
+            voyage.game.Drag(from, to(from));
 
-        var frame = window.outsideBorder.rectangle.ScreenRect();
-        var title = window.TopPadding() * frame.Height / window.outsideBorder.rectangle.Size.Y;
-        Assert.False(frame.Overlaps(picture), $"The window at {frame} still lies over the hub at {picture}.");
-        Assert.True(frame.Y >= 0 && frame.Y + title <= height + 0.5f, $"Its title at {frame} left the screen.");
-        voyage.game.DoubleClick(GameSession.PictureOf(hub));
-        voyage.game.Step(2);
-        Assert.True(hub.contentWindow?.IsVisible());
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            var bar = window.TopPadding() * frame.Height / window.outsideBorder.rectangle.Size.Y;
+            var title = new Rect(frame.X, frame.YMax - bar, frame.Width, bar);
+            var screen = new Rect(0, 0, width, height);
+            Assert.True(
+                title.Y >= -0.5f && title.YMax <= height + 0.5f,
+                $"Dragged to the {edge}, its title at {title} left the screen."
+            );
+            Assert.True(
+                title.Intersect(screen).Width >= 48,
+                $"Dragged to the {edge}, too little of its title at {title} is left to take it by."
+            );
+            if (edge == "foot")
+            {
+                Assert.True(frame.Y < 0, $"Dragged to the foot, the window at {frame} stopped on the screen.");
+                Assert.False(frame.Overlaps(picture), $"The window at {frame} still lies over the hub at {picture}.");
+                voyage.game.DoubleClick(GameSession.PictureOf(hub));
+                voyage.game.Step(2);
+                Assert.True(hub.contentWindow?.IsVisible());
+                hub.contentWindow!.Hide();
+            }
+            voyage.game.Drag(voyage.game.PointOn(handle), new Vector2(width / 2f, height / 2f));
+            Assert.True(
+                screen.Contains(window.outsideBorder.rectangle.ScreenRect().Center),
+                $"Taken back by its title from the {edge}, the window stands at {window.outsideBorder.rectangle.ScreenRect()}."
+            );
+        }
     }
 
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];

@@ -86,6 +86,15 @@ public partial class GameCharacterItem
             effect.value *= damagePercentage + 100;
     }
 
+    /// <summary>The effects that a ward of no figure keeps from taking hold while it lasts.</summary>
+    public static string[] WardedOffBy(string ward) =>
+        ward switch
+        {
+            "coagulent" => BleedingIds,
+            "antitoxin" => ["toxin"],
+            _ => [],
+        };
+
     string? Resists(CombatAbilityEffect effect) =>
         BleedingIds.Contains(effect.identifier) && HaveEffect("coagulent") ? $"{name} resisted bleeding!"
         : effect.identifier == "toxin" && HaveEffect("antitoxin") ? $"{name} resisted the toxin!"

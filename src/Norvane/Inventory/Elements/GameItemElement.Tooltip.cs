@@ -105,24 +105,27 @@ public partial class GameItemElement
             return;
 
         var vendor = OverlayHandler.current.currentBarterCharacter;
-        // A trader counts what an item holds with it, as a battery hub's cells: the hub alone read 0 while the score
-        // counted 350 for it.
-        var held = OverlayHandler.current.ValueHeldWithin(this);
-        var (total, unit) = (
-            GetValue([], vendor, singleValue: false) + held,
-            GetValue([], vendor, singleValue: true) + held
-        );
+        var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
         if (total == unit)
         {
-            // While bartering the estimate is what this trader gives, or the modifiers listed under it would
-            // contradict it.
-            Line("mech_tooltip_est_value", vendor is null ? estimate : unit, GetBaseValue());
+            // While bartering the estimate is what this trader gives, and its base what the trader's factors listed
+            // under it multiply, or the figures would not add up.
+            Line(
+                "mech_tooltip_est_value",
+                vendor is null ? estimate : unit,
+                vendor is null ? GetBaseValue() : BarterWorth(this)
+            );
         }
         else
         {
             Line("mech_tooltip_unit_barter", unit);
             Line("mech_tooltip_total_barter", total);
         }
+        // A trader counts what an item holds with it, as a battery hub's cells: the hub alone read 0 while the score
+        // counted 350 for it. Counted into its own price, a projector's cell was counted twice by a player adding up
+        // the box, once on the projector and once on the cell.
+        if (OverlayHandler.current.ValueHeldWithin(this) is > 0 and var held)
+            builder.AddLine(BarterHelper.WithWhatItHolds(total + held), color: ColorPalette.LightTurquoise);
         if (GetTagInt("BOUGHT_PRICE_TAG") is var paid and not 0)
             Line("mech_tooltip_bought_at", paid);
         BarterHelper.CreateDiscountedBarteringItemTooltip(builder, this);

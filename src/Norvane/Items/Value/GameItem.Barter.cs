@@ -7,24 +7,33 @@ public abstract partial class GameItem
     private const double TraderBuysAt = 0.9;
     private const long TokenValue = 1;
 
-    public static long ValueModifier(GameItem item, List<GameCharacterItem>? party, GameCharacterItem? vendor)
+    public static long ValueModifier(GameItem item, List<GameCharacterItem>? party, GameCharacterItem? vendor) =>
+        Acceptance(item, vendor) < 0.5 ? TokenValue : (long)UncutValue(item, vendor);
+
+    /// <summary>What a unit is worth to a trader before the trader's own factors: the base its tooltip names.</summary>
+    public static long BarterWorth(GameItem item) =>
+        item.TotalBaseValue
+        + AmenitiesManager.GetAmenitiesItemValue(item)
+        + ArmorHelper.GetArmorItemValue(item)
+        + LiquidContainerHelper.GetLiquidContainerValue(item)
+        + OrganHelper.GetOrganItemValue(item);
+
+    /// <summary>The worth of a unit times the trader's factors, before it is cut to whole credits.</summary>
+    public static double UncutValue(GameItem item, GameCharacterItem? vendor)
     {
-        var worth =
-            item.TotalBaseValue
-            + AmenitiesManager.GetAmenitiesItemValue(item)
-            + ArmorHelper.GetArmorItemValue(item)
-            + LiquidContainerHelper.GetLiquidContainerValue(item)
-            + OrganHelper.GetOrganItemValue(item);
         var isTradersOwn = item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
         var factor =
             isTradersOwn ? TraderSellsAt
             : vendor != null ? TraderBuysAt
             : 1;
         var discount = vendor != null ? BarterHelper.GetVendorDiscount(vendor, item) : 1.0;
-        var acceptance =
-            vendor == null || isTradersOwn ? 1.0 : BarterHelper.DoesTraderAcceptThisItemAsPayment(item, vendor);
-        return acceptance < 0.5 ? TokenValue : (long)(acceptance * discount * factor * worth);
+        return Acceptance(item, vendor) * discount * factor * BarterWorth(item);
     }
+
+    static double Acceptance(GameItem item, GameCharacterItem? vendor) =>
+        vendor == null || item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED)
+            ? 1.0
+            : BarterHelper.DoesTraderAcceptThisItemAsPayment(item, vendor);
 
     public long GetValue(
         List<GameCharacterItem>? party = null,

@@ -161,6 +161,9 @@ public static class BarterHelper
         ["backpack"] = "backpacks",
     };
 
+    /// <summary>What an item is counted for together with the goods it holds, each of which tells its own price.</summary>
+    public static string WithWhatItHolds(long value) => $"With what it holds: {value}";
+
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)
     {
@@ -171,6 +174,14 @@ public static class BarterHelper
         var buy = GetVendorOverrallBuyMultiplier(trader, item);
         var sell = GetVendorOverrallSellMultiplier(trader, item);
 
+        // Every trader sells above an item's worth and pays below it, and only the other factors were listed: a fence's
+        // cell read "108 (base 110)" over "x0.9", and a player found that the figures did not add up.
+        builder.AddLine(
+            isTradersOwn
+                ? "Trader's Markup: x" + Plain(GLOBAL_BUY_PRICE_PENALTY)
+                : "Trader's Markdown: x" + Plain(GLOBAL_SELL_PRICE_PENALTY),
+            color: LightGray
+        );
         if (discount > 1)
             builder.AddLine(
                 "Value Modifier (Shortage): x" + Plain(discount),
@@ -185,6 +196,18 @@ public static class BarterHelper
             builder.AddLine("Trader Buy Modifier: x" + Plain(buy), color: buy > 1 ? LightRed : LightGreen);
         if (sell != 1 && !isTradersOwn)
             builder.AddLine("Trader Sell Modifier: x" + Plain(sell), color: LightGreen);
+        if (CutFrom(item, trader) is { } uncut)
+            builder.AddLine($"Cut to a whole credit from {Plain(uncut)}.", color: LightGray);
+    }
+
+    /// <summary>The price of a unit before it is cut to whole credits, where the cut takes something off.</summary>
+    static double? CutFrom(GameItem item, GameCharacterItem trader)
+    {
+        if (!IsTradersOwn(item) && DoesTraderAcceptThisItemAsPayment(item, trader) < 0.5)
+            return null;
+        var uncut = GameItem.UncutValue(item, trader);
+        var shown = Math.Round(uncut, 2);
+        return shown == (long)uncut ? null : shown;
     }
 
     public static void CreateTaggedItemAsPaymentTooltip(RichTextBuilder builder, GameItem item)

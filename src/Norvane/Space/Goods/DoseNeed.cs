@@ -9,30 +9,47 @@ namespace Norvane.Space;
 /// </summary>
 public static class DoseNeed
 {
-    public const string Dropped =
-        "Dropped on one of the crew, it is given to them at once, unless they lack nothing it restores; to stow it, drop it into their kit.";
+    /// <summary>What a dose's tooltip says a drop of it onto one of the crew does, as <see cref="DoesGood"/> decides.</summary>
+    public static string Dropped(GameItem dose) =>
+        IsGivenAtFullHealth(dose)
+            ? "Dropped on one of the crew, it is given to them at once, at full health too; to stow it, drop it into their kit."
+            : "Dropped on one of the crew, it is given to them at once if they are hurt; out of a fight, one at full health lacks nothing it restores, and it goes into their kit.";
 
     public static bool DoesGood(GameItem dose, GameItem target) =>
         target is not GameCharacterItem member
         || GameMaster.InstanceOrNull?.raidManager.IsInCombat() == true
         || dose.effects.Any(effect => Helps(effect, member));
 
-    // A heal helps only the hurt; a side effect as the red stim's bleeding helps nobody; a buff, a ward or whatever else
-    // it does is what it is given for.
+    /// <summary>Whether the dose does one of the crew at full health any good: a buff, not only a heal.</summary>
+    public static bool IsGivenAtFullHealth(GameItem dose) => dose.effects.Any(HelpsWhatever);
+
     static bool Helps(CombatAbilityEffect effect, GameCharacterItem member) =>
+        IsHealthRestored(effect) ? member.health < member.maxHealth : HelpsWhatever(effect);
+
+    static bool IsHealthRestored(CombatAbilityEffect effect) =>
+        effect.abilityEffectType is EffectType.heal or EffectType.overtimeHeal
+        && effect.affectedStat == CombatEntity.EffectType.health;
+
+    // A side effect as the red stim's bleeding helps nobody; a buff, a stance or whatever else it does is what it is
+    // given for. The green stim's ward is given with its heal: it keeps off a poison, and no poison in the game is
+    // dealt, so at full health the green stim was injected for nothing while its own words said it would not be.
+    static bool HelpsWhatever(CombatAbilityEffect effect) =>
         effect.abilityEffectType switch
         {
-            EffectType.heal or EffectType.overtimeHeal when effect.affectedStat == CombatEntity.EffectType.health =>
-                member.health < member.maxHealth,
+            EffectType.buff when effect.affectedStat == CombatEntity.EffectType.none => WardsOffWhatIsDealt(effect),
             EffectType.heal
             or EffectType.overtimeHeal
             or EffectType.buff
             or EffectType.berserk
             or EffectType.callback
             or EffectType.setOverwatch
-            or EffectType.setRetaliate => true,
+            or EffectType.setRetaliate => !IsHealthRestored(effect),
             _ => false,
         };
+
+    static bool WardsOffWhatIsDealt(CombatAbilityEffect ward) =>
+        GameCharacterItem.WardedOffBy(ward.identifier) is not { Length: > 0 } kept
+        || kept.Any(DirectoryMaster.Has<CombatAbilityEffect>);
 
     /// <summary>What the kit drop says of a dose that was not given.</summary>
     public static string NotGiven(GameCharacterItem member) =>

@@ -39,6 +39,6 @@ public static class DoseTooltip
                     $"{effect.name}: {wards} for {effect.duration} {(effect.duration == 1 ? "turn" : "turns")}.",
                     color: ColorPalette.LightCyan
                 );
-        builder.AddLine(DoseNeed.Dropped, color: ColorPalette.LightCyan);
+        builder.AddLine(DoseNeed.Dropped(item), color: ColorPalette.LightCyan);
     }
 }

@@ -7,16 +7,23 @@ namespace Norvane.Space;
 /// </summary>
 public static class KitHandedOver
 {
+    // Aboard, goods go from the hold into a kit all the time and a word for each would be noise; but a stim dropped
+    // on a member at full health went into his kit there without a word of why, where ashore the same drop said so.
     public static void Tell(GameItem load, GameCharacterItem member)
     {
-        if (!member.IsTag("player") || GameMaster.InstanceOrNull?.InRaid() != true)
+        if (!member.IsTag("player") || GameMaster.InstanceOrNull is not { } voyage)
+            return;
+        if (!voyage.InRaid() && Why(load, member) == "")
             return;
         Banner.Show(Said(load, member), ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
 
     public static string Said(GameItem load, GameCharacterItem member) =>
-        $"{load.GetDisplayName()} went into {member.name}'s kit."
-        + (ProficiencyHint.IsDressing(load) ? " " + Dressing : "")
+        $"{load.GetDisplayName()} went into {member.name}'s kit." + Why(load, member);
+
+    /// <summary>Why what was meant for the member did nothing for them, or nothing where it was not meant for them.</summary>
+    static string Why(GameItem load, GameCharacterItem member) =>
+        (ProficiencyHint.IsDressing(load) ? " " + Dressing : "")
         + (load.MayTarget(member) && !load.CanTarget(member) ? " " + DoseNeed.NotGiven(member) : "");
 
     public const string Dressing =

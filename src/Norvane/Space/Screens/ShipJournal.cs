@@ -47,6 +47,16 @@ public static class ShipJournal
     public static string WhereTheCreditsAre(ShipManager ship) =>
         ship.EnergyCreditHolders() is { Count: > 0 } held ? $" ({Listed(held)})" : "";
 
+    /// <summary>" in the Battery Hub" after a total that lies in one place, or the places in brackets after one of many.</summary>
+    // "The party carries 94 (94 in Benjamin's Mirage Projector)" read as a second sum that had come to the same.
+    public static string WhereTheyLie(List<(string Holder, int Credits)> held) =>
+        held switch
+        {
+            [] => "",
+            [var only] => " " + Where(only.Holder),
+            _ => $" ({Listed(held)})",
+        };
+
     /// <summary>"350 in the Battery Hub, 106 in Benjamin's Mirage Projector".</summary>
     // "Benjamin's Mirage Projector 90" read as the projector itself counted among the credits, where it is the charge
     // of the cell in it: each figure says where it lies.
@@ -57,7 +67,7 @@ public static class ShipJournal
     // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
     public static string CreditsAboard(ShipManager ship) =>
         $"{ship.GetTotalAvailableEnergyCredit()} Energy {(ship.GetTotalAvailableEnergyCredit() == 1 ? "Credit" : "Credits")}"
-        + WhereTheCreditsAre(ship);
+        + WhereTheyLie(ship.EnergyCreditHolders());
 
     /// <summary>
     /// The ship's systems draw on its power grid alone: with 90 credits told and all of them in a crew member's kit, the

@@ -223,7 +223,7 @@ public sealed partial class OverlayHandler
         static string CreditsHeld(Norvane.Space.ShipManager ships)
         {
             var aboard = ships.GetTotalAvailableEnergyCredit();
-            var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
+            var held = Norvane.Space.ShipJournal.WhereTheyLie(ships.EnergyCreditHolders());
             var (carried, laidOut) = (ships.CreditsCarriedAshore(), ships.CreditsLaidOut());
             if (carried.Count == 0 && laidOut.Count == 0)
                 return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
@@ -233,7 +233,7 @@ public sealed partial class OverlayHandler
                 ", ",
                 [
                     .. carried.Count > 0
-                        ? [$"the party carries {ashore} ({Norvane.Space.ShipJournal.Listed(carried)})"]
+                        ? [$"the party carries {ashore}{Norvane.Space.ShipJournal.WhereTheyLie(carried)}"]
                         : Array.Empty<string>(),
                     .. laidOut.Select(cells => $"{cells.Credits} lie {cells.Holder}"),
                 ]

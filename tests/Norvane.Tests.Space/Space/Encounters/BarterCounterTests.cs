@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
@@ -438,6 +439,75 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees($"Barter score: {change} (in credit)");
     }
 
+    // A new player added up the barter and found the figures did not agree: a fence's cell read "108 (base 110)"
+    // over "x0.9", with the trader's own tenth on top named nowhere; and a projector under Sell was priced with its
+    // cell, whose own tooltip priced it again. Each figure is its base times the factors listed under it, cut to whole
+    // credits where the words say so, and the prices in the boxes add up to the score.
+    [Theory]
+    [InlineData("Trader")]
+    [InlineData("Fence")]
+    public void Every_price_in_the_barter_is_its_base_times_the_factors_it_lists_and_they_add_up_to_the_score(
+        string kind
+    )
+    {
+        voyage.SignOn("benjamin");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = kind == "Fence" ? TraderFactory.CreateFenceTrader() : TraderFactory.CreateTrader();
+        market.AddNPC(trader);
+        voyage.DockAt("Trade Station", market);
+        voyage.WalkTo(market);
+        trader.BarterShow();
+        Game.Step(2);
+        var wares = trader.barterInventory!.childItems.DistinctBy(ware => ware.identifier).Take(3).ToList();
+        var buy = ((PixelElement)trader.barterBuyInventory!).rectangle.ScreenRect();
+        for (var i = 0; i < wares.Count; i++)
+        {
+            Game.Drag(GameSession.PictureOf(wares[i]), new Vector2(buy.X + buy.Width / 2, buy.YMax - 40 - 150 * i));
+            Game.Step(2);
+            Assert.Equal(i + 1, trader.barterBuyInventory!.childItems.Count);
+        }
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        Game.Click(benjamin.characterBackground);
+        Game.Step(2);
+        var projector = GraphUtils
+            .FindAllChildrenType<GameItem>(benjamin)
+            .Single(item => item.identifier == "mirage_generator");
+        DropInto(projector, trader.barterSellInventory!);
+
+        long Priced(GameInventory box) =>
+            GraphUtils.FindAllChildrenType<GameItem>(box).Sum(item => PriceAsTold(Said(item), item.name));
+        var score = Sell() - Priced(trader.barterBuyInventory!);
+        long Sell() => Priced(trader.barterSellInventory!);
+
+        Assert.Contains(BarterHelper.WithWhatItHolds(Sell()), Said(projector));
+        Game.AssertSees($"Barter score: {score}");
+    }
+
+    static string Said(GameItem item) =>
+        Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
+
+    /// <summary>The price a tooltip gives, checked against the base and the factors it lists.</summary>
+    static long PriceAsTold(string said, string name)
+    {
+        var priced = Regex.Match(said, @"Estimated value: (\d+) \(base (\d+)\)");
+        Assert.True(priced.Success, $"{name} names no price and base: {said}");
+        var (price, worth) = (long.Parse(priced.Groups[1].Value), double.Parse(priced.Groups[2].Value));
+        var factors = Regex
+            .Matches(said, @"(?:Markup|Markdown|Modifier[^:]*): x([\d.]+)")
+            .Aggregate(1.0, (product, factor) =>
+                product * double.Parse(factor.Groups[1].Value, CultureInfo.InvariantCulture)
+            );
+        var uncut = worth * factors;
+        var cut = Regex.Match(said, @"Cut to a whole credit from ([\d.]+)\.");
+        if (cut.Success)
+            Assert.Equal(uncut, double.Parse(cut.Groups[1].Value, CultureInfo.InvariantCulture), 2);
+        Assert.True(
+            cut.Success ? price == Math.Floor(uncut) : Math.Abs(price - uncut) < 0.005,
+            $"{name}: {price} is not {worth} x {factors} as told: {said}"
+        );
+        return price;
+    }
+
     // The hub's tooltip read "Estimated value: 0" while the score counted 350 for it, and a score too low said nothing
     // of the credits aboard that would pay.
     [Fact]
@@ -455,7 +525,7 @@ public sealed class BarterCounterTests : IDisposable
 
         var tooltip = ((GameItemElement)hub).GetTooltip().nakedText;
 
-        Assert.Contains($"Estimated value: {hub.GetValue(party, trader) + cells} (", tooltip);
+        Assert.Contains($"With what it holds: {hub.GetValue(party, trader) + cells}", tooltip);
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
         Game.Click("<- Confirm ->");
@@ -618,7 +688,7 @@ public sealed class BarterCounterTests : IDisposable
         var aboard = Ships.GetTotalAvailableEnergyCredit();
         Assert.Contains(
             $"Of your {aboard + carried} Energy Credits, the party carries {carried} "
-                + $"({carried} in Benjamin's Mirage Projector) and the ship holds {aboard} ({aboard} in the Battery Hub): ",
+                + $"in Benjamin's Mirage Projector and the ship holds {aboard} in the Battery Hub: ",
             words
         );
         var shown = RenderHandler

@@ -16,6 +16,10 @@ public class BarterTests
         return item;
     }
 
+    // Every trader's own factor on either side, listed first.
+    const string Markup = "Trader's Markup: x1.1 LightGray";
+    const string Markdown = "Trader's Markdown: x0.9 LightGray";
+
     static List<string> TooltipOf(GameItem item)
     {
         var builder = new RichTextBuilder();
@@ -90,9 +94,9 @@ public class BarterTests
         Assert.Empty(TooltipOf(cheese));
         OverlayHandler.current.ShowBarter(trader);
 
-        Assert.Equal(["The trader is not interested in trading this. LightRed"], TooltipOf(cheese));
-        Assert.Empty(TooltipOf(ore));
-        Assert.Empty(TooltipOf(stock));
+        Assert.Equal([Markdown, "The trader is not interested in trading this. LightRed"], TooltipOf(cheese));
+        Assert.Equal([Markdown], TooltipOf(ore));
+        Assert.Equal([Markup], TooltipOf(stock));
     }
 
     [Fact]
@@ -109,11 +113,11 @@ public class BarterTests
         Assert.Equal(0.45, BarterHelper.GetVendorDiscount(trader, stock), 6);
         Assert.Equal(0.75, BarterHelper.GetVendorDiscount(trader, offered), 6);
         Assert.Equal(
-            ["Value Modifier (Discount): x0.5 LightGreen", "Trader Buy Modifier: x0.9 LightGreen"],
+            [Markup, "Value Modifier (Discount): x0.5 LightGreen", "Trader Buy Modifier: x0.9 LightGreen"],
             TooltipOf(stock)
         );
         Assert.Equal(
-            ["Value Modifier (Surplus): x0.5 LightRed", "Trader Sell Modifier: x1.5 LightGreen"],
+            [Markdown, "Value Modifier (Surplus): x0.5 LightRed", "Trader Sell Modifier: x1.5 LightGreen"],
             TooltipOf(offered)
         );
     }

@@ -241,31 +241,67 @@ public sealed class CrewHealingTests : IDisposable
 
     // A player dragged stims onto a member to stow them, as a looted gun had gone into his kit the same way: each was
     // injected at once, one into a man at full health and one giving him Internal Bleeding. What would do nothing for
-    // them goes into their kit, and says why; and every dose says on itself what a drop onto the crew does.
+    // them goes into their kit, and says why, aboard as ashore; the green stim, whose ward keeps off a poison that
+    // nothing deals, was still injected while its tooltip said it would not be. A buff is what a dose is given for.
     [Theory]
-    [InlineData("red_injector")]
-    [InlineData("blue_injector")]
-    [InlineData("bicarsole_pill")]
-    public void A_dose_dragged_onto_a_member_who_lacks_nothing_it_restores_goes_into_his_kit(string identifier)
+    [InlineData("red_injector", false, true)]
+    [InlineData("blue_injector", false, true)]
+    [InlineData("bicarsole_pill", false, true)]
+    [InlineData("green_injector", false, true)]
+    [InlineData("green_injector", false, false)]
+    [InlineData("white_injector", false, false)]
+    [InlineData("turquoise_injector", true, true)]
+    [InlineData("blood_red_injector", true, false)]
+    public void A_dose_dropped_on_a_member_at_full_health_is_given_only_if_it_does_more_than_heal(
+        string identifier,
+        bool given,
+        bool ashore
+    )
     {
-        var (dose, benjamin) = CharlottesKitShownWithBenjaminAt(100, "green_injector");
+        var (charlotte, benjamin) = ashore ? CharlotteAndBenjaminAshore() : CharlotteAndBenjaminAboard();
         benjamin.health = benjamin.maxHealth;
-        var charlotte = (GameCharacterItem)GraphUtils.FindParentType<GameCharacterItem>(dose)!;
-        dose = DirectoryMaster.Item(identifier, isOwned: true);
+        var dose = DirectoryMaster.Item(identifier, isOwned: true);
         charlotte.sideSlot2.currentItem?.Destroy();
         Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, dose));
         Game.Step(2);
-        Assert.Contains(DoseNeed.Dropped, Tooltip(dose));
+        Assert.Contains(DoseNeed.Dropped(dose), Tooltip(dose));
+        Assert.Contains(given ? "at full health too" : "one at full health lacks nothing it restores", Tooltip(dose));
 
-        Game.Drag(GameSession.PictureOf(dose), to: benjamin.characterBackground);
+        Game.Drag(
+            GameSession.PictureOf(dose),
+            to: ashore ? benjamin.characterBackground : GameSession.PictureOf(benjamin)
+        );
         Game.Step(5);
 
-        Assert.False(dose.IsGone());
-        Assert.True(GraphUtils.FindParentEquals(dose, benjamin));
-        Assert.DoesNotContain(benjamin.abilityEffects, effect =>
-            dose.effects.Any(own => own.identifier == effect.identifier)
+        Assert.Equal(given, dose.IsGone());
+        Assert.Equal(
+            given,
+            benjamin.abilityEffects.Any(effect => dose.effects.Any(own => own.identifier == effect.identifier))
         );
-        Game.AssertSees($"{dose.GetDisplayName()} went into Benjamin's kit. Benjamin lacks nothing it restores");
+        if (!given)
+        {
+            Assert.True(GraphUtils.FindParentEquals(dose, benjamin));
+            Game.AssertSees(
+                $"{dose.GetDisplayName()} went into Benjamin's kit. Benjamin lacks nothing it restores, so it was not given."
+            );
+        }
+    }
+
+    (GameCharacterItem charlotte, GameCharacterItem benjamin) CharlotteAndBenjaminAshore()
+    {
+        var (_, benjamin) = CharlottesKitShownWithBenjaminAt(100, "green_injector");
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        return (party.Single(IsThe("charlotte")), benjamin);
+    }
+
+    (GameCharacterItem charlotte, GameCharacterItem benjamin) CharlotteAndBenjaminAboard()
+    {
+        voyage.SignOn("charlotte", "benjamin");
+        Game.Wait(2);
+        var charlotte = Member("charlotte");
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Step(2);
+        return (charlotte, Member("benjamin"));
     }
 
     // A player dragged a looted dressing onto his bleeding soldier after a fight: it went from the backpack, he still

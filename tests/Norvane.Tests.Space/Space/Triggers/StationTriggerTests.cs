@@ -197,7 +197,7 @@ public class StationTriggerTests
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
         // "On arrival" says when the count held; the read-out, lower after turns waited, needs no sentence of its own.
-        Assert.Contains("On arrival you had a total of 50 Energy Credits (50 in the hold).", Text(e.text!));
+        Assert.Contains("On arrival you had a total of 50 Energy Credits in the hold.", Text(e.text!));
         Assert.DoesNotContain("read-out", Text(e.text!));
         Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 

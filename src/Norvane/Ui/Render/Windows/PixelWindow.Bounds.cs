@@ -24,10 +24,13 @@ public partial class PixelWindow
     /// <summary>Window pixels kept free between the window and the canvas's edges, where it can have them.</summary>
     public int edgeMargin { get; set; }
 
-    /// <summary>Slides the window back inside its canvas, or as far as its title where it may hang by it.</summary>
+    /// <summary>
+    /// Slides the window back inside its canvas; one that the player has hung off it by its title stays where it hangs
+    /// as long as its title is on the canvas.
+    /// </summary>
     public void FixBounds()
     {
-        if (hangsByItsTitle)
+        if (isHung && HangsByItsTitle)
         {
             KeepTitleOnCanvas();
             return;
@@ -44,26 +47,39 @@ public partial class PixelWindow
 
     /// <summary>
     /// Dragged by its title, the window may hang off the canvas's sides and bottom as long as its title stays on it, to
-    /// be taken back by. The barter window, too big to leave room beside it, lay over the very goods it asked for.
+    /// be taken back by. The barter window, too big to leave room beside it, lay over the very goods it asked for; and
+    /// every window over a voyage's screen moves the same way, so that none is found to stop at an edge the others go
+    /// past.
     /// </summary>
     public bool hangsByItsTitle { get; set; }
+
+    bool HangsByItsTitle => canMove && (hangsByItsTitle || Norvane.Space.GameMaster.Exists);
+
+    /// <summary>Dragged off the canvas by the player, until it is shown anew.</summary>
+    bool isHung;
 
     /// <summary>Window pixels of the title that stay on the canvas when the rest hangs off a side.</summary>
     const int TitleKeptInView = 96;
 
+    /// <summary>
+    /// Keeps the whole height of the title on the canvas, and enough of its width to take it by. Measured on the frame,
+    /// as a pointer finds it: a pointer goes no farther than the canvas's last row of pixels, and the window's own
+    /// bottom stopping there had kept it from going down at all.
+    /// </summary>
     void KeepTitleOnCanvas()
     {
-        var (available, size, scale) = (AvailableSize(), VisibleSize, rectangle.Scale);
-        var kept = Math.Min(size.X, TitleKeptInView * scale.X);
-        var title = Math.Min(size.Y, TopPadding() * scale.Y);
-        var position = rectangle.AnchoredPosition;
-        // Measured as the other toolkit positions are: y is how far the window's top lies below where it would stand
-        // with its bottom on the canvas's.
-        var slack = available.Y - size.Y;
-        handler.MoveTo(
-            Numbers.Clamp(position.X, kept - size.X, Math.Max(0, available.X - kept)),
-            Numbers.Clamp(position.Y, -slack, available.Y - title - slack)
+        var (canvas, frame) = (GetBoundsCanvas().PixelRect, outsideBorder.rectangle.WorldRect);
+        if (frame.Size == default || outsideBorder.rectangle.Size.Y <= 0)
+            return;
+        var perPixel = frame.Height / outsideBorder.rectangle.Size.Y;
+        var kept = Math.Min(frame.Width, TitleKeptInView * perPixel);
+        var title = Math.Min(frame.Height, TopPadding() * perPixel);
+        var shift = new Vector2(
+            Numbers.Clamp(frame.X, canvas.X + kept - frame.Width, Math.Max(canvas.X, canvas.XMax - kept)) - frame.X,
+            Numbers.Clamp(frame.YMax, Math.Min(canvas.Y + title, canvas.YMax), canvas.YMax) - frame.YMax
         );
+        if (shift != Vector2.Zero)
+            rectangle.WorldPosition += shift;
     }
 
     /// <summary>

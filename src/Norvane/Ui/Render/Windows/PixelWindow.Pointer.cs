@@ -49,6 +49,7 @@ public partial class PixelWindow
             return;
 
         rectangle.AnchoredPosition = InParentSpace(pointer.Position) + grip;
+        isHung = HangsByItsTitle;
         FixBounds();
         ToFront();
         SnapToScreenPixels();

@@ -111,6 +111,8 @@ public partial class PixelWindow
 
         if (!rectangle.ActiveSelf)
             openedAt = ScreenOrder.Next();
+        // Shown anew, it is laid on the screen again, wherever the player had hung it.
+        isHung = false;
         rectangle.SetActive(true);
         RestoreOwnersContentTabs();
         TakeFocus();
