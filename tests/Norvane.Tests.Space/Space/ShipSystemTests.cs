@@ -32,7 +32,7 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Same(Find("propulsion_system"), PropulsionHelper.GetActivePropulsionSystem());
     }
 
-    // A storage bay fitted in one of the cargo ship's plain slots said "*UNSLOTTED, Disabled*", and held goods all the
+    // A storage bay fitted in one of the cargo ship's plain slots said it did nothing, and held goods all the
     // same: a bay holds them wherever it is fitted, and the other systems leave port in their own slots.
     [Theory]
     [InlineData("cargo_ship")]
@@ -55,7 +55,7 @@ public sealed class ShipSystemTests : IDisposable
         {
             var said = new RichTextBuilder();
             ShipHelper.CreateShipSystemTooltip(said, system);
-            Assert.DoesNotContain("UNSLOTTED", said.Build().nakedText);
+            Assert.DoesNotContain("Not fitted in a system slot", said.Build().nakedText);
             Assert.True(ShipHelper.IsSloted(system) || system.IsGameItemType(TypeHelper.STORAGE), system.identifier);
         });
     }
