@@ -101,9 +101,11 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("Quit");
         Assert.True(Root.menuScene.buttonContinue.isDisabled);
         ToScenarios();
+        Game.AssertSees("can officially seat three people, the two passenger seats");
         Game.Click("Next");
         Game.Click("Next");
         Game.Click("Begin!");
+        Game.AssertSees("Are you sure you want to start the voyage?");
         Game.Click("Confirm");
         Game.Wait(1);
 

@@ -212,6 +212,25 @@ public sealed class MedicalSystemTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // The repair bay mended "most spacecraft, including on itself", the powder helped stop bleeding "by helping", and
+    // the revolver endured extreme conditions ", while" it asked for little care.
+    [Theory]
+    [InlineData("hull_repair_system", "repairs on most spacecraft, including the ship that carries it.")]
+    [InlineData("hemostatic_agent", "helps stop bleeding by making the blood clot.")]
+    [InlineData("revolver_long", "Designed to endure extreme conditions while requiring minimal maintenance.")]
+    public void A_voyage_item_says_what_it_is_in_plain_english(string identifier, string words)
+    {
+        var item = DirectoryMaster.Item(identifier, isOwned: true);
+
+        var tooltip = System.Text.RegularExpressions.Regex.Replace(
+            ((GameItemElement)item).GetTooltip().nakedText,
+            @"(<[^>]*>|\s)+",
+            " "
+        );
+
+        Assert.Contains(words, tooltip);
+    }
+
     // A player with a bleeding crew member laid her on the bed, saw nothing happen and never learnt that it tends
     // everyone aboard as the turns pass.
     [Fact]
@@ -229,7 +248,7 @@ public sealed class MedicalSystemTests : IDisposable
         var tooltip = ((GameItemElement)medical).GetTooltip().nakedText;
         Assert.Contains("Tends everyone aboard", tooltip);
         Assert.Contains("nobody needs to lie in it", tooltip);
-        Assert.Contains("A standard AMS machine", tooltip);
+        Assert.Contains("A standard autonomous medical bay", tooltip);
 
         Clock.NextTurn();
         Assert.Equal(85, hurt.health);
