@@ -212,15 +212,19 @@ public sealed class MedicalSystemTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
-    // The repair bay mended "most spacecraft, including on itself", the powder helped stop bleeding "by helping", and
-    // the revolver endured extreme conditions ", while" it asked for little care.
+    // The repair bay mended "most spacecraft, including on itself", the powder helped stop bleeding "by helping", the
+    // revolver endured extreme conditions ", while" it asked for little care, and the Meat Cleaver's blow was dealt
+    // with a "Cleaver Knife" that nobody carries.
     [Theory]
     [InlineData("hull_repair_system", "repairs on most spacecraft, including the ship that carries it.")]
     [InlineData("hemostatic_agent", "helps stop bleeding by making the blood clot.")]
     [InlineData("revolver_long", "Designed to endure extreme conditions while requiring minimal maintenance.")]
+    [InlineData("cleaver_attack", "Attack with the Meat Cleaver.")]
     public void A_voyage_item_says_what_it_is_in_plain_english(string identifier, string words)
     {
-        var item = DirectoryMaster.Item(identifier, isOwned: true);
+        var item = DirectoryMaster.Has<GameItem>(identifier)
+            ? DirectoryMaster.Item(identifier, isOwned: true)
+            : (GameItem)DirectoryMaster.CombatAbility(identifier);
 
         var tooltip = System.Text.RegularExpressions.Regex.Replace(
             ((GameItemElement)item).GetTooltip().nakedText,
