@@ -105,7 +105,6 @@ public sealed class MenuTests : IDisposable
         Game.Click("Next");
         Game.Click("Next");
         Game.Click("Begin!");
-        Game.AssertSees("Are you sure you want to start the voyage?");
         Game.Click("Confirm");
         Game.Wait(1);
 

@@ -127,7 +127,7 @@ public sealed partial class MenuScene
             case 4:
                 OverlayHandler.current.ShowConfirmation(
                     "Confirmation",
-                    new RichTextBuilder().AddLine("Are you sure you want to start the voyage?").Build(),
+                    new RichTextBuilder().AddLine("Are you sure you want to start the game?").Build(),
                     yesAction: BeginVoyage
                 );
                 break;
