@@ -70,7 +70,7 @@ public sealed class HullTests : IDisposable
         ShipHelper.CreateShipSystemTooltip(builder, Hull("heavy_duty_hull"));
         var text = Regex.Replace(builder.Build().ToString(), "<[^>]*>", "");
 
-        Assert.Contains("*UNSLOTTED, Disabled*", text);
+        Assert.Contains("Not fitted in a system slot: it does nothing.", text);
         Assert.Contains("Hull Integrity: [==========] (125/125)", text);
         Assert.Contains("Maintenance Rate: 1", text);
         Assert.Contains("Armour: 1", text);
@@ -88,6 +88,6 @@ public sealed class HullTests : IDisposable
         var text = Regex.Replace(((GameItemElement)hull).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
 
         Assert.Contains("Hull Integrity: [========= ] (90/100)", Regex.Replace(text, " +", " "));
-        Assert.DoesNotContain("UNSLOTTED", text);
+        Assert.DoesNotContain("Not fitted in a system slot", text);
     }
 }

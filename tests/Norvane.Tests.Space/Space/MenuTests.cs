@@ -101,6 +101,7 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("Quit");
         Assert.True(Root.menuScene.buttonContinue.isDisabled);
         ToScenarios();
+        Game.AssertSees("can officially seat three people, the two passenger seats");
         Game.Click("Next");
         Game.Click("Next");
         Game.Click("Begin!");

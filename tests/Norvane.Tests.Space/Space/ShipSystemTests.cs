@@ -32,7 +32,7 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Same(Find("propulsion_system"), PropulsionHelper.GetActivePropulsionSystem());
     }
 
-    // A storage bay fitted in one of the cargo ship's plain slots said "*UNSLOTTED, Disabled*", and held goods all the
+    // A storage bay fitted in one of the cargo ship's plain slots said it did nothing, and held goods all the
     // same: a bay holds them wherever it is fitted, and the other systems leave port in their own slots.
     [Theory]
     [InlineData("cargo_ship")]
@@ -55,7 +55,7 @@ public sealed class ShipSystemTests : IDisposable
         {
             var said = new RichTextBuilder();
             ShipHelper.CreateShipSystemTooltip(said, system);
-            Assert.DoesNotContain("UNSLOTTED", said.Build().nakedText);
+            Assert.DoesNotContain("Not fitted in a system slot", said.Build().nakedText);
             Assert.True(ShipHelper.IsSloted(system) || system.IsGameItemType(TypeHelper.STORAGE), system.identifier);
         });
     }
@@ -212,6 +212,29 @@ public sealed class MedicalSystemTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // The repair bay mended "most spacecraft, including on itself", the powder helped stop bleeding "by helping", the
+    // revolver endured extreme conditions ", while" it asked for little care, and the Meat Cleaver's blow was dealt
+    // with a "Cleaver Knife" that nobody carries.
+    [Theory]
+    [InlineData("hull_repair_system", "repairs on most spacecraft, including the ship that carries it.")]
+    [InlineData("hemostatic_agent", "helps stop bleeding by making the blood clot.")]
+    [InlineData("revolver_long", "Designed to endure extreme conditions while requiring minimal maintenance.")]
+    [InlineData("cleaver_attack", "Attack with the Meat Cleaver.")]
+    public void A_voyage_item_says_what_it_is_in_plain_english(string identifier, string words)
+    {
+        var item = DirectoryMaster.Has<GameItem>(identifier)
+            ? DirectoryMaster.Item(identifier, isOwned: true)
+            : (GameItem)DirectoryMaster.CombatAbility(identifier);
+
+        var tooltip = System.Text.RegularExpressions.Regex.Replace(
+            ((GameItemElement)item).GetTooltip().nakedText,
+            @"(<[^>]*>|\s)+",
+            " "
+        );
+
+        Assert.Contains(words, tooltip);
+    }
+
     // A player with a bleeding crew member laid her on the bed, saw nothing happen and never learnt that it tends
     // everyone aboard as the turns pass.
     [Fact]
@@ -229,7 +252,7 @@ public sealed class MedicalSystemTests : IDisposable
         var tooltip = ((GameItemElement)medical).GetTooltip().nakedText;
         Assert.Contains("Tends everyone aboard", tooltip);
         Assert.Contains("nobody needs to lie in it", tooltip);
-        Assert.Contains("A standard AMS machine", tooltip);
+        Assert.Contains("A standard autonomous medical bay", tooltip);
 
         Clock.NextTurn();
         Assert.Equal(85, hurt.health);

@@ -104,7 +104,7 @@ public sealed partial class UnusedDirectory
     private static GameItem Revolver(string name, string sprite, int value) =>
         Plain(name, Sheet.Security, sprite, value)
             .FlavouredAs(
-                "A simple and highly reliable weapon. Designed to endure extreme conditions, while requiring minimal maintenance."
+                "A simple and highly reliable weapon. Designed to endure extreme conditions while requiring minimal maintenance."
             )
             .MadeBy("frontier")
             .OfTypes("WEAPON", "FIREARM");

@@ -20,7 +20,7 @@ public sealed partial class UnusedDirectory
         WoundCare(
             Plain("Bottle of Haemostatic Powder", Sheet.Medical, "hemostatic_agent", value: 10)
                 .DescribedAs(
-                    "This contains a haemostatic agent that helps stop bleeding by helping the blood to clot. Combine this with a bandage. Do not apply directly to wounds."
+                    "This contains a haemostatic agent that helps stop bleeding by making the blood clot. Combine this with a bandage. Do not apply directly to wounds."
                 ),
             makes: "hemostatic_bandage_item"
         );

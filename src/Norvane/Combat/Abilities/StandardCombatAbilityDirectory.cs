@@ -87,7 +87,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("cleaver_attack", () =>
             Attack(
                 "Cleaver Attack",
-                "Attack with the Cleaver Knife.",
+                "Attack with the Meat Cleaver.",
                 bonusAccuracy: 20,
                 "cleaver_attack",
                 "bleed_heavy"

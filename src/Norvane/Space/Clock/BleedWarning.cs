@@ -103,7 +103,7 @@ public static class BleedWarning
             {
                 var names = Counted(odds.Select(healer => healer.Name)).ToList();
                 var heals = names.Count == 1 && odds.Count() == 1 ? "heals" : "heal";
-                return $"{Listing.And(names)} {heals} only at a {odds.Key}% chance a try";
+                return $"{Listing.And(names)} {heals} only with a {odds.Key}% chance each try";
             });
         return string.Join("; ", new[] { string.Join(", ", sure) }.Where(part => part.Length > 0).Concat(chancy));
     }

@@ -66,7 +66,7 @@ public static class GridWarning
     }
 
     public static string RunDry(ShipManager ship) =>
-        "The ship's power grid has run dry: its systems work only on the cells set in it, as in the Battery Hub."
+        "The ship's power grid has run dry: its systems run only on the cells set in the Battery Hub."
         + (Stranded(ship) ? " " + StrandedWords() : WayOut(ship));
 
     static string WayOut(ShipManager ship)

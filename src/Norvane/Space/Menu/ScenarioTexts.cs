@@ -26,7 +26,7 @@ static class ScenarioTexts
         LightOrange,
         "Large Cargo Hold, Good Versatility",
         "Merchant, Smuggler, Offloader",
-        "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made the freight business affordable to enter. While the ship can officially seat 3 people, the two passenger seats are cramped and uncomfortable. Its cargo hold is large for a ship its size, though smaller than most freighters', and the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often mocked as opportunists in the freight industry."
+        "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made the freight business affordable to enter. While the ship can officially seat three people, the two passenger seats are cramped and uncomfortable. Its cargo hold is large for a ship its size, though smaller than most freighters', and the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often mocked as opportunists in the freight industry."
     );
 
     public static readonly Text MilitaryTransport = new(

@@ -17,7 +17,7 @@ public partial class RaidScene
     (TreeNodeRender Plate, TreeNodeRender Words)? turnPrompt;
 
     public static string TurnPrompt(GameCharacterItem acting) =>
-        $"{acting.name}'s turn: click one of the abilities on the left, or something of the kit here, then click whom to use it on.";
+        $"{acting.name}'s turn: click one of the abilities on the left, or something from the kit here, then click whom to use it on.";
 
     void PromptTheTurn()
     {

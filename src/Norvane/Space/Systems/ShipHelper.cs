@@ -50,7 +50,7 @@ public static partial class ShipHelper
 
         // A bay holds its goods wherever it is fitted: the cargo ship carries one in a plain slot.
         if (!IsSloted(item) && !item.IsGameItemType(TypeHelper.STORAGE))
-            builder.AddLine("*UNSLOTTED, Disabled*", color: LightRed);
+            builder.AddLine("Not fitted in a system slot: it does nothing.", color: LightRed);
         if (item.IsTag(SYSTEM_TAG_NAVIGATION))
             builder.AddLine(
                 "Once the Navigation System is fully charged, you may start a scan to find nearby Points of Interest."

@@ -48,7 +48,7 @@ public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
             "You arrive near some cargo pods. For whatever reason, they have been spaced and are drifting indefinitely.",
             "event_cargo_pod2"
         );
-        NewLine(happening, "Your on-board scanners show no abnormality.", LightGreen, indented: true);
+        NewLine(happening, "Your onboard scanners show no abnormality.", LightGreen, indented: true);
         Choice(happening, "loot", "Secure and open the cargo pod.", () => OpenPod(pod));
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;

@@ -12,7 +12,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Friendly Spa Ship",
-            "You have arrived at a leisure ship. \r\nYou are greeted over the comms by an over-friendly attendant who informs you that they operate a spa ship and that their packages start at 100 Energy Credits. The attendant mentions the health benefits of using the spa.",
+            "You have arrived at a leisure ship.\r\nYou are greeted over the comms by an over-friendly attendant who informs you that they operate a spa ship and that their packages start at 100 Energy Credits. The attendant mentions the health benefits of using the spa.",
             "spa"
         );
         Line(e, $"\r\nYou have a total of {ShipJournal.CreditsAboard(Ship)}.", ColorPalette.LightGreen);

@@ -105,7 +105,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     static void Donate()
     {
         Show(
-            "The crew is grateful that you gave without asking for a reward. The captain decides to give you the location nearby where they dumped some cargo to reduce their fuel consumption.",
+            "The crew is grateful that you gave without asking for a reward. The captain tells you where, nearby, they dumped some cargo to cut their fuel consumption.",
             LightGreen
         );
         GameMaster.current.worldTags.EnableTag(SPAWN_CARGO_POD_WORLD_TAG);

@@ -150,7 +150,7 @@ public class TutorialTrigger : EventTrigger
                 .AddLine(" can reduce the damage the Hull takes.", color: Green),
             Block()
                 .Add("The Ship Hull can be repaired at a", Green)
-                .Add(" Ship Mechanic. Maintenance Rate", Cyan, bold: true)
+                .Add(" Repair Ship. Maintenance Rate", Cyan, bold: true)
                 .AddLine(" is a multiplier defining how easily the Hull can be repaired.", color: Green),
         ];
 

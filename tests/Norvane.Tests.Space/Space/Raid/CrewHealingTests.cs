@@ -455,7 +455,7 @@ public sealed class CrewHealingTests : IDisposable
 
         // The blue one heals in three tries at even odds each, and a player who saw it heal nothing took it for broken.
         Assert.Contains(
-            $"restores the health lost (benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try)".ToLowerInvariant(),
+            $"restores the health lost (benjamin's {blue.GetDisplayName()} heals only with a 50% chance each try)".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);
@@ -463,7 +463,7 @@ public sealed class CrewHealingTests : IDisposable
         var green = DirectoryMaster.Item("green_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin, green));
         Assert.Contains(
-            $"restores the health lost (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only at a 50% chance a try).",
+            $"restores the health lost (Benjamin's {green.GetDisplayName()}; Benjamin's {blue.GetDisplayName()} heals only with a 50% chance each try).",
             BleedWarning.Bleeding([benjamin])
         );
     }

@@ -119,6 +119,7 @@ public sealed class FightCoverTests : IDisposable
         var albert = AtTheCrewsTurn(width, height, "albert");
         Game.Step(2);
         var words = RaidScene.TurnPrompt(albert);
+        Assert.Contains("or something from the kit here, then click whom", words);
         Game.AssertSees(words);
         var said = Game.Find(words).ScreenRect();
         var kit = GraphUtils.FindAllChildrenType<GameItem>(albert).Where(item => item is GameItemElement).ToList();

@@ -149,6 +149,41 @@ public class EncounterTriggerTests
         Assert.DoesNotMatch(@"[a-z][.!?]['""]?[A-Z]", text);
     }
 
+    // Read aloud, these had a stray space before a line break, "on-board" beside "onboard", and a captain who decided
+    // "to give you the location nearby where" the cargo lay.
+    public static TheoryData<EventTrigger, string, string?, string> Words =>
+        new()
+        {
+            { new SpaceSpaTrigger(), "spa_ship", null, "You have arrived at a leisure ship.\r\nYou are greeted" },
+            { new SpaceCargoPodTrigger(), "cargo_pod", null, "Your onboard scanners show no abnormality." },
+            {
+                new SpaceDistressSignalTrigger(),
+                "distree_signal",
+                "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.",
+                "The captain tells you where, nearby, they dumped some cargo to cut their fuel consumption."
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Words))]
+    public void An_encounter_says_its_lines_in_plain_english(
+        EventTrigger trigger,
+        string point,
+        string? choice,
+        string line
+    )
+    {
+        using var stop = new Stopover();
+        ArriveAt(point);
+        var e = Raise(trigger.GenerateEvent()!);
+        if (choice is not null)
+            Pick(e, choice);
+
+        var said = choice is null ? Text(e.text!) : OverlayHandler.current.eventLog.textNode.text.Text;
+
+        Assert.Contains(line, Regex.Replace(said, "<[^>]*>", ""));
+    }
+
     [Fact]
     public void Every_choice_of_the_distress_signal_is_a_key_of_the_choice_sheet()
     {

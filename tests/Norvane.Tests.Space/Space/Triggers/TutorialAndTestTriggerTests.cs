@@ -20,6 +20,11 @@ public class TutorialAndTestTriggerTests
 
         var log = OverlayHandler.current.eventLog.textNode.text.Text;
         Assert.Single(log.Split("You can start exploring the Subspace").Skip(1));
+        // The hull page once sent the crew to a "Ship Mechanic" that nowhere in the voyage goes by that name.
+        Assert.Contains(
+            "can be repaired at a Repair Ship.",
+            System.Text.RegularExpressions.Regex.Replace(log, "<[^>]*>", "")
+        );
         Assert.Equal("Welcome to Subspace", e.title);
         Assert.Equal(5, e.choices.Count);
         Assert.False(e.isEventEnded);

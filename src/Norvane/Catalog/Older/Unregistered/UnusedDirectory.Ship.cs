@@ -123,7 +123,9 @@ public sealed partial class UnusedDirectory
                 modules,
                 Universal
             )
-            .DescribedAs("A standard AMS machine. Capable of tending to external wounds and mild medical ailments.")
+            .DescribedAs(
+                "A standard autonomous medical bay, capable of tending to external wounds and mild medical ailments."
+            )
             .With(system => ShipHelper.InitAutonomousMedicalSystem(system, modules, patient, drawnPower: 2));
     }
 
@@ -144,7 +146,7 @@ public sealed partial class UnusedDirectory
                 ShipHelper.InitHullRepairSystem(system, modules, drawnPower: 2)
             )
             .DescribedAs(
-                "A robotic bay storing semi-autonomous drones capable of conducting limited external repairs on most spacecraft, including on itself."
+                "A robotic bay storing semi-autonomous drones capable of conducting limited external repairs on most spacecraft, including the ship that carries it."
             );
 
     public static GameItem MiningDrillSystem() =>
