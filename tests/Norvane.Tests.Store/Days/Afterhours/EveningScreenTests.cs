@@ -166,8 +166,8 @@ public class EveningScreenTests
         Assert.Null(TransitUI.Selected);
     }
 
-    // A new player took the map for an unfinished screen: an empty field over the cards, a plain bar for the rail and
-    // bare frames for the stops not found yet.
+    // A new player took the map for an unfinished screen: an empty field over the cards and bare frames for the stops
+    // not found yet.
     [Fact]
     public void The_transit_map_stands_on_a_painted_platform_with_the_stops_not_found_shuttered_and_unlit()
     {
@@ -178,7 +178,6 @@ public class EveningScreenTests
         var root = TransitUI.Root!;
         static Sprite? Picture(Node? node) => node?.Get<Image>()?.Sprite;
         Assert.NotNull(Picture(root.FindDeep("Platform")));
-        Assert.NotNull(Picture(root.FindDeep("TrackLine")));
         var unknown = root.SelfAndDescendants().Where(node => node.Name == "Unknown stop").ToList();
         Assert.NotEmpty(unknown);
         Assert.All(unknown, stop => Assert.NotNull(Picture(stop.Find("Image"))));

@@ -42,9 +42,8 @@ public sealed class TransitFrame : Component
     public Sprite? windowFrame = Art("windowFrame");
     public Sprite? headerBar = Art("headerBar");
 
-    /// <summary>The platform that the line's cards stand over, and the rail the stops sit on.</summary>
+    /// <summary>The platform that the line's cards stand over.</summary>
     public Sprite? backdrop = Art("transit_hall");
-    public Sprite? rail = Art("rail");
 
     /// <summary>A stop the player has not been to: its lamp dark, its sign a shutter.</summary>
     public Sprite? stationDark = Art("stationDark");

@@ -7,14 +7,9 @@ namespace Norvane.Days;
 // A page's stations and cards, built afresh each time the page changes.
 public static partial class TransitUI
 {
-    // Without a rail in the skin the line is a plain bar in the track's colour.
-    private static void BuildTrackLine()
-    {
-        var line = NewImage(frame!.trackHost, "TrackLine", 0, TRACK_LINE_Y, TRACK_W, TRACK_H, frame.rail, TRACK);
-        if (frame.rail is null)
-            return;
-        (line.Color, line.Mode, line.SliceScale) = (Color.White, ImageMode.Tiled, Theme.ArtScale);
-    }
+    // The line is a plain bar in the track's colour, laid along the platform's trench.
+    private static void BuildTrackLine() =>
+        NewImage(frame!.trackHost, "TrackLine", 0, TRACK_LINE_Y, TRACK_W, TRACK_H, null, TRACK);
 
     /// <param name="known">False for a stop that the player has not found yet: its lamp stays dark.</param>
     public static void BuildStation(float offset, bool known = true)
