@@ -166,6 +166,25 @@ public class EveningScreenTests
         Assert.Null(TransitUI.Selected);
     }
 
+    // A new player took the map for an unfinished screen: an empty field over the cards and bare frames for the stops
+    // not found yet.
+    [Fact]
+    public void The_transit_map_stands_on_a_painted_platform_with_the_stops_not_found_shuttered_and_unlit()
+    {
+        using var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+
+        var root = TransitUI.Root!;
+        static Sprite? Picture(Node? node) => node?.Get<Image>()?.Sprite;
+        Assert.NotNull(Picture(root.FindDeep("Platform")));
+        var unknown = root.SelfAndDescendants().Where(node => node.Name == "Unknown stop").ToList();
+        Assert.NotEmpty(unknown);
+        Assert.All(unknown, stop => Assert.NotNull(Picture(stop.Find("Image"))));
+        var lamps = root.SelfAndDescendants().Where(node => node.Name == "Station").Select(Picture).Distinct();
+        Assert.Equal(2, lamps.Count());
+    }
+
     // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client.
     [Fact]
     public void The_commissary_s_stop_says_it_takes_only_stamps()

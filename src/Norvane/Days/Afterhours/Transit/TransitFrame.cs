@@ -42,6 +42,14 @@ public sealed class TransitFrame : Component
     public Sprite? windowFrame = Art("windowFrame");
     public Sprite? headerBar = Art("headerBar");
 
+    /// <summary>The platform that the line's cards stand over.</summary>
+    public Sprite? backdrop = Art("transit_hall");
+
+    /// <summary>A stop the player has not been to: its lamp dark, its sign a shutter.</summary>
+    public Sprite? stationDark = Art("stationDark");
+    public Sprite? unknownStop = Art("unknown_stop");
+    public Sprite? unknownSign = Art("unknown_sign");
+
     /// <summary>The pictures of the station's own places, paired by index. Mods name a sprite of the kit instead.</summary>
     public List<string> imageIds =
     [
@@ -105,7 +113,7 @@ public sealed class TransitFrame : Component
         var shell = window.Get<Image>()!;
         shell.RaycastTarget = true;
         if (windowFrame is not null)
-            ZozaNetworkUI.ApplySprite(shell, windowFrame, Color.White);
+            PaintAtArtScale(shell, windowFrame);
         else
             NewImage(
                 window,
@@ -117,8 +125,10 @@ public sealed class TransitFrame : Component
                 null,
                 FRAME_BG
             );
+        if (backdrop is not null)
+            NewImage(window, "Platform", LINES_X, LINES_Y, LINES_W, LINES_H, backdrop, Color.White);
         var headerWidth = headerBar is null ? WINDOW_W : HEADER_TAB_W;
-        NewImage(
+        var header = NewImage(
             window,
             "Header",
             0,
@@ -128,6 +138,8 @@ public sealed class TransitFrame : Component
             headerBar,
             headerBar is null ? FRAME_BORDER_COLOR : Color.White
         );
+        if (headerBar is not null)
+            PaintAtArtScale(header, headerBar);
         title = NewText(
             window,
             "Title",
@@ -242,6 +254,13 @@ public sealed class TransitFrame : Component
         image.RaycastTarget = true;
         var hover = own ?? MenuArt(sprite + "_hover");
         return (image.Node.AsButton(new StateSprites(hover, hover)), image);
+    }
+
+    // The shell's plates are drawn as the store's are, each of their pixels two units wide.
+    private static void PaintAtArtScale(Image image, Sprite sprite)
+    {
+        ZozaNetworkUI.ApplySprite(image, sprite, Color.White);
+        image.SliceScale = Theme.ArtScale;
     }
 
     private static Sprite MenuArt(string name) => SpriteSheets.Get(NewGamePanelFrame.Sheet, name);

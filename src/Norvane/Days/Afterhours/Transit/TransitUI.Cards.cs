@@ -7,8 +7,12 @@ namespace Norvane.Days;
 // A page's stations and cards, built afresh each time the page changes.
 public static partial class TransitUI
 {
-    /// <param name="alpha">Below 1 for a stop that the player does not know yet.</param>
-    public static void BuildStation(float offset, float alpha = 1)
+    // The line is a plain bar in the track's colour, laid along the platform's trench.
+    private static void BuildTrackLine() =>
+        NewImage(frame!.trackHost, "TrackLine", 0, TRACK_LINE_Y, TRACK_W, TRACK_H, null, TRACK);
+
+    /// <param name="known">False for a stop that the player has not found yet: its lamp stays dark.</param>
+    public static void BuildStation(float offset, bool known = true)
     {
         var host = frame!.trackHost;
         if (frame.connector is not null)
@@ -20,8 +24,9 @@ public static partial class TransitUI
                 CONNECTOR_W,
                 CONNECTOR_H,
                 frame.connector,
-                Color.White.WithAlpha(alpha)
+                Color.White
             );
+        var lamp = known ? frame.station : frame.stationDark ?? frame.station;
         NewImage(
             host,
             "Station",
@@ -29,8 +34,8 @@ public static partial class TransitUI
             STATION_Y - TRACK_HOST_Y,
             STATION_SIZE,
             STATION_SIZE,
-            frame.station,
-            (frame.station is null ? TRACK : Color.White).WithAlpha(alpha)
+            lamp,
+            lamp is null ? TRACK : Color.White
         );
     }
 
@@ -49,26 +54,7 @@ public static partial class TransitUI
             frame.cardPlate,
             Color.Black.WithAlpha(CARD_SHADOW_ALPHA)
         );
-        NewImage(
-            card,
-            "Plate",
-            0,
-            0,
-            CARD_W,
-            CARD_H,
-            frame.cardPlate,
-            frame.cardPlate is null ? CARD_PLATE : Color.White
-        );
-        NewImage(
-            card,
-            "HeaderPlate",
-            0,
-            0,
-            CARD_W,
-            CARD_HEADER_H,
-            frame.cardHeaderPlate,
-            frame.cardHeaderPlate is null ? CARD_IMAGE_PLATE : Color.White.WithAlpha(CARD_HEADER_PLATE_ALPHA)
-        );
+        BuildPlates(card);
 
         var header = NewText(
             card,
@@ -111,6 +97,30 @@ public static partial class TransitUI
         var (rim, tint) = frame.Outline(available, selected: false);
         view.outline = NewImage(card, "Outline", 0, 0, CARD_W, CARD_H, rim, tint);
         return view;
+    }
+
+    private static void BuildPlates(Node card)
+    {
+        NewImage(
+            card,
+            "Plate",
+            0,
+            0,
+            CARD_W,
+            CARD_H,
+            frame!.cardPlate,
+            frame.cardPlate is null ? CARD_PLATE : Color.White
+        );
+        NewImage(
+            card,
+            "HeaderPlate",
+            0,
+            0,
+            CARD_W,
+            CARD_HEADER_H,
+            frame.cardHeaderPlate,
+            frame.cardHeaderPlate is null ? CARD_IMAGE_PLATE : Color.White.WithAlpha(CARD_HEADER_PLATE_ALPHA)
+        );
     }
 
     // The picture covers its box, cut down to it rather than squeezed.

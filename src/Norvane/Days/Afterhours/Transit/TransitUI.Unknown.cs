@@ -4,10 +4,11 @@ using static Norvane.Ui.FontLoader;
 
 namespace Norvane.Days;
 
-// The line runs on past the places the player knows: a short page shows the stops still ahead, dark.
+// The line runs on past the places the player knows: a short page shows the stops still ahead, their shutters down.
 public static partial class TransitUI
 {
-    private const float UnknownStopAlpha = 0.3f;
+    private const float UnknownRimAlpha = 0.6f;
+    private const float UnknownWordsAlpha = 0.8f;
 
     private static void BuildUnknownStops(float first, int count)
     {
@@ -22,21 +23,38 @@ public static partial class TransitUI
 
     private static void BuildUnknownStop(float x)
     {
-        BuildStation(x, UnknownStopAlpha);
+        BuildStation(x, known: false);
         var card = NewRect(frame!.cardsHost, "Unknown stop", x, 0, CARD_W, CARD_H);
-        NewImage(card, "Plate", 0, 0, CARD_W, CARD_H, frame.cardPlate, Color.White.WithAlpha(UnknownStopAlpha));
+        BuildPlates(card);
+        if (frame.unknownSign is { } sign)
+            NewImage(
+                card,
+                "Sign",
+                (CARD_W - sign.Size.X * Theme.ArtScale) / 2,
+                (CARD_HEADER_H - sign.Size.Y * Theme.ArtScale) / 2,
+                sign.Size.X * Theme.ArtScale,
+                sign.Size.Y * Theme.ArtScale,
+                sign,
+                Color.White
+            );
+        var wordsTop = 0f;
+        if (frame.unknownStop is { } shutter)
+        {
+            NewImage(card, "Image", CARD_IMAGE_X, CARD_IMAGE_Y, CARD_IMAGE_W, CARD_IMAGE_H, shutter, Color.White);
+            wordsTop = CARD_STATUS_Y;
+        }
         var (rim, tint) = frame.Outline(available: false, selected: false);
-        NewImage(card, "Outline", 0, 0, CARD_W, CARD_H, rim, tint.WithAlpha(UnknownStopAlpha));
+        NewImage(card, "Outline", 0, 0, CARD_W, CARD_H, rim, tint.WithAlpha(UnknownRimAlpha));
         var words = NewText(
             card,
             "Not yet known",
             CARD_DESC_X,
-            0,
+            wordsTop,
             CARD_DESC_W,
-            CARD_H,
+            CARD_H - wordsTop - (wordsTop > 0 ? CARD_EVENTS_BOTTOM : 0),
             FontRole.Noto_Sans_Normal,
             CARD_DESC_SIZE,
-            CARD_DESC_TEXT.WithAlpha(0.6f),
+            CARD_DESC_TEXT.WithAlpha(UnknownWordsAlpha),
             Alignment.MiddleCenter,
             wrap: true
         );

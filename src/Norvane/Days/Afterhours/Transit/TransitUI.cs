@@ -100,7 +100,7 @@ public static partial class TransitUI
         ClearChildren(frame.trackHost);
         cards.Clear();
 
-        NewImage(frame.trackHost, "TrackLine", 0, TRACK_LINE_Y, TRACK_W, TRACK_H, null, TRACK);
+        BuildTrackLine();
         var count = Math.Min(SLOTS, listed.Count - SLOTS * page);
         var first = (SLOTS - count) * CARD_STEP / 2;
         for (var place = 0; place < count; place++)
