@@ -21,4 +21,24 @@ public sealed class LockedContainerTests
         Assert.True(hint.Node.ActiveInHierarchy && !hint.IsWaiting);
         game.AssertSees("Engineering Crate (Sealed) won't open: it is locked.");
     }
+
+    // The word on the lock held the tooltip wherever the pointer went for a second and a half.
+    [Fact]
+    public void The_word_on_a_lock_gives_way_to_the_good_the_pointer_comes_over()
+    {
+        using var game = TestGame.OpenStore(seed: 1);
+        game.OpenShutter(keepQueue: false);
+        var crate = (GameItemElement)PreBuiltItemHelper.LootCrateEngineering();
+        var sauce = SampleGoods.Make(SampleGoods.Sauce);
+        game.MainStock.TryAcceptAll(crate);
+        game.MainStock.TryAcceptAll(sauce);
+        game.DoubleClick(GameSession.PictureOf(crate));
+        game.Step(10);
+
+        game.MoveTo(GameSession.PictureOf(sauce));
+        game.Wait(0.4f);
+
+        game.AssertSees("Hot Sauce");
+        Assert.False(game.Sees("won't open: it is locked."));
+    }
 }
