@@ -22,9 +22,12 @@ public sealed class LockedContainerTests
         game.AssertSees("Engineering Crate (Sealed) won't open: it is locked.");
     }
 
-    // The word on the lock held the tooltip wherever the pointer went for a second and a half.
-    [Fact]
-    public void The_word_on_a_lock_gives_way_to_the_good_the_pointer_comes_over()
+    // The word on the lock held the tooltip wherever the pointer went for a second and a half: pointed at a good, it
+    // still spoke of the lock; pointed at the bell, both spoke at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_word_on_a_lock_gives_way_to_what_the_pointer_comes_over(bool atTheBell)
     {
         using var game = TestGame.OpenStore(seed: 1);
         game.OpenShutter(keepQueue: false);
@@ -35,10 +38,12 @@ public sealed class LockedContainerTests
         game.DoubleClick(GameSession.PictureOf(crate));
         game.Step(10);
 
-        game.MoveTo(GameSession.PictureOf(sauce));
-        game.Wait(0.4f);
+        game.Hover(atTheBell ? "Store fixtures/Bell" : GameSession.PictureOf(sauce), 0.4f);
 
-        game.AssertSees("Hot Sauce");
         Assert.False(game.Sees("won't open: it is locked."));
+        if (atTheBell)
+            Assert.NotNull(TooltipManager.Instance.Shown);
+        else
+            game.AssertSees("Hot Sauce");
     }
 }

@@ -30,17 +30,21 @@ public class ItemTooltipHandler : ItemHandler
     // What the hint left standing talks about, as the pointer found it then: its own tooltip does not take the words away.
     TooltipListener? standingHintOver;
 
+    // The fixture's or control's tooltip that was up beside it then, if any: another one coming up takes its place.
+    Component? standingHintBeside;
+
     /// <summary>
     /// Leaves the hint beside the pointer as it is, for a while or until the pointer moves on: a refused drop is said
     /// while the item is held, and a quick drop would otherwise take the reason away with it. The pointer coming over
     /// anything else with a tooltip of its own shows that at once.
     /// </summary>
     public void LeaveHintStanding(float seconds) =>
-        (standingHintAt, standingHintUntil, standingHintFirmUntil, standingHintOver) = (
+        (standingHintAt, standingHintUntil, standingHintFirmUntil, standingHintOver, standingHintBeside) = (
             PlayerHand.Position,
             Time.UnscaledNow + seconds,
             Time.UnscaledNow + Math.Min(seconds, StandingHintFirm),
-            PlayerHand.IsUnderCover ? null : PlayerHand.Under<TooltipListener>()
+            PlayerHand.IsUnderCover ? null : PlayerHand.Under<TooltipListener>(),
+            TooltipManager.InstanceOrNull?.Shown
         );
 
     bool IsHintStanding(TooltipListener? shown)
@@ -48,13 +52,15 @@ public class ItemTooltipHandler : ItemHandler
         if (
             Time.UnscaledNow < standingHintUntil
             && (shown is null || shown == standingHintOver)
+            && TooltipManager.InstanceOrNull?.Shown is var control
+            && (control is null || control == standingHintBeside)
             && (
                 Time.UnscaledNow < standingHintFirmUntil
                 || Vector2.Distance(PlayerHand.Position, standingHintAt) < StandingHintReach
             )
         )
             return true;
-        (standingHintUntil, standingHintOver) = (float.NegativeInfinity, null);
+        (standingHintUntil, standingHintOver, standingHintBeside) = (float.NegativeInfinity, null, null);
         return false;
     }
 
