@@ -104,6 +104,25 @@ public class DragTests : StockroomTest
         Assert.Equal("", room.Hint);
     }
 
+    // The reason of a refused quick drop held the tooltip for a second and a half wherever the pointer went: pointed at
+    // a sauce, the hint still spoke of the cheese and the bag.
+    [Fact]
+    public void After_a_refused_quick_drop_pointing_at_another_good_shows_that_good()
+    {
+        var (cheese, full) = (room.Put(Cheese, 0, 0), room.Put(Bag, 10, 0));
+        var sauce = room.Put(Sauce, 4, 5);
+        Piece("1111/1111/1111", Inside(full), 0, 0);
+        game.MouseDown(cheese.background);
+        InputFeed.MoveMouse(InStock(11.5f, 1.5f));
+        InputFeed.SetButton(MouseButton.Left, down: false);
+        game.Wait(0.1f);
+
+        game.MoveTo(sauce.background);
+        game.Wait(0.4f);
+
+        Assert.Contains("Hot Sauce", room.Hint);
+    }
+
     // A quick flick in a slow window: the move past the threshold and the release came in one frame, the release heard
     // first, and the scrap stayed put beside the furnace's tray with no word.
     [Theory]

@@ -111,6 +111,23 @@ public class GroupDragTests : StockroomTest
         game.AssertSees($"{group[0].name} and 1 more found no room there, and stayed where they were.");
     }
 
+    // The word on those that stayed behind held the tooltip for a second and a half wherever the pointer went next.
+    [Fact]
+    public void The_word_on_goods_left_behind_gives_way_to_the_good_the_pointer_comes_over()
+    {
+        var (bag, other) = (room.Put(Bag, 15, 0), room.Put(Token, 20, 8));
+        Piece("1111/1111", Inside(bag), 0, 0);
+        CarryGroup(InStock(16.5f, 1.5f));
+        game.MouseUp();
+        game.Step(2);
+
+        game.MoveTo(other.background);
+        game.Wait(0.4f);
+
+        Assert.DoesNotContain("no room", room.Hint);
+        Assert.Contains(other.name, room.Hint);
+    }
+
     // Said beside the pointer, the word on what stayed behind lay over the display case it had been let go in.
     [Fact]
     public void The_word_on_goods_that_found_no_room_keeps_off_the_place_they_were_let_go_in()

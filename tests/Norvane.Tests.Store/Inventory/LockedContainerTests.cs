@@ -21,4 +21,29 @@ public sealed class LockedContainerTests
         Assert.True(hint.Node.ActiveInHierarchy && !hint.IsWaiting);
         game.AssertSees("Engineering Crate (Sealed) won't open: it is locked.");
     }
+
+    // The word on the lock held the tooltip wherever the pointer went for a second and a half: pointed at a good, it
+    // still spoke of the lock; pointed at the bell, both spoke at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_word_on_a_lock_gives_way_to_what_the_pointer_comes_over(bool atTheBell)
+    {
+        using var game = TestGame.OpenStore(seed: 1);
+        game.OpenShutter(keepQueue: false);
+        var crate = (GameItemElement)PreBuiltItemHelper.LootCrateEngineering();
+        var sauce = SampleGoods.Make(SampleGoods.Sauce);
+        game.MainStock.TryAcceptAll(crate);
+        game.MainStock.TryAcceptAll(sauce);
+        game.DoubleClick(GameSession.PictureOf(crate));
+        game.Step(10);
+
+        game.Hover(atTheBell ? "Store fixtures/Bell" : GameSession.PictureOf(sauce), 0.4f);
+
+        Assert.False(game.Sees("won't open: it is locked."));
+        if (atTheBell)
+            Assert.NotNull(TooltipManager.Instance.Shown);
+        else
+            game.AssertSees("Hot Sauce");
+    }
 }

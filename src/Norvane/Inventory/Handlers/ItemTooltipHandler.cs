@@ -18,37 +18,49 @@ public class ItemTooltipHandler : ItemHandler
     // Pixels the pointer may stray from a hint left standing before it is taken for moving on.
     const float StandingHintReach = 24;
 
-    // Seconds in which a hint left standing stays wherever the pointer goes: a quick drag is let go by a hand still on
-    // the move, which carried the pointer past the reach within a frame or two, and a refusal onto a full bag was gone
-    // before it could be read.
+    // Seconds in which a hint left standing stays while the pointer moves on over nothing that has words of its own: a
+    // quick drag is let go by a hand still on the move, which carried the pointer past the reach within a frame or two,
+    // and a refusal onto a full bag was gone before it could be read.
     const float StandingHintFirm = 1.5f;
 
     Vector2 standingHintAt;
     float standingHintUntil = float.NegativeInfinity;
     float standingHintFirmUntil = float.NegativeInfinity;
 
+    // What the hint left standing talks about, as the pointer found it then: its own tooltip does not take the words away.
+    TooltipListener? standingHintOver;
+
+    // The fixture's or control's tooltip that was up beside it then, if any: another one coming up takes its place.
+    Component? standingHintBeside;
+
     /// <summary>
     /// Leaves the hint beside the pointer as it is, for a while or until the pointer moves on: a refused drop is said
-    /// while the item is held, and a quick drop would otherwise take the reason away with it.
+    /// while the item is held, and a quick drop would otherwise take the reason away with it. The pointer coming over
+    /// anything else with a tooltip of its own shows that at once.
     /// </summary>
     public void LeaveHintStanding(float seconds) =>
-        (standingHintAt, standingHintUntil, standingHintFirmUntil) = (
+        (standingHintAt, standingHintUntil, standingHintFirmUntil, standingHintOver, standingHintBeside) = (
             PlayerHand.Position,
             Time.UnscaledNow + seconds,
-            Time.UnscaledNow + Math.Min(seconds, StandingHintFirm)
+            Time.UnscaledNow + Math.Min(seconds, StandingHintFirm),
+            PlayerHand.IsUnderCover ? null : PlayerHand.Under<TooltipListener>(),
+            TooltipManager.InstanceOrNull?.Shown
         );
 
-    bool IsHintStanding()
+    bool IsHintStanding(TooltipListener? shown)
     {
         if (
             Time.UnscaledNow < standingHintUntil
+            && (shown is null || shown == standingHintOver)
+            && TooltipManager.InstanceOrNull?.Shown is var control
+            && (control is null || control == standingHintBeside)
             && (
                 Time.UnscaledNow < standingHintFirmUntil
                 || Vector2.Distance(PlayerHand.Position, standingHintAt) < StandingHintReach
             )
         )
             return true;
-        standingHintUntil = float.NegativeInfinity;
+        (standingHintUntil, standingHintOver, standingHintBeside) = (float.NegativeInfinity, null, null);
         return false;
     }
 
@@ -60,7 +72,7 @@ public class ItemTooltipHandler : ItemHandler
 
     public override bool OnEventUpdate()
     {
-        if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode || IsHintStanding())
+        if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
             return false;
 
         // Covered for a while, as by the night's black, the quiet thing has not been left: the pointer never moved.
@@ -68,8 +80,10 @@ public class ItemTooltipHandler : ItemHandler
         var under = isCovered ? null : PlayerHand.Under<TooltipListener>();
         if (!isCovered && under != quietListener)
             quietListener = null;
-        currentTooltipListener =
-            under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;
+        var shown = under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;
+        if (IsHintStanding(shown))
+            return false;
+        currentTooltipListener = shown;
         if (currentTooltipListener is not { } listener || UIDragHandler.isDraggingAnyUI)
             PlayerHand.HideHint();
         else

@@ -50,6 +50,9 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     }
 
     public Label content { get; }
+
+    /// <summary>Whose tooltip is up (the manager's own for one put up without an owner); none while it is hidden.</summary>
+    public Component? Shown => tooltipGameobject.ActiveSelf ? tooltipOwner ?? this : null;
     public Node tooltipGameobject { get; }
 
     public static TooltipManager Create()
