@@ -22,11 +22,17 @@ public static class AbilityItemHelper
     }
 
     /// <param name="on">Whom every effect lands on, where the item says so rather than its effects.</param>
-    public static void CreateToolTipFromEffects(RichTextBuilder builder, GameItem item, TargetType? on = null)
+    /// <param name="told">The effects that get a line here, where the caller tells the others in words of its own.</param>
+    public static void CreateToolTipFromEffects(
+        RichTextBuilder builder,
+        GameItem item,
+        TargetType? on = null,
+        Func<CombatAbilityEffect, bool>? told = null
+    )
     {
         if (item.effects.Count == 0)
             return;
-        DescribeEffects(builder, item.effects, on);
+        DescribeEffects(builder, told is null ? item.effects : item.effects.Where(told), on);
         if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
             builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);
     }

@@ -9,11 +9,17 @@ namespace Norvane.Space;
 /// </summary>
 public static class DoseNeed
 {
-    /// <summary>What a dose's tooltip says a drop of it onto one of the crew does, as <see cref="DoesGood"/> decides.</summary>
-    public static string Dropped(GameItem dose) =>
-        IsGivenAtFullHealth(dose)
-            ? "Dropped on one of the crew, it is given to them at once, at full health too; to stow it, drop it into their kit."
-            : "Dropped on one of the crew, it is given to them at once if they are hurt; out of a fight, one at full health lacks nothing it restores, and it goes into their kit.";
+    /// <summary>
+    /// What a dose's tooltip says a drop of it onto one of the crew does, as <see cref="DoesGood"/> decides; of a bottle,
+    /// what a drop of the bottle that holds it does.
+    /// </summary>
+    public static string Dropped(GameItem dose, bool fromBottle = false)
+    {
+        var given = fromBottle ? $"it gives them a {dose.GetDisplayName()}" : "it is given to them";
+        return IsGivenAtFullHealth(dose)
+            ? $"Dropped on one of the crew, {given} at once, at full health too; to stow it, drop it into their kit."
+            : $"Dropped on one of the crew, {given} at once if they are hurt; out of a fight, one at full health lacks nothing it restores, and it goes into their kit.";
+    }
 
     public static bool DoesGood(GameItem dose, GameItem target) =>
         target is not GameCharacterItem member

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Norvane.Combat;
 using static Norvane.Catalog.MedsItemDirectory;
 
@@ -42,6 +43,20 @@ public sealed class StationGoodsDirectory : VoyageDirectory
             )
         );
 
+    // What the drop rule gives as a dose, alone or out of a bottle, as each is made: the tooltip asks here, so that
+    // no dose the rule handles is left out of it. A list of its own beside the rule had missed the first-aid box's
+    // bottle, which told only its name, maker and value.
+    static readonly ConditionalWeakTable<GameItem, object> givenByADrop = [];
+
+    /// <summary>Whether a drop onto one of the crew gives them this dose, or one out of this bottle.</summary>
+    public static bool IsGivenByADrop(GameItem item) => givenByADrop.TryGetValue(item, out _);
+
+    static GameItem GivenByADrop(GameItem item)
+    {
+        givenByADrop.AddOrUpdate(item, item);
+        return item;
+    }
+
     /// <summary>
     /// A crew member gives the dose to whoever its first effect is meant for, in a fight or out of one, and it is
     /// spent once given, as a thrown grenade is.
@@ -51,7 +66,7 @@ public sealed class StationGoodsDirectory : VoyageDirectory
         if (injector.effects is not [var first, ..])
             return injector;
         var meantFor = first.abilityTargetType;
-        return injector
+        return GivenByADrop(injector)
             .Holdable()
             .UsedOn(
                 (dose, target) => PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target),
@@ -66,7 +81,7 @@ public sealed class StationGoodsDirectory : VoyageDirectory
     /// went into the backpack of the wounded, healing nobody. Dragged onto one of the crew, it gives them a dose.
     /// </summary>
     internal static GameItem GivesItsDoses(GameItem bottle) =>
-        bottle
+        GivenByADrop(bottle)
             .Tagged(GeneralHelper.USED_BEFORE_STORED_TAG)
             .UsedOn(
                 (self, target) =>
@@ -117,7 +132,9 @@ public sealed class StationGoodsDirectory : VoyageDirectory
 
     static bool IsDose(GameItem item) => item.effects is [_, ..];
 
-    static GameItem? DoseIn(GameItem bottle) => GraphUtils.FindAllChildrenType<GameItem>(bottle).FirstOrDefault(IsDose);
+    /// <summary>The first dose a bottle holds, which a drop of it gives.</summary>
+    public static GameItem? DoseIn(GameItem bottle) =>
+        GraphUtils.FindAllChildrenType<GameItem>(bottle).FirstOrDefault(IsDose);
 
     // Dragged out of one member's kit onto another, the dose lies in the other's kit by now; out of a fight it is the
     // first who gives it, and the log said "Daniel attempts to use Blue Stim Injector on Daniel" of Albert's stim.

@@ -34,7 +34,11 @@ public sealed class CrewHealingTests : IDisposable
 
         var said = new RichTextBuilder();
         AbilityItemHelper.CreateToolTipFromEffects(said, stim);
-        var lines = said.Build().nakedText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // A ward's bare "Buff an ally for 3 turns" gives way to what it wards off.
+        var lines = said.Build()
+            .nakedText.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.Contains("Buff an ally for"))
+            .ToList();
         Assert.NotEmpty(lines);
         Assert.Contains(lines, line => line.Contains(does, StringComparison.OrdinalIgnoreCase));
         var shown = string.Join("\n", Game.Texts());
@@ -285,6 +289,47 @@ public sealed class CrewHealingTests : IDisposable
                 $"{dose.GetDisplayName()} went into Benjamin's kit. Benjamin lacks nothing it restores, so it was not given."
             );
         }
+    }
+
+    // The first-aid box's bottle, dropped on a member at full health, went into his kit "not given" as a dose does,
+    // while its tooltip showed only its name, maker and value: the tooltip kept a list of its own beside the rule's.
+    // And the green stim's "Buff an ally for 3 turns" sat above its ward's line, saying nothing of what the buff is.
+    [Theory]
+    [InlineData(
+        "green_injector",
+        "Heal an ally by 15 HP/turn for 4 turns|Anti-Toxin: no poison takes hold of them for 3 turns."
+    )]
+    [InlineData("red_injector", "Heal an ally by 55 HP|Bleed an ally by 2 HP/turn for 10 turns")]
+    [InlineData("blue_injector", "x3 50% chance to heal an ally by 5-20 HP")]
+    [InlineData(
+        "turquoise_injector",
+        "Buff an ally by 20 accuracy for 3 turns|Buff an ally by 33 crit chance for 3 turns"
+    )]
+    [InlineData("white_injector", "Heal an ally by 55 HP")]
+    [InlineData("blood_red_injector", "Buff an ally by 35 Max HP for 5 turns")]
+    [InlineData("bicarsole_pill", "Heal an ally by 2 HP/turn for 40 turns")]
+    [InlineData("ocutol_pill", "Buff an ally by 5 accuracy for 50 turns")]
+    [InlineData("fixalin_pill", "Buff an ally by 5 dodge for 25 turns")]
+    [InlineData(
+        "bicarsole_pill_bottle",
+        "Heal an ally by 2 HP/turn for 40 turns|it gives them a Bicarsole Pill at once if they are hurt"
+    )]
+    public void Every_dose_a_drop_gives_says_what_it_does_and_what_a_drop_of_it_does(string identifier, string does)
+    {
+        var (charlotte, _) = CharlotteAndBenjaminAboard();
+        var dose =
+            identifier == "bicarsole_pill_bottle"
+                ? DropDirectory.FullBicarsolePillBottle()
+                : DirectoryMaster.Item(identifier, isOwned: true);
+        charlotte.sideSlot2.currentItem?.Destroy();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, dose));
+        Game.Step(2);
+
+        Assert.True(StationGoodsDirectory.IsGivenByADrop(dose));
+        var said = Tooltip(dose);
+        Assert.All(does.Split('|'), words => Assert.Contains(words, said));
+        Assert.Contains("Dropped on one of the crew, ", said);
+        Assert.DoesNotContain("Buff an ally for", said);
     }
 
     (GameCharacterItem charlotte, GameCharacterItem benjamin) CharlotteAndBenjaminAshore()
