@@ -197,12 +197,14 @@ public sealed class NewRunScreenTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Only_a_run_that_may_take_perks_counts_their_points_and_slots(bool firstRun)
+    // A new player read a perk's "-2 pts" with no points anywhere on the page, and could not tell a cost from a penalty.
+    public void Every_run_counts_the_points_a_perks_cost_is_read_against(bool firstRun)
     {
         game.OpenMenu(firstRun);
         game.ChooseScenario("apprentice");
 
-        Assert.Equal([!firstRun, !firstRun], new[] { "Points left: 3", "Perks taken: 0/4" }.Select(game.Sees));
+        Assert.Equal([true, true], new[] { "Points left: 3", "Perks taken: 0/4" }.Select(game.Sees));
+        Assert.Equal(firstRun, game.Sees("Good perks cost points from the 3 left below"));
     }
 
     [Fact]

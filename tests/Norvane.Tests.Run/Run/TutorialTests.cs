@@ -752,14 +752,22 @@ public class TutorialTests
     }
 
     // The goods on sale in the case lay under the hint to send her pages to the stock, which keeps off the pages too.
+    // Handed her pages, the keeper was told by Hesper to double-click them and by the hint to control-click them, at
+    // once; and the hint stood over the back counter while she spoke of it. It waits for her to finish.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_hint_to_send_pages_to_the_stock_keeps_off_the_display_case(int w, int h)
+    public void The_hint_to_send_pages_to_the_stock_waits_for_the_mentor_and_keeps_off_the_display_case(int w, int h)
     {
         using var game = OpenAt(w, h);
         game.OpenShutter();
         game.Ring();
+        game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        game.Step(2);
+        var note = Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!;
+        Assert.True(game.Store.IsClientPresent(), "Hesper had gone before the test could look.");
+        Assert.True(note.Node.ActiveSelf && note.IsWaiting, "The hint stood up while Hesper still talked.");
+
         HearOutTheMentor(game);
         game.Step(2);
 

@@ -71,6 +71,28 @@ public class DayEndTests
         Assert.True(insurance.isUsing);
     }
 
+    // A tick stays from the night before, and a new player's click meant to tick the insurance took it off.
+    [Fact]
+    public void A_services_line_says_before_the_click_whether_it_is_ticked_and_that_the_tick_is_kept()
+    {
+        using var game = Evening(day: 4);
+        game.Resize(1920, 1080);
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.unlocked, insurance.isUsing) = (true, true);
+        game.Click("Store fixtures/Bed");
+        game.AssertSees("Ticks are kept from last night.");
+        var line = EndOfDayUIManager.Instance.rows.Single(row => row.Service == insurance).Checkbox.Node.Parent!;
+
+        game.Hover(line.FindDeep("Line")!);
+        Assert.StartsWith("Ticked: paid for tonight.", TooltipManager.Instance.content.PlainText);
+
+        game.Click("Insurance");
+        Assert.False(insurance.isUsing);
+        Assert.StartsWith("Not ticked: not paid for tonight.", TooltipManager.Instance.content.PlainText);
+        var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
+        Assert.False(tooltip.Overlaps(line.ScreenRect()), $"the tooltip at {tooltip} is over the line");
+    }
+
     [Theory]
     [InlineData(false, false, 1920, 1080)]
     [InlineData(true, true, 1280, 720)]

@@ -120,6 +120,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         var checkbox = TabletUI.Checkbox(frame, visuals, x: 4, y: 4, service.isUsing, on => OnToggled(service, on));
         checkbox.SetInteractable(IsOptional(service));
         TabletUI.PlainButton(line, checkbox.Toggle);
+        // A tick stays from one night to the next, and a click meant to tick it took it off: the line says which it is.
+        if (IsOptional(service))
+            TabletUI.AddTooltip(line, () => TickTooltipOf(service), about: visuals);
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
         var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
@@ -180,7 +183,14 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         NorvaneAudioPlayer.Instance.Play();
         service.isUsing = on;
         RefreshUI();
+        if (rows.Find(row => row.Service == service).Checkbox?.Node.Parent?.FindDeep("Line")?.Get<TabletTooltipTrigger>() is { } tip
+            && TooltipManager.InstanceOrNull is { } tooltips
+            && tooltips.IsShownBy(tip))
+            tooltips.SetAndShowTooltip(TickTooltipOf(service), tip);
     }
+
+    public static string TickTooltipOf(StoreService service) =>
+        LocHelper.GetLocalizedUI(service.isUsing ? "ui_endofday_ticked" : "ui_endofday_unticked");
 
     protected override void Start() => CreateWindow();
 

@@ -114,6 +114,13 @@ public abstract partial class CellInventory : DrawnInventory
         return (width > Columns || height > Rows) && (height > Columns || width > Rows);
     }
 
+    /// <summary>Whether the item is larger than the grid as it is held, and would go in it turned a quarter.</summary>
+    public bool FitsOnlyTurned(GameItem item)
+    {
+        var (width, height) = (item.shape.width, item.shape.height);
+        return (width > Columns || height > Rows) && height <= Columns && width <= Rows;
+    }
+
     /// <summary>
     /// Why these units of the item find no room at that shape: a solid cell past the edge, on a shut cell or on an item
     /// held here, looked for in that order.

@@ -31,9 +31,7 @@ public static partial class NewGamePerksUI
         (frame.instruction.Text, frame.instruction.Color) = firstRun
             ? (LocHelper.GetLocalizedMainMenu("main_perk_blocker"), WARNING_DANGER)
             : (LocHelper.GetLocalizedMainMenu("new_perk_instruction"), DESCRIPTION);
-        // A first run takes no perks, so it has no points and no slots to count.
-        foreach (var counter in (Label[])[frame.pointsCounter, frame.perksCounter])
-            counter.Node.Parent!.SetActive(!firstRun);
+        // A first run takes no perks, but counts the points all the same: a perk's "-2 pts" is read against them.
 
         frame.pager.Turned += Rebuild;
         frame.selectedPager.Turned += Rebuild;

@@ -51,8 +51,7 @@ public sealed class ControlHintOverlay(Node mouse, Node keyboard) : Component
     private static string BellControl =>
         NorvaneOption.Instance.instantCallNextCustomer ? "ui_controls_ring_bell" : "ui_controls_hold_bell";
 
-    private static string Keys(params string[] bindings) =>
-        string.Join(" / ", bindings.Select(binding => KeyBindHelper.KeyName(KeyBindHelper.Get(binding))));
+    private static string Keys(params string[] bindings) => KeyBindHelper.KeyNames(bindings);
 
     private static string ClickWith(string binding) =>
         LocHelper.GetLocalizedUI("ui_controls_click_with", Keys(binding));

@@ -152,7 +152,9 @@ public sealed partial class TutorialUIManager
         tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
         // Her first pages reach the stock while she still talks: the pair about the stock and the tray waits for her to
         // finish, so that one thing speaks at a time.
-        foreach (var hint in (Node[])[tutorial3, tutorial21])
+        // And so does the hint to send her pages to the stock, raised as she hands them over: it stood beside her telling
+        // the keeper to double-click them, and then over the back counter as she spoke of it.
+        foreach (var hint in (Node[])[tutorial3, tutorial21, tutorialQuickTransfer])
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
         // Read on the counter as she bids, her pages came into the stock to be asked to be read there: the tray's hint
         // speaks alone then.

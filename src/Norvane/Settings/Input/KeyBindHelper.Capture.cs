@@ -54,6 +54,10 @@ public static partial class KeyBindHelper
 
     public static bool IsReserved(Key key) => reservedKeys.Contains(key);
 
+    /// <summary>The keys bound to the shortcuts, as the controls card writes them: "Q / E".</summary>
+    public static string KeyNames(params string[] shortcuts) =>
+        string.Join(" / ", shortcuts.Select(shortcut => KeyName(Get(shortcut))));
+
     public static string KeyName(Key key) =>
         key switch
         {

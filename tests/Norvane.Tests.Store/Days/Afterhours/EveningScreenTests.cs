@@ -419,7 +419,28 @@ public class EveningScreenTests
         game.DragTo(
             overWhatIsInside ? GameSession.PictureOf(scrap) : Stockroom.At(SampleGoods.Inside(pack), 2.5f, 2.5f)
         );
-        game.AssertSees("Empty Beer Bottle is too big to go in there, whichever way it is turned.");
+        game.AssertSees("Empty Beer Bottle is too big to go in there, whichever way it is turned with Q / E.");
+        game.MouseUp();
+
+        Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);
+    }
+
+    // Four cells tall, the bottle hung over the foot of a bag three cells deep and six across, and nothing said that a
+    // turn would lay it in.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_find_that_fits_the_bag_only_turned_says_which_keys_turn_it(int width, int height)
+    {
+        using var game = OnTheHeap();
+        game.Resize(width, height);
+        var pack = game.Stock("satchel", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var bottle = game.Stock("empty_beer_bottle", into: game.Entry.afterhourInventory);
+        game.Step(2);
+
+        game.MouseDown(GameSession.PictureOf(bottle));
+        game.DragTo(Stockroom.At(SampleGoods.Inside(pack), 2.5f, 1.5f));
+        game.AssertSees("Empty Beer Bottle won't go there as it is held, but it fits turned with Q / E.");
         game.MouseUp();
 
         Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);

@@ -300,7 +300,12 @@ public partial class ItemMouseDragHandler
             inventory is CellInventory grid && lastSlot?.itemGridShape is { } shape
                 ? grid.ObstacleTo(load, shape, currentRemove)
                 : default;
-        return RichTextGenerator.WontGoThere(load, builder, obstacle);
+        return RichTextGenerator.WontGoThere(
+            load,
+            builder,
+            obstacle,
+            turnWouldFit: inventory is CellInventory cellsHere && cellsHere.FitsOnlyTurned(load)
+        );
     }
 
     /// <summary>The bag whose one grid the load is held over, where the bag has room for it nowhere.</summary>

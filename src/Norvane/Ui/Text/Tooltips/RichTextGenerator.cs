@@ -33,7 +33,8 @@ public static class RichTextGenerator
     {
         var key = grid.IsTooSmallFor(source) ? "mech_drag_cant_insert_too_big" : "mech_drag_cant_insert_full";
         var (columns, rows) = (grid.inventoryShape.width, grid.inventoryShape.height);
-        hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(source), NameOf(target), columns, rows), ColorPalette.Red);
+        var words = LocHelper.GetLocalizedMechanic(key, NameOf(source), NameOf(target), columns, rows, TurnKeys);
+        hint.Add(words, ColorPalette.Red);
     }
 
     // Only a container with one grid, as a bag is: a machine's several trays have sizes of their own.
@@ -65,13 +66,20 @@ public static class RichTextGenerator
     public static RichText WontGoThere(
         GameItem sourceItem,
         RichTextBuilder? customBuilder = null,
-        Obstacle obstacle = default
+        Obstacle obstacle = default,
+        bool turnWouldFit = false
     )
     {
         var hint = (customBuilder ?? builder).Clear();
         var name = NameOf(sourceItem);
         var words = obstacle switch
         {
+            // Held the long way in a grid that takes it only across, it was refused as if no turn could help.
+            { Kind: ObstacleKind.PastTheEdge } when turnWouldFit => LocHelper.GetLocalizedMechanic(
+                "mech_drag_wont_go_edge_turn",
+                name,
+                TurnKeys
+            ),
             { Kind: ObstacleKind.PastTheEdge } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_edge", name),
             { Kind: ObstacleKind.ShutCell } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_shut", name),
             { Kind: ObstacleKind.Taken, Item: { } held } => LocHelper.GetLocalizedMechanic(
@@ -107,7 +115,7 @@ public static class RichTextGenerator
     public static RichText TooBig(GameItem sourceItem, RichTextBuilder? customBuilder = null)
     {
         var hint = (customBuilder ?? builder).Clear();
-        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_too_big", NameOf(sourceItem)), ColorPalette.Red);
+        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_too_big", NameOf(sourceItem), TurnKeys), ColorPalette.Red);
         return hint.Build();
     }
 
@@ -116,6 +124,9 @@ public static class RichTextGenerator
         NorvaneEntry.InstanceOrNull is { } entry
         && item.parentInventory == entry.frontInvinvElement
         && entry.backInvinvElement.MayHaveValidInventorySlot(item);
+
+    // Named as the controls card names them, whatever they are bound to.
+    static string TurnKeys => KeyBindHelper.KeyNames(KeyBindHelper.ROTATE_CCW, KeyBindHelper.ROTATE_CW);
 
     internal static string NameOf(GameItem item) => item.GetDisplayName(preferCustomName: true);
 

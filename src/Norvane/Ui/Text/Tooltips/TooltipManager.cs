@@ -76,6 +76,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         FollowPointer();
     }
 
+    public bool IsShownBy(Component owner) => tooltipOwner == owner && tooltipGameobject.ActiveSelf;
+
     /// <param name="owner">If given, a tooltip that someone else has put up since then stays.</param>
     public void HideTooltip(Component? owner = null)
     {
