@@ -520,8 +520,14 @@ public class TutorialTests
             game.AssertSees(good.GetDisplayName());
             var (item, note) = (ScreenArea.Of(((GameItemElement)good).background.rectangle), tooltip.Area);
             Assert.False(tooltip.IsWaiting, $"{good.identifier}'s tooltip waits unseen.");
-            var gap = Math.Max(Math.Max(note.X - item.XMax, item.X - note.XMax), Math.Max(note.Y - item.YMax, item.Y - note.YMax));
-            Assert.True(gap <= reach, $"{good.identifier}'s tooltip at {note} stands {gap} px from it at {item}: {game.Read(OverlayHandler.current.GetTooltipWindow().handler)}");
+            var gap = Math.Max(
+                Math.Max(note.X - item.XMax, item.X - note.XMax),
+                Math.Max(note.Y - item.YMax, item.Y - note.YMax)
+            );
+            Assert.True(
+                gap <= reach,
+                $"{good.identifier}'s tooltip at {note} stands {gap} px from it at {item}: {game.Read(OverlayHandler.current.GetTooltipWindow().handler)}"
+            );
         }
         Assert.Empty(NoteBreaches.Now());
     }

@@ -130,7 +130,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
         seen.GetMethod("Go")!.Invoke(null, null);
 
-        Assert.Equal("refused refused refused refused refused reached reached ", seen.GetField("Tried")!.GetValue(null));
+        Assert.Equal(
+            "refused refused refused refused refused reached reached ",
+            seen.GetField("Tried")!.GetValue(null)
+        );
         Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
         Assert.Equal("mine", ModHelper.GetModData("snoop", "k"));
         // What a mod writes into the run's data as it stands is kept, as the API has always let it.

@@ -139,7 +139,10 @@ public sealed partial class MiscItemDirectory
             true,
             false
         );
-        (words.Alignment, words.Color) = (Alignment.MiddleCenter, RenderHandler.GetColorFromPalette(ColorPalette.LightGray));
+        (words.Alignment, words.Color) = (
+            Alignment.MiddleCenter,
+            RenderHandler.GetColorFromPalette(ColorPalette.LightGray)
+        );
         caption.rectangle.Add(new WordsWhile(words, () => pages.childItems.Count == 0));
     }
 

@@ -183,9 +183,14 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         NorvaneAudioPlayer.Instance.Play();
         service.isUsing = on;
         RefreshUI();
-        if (rows.Find(row => row.Service == service).Checkbox?.Node.Parent?.FindDeep("Line")?.Get<TabletTooltipTrigger>() is { } tip
+        if (
+            rows.Find(row => row.Service == service)
+                .Checkbox?.Node.Parent?.FindDeep("Line")
+                ?.Get<TabletTooltipTrigger>()
+                is { } tip
             && TooltipManager.InstanceOrNull is { } tooltips
-            && tooltips.IsShownBy(tip))
+            && tooltips.IsShownBy(tip)
+        )
             tooltips.SetAndShowTooltip(TickTooltipOf(service), tip);
     }
 
