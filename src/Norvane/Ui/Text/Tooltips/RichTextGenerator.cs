@@ -31,9 +31,11 @@ public static class RichTextGenerator
     // A bag refused a find with no reason and showed nothing of its size, and the keeper guessed how much it held.
     static void RefuseForRoom(RichTextBuilder hint, GameItem source, GameItem target, GameGridInventory grid)
     {
-        var key = grid.IsTooSmallFor(source) ? "mech_drag_cant_insert_too_big" : "mech_drag_cant_insert_full";
-        var (columns, rows) = (grid.inventoryShape.width, grid.inventoryShape.height);
-        var words = LocHelper.GetLocalizedMechanic(key, NameOf(source), NameOf(target), columns, rows, TurnKeys);
+        object[] told = [NameOf(source), NameOf(target), grid.inventoryShape.width, grid.inventoryShape.height];
+        // Only a find too big for the bag either way is told the keys that turn it: a full bag has no room to turn in.
+        var words = grid.IsTooSmallFor(source)
+            ? LocHelper.GetLocalizedMechanic("mech_drag_cant_insert_too_big", [.. told, TurnKeys])
+            : LocHelper.GetLocalizedMechanic("mech_drag_cant_insert_full", told);
         hint.Add(words, ColorPalette.Red);
     }
 
