@@ -37,10 +37,15 @@ public sealed partial class PlayerStore
     )
     {
         // What is the player's is lost to a full counter; a client's good is laid once the player's leftovers have made
-        // room for it.
-        if (isOwend && NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
+        // room for it, and stays in their bag when there are none to make room.
+        if (
+            NorvaneEntry.Exists
+            && !FrontCounter.CanTakeAnything()
+            && (isOwend || !FrontCounter.childItems.Exists(GeneralHelper.IsItemOwned))
+        )
         {
-            GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
+            if (isOwend)
+                GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
             return false;
         }
 
