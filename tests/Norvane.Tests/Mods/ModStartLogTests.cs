@@ -31,28 +31,6 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
-    // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
-    // to that mod's last word.
-    [Fact]
-    public void The_start_log_is_on_disk_up_to_the_mods_code_running_now()
-    {
-        var probe = ModCompiler.Unique("norvane-tests-log-");
-        string? onDisk = null;
-        AppContext.SetData(probe, (Action)(() => onDisk = File.ReadAllText(LogWriter.logFilePath)));
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "faller",
-            name: "Faller",
-            init: $"new Norvane.Mods.ModLog(manifest).Log(\"about to fall\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
-        );
-        ApproveAndRelaunch("faller");
-        game.Launch();
-
-        Assert.NotNull(onDisk);
-        Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
-        Assert.Contains("[Faller (faller)]: about to fall", onDisk);
-    }
-
     // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
     // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
     // Trap's.

@@ -41,27 +41,6 @@ public sealed class LogWriter : SceneService<LogWriter>
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
             logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
-        // While the mods start, a mod's code may end the process with nothing to catch (a stack that overflows on a
-        // thread of its own): each line is on disk as it comes, or that start would leave no log at all.
-        if (Mods.ModStartWatch.Starting && !flushingNow)
-            FlushNow();
-    }
-
-    [ThreadStatic]
-    private static bool flushingNow;
-
-    // A line the writing itself logs (a failing disk) waits for the next flush, rather than flushing again.
-    private static void FlushNow()
-    {
-        flushingNow = true;
-        try
-        {
-            FlushLogsToDisk();
-        }
-        finally
-        {
-            flushingNow = false;
-        }
     }
 
     // In one form whatever culture the process is set to: a mod's code may set it, separators and all.
