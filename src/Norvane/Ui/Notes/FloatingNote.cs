@@ -284,9 +284,8 @@ public sealed class FloatingNote : Component
         float? nearest = null;
         foreach (var shift in ShiftsTowardGaps(area, sideways))
             if (nearest is not { } best || Math.Abs(shift) < Math.Abs(best))
-                if (Shifted(area, shift, sideways) is var shifted && Alongside(shifted, edge, sideways))
-                    if (IsClearAt(shifted))
-                        nearest = shift;
+                if (IsClearAt(Shifted(area, shift, sideways)))
+                    nearest = shift;
         if (nearest is { } found && found != 0)
             MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
     }
@@ -322,12 +321,6 @@ public sealed class FloatingNote : Component
             yield return start - size - low;
         }
     }
-
-    // Slid along its subject's side, it stays beside the subject: slid past its end to the next gap, a can's tooltip
-    // stood half the screen away across the counter, as if it told of something else there. Where no gap is beside
-    // the subject, the note stands beside the pointer over the hints, which wait.
-    private static bool Alongside(Rect area, Rect edge, bool sideways) =>
-        sideways ? area.X < edge.XMax && area.XMax > edge.X : area.Y < edge.YMax && area.YMax > edge.Y;
 
     private static Rect Shifted(Rect area, float shift, bool sideways) =>
         sideways ? area with { X = area.X + shift } : area with { Y = area.Y + shift };
