@@ -2311,42 +2311,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
     }
 
-    // A mod's patch on a method of the game's that another mod's Init calls runs inside that start: what it takes there,
-    // of the memory and of the time, is the patcher's. A later start that runs out of memory names the patcher, and the
-    // mod whose Init it ran in stays on; the log gives the time to the patcher too.
-    [Fact]
-    public void What_a_mods_patch_takes_inside_another_mods_start_is_laid_at_the_patchers_door()
-    {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_patcher",
-            "public static class Kept { public static byte[] All; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (Kept.All != null) return; Kept.All = new byte[160 << 20]; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1200) { } } }",
-            name: "Patcher"
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "rat_trap",
-            name: "Rat Trap",
-            init: "Norvane.Store.StoreStation.GetDayCounter();"
-        );
-        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
-        game.OpenMenu();
-        foreach (var id in new[] { "aa_patcher", "rat_trap", "zz_victim" })
-            EnableAsApproved(id);
-        Relaunch();
-        game.Allow("OutOfMemoryException");
-        game.Allow("could not start for want of memory");
-        OpenTitleAgain();
-
-        Assert.Matches("after Patcher took 1[67]\\d MB in its own start", Found("zz_victim").LoadError);
-        Assert.True(ModLoader.IsModEnabled("rat_trap"));
-        Assert.False(ModLoader.IsModEnabled("aa_patcher"));
-        game.AssertLogged("[Patcher] Its code inside the start of Rat Trap took");
-        Assert.DoesNotContain(game.Host.Logged, entry =>
-            entry.Message.StartsWith("[Rat Trap] Patching, Init and OnEnable took")
-        );
-    }
-
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
     // taking memory while a mod waits in its start, lay nothing at that mod's door. The other thread takes four times
     // the bound while the mod waits, however busy the machine is, since the mod waits until it has.

@@ -155,7 +155,9 @@ public partial class ModLoader
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
         IModPatcher? patcher = CreatePatcher(PatchOwner(id));
+        var heap = ModStartMemory.Before();
         var failure = SetUp(entry, patcher, module, manifest);
+        ModStartMemory.After(manifest, heap);
         if (failure is not null)
         {
             patcher = null;

@@ -158,9 +158,7 @@ public static partial class ModRunWatch
         long Since,
         long Number = 0,
         long SpentBefore = 0,
-        bool PutInTheWay = false,
-        long Heap = 0,
-        long HeapBefore = 0
+        bool PutInTheWay = false
     );
 
     /// <summary>
@@ -190,9 +188,7 @@ public static partial class ModRunWatch
                 enteredTicks,
                 ++entries,
                 spentInMods,
-                putInTheWay,
-                ModStartWatch.Starting ? GC.GetAllocatedBytesForCurrentThread() : 0,
-                takenInMods
+                putInTheWay
             );
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
@@ -230,8 +226,6 @@ public static partial class ModRunWatch
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
             }
-            if (ModStartWatch.Starting && leaving is not null)
-                TakenInAStart(entered, leaving, took);
             slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);

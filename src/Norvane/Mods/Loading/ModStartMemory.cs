@@ -14,9 +14,11 @@ public static class ModStartMemory
 
     // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it
     // would, on the thread the start runs on: what the game's other threads, or a mod's already running, take meanwhile
-    // is not the starting mod's, nor what another mod's patch takes inside it.
-    /// <summary>A piece of the mod's start (or of its code inside another's) took this much from the heap.</summary>
-    internal static void Took(ModManifest mod, long bytes) => kept.Add((mod, bytes));
+    // is not the starting mod's.
+    internal static long Before() => GC.GetAllocatedBytesForCurrentThread();
+
+    internal static void After(ModManifest mod, long before) =>
+        kept.Add((mod, GC.GetAllocatedBytesForCurrentThread() - before));
 
     /// <summary>A new start counts afresh.</summary>
     internal static void Forget() => kept.Clear();
@@ -31,13 +33,8 @@ public static class ModStartMemory
         return hog is not null && most >= ManyBytes ? hog : reading;
     }
 
-    // A mod's start is counted in pieces (its entry class, its Init, its code inside other mods' starts): all together.
     static (ModManifest? Mod, long Kept) Most(ModManifest besides) =>
-        kept.Where(each => ModStartWatch.IdOf(each.Mod) != ModStartWatch.IdOf(besides))
-            .GroupBy(each => ModStartWatch.IdOf(each.Mod))
-            .Select(each => (Mod: (ModManifest?)each.First().Mod, Kept: each.Sum(piece => piece.Kept)))
-            .DefaultIfEmpty()
-            .MaxBy(each => each.Kept);
+        kept.Where(each => each.Mod.ID != besides.ID).DefaultIfEmpty().MaxBy(each => each.Kept);
 
     /// <summary>
     /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that

@@ -216,63 +216,23 @@ public static partial class ModStartWatch
             Starting = false;
     }
 
-    /// <summary>
-    /// Runs one call of the mod's at start-up with the mod noted on disk, counts what it took from the heap, and logs
-    /// it when it is slow. What other mods' code entered inside it took is theirs.
-    /// </summary>
+    /// <summary>Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow.</summary>
     public static T Run<T>(ModManifest manifest, string what, Func<T> call)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var heap = GC.GetAllocatedBytesForCurrentThread();
         var outer = NoteInside(manifest);
         var before = ModRunWatch.Own(manifest);
-        var (outerStart, outerCharges) = (StartingNow, chargedInside);
-        (StartingNow, chargedInside) = (manifest, []);
         try
         {
             return call();
         }
         finally
         {
-            var charges = chargedInside;
-            (StartingNow, chargedInside) = (outerStart, outerCharges);
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            var others = charges.Values.Aggregate((Took: 0L, Taken: 0L), (all, each) =>
-                (all.Took + each.Took, all.Taken + each.Taken)
-            );
-            ModStartMemory.Took(manifest, GC.GetAllocatedBytesForCurrentThread() - heap - others.Taken);
-            LogIfSlow(LabelOf(manifest), what, clock.Elapsed - TimeSpan.FromMilliseconds(others.Took), itsStart: true);
-            foreach (var (mod, took, _) in charges.Values)
-                LogIfSlow(
-                    LabelOf(mod),
-                    $"Its code inside the start of {LogLabelOf(manifest)}",
-                    TimeSpan.FromMilliseconds(took),
-                    itsStart: true
-                );
+            LogIfSlow(LabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
-    }
-
-    /// <summary>The mod whose start call runs now on the thread the mods start on, if one does.</summary>
-    internal static ModManifest? StartingNow { get; private set; }
-
-    // What each other mod's code took inside the start call running now, by the id it was found with.
-    static Dictionary<string, (ModManifest Mod, long Took, long Taken)> chargedInside = [];
-
-    /// <summary>
-    /// Another mod's code, entered on the thread the mods start on, took this long and this much of the heap: it is that
-    /// mod's, not the start's it ran inside.
-    /// </summary>
-    internal static void ChargeInsideStart(ModManifest mod, long took, long taken)
-    {
-        if (IdOf(mod) == IdOfAny(StartingNow))
-            return;
-        ModStartMemory.Took(mod, taken);
-        if (StartingNow is null)
-            return;
-        var (_, tookBefore, takenBefore) = chargedInside.GetValueOrDefault(IdOf(mod), (mod, 0, 0));
-        chargedInside[IdOf(mod)] = (mod, tookBefore + took, takenBefore + taken);
     }
 
     // The thread the mods start on, where the frames are played after: code of any mod that runs there while they
