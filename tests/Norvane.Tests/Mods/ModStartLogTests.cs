@@ -60,6 +60,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             EnableAsApproved(id);
         Relaunch();
         game.Launch();
+        LogWriter.FlushLogsToDisk();
 
         var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
         Assert.Equal(
