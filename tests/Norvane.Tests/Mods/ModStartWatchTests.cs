@@ -2683,7 +2683,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_victim",
-            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 20) + \"!\", \"^(a+)+$\"); }} }}",
+            $"public static class Asks {{ public static {Rule} Rule; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is {{ }} rule) Norvane.Items.InvokeFuncExtensions.Ask(rule, new string('a', 19) + \"!\", \"^(a+)+$\"); }} }}",
             name: "Victim",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
