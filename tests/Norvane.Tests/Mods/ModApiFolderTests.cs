@@ -105,7 +105,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Run data is kept by the id a mod names, and each mod's share is counted by it: a mod that named another's would
-    // read it, wipe it, or spend that mod's share and leave it nothing.
+    // read it, wipe it, or spend that mod's share and leave it nothing. The run's data a mod is handed is its own, and
+    // what it writes there is saved as its own, whatever it names the keys: never as another mod's, nor blamed on one.
     [Fact]
     public void A_mod_keeps_and_reads_only_its_own_run_data_by_the_ids_it_names()
     {
@@ -121,24 +122,37 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => Norvane.Mods.ModHelper.ClearModData(\"victim\")); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"nobody\", \"k\", \"x\")); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
-                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![\"snoop:direct\"] = \"kept\"; }); } }"
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![\"snoop:direct\"] = \"kept\"; }); "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![V() + \":traps_set\"] = \"0\"; }); "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)!.Remove(V() + \":left\"); }); "
+                + "Try(() => { Norvane.Store.PlayerStore.Instance.ModData()[V() + \":planted\"] = new string('x', Norvane.Mods.ModHelper.MostRunDataOfAMod); }); } "
+                + "public static string V() => string.Concat(\"vic\", \"tim\"); }"
         );
         StartApproved("victim", "snoop");
         game.StartRun(choices => choices.skipIntro = true);
         ModHelper.SetModData("victim", "traps_set", "3");
+        ModHelper.SetModData("victim", "left", "here");
 
         var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
         seen.GetMethod("Go")!.Invoke(null, null);
+        game.Allow("were left out of the save");
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
 
         Assert.Equal(
-            "refused refused refused refused refused reached reached ",
+            "refused refused refused refused refused reached reached reached reached reached ",
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
+        Assert.Equal("here", ModHelper.GetModData("victim", "left"));
+        Assert.Equal(["traps_set", "left"], ModHelper.GetModDataKeys("victim"));
         Assert.Equal("mine", ModHelper.GetModData("snoop", "k"));
         // What a mod writes into the run's data as it stands is kept, as the API has always let it.
         Assert.Equal("kept", ModHelper.GetModData("snoop", "direct"));
+        Assert.Equal("0", ModHelper.GetModData("snoop", "victim:traps_set"));
         Assert.False(ModHelper.HasModData("nobody", "k"));
+        game.AssertLogged("[ModHelper] The run data of 'snoop' took past");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The run data of 'victim'"));
     }
 
     // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
