@@ -155,11 +155,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The run data of 'victim'"));
     }
 
-    // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
-    // books, plays its sounds, edits its loot under its name, nor marks an item as made by it; and a loot file of data
-    // alone edits no table of another mod's.
-    [Fact]
-    public void A_mod_acts_through_the_api_under_its_own_id_alone()
+    // The mod others try to act for, with a book that makes an item.
+    string VictimWithLeaflet()
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
         Directory.CreateDirectory(Path.Combine(victim, "Books"));
@@ -167,6 +164,16 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Path.Combine(victim, "Books", "leaflet.json"),
             """{ "id": "leaflet", "title": "Traps", "item": { "id": "victim_leaflet", "name": "Traps" }, "pages": [] }"""
         );
+        return victim;
+    }
+
+    // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
+    // books, plays its sounds, edits its loot under its name, nor marks an item as made by it; and a loot file of data
+    // alone edits no table of another mod's.
+    [Fact]
+    public void A_mod_acts_through_the_api_under_its_own_id_alone()
+    {
+        var victim = VictimWithLeaflet();
         Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
         File.WriteAllText(
             Path.Combine(victim, "LootTables", "crate.json"),
@@ -205,14 +212,90 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
-        // The game still marks what it makes of another mod's for a mod's code, as that mod's.
-        var made = Assert.IsAssignableFrom<GameItem>(seen.GetField("Made")!.GetValue(null));
-        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(made));
+        Assert.Null(seen.GetField("Made")!.GetValue(null));
+        game.AssertLogged("[snoop] Its book 'victim:leaflet' is not made: it is Victim Trap's");
         Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
         game.AssertLogged("The books of 'victim' are not taken out");
         game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
         game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
         game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+    }
+
+    // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays
+    // that mod's sounds, opens or makes its books, reads its texts nor marks an item as that mod's, and the log names
+    // it; a mod that names the other among the mods it needs may, as it may edit that mod's loot.
+    [Fact]
+    public void A_mod_plays_opens_reads_and_marks_nothing_as_another_mods_unless_it_needs_that_mod()
+    {
+        var victim = VictimWithLeaflet();
+        Directory.CreateDirectory(Path.Combine(victim, "Localization"));
+        File.WriteAllText(Path.Combine(victim, "Localization", "en.csv"), "greeting,Hello from the trap\n");
+        const string tries =
+            "public static class Seen { public static string Said = \"\"; static void Note(object o) => Said += (o is null ? \"none\" : o is string or bool ? o.ToString() : \"made\") + \"; \"; "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); "
+            + "public static void Go() { "
+            + "Note(Norvane.Settings.AudioManager.InstanceOrNull?.Play(V() + \":squeak\")); "
+            + "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+            + "item.SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, V()); "
+            + "Note(Norvane.Mods.ModSourceHelper.GetItemModName(item)); "
+            + "var other = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+            + "other.state.GetTag(Norvane.Mods.ModHelper.MOD_ID_TAG).valueString = V(); "
+            + "Note(other.state.GetTag(Norvane.Mods.ModHelper.MOD_ID_TAG).valueString); "
+            + "Note(Norvane.Mods.ModHelper.SpawnPaperItem(V(), \"leaflet\")); "
+            + "Note(Norvane.Mods.ModHelper.GetLocalized(V(), \"greeting\")); "
+            + "Note(Norvane.Mods.ModHelper.OpenPaper(V(), \"leaflet\")); "
+            + "Norvane.Mods.ModHelper.ClosePaper(V(), \"leaflet\"); "
+            + "Note(Norvane.Paper.PaperBookRegistry.Open(V() + \":leaflet\")); } }";
+        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
+        File.WriteAllText(
+            adapter,
+            File.ReadAllText(adapter)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>victim</Mod></Prerequisites><Assemblies>")
+        );
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("victim:squeak was not found");
+
+        string Said(string id)
+        {
+            var seen = Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen");
+            seen.GetMethod("Go")!.Invoke(null, null);
+            return (string)seen.GetField("Said")!.GetValue(null)!;
+        }
+
+        Assert.Equal("False; none; ; none; greeting; none; none; ", Said("snoop"));
+        foreach (
+            var refused in new[]
+            {
+                "Its sound 'victim:squeak' is not played",
+                "It marks no item as made by 'victim'",
+                "Its book 'victim:leaflet' is not made",
+                "Its text 'greeting' of 'victim' is not read",
+                "Its book 'victim:leaflet' is not opened",
+            }
+        )
+            game.AssertLogged(
+                $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+        Assert.Equal("False; Victim Trap; victim; made; Hello from the trap; made; made; ", Said("adapter"));
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[adapter]", StringComparison.Ordinal)
+        );
+        // What names the mod a book is kept for is set when the book is registered, never after.
+        foreach (var name in new[] { "fullId", "modId" })
+            Assert.False(
+                typeof(PaperBookRegistry.Entry).GetMember(name).Single() switch
+                {
+                    System.Reflection.FieldInfo field => !field.IsInitOnly,
+                    System.Reflection.PropertyInfo property => property.SetMethod is { IsPublic: true } set
+                        && !set
+                            .ReturnParameter.GetRequiredCustomModifiers()
+                            .Contains(typeof(System.Runtime.CompilerServices.IsExternalInit)),
+                    _ => true,
+                },
+                name
+            );
     }
 
     // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer
