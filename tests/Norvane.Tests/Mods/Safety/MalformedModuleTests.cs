@@ -147,6 +147,44 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
         );
     }
 
+    // Each of the check's climbs from a class to its bases ends of itself, and not only because the look for knots
+    // keeps modules whose bases go round from it: a module read past that look still scans in good time.
+    [Theory]
+    [InlineData("two classes each the other's base")]
+    [InlineData("a class its own base")]
+    public void The_checks_climbs_through_base_classes_end_of_themselves(string knot)
+    {
+        var folder = ModCompiler.WriteMod(
+            ModsFolder,
+            Id,
+            Code
+                + """
+                public static class Reach
+                {
+                    public static object Go() => typeof(CycA).GetField("kept", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+                    public static bool Look() => System.IO.File.Exists("kept");
+                }
+                """,
+            name: "Knot"
+        );
+        var dll = Path.Combine(folder, "Main.dll");
+        Edit(dll, Knots[knot]);
+        using var assembly = AssemblyDefinition.ReadAssembly(
+            new MemoryStream(File.ReadAllBytes(dll)),
+            new ReaderParameters { ReadingMode = ReadingMode.Immediate, InMemory = true }
+        );
+        var result = new ModScanResult();
+
+        var scanned = InTime(() =>
+        {
+            new ModScanner.Pass(result, assembly, "Main.dll", new(StringComparer.OrdinalIgnoreCase)).Run();
+            return true;
+        });
+
+        Assert.True(scanned);
+        Assert.Contains("files", result.Capabilities);
+    }
+
     // The check run where the test can give up on it: a walk that never ends fails the test, and is left to spin.
     static T InTime<T>(Func<T> check)
     {
