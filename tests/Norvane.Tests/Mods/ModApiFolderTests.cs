@@ -155,6 +155,30 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The run data of 'victim'"));
     }
 
+    // A value the run's file cannot hold, put in by a mod through the dictionary it is handed, costs that key alone:
+    // the run is still saved, and the log names the mod.
+    [Fact]
+    public void Run_data_that_holds_no_text_is_left_out_of_the_save_and_the_mod_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static void Go() { var store = Norvane.Mods.ModHelper.ModDataStore(true)!; store[\"snoop:hole\"] = null; store[\"snoop:kept\"] = \"yes\"; store[\"plain\"] = null; } }"
+        );
+        StartApproved("snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        ModHelper.SetModData("snoop", "before", "1");
+        game.Allow("holds no text");
+
+        Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.AssertLogged("[ModHelper] The run data of 'snoop' holds no text under 'snoop:hole'");
+        game.AssertLogged("[ModHelper] The run data of 'snoop' holds no text under 'snoop:plain'");
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+        Assert.Equal(["before", "kept"], ModHelper.GetModDataKeys("snoop"));
+    }
+
     // The mod others try to act for, with a book that makes an item.
     string VictimWithLeaflet()
     {

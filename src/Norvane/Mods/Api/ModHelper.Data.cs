@@ -136,8 +136,11 @@ public static partial class ModHelper
     // six, and the limit a save meets counts the file's characters, not the text's.
     static long Cost(string key, string text) => Written(key) + Written(text);
 
-    static long Written(string text)
+    // Nothing for no text at all, which only a mod's own writes into its dictionary can leave, and the save leaves out.
+    static long Written(string? text)
     {
+        if (text is null)
+            return 0;
         long length = text.Length;
         foreach (var c in text)
             length += c switch
@@ -156,6 +159,14 @@ public static partial class ModHelper
     internal static void KeepRunDataToShares(Dictionary<string, string> store)
     {
         Gathered(store);
+        // The run's file holds texts alone: a key with none would keep the whole run from being saved.
+        foreach (var key in store.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList())
+        {
+            Forget(store, key);
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(key.Split(':', 2)[0], 64)}' holds no text under '{ModScanner.Truncate(key, 60)}': it was left out of the save"
+            );
+        }
         var owned = new Dictionary<string, long>(StringComparer.Ordinal);
         long all = 0;
         var left = new List<string>();
