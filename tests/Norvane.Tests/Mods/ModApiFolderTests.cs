@@ -303,8 +303,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
             );
         Assert.Equal("False; Victim Trap; victim; made; Hello from the trap; made; made; ", Said("adapter"));
+        // On a slow machine the watch may say how long adapter's start took; nothing of adapter's is refused.
         Assert.DoesNotContain(game.Host.Logged, entry =>
             entry.Message.StartsWith("[adapter]", StringComparison.Ordinal)
+            && !System.Text.RegularExpressions.Regex.IsMatch(entry.Message, @" took \d+ ms$")
         );
         // What names the mod a book is kept for is set when the book is registered, never after.
         foreach (var name in new[] { "fullId", "modId" })
