@@ -105,7 +105,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Run data is kept by the id a mod names, and each mod's share is counted by it: a mod that named another's would
-    // read it, wipe it, or spend that mod's share and leave it nothing.
+    // read it, wipe it, or spend that mod's share and leave it nothing. The run's data a mod is handed is its own, and
+    // what it writes there is saved as its own, whatever it names the keys: never as another mod's, nor blamed on one.
     [Fact]
     public void A_mod_keeps_and_reads_only_its_own_run_data_by_the_ids_it_names()
     {
@@ -121,24 +122,73 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => Norvane.Mods.ModHelper.ClearModData(\"victim\")); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"nobody\", \"k\", \"x\")); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
-                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![\"snoop:direct\"] = \"kept\"; }); } }"
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![\"snoop:direct\"] = \"kept\"; }); "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)![V() + \":traps_set\"] = \"0\"; }); "
+                + "Try(() => { Norvane.Mods.ModHelper.ModDataStore(false)!.Remove(V() + \":left\"); }); "
+                + "Try(() => { Norvane.Store.PlayerStore.Instance.ModData()[V() + \":planted\"] = new string('x', Norvane.Mods.ModHelper.MostRunDataOfAMod); }); } "
+                + "public static string V() => string.Concat(\"vic\", \"tim\"); }"
         );
         StartApproved("victim", "snoop");
         game.StartRun(choices => choices.skipIntro = true);
         ModHelper.SetModData("victim", "traps_set", "3");
+        ModHelper.SetModData("victim", "left", "here");
 
         var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
         seen.GetMethod("Go")!.Invoke(null, null);
+        game.Allow("were left out of the save");
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
 
         Assert.Equal(
-            "refused refused refused refused refused reached reached ",
+            "refused refused refused refused refused reached reached reached reached reached ",
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal("3", ModHelper.GetModData("victim", "traps_set"));
+        Assert.Equal("here", ModHelper.GetModData("victim", "left"));
+        Assert.Equal(["traps_set", "left"], ModHelper.GetModDataKeys("victim"));
         Assert.Equal("mine", ModHelper.GetModData("snoop", "k"));
         // What a mod writes into the run's data as it stands is kept, as the API has always let it.
         Assert.Equal("kept", ModHelper.GetModData("snoop", "direct"));
+        Assert.Equal("0", ModHelper.GetModData("snoop", "victim:traps_set"));
         Assert.False(ModHelper.HasModData("nobody", "k"));
+        game.AssertLogged("[ModHelper] The run data of 'snoop' took past");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The run data of 'victim'"));
+    }
+
+    // A value the run's file cannot hold, put in by a mod through the dictionary it is handed, costs that key alone:
+    // the run is still saved, and the log names the mod.
+    [Fact]
+    public void Run_data_that_holds_no_text_is_left_out_of_the_save_and_the_mod_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static void Go() { var store = Norvane.Mods.ModHelper.ModDataStore(true)!; store[\"snoop:hole\"] = null; store[\"snoop:kept\"] = \"yes\"; store[\"plain\"] = null; } }"
+        );
+        StartApproved("snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        ModHelper.SetModData("snoop", "before", "1");
+        game.Allow("holds no text");
+
+        Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.AssertLogged("[ModHelper] The run data of 'snoop' holds no text under 'snoop:hole'");
+        game.AssertLogged("[ModHelper] The run data of 'snoop' holds no text under 'snoop:plain'");
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+        Assert.Equal(["before", "kept"], ModHelper.GetModDataKeys("snoop"));
+    }
+
+    // The mod others try to act for, with a book that makes an item.
+    string VictimWithLeaflet()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        Directory.CreateDirectory(Path.Combine(victim, "Books"));
+        File.WriteAllText(
+            Path.Combine(victim, "Books", "leaflet.json"),
+            """{ "id": "leaflet", "title": "Traps", "item": { "id": "victim_leaflet", "name": "Traps" }, "pages": [] }"""
+        );
+        return victim;
     }
 
     // A mod that names another mod's id, worked out as it runs, acts for that mod nowhere: it neither takes out its
@@ -147,12 +197,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     [Fact]
     public void A_mod_acts_through_the_api_under_its_own_id_alone()
     {
-        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
-        Directory.CreateDirectory(Path.Combine(victim, "Books"));
-        File.WriteAllText(
-            Path.Combine(victim, "Books", "leaflet.json"),
-            """{ "id": "leaflet", "title": "Traps", "item": { "id": "victim_leaflet", "name": "Traps" }, "pages": [] }"""
-        );
+        var victim = VictimWithLeaflet();
         Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
         File.WriteAllText(
             Path.Combine(victim, "LootTables", "crate.json"),
@@ -191,14 +236,92 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
-        // The game still marks what it makes of another mod's for a mod's code, as that mod's.
-        var made = Assert.IsAssignableFrom<GameItem>(seen.GetField("Made")!.GetValue(null));
-        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(made));
+        Assert.Null(seen.GetField("Made")!.GetValue(null));
+        game.AssertLogged("[snoop] Its book 'victim:leaflet' is not made: it is Victim Trap's");
         Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
         game.AssertLogged("The books of 'victim' are not taken out");
         game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
         game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
         game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+    }
+
+    // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays
+    // that mod's sounds, opens or makes its books, reads its texts nor marks an item as that mod's, and the log names
+    // it; a mod that names the other among the mods it needs may, as it may edit that mod's loot.
+    [Fact]
+    public void A_mod_plays_opens_reads_and_marks_nothing_as_another_mods_unless_it_needs_that_mod()
+    {
+        var victim = VictimWithLeaflet();
+        Directory.CreateDirectory(Path.Combine(victim, "Localization"));
+        File.WriteAllText(Path.Combine(victim, "Localization", "en.csv"), "greeting,Hello from the trap\n");
+        const string tries =
+            "public static class Seen { public static string Said = \"\"; static void Note(object o) => Said += (o is null ? \"none\" : o is string or bool ? o.ToString() : \"made\") + \"; \"; "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); "
+            + "public static void Go() { "
+            + "Note(Norvane.Settings.AudioManager.InstanceOrNull?.Play(V() + \":squeak\")); "
+            + "var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+            + "item.SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, V()); "
+            + "Note(Norvane.Mods.ModSourceHelper.GetItemModName(item)); "
+            + "var other = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+            + "other.state.GetTag(Norvane.Mods.ModHelper.MOD_ID_TAG).valueString = V(); "
+            + "Note(other.state.GetTag(Norvane.Mods.ModHelper.MOD_ID_TAG).valueString); "
+            + "Note(Norvane.Mods.ModHelper.SpawnPaperItem(V(), \"leaflet\")); "
+            + "Note(Norvane.Mods.ModHelper.GetLocalized(V(), \"greeting\")); "
+            + "Note(Norvane.Mods.ModHelper.OpenPaper(V(), \"leaflet\")); "
+            + "Norvane.Mods.ModHelper.ClosePaper(V(), \"leaflet\"); "
+            + "Note(Norvane.Paper.PaperBookRegistry.Open(V() + \":leaflet\")); } }";
+        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
+        File.WriteAllText(
+            adapter,
+            File.ReadAllText(adapter)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>victim</Mod></Prerequisites><Assemblies>")
+        );
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("victim:squeak was not found");
+
+        string Said(string id)
+        {
+            var seen = Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen");
+            seen.GetMethod("Go")!.Invoke(null, null);
+            return (string)seen.GetField("Said")!.GetValue(null)!;
+        }
+
+        Assert.Equal("False; none; ; none; greeting; none; none; ", Said("snoop"));
+        foreach (
+            var refused in new[]
+            {
+                "Its sound 'victim:squeak' is not played",
+                "It marks no item as made by 'victim'",
+                "Its book 'victim:leaflet' is not made",
+                "Its text 'greeting' of 'victim' is not read",
+                "Its book 'victim:leaflet' is not opened",
+            }
+        )
+            game.AssertLogged(
+                $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+        Assert.Equal("False; Victim Trap; victim; made; Hello from the trap; made; made; ", Said("adapter"));
+        // On a slow machine the watch may say how long adapter's start took; nothing of adapter's is refused.
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[adapter]", StringComparison.Ordinal)
+            && !System.Text.RegularExpressions.Regex.IsMatch(entry.Message, @" took \d+ ms$")
+        );
+        // What names the mod a book is kept for is set when the book is registered, never after.
+        foreach (var name in new[] { "fullId", "modId" })
+            Assert.False(
+                typeof(PaperBookRegistry.Entry).GetMember(name).Single() switch
+                {
+                    System.Reflection.FieldInfo field => !field.IsInitOnly,
+                    System.Reflection.PropertyInfo property => property.SetMethod is { IsPublic: true } set
+                        && !set
+                            .ReturnParameter.GetRequiredCustomModifiers()
+                            .Contains(typeof(System.Runtime.CompilerServices.IsExternalInit)),
+                    _ => true,
+                },
+                name
+            );
     }
 
     // The path helpers would tell a mod, by whether they answer, where links lead in any folder it names: they answer

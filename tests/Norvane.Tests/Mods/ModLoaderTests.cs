@@ -436,6 +436,39 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         Assert.Equal("Compat's own", ModHelper.SpawnItem("trap_item")!.GetDisplayName());
     }
 
+    // A mod whose item is refused is answered so, as it is told in the log: an id that is another mod's own stays
+    // that mod's.
+    [Fact]
+    public void An_item_refused_as_another_mods_own_is_answered_as_not_added()
+    {
+        ModCompiler.WriteMod(ModsFolder, "snare", name: "Snare");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "thief",
+            "public static class Items { public static bool Added = true; public static void Register(Norvane.Catalog.ModItemDirectory directory) => Added = directory.Add(\"snare_bait\", () => "
+                + TakerItem
+                + "); }",
+            name: "Shouter",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Items.Register;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("snare");
+        EnableAsApproved("thief");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.Allow("is not added");
+
+        game.StartRun(choice => choice.skipIntro = true);
+
+        var items = ModLoader
+            .Mods.Single(mod => mod.Manifest.ID == "thief")
+            .Assembly!.GetTypes()
+            .Single(t => t.Name == "Items");
+        Assert.False((bool)items.GetField("Added")!.GetValue(null)!);
+        Assert.False(DirectoryMaster.Has<GameItem>("snare_bait"));
+    }
+
     const string TakerItem =
         "new Norvane.Inventory.GameItemElement(\"mid_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Taker's own\")";
 

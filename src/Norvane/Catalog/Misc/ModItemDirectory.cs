@@ -49,7 +49,7 @@ public sealed class ModItemDirectory : ItemDirectory
             );
             return false;
         }
-        return Refused(by, identifier, "is not added") || Registered(identifier, base.Add(identifier, factory), by);
+        return !Refused(by, identifier, "is not added") && Registered(identifier, base.Add(identifier, factory), by);
     }
 
     public override bool Set(string? identifier, Func<GameItem?>? factory)

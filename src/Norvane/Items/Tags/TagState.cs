@@ -33,7 +33,16 @@ public class TagState : DirectoryEntry
 
     /// <summary>The key under which the record is stored.</summary>
     [Saved]
-    public string identifier { get; set; }
+    public string identifier
+    {
+        get;
+        set
+        {
+            if (value == ModHelper.MOD_ID_TAG && !ModHelper.MayMarkAs(internalValueString))
+                return;
+            field = value;
+        }
+    }
 
     /// <summary>The key as a person would read it.</summary>
     [Saved]
@@ -43,7 +52,13 @@ public class TagState : DirectoryEntry
     public string valueString
     {
         get => internalValueString;
-        set => internalValueString = value ?? "";
+        set
+        {
+            // Which mod made the item: a mod's code marks items as its own alone.
+            if (identifier == ModHelper.MOD_ID_TAG && !ModHelper.MayMarkAs(value))
+                return;
+            internalValueString = value ?? "";
+        }
     }
 
     public bool IsEnabled() => valueEnabled;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Norvane.Mods;
 
@@ -13,13 +14,79 @@ public static partial class ModHelper
 
     public static string ModDataKey(string modId, string key) => modId + ":" + key;
 
-    public static Dictionary<string, string>? ModDataStore(bool warn)
+    /// <summary>
+    /// The run's mod data: to a mod's code a dictionary of its own, saved with the run under its id whatever it names
+    /// the keys; to the game all mods' data together.
+    /// </summary>
+    public static Dictionary<string, string>? ModDataStore(bool warn) =>
+        RunStore(warn) is { } all ? RunDataAsked(all) : null;
+
+    // The run's dictionary of every mod's data, as the run saves it.
+    static Dictionary<string, string>? RunStore(bool warn)
     {
         if (IsRunActive)
-            return PlayerStore.Instance.ModData();
+            return PlayerStore.Instance.AllModData();
         if (warn)
             Debug.LogWarning("[ModHelper] Mod data is only available while a run is loaded");
         return null;
+    }
+
+    // The dictionary each mod was handed of the run's data, by its id, for each run's dictionary: a run loaded or begun
+    // anew hands out new ones. A mod's holds its keys as it wrote them, and is the one place its data is kept from then.
+    static readonly ConditionalWeakTable<
+        Dictionary<string, string>,
+        Dictionary<string, Dictionary<string, string>>
+    > handedOut = [];
+
+    /// <summary>The run's mod data as the code asking may see it: a mod's own, or for the game all of it.</summary>
+    internal static Dictionary<string, string> RunDataAsked(Dictionary<string, string> all)
+    {
+        if (ModLoader.CallingModId() is not { } caller)
+            return Gathered(all);
+        var handed = handedOut.GetOrCreateValue(all);
+        if (!handed.TryGetValue(caller, out var own))
+        {
+            var prefix = ModDataKey(caller, "");
+            own = handed[caller] = all.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal))
+                .ToDictionary(StringComparer.Ordinal);
+            foreach (var key in own.Keys)
+                all.Remove(key);
+        }
+        return own;
+    }
+
+    // Where the mod's data is kept now: the dictionary it was handed, or the run's.
+    static Dictionary<string, string> KeptFor(Dictionary<string, string> all, string modId) =>
+        handedOut.TryGetValue(all, out var handed) && handed.TryGetValue(modId, out var own) ? own : all;
+
+    // The key a mod's own dictionary's entry is saved under: its own already, or made its own.
+    static string SavedKey(string modId, string key) =>
+        key.StartsWith(ModDataKey(modId, ""), StringComparison.Ordinal) ? key : ModDataKey(modId, key);
+
+    // The run's dictionary with every mod's own written back into it under that mod's id, as it is saved.
+    static Dictionary<string, string> Gathered(Dictionary<string, string> all)
+    {
+        if (!handedOut.TryGetValue(all, out var handed))
+            return all;
+        foreach (var (modId, own) in handed)
+        {
+            var prefix = ModDataKey(modId, "");
+            foreach (var key in all.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+                all.Remove(key);
+            foreach (var (key, text) in own)
+                all[SavedKey(modId, key)] = text;
+        }
+        return all;
+    }
+
+    // Drops a key of the run's data as saved, from the dictionary of the mod it is saved under too.
+    static void Forget(Dictionary<string, string> all, string saved)
+    {
+        all.Remove(saved);
+        var owner = saved.Split(':', 2)[0];
+        if (KeptFor(all, owner) is var own && own != all)
+            foreach (var key in own.Keys.Where(key => SavedKey(owner, key) == saved).ToList())
+                own.Remove(key);
     }
 
     /// <summary>How many characters, keys and texts together as the run's file writes them, a run keeps of one mod's data.</summary>
@@ -33,11 +100,12 @@ public static partial class ModHelper
 
     public static void SetModData(string modId, string key, string? value)
     {
-        if (ModDataStore(warn: true) is not { } store)
+        if (RunStore(warn: true) is not { } run)
             return;
         value ??= "";
         var stored = ModDataKey(OwnId(modId), key);
-        var (own, all) = RunDataKept(store, ModDataKey(modId, ""));
+        var (own, all) = RunDataKept(Gathered(run), ModDataKey(modId, ""));
+        var store = KeptFor(run, modId);
         var replaced = store.TryGetValue(stored, out var old) ? Cost(stored, old) : 0;
         var change = Cost(stored, value) - replaced;
         if (change > 0 && (own + change > MostRunDataOfAMod || all + change > MostRunData))
@@ -68,8 +136,11 @@ public static partial class ModHelper
     // six, and the limit a save meets counts the file's characters, not the text's.
     static long Cost(string key, string text) => Written(key) + Written(text);
 
-    static long Written(string text)
+    // Nothing for no text at all, which only a mod's own writes into its dictionary can leave, and the save leaves out.
+    static long Written(string? text)
     {
+        if (text is null)
+            return 0;
         long length = text.Length;
         foreach (var c in text)
             length += c switch
@@ -87,6 +158,15 @@ public static partial class ModHelper
     /// </summary>
     internal static void KeepRunDataToShares(Dictionary<string, string> store)
     {
+        Gathered(store);
+        // The run's file holds texts alone: a key with none would keep the whole run from being saved.
+        foreach (var key in store.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList())
+        {
+            Forget(store, key);
+            Debug.LogError(
+                $"[ModHelper] The run data of '{ModScanner.Truncate(key.Split(':', 2)[0], 64)}' holds no text under '{ModScanner.Truncate(key, 60)}': it was left out of the save"
+            );
+        }
         var owned = new Dictionary<string, long>(StringComparer.Ordinal);
         long all = 0;
         var left = new List<string>();
@@ -104,28 +184,35 @@ public static partial class ModHelper
             all += cost;
         }
         foreach (var key in left)
-            store.Remove(key);
+            Forget(store, key);
         foreach (var owner in left.Select(key => key.Split(':', 2)[0]).Distinct(StringComparer.Ordinal))
             Debug.LogError(
                 $"[ModHelper] The run data of '{ModScanner.Truncate(owner, 64)}' took past the {MostRunDataOfAMod} characters a run keeps of a mod's or the {MostRunData} of all mods': {left.Count(key => key.StartsWith(owner + ":", StringComparison.Ordinal) || key == owner)} of its keys were left out of the save"
             );
     }
 
+    // Where the mod's data is kept, once the caller is found to be the mod or the game; none without a run.
+    static Dictionary<string, string>? StoreOf(string modId, bool warn)
+    {
+        var own = OwnId(modId);
+        return RunStore(warn) is { } run ? KeptFor(run, own) : null;
+    }
+
     public static string? GetModData(string modId, string key, string? fallback = null) =>
-        ModDataStore(warn: false)?.GetValueOrDefault(ModDataKey(OwnId(modId), key)) ?? fallback;
+        StoreOf(modId, warn: false)?.GetValueOrDefault(ModDataKey(modId, key)) ?? fallback;
 
     public static bool HasModData(string modId, string key) =>
-        ModDataStore(warn: false)?.ContainsKey(ModDataKey(OwnId(modId), key)) == true;
+        StoreOf(modId, warn: false)?.ContainsKey(ModDataKey(modId, key)) == true;
 
     public static bool RemoveModData(string modId, string key) =>
-        ModDataStore(warn: true)?.Remove(ModDataKey(OwnId(modId), key)) == true;
+        StoreOf(modId, warn: true)?.Remove(ModDataKey(modId, key)) == true;
 
     public static List<string> GetModDataKeys(string modId)
     {
-        var prefix = ModDataKey(OwnId(modId), "");
+        var prefix = ModDataKey(modId, "");
         return
         [
-            .. (ModDataStore(warn: false)?.Keys ?? Enumerable.Empty<string>())
+            .. (StoreOf(modId, warn: false)?.Keys ?? Enumerable.Empty<string>())
                 .Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
                 .Select(key => key[prefix.Length..]),
         ];
@@ -133,7 +220,7 @@ public static partial class ModHelper
 
     public static int ClearModData(string modId)
     {
-        if (ModDataStore(warn: true) is not { } store)
+        if (StoreOf(modId, warn: true) is not { } store)
             return 0;
         var keys = GetModDataKeys(modId);
         foreach (var key in keys)

@@ -73,6 +73,8 @@ public static partial class ModHelper
     /// </summary>
     public static string GetLocalized(string modId, string key, params object?[] arguments)
     {
+        if (ModLoader.KeptFromActingFor($"Its text '{key}' of '{modId}' is not read", modId))
+            return key;
         var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId);
         var locale = LocHelper.GetCurrentLocaleCode();
         if (string.IsNullOrEmpty(locale))
@@ -144,9 +146,28 @@ public static partial class ModHelper
                 : ModLoader.CallingModId();
         if (caller is not null && !string.Equals(caller, modId, StringComparison.Ordinal))
             throw new UnauthorizedAccessException($"'{caller}' cannot mark an item as made by '{modId}'");
-        item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
+        markingForTheGame = true;
+        try
+        {
+            item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
+        }
+        finally
+        {
+            markingForTheGame = false;
+        }
         item.SetTag(MOD_NAME_TAG, caller is null ? modName ?? "" : LabelOf(caller));
     }
+
+    // Set while the mark is written here, where the caller was already weighed.
+    [ThreadStatic]
+    static bool markingForTheGame;
+
+    /// <summary>
+    /// Whether the code running now may mark an item as made by the mod of that id, however it writes the tag: the
+    /// game may, and a mod for itself or for a mod it needs.
+    /// </summary>
+    internal static bool MayMarkAs(string? modId) =>
+        markingForTheGame || !ModLoader.KeptFromActingFor($"It marks no item as made by '{modId}'", modId);
 
     static string LabelOf(string modId) =>
         ModLoader.Mods.Where(mod => mod.Manifest.ID == modId).OrderBy(mod => !mod.IsEnabled).FirstOrDefault() is { } mod

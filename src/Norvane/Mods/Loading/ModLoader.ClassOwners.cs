@@ -24,7 +24,29 @@ public partial class ModLoader
         foreach (var mod in records.ToArray())
             if (FolderDlls(mod.FolderPath).Any(path => ClassesOf(path).Contains(name)))
                 return ShownName(mod);
+        // A mod's folder the loader has not come to yet: a mod found first is looked at before those found after it.
+        foreach (var folder in LocalFoldersNotYetFound())
+            if (
+                FolderDlls(folder).Any(path => ClassesOf(path).Contains(name))
+                && ParseManifestCore(folder, out _, out _) is { } manifest
+            )
+                return ShownName(manifest.ID, GetModLabel(manifest));
         return null;
+    }
+
+    static IEnumerable<string> LocalFoldersNotYetFound()
+    {
+        string[] folders;
+        try
+        {
+            folders = Directory.Exists(ModsPath) ? Directory.GetDirectories(ModsPath) : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        var found = records.Select(mod => ModPaths.Root(mod.FolderPath)).ToHashSet(ModPaths.Comparer);
+        return folders.Order(StringComparer.Ordinal).Where(folder => !found.Contains(ModPaths.Root(folder)));
     }
 
     static HashSet<string> ClassesOf(string path)

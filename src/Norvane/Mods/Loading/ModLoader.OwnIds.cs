@@ -47,6 +47,27 @@ public partial class ModLoader
         return Refuse(by, $"Its {kind} '{id}' is not registered", reason);
     }
 
+    /// <summary>
+    /// Whether the mod whose code runs now is kept from acting for the mod of that id (playing its sounds, opening or
+    /// making its books, reading its texts, marking an item as its): the id is another found mod's, and the mod does
+    /// not name that mod among those it needs. A refusal is logged, naming both; the game's own code is never kept.
+    /// </summary>
+    internal static bool KeptFromActingFor(string what, string? modId)
+    {
+        if (string.IsNullOrEmpty(modId) || !ModCodeRan || records.TrueForAll(mod => mod.Id != modId))
+            return false;
+        if (ActingMod() is not { } by || MayTakeFrom(by, modId))
+            return false;
+        return Refuse(by, what, $"it is {NamedById(modId)}'s");
+    }
+
+    // The mod whose code asks, as the mod's own doors tell it: the nearest of its modules on the stack, or else the mod
+    // whose code set this code going.
+    static ModManifest? ActingMod() =>
+        WhoIsCalling(typeof(ModLoader), null).ModId is { } id
+            ? gatedCode.Find(gate => gate.Id == id)?.Manifest ?? ModRunWatch.CurrentOwner
+            : null;
+
     /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
     internal static bool KeptFromSource(string kinds, string? source)
     {

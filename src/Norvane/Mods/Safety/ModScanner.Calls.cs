@@ -400,19 +400,12 @@ public static partial class ModScanner
         {
             if (method.DeclaringType.GetElementType() is not TypeDefinition own || own.Module != module)
                 return method;
-            for (TypeReference? current = own; current is not null; )
+            foreach (var at in ClassAndBases(own))
             {
-                if (current.Scope is not ModuleDefinition scope || scope != module)
-                    return Retargeted(method, current);
-                var definition = current.Resolve();
-                if (
-                    definition is null
-                    || definition.Methods.Any(m =>
-                        m.Name == method.Name && m.Parameters.Count == method.Parameters.Count
-                    )
-                )
+                if (at.Methods.Any(m => m.Name == method.Name && m.Parameters.Count == method.Parameters.Count))
                     return method;
-                current = definition.BaseType;
+                if (at.BaseType is { } parent && (parent.Scope is not ModuleDefinition scope || scope != module))
+                    return Retargeted(method, parent);
             }
             return method;
         }

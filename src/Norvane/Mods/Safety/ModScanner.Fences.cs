@@ -23,7 +23,7 @@ public static partial class ModScanner
         {
             try
             {
-                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                foreach (var at in ClassAndBases(type))
                 {
                     bool Named(string name) => string.Equals(name, member, StringComparison.OrdinalIgnoreCase);
                     var held = at

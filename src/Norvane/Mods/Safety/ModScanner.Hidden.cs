@@ -223,7 +223,7 @@ public static partial class ModScanner
         {
             try
             {
-                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                foreach (var at in ClassAndBases(type))
                 {
                     if (
                         kind switch
@@ -250,7 +250,7 @@ public static partial class ModScanner
         {
             try
             {
-                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                foreach (var at in ClassAndBases(type))
                 {
                     if (
                         at.Methods.Any(m =>

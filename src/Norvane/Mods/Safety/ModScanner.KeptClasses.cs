@@ -80,7 +80,11 @@ public static partial class ModScanner
                 if (instruction.Operand is not MethodReference called)
                     continue;
                 found.UnionWith(GameCallCapabilities(called, owners));
-                if (!IsOwnScope(called.DeclaringType) || ResolvedOrNone(called) is not { } callee)
+                if (
+                    !IsOwnScope(called.DeclaringType)
+                    || IsCallerQuestion(called)
+                    || ResolvedOrNone(called) is not { } callee
+                )
                     continue;
                 waiting.Enqueue(callee);
                 // An async method or an iterator runs its body in a class the compiler makes beside it.
@@ -91,6 +95,11 @@ public static partial class ModScanner
         }
         return found;
     }
+
+    // The mod system's question of whose code is calling, asked where the game acts for a mod: it reads the stack and
+    // the code of the methods on it, and hands nothing of them to anyone, so it is no reach of whoever's call asks it.
+    static bool IsCallerQuestion(MethodReference called) =>
+        called.DeclaringType.FullName == typeof(ModLoader).FullName && called.Name == nameof(ModLoader.WhoIsCalling);
 
     // A class a mod's code can name: public, inside classes that are.
     static bool IsNamedInCode(TypeDefinition type) =>

@@ -90,12 +90,8 @@ public static partial class ModScanner
                 return;
             }
             var named = new List<TypeReference>();
-            for (
-                var parent = type.BaseType;
-                parent is not null;
-                parent = Definition(parent) is { } own && own.Module == module ? own.BaseType : null
-            )
-                if (parent is GenericInstanceType generic)
+            foreach (var at in ClassAndBases(type).TakeWhile(at => at.Module == module))
+                if (at.BaseType is GenericInstanceType generic)
                     named.AddRange(generic.GenericArguments);
             foreach (var method in type.Methods.Where(method => method.HasBody))
             foreach (var instruction in method.Body.Instructions)
@@ -166,13 +162,10 @@ public static partial class ModScanner
         // The first class or interface of a reader's library that the mod's class is built on, through its own.
         TypeReference? ReaderLibraryParent(TypeDefinition type)
         {
-            for (TypeDefinition? each = type; each is not null; )
-            {
-                foreach (var parent in each.Interfaces.Select(i => i.InterfaceType).Prepend(each.BaseType))
-                    if (parent is not null && IsReaderLibrary(parent.GetElementType().FullName))
-                        return parent;
-                each = each.BaseType is { } next && Definition(next) is { } own && own.Module == module ? own : null;
-            }
+            foreach (var each in ClassAndBases(type).TakeWhile(each => each.Module == module))
+            foreach (var parent in each.Interfaces.Select(i => i.InterfaceType).Prepend(each.BaseType))
+                if (parent is not null && IsReaderLibrary(parent.GetElementType().FullName))
+                    return parent;
             return null;
         }
 

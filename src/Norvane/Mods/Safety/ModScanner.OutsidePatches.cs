@@ -62,7 +62,7 @@ public static partial class ModScanner
         {
             if (IsExternalScope(patched) && IsOutsideName(ForeignOutermost(patched)?.FullName ?? ""))
                 return;
-            for (var current = SafeResolveType(patched); current is not null; )
+            foreach (var current in ClassAndBases(SafeResolveType(patched)))
             {
                 if (
                     current.Methods.Any(m => m.Name == member || m.Name == "get_" + member || m.Name == "set_" + member)
@@ -77,7 +77,6 @@ public static partial class ModScanner
                         );
                     return;
                 }
-                current = current.BaseType is { } parent ? SafeResolveType(parent) : null;
             }
         }
 

@@ -223,7 +223,7 @@ public static partial class ModScanner
             var field = parameter.Name[3..];
             try
             {
-                for (var at = patched; at is not null; at = at.BaseType?.Resolve())
+                foreach (var at in ClassAndBases(patched))
                     if (at.Fields.Any(each => each.Name == field && each.IsPublic))
                         return !HasHiddenMember(patched, field);
             }

@@ -50,15 +50,22 @@ public static partial class ModScanner
         void CheckOwnPatchAttribute(TypeDefinition type)
         {
             var (isAttribute, holdsPatch) = (false, false);
-            for (TypeReference? each = type; each is not null && !(isAttribute && holdsPatch); )
+            void Named(TypeReference each)
             {
                 var space = each.Namespace ?? "";
                 holdsPatch |=
                     space == PatchingNamespace || space.StartsWith(PatchingNamespace + ".", StringComparison.Ordinal);
                 isAttribute |= each.FullName == "System.Attribute";
-                var definition = each == type ? type : TryResolve(each);
-                holdsPatch |= definition?.Fields.Any(MayHoldPatch) == true;
-                each = definition?.BaseType;
+            }
+            foreach (var at in ClassAndBases(type))
+            {
+                Named(at);
+                // A base's name counts even where the base itself cannot be read.
+                if (at.BaseType is { } parent)
+                    Named(parent);
+                holdsPatch |= at.Fields.Any(MayHoldPatch);
+                if (isAttribute && holdsPatch)
+                    break;
             }
             if (isAttribute && holdsPatch)
                 Hard(
@@ -76,18 +83,6 @@ public static partial class ModScanner
         const string PatchingInfoField = "info";
 
         const string PatchingMethodClass = PatchingNamespace + ".HarmonyMethod";
-
-        static TypeDefinition? TryResolve(TypeReference type)
-        {
-            try
-            {
-                return type.Resolve();
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                return null;
-            }
-        }
 
         /// <summary>The patching library's and its detours' doors that change what a method does, by their class and name.</summary>
         static readonly HashSet<(string Type, string Method)> PatchEntries =

@@ -250,7 +250,7 @@ public static partial class ModScanner
         {
             try
             {
-                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                foreach (var at in ClassAndBases(type))
                 {
                     if (
                         at.Fields.Any(field => field.Name == member && field.IsPublic)

@@ -176,7 +176,13 @@ public static partial class ModScanner
         foreach (var folder in ResolverDirectories(paths))
             resolver.AddSearchDirectory(folder);
 
-        if (KnotIn(ReadableModules(paths)) is { } knot)
+        var (readable, unreadable) = ReadableModules(paths);
+        if (unreadable is { } beside)
+        {
+            result.Error = Unreadable(beside.File, beside.Error);
+            return result;
+        }
+        if (KnotIn(readable) is { } knot)
         {
             result.Error = $"{knot.File} has {knot.Knot}, which no compiler writes and the check does not follow";
             return result;
@@ -230,7 +236,7 @@ public static partial class ModScanner
             }
             catch (Exception error)
             {
-                result.Error = $"{file} is not a readable .NET assembly ({error.GetType().Name}: {error.Message})";
+                result.Error = Unreadable(file, error);
                 return result;
             }
         }
@@ -238,11 +244,17 @@ public static partial class ModScanner
         return result;
     }
 
+    static string Unreadable(string file, Exception error) =>
+        $"{file} is not a readable .NET assembly ({error.GetType().Name}: {error.Message})";
+
     // The files that can be read, each with its bytes, for a look at all of them together before any is read as code;
-    // one that cannot is left to the reading that says why. Beside the listed ones come the other modules in their
-    // folders, where the reader finds a module that a listed one names: the mod is refused for those anyway, but only
-    // once its scan is done.
-    static List<(string File, byte[] Bytes)> ReadableModules(List<string> paths)
+    // a listed one that cannot is left to the reading that says why. Beside the listed ones come the other modules in
+    // their folders, where the reader finds a module that a listed one names: the mod is refused for those anyway, but
+    // only once its scan is done. One of those that cannot be read here may still be read by the reader, unlooked at,
+    // and ends the scan as the first unreadable one.
+    static (List<(string File, byte[] Bytes)> Readable, (string File, Exception Error)? Unreadable) ReadableModules(
+        List<string> paths
+    )
     {
         var listed = paths.Select(Path.GetFullPath).ToHashSet(StringComparer.Ordinal);
         var beside = paths
@@ -258,9 +270,14 @@ public static partial class ModScanner
             {
                 readable.Add((Path.GetFileName(path), ModPaths.ReadAllBytes(path)));
             }
-            catch (Exception) { }
+            catch (Exception error)
+            {
+                // A listed one is read again below, in its turn, which says why it cannot be.
+                if (!listed.Contains(Path.GetFullPath(path)))
+                    return (readable, (Path.GetFileName(path), error));
+            }
         }
-        return readable;
+        return (readable, null);
     }
 
     // The files of a folder that the reader would take for a module by its name; it looks in a folder's "Facades" too.

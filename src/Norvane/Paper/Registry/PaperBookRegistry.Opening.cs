@@ -13,6 +13,11 @@ public static partial class PaperBookRegistry
     /// <summary>Shows the book; a fresh window runs the opened-callbacks, a hidden one is only shown again.</summary>
     public static PaperUI? Open(Entry? entry)
     {
+        if (
+            entry is not null
+            && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
+        )
+            return null;
         if (entry?.data is not { } data)
         {
             Log.Warning(

@@ -13,8 +13,9 @@ public static partial class PaperBookRegistry
 
     public sealed class Entry
     {
-        public string fullId = "";
-        public string? modId;
+        // Whose book it is, set as it is registered: a mod that could change them would make its book another's.
+        public string fullId { get; init; } = "";
+        public string? modId { get; init; }
         public string bookId = "";
 
         /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>

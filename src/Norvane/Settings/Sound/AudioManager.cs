@@ -91,6 +91,12 @@ public sealed class AudioManager : SceneService<AudioManager>
 
     bool TryPlay(Voice channel, string? identifier)
     {
+        // A mod's sound is its id, ":" and the file's name: another mod plays it only if it needs that mod.
+        if (
+            identifier?.IndexOf(':') is > 0 and var colon
+            && ModLoader.KeptFromActingFor($"Its sound '{identifier}' is not played", identifier[..colon])
+        )
+            return false;
         if (!CanPlay(identifier))
             return false;
 

@@ -14,7 +14,10 @@ public sealed partial class PlayerStore
     public string? storeName;
     public string? playerName;
     public int saveSlotId = -1;
-    public Dictionary<string, string>? modData = [];
+
+    // Every mod's run data, by the mod's id, ":" and its key. Out of reach of the mods' code, which is handed its own.
+    [Saved]
+    private Dictionary<string, string>? modData = [];
     public RunStats runStats = new();
     public string runID = "";
 
@@ -110,7 +113,10 @@ public sealed partial class PlayerStore
 
     public int GetUniqueID() => ++currentUniqueId;
 
-    public Dictionary<string, string> ModData() => modData ??= [];
+    /// <summary>The run's mod data as the code asking may see it: a mod's code is handed its own, the game all of it.</summary>
+    public Dictionary<string, string> ModData() => ModHelper.RunDataAsked(AllModData());
+
+    internal Dictionary<string, string> AllModData() => modData ??= [];
 
     public float GetCurrentRunPlayTime() => runPlayTimeSeconds + UncountedPlayTime;
 

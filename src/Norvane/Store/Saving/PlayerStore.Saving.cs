@@ -46,7 +46,7 @@ public sealed partial class PlayerStore
             StorePoster.SaveStorePoster();
             CountPlayTime();
             RememberOpenWindows();
-            ModHelper.KeepRunDataToShares(ModData());
+            ModHelper.KeepRunDataToShares(AllModData());
             SaveFiles.CommitSave(saveSlotId, WriteSlotFile);
         }
         catch (Exception failure)

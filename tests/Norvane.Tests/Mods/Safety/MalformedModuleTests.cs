@@ -98,11 +98,13 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
     }
 
     // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do. The
-    // second, unlisted, is still in the folder where the reader finds what the first names.
+    // second, unlisted, is still in the folder where the reader finds what the first names; as a second name of a file
+    // elsewhere (a hard link) the game does not read it, but the reader still finds it there.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Two_modules_that_hold_each_others_base_are_refused_in_good_time(bool bothListed)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void Two_modules_that_hold_each_others_base_are_refused_in_good_time(bool bothListed, bool secondLinked)
     {
         var folder = ModCompiler.WriteMod(ModsFolder, Id, name: "Knot");
         var (first, second) = (ModCompiler.Unique("KnotA"), ModCompiler.Unique("KnotB"));
@@ -119,12 +121,23 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
                 Type(module, "CycA").BaseType = module.ImportReference(Type(other.MainModule, "CycB"))
             );
         ModCompiler.ListAlso(folder, bothListed ? [first + ".dll", second + ".dll"] : [first + ".dll"]);
+        if (secondLinked)
+        {
+            var elsewhere = Path.Combine(data, "elsewhere.dll");
+            File.Move(secondDll, elsewhere);
+            System.Diagnostics.Process.Start("ln", [elsewhere, secondDll]).WaitForExit();
+        }
 
         var check = InTime(() =>
         {
             RelaunchAndLoadMods("Not loaded", "are not listed in <Assemblies>");
             return ModLoader.CheckEnable(Found(Id));
         });
+        if (secondLinked)
+            Assert.Equal(
+                $"{second}.dll is not a readable .NET assembly (IOException: '{second}.dll' is also a file elsewhere (a hard link); it is not read)",
+                ModLoader.ScanBeforeCode(Found(Id)).Scan?.Error
+            );
 
         Assert.StartsWith(
             bothListed
@@ -132,6 +145,44 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
                 : $"Knot has DLLs in its folder that its manifest does not list, so it cannot be enabled: {second}.dll",
             check.Refusal
         );
+    }
+
+    // Each of the check's climbs from a class to its bases ends of itself, and not only because the look for knots
+    // keeps modules whose bases go round from it: a module read past that look still scans in good time.
+    [Theory]
+    [InlineData("two classes each the other's base")]
+    [InlineData("a class its own base")]
+    public void The_checks_climbs_through_base_classes_end_of_themselves(string knot)
+    {
+        var folder = ModCompiler.WriteMod(
+            ModsFolder,
+            Id,
+            Code
+                + """
+                public static class Reach
+                {
+                    public static object Go() => typeof(CycA).GetField("kept", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+                    public static bool Look() => System.IO.File.Exists("kept");
+                }
+                """,
+            name: "Knot"
+        );
+        var dll = Path.Combine(folder, "Main.dll");
+        Edit(dll, Knots[knot]);
+        using var assembly = AssemblyDefinition.ReadAssembly(
+            new MemoryStream(File.ReadAllBytes(dll)),
+            new ReaderParameters { ReadingMode = ReadingMode.Immediate, InMemory = true }
+        );
+        var result = new ModScanResult();
+
+        var scanned = InTime(() =>
+        {
+            new ModScanner.Pass(result, assembly, "Main.dll", new(StringComparer.OrdinalIgnoreCase)).Run();
+            return true;
+        });
+
+        Assert.True(scanned);
+        Assert.Contains("files", result.Capabilities);
     }
 
     // The check run where the test can give up on it: a walk that never ends fails the test, and is left to spin.

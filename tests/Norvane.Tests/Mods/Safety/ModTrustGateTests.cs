@@ -18,21 +18,30 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     const string ReadsFiles =
         "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
 
-    // A patch on another mod's class is refused as any class outside the game is, and the refusal names that mod.
-    [Fact]
-    public void A_patch_on_another_mods_class_is_refused_naming_that_mod()
+    // A patch on another mod's class is refused as any class outside the game is, and the refusal names that mod,
+    // however the patch names the class, and whichever of the two mods is found first.
+    [Theory]
+    [InlineData("sly", "text")]
+    [InlineData("aa_sly", "text")]
+    [InlineData("aa_sly", "target")]
+    public void A_patch_on_another_mods_class_is_refused_naming_that_mod(string id, string named)
     {
         var trap = WriteMod("rat_trap", name: "Rat Trap");
         var entry = ClassOf(Path.Combine(trap, "Main.dll"), "Entry");
         WriteMod(
-            "sly",
-            $$"""[HarmonyLib.HarmonyPatch("{{entry}}", "Init", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }"""
+            id,
+            named == "text"
+                ? $$"""[HarmonyLib.HarmonyPatch("{{entry}}", "Init", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }"""
+                : $$"""[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method("{{entry}}:Init"); static bool Prefix() => false; }"""
         );
         LoadMods();
 
-        var check = ModLoader.CheckEnable(Found("sly"));
+        var check = ModLoader.CheckEnable(Found(id));
 
-        Assert.Contains($"[HarmonyPatch] on {entry}, a class of another mod's, Rat Trap", check.Refusal);
+        Assert.Contains(
+            $" on {entry}, a class of another mod's, Rat Trap: a mod changes no other mod's code",
+            check.Refusal
+        );
         Assert.DoesNotContain("the game and the mod system are built on", check.Refusal);
     }
 
