@@ -183,6 +183,22 @@ public sealed class LessonTests : StoryTest
         Assert.Single(OnOffer(), item => item.identifier == "furnace");
     }
 
+    // Told to press and hold the gun under the counter's edge, the keeper found none there: it was set down only as
+    // that line ended.
+    [Fact]
+    public void The_shotgun_lies_under_the_counter_by_the_time_hesper_points_at_it()
+    {
+        Game.Serve(CreateMentorShotgun());
+        Game.HurryUntil(() =>
+            Game.Conversation.GetCurrentDialog()?.plainText?.Contains("under the edge of the counter") == true
+        );
+        Game.WaitUntil(() => !Game.Conversation.clientBubble.IsTyping);
+
+        Assert.Contains("under the edge of the counter", Game.Conversation.clientBubble.textfield.Text);
+        Assert.True(StoreUIManager.Instance.shotgun.ActiveInHierarchy);
+        Assert.True(Store.isShootingUnlocked);
+    }
+
     [Fact]
     public void The_first_furnace_is_discounted_and_comes_with_what_it_needs()
     {
