@@ -313,6 +313,22 @@ public class TutorialTests
         AssertHints("Clientele");
     }
 
+    // The keeper who dressed the case on Hesper's day and read the clipboard there was asked the next morning to click it.
+    [Fact]
+    public void The_clipboard_hint_is_not_given_to_a_keeper_who_has_read_the_clipboard()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.Click("Store fixtures/Clientele display");
+        game.Press(Key.Escape);
+        StoreStation.Instance.dayCounter = 6;
+
+        Tutorial.OnDayBegin();
+
+        AssertHints("Open shutter");
+    }
+
     // It stays up until the clipboard is opened, and over the hatch it hid the face of whoever had come in meanwhile.
     [Theory]
     [InlineData(1920, 1080)]
