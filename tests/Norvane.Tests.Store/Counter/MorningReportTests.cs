@@ -57,6 +57,23 @@ public sealed class MorningReportTests
         game.AssertSees("Her notes go in it once you've read them");
     }
 
+    // Nothing said that her note on the counter was to be read, nor that it was about the day: the lot it taught to buy
+    // whole was bought before the note was found.
+    [Theory]
+    [InlineData(2, "\"Wholesale\"")]
+    [InlineData(4, "\"Labels\"")]
+    [InlineData(9, "\"Contraband\" and \"Inspections\"")]
+    public void Hespers_word_on_her_gifts_names_her_notes_and_asks_for_them_to_be_read_before_the_bell(
+        int day,
+        string notes
+    )
+    {
+        using var game = OpenedOnDay(day);
+
+        game.AssertSees(notes);
+        game.AssertSees("before you ring");
+    }
+
     // Opened where she left it, her binder was an empty grid that said nothing of what it was for.
     [Theory]
     [InlineData(1920, 1080)]

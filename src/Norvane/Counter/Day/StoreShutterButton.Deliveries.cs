@@ -44,10 +44,20 @@ public sealed partial class StoreShutterButton
         var word = gifts.Exists(gift => gift.identifier == "tutorial_book")
             ? "inte_mentor_left_binder"
             : "inte_mentor_left_gifts";
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI(word), holds: () =>
+        // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
+        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(NoteTitle);
+        var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
     }
+
+    static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
+
+    static string NamedTogether(List<string> names) =>
+        names.Count < 2
+            ? string.Concat(names)
+            : LocHelper.GetLocalizedUI("inte_mentor_notes_and", string.Join(", ", names[..^1]), names[^1]);
 
     /// <summary>What Hesper left on the counter this morning, or handed over at it since the last client was called.</summary>
     List<GameItem> hespersGifts = [];
