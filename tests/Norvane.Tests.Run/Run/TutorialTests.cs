@@ -558,6 +558,25 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Told only to get his lot off the counter, the keeper put it away piece by piece before the hint on the button was
+    // read: he names the button as he says so.
+    [Fact]
+    public void The_junker_who_sells_the_first_lot_whole_says_which_button_puts_it_away()
+    {
+        using var game = OpenAt(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
+
+        game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
+
+        Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("stock"));
+        game.Click(Stage.Find<StoreTransferButton>()!.Node);
+        Assert.Empty(game.BackCounter.childItems);
+    }
+
     // Once the lot had gone into stock by hand, the hint on the button stayed up through the next two clients, over the
     // bin, the storage bay and the stock: it waits while the counters hold nothing for the button to move.
     [Fact]
