@@ -539,11 +539,7 @@ public class TutorialTests
     public void The_transfer_hint_leaves_the_button_the_counters_and_the_stock_it_moves_between_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);
-        game.OpenShutter(keepQueue: false);
-        game.Store.playerCash = 1000;
-        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
-        game.OpenTablet();
-        game.Click("Buy the Lot");
+        BuyTheJunkersLot(game);
         game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);
@@ -564,17 +560,22 @@ public class TutorialTests
     public void The_junker_who_sells_the_first_lot_whole_says_which_button_puts_it_away()
     {
         using var game = OpenAt(1280, 720);
-        game.OpenShutter(keepQueue: false);
-        game.Store.playerCash = 1000;
-        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
-        game.OpenTablet();
-        game.Click("Buy the Lot");
+        BuyTheJunkersLot(game);
 
         game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
 
         Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("stock"));
         game.Click(Stage.Find<StoreTransferButton>()!.Node);
         Assert.Empty(game.BackCounter.childItems);
+    }
+
+    private static void BuyTheJunkersLot(TestGame game)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
     }
 
     // Once the lot had gone into stock by hand, the hint on the button stayed up through the next two clients, over the
@@ -584,11 +585,7 @@ public class TutorialTests
     {
         const string Says = "A lot bought whole stays on your back counter.";
         using var game = OpenAt(1280, 720);
-        game.OpenShutter(keepQueue: false);
-        game.Store.playerCash = 1000;
-        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
-        game.OpenTablet();
-        game.Click("Buy the Lot");
+        BuyTheJunkersLot(game);
         game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);
