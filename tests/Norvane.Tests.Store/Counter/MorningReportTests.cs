@@ -154,6 +154,32 @@ public sealed class MorningReportTests
         game.AssertSees("Double-click her notes there, under the counter, to read them.");
     }
 
+    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
+    [Fact]
+    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()
+    {
+        using var game = OpenedOnDay(2);
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+        game.Dismiss();
+        game.CloseShutter();
+        game.Sleep();
+        game.PassAnEmptyDay();
+        Assert.Equal(4, game.Day);
+        game.Click("Start the day");
+
+        game.OpenShutter(keepQueue: false);
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        game.Click("Store fixtures/Bell");
+        game.Step(10);
+
+        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        Assert.False(game.Sees("Double-click her notes there"));
+        game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
+        game.Step(2);
+        Assert.False(game.Sees("Hesper's things went into your stock"));
+    }
+
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.
     [Theory]
     [InlineData(0.5f)]
