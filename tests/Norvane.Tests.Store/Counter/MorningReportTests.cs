@@ -149,7 +149,7 @@ public sealed class MorningReportTests
         game.Serve(GameSession.Seller("scrap_metal"));
         game.Step(2);
 
-        game.AssertSees("Hesper's things went from the front counter into your stock.");
+        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
         // Nothing said that her notes there were to be read.
         game.AssertSees("Double-click her notes there, under the counter, to read them.");
     }
@@ -195,7 +195,7 @@ public sealed class MorningReportTests
         game.Wait(after);
 
         Assert.Contains(game.MainStock.childItems, item => item.identifier == "tutorial_book");
-        game.AssertSees("Hesper's things went from the front counter into your stock.");
+        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
     }
 
     // A second click on the bell, while the one it called still walked up, said that they were coming over her word,
@@ -214,7 +214,7 @@ public sealed class MorningReportTests
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");
 
-        game.WaitFor("Hesper's things went from the front counter into your stock.", timeout: 15);
+        game.WaitFor("What Hesper left on the front counter went into your stock as the next client came.", timeout: 15);
     }
 
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
