@@ -214,7 +214,10 @@ public sealed class MorningReportTests
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");
 
-        game.WaitFor("What Hesper left on the front counter went into your stock as the next client came.", timeout: 15);
+        game.WaitFor(
+            "What Hesper left on the front counter went into your stock as the next client came.",
+            timeout: 15
+        );
     }
 
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.
