@@ -497,6 +497,41 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Boxed in by the day's two hints and the tablet, the tooltip of a can at the right of the first seller's lot
+    // went to the foot of the screen, over the stock, far from the can, while the others stood beside their goods.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_each_have_their_tooltip_beside_them(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        // The pointer stands on the good, and the tooltip a little way off the pointer.
+        var reach = 64 * w / 1280f;
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+            game.AssertSees(good.GetDisplayName());
+            var (item, note) = (ScreenArea.Of(((GameItemElement)good).background.rectangle), tooltip.Area);
+            Assert.False(tooltip.IsWaiting, $"{good.identifier}'s tooltip waits unseen.");
+            var gap = Math.Max(
+                Math.Max(note.X - item.XMax, item.X - note.XMax),
+                Math.Max(note.Y - item.YMax, item.Y - note.YMax)
+            );
+            Assert.True(
+                gap <= reach,
+                $"{good.identifier}'s tooltip at {note} stands {gap} px from it at {item}: {game.Read(OverlayHandler.current.GetTooltipWindow().handler)}"
+            );
+        }
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Her pages, handed over as she talked and left beside one another on the counter, lay among the first seller's
     // goods and were taken for part of his lot.
     [Fact]
