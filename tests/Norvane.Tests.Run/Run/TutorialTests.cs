@@ -189,6 +189,33 @@ public class TutorialTests
         Assert.False(hint.IsWaiting);
     }
 
+    // As Hesper went, the dialogue settings opened and the hint to send her pages to the stock came up beside them:
+    // two things asking at once, on the screen of a first day. The settings ask first, and every hint waits for them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_hint_speaks_while_the_dialogue_settings_that_open_as_she_goes_wait_to_be_chosen(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.WaitUntil(() => DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy);
+        game.Step(2);
+
+        var speaking = Stage
+            .FindAll<TutorialHint>()
+            .Where(hint => hint.Node.ActiveInHierarchy && !hint.Node.Get<FloatingNote>()!.IsWaiting)
+            .Select(hint => hint.Node.Name);
+        Assert.Empty(speaking);
+
+        game.Click("Apply");
+        game.Step(2);
+        Assert.False(Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!.IsWaiting);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]

@@ -160,18 +160,27 @@ public sealed partial class TutorialUIManager
         // speaks alone then.
         tutorial3.Get<FloatingNote>()!.heldBack = () =>
             IsAway() || IsSomeoneStayingAtTheCounter() || AreThePagesInStockRead();
-        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
-        // the dialogue settings ask to be chosen before the next client is rung for.
-        tutorial2.Get<FloatingNote>()!.heldBack = () =>
-            IsAway() || IsSomeoneStayingAtTheCounter() || AreTheDialogueSettingsOpen();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
+        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // As she goes, the dialogue settings open and ask to be chosen before anything else: beside them the hint to
+        // send her pages to the stock asked for something too, two things at once. Every hint waits for them.
+        foreach (var note in hints)
+        {
+            var own = note.heldBack;
+            note.heldBack = () => own() || AreTheDialogueSettingsOpen();
+        }
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
             var hint = TutorialHint.Create(node, $"{name} hint", pointing, at, text, about);
-            hint.Get<FloatingNote>()!.heldBack = IsAway;
+            var note = hint.Get<FloatingNote>()!;
+            note.heldBack = IsAway;
+            hints.Add(note);
             return hint;
         }
     }
+
+    private readonly List<FloatingNote> hints = [];
 
     /// <param name="group">Shown only while the run has a tutorial, and the bubbles with it.</param>
     public static TutorialUIManager Create(Node group)
