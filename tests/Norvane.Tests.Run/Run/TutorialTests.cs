@@ -216,6 +216,37 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // A keeper who had not yet tried the band selection still had its hint up when the officers came for a client:
+    // their words pushed it aside, onto the display case and the goods on show there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_band_selection_hint_keeps_off_the_display_case_while_the_officers_come_and_speak(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialMultiSelect.SetActive(true);
+        var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
+        game.Serve(GameSession.Visitor());
+        var showcase = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+
+        game.HoldFixture("Security button");
+        var (heard, over) = (false, new HashSet<string>());
+        for (var frame = 0; frame < 400; frame += 3)
+        {
+            game.Step(3);
+            heard |= DialogUIManager.Instance.secBubble.Node.ActiveInHierarchy;
+            if (hint.Node.ActiveInHierarchy && !hint.IsWaiting && hint.Area.Overlaps(showcase))
+                over.Add($"{hint.Area}");
+            if (frame % 30 == 0)
+                game.Press(Key.Space);
+        }
+
+        Assert.True(heard, "The officers never spoke.");
+        Assert.Empty(over);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]
@@ -1011,3 +1042,4 @@ public class TutorialTests
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
     }
 }
+

@@ -78,7 +78,6 @@ public sealed partial class TutorialUIManager
             () => Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY)),
             about: GoodsOnTheFrontCounter
         );
-        tutorialQuickTransfer.Get<FloatingNote>()!.keptOff = DisplayCase;
         tutorialRecorder = Hint(
             "Recorder",
             Pointing.Up,
@@ -169,6 +168,14 @@ public sealed partial class TutorialUIManager
             var own = note.heldBack;
             note.heldBack = () => own() || AreTheDialogueSettingsOpen();
         }
+        // The goods on show are what the passers-by look at, and a hint may stay up for several clients: pushed aside
+        // by the officers' words, the band selection's lay over the case. Those of the wall beside it are left their
+        // places: the case's own points there, and the reputation's under the sign and the evening's by the door have
+        // the calendar and the screen's edge on their other sides.
+        Node[] besideTheCase = [tutorialDisplayCase, tutorialReputation, tutorialAfterhoursActivity];
+        foreach (var note in hints)
+            if (!besideTheCase.Contains(note.Node))
+                note.keptOff = DisplayCase;
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
