@@ -1042,4 +1042,3 @@ public class TutorialTests
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
     }
 }
-

@@ -416,8 +416,16 @@ public sealed class DayControlTests : IDisposable
     [Theory]
     [InlineData(1920, 1080, "")]
     [InlineData(1280, 720, "")]
-    [InlineData(1920, 1080, "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is.")]
-    [InlineData(1280, 720, "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is.")]
+    [InlineData(
+        1920,
+        1080,
+        "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
+    )]
+    [InlineData(
+        1280,
+        720,
+        "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
+    )]
     public void A_notice_at_the_top_keeps_off_the_head_of_the_client_walking_in(int width, int height, string said)
     {
         game.Resize(width, height);

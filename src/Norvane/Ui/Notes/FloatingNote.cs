@@ -247,7 +247,11 @@ public sealed class FloatingNote : Component
                 (best, leastHidden) = (i, hidden);
         }
         if (places.Count + farPlaces.Count > 0)
-            PutAt(firstOverHints >= 0 ? firstOverHints : firstUnhidden >= 0 ? firstUnhidden : best);
+            PutAt(
+                firstOverHints >= 0 ? firstOverHints
+                : firstUnhidden >= 0 ? firstUnhidden
+                : best
+            );
         taken = KeepOnScreen(Measure());
         return false;
     }
