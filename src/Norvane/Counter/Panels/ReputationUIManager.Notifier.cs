@@ -185,8 +185,9 @@ public sealed partial class ReputationUIManager
 
     const float WidestAtTop = 760;
 
-    // Tried after the bubble's own widths, where those reach down to the client's head.
-    static readonly float[] WiderAtTop = [560, WidestAtTop];
+    // Tried after the bubble's own widths, where those reach down to the client's head: the morning's long words wrap
+    // to three or four lines at the usual width, and only the widest keep them above the head.
+    static readonly float[] WiderAtTop = [560, WidestAtTop, 1040, 1320, 1600];
 
     // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
     // client walking in: it wraps wider and shorter where it must.
