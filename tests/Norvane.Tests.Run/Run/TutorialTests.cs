@@ -189,6 +189,64 @@ public class TutorialTests
         Assert.False(hint.IsWaiting);
     }
 
+    // As Hesper went, the dialogue settings opened and the hint to send her pages to the stock came up beside them:
+    // two things asking at once, on the screen of a first day. The settings ask first, and every hint waits for them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_hint_speaks_while_the_dialogue_settings_that_open_as_she_goes_wait_to_be_chosen(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.WaitUntil(() => DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy);
+        game.Step(2);
+
+        var speaking = Stage
+            .FindAll<TutorialHint>()
+            .Where(hint => hint.Node.ActiveInHierarchy && !hint.Node.Get<FloatingNote>()!.IsWaiting)
+            .Select(hint => hint.Node.Name);
+        Assert.Empty(speaking);
+
+        game.Click("Apply");
+        game.Step(2);
+        Assert.False(Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!.IsWaiting);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // A keeper who had not yet tried the band selection still had its hint up when the officers came for a client:
+    // their words pushed it aside, onto the display case and the goods on show there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_band_selection_hint_keeps_off_the_display_case_while_the_officers_come_and_speak(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialMultiSelect.SetActive(true);
+        var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
+        game.Serve(GameSession.Visitor());
+        var showcase = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+
+        game.HoldFixture("Security button");
+        var (heard, over) = (false, new HashSet<string>());
+        for (var frame = 0; frame < 400; frame += 3)
+        {
+            game.Step(3);
+            heard |= DialogUIManager.Instance.secBubble.Node.ActiveInHierarchy;
+            if (hint.Node.ActiveInHierarchy && !hint.IsWaiting && hint.Area.Overlaps(showcase))
+                over.Add($"{hint.Area}");
+            if (frame % 30 == 0)
+                game.Press(Key.Space);
+        }
+
+        Assert.True(heard, "The officers never spoke.");
+        Assert.Empty(over);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]
@@ -510,6 +568,41 @@ public class TutorialTests
         }
         foreach (var page in pages)
             AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(((GameItemElement)page).rectangle));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // Boxed in by the day's two hints and the tablet, the tooltip of a can at the right of the first seller's lot
+    // went to the foot of the screen, over the stock, far from the can, while the others stood beside their goods.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_each_have_their_tooltip_beside_them(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        // The pointer stands on the good, and the tooltip a little way off the pointer.
+        var reach = 64 * w / 1280f;
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+            game.AssertSees(good.GetDisplayName());
+            var (item, note) = (ScreenArea.Of(((GameItemElement)good).background.rectangle), tooltip.Area);
+            Assert.False(tooltip.IsWaiting, $"{good.identifier}'s tooltip waits unseen.");
+            var gap = Math.Max(
+                Math.Max(note.X - item.XMax, item.X - note.XMax),
+                Math.Max(note.Y - item.YMax, item.Y - note.YMax)
+            );
+            Assert.True(
+                gap <= reach,
+                $"{good.identifier}'s tooltip at {note} stands {gap} px from it at {item}: {game.Read(OverlayHandler.current.GetTooltipWindow().handler)}"
+            );
+        }
         Assert.Empty(NoteBreaches.Now());
     }
 
