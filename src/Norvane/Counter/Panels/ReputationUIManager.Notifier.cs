@@ -58,7 +58,7 @@ public sealed partial class ReputationUIManager
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
-        (note.about, note.keptOff) = (() => [ScreenArea.Of(subject)], DealtFrom);
+        (note.about, note.keptOff, note.keptOffWhereItCan) = (() => [ScreenArea.Of(subject)], DealtFrom, null);
         note.places =
         [
             .. from levelWithTop in (bool[])[true, false]
@@ -178,7 +178,7 @@ public sealed partial class ReputationUIManager
         var width = bubble.textfield.Node.Get<DialogBubbleWidth>()!;
         width.maxWidth = WidestAtTop;
         var note = bubble.Node.Get<FloatingNote>()!;
-        note.keptOff = ClientInTheHatch;
+        note.keptOffWhereItCan = ClientInTheHatch;
         note.places = [.. note.places, .. WiderAtTop.Select(most => (Action)(() => width.Limit(most)))];
         return bubble;
     }
@@ -205,7 +205,12 @@ public sealed partial class ReputationUIManager
                 : null;
         (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
-            (note.places, note.about, note.keptOff) = (atTop, () => [], ClientInTheHatch);
+            (note.places, note.about, note.keptOff, note.keptOffWhereItCan) = (
+                atTop,
+                () => [],
+                () => [],
+                ClientInTheHatch
+            );
         PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();

@@ -36,6 +36,15 @@ public sealed class FloatingNote : Component
     /// </summary>
     public Func<IEnumerable<Rect>> keptOff = () => [];
 
+    /// <summary>
+    /// What it keeps off only where a place that does is seen: a notice at the top keeps off the head of the client in
+    /// the hatch, but lies over it rather than wait unseen behind a window.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? keptOffWhereItCan;
+
+    // Whether the note had to give up keeping off what it keeps off only where it can, this frame.
+    private bool yielding;
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -87,6 +96,9 @@ public sealed class FloatingNote : Component
             yield return area;
         foreach (var area in keptOff())
             yield return area;
+        if (!yielding && keptOffWhereItCan is { } soft)
+            foreach (var area in soft())
+                yield return area;
         if (!clearOfControls)
             yield break;
         foreach (var control in KeepClear.KeptClearBy(hint: clearOfBubbles))
@@ -184,8 +196,18 @@ public sealed class FloatingNote : Component
     // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
     {
-        narrowed = false;
-        if (TryPlaces(out var area) || aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
+        (narrowed, yielding) = (false, false);
+        if (TryPlaces(out var area))
+            return area;
+        if (keptOffWhereItCan is not null && WaitsAt(area))
+        {
+            yielding = true;
+            if (TryPlaces(out var yielded) || !WaitsAt(yielded))
+                return yielded;
+            yielding = false;
+            TryPlaces(out area);
+        }
+        if (aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
             return area;
         narrowed = true;
         TryPlaces(out area);
@@ -200,6 +222,8 @@ public sealed class FloatingNote : Component
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
         forbidden.AddRange(keptOff());
+        if (!yielding && keptOffWhereItCan is { } soft)
+            forbidden.AddRange(soft());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
