@@ -50,6 +50,26 @@ public class AugTests
         Assert.Same(manager.clientStack[^1], manager.FindEventCustomerAugCandidate());
     }
 
+    // "One of yesterday's clients was an aug" gave the keeper nothing to go back over: augs only ever come for two
+    // kinds of goods, and the report says which.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_morning_after_an_aug_walked_out_says_what_kind_of_buyer_it_posed_as(bool material)
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Meet(material ? StoreClientList.CreateAugMaterial(-1) : StoreClientList.CreateAugMed(-1));
+        game.HearOut();
+        game.Dismiss();
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+
+        game.CloseShutter();
+        game.Sleep();
+
+        game.AssertSees("buyers of medicine or materials was an aug");
+    }
+
     [Theory]
     [InlineData(19, 5, 15, 40, 40)]
     [InlineData(119, 75, 25, 0, 0)]

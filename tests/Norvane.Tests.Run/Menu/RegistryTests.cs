@@ -10,7 +10,7 @@ public sealed class RegistryTests : IDisposable
     [InlineData(
         "cozy",
         8,
-        "Rent increases by 2%|a lower mark-up|Lower property price|gains x1.5|More favour from Zoza's"
+        "Rent increases by 2.5%|a lower mark-up|Lower property price|gains x1.5|More favour from Zoza's"
     )]
     [InlineData("normal", 10, "mark-up of 15%|Standard supplier mark-up|Standard property price|losses x1")]
     [InlineData("hard", 10, "No retail mark-up|Higher nightly|cost 50% more|a higher mark-up|Higher property price")]
@@ -20,6 +20,29 @@ public sealed class RegistryTests : IDisposable
 
         Assert.Equal(count, lines.Count);
         Assert.All(phrases.Split('|'), phrase => Assert.Contains(lines, line => line.Contains(phrase)));
+    }
+
+    // The plate gives the rise to within a credit: it is cut to whole credits, so 5% on 200 asks 209. Cosy's plate
+    // said 2% and asked 205.
+    [Theory]
+    [InlineData("cozy", 205)]
+    [InlineData("normal", 209)]
+    [InlineData("hard", 220)]
+    public void The_rent_the_landlord_asks_next_is_the_one_the_difficulty_promised(string id, int next)
+    {
+        game.StartRun(choices => choices.difficultyId = id);
+        var line = Assert.Single(Difficulty.GetEffectLines(Difficulty.Get(id)), line => line.StartsWith("Rent"));
+        var promised = decimal.Parse(
+            System.Text.RegularExpressions.Regex.Match(line, @"by ([0-9.]+)%").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+        game.Store.rentValue = 200;
+        game.Store.playerCash = 200;
+        game.Store.OnRentPaid();
+
+        Assert.Equal(next, game.Store.rentValue);
+        Assert.InRange(game.Store.rentValue, 200 * (1 + promised / 100) - 1, 200 * (1 + promised / 100));
     }
 
     [Fact]

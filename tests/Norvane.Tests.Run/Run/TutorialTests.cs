@@ -189,6 +189,64 @@ public class TutorialTests
         Assert.False(hint.IsWaiting);
     }
 
+    // As Hesper went, the dialogue settings opened and the hint to send her pages to the stock came up beside them:
+    // two things asking at once, on the screen of a first day. The settings ask first, and every hint waits for them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void No_hint_speaks_while_the_dialogue_settings_that_open_as_she_goes_wait_to_be_chosen(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.WaitUntil(() => DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy);
+        game.Step(2);
+
+        var speaking = Stage
+            .FindAll<TutorialHint>()
+            .Where(hint => hint.Node.ActiveInHierarchy && !hint.Node.Get<FloatingNote>()!.IsWaiting)
+            .Select(hint => hint.Node.Name);
+        Assert.Empty(speaking);
+
+        game.Click("Apply");
+        game.Step(2);
+        Assert.False(Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!.IsWaiting);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // A keeper who had not yet tried the band selection still had its hint up when the officers came for a client:
+    // their words pushed it aside, onto the display case and the goods on show there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_band_selection_hint_keeps_off_the_display_case_while_the_officers_come_and_speak(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialMultiSelect.SetActive(true);
+        var hint = Tutorial.tutorialMultiSelect.Get<FloatingNote>()!;
+        game.Serve(GameSession.Visitor());
+        var showcase = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
+
+        game.HoldFixture("Security button");
+        var (heard, over) = (false, new HashSet<string>());
+        for (var frame = 0; frame < 400; frame += 3)
+        {
+            game.Step(3);
+            heard |= DialogUIManager.Instance.secBubble.Node.ActiveInHierarchy;
+            if (hint.Node.ActiveInHierarchy && !hint.IsWaiting && hint.Area.Overlaps(showcase))
+                over.Add($"{hint.Area}");
+            if (frame % 30 == 0)
+                game.Press(Key.Space);
+        }
+
+        Assert.True(heard, "The officers never spoke.");
+        Assert.Empty(over);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]
@@ -311,6 +369,22 @@ public class TutorialTests
         Tutorial.OnDayBegin();
 
         AssertHints("Clientele");
+    }
+
+    // The keeper who dressed the case on Hesper's day and read the clipboard there was asked the next morning to click it.
+    [Fact]
+    public void The_clipboard_hint_is_not_given_to_a_keeper_who_has_read_the_clipboard()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.Click("Store fixtures/Clientele display");
+        game.Press(Key.Escape);
+        StoreStation.Instance.dayCounter = 6;
+
+        Tutorial.OnDayBegin();
+
+        AssertHints("Open shutter");
     }
 
     // It stays up until the clipboard is opened, and over the hatch it hid the face of whoever had come in meanwhile.
@@ -497,6 +571,41 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Boxed in by the day's two hints and the tablet, the tooltip of a can at the right of the first seller's lot
+    // went to the foot of the screen, over the stock, far from the can, while the others stood beside their goods.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_each_have_their_tooltip_beside_them(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        // The pointer stands on the good, and the tooltip a little way off the pointer.
+        var reach = 64 * w / 1280f;
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+            game.AssertSees(good.GetDisplayName());
+            var (item, note) = (ScreenArea.Of(((GameItemElement)good).background.rectangle), tooltip.Area);
+            Assert.False(tooltip.IsWaiting, $"{good.identifier}'s tooltip waits unseen.");
+            var gap = Math.Max(
+                Math.Max(note.X - item.XMax, item.X - note.XMax),
+                Math.Max(note.Y - item.YMax, item.Y - note.YMax)
+            );
+            Assert.True(
+                gap <= reach,
+                $"{good.identifier}'s tooltip at {note} stands {gap} px from it at {item}: {game.Read(OverlayHandler.current.GetTooltipWindow().handler)}"
+            );
+        }
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Her pages, handed over as she talked and left beside one another on the counter, lay among the first seller's
     // goods and were taken for part of his lot.
     [Fact]
@@ -523,11 +632,7 @@ public class TutorialTests
     public void The_transfer_hint_leaves_the_button_the_counters_and_the_stock_it_moves_between_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);
-        game.OpenShutter(keepQueue: false);
-        game.Store.playerCash = 1000;
-        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
-        game.OpenTablet();
-        game.Click("Buy the Lot");
+        BuyTheJunkersLot(game);
         game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);
@@ -542,6 +647,30 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Told only to get his lot off the counter, the keeper put it away piece by piece before the hint on the button was
+    // read: he names the button as he says so.
+    [Fact]
+    public void The_junker_who_sells_the_first_lot_whole_says_which_button_puts_it_away()
+    {
+        using var game = OpenAt(1280, 720);
+        BuyTheJunkersLot(game);
+
+        game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
+
+        Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("stock"));
+        game.Click(Stage.Find<StoreTransferButton>()!.Node);
+        Assert.Empty(game.BackCounter.childItems);
+    }
+
+    private static void BuyTheJunkersLot(TestGame game)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
+    }
+
     // Once the lot had gone into stock by hand, the hint on the button stayed up through the next two clients, over the
     // bin, the storage bay and the stock: it waits while the counters hold nothing for the button to move.
     [Fact]
@@ -549,11 +678,7 @@ public class TutorialTests
     {
         const string Says = "A lot bought whole stays on your back counter.";
         using var game = OpenAt(1280, 720);
-        game.OpenShutter(keepQueue: false);
-        game.Store.playerCash = 1000;
-        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
-        game.OpenTablet();
-        game.Click("Buy the Lot");
+        BuyTheJunkersLot(game);
         game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);

@@ -57,6 +57,23 @@ public sealed class MorningReportTests
         game.AssertSees("Her notes go in it once you've read them");
     }
 
+    // Nothing said that her note on the counter was to be read, nor that it was about the day: the lot it taught to buy
+    // whole was bought before the note was found.
+    [Theory]
+    [InlineData(2, "\"Wholesale\"")]
+    [InlineData(4, "\"Labels\"")]
+    [InlineData(9, "\"Contraband\" and \"Inspections\"")]
+    public void Hespers_word_on_her_gifts_names_her_notes_and_asks_for_them_to_be_read_before_the_bell(
+        int day,
+        string notes
+    )
+    {
+        using var game = OpenedOnDay(day);
+
+        game.AssertSees(notes);
+        game.AssertSees("before you ring");
+    }
+
     // Opened where she left it, her binder was an empty grid that said nothing of what it was for.
     [Theory]
     [InlineData(1920, 1080)]
@@ -132,9 +149,35 @@ public sealed class MorningReportTests
         game.Serve(GameSession.Seller("scrap_metal"));
         game.Step(2);
 
-        game.AssertSees("Hesper's things went from the front counter into your stock.");
+        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
         // Nothing said that her notes there were to be read.
         game.AssertSees("Double-click her notes there, under the counter, to read them.");
+    }
+
+    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
+    [Fact]
+    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()
+    {
+        using var game = OpenedOnDay(2);
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.HearOut();
+        game.Dismiss();
+        game.CloseShutter();
+        game.Sleep();
+        game.PassAnEmptyDay();
+        Assert.Equal(4, game.Day);
+        game.Click("Start the day");
+
+        game.OpenShutter(keepQueue: false);
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        game.Click("Store fixtures/Bell");
+        game.Step(10);
+
+        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        Assert.False(game.Sees("Double-click her notes there"));
+        game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
+        game.Step(2);
+        Assert.False(game.Sees("Hesper's things went into your stock"));
     }
 
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.
@@ -152,7 +195,7 @@ public sealed class MorningReportTests
         game.Wait(after);
 
         Assert.Contains(game.MainStock.childItems, item => item.identifier == "tutorial_book");
-        game.AssertSees("Hesper's things went from the front counter into your stock.");
+        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
     }
 
     // A second click on the bell, while the one it called still walked up, said that they were coming over her word,
@@ -171,7 +214,10 @@ public sealed class MorningReportTests
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");
 
-        game.WaitFor("Hesper's things went from the front counter into your stock.", timeout: 15);
+        game.WaitFor(
+            "What Hesper left on the front counter went into your stock as the next client came.",
+            timeout: 15
+        );
     }
 
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.

@@ -12,6 +12,27 @@ public sealed class SecurityVisitTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Its tooltip, kept off the filling ring, stood over the monitor, the lamp and the recorder for as long as the
+    // button was held.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_held_fixture_says_nothing_over_the_desk_until_it_is_let_go(int width, int height)
+    {
+        game.Resize(width, height);
+        NorvaneOption.Instance.instantCallSecurity = false;
+        game.Serve(Visitor());
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        game.Hover("Store fixtures/Security button");
+        game.Step(2);
+        Assert.True(tooltip.ActiveSelf, "Pointed at, the button said nothing.");
+
+        game.MouseDown("Store fixtures/Security button");
+        game.Wait(0.3f);
+        Assert.False(tooltip.ActiveSelf, "The tooltip stayed up while the button was held.");
+        game.MouseUp();
+    }
+
     // Hung from one corner on the left wall, his words lay over the display case.
     [Theory]
     [InlineData(1920, 1080)]

@@ -74,6 +74,23 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 0), Cell(cheese));
     }
 
+    // Let go on Hesper's note on food, a good was told "Food is in the way", and the keeper looked for food on a
+    // counter that held only her pages.
+    [Fact]
+    public void A_drop_refused_on_one_of_her_notes_names_the_note()
+    {
+        new Node("Papers").Add(new MiscItemDirectory());
+        var cheese = room.Put(Cheese, 0, 0);
+        var note = (GameItemElement)IntelHelper.CreateMentorNoteFood();
+        Stock.AcceptAt(note, new GridShapeBuilder().SetPosition(9, 3));
+
+        room.Carry(cheese, InStock(9.3f, 3.5f));
+        game.MouseUp();
+        game.Wait(1.5f);
+
+        Assert.Equal("Cheese won't go there: the note \"Food\" is in the way.", room.Hint);
+    }
+
     // A quick drag onto a full bag did nothing and said nothing: the hand that let go went on moving, and the reason was
     // gone before it could be read. A slow drag, let go at rest, said why.
     [Theory]

@@ -361,13 +361,15 @@ public class FloatingNoteTests
         var client = game.Serve(GameSession.Visitor());
 
         game.Hover("Store fixtures/Security button");
+        game.Step(2);
+        Assert.True(tooltip.ActiveSelf);
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
         var pointer = Pointer.Position;
         game.MouseDown(pointer);
         game.Wait(1);
+        // Held, the button says nothing, and nothing lies over its filling ring.
         var ring = CustomUIManager.Instance.EnsureHoldRing();
-        Assert.True(tooltip.ActiveSelf && ring.ActiveSelf);
-        Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
-        Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(ring)));
+        Assert.True(ring.ActiveSelf && !tooltip.ActiveSelf);
         AssertAroundThePointer(ring, pointer);
         game.Wait(1.2f);
         game.MouseUp();

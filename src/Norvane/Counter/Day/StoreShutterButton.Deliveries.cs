@@ -44,10 +44,20 @@ public sealed partial class StoreShutterButton
         var word = gifts.Exists(gift => gift.identifier == "tutorial_book")
             ? "inte_mentor_left_binder"
             : "inte_mentor_left_gifts";
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(LocHelper.GetLocalizedUI(word), holds: () =>
+        // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
+        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(NoteTitle);
+        var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
     }
+
+    static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
+
+    static string NamedTogether(List<string> names) =>
+        names.Count < 2
+            ? string.Concat(names)
+            : LocHelper.GetLocalizedUI("inte_mentor_notes_and", string.Join(", ", names[..^1]), names[^1]);
 
     /// <summary>What Hesper left on the counter this morning, or handed over at it since the last client was called.</summary>
     List<GameItem> hespersGifts = [];
@@ -61,24 +71,35 @@ public sealed partial class StoreShutterButton
     public void ClearHespersGiftsForTheClient()
     {
         var entry = NorvaneEntry.Instance;
-        var stocked = 0;
+        List<GameItem> stocked = [];
         foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
             if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
-                stocked++;
+                stocked.Add(gift);
         hespersGifts = [];
+        if (stocked.Count == 0)
+            return;
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
         // word of where they came from. Said only for its time, it was gone while the client still walked up, before
-        // the keeper looked from the bell: it stays until the client stands at the counter, and its time after that.
-        if (stocked > 0)
-            ReputationUIManager.InstanceOrNull?.NotifyWhile(
+        // the keeper looked from the bell: it stays until the client stands at the counter, and the first time its
+        // time after that.
+        // Said whole every morning, the same lines stood over each day's first client: once known, it names the things.
+        var known = giftsStockedBefore;
+        giftsStockedBefore = true;
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            known
+                ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked.ConvertAll(Named)))
                 // Nothing said that her notes there were to be read.
-                $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}",
-                holds: () =>
-                    State.IsClientPresent()
-                    && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
-                thenItsTime: true
-            );
+                : $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}",
+            holds: () =>
+                State.IsClientPresent()
+                && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
+            thenItsTime: !known
+        );
     }
+
+    bool giftsStockedBefore;
+
+    static string Named(GameItem gift) => gift.identifier == "tutorial_page" ? NoteTitle(gift) : gift.GetDisplayName();
 
     public void HandlePermit()
     {

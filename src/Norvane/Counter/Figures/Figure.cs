@@ -62,6 +62,32 @@ public sealed class Figure : Component
         idleAnimator.Play();
     }
 
+    /// <summary>
+    /// Where the figure is drawn on the screen, from the top of the head down: above it the portrait is bare, and a
+    /// notice that keeps off the whole picture would have nowhere left at the top of the screen.
+    /// </summary>
+    public Rect DrawnArea()
+    {
+        var area = ScreenArea.Of(image.Node);
+        if (image.Sprite is not { } sprite || sprite.Height == 0)
+            return area;
+        if (sprite != measured)
+            (measured, bareRows) = (sprite, BareRowsOnTop(sprite));
+        return area with { Height = area.Height * (1 - bareRows / (float)sprite.Height) };
+    }
+
+    private Sprite? measured;
+    private int bareRows;
+
+    private static int BareRowsOnTop(Sprite sprite)
+    {
+        for (var row = 0; row < sprite.Height; row++)
+        for (var x = 0; x < sprite.Width; x++)
+            if (sprite.GetPixel(x, sprite.Height - 1 - row).A > 0)
+                return row;
+        return sprite.Height;
+    }
+
     // Portraits differ in height, and all of them stand on their lower edge.
     protected override void LateUpdate()
     {

@@ -37,6 +37,9 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
     public WorldSprite image => figure.image;
     public IdleAnimator idleAnimator => figure.idleAnimator;
 
+    /// <summary>Where the client is drawn on the screen, from the top of the head down.</summary>
+    public Rect DrawnArea() => figure.DrawnArea();
+
     static PlayerStore State => PlayerStore.Instance;
     static StoreUIManager Scene => StoreUIManager.Instance;
 

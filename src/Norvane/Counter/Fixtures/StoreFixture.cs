@@ -19,7 +19,9 @@ public abstract class StoreFixture : TooltipInterface, IClickable
 
     public abstract void OnClick();
 
-    public override bool IsTooltipEnabled() => true;
+    // Held, it is being used: the ring says how long is left, and the tooltip, kept off the ring, stood over the
+    // monitor, the lamp and the recorder for as long as the security button was held.
+    public override bool IsTooltipEnabled() => Node.Get<Interactable>() is not { IsHeld: true };
 
     /// <summary>The option, by its key in the menu's table, that lets a click do instead of the hold.</summary>
     protected virtual string? HoldSettingKey => null;

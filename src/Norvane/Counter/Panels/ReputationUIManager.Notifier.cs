@@ -58,7 +58,7 @@ public sealed partial class ReputationUIManager
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
-        (note.about, note.keptOff) = (() => [ScreenArea.Of(subject)], DealtFrom);
+        (note.about, note.keptOff, note.keptOffWhereItCan) = (() => [ScreenArea.Of(subject)], DealtFrom, null);
         note.places =
         [
             .. from levelWithTop in (bool[])[true, false]
@@ -175,8 +175,26 @@ public sealed partial class ReputationUIManager
     {
         var bubble = TextBubble.Create(notices, "Notifier", TopPlace, Anchor.Top);
         bubble.textfield.Alignment = Alignment.MiddleCenter;
-        bubble.textfield.Node.Get<DialogBubbleWidth>()?.maxWidth = 760;
+        var width = bubble.textfield.Node.Get<DialogBubbleWidth>()!;
+        width.maxWidth = WidestAtTop;
+        var note = bubble.Node.Get<FloatingNote>()!;
+        note.keptOffWhereItCan = ClientInTheHatch;
+        note.places = [.. note.places, .. WiderAtTop.Select(most => (Action)(() => width.Limit(most)))];
         return bubble;
+    }
+
+    const float WidestAtTop = 760;
+
+    // Tried after the bubble's own widths, where those reach down to the client's head: the morning's long words wrap
+    // to three or four lines at the usual width, and only the widest keep them above the head.
+    static readonly float[] WiderAtTop = [560, WidestAtTop, 1040, 1320, 1600];
+
+    // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
+    // client walking in: it wraps wider and shorter where it must.
+    private static IEnumerable<Rect> ClientInTheHatch()
+    {
+        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+            yield return client.DrawnArea();
     }
 
     private void Toast(string message)
@@ -187,7 +205,12 @@ public sealed partial class ReputationUIManager
                 : null;
         (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
-            (note.places, note.about, note.keptOff) = (atTop, () => [], () => []);
+            (note.places, note.about, note.keptOff, note.keptOffWhereItCan) = (
+                atTop,
+                () => [],
+                () => [],
+                ClientInTheHatch
+            );
         PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();

@@ -15,6 +15,9 @@ public sealed partial class Interactable
     float holdDuration = DefaultHoldSeconds;
 
     bool MayKeepHolding => isPointerOver && isAvailable && !isPaused;
+
+    /// <summary>Whether it is being pressed and held, its ring filling under the pointer.</summary>
+    public bool IsHeld => holdActive;
     float HoldProgress => (Time.UnscaledNow - holdStartTime) / holdDuration;
 
     public void OnPointerDown(PointerEvent pointer)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Norvane.Settings.LocHelper;
 
 namespace Norvane.Menu;
@@ -16,7 +17,7 @@ public sealed partial class Difficulty
         field ??= [
             new("retail_markup", Differ(rules => rules.retailMarkup), DescribeMarkup),
             new("rent_increase", Differ(rules => rules.rentIncreaseMultiplier), rules =>
-                GetLocalizedMainMenu("difficulty_effect_rent_increase", Percent(rules.rentIncreaseMultiplier - 1))
+                GetLocalizedMainMenu("difficulty_effect_rent_increase", RentRise(rules.rentIncreaseMultiplier))
             ),
             new("service_fees", (rules, normal) => !Fees(rules).SequenceEqual(Fees(normal)), DescribeFees),
             new("vendor_permit", Differ(rules => rules.vendorPermitFee), rules =>
@@ -156,6 +157,10 @@ public sealed partial class Difficulty
     private static int Compare(float a, float b) => Numbers.Approximately(a, b) ? 0 : a.CompareTo(b);
 
     private static int Percent(float share) => (int)MathF.Round(share * 100);
+
+    // A half per cent is a rent of its own: the cosy rise, shown as 2%, put 205 on the calendar.
+    private static string RentRise(float multiplier) =>
+        Math.Round((decimal)(multiplier - 1) * 100, 1).ToString("0.#", CultureInfo.InvariantCulture);
 
     private static decimal Factor(float value) => Math.Round((decimal)value, 2);
 }

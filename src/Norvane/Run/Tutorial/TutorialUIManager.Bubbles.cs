@@ -78,7 +78,6 @@ public sealed partial class TutorialUIManager
             () => Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY)),
             about: GoodsOnTheFrontCounter
         );
-        tutorialQuickTransfer.Get<FloatingNote>()!.keptOff = DisplayCase;
         tutorialRecorder = Hint(
             "Recorder",
             Pointing.Up,
@@ -160,18 +159,35 @@ public sealed partial class TutorialUIManager
         // speaks alone then.
         tutorial3.Get<FloatingNote>()!.heldBack = () =>
             IsAway() || IsSomeoneStayingAtTheCounter() || AreThePagesInStockRead();
-        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say; and as she goes,
-        // the dialogue settings ask to be chosen before the next client is rung for.
-        tutorial2.Get<FloatingNote>()!.heldBack = () =>
-            IsAway() || IsSomeoneStayingAtTheCounter() || AreTheDialogueSettingsOpen();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
+        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
+        // As she goes, the dialogue settings open and ask to be chosen before anything else: beside them the hint to
+        // send her pages to the stock asked for something too, two things at once. Every hint waits for them.
+        foreach (var note in hints)
+        {
+            var own = note.heldBack;
+            note.heldBack = () => own() || AreTheDialogueSettingsOpen();
+        }
+        // The goods on show are what the passers-by look at, and a hint may stay up for several clients: pushed aside
+        // by the officers' words, the band selection's lay over the case. Those of the wall beside it are left their
+        // places: the case's own points there, and the reputation's under the sign and the evening's by the door have
+        // the calendar and the screen's edge on their other sides.
+        Node[] besideTheCase = [tutorialDisplayCase, tutorialReputation, tutorialAfterhoursActivity];
+        foreach (var note in hints)
+            if (!besideTheCase.Contains(note.Node))
+                note.keptOff = DisplayCase;
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
             var hint = TutorialHint.Create(node, $"{name} hint", pointing, at, text, about);
-            hint.Get<FloatingNote>()!.heldBack = IsAway;
+            var note = hint.Get<FloatingNote>()!;
+            note.heldBack = IsAway;
+            hints.Add(note);
             return hint;
         }
     }
+
+    private readonly List<FloatingNote> hints = [];
 
     /// <param name="group">Shown only while the run has a tutorial, and the bubbles with it.</param>
     public static TutorialUIManager Create(Node group)

@@ -22,10 +22,17 @@ public sealed partial class TutorialUIManager
         if (!IsOn || StoreStation.Instance.dayCounter != DisplayCaseDay || displayCaseTutorialPlayed)
             return;
         displayCaseTutorialPlayed = true;
-        // Hesper's lesson on the case comes the day before: a case filled already goes on to what it brings.
+        // Hesper's lesson on the case comes the day before: a case filled already goes on to what it brings, unless
+        // the keeper has read the clipboard already.
         var filled = NorvaneEntry.InstanceOrNull?.showcaseElement.childItems.Count > 0;
-        (filled ? tutorialClienteleUI : tutorialDisplayCase).SetActive(true);
+        if (!filled)
+            tutorialDisplayCase.SetActive(true);
+        else if (!clienteleRead)
+            tutorialClienteleUI.SetActive(true);
     }
+
+    // Opened before its hint was due, the clipboard needs no hint to be opened.
+    private bool clienteleRead;
 
     public void OnItemAddedToDisplayCase()
     {
@@ -35,7 +42,11 @@ public sealed partial class TutorialUIManager
         tutorialClienteleUI.SetActive(true);
     }
 
-    public void OnClienteleUIOpened() => HideIfOn(tutorialClienteleUI);
+    public void OnClienteleUIOpened()
+    {
+        clienteleRead = true;
+        HideIfOn(tutorialClienteleUI);
+    }
 
     public void OnEndOfDayOpen()
     {

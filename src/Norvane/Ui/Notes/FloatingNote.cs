@@ -36,8 +36,24 @@ public sealed class FloatingNote : Component
     /// </summary>
     public Func<IEnumerable<Rect>> keptOff = () => [];
 
+    /// <summary>
+    /// What it keeps off only where a place that does is seen: a notice at the top keeps off the head of the client in
+    /// the hatch, but lies over it rather than wait unseen behind a window.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? keptOffWhereItCan;
+
+    // Whether the note had to give up keeping off what it keeps off only where it can, this frame.
+    private bool yielding;
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
+
+    /// <summary>
+    /// Ways to put it away from what it tells about, tried only where each of its <see cref="places"/> lies over
+    /// something that will not give way to it: a tooltip stands over the hints beside its good, which wait, rather than
+    /// across the counter; but over a hallway's doors, which stay, it would hide the next one the player reads.
+    /// </summary>
+    public IReadOnlyList<Action> farPlaces = [];
 
     /// <summary>Clear of the marked controls too. A tooltip, which follows the pointer, keeps only to its own subject.</summary>
     public bool clearOfControls = true;
@@ -80,6 +96,9 @@ public sealed class FloatingNote : Component
             yield return area;
         foreach (var area in keptOff())
             yield return area;
+        if (!yielding && keptOffWhereItCan is { } soft)
+            foreach (var area in soft())
+                yield return area;
         if (!clearOfControls)
             yield break;
         foreach (var control in KeepClear.KeptClearBy(hint: clearOfBubbles))
@@ -161,6 +180,10 @@ public sealed class FloatingNote : Component
     private readonly List<Rect> forbidden = [];
     private readonly List<Rect> waitedFor = [];
 
+    // The hints on show and what they point at: a tooltip keeps off them where it has a place beside its subject, but
+    // lies over them rather than stand far off, and the hints wait.
+    private readonly List<Rect> givingWay = [];
+
     private bool WaitsAt(Rect area) =>
         heldBack()
         || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
@@ -173,8 +196,18 @@ public sealed class FloatingNote : Component
     // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
     {
-        narrowed = false;
-        if (TryPlaces(out var area) || aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
+        (narrowed, yielding) = (false, false);
+        if (TryPlaces(out var area))
+            return area;
+        if (keptOffWhereItCan is not null && WaitsAt(area))
+        {
+            yielding = true;
+            if (TryPlaces(out var yielded) || !WaitsAt(yielded))
+                return yielded;
+            yielding = false;
+            TryPlaces(out area);
+        }
+        if (aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
             return area;
         narrowed = true;
         TryPlaces(out area);
@@ -189,6 +222,8 @@ public sealed class FloatingNote : Component
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
         forbidden.AddRange(keptOff());
+        if (!yielding && keptOffWhereItCan is { } soft)
+            forbidden.AddRange(soft());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
@@ -202,36 +237,50 @@ public sealed class FloatingNote : Component
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
             waitedFor.AddRange(SpeechToCome());
         }
+        givingWay.Clear();
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && !(crowding && note.clearOfBubbles))
             {
-                waitedFor.Add(note.Area);
+                (clearOfNotes && note.clearOfBubbles ? givingWay : waitedFor).Add(note.Area);
                 if (clearOfNotes && note.clearOfBubbles)
                     AddWhatAHintPointsAt(note);
             }
-        var (best, leastHidden, firstUnhidden) = (0, float.MaxValue, -1);
-        for (var i = 0; i < places.Count; i++)
+        var (best, leastHidden, firstUnhidden, firstOverHints) = (0, float.MaxValue, -1, -1);
+        for (var i = 0; i < places.Count + farPlaces.Count; i++)
         {
-            places[i]();
+            if (i == places.Count && firstOverHints >= 0)
+                break;
+            PutAt(i);
             var area = Measure();
             var hidden = ScreenArea.OffScreen(area);
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
             if (hidden == 0 && !OverlapsAny(area, waitedFor))
             {
-                taken = area;
-                return true;
+                if (!OverlapsAny(area, givingWay))
+                {
+                    taken = area;
+                    return true;
+                }
+                if (firstOverHints < 0)
+                    firstOverHints = i;
             }
             if (hidden == 0 && firstUnhidden < 0)
                 firstUnhidden = i;
             if (hidden < leastHidden)
                 (best, leastHidden) = (i, hidden);
         }
-        if (places.Count > 0)
-            places[firstUnhidden >= 0 ? firstUnhidden : best]();
+        if (places.Count + farPlaces.Count > 0)
+            PutAt(
+                firstOverHints >= 0 ? firstOverHints
+                : firstUnhidden >= 0 ? firstUnhidden
+                : best
+            );
         taken = KeepOnScreen(Measure());
         return false;
     }
+
+    private void PutAt(int place) => (place < places.Count ? places[place] : farPlaces[place - places.Count])();
 
     // A tooltip keeps off what a hint on show asks the player to use, where it has a place that does: the tray's,
     // up under the pointer as the hint to click the recorder came, hid the recorder. What holds the tooltip's own
@@ -240,7 +289,7 @@ public sealed class FloatingNote : Component
     {
         foreach (var area in hint.Subject())
             if (!OverlapsAny(area, subjectAreas))
-                waitedFor.Add(area);
+                givingWay.Add(area);
     }
 
     // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.
@@ -262,7 +311,11 @@ public sealed class FloatingNote : Component
     /// in by two hints and a tablet so finds the gap between them, rather than waiting unseen.
     /// </summary>
     /// <param name="side">Which side, in screen pixels from the lower left: (0, -1) is below.</param>
-    public void PutAgainstSubject(Vector2 side)
+    /// <param name="alongside">Only to a spot still beside the subject. Every side is tried so before any is slid past
+    /// the subject's end: a can's tooltip slid to the next gap stood across the counter, as if it told of something
+    /// there, where a place above the can was clear; yet with no clear spot beside it at all, as a wall's between a
+    /// hallway's doors, the next gap is better than the place over the doors the player reads next.</param>
+    public void PutAgainstSubject(Vector2 side, bool alongside)
     {
         var area = Measure();
         if (subjectAreas.Count == 0)
@@ -284,8 +337,9 @@ public sealed class FloatingNote : Component
         float? nearest = null;
         foreach (var shift in ShiftsTowardGaps(area, sideways))
             if (nearest is not { } best || Math.Abs(shift) < Math.Abs(best))
-                if (IsClearAt(Shifted(area, shift, sideways)))
-                    nearest = shift;
+                if (Shifted(area, shift, sideways) is var shifted && (!alongside || Alongside(shifted, edge, sideways)))
+                    if (IsClearAt(shifted))
+                        nearest = shift;
         if (nearest is { } found && found != 0)
             MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
     }
@@ -314,7 +368,7 @@ public sealed class FloatingNote : Component
         yield return 0;
         yield return -low;
         yield return screen - size - low;
-        foreach (var other in forbidden.Concat(waitedFor))
+        foreach (var other in forbidden.Concat(waitedFor).Concat(givingWay))
         {
             var (start, end) = sideways ? (other.X, other.XMax) : (other.Y, other.YMax);
             yield return end - low;
@@ -322,11 +376,17 @@ public sealed class FloatingNote : Component
         }
     }
 
+    private static bool Alongside(Rect area, Rect edge, bool sideways) =>
+        sideways ? area.X < edge.XMax && area.XMax > edge.X : area.Y < edge.YMax && area.YMax > edge.Y;
+
     private static Rect Shifted(Rect area, float shift, bool sideways) =>
         sideways ? area with { X = area.X + shift } : area with { Y = area.Y + shift };
 
     private bool IsClearAt(Rect area) =>
-        ScreenArea.OffScreen(area) == 0 && !OverlapsAny(area, forbidden) && !OverlapsAny(area, waitedFor);
+        ScreenArea.OffScreen(area) == 0
+        && !OverlapsAny(area, forbidden)
+        && !OverlapsAny(area, waitedFor)
+        && !OverlapsAny(area, givingWay);
 
     private void MoveBy(Rect area, Vector2 shift)
     {

@@ -120,8 +120,12 @@ public sealed partial class OverlayHandler
             .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(ToTheOtherSide(side)))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(ToTheOtherSide(side)))),
             // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
-            // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap.
-            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side))),
+            // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap beside it.
+            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side, alongside: true))),
+        ];
+        tooltipNote.farPlaces =
+        [
+            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side, alongside: false))),
         ];
     }
 

@@ -183,6 +183,35 @@ public sealed class LessonTests : StoryTest
         Assert.Single(OnOffer(), item => item.identifier == "furnace");
     }
 
+    // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor.
+    [Fact]
+    public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been()
+    {
+        Game.Serve(CreateStoryScrapSeller());
+
+        Game.HearOut();
+
+        var advice = Game.Store.dialogHistory.Single(line => line.Contains("hang on to it"));
+        Assert.Contains("till he's been", advice);
+        Assert.DoesNotContain("a day", advice);
+    }
+
+    // Told to press and hold the gun under the counter's edge, the keeper found none there: it was set down only as
+    // that line ended.
+    [Fact]
+    public void The_shotgun_lies_under_the_counter_by_the_time_hesper_points_at_it()
+    {
+        Game.Serve(CreateMentorShotgun());
+        Game.HurryUntil(() =>
+            Game.Conversation.GetCurrentDialog()?.plainText?.Contains("under the edge of the counter") == true
+        );
+        Game.WaitUntil(() => !Game.Conversation.clientBubble.IsTyping);
+
+        Assert.Contains("under the edge of the counter", Game.Conversation.clientBubble.textfield.Text);
+        Assert.True(StoreUIManager.Instance.shotgun.ActiveInHierarchy);
+        Assert.True(Store.isShootingUnlocked);
+    }
+
     [Fact]
     public void The_first_furnace_is_discounted_and_comes_with_what_it_needs()
     {

@@ -84,6 +84,12 @@ public static class RichTextGenerator
             ),
             { Kind: ObstacleKind.PastTheEdge } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_edge", name),
             { Kind: ObstacleKind.ShutCell } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_shut", name),
+            // A note of Hesper's is named after its title: "Food is in the way" sent the keeper looking for food.
+            { Kind: ObstacleKind.Taken, Item: { identifier: "tutorial_page" } page } => LocHelper.GetLocalizedMechanic(
+                "mech_drag_wont_go_taken_note",
+                name,
+                NameOf(page)
+            ),
             { Kind: ObstacleKind.Taken, Item: { } held } => LocHelper.GetLocalizedMechanic(
                 "mech_drag_wont_go_taken",
                 name,
