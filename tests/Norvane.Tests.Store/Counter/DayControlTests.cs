@@ -426,17 +426,49 @@ public sealed class DayControlTests : IDisposable
         720,
         "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
     )]
-    [InlineData(1600, 900, "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is.")]
+    [InlineData(
+        1600,
+        900,
+        "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
+    )]
     [InlineData(1600, 900, "")]
-    [InlineData(1024, 768, "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is.")]
+    [InlineData(
+        1024,
+        768,
+        "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
+    )]
     [InlineData(1024, 768, "")]
-    [InlineData(2560, 1440, "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is.")]
+    [InlineData(
+        2560,
+        1440,
+        "The landlord came by and left a note under the shutter. It says the rent is due soon, as rent is."
+    )]
     [InlineData(2560, 1440, "")]
-    [InlineData(1280, 720, "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Her notes go in it once you've read them. Whatever of hers is still there when you ring goes into your stock.")]
-    [InlineData(1920, 1080, "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes \"Read the Paper\" and \"Contraband\" to read them before you ring. Whatever of hers is still there when you ring goes into your stock.")]
-    [InlineData(1280, 720, "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes \"Read the Paper\" and \"Contraband\" to read them before you ring. Whatever of hers is still there when you ring goes into your stock.")]
-    [InlineData(1280, 720, "What Hesper left on the front counter went into your stock as the next client came. Double-click her notes there, under the counter, to read them.")]
-    [InlineData(1024, 768, "What Hesper left on the front counter went into your stock as the next client came. Double-click her notes there, under the counter, to read them.")]
+    [InlineData(
+        1280,
+        720,
+        "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Her notes go in it once you've read them. Whatever of hers is still there when you ring goes into your stock."
+    )]
+    [InlineData(
+        1920,
+        1080,
+        "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes \"Read the Paper\" and \"Contraband\" to read them before you ring. Whatever of hers is still there when you ring goes into your stock."
+    )]
+    [InlineData(
+        1280,
+        720,
+        "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes \"Read the Paper\" and \"Contraband\" to read them before you ring. Whatever of hers is still there when you ring goes into your stock."
+    )]
+    [InlineData(
+        1280,
+        720,
+        "What Hesper left on the front counter went into your stock as the next client came. Double-click her notes there, under the counter, to read them."
+    )]
+    [InlineData(
+        1024,
+        768,
+        "What Hesper left on the front counter went into your stock as the next client came. Double-click her notes there, under the counter, to read them."
+    )]
     public void A_notice_at_the_top_keeps_off_the_head_of_the_client_walking_in(int width, int height, string said)
     {
         game.Resize(width, height);
