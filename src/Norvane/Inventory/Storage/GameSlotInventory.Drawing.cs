@@ -168,6 +168,7 @@ public partial class GameSlotInventory
         (widthPixels, heightPixels) = (currentItem?.modifiedShape, backgroundImage?.rectangle) switch
         {
             ({ } shape, _) => (shape.globalWidth * CellSize, shape.globalHeight * CellSize),
+            _ when keptRoom is { } kept => kept,
             (_, { } hint) => ((int)hint.Width, (int)hint.Height),
             _ => (defaultGridWidth * CellSize, defaultGridHeight * CellSize),
         };
