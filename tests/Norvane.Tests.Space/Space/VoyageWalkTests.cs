@@ -1024,6 +1024,7 @@ public sealed class VoyageWalkTests : IDisposable
         albert.currentThirst = 0;
 
         Game.Click("Wait");
+        Game.Click("Confirm"); // that the wait will kill him
         Game.Wait(1.5f);
         Game.Click("Log");
 
