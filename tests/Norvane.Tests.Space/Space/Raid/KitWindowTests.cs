@@ -190,6 +190,11 @@ public sealed class KitInPlaceTests : IDisposable
                 )
             );
         }
+        // The weapon's outline, wider than the stim it held, lay across the pockets beside it.
+        Assert.All(
+            new[] { charlotte.secondaryWeaponSlot, charlotte.sideSlot1 }.Where(slot => slot.currentItem is null),
+            slot => Assert.False(slot.backgroundImage?.image.Enabled)
+        );
     }
 
     static List<GameItemElement> Kit(GameCharacterItem member) =>
