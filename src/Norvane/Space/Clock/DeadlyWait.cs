@@ -36,9 +36,13 @@ public static class DeadlyWait
             wait,
             [
                 $"The wait is {turns} {(turns == 1 ? "turn" : "turns")}, and without drinking water:",
-                .. killed.Select(member =>
-                    $"    {member.name} dies of thirst in {ThirstWarning.InTurns(TurnsLeft(member))}."
-                ),
+                .. killed
+                    .GroupBy(TurnsLeft)
+                    .OrderBy(alike => alike.Key)
+                    .Select(alike =>
+                        $"{ThirstWarning.Names([.. alike])} {(alike.Count() == 1 ? "dies" : "die")} of thirst in "
+                        + $"{ThirstWarning.InTurns(alike.Key)}."
+                    ),
                 "",
                 ThirstWarning.WaterAboardOrWhereItIs().Trim(),
             ]
