@@ -326,6 +326,8 @@ public sealed class ShipSceneTests : IDisposable
         StartCargoShip();
         var albert = Aboard(DirectoryMaster.CharacterItem("albert"));
         albert.currentThirst = 5 * Survival.THIRST_LOSS;
+        // One carried aboard who is none of the crew does not thirst, whatever the bar says.
+        Aboard(Person("Stowaway")).currentThirst = 0;
         Game.Step(2);
         var turns = Clock.turns;
 

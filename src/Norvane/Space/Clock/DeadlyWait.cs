@@ -8,7 +8,8 @@ public static class DeadlyWait
 {
     /// <summary>The living crew that thirst kills within so many turns, counting what each will sip on their own.</summary>
     public static List<GameCharacterItem> Killed(IEnumerable<GameCharacterItem> crew, int turns) =>
-        [.. crew.Where(member => !member.isDeadLogic && TurnsLeft(member) <= turns)];
+        // Only the crew thirsts: a passenger or a prisoner aboard keeps what water it has.
+        [.. crew.Where(member => member.IsTag("player") && !member.isDeadLogic && TurnsLeft(member) <= turns)];
 
     // Thirst kills in the turn that takes the last of it, and what a member carries is sipped before that.
     static int TurnsLeft(GameCharacterItem member) =>
