@@ -90,6 +90,10 @@ public static partial class OverlayHelper
         );
     }
 
+    /// <summary>A wait that will cost lives is taken only once the player has read whose and said yes.</summary>
+    public static void ConfirmDeadlyWait(Action next, IEnumerable<string> consequences) =>
+        Confirm(next, "Wait all the same? Thirst will kill in this wait.", [.. consequences]);
+
     static IEnumerable<string> Destination(string? name) => string.IsNullOrEmpty(name) ? [] : [$"Destination: {name}"];
 
     static RichTextBuilder Question() => new(CONFIRMATION_TEXT_WIDTH);

@@ -318,6 +318,38 @@ public sealed class ShipSceneTests : IDisposable
         Assert.Equal(turns + 1, Clock.turns);
     }
 
+    // A player pressed ">>" again and again with a thirsty crew, and found it dead: the words after each wait came after
+    // the one that killed. A wait that thirst will kill in asks first, and "Cancel" lets no time pass.
+    [Fact]
+    public void A_wait_that_thirst_will_kill_in_asks_first_and_can_be_refused()
+    {
+        StartCargoShip();
+        var albert = Aboard(DirectoryMaster.CharacterItem("albert"));
+        albert.currentThirst = 5 * Survival.THIRST_LOSS;
+        // One carried aboard who is none of the crew does not thirst, whatever the bar says.
+        Aboard(Person("Stowaway")).currentThirst = 0;
+        Game.Step(2);
+        var turns = Clock.turns;
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.Equal(turns + 1, Clock.turns);
+
+        Game.Click(">>");
+        Game.Step(2);
+        Game.AssertSees("Thirst will kill in this wait.");
+        Game.AssertSees("Albert dies of thirst in 4 turns");
+        Game.Click("Cancel");
+        Game.Wait(1.5f);
+        Assert.Equal((turns + 1, false), (Clock.turns, albert.isDeadLogic));
+
+        Game.Click(">>");
+        Game.Step(2);
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Assert.Equal((turns + 11, true), (Clock.turns, albert.isDeadLogic));
+    }
+
     [Fact]
     public void An_event_that_holds_time_still_leaves_only_the_long_waits()
     {

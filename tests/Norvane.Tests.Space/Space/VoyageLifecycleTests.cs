@@ -310,6 +310,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Step(3);
 
         voyage.game.Click("Wait");
+        voyage.game.Click("Confirm"); // that the wait will kill
         voyage.game.Wait(1.5f);
 
         AssertTheEndIsOnTop();

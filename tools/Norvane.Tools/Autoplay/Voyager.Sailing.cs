@@ -240,6 +240,13 @@ public sealed partial class Voyager
             return;
         var turn = Turn;
         Press(button);
+        // Asked whether to wait when thirst will kill in it, the captain waits all the same: what water there is has
+        // been shared out already, and a crew dead of thirst ends the voyage as any other loss does.
+        if (game.CanClick("Confirm"))
+        {
+            player.Note("waits all the same, though thirst will kill in the wait");
+            game.Click("Confirm");
+        }
         Settle(() => Turn > turn);
     }
 

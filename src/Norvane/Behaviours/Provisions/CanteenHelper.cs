@@ -40,6 +40,12 @@ public static class CanteenHelper
             SipFromCanteen(canteen, character);
     }
 
+    /// <summary>What is left to sip in a canteen the character has in use.</summary>
+    public static int SippableLevel(GameCharacterItem character) =>
+        character.FindAllChildItems().Find(item => item.IsID("canteen")) is { } canteen && IsInUse(canteen)
+            ? Level(canteen)
+            : 0;
+
     public static void SipFromCanteen(GameItem item, GameCharacterItem character)
     {
         var hydration = character.GetTagInt("current_thirst");

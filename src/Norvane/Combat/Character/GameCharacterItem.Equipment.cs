@@ -74,6 +74,22 @@ public partial class GameCharacterItem
 
     GameSlotInventory[] ColumnOrder => [primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2];
 
+    /// <summary>
+    /// While the kit is open, a weapon or pocket keeps the size of what left it, used or taken out, so that the next drag finds the
+    /// rest where it was; opened again, the kit closes up round what is left.
+    /// </summary>
+    void KeepKitInPlace()
+    {
+        foreach (var slot in ColumnOrder)
+            slot.keepsRoomOfWhatLeft = true;
+    }
+
+    void LayOutKitAnew()
+    {
+        foreach (var slot in ColumnOrder)
+            slot.GiveUpKeptRoom();
+    }
+
     // Row by row: the weapons down the left, the pockets down the right.
     GameSlotInventory[] PairsOrder => [primaryWeaponSlot, sideSlot1, secondaryWeaponSlot, sideSlot2];
 
@@ -82,6 +98,7 @@ public partial class GameCharacterItem
 
     void BuildContentWindow()
     {
+        KeepKitInPlace();
         foreach (var slot in ColumnOrder)
             slotColumn.Attach(slot);
         // A bag opens out beside its slot up to the window's rim: a strip of plate keeps its last column off the frame.

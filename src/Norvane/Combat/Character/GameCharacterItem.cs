@@ -67,6 +67,7 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
         // the name is drawn smaller before it is cut short.
         contentWindow!.ShrinkTitleToFit().SetTitle(name);
         contentWindow.AddInventoryStateChangeAction(MakeRoomForTheName);
+        contentWindow.openCallback += LayOutKitAnew;
         contentWindow.openCallback += MakeRoomForTheName;
         background.Events.mouseClickFunc.Add(OnCardClicked);
         background.Events.mouseEnterFunc.Watch(_ => (parentInventory as GameCharacterRaidInventory)?.StepForward(this));

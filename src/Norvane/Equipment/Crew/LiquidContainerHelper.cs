@@ -79,6 +79,13 @@ public static class LiquidContainerHelper
             AutoSipFromContainer(container, GCI);
     }
 
+    /// <summary>What a character will sip on its own from what it carries, as the turns go by.</summary>
+    public static int SippableVolume(GameCharacterItem GCI) =>
+        GraphUtils
+            .FindChildrenType<GameItem>(GCI)
+            .Where(item => item.IsTag(LIQUID_CONTAINER_TAG) && IsSipping(item))
+            .Sum(Volume);
+
     public static int GetLiquidContainerValue(GameItem item) =>
         item.IsTag(LIQUID_CONTAINER_TAG) ? Volume(item) / MillilitresPerValueUnit : 0;
 

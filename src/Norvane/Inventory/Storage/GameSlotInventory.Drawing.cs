@@ -168,11 +168,15 @@ public partial class GameSlotInventory
         (widthPixels, heightPixels) = (currentItem?.modifiedShape, backgroundImage?.rectangle) switch
         {
             ({ } shape, _) => (shape.globalWidth * CellSize, shape.globalHeight * CellSize),
+            _ when keptRoom is { } kept => kept,
             (_, { } hint) => ((int)hint.Width, (int)hint.Height),
             _ => (defaultGridWidth * CellSize, defaultGridHeight * CellSize),
         };
-        backgroundImage?.image.Enabled = currentItem is null;
-        hintMark?.image.Enabled = currentItem is null && backgroundImage?.rectangle.ActiveSelf == true;
+        // The hint of what belongs in the slot is drawn at its own size, wider or taller than the room kept for what
+        // was there: it waits until the kit is laid out anew.
+        var hinted = currentItem is null && keptRoom is null;
+        backgroundImage?.image.Enabled = hinted;
+        hintMark?.image.Enabled = hinted && backgroundImage?.rectangle.ActiveSelf == true;
 
         FadeBackground(isMachineryStyle ? 1 : transparency);
         SizeBackground(widthPixels, heightPixels);

@@ -91,6 +91,7 @@ public partial class GameSlotInventory : DrawnInventory, TooltipListener
         if (!IsLoose(item))
             return false;
         Link(item, hold: () => currentItem = item);
+        keptRoom = null;
         FinishAccept(item);
         item.ValidateShapeState();
         StealContent(item);
@@ -103,6 +104,7 @@ public partial class GameSlotInventory : DrawnInventory, TooltipListener
     {
         if (!Holds(item) || !Unlink(item, release: () => Release(item)))
             return false;
+        KeepRoomOf(item);
         Raise(onSlotRemoveItemLateFunc, item);
         Validate();
         RefreshOwner();

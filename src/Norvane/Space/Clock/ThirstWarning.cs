@@ -73,8 +73,10 @@ public static class ThirstWarning
             ? " " + DrinkWhatIsAboard
             : "";
 
-    // Said as thirst sets in or worsens; the reminders after each wait keep to the count of turns.
-    static string WaterAboardOrWhereItIs() => WaterAboard() is { Length: > 0 } aboard ? aboard : " " + WhereWaterIs;
+    // Said as thirst sets in or worsens, and before a wait that it would kill in; the reminders after each wait keep to
+    // the count of turns.
+    internal static string WaterAboardOrWhereItIs() =>
+        WaterAboard() is { Length: > 0 } aboard ? aboard : " " + WhereWaterIs;
 
     /// <summary>
     /// After every wait that the player asks for, while anyone is thirsty: a warning given once, at the turn the band

@@ -23,6 +23,7 @@ public static class EncounterHelper
         DirectoryMaster.Item(ChoiceIconDirectory.KeyOf(identifier), isOwned: true);
 
     /// <summary>A choice on the event's card, under the icon of that name, its tooltip saying what it needs if anything.</summary>
+    /// <param name="whyGreyed">What stands in the way of the choice while it is greyed, where that changes.</param>
     public static void Choice(
         EventData e,
         string icon,
@@ -30,8 +31,15 @@ public static class EncounterHelper
         Action? action = null,
         Func<bool>? enabled = null,
         Func<bool>? shown = null,
-        string needs = ""
-    ) => e.AddChoice(Icon(icon), label, needs, enabled, shown, action);
+        string needs = "",
+        Func<string?>? whyGreyed = null
+    )
+    {
+        var choice = Icon(icon);
+        e.AddChoice(choice, label, needs, enabled, shown, action);
+        if (whyGreyed is not null)
+            e.SayWhyGreyed(choice, whyGreyed);
+    }
 
     // The bandit's choices for an armed ship stood greyed, and a player in the navy's transport took his ship for a
     // warship: its name and maker say military, and nothing said what the choices wanted.

@@ -89,14 +89,21 @@ public partial class EventData
         choiceItem.shortDescription = description;
         OverlayHelper.TransformItemChoice(choiceItem, isRealItem: false);
         choices.Add((choiceItem, choiceEnabled, choiceShow, choiceAction));
-        needs[choiceItem] = description;
+        needs[choiceItem] = () => description;
         return this;
     }
 
     /// <summary>What a choice made with its words asks of the ship or the crew, as its card says it; none for others.</summary>
-    public string? WhatItNeeds(GameItem choice) => needs.GetValueOrDefault(choice);
+    public string? WhatItNeeds(GameItem choice) => needs.GetValueOrDefault(choice)?.Invoke();
 
-    readonly Dictionary<GameItem, string> needs = [];
+    /// <summary>Says, while the choice is greyed, what stands in its way now, where that changes as the event goes on.</summary>
+    public EventData SayWhyGreyed(GameItem choice, Func<string?> why)
+    {
+        needs[choice] = why;
+        return this;
+    }
+
+    readonly Dictionary<GameItem, Func<string?>> needs = [];
 
     /// <summary>Offers the item as it is, so that its own tooltip still describes it.</summary>
     public EventData AddCustomChoice(

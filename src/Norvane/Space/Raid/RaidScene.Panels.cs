@@ -143,21 +143,22 @@ public partial class RaidScene
     {
         if (GameMaster.current.InCombat())
             return;
-        OverlayHandler.current.FadeBlock(
-            0.2f,
-            0.6f,
-            fadeMiddleAction: () =>
-            {
-                GameMaster.current.turnManager.NextNTurns(turns);
-                afterwards?.Invoke();
-                // Thirst and power go over whatever else the wait had to say: the log keeps that.
-                ThirstWarning.RemindAfterWait(
-                    GameMaster.current.raidManager.GetAllPlayerCharacters(),
-                    GameMaster.current.shipManager
-                );
-            },
-            darkness: 1
-        );
+        var crew = GameMaster.current.raidManager.GetAllPlayerCharacters();
+        DeadlyWait.AskFirst(crew, turns, () => OverlayHandler.current.FadeBlock(
+                0.2f,
+                0.6f,
+                fadeMiddleAction: () =>
+                {
+                    GameMaster.current.turnManager.NextNTurns(turns);
+                    afterwards?.Invoke();
+                    // Thirst and power go over whatever else the wait had to say: the log keeps that.
+                    ThirstWarning.RemindAfterWait(
+                        GameMaster.current.raidManager.GetAllPlayerCharacters(),
+                        GameMaster.current.shipManager
+                    );
+                },
+                darkness: 1
+            ));
     }
 
     static void ShowLog()

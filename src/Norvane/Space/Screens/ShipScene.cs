@@ -95,10 +95,10 @@ public sealed partial class ShipScene
         buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, ShipJournal.Show)
             .SetDescription(ShipJournal.Description);
         buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
-        buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(() => Clock.NextTurn()))
+        buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(1, () => Clock.NextTurn()))
             .SetDescription("Wait for 20 minutes");
         var fastWidth = defaultButtonWidth * FastButtonPercent / 100;
-        buttonFast = Button(">>", ButtonElement.Color.Blue, () => Wait(() => Clock.NextNTurns(10)), fastWidth)
+        buttonFast = Button(">>", ButtonElement.Color.Blue, () => Wait(10, () => Clock.NextNTurns(10)), fastWidth)
             .SetDescription("Wait for 2 hours");
         ConsoleFinish.Sign(buttonFast);
         buttonUntil = Button("@", ButtonElement.Color.Blue, SmartWait, defaultButtonWidth - fastWidth - padding)
@@ -155,7 +155,10 @@ public sealed partial class ShipScene
             )
         );
 
-    static void Wait(Action pass) =>
+    static void Wait(int turns, Action pass) =>
+        DeadlyWait.AskFirst(GameMaster.current.shipManager.GetCrew(), turns, () => Pass(pass));
+
+    static void Pass(Action pass) =>
         OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
         {
             var ship = GameMaster.current.shipManager;
@@ -181,13 +184,14 @@ public sealed partial class ShipScene
         var ship = GameMaster.current.shipManager;
         if (ship.isTransit)
         {
-            Wait(() => Clock.NextNTurns(ship.transitETA));
+            var eta = ship.transitETA;
+            Wait(eta, () => Clock.NextNTurns(eta));
             return;
         }
         // Counted as the scan button counts them: just after a scan the system draws nothing on its first turn, and
         // the bare charge count sent the player one turn on to a system still far from ready.
         var turns = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
-        Wait(() =>
+        Wait(turns, () =>
         {
             Clock.NextNTurns(turns);
             // An arrival says itself; in orbit the hours went by with nothing to show what they were waited for.

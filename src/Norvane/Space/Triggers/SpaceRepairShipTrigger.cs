@@ -50,7 +50,8 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                     juryRigged: true,
                     "\r\nYour ship was fully repaired, but its overall maximum hull integrity has been reduced."
                 ),
-            enabled: () => HasDamage() && Credit() >= record.juryPrice
+            enabled: () => HasDamage() && Credit() >= record.juryPrice,
+            whyGreyed: () => WhyNot(record.juryPrice)
         );
         Choice(
             e,
@@ -62,7 +63,8 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                     juryRigged: false,
                     "\r\nYour ship has been repaired using proper replacement parts, and it is now in factory-new condition."
                 ),
-            enabled: () => HasDamage() && Credit() >= record.replacePrice
+            enabled: () => HasDamage() && Credit() >= record.replacePrice,
+            whyGreyed: () => WhyNot(record.replacePrice)
         );
         Choice(e, "trade", "Browse their wares.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
@@ -72,6 +74,14 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
     // A sound hull was offered a jury-rigged repair at nothing, which takes a point off its maximum for no mending,
     // and the proper repair at ten for none; once mended, either was offered again at the same price.
     static bool HasDamage() => Ship.CheckMissingHullPoint() > 0;
+
+    // Greyed with nothing said, "(0 Credits) Pay for the Jury-Rigged Repair service." read as offered to a sound hull.
+    static string WhyNot(int price) =>
+        !HasDamage()
+            ? NothingToRepair
+            : $"The ship holds {Credit()} Energy {Credits(Credit())}, short of the {price} this repair costs.";
+
+    public const string NothingToRepair = "Your ship's hull is in perfect condition: there is nothing to repair.";
 
     static void Repair(int price, bool juryRigged, string done)
     {

@@ -123,14 +123,31 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    /// <summary>Arrived at a point of that kind, its event's choices shown as the player opens them.</summary>
+    void ChoicesShownAt(string point)
+    {
+        Arrive(point);
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Click("Choose Action");
+        voyage.game.Step(2);
+    }
+
+    // "(0 Credits) Pay for the Repair" stood greyed for a sound hull, and read as offered with nothing to mend.
+    [Fact]
+    public void A_repair_greyed_for_a_sound_hull_says_there_is_nothing_to_repair()
+    {
+        ChoicesShownAt("repair_ship");
+
+        Assert.False(Choice("(0 Credits) Pay for the Jury-Rigged Repair service.").enabled!());
+        voyage.game.AssertSees(SpaceRepairShipTrigger.NothingToRepair);
+        ExcuseUncatalogued();
+    }
+
     // A greyed hostile choice said why only to a player who pointed at it, and players read its green tick as "may".
     [Fact]
     public void A_greyed_choice_says_under_its_words_what_it_needs_and_one_that_may_be_taken_does_not()
     {
-        Arrive("bandit_ship");
-        OverlayHandler.current.ShowEvent();
-        voyage.game.Click("Choose Action");
-        voyage.game.Step(2);
+        ChoicesShownAt("bandit_ship");
 
         string Caption(string label) => voyage.game.Texts().Single(text => text.StartsWith(label));
         // Two in a row that need the same are told it once, under the second: the list stays short enough to see. And

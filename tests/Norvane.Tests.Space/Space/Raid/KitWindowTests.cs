@@ -138,3 +138,77 @@ public sealed class KitDropTests : IDisposable
         Assert.True(GraphUtils.FindParentEquals(bandage, charlotte), $"the bandage lies in {bandage.parentInventory}");
     }
 }
+
+public sealed class KitInPlaceTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    // The medic's kit closed up after each stim given: the next drag, aimed where the next stim had stood, took the one
+    // beside it. What is left stays where it was, in the kit's window aboard and in the panel on a station.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stim_given_from_a_kit_leaves_the_rest_of_the_kit_where_it_was(bool ashore)
+    {
+        GameCharacterItem charlotte,
+            benjamin;
+        if (ashore)
+        {
+            voyage.InAHallway("charlotte", "benjamin");
+            var party = Root.raidManager.playerParty.GetCharacterItems();
+            (charlotte, benjamin) = (party.Single(IsThe("charlotte")), party.Single(IsThe("benjamin")));
+            Game.Click(charlotte.characterBackground);
+        }
+        else
+        {
+            voyage.SignOn("charlotte", "benjamin");
+            var crew = Root.shipManager.GetCrew();
+            (charlotte, benjamin) = (crew.Single(IsThe("charlotte")), crew.Single(IsThe("benjamin")));
+            Game.DoubleClick(GameSession.PictureOf(charlotte));
+        }
+        Game.Wait(1);
+
+        var stims = Kit(charlotte).Where(item => item.identifier.EndsWith("_injector", StringComparison.Ordinal));
+        foreach (var stim in stims.ToList())
+        {
+            benjamin.health = 10;
+            var before = Kit(charlotte).Where(item => item != stim).ToDictionary(item => item, Centre);
+
+            Game.Drag(GameSession.PictureOf(stim), to: benjamin.characterBackground);
+            Game.Wait(1);
+
+            Assert.True(stim.IsDestroyed(), $"{stim.identifier} was given");
+            // Where each thing was, the pointer still finds it.
+            Assert.All(before, was =>
+                Assert.Equal(
+                    was.Key.identifier,
+                    RenderHandler.RaycastFindParentElement<GameItem>(was.Value)?.identifier
+                )
+            );
+        }
+        // The weapon's outline, wider than the stim it held, lay across the pockets beside it.
+        Assert.All(
+            new[] { charlotte.secondaryWeaponSlot, charlotte.sideSlot1 }.Where(slot => slot.currentItem is null),
+            slot => Assert.False(slot.backgroundImage?.image.Enabled)
+        );
+    }
+
+    static List<GameItemElement> Kit(GameCharacterItem member) =>
+        [
+            .. GraphUtils
+                .FindAllChildrenType<GameItemElement>(member)
+                .Where(item => item.parentInventory is not null && !item.IsTag(GameCharacterItem.ABILITY_TAG))
+                .Where(item => item.parentInventory is not GameGridInventory { } grid || !IsAbilities(grid)),
+        ];
+
+    static bool IsAbilities(GameGridInventory grid) =>
+        grid.childItems.Exists(item => item.IsTag(GameCharacterItem.ABILITY_TAG));
+
+    Vector2 Centre(GameItemElement item) => Game.Find(GameSession.PictureOf(item)).ScreenRect().Center;
+
+    static Func<GameCharacterItem, bool> IsThe(string identifier) => member => member.identifier == identifier;
+}
