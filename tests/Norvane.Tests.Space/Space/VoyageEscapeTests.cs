@@ -1019,8 +1019,15 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(6);
     }
 
-    static List<string> Floor(Room room) =>
-        [.. room.floorInventory.childItems.Select(item => $"{item.GetDisplayName()} {item.modifiedShape}").Order()];
+    /// <summary>Each thing on the floor, how many, and the cell it lies in, the way it is turned.</summary>
+    static List<string> Floor(Room room) => [.. room.floorInventory.childItems.Select(Lying).Order()];
+
+    static string Lying(GameItem item)
+    {
+        var at = item.modifiedShape;
+        return $"{item.unitCount} {item.GetDisplayName()} at {at.minX}, {at.minY}, turned {at.orientation}"
+            + (at.flipped ? ", flipped" : "");
+    }
 
     static List<string> Kit(GameCharacterItem member) =>
         [.. GraphUtils.FindAllChildrenType<GameItem>(member).Select(item => item.identifier)];
