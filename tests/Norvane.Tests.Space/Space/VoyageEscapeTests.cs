@@ -960,13 +960,7 @@ public sealed class VoyageEscapeTests : IDisposable
         DockAt("Rustwell", market);
         GoThrough(DoorTo(market));
 
-        Escape();
-        ToTheTitleScreenAndBack();
-        Game.Click("Close");
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
-        GoThrough(DoorTo(market));
+        ToTheTitleScreenAndBackInto(market);
 
         var back = market.npcParty!.GetCharacterItems().Single();
         Assert.Equal(("Fence", figure), (back.name, StationLooks.FigureOf(back)));
@@ -981,6 +975,55 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(wares, Wares(back));
         Assert.Equal(27, back.barterStoredScore);
         Assert.True(Game.CanClick(GameSession.PictureOf(back.barterInventory!.childItems[0])));
+    }
+
+    // Each trip to the title screen makes the station's trader anew, with her shelves, and every one made before stayed
+    // in memory with the whole of her item tree until a new voyage was set out.
+    [Fact]
+    public void Trips_to_the_title_screen_keep_only_the_trader_last_made_with_her_shelves()
+    {
+        SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
+        DockAt("Rustwell", market);
+        GoThrough(DoorTo(market));
+        List<WeakReference> made = [];
+
+        for (var trip = 0; trip < 3; trip++)
+        {
+            made.Add(TradeWithTheOneInThe(market));
+            ToTheTitleScreenAndBackInto(market);
+        }
+        made.Add(TradeWithTheOneInThe(market));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The first, whose talk the station's rooms keep, and the one trading now.
+        Assert.Equal([true, false, false, true], made.Select(trader => trader.IsAlive));
+    }
+
+    /// <summary>Off the station to the title screen, "Continue", and docked again, back through the door into the room.</summary>
+    void ToTheTitleScreenAndBackInto(Room room)
+    {
+        Escape();
+        ToTheTitleScreenAndBack();
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(room));
+    }
+
+    WeakReference TradeWithTheOneInThe(Room market)
+    {
+        var trader = market.npcParty!.GetCharacterItems().Single();
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Wait(2);
+        Game.Click("Trade");
+        Game.Step(2);
+        Assert.Same(trader, OverlayHandler.current.currentBarterCharacter);
+        return new WeakReference(trader);
     }
 
     /// <summary>Escape, asked first for one of the crew who lies there, then the title screen and "Continue".</summary>
