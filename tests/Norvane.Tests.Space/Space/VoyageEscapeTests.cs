@@ -1026,6 +1026,49 @@ public sealed class VoyageEscapeTests : IDisposable
         return new WeakReference(trader);
     }
 
+    // A crew dead of thirst goes back to its last stop before the thirst: a station the ship had left behind, whose rooms
+    // nobody wrote down as the scene went for the title screen, so that their floors held the old scene's goods.
+    [Fact]
+    public void A_station_gone_back_to_after_a_death_of_thirst_is_found_as_it_was_left_after_a_trip_to_the_title_screen()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var port = DockAt("Quiet Dock", storeroom);
+        GoThrough(DoorTo(storeroom));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(storeroom.floorInventory, DirectoryMaster.Item("scrap_metal", true)));
+        var floor = Floor(storeroom);
+        GoThrough(DoorTo(port.generatedStation!.startRoom));
+        Game.Click("Load Party");
+        Game.Click("Undock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        var albert = Ships.GetCrew().Single();
+        albert.currentThirst = 400;
+        Ships.StartTransit(3, new OverworldPOI { displayName = "Dry Rock" });
+        albert.currentThirst = Survival.THIRST_LOSS;
+        Clock.NextTurn();
+        Game.Step(60);
+        Game.AssertSees("puts the ship in orbit of Quiet Dock, as it set out for it, before anyone aboard was thirsty");
+
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        if (Game.CanClick("Close"))
+            Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(storeroom));
+
+        Assert.Same(storeroom, Root.raidManager.currentRoom);
+        Assert.Equal(floor, Floor(storeroom));
+        Assert.All(storeroom.floorInventory.childItems, item =>
+            Assert.True(Game.CanClick(GameSession.PictureOf(item)), $"{item.name} went with the old scene")
+        );
+    }
+
     /// <summary>Escape, asked first for one of the crew who lies there, then the title screen and "Continue".</summary>
     void LeaveForTheTitleScreenAndBack(string asked, GameCharacterItem fallen)
     {
