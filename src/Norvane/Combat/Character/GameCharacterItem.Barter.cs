@@ -18,7 +18,7 @@ public partial class GameCharacterItem
         if (IsMerchant())
             return;
         barterInventory = TradersOwn(new(12, displayHeight: 20, height: 400, scrollOverflow: 0.5f));
-        barterInventory.alwaysStack = true;
+        (barterInventory.alwaysStack, barterInventory.countsBesideGoods) = (true, true);
         barterBuyInventory = TradersOwn(new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f));
         barterSellInventory = new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f);
         barterSellInventory.onSlotAddItemEndFunc += static (item, _, _) =>

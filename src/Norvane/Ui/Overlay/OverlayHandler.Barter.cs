@@ -45,6 +45,7 @@ public sealed partial class OverlayHandler
         currentBarterCharacter = character;
         Norvane.Space.ProficiencyHint.ExplainAll(character.barterInventory);
         KeepBottlesApart(character);
+        ShelfLayout.Lay(character.barterInventory);
         Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
@@ -518,7 +519,11 @@ public sealed partial class OverlayHandler
             return;
 
         KeepBottlesApart(currentBarterCharacter);
-        currentBarterInventory?.AddFastUnchecked(TakeAll(buy));
+        if (currentBarterInventory is { } shelves)
+        {
+            shelves.AddFastUnchecked(TakeAll(buy));
+            ShelfLayout.Lay(shelves);
+        }
         RefreshBarter();
     }
 

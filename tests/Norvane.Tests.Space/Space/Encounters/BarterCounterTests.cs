@@ -877,6 +877,54 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
     }
 
+    // A merchant's wares stood crammed into the top left corner of its shelves, every count printed over the next
+    // one's picture or its own.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trader_s_wares_stand_apart_on_its_shelves_with_each_count_beside_its_goods(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateTrader();
+        market.AddNPC(trader);
+        voyage.DockAt("Trade Station", market);
+        trader.BarterShow();
+        Game.Step(2);
+
+        var box = ((PixelElement)trader.barterInventory!).rectangle;
+        var shelves = (box.Find("Background") ?? box).ScreenRect();
+        var wares = trader.barterInventory!.childItems.Cast<GameItemElement>().ToList();
+        var pictures = wares.Select(ware => ware.middle.rectangle.ScreenRect()).ToList();
+        var counts = wares
+            .Where(ware => ware.stackCountText.Length > 0)
+            .Select(ware => (ware.name, tag: ware.middle.rectangle.Find("CountRim")!.ScreenRect()))
+            .ToList();
+        Assert.True(counts.Count > 3, $"{counts.Count} stacks");
+        Assert.True(
+            pictures.Max(picture => picture.XMax) > shelves.X + shelves.Width * 3 / 4,
+            "the wares keep to one side"
+        );
+        foreach (var (name, tag) in counts)
+        {
+            Assert.True(
+                pictures.TrueForAll(picture => !picture.Overlaps(tag)) && tag.XMax <= shelves.XMax,
+                $"{name}'s count at {tag} on {width} x {height}, the shelves at {shelves}, over "
+                    + string.Join(
+                        ", ",
+                        wares
+                            .Where((_, at) => pictures[at].Overlaps(tag))
+                            .Select(ware => $"{ware.name} at {pictures[wares.IndexOf(ware)]}")
+                    )
+            );
+        }
+        for (var one = 0; one < pictures.Count; one++)
+        for (var other = one + 1; other < pictures.Count; other++)
+            Assert.False(pictures[one].Overlaps(pictures[other]), $"{wares[one].name} and {wares[other].name}");
+    }
+
     // With two pixels between Sell's scroll bar and Buy, goods in Buy's first column looked to hang half out of their
     // box, across the bar.
     [Fact]
