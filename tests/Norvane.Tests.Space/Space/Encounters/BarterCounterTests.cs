@@ -105,26 +105,36 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + bottle.GetTagInt("LIQUID_CONTAINER_CURRENT")));
     }
 
-    [Fact]
-    public void The_empty_Sell_box_says_how_to_pay_and_lets_the_goods_through()
+    // Laid in the empty Sell box, the note on how to pay covered the box it spoke of: it stands under the keys, over
+    // none of the boxes, while goods come and go, and the score's tooltip says where the cells are.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_note_on_how_to_pay_stands_under_the_keys_clear_of_every_box(int width, int height)
     {
+        Game.Step(60);
+        Game.Resize(width, height);
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
-        // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
-        Assert.True(Game.Sees(VoyageCredits.ReachTheHubAshore));
+        var note = Game.Find(
+            Game.Texts().Single(text => text.StartsWith("Pay under Sell with goods, or with a charged"))
+        );
         // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
-        Assert.True(Game.Sees(VoyageCredits.SplitAStack));
+        Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
+        var glass = note.Parent!.ScreenRect();
+        foreach (var box in new[] { doctor.barterSellInventory!, doctor.barterBuyInventory!, doctor.barterInventory! })
+        {
+            var drawn = ((PixelElement)box).rectangle.ScreenRect();
+            Assert.False(glass.Overlaps(drawn), $"the note at {glass} over a box at {drawn} on {width} x {height}");
+        }
+        var lowerKey = Game.Find("--- Unload ->").ScreenRect();
+        Assert.True(glass.YMax <= lowerKey.Y, $"the note at {glass}, the lower key at {lowerKey}");
 
         DropInto(injector, doctor.barterSellInventory!);
-        Assert.False(Game.Sees("Pay here with goods"));
-
-        Game.Drag(
-            GameSession.PictureOf(injector),
-            FigureOf(GraphUtils.FindAllChildrenType<GameCharacterItem>(Root.raidManager.playerParty).First())
-        );
-        Game.Step(2);
-        Assert.Empty(doctor.barterSellInventory!.childItems);
-        Assert.True(Game.Sees("Pay here with goods"));
+        Assert.True(Game.Sees("Pay under Sell with goods"));
+        // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
+        Game.Wait(1);
+        Game.AssertSees("\"Access Ship\" opens the ship");
     }
 
     // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
@@ -139,7 +149,9 @@ public sealed class BarterCounterTests : IDisposable
         BrowseTheDroneShop();
         Game.Step(2);
 
-        var words = Game.Find(Game.Texts().Single(text => text.StartsWith("Pay here with a charged energy cell")));
+        var words = Game.Find(
+            Game.Texts().Single(text => text.StartsWith("Pay under Sell with a charged energy cell"))
+        );
         var label = words.Get<Label>()!;
         var glass = words.Parent!.ScreenRect();
         var scale = glass.Width / words.Parent!.Width;
@@ -656,7 +668,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
         // And what it takes was said only in the encounter's words, behind the window.
-        Assert.EndsWith("Pay here with food or bottles of water: this trader takes nothing else.", words);
+        Assert.EndsWith("Pay under Sell with food or bottles of water: this trader takes nothing else.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
     }
@@ -876,6 +888,40 @@ public sealed class BarterCounterTests : IDisposable
 
         Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
     }
+
+    // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they
+    // bear a tick there, the note under the keys says whose they are, and taken out they are plain goods again.
+    [Fact]
+    public void Goods_just_bought_wait_under_Sell_ticked_as_the_player_s_and_lose_the_tick_once_taken_out()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        Game.AssertSees("Pay under Sell with goods");
+        DropInto(injector, doctor.barterSellInventory!);
+        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
+            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
+        )!;
+        DropInto(cheapest, doctor.barterBuyInventory!);
+        var bought = Assert.Single(doctor.barterBuyInventory!.childItems);
+        Assert.Null(Tick(bought));
+
+        Game.Click("<- Confirm ->");
+        Game.Step(2);
+
+        Assert.Same(doctor.barterSellInventory, bought.parentInventory);
+        Assert.True(Tick(bought) is { ActiveInHierarchy: true }, "the goods bought bear no tick");
+        Assert.Null(Tick(injector));
+        Game.AssertSees(OverlayHandler.BoughtWaiting);
+        Assert.False(Game.Sees("Pay under Sell with goods"));
+
+        Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
+        Game.Step(2);
+
+        Assert.NotSame(doctor.barterSellInventory, bought.parentInventory);
+        Assert.Null(Tick(bought));
+        Game.AssertSees("Pay under Sell with goods");
+    }
+
+    static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
 
     // A merchant's wares stood crammed into the top left corner of its shelves, every count printed over the next
     // one's picture or its own.
