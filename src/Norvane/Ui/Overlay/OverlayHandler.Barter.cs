@@ -147,6 +147,31 @@ public sealed partial class OverlayHandler
     static TagElement Tag(string text) =>
         Norvane.Space.ConsoleFinish.Label(new TagElement().SetText(text, color: ColorPalette.VeryLightRed));
 
+    // "<- Confirm ->" and "--- Unload ->" read as letters typed in for arrows not yet drawn: the arrows are drawn, beside
+    // the word, both ways on the deal's key, towards the trader's shelves on the other.
+    public const string ConfirmKey = "Confirm";
+    public const string UnloadKey = "Unload";
+    public const string KeyArrow = "KeyArrow";
+
+    static ButtonElement WithArrows(ButtonElement key, bool left)
+    {
+        var caption = key.textNode;
+        var half = caption.text.PreferredWidth / 2;
+        var (width, height, gap) = (10, 8, 4);
+        if (left)
+            Arrow(caption, "key_arrow_left", new Vector2(-half - gap - width / 2f, 0), width, height);
+        Arrow(caption, "key_arrow_right", new Vector2(half + gap + width / 2f, 0), width, height);
+        return key;
+    }
+
+    static void Arrow(TreeNodeRender caption, string sprite, Vector2 fromTheMiddle, int width, int height)
+    {
+        var arrow = caption.NewChild(KeyArrow);
+        arrow.image.Sprite = RenderHandler.LoadFromAtlas("Backgrounds/raid_panels", sprite);
+        arrow.image.Enabled = true;
+        arrow.rectangle.Pin(Anchor.Center, fromTheMiddle, new Vector2(width, height));
+    }
+
     // The goods about to be traded lie all round the barter's two keys, and a crew member's tooltip hid Confirm from a
     // player who had just filled the boxes. A tooltip has places enough to stand elsewhere.
     static ButtonElement KeptClearOfTooltips(ButtonElement key)
@@ -168,13 +193,19 @@ public sealed partial class OverlayHandler
                 new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
             ),
             KeptClearOfTooltips(
-                Norvane.Space.ConsoleFinish.Key(
-                    Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+                WithArrows(
+                    Norvane.Space.ConsoleFinish.Key(
+                        Button(ConfirmKey, ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+                    ),
+                    left: true
                 )
             ),
             KeptClearOfTooltips(
-                Norvane.Space.ConsoleFinish.Key(
-                    Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+                WithArrows(
+                    Norvane.Space.ConsoleFinish.Key(
+                        Button(UnloadKey, ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+                    ),
+                    left: false
                 )
             )
         );
@@ -207,8 +238,8 @@ public sealed partial class OverlayHandler
                 .AddLine("Barter score", bold: true)
                 .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
                 .AddLine("What is left over from your earlier trades with this trader counts too.")
-                .AddLine("\"<- Confirm ->\" trades when the score is 0 or more: the goods change boxes.")
-                .AddLine("\"--- Unload ->\" then hands over what you gave; take what you got out of Sell.")
+                .AddLine($"\"{ConfirmKey}\" trades when the score is 0 or more: the goods change boxes.")
+                .AddLine($"\"{UnloadKey}\" then hands over what you gave; take what you got out of Sell.")
                 .AddLine(Norvane.Space.VoyageCredits.SplitAStack)
                 .AddLine(
                     "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."

@@ -126,7 +126,7 @@ public sealed class BarterCounterTests : IDisposable
             var drawn = ((PixelElement)box).rectangle.ScreenRect();
             Assert.False(glass.Overlaps(drawn), $"the note at {glass} over a box at {drawn} on {width} x {height}");
         }
-        var lowerKey = Game.Find("--- Unload ->").ScreenRect();
+        var lowerKey = Game.Find(OverlayHandler.UnloadKey).ScreenRect();
         Assert.True(glass.YMax <= lowerKey.Y, $"the note at {glass}, the lower key at {lowerKey}");
 
         DropInto(injector, doctor.barterSellInventory!);
@@ -135,6 +135,39 @@ public sealed class BarterCounterTests : IDisposable
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
         Game.Wait(1);
         Game.AssertSees("\"Access Ship\" opens the ship");
+    }
+
+    // "<- Confirm ->" and "--- Unload ->" read as stray letters: the keys bear their word and drawn arrows, both ways
+    // on the deal's key and towards the trader's shelves on the other, each arrow on its key and clear of the word.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_barter_s_keys_bear_drawn_arrows_beside_their_words(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        AtTheDoctors(inTheDock: false);
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("->") || text.Contains("<-"));
+
+        foreach (var (key, arrows) in new[] { (OverlayHandler.ConfirmKey, 2), (OverlayHandler.UnloadKey, 1) })
+        {
+            var caption = Game.Find(key);
+            var cap = caption.Parent!.ScreenRect();
+            var words = caption.ScreenRect();
+            var word = caption.Get<Label>()!.PreferredWidth * words.Width / caption.Width;
+            var lettered = new Rect(words.Center.X - word / 2, words.Y, word, words.Height);
+            var drawn = caption
+                .Children.Where(child => child.Name == OverlayHandler.KeyArrow)
+                .Select(arrow => arrow.ScreenRect())
+                .ToList();
+            Assert.Equal(arrows, drawn.Count);
+            Assert.All(drawn, arrow =>
+                Assert.True(
+                    cap.Intersect(arrow) == arrow && !arrow.Overlaps(lettered),
+                    $"{key}'s arrow at {arrow}, its cap at {cap}, its word at {lettered} on {width} x {height}"
+                )
+            );
+        }
     }
 
     // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
@@ -215,7 +248,7 @@ public sealed class BarterCounterTests : IDisposable
         if (!dragged)
             DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);
 
         var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
@@ -240,7 +273,7 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(injector, doctor.barterSellInventory!);
         DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);
 
         var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
@@ -312,7 +345,7 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(injector, sell);
         DropInto(asked, buy);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         var bought = sell.childItems.SingleOrDefault(item => item.identifier == asked.identifier);
         Assert.Equal(deal, bought is not null);
         if (!deal)
@@ -380,7 +413,7 @@ public sealed class BarterCounterTests : IDisposable
         shop.barterStoredScore = 1000;
         var ware = GraphUtils.FindChildrenType<GameItem>(shop.barterInventory!).First();
         DropInto(ware, shop.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         var bought = shop.barterSellInventory!.childItems.Single();
 
         if (jumps)
@@ -431,7 +464,7 @@ public sealed class BarterCounterTests : IDisposable
         var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
         Assert.True(int.Parse(change) > 0);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
         Game.AssertSees($"Barter score: {change} (deal done, in credit)");
         // The change is not given back, and the deal says where it went, and where the goods are now that they have
@@ -540,7 +573,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Contains($"With what it holds: {hub.GetValue(party, trader) + cells}", tooltip);
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
         var owed = ware.GetValue(party, trader, singleValue: true);
         var holders = ShipJournal.Listed(Ships.EnergyCreditHolders());
@@ -592,7 +625,7 @@ public sealed class BarterCounterTests : IDisposable
             .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
@@ -612,7 +645,7 @@ public sealed class BarterCounterTests : IDisposable
         var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, injector));
         Game.Step(2);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
@@ -636,7 +669,7 @@ public sealed class BarterCounterTests : IDisposable
             .OrderByDescending(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var paid = cell.GetValue(MetaHelper.GetCurrentPartyGCI(), trader);
@@ -661,7 +694,7 @@ public sealed class BarterCounterTests : IDisposable
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
@@ -685,7 +718,7 @@ public sealed class BarterCounterTests : IDisposable
         var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
@@ -773,7 +806,7 @@ public sealed class BarterCounterTests : IDisposable
         trader.barterSellInventory!.UncheckedAccept(cell);
         DropInto(trader.barterInventory!.childItems[0], trader.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var box = ((PixelElement)trader.barterSellInventory!).rectangle;
@@ -904,7 +937,7 @@ public sealed class BarterCounterTests : IDisposable
         var bought = Assert.Single(doctor.barterBuyInventory!.childItems);
         Assert.Null(Tick(bought));
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
 
         Assert.Same(doctor.barterSellInventory, bought.parentInventory);
@@ -1001,7 +1034,7 @@ public sealed class BarterCounterTests : IDisposable
         var (_, doctor) = AtTheDoctors(inTheDock: false, carried: satchel, onHisBack: true);
         DropInto(satchel, doctor.barterSellInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
 
         Game.AssertSees(OverlayHandler.GoesWithIt([satchel]));
