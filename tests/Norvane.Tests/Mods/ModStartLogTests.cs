@@ -10,16 +10,21 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Relaunch();
     }
 
+    // A mod whose Init says these words in the log, taken in by the player.
+    void ApproveAndRelaunchSaying(string id, string name, string init)
+    {
+        ModCompiler.WriteMod(ModsFolder, id, name: name, init: init);
+        ApproveAndRelaunch(id);
+    }
+
     [Fact]
     public void The_start_log_holds_what_the_loader_and_each_mod_said_while_starting()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
+        ApproveAndRelaunchSaying(
             "chatty",
-            name: "Chatty",
-            init: "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
+            "Chatty",
+            "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
         );
-        ApproveAndRelaunch("chatty");
         game.Allow("one got away");
         game.Launch();
         game.Wait(10.1f);
@@ -29,6 +34,54 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[Log] [Chatty (chatty)]: counting the rats", log);
         Assert.Contains("[Warning] [Chatty (chatty)]: one got away", log);
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
+    }
+
+    // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
+    // to that mod's last word.
+    [Fact]
+    public void A_start_that_ends_inside_a_mods_init_leaves_its_log_on_disk_up_to_there()
+    {
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        string? onDisk = null;
+        AppContext.SetData(probe, (Action)(() => onDisk = File.ReadAllText(LogWriter.logFilePath)));
+        ApproveAndRelaunchSaying(
+            "faller",
+            "Faller",
+            $"new Norvane.Mods.ModLog(manifest).Log(\"about to fall\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
+        game.Launch();
+
+        Assert.NotNull(onDisk);
+        Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
+        Assert.Contains("[Faller (faller)]: about to fall", onDisk);
+    }
+
+    // Another program holds the log while the mods start: the game and the mod start all the same, and the lines wait
+    // for the file, with no complaint for each of them.
+    [Fact]
+    public void A_log_file_locked_while_the_mods_start_gets_their_lines_once_it_is_free()
+    {
+        ApproveAndRelaunchSaying("chatty", "Chatty", "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\");");
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step == DiskStep.Write && Path.GetFileName(path).StartsWith("GameLog_", StringComparison.Ordinal))
+                throw new IOException("In use.");
+        };
+        try
+        {
+            game.Launch();
+        }
+        finally
+        {
+            Disk.BeforeStep = null;
+        }
+        Assert.True(Found("chatty").IsEnabled);
+
+        game.Wait(10.1f);
+
+        var log = File.ReadAllText(LogWriter.logFilePath);
+        Assert.Contains("[Chatty (chatty)]: counting the rats", log);
+        Assert.DoesNotContain("Failed to write log buffer", log);
     }
 
     // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as

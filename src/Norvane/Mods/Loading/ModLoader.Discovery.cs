@@ -56,6 +56,7 @@ public partial class ModLoader
     // alone, named in the log: the other folders are found, gated and listed as before.
     static void LoadFolderAlone(string folderPath, ModSource source, ulong workshopId)
     {
+        ModStartWatch.ModFolderFound();
         try
         {
             LoadModFromFolder(folderPath, source, workshopId);
