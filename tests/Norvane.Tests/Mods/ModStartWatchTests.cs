@@ -306,6 +306,48 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
     }
 
+    // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
+    // in that mod's code: an end with nothing to catch there is the timer's, as it is in any call of the game's, and
+    // the files being read are read again at the next start.
+    [Fact]
+    public void An_end_while_a_mods_files_are_read_as_another_mods_timer_runs_leaves_the_timers_mod_off()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        var mod = StartBesideABystander(
+            "ticker",
+            "Ticker",
+            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }"
+        );
+        var knot = Found("knot");
+        var fingerprint = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+        var (inCode, reading) = (
+            Path.Combine(data, ModStartWatch.InCodeFileName),
+            Path.Combine(data, ModStartWatch.ReadingFileName)
+        );
+        var ticking = mod.Assembly!.GetTypes().Single(type => type.Name == "Ticking");
+        using var inside = new ManualResetEventSlim();
+        var done = new System.Runtime.CompilerServices.StrongBox<bool>();
+        KeepBusy(ticking, "Probe", inside, done);
+        var before = ModRunWatch.Own(mod.Manifest);
+        ticking.GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+
+        // The knot's files are being read as the process dies.
+        ModStartWatch.Reading(knot.Manifest, fingerprint);
+        var (noted, leftBehind) = (File.ReadAllLines(reading), File.ReadAllBytes(inCode));
+        ModStartWatch.ReadingDone();
+        Volatile.Write(ref done.Value, true);
+        File.WriteAllLines(reading, noted);
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees("Last time, the game stopped or was held up in the code of Ticker, after it had started.");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Knot"));
+        Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
+    }
+
     // Before its fingerprint is known, a folder's modules are read whole already, to see that one of them may be a mod:
     // hundreds of half-gigabyte ones make a start that never reaches the title. The note names the folder before any of
     // it is read, and the start after reads its files no more, until they change.
@@ -1597,20 +1639,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         using var started = new ManualResetEventSlim();
-        var done = false;
-        digging
-            .GetField("Heard")!
-            .SetValue(
-                null,
-                (Action)(
-                    () =>
-                    {
-                        started.Set();
-                        while (!Volatile.Read(ref done))
-                            Thread.SpinWait(100);
-                    }
-                )
-            );
+        var done = new System.Runtime.CompilerServices.StrongBox<bool>();
+        KeepBusy(digging, "Heard", started, done);
         var heard = (Action)digging.GetField("Heard")!.GetValue(null)!;
         // A finalizer of the mod's, say, runs its code on a thread that nobody's code set going.
         var runtimes = new Thread(() =>
@@ -1636,7 +1666,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var leftBehind = File.ReadAllBytes(inCode);
         ModRunWatch.Own(inside);
         ModRunWatch.Own(before);
-        Volatile.Write(ref done, true);
+        Volatile.Write(ref done.Value, true);
         Assert.True(digger?.Join(TimeSpan.FromSeconds(10)) ?? true);
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
@@ -3221,6 +3251,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("while the code of");
         game.Allow("a mod cannot ship its own copy");
     }
+
+    // The mod's action, called on a thread of the mod's, is busy there (not waiting) until it is told it is done: what
+    // a thread that fills its stack looks like to the watch.
+    static void KeepBusy(
+        Type holder,
+        string field,
+        ManualResetEventSlim started,
+        System.Runtime.CompilerServices.StrongBox<bool> done
+    ) =>
+        holder
+            .GetField(field)!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        started.Set();
+                        while (!Volatile.Read(ref done.Value))
+                            Thread.SpinWait(100);
+                    }
+                )
+            );
 
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;

@@ -163,6 +163,13 @@ public partial class ModLoader : SceneService<ModLoader>
     // A start that ended while it read a mod's files ended in no mod's code: that mod is named, and left off.
     static bool LeaveOffWhatWasBeingRead()
     {
+        // As when the start ended in a mod's call: what another mod's own thread, timer or task was running at the end
+        // is what ended it, and the files being read are not held against their mod.
+        if (ModStartWatch.EndedReadingWithCodeRunning && LeaveOffWhatRanElsewhere())
+        {
+            ModStartWatch.LetGoOfStoppedReading();
+            return true;
+        }
         if (ModStartWatch.TakeStoppedReading() is not { } unread)
             return false;
         ModStartWatch.StoppedReading = (WasOn: IsModEnabled(unread.Id), Reading: true);
