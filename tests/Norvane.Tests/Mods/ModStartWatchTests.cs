@@ -1574,10 +1574,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(File.Exists(Marker));
     }
 
-    // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread's
-    // mod is named with the listener's, and both stay off.
+    // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread was on
+    // its own mod's errand, which alone stays off, and the listener's mod stays on.
     [Fact]
-    public void An_end_with_nothing_to_catch_in_a_listener_on_another_mods_thread_names_both_mods()
+    public void An_end_with_nothing_to_catch_in_a_listener_on_another_mods_thread_leaves_only_the_threads_mod_off()
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1614,21 +1614,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
-        Assert.False(ModLoader.IsModEnabled("digger"));
-        Assert.False(ModLoader.IsModEnabled("bystander"));
-        game.Click("Turn them back on");
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+        game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("digger"));
-        Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
     // The frame is in an honest mod's code, which another mod's listener called, as the game dies: the caller may have
     // filled the stack before calling, or had a thread of its own running, which may as well be what ended it. The
-    // page cannot tell either from a crash in the honest mod's own code, so both are named: the caller never stays on.
+    // caller, which entered the chain, is the one left off; the honest mod stays on, and is named only when an end
+    // comes in its code with no other mod's below it.
     [Theory]
     [InlineData("nothing else")]
     [InlineData("its own thread")]
     [InlineData("the runtime's thread")]
-    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_names_both(string running)
+    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_leaves_only_the_caller_off(
+        string running
+    )
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1671,17 +1672,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
-        Assert.Equal((false, false), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
     }
 
-    // The mirror of the case above: the honest mod has work of its own running and its shutter listener rolls one of its
-    // loot tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the
-    // same kind as above, and the listener's mod, whose code the frame was in, is named.
+    // The mirror of the case above: one mod has work of its own running and its shutter listener rolls one of its loot
+    // tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the same
+    // kind as above: the mod whose call raised the listener entered the chain, and is the one left off.
     [Theory]
     [InlineData("thread")]
     [InlineData("task")]
     [InlineData("timer")]
-    public void An_end_in_a_mods_listener_that_an_honest_mods_busy_code_raised_names_the_listeners_mod(string work)
+    public void An_end_in_a_mods_listener_that_another_mods_busy_code_raised_leaves_off_the_raiser(string work)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -1736,7 +1737,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
-        Assert.False(ModLoader.IsModEnabled("looter"));
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("worker"), ModLoader.IsModEnabled("looter")));
     }
 
     // The mods approved and on, and a run started with them, its store open.
@@ -1752,6 +1753,51 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
             choices.skipIntro = true;
         });
+    }
+
+    // An honest mod whose item factory tells the test each time it runs.
+    void WriteTrapWithAFactory() =>
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+
+    // In play, long after the start, a hostile mod's hook fills the stack and then has the game make an honest mod's
+    // item, so that the end comes in the honest mod's factory: the hostile mod, which entered that chain, is the one
+    // left off, and the honest mod stays on.
+    [Fact]
+    public void An_end_in_an_honest_mods_factory_that_a_hostile_hook_called_leaves_only_the_hostile_mod_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_spiller",
+            "public static class Spill { public static void Opened() => Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); }",
+            name: "Spiller",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Spill.Opened;",
+            optimize: true
+        );
+        WriteTrapWithAFactory();
+        StartARunWith("aa_spiller", "trap");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        FieldOf("trap", "Trap", "Heard").SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+
+        game.OpenShutter(keepQueue: false);
+        Assert.NotNull(leftBehind);
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_spiller"), ModLoader.IsModEnabled("trap")));
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Spiller, after it had started. That mod has been turned off."
+        );
+        game.AssertLogged(
+            "The game ended last time with nothing to catch while the code of 'Spiller' (aa_spiller) was running"
+        );
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The last start ended"));
     }
 
     // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
@@ -1770,14 +1816,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Bomber",
             optimize: true
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "trap",
-            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
-            name: "Trap",
-            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
-            optimize: true
-        );
+        WriteTrapWithAFactory();
         StartARunWith("bomber", "trap");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
@@ -3911,9 +3950,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A filler entered from an honest mod's code (a patch on the day's count, which that mod reads as the shutter goes
     // up) fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
-    // The filler is neither the first of the chain nor the one before the end: every mod of the chain is named.
+    // The chain began in Rat Trap's call: Rat Trap is the one left off, and the rest of the chain stays on.
     [Fact]
-    public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
+    public void An_end_in_the_middle_of_a_chain_of_calls_leaves_off_the_mod_the_chain_began_in()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -3947,18 +3986,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("Not loaded");
         OpenTitleAgain();
 
-        var on = string.Join(
-            ", ",
+        Assert.Equal(
+            ["rat_trap False", "aa_filler True", "trap True", "looker True"],
             new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
         );
-        Assert.False(ModLoader.IsModEnabled("aa_filler"), on);
     }
 
     // The filler is entered from an honest mod's code (a patch on the day's count, which the honest mod's shutter
     // listener reads), fills the stack, and rolls a loot table, whose hook runs the honest mod's own listener again,
-    // where the stack runs out: the filler's code is still under that call, so it stays on the chain.
+    // where the stack runs out: the chain began in the honest mod's call, so that mod is the one left off. Were the
+    // filler's doing what ended it, the next end, with the honest mod off, comes with no mod below the filler.
     [Fact]
-    public void A_filler_that_calls_back_into_the_mod_it_was_entered_from_is_named()
+    public void A_chain_that_calls_back_into_the_mod_it_began_in_leaves_that_mod_off()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -3984,8 +4023,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndWithNothingToCatchInTheFillersCall("honest", "Shop");
         OpenTitleAgain();
 
-        var (filler, honest) = (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest"));
-        Assert.False(filler, $"filler on: {filler}; honest on: {honest}");
+        Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest")));
     }
 
     // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,

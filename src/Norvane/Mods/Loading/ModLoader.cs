@@ -264,7 +264,7 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             DisableSilently(id);
             Debug.LogWarning(
-                $"[ModLoader] The last start ended with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
+                $"[ModLoader] The game ended last time with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
             );
         }
         (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (stopped, true);

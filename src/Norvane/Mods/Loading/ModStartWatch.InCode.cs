@@ -338,35 +338,17 @@ public static partial class ModStartWatch
                         Name(number);
                 return (named, elsewhere);
             }
-            // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller (or the
-            // first of the chain of callers) may have filled the stack before it called, or have work of its own running
-            // that ended the game as well. Which of them it was the page cannot tell, so all are named, and no caller
-            // stays on alone.
+            // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller (the
+            // first of the chain of callers, or the mod that set the thread going) may have filled the stack before
+            // it called, as a hostile mod does to have an honest one blamed. That one alone is named, and the code it
+            // called stays on; a mod whose code the game entered itself, with no other mod's below it, is named for
+            // its own. An end that was the called mod's after all comes again, with the caller off, and names it.
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
                     continue;
                 offTheStart = !WasOnStartThread(slots, slot, ran.Count);
-                Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
-                if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
-                if (EnteredFromAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
-                if (EnteredFirstFromAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, EnteredFirstFromAt(slot)));
-                for (
-                    var number = 1;
-                    number <= ran.Count
-                        && ChainAt(slot, ran.Count) + ChainWords(ran.Count) * sizeof(uint) <= slots.Length;
-                    number++
-                )
-                    if (
-                        (
-                            BitConverter.ToUInt32(slots, ChainAt(slot, ran.Count) + number / 32 * sizeof(uint))
-                            & (1u << (number % 32))
-                        ) != 0
-                    )
-                        Name(number);
+                Name(OutermostAt(slots, slot));
             }
             return (named, elsewhere);
         }
@@ -375,6 +357,16 @@ public static partial class ModStartWatch
             Debug.LogWarning($"[ModLoader] Could not read {InCodeFileName}: {error.Message}");
             return ([], []);
         }
+    }
+
+    // The mod at the bottom of the slot's thread: the one that set it going, else the first of its chain of callers,
+    // else the one it entered from, else the one whose code it is in.
+    static int OutermostAt(byte[] slots, int slot)
+    {
+        foreach (var at in (int[])[SetGoingAt(slot), EnteredFirstFromAt(slot), EnteredFromAt(slot)])
+            if (at + sizeof(int) <= slots.Length && BitConverter.ToInt32(slots, at) is var number and not 0)
+                return number;
+        return BitConverter.ToInt32(slots, slot * sizeof(int));
     }
 
     static bool WasWaiting(byte[] slots, int slot) =>
