@@ -32,11 +32,27 @@ public partial class ModLoader
                 {
                     Kind = ModScanner.FLAG_SPECIAL_FILE,
                     Location = entry,
-                    Target = $"{entry} is no plain file or folder: the game could wait on it for ever",
+                    Target =
+                        $"{WithLinkTarget(folderPath, entry)} is no plain file or folder: the game could wait on it for ever",
                     IsHardFlag = true,
                 }
             );
         return scan;
+    }
+
+    // A link is named with what it leads to at last: its own name alone says nothing of the device or pipe behind it.
+    static string WithLinkTarget(string folderPath, string entry)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(Path.Combine(folderPath, entry), returnFinalTarget: true) is { } target
+                ? $"{entry} (a link to {target.FullName})"
+                : entry;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return entry;
+        }
     }
 
     /// <summary>
