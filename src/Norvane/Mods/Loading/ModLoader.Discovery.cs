@@ -125,7 +125,7 @@ public partial class ModLoader
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, folderPath);
         var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(

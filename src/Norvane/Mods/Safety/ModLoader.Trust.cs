@@ -40,6 +40,16 @@ public partial class ModLoader
         return scan;
     }
 
+    /// <summary>
+    /// The heading of the start's lines about a mod's folder: the mod's label, or, for a folder that takes the id of a mod
+    /// the player approved in another folder, that folder's own path, so that what it is refused does not read as the
+    /// approved mod's.
+    /// </summary>
+    internal static string LogLabelOfFolder(ModManifest manifest, string folderPath) =>
+        ModTrust.Get(manifest.ID) is { folder.Length: > 0 } approved && !ModTrust.IsApprovedFolder(approved, folderPath)
+            ? LogLabel(Path.GetFullPath(folderPath))
+            : LogLabel(manifest);
+
     // A link is named with what it leads to at last: its own name alone says nothing of the device or pipe behind it.
     static string WithLinkTarget(string folderPath, string entry)
     {
@@ -65,7 +75,7 @@ public partial class ModLoader
         if (look.Failure is not null)
             throw look.Failure;
         var manifest = look.Manifest;
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, look.Folder);
         var gate = new TrustGate { Fingerprint = look.Fingerprint };
         gate.Verdict = ModTrustList.Check(
             manifest.ID,
@@ -143,7 +153,7 @@ public partial class ModLoader
         string folder
     )
     {
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, folder);
         var approved = gate.Record!;
         gate.Scan = scan;
         // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings
