@@ -204,6 +204,12 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         Assert.True(Found("mid_trap").IsEnabled);
         game.AssertLogged($"[{Path.GetFullPath(twin)}] Not loaded: Changed");
+        game.Launch();
+        game.AssertSees(
+            "The folder aa_twin also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+        );
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
         Assert.DoesNotContain(game.Host.Logged, entry =>
             entry.Message.StartsWith("[mid_trap]", StringComparison.Ordinal)
         );
