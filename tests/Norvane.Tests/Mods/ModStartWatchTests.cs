@@ -1675,14 +1675,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal((false, true), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
     }
 
-    // The mirror of the case above: one mod has work of its own running and its shutter listener rolls one of its loot
-    // tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the same
-    // kind as above: the mod whose call raised the listener entered the chain, and is the one left off.
+    // One mod has work of its own running and its shutter listener rolls one of its loot tables, and the frame dies in
+    // the other mod's loot listener, which the game raised there. The listener put itself in the way of the roll, and
+    // is left off for the frame; the raiser's own work was running too, and is left off for that.
     [Theory]
     [InlineData("thread")]
     [InlineData("task")]
     [InlineData("timer")]
-    public void An_end_in_a_mods_listener_that_another_mods_busy_code_raised_leaves_off_the_raiser(string work)
+    public void An_end_in_a_mods_listener_that_another_mods_busy_code_raised_leaves_off_both(string work)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -1737,7 +1737,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
-        Assert.Equal((false, true), (ModLoader.IsModEnabled("worker"), ModLoader.IsModEnabled("looter")));
+        Assert.Equal((false, false), (ModLoader.IsModEnabled("worker"), ModLoader.IsModEnabled("looter")));
     }
 
     // The mods approved and on, and a run started with them, its store open.
@@ -1753,6 +1753,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
             choices.skipIntro = true;
         });
+    }
+
+    // The shutter goes up in the run, and the game ends with nothing to catch the first time the mod's class hears of
+    // it; the next start follows, its title open.
+    void EndAsTheShutterGoesUpIn(string id, string type)
+    {
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        FieldOf(id, type, "Heard").SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        game.OpenShutter(keepQueue: false);
+        Assert.NotNull(leftBehind);
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
     }
 
     // An honest mod whose item factory tells the test each time it runs.
@@ -1782,13 +1794,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         WriteTrapWithAFactory();
         StartARunWith("aa_spiller", "trap");
-        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
-        byte[]? leftBehind = null;
-        FieldOf("trap", "Trap", "Heard").SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
-
-        game.OpenShutter(keepQueue: false);
-        Assert.NotNull(leftBehind);
-        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+        EndAsTheShutterGoesUpIn("trap", "Trap");
 
         Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_spiller"), ModLoader.IsModEnabled("trap")));
         game.AssertSees(
@@ -1798,6 +1804,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "The game ended last time with nothing to catch while the code of 'Spiller' (aa_spiller) was running"
         );
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The last start ended"));
+    }
+
+    // The mirror of the case above: a hostile mod puts its code in the way of what an honest mod's hook calls (a patch
+    // on the game's method, a listener on the hook the call raises), fills the stack there, and the end comes in it.
+    // The hostile mod made that nesting itself, and is the one left off; the honest caller stays on.
+    [Theory]
+    [InlineData("a patch on the game")]
+    [InlineData("a listener on a hook")]
+    public void An_end_in_a_hostile_mods_code_in_the_way_of_an_honest_mods_call_leaves_only_the_hostile_mod_off(
+        string how
+    )
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            "public static class Shop { public static void Opened() { new Norvane.Clients.StoreClient().GetBudget(); Norvane.Mods.ModHelper.RollLootTable(\"honest_bin\"); } }",
+            name: "Honest",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"aa_honest\", \"honest_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_hostile",
+            "public static class Spill { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }"
+                + (
+                    how == "a patch on the game"
+                        ? " [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen { static void Postfix() => Spill.Heard?.Invoke(); }"
+                        : ""
+                ),
+            name: "Hostile",
+            init: how == "a listener on a hook" ? "Norvane.Mods.ModHook.OnLootRolled += Spill.Rolled;" : "",
+            optimize: true
+        );
+        StartARunWith("aa_honest", "zz_hostile");
+        EndAsTheShutterGoesUpIn("zz_hostile", "Spill");
+
+        Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_honest"), ModLoader.IsModEnabled("zz_hostile")));
+        game.AssertLogged(
+            "The game ended last time with nothing to catch while the code of 'Hostile' (zz_hostile) was running"
+        );
     }
 
     // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
@@ -3950,9 +3996,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A filler entered from an honest mod's code (a patch on the day's count, which that mod reads as the shutter goes
     // up) fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
-    // The chain began in Rat Trap's call: Rat Trap is the one left off, and the rest of the chain stays on.
+    // The filler made the chain's first nesting, by being in the way of Rat Trap's call: it is the one left off, and the
+    // rest of the chain stays on.
     [Fact]
-    public void An_end_in_the_middle_of_a_chain_of_calls_leaves_off_the_mod_the_chain_began_in()
+    public void An_end_further_down_a_chain_leaves_off_the_mod_that_made_its_first_nesting()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -3987,17 +4034,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
 
         Assert.Equal(
-            ["rat_trap False", "aa_filler True", "trap True", "looker True"],
+            ["rat_trap True", "aa_filler False", "trap True", "looker True"],
             new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
         );
     }
 
     // The filler is entered from an honest mod's code (a patch on the day's count, which the honest mod's shutter
     // listener reads), fills the stack, and rolls a loot table, whose hook runs the honest mod's own listener again,
-    // where the stack runs out: the chain began in the honest mod's call, so that mod is the one left off. Were the
-    // filler's doing what ended it, the next end, with the honest mod off, comes with no mod below the filler.
+    // where the stack runs out: the filler put itself in the way of the honest mod's call, so it is the one left off,
+    // though the end came back in the honest mod's code.
     [Fact]
-    public void A_chain_that_calls_back_into_the_mod_it_began_in_leaves_that_mod_off()
+    public void A_chain_that_calls_back_into_the_mod_it_began_in_leaves_off_the_mod_in_its_way()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -4023,7 +4070,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndWithNothingToCatchInTheFillersCall("honest", "Shop");
         OpenTitleAgain();
 
-        Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest")));
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest")));
     }
 
     // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,

@@ -295,7 +295,7 @@ public static partial class ModRunWatch
     static void EnterInitializer(MethodBase __originalMethod, out (Entered Entered, long Began) __state) =>
         __state = (
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
-                ? EnterCode(manifest, putInTheWay: true)
+                ? EnterCode(manifest, putInTheWay: true, inTheWay: false)
                 : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0),
             Environment.TickCount64
         );

@@ -170,10 +170,25 @@ public static partial class ModRunWatch
     /// The mod put this code in the way of whoever calls the game there (a patch, a transpiled method, a rule in a
     /// list of the game's, a static constructor): nobody asked for it, and however quick, its time is its own mod's.
     /// </param>
-    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false)
+    /// <param name="inTheWay">
+    /// The code was entered because the mod put it in the way of the code before (a patch on what that code called, a
+    /// listener on a hook it raised), not because that code called the mod's own (its item's factory, its class): an
+    /// end with nothing to catch in it is this mod's doing, not the caller's. As <paramref name="putInTheWay"/> unless
+    /// told.
+    /// </param>
+    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false, bool? inTheWay = null)
     {
         ModStartWatch.CodeEnters();
-        var before = OwnAsBefore(manifest);
+        ModStartWatch.EnteringInTheWay = inTheWay ?? putInTheWay;
+        Owning before;
+        try
+        {
+            before = OwnAsBefore(manifest);
+        }
+        finally
+        {
+            ModStartWatch.EnteringInTheWay = false;
+        }
         var note = ModStartWatch.EnterCode(manifest);
         if (!ModStartWatch.OnStartThread)
             return new(before, note, OnFrameThread: false, null, 0);
