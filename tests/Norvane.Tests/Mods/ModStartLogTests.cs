@@ -57,11 +57,17 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
     }
 
     // Another program holds the log while the mods start: the game and the mod start all the same, and the lines wait
-    // for the file, with no complaint for each of them.
+    // for the file, with no complaint for each of them, the watch's word of a start running long among them.
     [Fact]
     public void A_log_file_locked_while_the_mods_start_gets_their_lines_once_it_is_free()
     {
-        ApproveAndRelaunchSaying("chatty", "Chatty", "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\");");
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        AppContext.SetData(probe, (Action)(() => ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2_000)));
+        ApproveAndRelaunchSaying(
+            "chatty",
+            "Chatty",
+            $"new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
         Disk.BeforeStep = (step, path) =>
         {
             if (step == DiskStep.Write && Path.GetFileName(path).StartsWith("GameLog_", StringComparison.Ordinal))
@@ -81,6 +87,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 
         var log = File.ReadAllText(LogWriter.logFilePath);
         Assert.Contains("[Chatty (chatty)]: counting the rats", log);
+        Assert.Contains("[Chatty] has run for over a second in its start", log);
         Assert.DoesNotContain("Failed to write log buffer", log);
     }
 
@@ -90,6 +97,9 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
     [Fact]
     public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
     {
+        // The watch tells of the bracketed mod's start as one running long, as it does on a slow machine.
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        AppContext.SetData(probe, (Action)(() => ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2_000)));
         ModCompiler.WriteMod(
             ModsFolder,
             "rat_trap",
@@ -106,7 +116,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             ModsFolder,
             "a26_bracket",
             name: "Rat Trap (rat_trap)]: bracketed [x",
-            init: "new Norvane.Mods.ModLog(manifest).Log(\"closed\");"
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"closed\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
         );
         game.Launch();
         foreach (var id in new[] { "rat_trap", "a25_spoof", "a26_bracket" })
@@ -123,6 +133,9 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains(lines, line => line.EndsWith("[Rat Trap\u200b (a25_spoof)]: spoofed"));
         Assert.Contains(lines, line =>
             line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
+        );
+        Assert.Contains(lines, line =>
+            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx] has run for over a second")
         );
     }
 

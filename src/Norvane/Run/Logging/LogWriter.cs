@@ -146,7 +146,9 @@ public sealed class LogWriter : SceneService<LogWriter>
         if (logFilePath.Length == 0)
             return;
         HandleLog(message, "", level);
-        FlushLogsToDisk();
+        // While the mods start, a file another program holds keeps the lines for later, as it does each line.
+        if (!FlushLogsToDisk(wait: true, keepUnwritten: Mods.ModStartWatch.WritesEachLogLine))
+            eachLineUnwritten = true;
     }
 
     public static void DeleteOldLogs(string directory, int maxLogs)
