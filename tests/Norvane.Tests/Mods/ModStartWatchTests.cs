@@ -1393,7 +1393,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A thread that sleeps in its mod's code almost all the time and ends the process the moment it wakes is running
     // that code as the game dies: its mod is named, however lately it was seen asleep. So is one that ends it in code of
     // the mod's that one of the runtime's waits runs before it comes back: a barrier's step for the last thread in, a
-    // task a wait runs itself through the mod's own scheduler, the mod's own context told of every wait.
+    // task a wait runs itself through the mod's own scheduler, the mod's own context told of every wait. A slim event
+    // spins before it waits and gives up once its time is gone, which a busy machine can spend all of in the spinning:
+    // the one here does not spin, and has time to spare.
     [Theory]
     [InlineData("do System.Threading.Thread.Sleep(400); while (Woke());", 3)]
     [InlineData("new System.Threading.Barrier(1, _ => Woke()).SignalAndWait();", 1)]
@@ -1407,7 +1409,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         1
     )]
     [InlineData(
-        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); new System.Threading.ManualResetEventSlim().Wait(50);",
+        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); new System.Threading.ManualResetEventSlim(false, 0).Wait(1000);",
         1
     )]
     public void An_end_with_nothing_to_catch_in_a_mods_code_run_as_or_inside_a_wait_leaves_that_mod_off(
