@@ -38,7 +38,9 @@ public static partial class ModStartWatch
         )
         {
             toldRead = read;
-            Tell($"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet");
+            Tell(
+                $"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet"
+            );
             return;
         }
         string label;
