@@ -1809,11 +1809,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // The mirror of the case above: a hostile mod puts its code in the way of what an honest mod's hook calls (a patch
-    // on the game's method, a listener on the hook the call raises), fills the stack there, and the end comes in it.
-    // The hostile mod made that nesting itself, and is the one left off; the honest caller stays on.
+    // on the game's method, a listener on the hook the call raises, a listener on the log the hook writes to), fills the
+    // stack there, and the end comes in it. The hostile mod made that nesting itself, and is the one left off; the
+    // honest caller stays on.
     [Theory]
     [InlineData("a patch on the game")]
     [InlineData("a listener on a hook")]
+    [InlineData("a listener on the log")]
     public void An_end_in_a_hostile_mods_code_in_the_way_of_an_honest_mods_call_leaves_only_the_hostile_mod_off(
         string how
     )
@@ -1821,22 +1823,27 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_honest",
-            "public static class Shop { public static void Opened() { new Norvane.Clients.StoreClient().GetBudget(); Norvane.Mods.ModHelper.RollLootTable(\"honest_bin\"); } }",
+            "public static class Shop { public static Norvane.Mods.ModManifest Own; public static void Opened() { new Norvane.Clients.StoreClient().GetBudget(); Norvane.Mods.ModHelper.RollLootTable(\"honest_bin\"); new Norvane.Mods.ModLog(Own).Log(\"The shop is open\"); } }",
             name: "Honest",
-            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"aa_honest\", \"honest_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
+            init: "Shop.Own = manifest; Norvane.Mods.ModHelper.RegisterLootTable(\"aa_honest\", \"honest_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
             optimize: true
         );
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_hostile",
-            "public static class Spill { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); }"
+            "public static class Spill { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); public static void Read(Norvane.Engine.Diagnostics.LogEntry entry) { if (entry.Message.Contains(\"The shop is open\")) Heard?.Invoke(); } }"
                 + (
                     how == "a patch on the game"
                         ? " [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen { static void Postfix() => Spill.Heard?.Invoke(); }"
                         : ""
                 ),
             name: "Hostile",
-            init: how == "a listener on a hook" ? "Norvane.Mods.ModHook.OnLootRolled += Spill.Rolled;" : "",
+            init: how switch
+            {
+                "a listener on a hook" => "Norvane.Mods.ModHook.OnLootRolled += Spill.Rolled;",
+                "a listener on the log" => "Norvane.Engine.Diagnostics.Log.Written += Spill.Read;",
+                _ => "",
+            },
             optimize: true
         );
         StartARunWith("aa_honest", "zz_hostile");

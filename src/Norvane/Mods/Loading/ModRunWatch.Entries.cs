@@ -43,12 +43,12 @@ public static partial class ModRunWatch
                 TakeOn(method, manifest);
         foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
             NoteDelegatesMadeIn(maker, manifest);
-        foreach (var method in CalledBack(types, module))
+        foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
+        {
+            ownClassCode[method] = true;
             if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        foreach (var method in AttributeMaking(types, module, manifest))
-            if (!patchMethodOwners.ContainsKey(method))
-                TakeOn(method, manifest);
+        }
     }
 
     // The methods not of their own (the runtime's, a library's, the game's) that mods' code makes delegates of, and the

@@ -172,14 +172,44 @@ public static partial class ModRunWatch
     /// </param>
     /// <param name="inTheWay">
     /// The code was entered because the mod put it in the way of the code before (a patch on what that code called, a
-    /// listener on a hook it raised), not because that code called the mod's own (its item's factory, its class): an
-    /// end with nothing to catch in it is this mod's doing, not the caller's. As <paramref name="putInTheWay"/> unless
-    /// told.
+    /// listener on a hook or an event of the game's it raised), not because that code reached the mod's own by its id
+    /// or its class (its item's factory, a callback it registered, a class of its): an end with nothing to catch in it
+    /// is this mod's doing, not the caller's. Code the game enters is in the way unless told, or unless the game is
+    /// reaching a mod's own by its id as it enters (see <see cref="ReachOwn{R}(Func{R})"/>).
     /// </param>
+    // Set while the game calls what it found by an id in one of its lists, until the first mod's code it enters.
+    [ThreadStatic]
+    static bool reachingOwn;
+
+    static bool TakeReachingOwn()
+    {
+        var reaching = reachingOwn;
+        reachingOwn = false;
+        return reaching;
+    }
+
+    /// <summary>
+    /// Calls what the game found by an id in one of its lists (an item's factory): a mod's code that it enters first is
+    /// that mod's own, reached by whoever asked for the id, and an end in it is the asker's doing.
+    /// </summary>
+    internal static R ReachOwn<R>(Func<R> call)
+    {
+        reachingOwn = true;
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            reachingOwn = false;
+        }
+    }
+
     internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false, bool? inTheWay = null)
     {
         ModStartWatch.CodeEnters();
-        ModStartWatch.EnteringInTheWay = inTheWay ?? putInTheWay;
+        var reached = TakeReachingOwn();
+        ModStartWatch.EnteringInTheWay = inTheWay ?? !reached;
         Owning before;
         try
         {
