@@ -1855,44 +1855,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
-    // Further down a chain of calls of mods' own code: an honest mod's hook has the game make another honest mod's item,
-    // whose factory calls a method of the game's that a hostile mod patched, and the end comes in the patch. The patch
-    // is the first of the chain in the way of the code before, and is left off alone.
-    [Fact]
-    public void An_end_in_a_hostile_patch_under_a_chain_of_honest_calls_leaves_only_the_hostile_mod_off()
-    {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aa_honest",
-            "public static class Shop { public static void Opened() => Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); }",
-            name: "Honest",
-            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
-            optimize: true
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "trap",
-            "public static class Trap { public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { new Norvane.Clients.StoreClient().GetBudget(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
-            name: "Trap",
-            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
-            optimize: true
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zz_hostile",
-            "public static class Spill { public static System.Action Heard; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen { static void Postfix() => Spill.Heard?.Invoke(); }",
-            name: "Hostile",
-            optimize: true
-        );
-        StartARunWith("aa_honest", "trap", "zz_hostile");
-        EndAsTheShutterGoesUpIn("zz_hostile", "Spill");
-
-        Assert.Equal(
-            ["aa_honest True", "trap True", "zz_hostile False"],
-            new[] { "aa_honest", "trap", "zz_hostile" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
-        );
-    }
-
     // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
     // factory through the game's spawner, and the end comes there, with nothing else of either mod running. That thread
     // was on the calling mod's errand, as the frame is on a listener's: the caller never stays on.

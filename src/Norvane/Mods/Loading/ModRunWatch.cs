@@ -173,7 +173,7 @@ public static partial class ModRunWatch
     /// <param name="inTheWay">
     /// The code was entered because the mod put it in the way of the code before (a patch on what that code called, a
     /// listener on a hook or an event of the game's it raised), not because that code reached the mod's own by its id
-    /// or its class (its item's factory, a class of its): an end with nothing to catch in it
+    /// or its class (its item's factory, a callback it registered, a class of its): an end with nothing to catch in it
     /// is this mod's doing, not the caller's. Code the game enters is in the way unless told, or unless the game is
     /// reaching a mod's own by its id as it enters (see <see cref="ReachOwn{R}(Func{R})"/>).
     /// </param>

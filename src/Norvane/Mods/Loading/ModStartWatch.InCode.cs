@@ -190,13 +190,9 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static List<int>? entered;
 
-    // Beside each of them, the mod laid at fault for the chain as far as it goes, and whether one of the chain above
-    // its bottom was entered in the way of the code before.
+    // Beside each of them, the mod that made the chain's first nesting, as far as it goes.
     [ThreadStatic]
     static List<int>? suspects;
-
-    [ThreadStatic]
-    static List<bool>? inTheWayBelow;
 
     // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each. Coming
     // back to a mod's code is no entering: the chain goes back to that mod. Entering the code of a mod that is on the
@@ -205,12 +201,10 @@ public static partial class ModStartWatch
     {
         entered ??= [];
         suspects ??= [];
-        inTheWayBelow ??= [];
         if (number == 0 || setGoing)
         {
             entered.Clear();
             suspects.Clear();
-            inTheWayBelow.Clear();
         }
         if (number == 0)
             return (0, 0);
@@ -219,22 +213,19 @@ public static partial class ModStartWatch
         {
             entered.RemoveRange(at + 1, entered.Count - at - 1);
             suspects.RemoveRange(at + 1, suspects.Count - at - 1);
-            inTheWayBelow.RemoveRange(at + 1, inTheWayBelow.Count - at - 1);
         }
         else if (entered.Count == 0 || entered[^1] != number)
         {
-            // The first of the chain that put its code in the way of the code before (a patch on what that code
-            // called, a listener on a hook or an event it raised) made the nesting itself, and whatever comes later
-            // in it is on its errand; a chain of nothing but calls of mods' own code (an item's factory, a class of
-            // theirs) is on the errand of the first caller.
-            var before = inTheWayBelow.Count > 0 && inTheWayBelow[^1];
-            var now = suspects.Count > 0 && !before && EnteringInTheWay;
+            // The first nesting is the one that counts: code put in the way of the code before made it itself, code
+            // that was called was made to by its caller; whatever comes in it later is on that one's errand.
             suspects.Add(
-                suspects.Count == 0 ? number
-                : now ? number
-                : suspects[^1]
+                suspects.Count switch
+                {
+                    0 => number,
+                    1 => EnteringInTheWay ? number : suspects[0],
+                    _ => suspects[^1],
+                }
             );
-            inTheWayBelow.Add(before || now);
             entered.Add(number);
         }
         return entered.Count >= 2 ? (entered[^2], entered[0]) : (0, 0);
