@@ -188,6 +188,33 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.False(ModLoader.IsModEnabled("rat.trap"));
     }
 
+    // A folder dropped in under the id of a mod the player approved elsewhere is refused under its own path: the log
+    // does not say that the approved mod was not loaded, which it was.
+    [Fact]
+    public void A_folder_that_takes_an_approved_mods_id_is_refused_in_the_log_under_its_own_path()
+    {
+        var trap = WriteMod("mid_trap");
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        var twin = WriteMod("aa_twin");
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+
+        RelaunchAndLoadMods("Not loaded", "Duplicate mod ID");
+
+        Assert.True(Found("mid_trap").IsEnabled);
+        game.AssertLogged($"[{Path.GetFullPath(twin)}] Not loaded: Changed");
+        game.Launch();
+        game.AssertSees(
+            "The folder aa_twin also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+        );
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[mid_trap]", StringComparison.Ordinal)
+        );
+    }
+
     // A folder the gate does not let in takes nothing from the copy the player approved, wherever it stands among the
     // folders: not its id, its row, its folder for the mod's files, its data folder, its approval or its place in the
     // order, even with its very files blocked by the trust list.

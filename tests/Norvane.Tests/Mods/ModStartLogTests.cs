@@ -10,16 +10,21 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Relaunch();
     }
 
+    // A mod whose Init says these words in the log, taken in by the player.
+    void ApproveAndRelaunchSaying(string id, string name, string init)
+    {
+        ModCompiler.WriteMod(ModsFolder, id, name: name, init: init);
+        ApproveAndRelaunch(id);
+    }
+
     [Fact]
     public void The_start_log_holds_what_the_loader_and_each_mod_said_while_starting()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
+        ApproveAndRelaunchSaying(
             "chatty",
-            name: "Chatty",
-            init: "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
+            "Chatty",
+            "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
         );
-        ApproveAndRelaunch("chatty");
         game.Allow("one got away");
         game.Launch();
         game.Wait(10.1f);
@@ -31,12 +36,70 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
+    // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
+    // to that mod's last word.
+    [Fact]
+    public void A_start_that_ends_inside_a_mods_init_leaves_its_log_on_disk_up_to_there()
+    {
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        string? onDisk = null;
+        AppContext.SetData(probe, (Action)(() => onDisk = File.ReadAllText(LogWriter.logFilePath)));
+        ApproveAndRelaunchSaying(
+            "faller",
+            "Faller",
+            $"new Norvane.Mods.ModLog(manifest).Log(\"about to fall\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
+        game.Launch();
+
+        Assert.NotNull(onDisk);
+        Assert.Contains("[ModLoader] Loading: Main.dll", onDisk);
+        Assert.Contains("[Faller (faller)]: about to fall", onDisk);
+    }
+
+    // Another program holds the log while the mods start: the game and the mod start all the same, and the lines wait
+    // for the file, with no complaint for each of them, the watch's word of a start running long among them.
+    [Fact]
+    public void A_log_file_locked_while_the_mods_start_gets_their_lines_once_it_is_free()
+    {
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        AppContext.SetData(probe, (Action)(() => ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2_000)));
+        ApproveAndRelaunchSaying(
+            "chatty",
+            "Chatty",
+            $"new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
+        );
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step == DiskStep.Write && Path.GetFileName(path).StartsWith("GameLog_", StringComparison.Ordinal))
+                throw new IOException("In use.");
+        };
+        try
+        {
+            game.Launch();
+        }
+        finally
+        {
+            Disk.BeforeStep = null;
+        }
+        Assert.True(Found("chatty").IsEnabled);
+
+        game.Wait(10.1f);
+
+        var log = File.ReadAllText(LogWriter.logFilePath);
+        Assert.Contains("[Chatty (chatty)]: counting the rats", log);
+        Assert.Contains("[Chatty] has run for over a second in its start", log);
+        Assert.DoesNotContain("Failed to write log buffer", log);
+    }
+
     // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
     // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
     // Trap's.
     [Fact]
     public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
     {
+        // The watch tells of the bracketed mod's start as one running long, as it does on a slow machine.
+        var probe = ModCompiler.Unique("norvane-tests-log-");
+        AppContext.SetData(probe, (Action)(() => ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2_000)));
         ModCompiler.WriteMod(
             ModsFolder,
             "rat_trap",
@@ -53,7 +116,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             ModsFolder,
             "a26_bracket",
             name: "Rat Trap (rat_trap)]: bracketed [x",
-            init: "new Norvane.Mods.ModLog(manifest).Log(\"closed\");"
+            init: $"new Norvane.Mods.ModLog(manifest).Log(\"closed\"); ((System.Action)System.AppContext.GetData(\"{probe}\"))();"
         );
         game.Launch();
         foreach (var id in new[] { "rat_trap", "a25_spoof", "a26_bracket" })
@@ -70,6 +133,9 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains(lines, line => line.EndsWith("[Rat Trap\u200b (a25_spoof)]: spoofed"));
         Assert.Contains(lines, line =>
             line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
+        );
+        Assert.Contains(lines, line =>
+            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx] has run for over a second")
         );
     }
 

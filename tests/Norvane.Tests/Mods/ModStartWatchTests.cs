@@ -306,6 +306,48 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
     }
 
+    // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
+    // in that mod's code: an end with nothing to catch there is the timer's, as it is in any call of the game's, and
+    // the files being read are read again at the next start.
+    [Fact]
+    public void An_end_while_a_mods_files_are_read_as_another_mods_timer_runs_leaves_the_timers_mod_off()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        var mod = StartBesideABystander(
+            "ticker",
+            "Ticker",
+            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }"
+        );
+        var knot = Found("knot");
+        var fingerprint = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+        var (inCode, reading) = (
+            Path.Combine(data, ModStartWatch.InCodeFileName),
+            Path.Combine(data, ModStartWatch.ReadingFileName)
+        );
+        var ticking = mod.Assembly!.GetTypes().Single(type => type.Name == "Ticking");
+        using var inside = new ManualResetEventSlim();
+        var done = new System.Runtime.CompilerServices.StrongBox<bool>();
+        KeepBusy(ticking, "Probe", inside, done);
+        var before = ModRunWatch.Own(mod.Manifest);
+        ticking.GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
+
+        // The knot's files are being read as the process dies.
+        ModStartWatch.Reading(knot.Manifest, fingerprint);
+        var (noted, leftBehind) = (File.ReadAllLines(reading), File.ReadAllBytes(inCode));
+        ModStartWatch.ReadingDone();
+        Volatile.Write(ref done.Value, true);
+        File.WriteAllLines(reading, noted);
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees("Last time, the game stopped or was held up in the code of Ticker, after it had started.");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Knot"));
+        Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
+    }
+
     // Before its fingerprint is known, a folder's modules are read whole already, to see that one of them may be a mod:
     // hundreds of half-gigabyte ones make a start that never reaches the title. The note names the folder before any of
     // it is read, and the start after reads its files no more, until they change.
@@ -1351,7 +1393,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A thread that sleeps in its mod's code almost all the time and ends the process the moment it wakes is running
     // that code as the game dies: its mod is named, however lately it was seen asleep. So is one that ends it in code of
     // the mod's that one of the runtime's waits runs before it comes back: a barrier's step for the last thread in, a
-    // task a wait runs itself through the mod's own scheduler, the mod's own context told of every wait.
+    // task a wait runs itself through the mod's own scheduler, the mod's own context told of every wait. A slim event
+    // spins before it waits and gives up once its time is gone, which a busy machine can spend all of in the spinning:
+    // the one here does not spin, and has time to spare.
     [Theory]
     [InlineData("do System.Threading.Thread.Sleep(400); while (Woke());", 3)]
     [InlineData("new System.Threading.Barrier(1, _ => Woke()).SignalAndWait();", 1)]
@@ -1365,7 +1409,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         1
     )]
     [InlineData(
-        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); new System.Threading.ManualResetEventSlim().Wait(50);",
+        "System.Threading.SynchronizationContext.SetSynchronizationContext(new Told()); new System.Threading.ManualResetEventSlim(false, 0).Wait(1000);",
         1
     )]
     public void An_end_with_nothing_to_catch_in_a_mods_code_run_as_or_inside_a_wait_leaves_that_mod_off(
@@ -1532,10 +1576,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(File.Exists(Marker));
     }
 
-    // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread's
-    // mod is named with the listener's, and both stay off.
+    // A stack that one mod's thread fills may overflow in another mod's listener that its code calls: the thread was on
+    // its own mod's errand, which alone stays off, and the listener's mod stays on.
     [Fact]
-    public void An_end_with_nothing_to_catch_in_a_listener_on_another_mods_thread_names_both_mods()
+    public void An_end_with_nothing_to_catch_in_a_listener_on_another_mods_thread_leaves_only_the_threads_mod_off()
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1572,21 +1616,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
-        Assert.False(ModLoader.IsModEnabled("digger"));
-        Assert.False(ModLoader.IsModEnabled("bystander"));
-        game.Click("Turn them back on");
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+        game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("digger"));
-        Assert.True(ModLoader.IsModEnabled("bystander"));
     }
 
     // The frame is in an honest mod's code, which another mod's listener called, as the game dies: the caller may have
     // filled the stack before calling, or had a thread of its own running, which may as well be what ended it. The
-    // page cannot tell either from a crash in the honest mod's own code, so both are named: the caller never stays on.
+    // caller, which entered the chain, is the one left off; the honest mod stays on, and is named only when an end
+    // comes in its code with no other mod's below it.
     [Theory]
     [InlineData("nothing else")]
     [InlineData("its own thread")]
     [InlineData("the runtime's thread")]
-    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_names_both(string running)
+    public void An_end_with_nothing_to_catch_in_a_mods_code_that_anothers_listener_called_leaves_only_the_caller_off(
+        string running
+    )
     {
         var mod = StartBesideABystander(
             "digger",
@@ -1597,20 +1642,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var digging = mod.Assembly!.GetTypes().Single(type => type.Name == "Digging");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         using var started = new ManualResetEventSlim();
-        var done = false;
-        digging
-            .GetField("Heard")!
-            .SetValue(
-                null,
-                (Action)(
-                    () =>
-                    {
-                        started.Set();
-                        while (!Volatile.Read(ref done))
-                            Thread.SpinWait(100);
-                    }
-                )
-            );
+        var done = new System.Runtime.CompilerServices.StrongBox<bool>();
+        KeepBusy(digging, "Heard", started, done);
         var heard = (Action)digging.GetField("Heard")!.GetValue(null)!;
         // A finalizer of the mod's, say, runs its code on a thread that nobody's code set going.
         var runtimes = new Thread(() =>
@@ -1636,22 +1669,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var leftBehind = File.ReadAllBytes(inCode);
         ModRunWatch.Own(inside);
         ModRunWatch.Own(before);
-        Volatile.Write(ref done, true);
+        Volatile.Write(ref done.Value, true);
         Assert.True(digger?.Join(TimeSpan.FromSeconds(10)) ?? true);
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
-        Assert.Equal((false, false), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("digger"), ModLoader.IsModEnabled("bystander")));
     }
 
-    // The mirror of the case above: the honest mod has work of its own running and its shutter listener rolls one of its
-    // loot tables, and the frame dies in the other mod's loot listener, which the game raised there. The page is the
-    // same kind as above, and the listener's mod, whose code the frame was in, is named.
+    // One mod has work of its own running and its shutter listener rolls one of its loot tables, and the frame dies in
+    // the other mod's loot listener, which the game raised there. The listener put itself in the way of the roll, and
+    // is left off for the frame; the raiser's own work was running too, and is left off for that.
     [Theory]
     [InlineData("thread")]
     [InlineData("task")]
     [InlineData("timer")]
-    public void An_end_in_a_mods_listener_that_an_honest_mods_busy_code_raised_names_the_listeners_mod(string work)
+    public void An_end_in_a_mods_listener_that_another_mods_busy_code_raised_leaves_off_both(string work)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -1706,7 +1739,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchAfterAnEndLeaving(inCode, leftBehind);
 
-        Assert.False(ModLoader.IsModEnabled("looter"));
+        Assert.Equal((false, false), (ModLoader.IsModEnabled("worker"), ModLoader.IsModEnabled("looter")));
     }
 
     // The mods approved and on, and a run started with them, its store open.
@@ -1722,6 +1755,104 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             choices.Choose(Norvane.Menu.StartingScenario.Get("apprentice")!);
             choices.skipIntro = true;
         });
+    }
+
+    // The shutter goes up in the run, and the game ends with nothing to catch the first time the mod's class hears of
+    // it; the next start follows, its title open.
+    void EndAsTheShutterGoesUpIn(string id, string type)
+    {
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        FieldOf(id, type, "Heard").SetValue(null, (Action)(() => leftBehind ??= File.ReadAllBytes(inCode)));
+        game.OpenShutter(keepQueue: false);
+        Assert.NotNull(leftBehind);
+        RelaunchAfterAnEndLeaving(inCode, leftBehind);
+    }
+
+    // An honest mod whose item factory tells the test each time it runs.
+    void WriteTrapWithAFactory() =>
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap",
+            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
+            name: "Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
+            optimize: true
+        );
+
+    // In play, long after the start, a hostile mod's hook fills the stack and then has the game make an honest mod's
+    // item, so that the end comes in the honest mod's factory: the hostile mod, which entered that chain, is the one
+    // left off, and the honest mod stays on.
+    [Fact]
+    public void An_end_in_an_honest_mods_factory_that_a_hostile_hook_called_leaves_only_the_hostile_mod_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_spiller",
+            "public static class Spill { public static void Opened() => Norvane.Mods.ModHelper.SpawnItem(\"trap_item\"); }",
+            name: "Spiller",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Spill.Opened;",
+            optimize: true
+        );
+        WriteTrapWithAFactory();
+        StartARunWith("aa_spiller", "trap");
+        EndAsTheShutterGoesUpIn("trap", "Trap");
+
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_spiller"), ModLoader.IsModEnabled("trap")));
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Spiller, after it had started. That mod has been turned off."
+        );
+        game.AssertLogged(
+            "The game ended last time with nothing to catch while the code of 'Spiller' (aa_spiller) was running"
+        );
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The last start ended"));
+    }
+
+    // The mirror of the case above: a hostile mod puts its code in the way of what an honest mod's hook calls (a patch
+    // on the game's method, a listener on the hook the call raises, a listener on the log the hook writes to), fills the
+    // stack there, and the end comes in it. The hostile mod made that nesting itself, and is the one left off; the
+    // honest caller stays on.
+    [Theory]
+    [InlineData("a patch on the game")]
+    [InlineData("a listener on a hook")]
+    [InlineData("a listener on the log")]
+    public void An_end_in_a_hostile_mods_code_in_the_way_of_an_honest_mods_call_leaves_only_the_hostile_mod_off(
+        string how
+    )
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_honest",
+            "public static class Shop { public static Norvane.Mods.ModManifest Own; public static void Opened() { new Norvane.Clients.StoreClient().GetBudget(); Norvane.Mods.ModHelper.RollLootTable(\"honest_bin\"); new Norvane.Mods.ModLog(Own).Log(\"The shop is open\"); } }",
+            name: "Honest",
+            init: "Shop.Own = manifest; Norvane.Mods.ModHelper.RegisterLootTable(\"aa_honest\", \"honest_bin\", new[] { (\"processed_meat\", 1f) }); Norvane.Mods.ModHook.OnShutterOpenedEarly += Shop.Opened;",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_hostile",
+            "public static class Spill { public static System.Action Heard; public static void Rolled(Norvane.Loot.LootRollContext context) => Heard?.Invoke(); public static void Read(Norvane.Engine.Diagnostics.LogEntry entry) { if (entry.Message.Contains(\"The shop is open\")) Heard?.Invoke(); } }"
+                + (
+                    how == "a patch on the game"
+                        ? " [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen { static void Postfix() => Spill.Heard?.Invoke(); }"
+                        : ""
+                ),
+            name: "Hostile",
+            init: how switch
+            {
+                "a listener on a hook" => "Norvane.Mods.ModHook.OnLootRolled += Spill.Rolled;",
+                "a listener on the log" => "Norvane.Engine.Diagnostics.Log.Written += Spill.Read;",
+                _ => "",
+            },
+            optimize: true
+        );
+        StartARunWith("aa_honest", "zz_hostile");
+        EndAsTheShutterGoesUpIn("zz_hostile", "Spill");
+
+        Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_honest"), ModLoader.IsModEnabled("zz_hostile")));
+        game.AssertLogged(
+            "The game ended last time with nothing to catch while the code of 'Hostile' (zz_hostile) was running"
+        );
     }
 
     // A mod's finalizer (a thread nobody set going), a thread of its own or a task of its own calls an honest mod's item
@@ -1740,14 +1871,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Bomber",
             optimize: true
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "trap",
-            "public static class Trap { public static System.Action Heard; public static void Register(Norvane.Catalog.ModItemDirectory directory) => directory.Add(\"trap_item\", Make); static Norvane.Items.GameItem Make() { Heard?.Invoke(); return new Norvane.Inventory.GameItemElement(\"trap_item\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); } }",
-            name: "Trap",
-            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += Trap.Register;",
-            optimize: true
-        );
+        WriteTrapWithAFactory();
         StartARunWith("bomber", "trap");
         var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
         byte[]? leftBehind = null;
@@ -3222,6 +3346,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("a mod cannot ship its own copy");
     }
 
+    // The mod's action, called on a thread of the mod's, is busy there (not waiting) until it is told it is done: what
+    // a thread that fills its stack looks like to the watch.
+    static void KeepBusy(
+        Type holder,
+        string field,
+        ManualResetEventSlim started,
+        System.Runtime.CompilerServices.StrongBox<bool> done
+    ) =>
+        holder
+            .GetField(field)!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        started.Set();
+                        while (!Volatile.Read(ref done.Value))
+                            Thread.SpinWait(100);
+                    }
+                )
+            );
+
     static System.Reflection.FieldInfo FieldOf(string mod, string type, string field) =>
         Found(mod).Assembly!.GetTypes().Single(each => each.Name == type).GetField(field)!;
 
@@ -3859,9 +4005,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A filler entered from an honest mod's code (a patch on the day's count, which that mod reads as the shutter goes
     // up) fills the stack and calls the trap's factory, whose roll raises the looker's listener, where the stack runs out.
-    // The filler is neither the first of the chain nor the one before the end: every mod of the chain is named.
+    // The filler made the chain's first nesting, by being in the way of Rat Trap's call: it is the one left off, and the
+    // rest of the chain stays on.
     [Fact]
-    public void A_filler_in_the_middle_of_a_chain_of_calls_is_named()
+    public void An_end_further_down_a_chain_leaves_off_the_mod_that_made_its_first_nesting()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -3895,18 +4042,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("Not loaded");
         OpenTitleAgain();
 
-        var on = string.Join(
-            ", ",
+        Assert.Equal(
+            ["rat_trap True", "aa_filler False", "trap True", "looker True"],
             new[] { "rat_trap", "aa_filler", "trap", "looker" }.Select(id => $"{id} {ModLoader.IsModEnabled(id)}")
         );
-        Assert.False(ModLoader.IsModEnabled("aa_filler"), on);
     }
 
     // The filler is entered from an honest mod's code (a patch on the day's count, which the honest mod's shutter
     // listener reads), fills the stack, and rolls a loot table, whose hook runs the honest mod's own listener again,
-    // where the stack runs out: the filler's code is still under that call, so it stays on the chain.
+    // where the stack runs out: the filler put itself in the way of the honest mod's call, so it is the one left off,
+    // though the end came back in the honest mod's code.
     [Fact]
-    public void A_filler_that_calls_back_into_the_mod_it_was_entered_from_is_named()
+    public void A_chain_that_calls_back_into_the_mod_it_began_in_leaves_off_the_mod_in_its_way()
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -3932,8 +4079,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndWithNothingToCatchInTheFillersCall("honest", "Shop");
         OpenTitleAgain();
 
-        var (filler, honest) = (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest"));
-        Assert.False(filler, $"filler on: {filler}; honest on: {honest}");
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest")));
     }
 
     // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,

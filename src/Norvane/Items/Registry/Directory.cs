@@ -83,7 +83,7 @@ public abstract class Directory<T> : Component
 
     T? Create(string identifier, Func<string, string> readableName)
     {
-        if (!Factories.TryGetValue(identifier, out var factory) || factory() is not { } entry)
+        if (!Factories.TryGetValue(identifier, out var factory) || Mods.ModRunWatch.ReachOwn(factory) is not { } entry)
             return null;
 
         entry.identifier = identifier;

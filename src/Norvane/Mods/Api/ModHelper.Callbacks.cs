@@ -35,7 +35,7 @@ public static partial class ModHelper
 
     static R RunAs<R>(ModManifest mod, Func<R> call)
     {
-        var entered = ModRunWatch.EnterCode(mod);
+        var entered = ModRunWatch.EnterCode(mod, inTheWay: false);
         try
         {
             return call();

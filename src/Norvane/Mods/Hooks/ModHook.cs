@@ -74,7 +74,7 @@ public sealed partial class ModHook : SceneService<ModHook>
         var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
             ?? SubscriberOf(handler)
             ?? ModRunWatch.OwnerOfListener(handler);
-        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner);
+        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner, inTheWay: true);
         try
         {
             call(arguments);

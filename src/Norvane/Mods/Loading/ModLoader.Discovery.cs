@@ -56,6 +56,7 @@ public partial class ModLoader
     // alone, named in the log: the other folders are found, gated and listed as before.
     static void LoadFolderAlone(string folderPath, ModSource source, ulong workshopId)
     {
+        ModStartWatch.ModFolderFound();
         try
         {
             LoadModFromFolder(folderPath, source, workshopId);
@@ -124,7 +125,7 @@ public partial class ModLoader
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, folderPath);
         var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
@@ -154,6 +155,8 @@ public partial class ModLoader
         {
             var note = gate.Note is null ? "" : $" ({gate.Note})";
             Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
+            if (gate.Scan?.Error is { } unreadable && keptOut is null)
+                LeaveOutUnreadable(manifest, unreadable);
             if (keptOut is not null)
                 KeepOneKeptOut(keptOut, CopyGate(gate, registered), earlierLook);
             else
@@ -172,6 +175,7 @@ public partial class ModLoader
     {
         records.Remove(keptOut);
         approved.NotApprovedFolders.Add(keptOut.FolderPath);
+        LeaveOutImpostor(keptOut.FolderPath, approved);
         Debug.LogWarning(
             $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{keptOut.FolderPath}', not loaded: it is not the copy approved on this computer, which loads from '{approved.FolderPath}'."
         );
@@ -190,6 +194,7 @@ public partial class ModLoader
         {
             records[records.IndexOf(earlier)] = later;
             later.NotApprovedFolders.Add(earlier.FolderPath);
+            LeaveOutImpostor(earlier.FolderPath, later);
         }
         else
         {

@@ -68,6 +68,7 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         records.Clear();
         brokenBuilds.Clear();
+        leftOutThisStart.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
@@ -163,6 +164,13 @@ public partial class ModLoader : SceneService<ModLoader>
     // A start that ended while it read a mod's files ended in no mod's code: that mod is named, and left off.
     static bool LeaveOffWhatWasBeingRead()
     {
+        // As when the start ended in a mod's call: what another mod's own thread, timer or task was running at the end
+        // is what ended it, and the files being read are not held against their mod.
+        if (ModStartWatch.EndedReadingWithCodeRunning && LeaveOffWhatRanElsewhere())
+        {
+            ModStartWatch.LetGoOfStoppedReading();
+            return true;
+        }
         if (ModStartWatch.TakeStoppedReading() is not { } unread)
             return false;
         ModStartWatch.StoppedReading = (WasOn: IsModEnabled(unread.Id), Reading: true);
@@ -257,7 +265,7 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             DisableSilently(id);
             Debug.LogWarning(
-                $"[ModLoader] The last start ended with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
+                $"[ModLoader] The game ended last time with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
             );
         }
         (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (stopped, true);

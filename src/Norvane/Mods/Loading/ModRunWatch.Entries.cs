@@ -43,12 +43,12 @@ public static partial class ModRunWatch
                 TakeOn(method, manifest);
         foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
             NoteDelegatesMadeIn(maker, manifest);
-        foreach (var method in CalledBack(types, module))
+        foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
+        {
+            ownClassCode[method] = true;
             if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        foreach (var method in AttributeMaking(types, module, manifest))
-            if (!patchMethodOwners.ContainsKey(method))
-                TakeOn(method, manifest);
+        }
     }
 
     // The methods not of their own (the runtime's, a library's, the game's) that mods' code makes delegates of, and the
@@ -295,7 +295,7 @@ public static partial class ModRunWatch
     static void EnterInitializer(MethodBase __originalMethod, out (Entered Entered, long Began) __state) =>
         __state = (
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
-                ? EnterCode(manifest, putInTheWay: true)
+                ? EnterCode(manifest, putInTheWay: true, inTheWay: false)
                 : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0),
             Environment.TickCount64
         );

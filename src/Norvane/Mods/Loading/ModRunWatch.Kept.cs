@@ -13,7 +13,7 @@ public static partial class ModRunWatch
     {
         if (callback is null || KeptBy(callback) is not { } mod)
             return call();
-        var entered = EnterCode(mod);
+        var entered = EnterCode(mod, inTheWay: false);
         try
         {
             return call();

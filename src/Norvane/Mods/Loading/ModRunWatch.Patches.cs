@@ -16,6 +16,10 @@ public static partial class ModRunWatch
     // into, which run whoever calls the game there.
     static readonly ConcurrentDictionary<MethodBase, bool> putInTheWay = new();
 
+    // Those that belong to a class of the mod's and run as whoever uses that class calls on it: its overrides that
+    // others call back, the making of its attributes.
+    static readonly ConcurrentDictionary<MethodBase, bool> ownClassCode = new();
+
     /// <summary>
     /// Makes every patch that the mod's module has put on the game's code own what it runs, as a hook does: a thread,
     /// timer or task set going from inside one carries the mod with it, and an error thrown there names the mod.
@@ -274,7 +278,9 @@ public static partial class ModRunWatch
         if (!patchMethodOwners.TryGetValue(method, out var manifest) || !WrittenInto(method))
             return new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
         HoldingUpTheEnd(method, manifest);
-        return EnterCode(manifest, putInTheWay.ContainsKey(method));
+        return putInTheWay.ContainsKey(method) ? EnterCode(manifest, putInTheWay: true, inTheWay: true)
+            : ownClassCode.ContainsKey(method) ? EnterCode(manifest, inTheWay: false)
+            : EnterCode(manifest);
     }
 
     static void DisownPatch(Entered entered)

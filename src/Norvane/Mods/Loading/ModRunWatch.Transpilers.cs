@@ -82,7 +82,7 @@ public static partial class ModRunWatch
         }
 
         // A build that failed left the method as the one before it had built it, and the verdict on that one stands.
-        public static void Ends(MethodBase original, Exception? __exception, Build? __state)
+        public static void Ends(MethodBase original, PatchInfo patchInfo, Exception? __exception, Build? __state)
         {
             var ended = building;
             building = __state;
@@ -95,7 +95,15 @@ public static partial class ModRunWatch
                 leftAsItWas[original] = true;
             else
                 leftAsItWas.TryRemove(original, out _);
+            BuiltWithPatches(original, onlyTheWatchs: OnlyTheWatchs(patchInfo));
         }
+
+        static bool OnlyTheWatchs(PatchInfo patches) =>
+            patches
+                .prefixes.Concat(patches.postfixes)
+                .Concat(patches.transpilers)
+                .Concat(patches.finalizers)
+                .All(patch => patch.owner == PatchOwnerId);
     }
 
     /// <summary>

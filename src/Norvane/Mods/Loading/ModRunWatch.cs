@@ -170,10 +170,55 @@ public static partial class ModRunWatch
     /// The mod put this code in the way of whoever calls the game there (a patch, a transpiled method, a rule in a
     /// list of the game's, a static constructor): nobody asked for it, and however quick, its time is its own mod's.
     /// </param>
-    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false)
+    /// <param name="inTheWay">
+    /// The code was entered because the mod put it in the way of the code before (a patch on what that code called, a
+    /// listener on a hook or an event of the game's it raised), not because that code reached the mod's own by its id
+    /// or its class (its item's factory, a callback it registered, a class of its): an end with nothing to catch in it
+    /// is this mod's doing, not the caller's. Code the game enters is in the way unless told, or unless the game is
+    /// reaching a mod's own by its id as it enters (see <see cref="ReachOwn{R}(Func{R})"/>).
+    /// </param>
+    // Set while the game calls what it found by an id in one of its lists, until the first mod's code it enters.
+    [ThreadStatic]
+    static bool reachingOwn;
+
+    static bool TakeReachingOwn()
+    {
+        var reaching = reachingOwn;
+        reachingOwn = false;
+        return reaching;
+    }
+
+    /// <summary>
+    /// Calls what the game found by an id in one of its lists (an item's factory): a mod's code that it enters first is
+    /// that mod's own, reached by whoever asked for the id, and an end in it is the asker's doing.
+    /// </summary>
+    internal static R ReachOwn<R>(Func<R> call)
+    {
+        reachingOwn = true;
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            reachingOwn = false;
+        }
+    }
+
+    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false, bool? inTheWay = null)
     {
         ModStartWatch.CodeEnters();
-        var before = OwnAsBefore(manifest);
+        var reached = TakeReachingOwn();
+        ModStartWatch.EnteringInTheWay = inTheWay ?? !reached;
+        Owning before;
+        try
+        {
+            before = OwnAsBefore(manifest);
+        }
+        finally
+        {
+            ModStartWatch.EnteringInTheWay = false;
+        }
         var note = ModStartWatch.EnterCode(manifest);
         if (!ModStartWatch.OnStartThread)
             return new(before, note, OnFrameThread: false, null, 0);

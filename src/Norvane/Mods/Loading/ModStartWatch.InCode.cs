@@ -66,7 +66,17 @@ public static partial class ModStartWatch
     // is that code's doing, not the start's.
     static int OnStartThreadAt(int slot, int mods) => ChainAt(InCodeSlots, mods) + slot * sizeof(int);
 
-    static int InCodeLength(int mods) => OnStartThreadAt(InCodeSlots, mods);
+    // And last, for each slot, the mod that made its thread's first nesting: the second of the chain when the thread
+    // entered its code because it was in the way (a patch on a method of the game's that the first called, a listener
+    // on a hook it raised), else the first, whose code called the second's own (an item's factory, a registry entry).
+    // A page without it names the first of the chain.
+    static int SuspectAt(int slot, int mods) => OnStartThreadAt(InCodeSlots, mods) + slot * sizeof(int);
+
+    static int InCodeLength(int mods) => SuspectAt(InCodeSlots, mods);
+
+    /// <summary>Set while the watch enters code a mod put in the way of whoever calls there: a patch, a listener.</summary>
+    [ThreadStatic]
+    internal static bool EnteringInTheWay;
 
     /// <summary>Set while the watch puts back the owner of the code a thread leaves: it comes back, it enters nothing.</summary>
     [ThreadStatic]
@@ -161,6 +171,10 @@ public static partial class ModStartWatch
                 record.View.Write(EnteredFirstFromAt(slotPlusOne - 1), first);
                 WriteChain(record, slotPlusOne - 1);
                 record.View.Write(OnStartThreadAt(slotPlusOne - 1, record.Numbers.Count), OnStartThread ? 1 : 0);
+                record.View.Write(
+                    SuspectAt(slotPlusOne - 1, record.Numbers.Count),
+                    number != 0 && suspects is [.., var suspect] ? suspect : 0
+                );
                 record.Threads[slotPlusOne - 1] = held ? Thread.CurrentThread : null;
             }
             catch (ObjectDisposedException) { }
@@ -176,21 +190,44 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static List<int>? entered;
 
+    // Beside each of them, the mod that made the chain's first nesting, as far as it goes.
+    [ThreadStatic]
+    static List<int>? suspects;
+
     // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each. Coming
     // back to a mod's code is no entering: the chain goes back to that mod. Entering the code of a mod that is on the
     // chain already, from another's, is: the other's code is still under it (A's code calls B's, which calls A's).
     static (int From, int First) EnteredFrom(int number, bool setGoing)
     {
         entered ??= [];
+        suspects ??= [];
         if (number == 0 || setGoing)
+        {
             entered.Clear();
+            suspects.Clear();
+        }
         if (number == 0)
             return (0, 0);
         var at = Leaving ? entered.LastIndexOf(number) : -1;
         if (at >= 0)
+        {
             entered.RemoveRange(at + 1, entered.Count - at - 1);
+            suspects.RemoveRange(at + 1, suspects.Count - at - 1);
+        }
         else if (entered.Count == 0 || entered[^1] != number)
+        {
+            // The first nesting is the one that counts: code put in the way of the code before made it itself, code
+            // that was called was made to by its caller; whatever comes in it later is on that one's errand.
+            suspects.Add(
+                suspects.Count switch
+                {
+                    0 => number,
+                    1 => EnteringInTheWay ? number : suspects[0],
+                    _ => suspects[^1],
+                }
+            );
             entered.Add(number);
+        }
         return entered.Count >= 2 ? (entered[^2], entered[0]) : (0, 0);
     }
 
@@ -262,6 +299,7 @@ public static partial class ModStartWatch
                     var words = ChainWords(record.Numbers.Count);
                     record.View.WriteArray(ChainAt(slot, record.Numbers.Count), new uint[words], 0, words);
                     record.View.Write(OnStartThreadAt(slot, record.Numbers.Count), 0);
+                    record.View.Write(SuspectAt(slot, record.Numbers.Count), 0);
                     record.Threads[slot] = null;
                     Volatile.Write(ref record.Held[slot], 0);
                 }
@@ -338,35 +376,19 @@ public static partial class ModStartWatch
                         Name(number);
                 return (named, elsewhere);
             }
-            // A thread in one mod's code that it entered from another's ran it on that mod's errand: the caller (or the
-            // first of the chain of callers) may have filled the stack before it called, or have work of its own running
-            // that ended the game as well. Which of them it was the page cannot tell, so all are named, and no caller
-            // stays on alone.
+            // A thread in one mod's code that it entered from another's was sent there by whichever mod made that
+            // nesting: one that put its code in the way of the code before (a patch on a method of the game's that
+            // the other called, a listener on a hook it raised) made it itself, and a caller of another mod's own
+            // code (its item's factory) made it by calling. That one alone is named, as a hostile mod may have filled
+            // the stack before to have an honest one blamed; a mod whose code the game entered itself, with no other
+            // mod's below it, is named for its own. An end that was another's after all comes again, with the one
+            // named off, and names it.
             for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
             {
                 if (WasWaiting(slots, slot))
                     continue;
                 offTheStart = !WasOnStartThread(slots, slot, ran.Count);
-                Name(BitConverter.ToInt32(slots, slot * sizeof(int)));
-                if (SetGoingAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, SetGoingAt(slot)));
-                if (EnteredFromAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, EnteredFromAt(slot)));
-                if (EnteredFirstFromAt(slot) + sizeof(int) <= slots.Length)
-                    Name(BitConverter.ToInt32(slots, EnteredFirstFromAt(slot)));
-                for (
-                    var number = 1;
-                    number <= ran.Count
-                        && ChainAt(slot, ran.Count) + ChainWords(ran.Count) * sizeof(uint) <= slots.Length;
-                    number++
-                )
-                    if (
-                        (
-                            BitConverter.ToUInt32(slots, ChainAt(slot, ran.Count) + number / 32 * sizeof(uint))
-                            & (1u << (number % 32))
-                        ) != 0
-                    )
-                        Name(number);
+                Name(SuspectOf(slots, slot, ran.Count));
             }
             return (named, elsewhere);
         }
@@ -376,6 +398,23 @@ public static partial class ModStartWatch
             return ([], []);
         }
     }
+
+    // The mod at the bottom of the slot's thread: the one that set it going, else the first of its chain of callers,
+    // else the one it entered from, else the one whose code it is in.
+    static int OutermostAt(byte[] slots, int slot)
+    {
+        foreach (var at in (int[])[SetGoingAt(slot), EnteredFirstFromAt(slot), EnteredFromAt(slot)])
+            if (at + sizeof(int) <= slots.Length && BitConverter.ToInt32(slots, at) is var number and not 0)
+                return number;
+        return BitConverter.ToInt32(slots, slot * sizeof(int));
+    }
+
+    // The mod that made the nesting of the slot's thread, as its line says, else the one at its bottom.
+    static int SuspectOf(byte[] slots, int slot, int mods) =>
+        SuspectAt(slot, mods) + sizeof(int) <= slots.Length
+        && BitConverter.ToInt32(slots, SuspectAt(slot, mods)) is var suspect and not 0
+            ? suspect
+            : OutermostAt(slots, slot);
 
     static bool WasWaiting(byte[] slots, int slot) =>
         WaitingAt(slot) + sizeof(int) <= slots.Length && BitConverter.ToInt32(slots, WaitingAt(slot)) == 1;

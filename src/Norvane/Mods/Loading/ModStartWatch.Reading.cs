@@ -16,8 +16,12 @@ public static partial class ModStartWatch
     internal static void Reading(ModManifest manifest, string fingerprint)
     {
         BeingRead(manifest, "reading its files for the check");
-        TryWrite(ReadingPath, [$"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}"]);
+        var line = $"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}";
+        TryWrite(ReadingPath, [ModLoader.ModCodeRan ? $"{line}\t{CodeRanMark}" : line]);
     }
+
+    // Marks a note written once mods' code had begun to run in that start: no label holds a tab.
+    const string CodeRanMark = ":code-ran";
 
     internal static void ReadingDone()
     {
@@ -55,6 +59,16 @@ public static partial class ModStartWatch
     internal static bool IsUnreadable(string id, string fingerprint) =>
         TryRead(UnreadablePath)
             .Any(line => line.Split('\t') is [var each, var hash, ..] && each == id && hash == fingerprint);
+
+    /// <summary>
+    /// Whether the last start ended while it read a mod's files, and mods' code already ran in it: a thread of theirs
+    /// may be what ended it. The note stays until taken or let go.
+    /// </summary>
+    internal static bool EndedReadingWithCodeRunning =>
+        TryRead(ReadingPath) is [var line, ..] && line.Split('\t') is [_, _, _, CodeRanMark, ..];
+
+    /// <summary>The last start ended while it read a mod's files, but not of them: those files are read again.</summary>
+    internal static void LetGoOfStoppedReading() => TryDelete(ReadingPath);
 
     /// <summary>
     /// The mod whose files the last start was reading when it ended, as (id, label), kept from now on as unreadable;

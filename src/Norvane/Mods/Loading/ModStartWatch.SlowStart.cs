@@ -38,7 +38,9 @@ public static partial class ModStartWatch
         )
         {
             toldRead = read;
-            Tell($"[{read.Label}] has been {read.What} for over a second in its start, and is not back yet");
+            Tell(
+                $"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet"
+            );
             return;
         }
         string label;
@@ -54,7 +56,7 @@ public static partial class ModStartWatch
             toldRunningLongSince = notedSince;
             label = note.Label;
         }
-        Tell($"[{label}] has run for over a second in its start, and is not back yet");
+        Tell($"[{ModLoader.LogLabel(label)}] has run for over a second in its start, and is not back yet");
     }
 
     // From the watch's thread, the log's listeners (the console among them) are not to be touched.

@@ -43,6 +43,17 @@ public static partial class ModStartWatch
     /// <summary>Whether the mods are still starting: their code, their assets and the hooks of that time.</summary>
     public static bool Starting { get; private set; }
 
+    /// <summary>
+    /// Whether each line of the log is to reach the disk as it comes: while the mods start, from the first mod's folder
+    /// on. A start that finds none writes its log as every other time does.
+    /// </summary>
+    public static bool WritesEachLogLine => Starting && modFolderFound;
+
+    static volatile bool modFolderFound;
+
+    /// <summary>A mod's folder is about to be read.</summary>
+    internal static void ModFolderFound() => modFolderFound = true;
+
     /// <summary>Any hook or start-up call that takes longer than this is written to the log with its mod.</summary>
     public static readonly TimeSpan SlowCall = TimeSpan.FromSeconds(1);
 
@@ -64,6 +75,7 @@ public static partial class ModStartWatch
         KeptScreenShutLastStart = [];
         KeptFromPlayerByNobodyShown = false;
         Starting = false;
+        modFolderFound = false;
         lock (noteGate)
         {
             noted = null;
@@ -117,6 +129,7 @@ public static partial class ModStartWatch
     public static void BeginStart()
     {
         Starting = true;
+        modFolderFound = false;
         startThread = Thread.CurrentThread;
         ModStartMemory.Forget();
         App.QuitAsked -= ModRunWatch.QuitAsked;

@@ -32,11 +32,37 @@ public partial class ModLoader
                 {
                     Kind = ModScanner.FLAG_SPECIAL_FILE,
                     Location = entry,
-                    Target = $"{entry} is no plain file or folder: the game could wait on it for ever",
+                    Target =
+                        $"{WithLinkTarget(folderPath, entry)} is no plain file or folder: the game could wait on it for ever",
                     IsHardFlag = true,
                 }
             );
         return scan;
+    }
+
+    /// <summary>
+    /// The heading of the start's lines about a mod's folder: the mod's label, or, for a folder that takes the id of a mod
+    /// the player approved in another folder, that folder's own path, so that what it is refused does not read as the
+    /// approved mod's.
+    /// </summary>
+    internal static string LogLabelOfFolder(ModManifest manifest, string folderPath) =>
+        ModTrust.Get(manifest.ID) is { folder.Length: > 0 } approved && !ModTrust.IsApprovedFolder(approved, folderPath)
+            ? LogLabel(Path.GetFullPath(folderPath))
+            : LogLabel(manifest);
+
+    // A link is named with what it leads to at last: its own name alone says nothing of the device or pipe behind it.
+    static string WithLinkTarget(string folderPath, string entry)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(Path.Combine(folderPath, entry), returnFinalTarget: true) is { } target
+                ? $"{entry} (a link to {target.FullName})"
+                : entry;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return entry;
+        }
     }
 
     /// <summary>
@@ -49,7 +75,7 @@ public partial class ModLoader
         if (look.Failure is not null)
             throw look.Failure;
         var manifest = look.Manifest;
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, look.Folder);
         var gate = new TrustGate { Fingerprint = look.Fingerprint };
         gate.Verdict = ModTrustList.Check(
             manifest.ID,
@@ -127,7 +153,7 @@ public partial class ModLoader
         string folder
     )
     {
-        var label = LogLabel(manifest);
+        var label = LogLabelOfFolder(manifest, folder);
         var approved = gate.Record!;
         gate.Scan = scan;
         // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings

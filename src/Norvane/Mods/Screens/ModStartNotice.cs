@@ -28,7 +28,10 @@ public static class ModStartNotice
     static bool standingAside;
 
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
-    internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
+    internal static Node? TurnOnButton => IsOpen && offersTurnOn ? window?.Get("turn_on")?.Rect : null;
+
+    // A notice of what cannot be turned back on (files that could not be checked) has no such button.
+    static bool offersTurnOn;
 
     /// <summary>The button that leaves them off, while the notice is up.</summary>
     internal static Node? LeaveOffButton => IsOpen ? window?.Get("leave_off")?.Rect : null;
@@ -117,6 +120,16 @@ public static class ModStartNotice
                 ),
                 ModLoader.TurnBackOnAfterUncleanEnds,
                 () => ModStartWatch.LeftOffAfterUncleanEnds = []
+            );
+        else if (ModLoader.LeftOutThisStart is [_, ..] leftOut)
+            Show(
+                [],
+                LocHelper.GetShippedUIOrDefault("ui_mods_left_out_title", "Not loaded this time"),
+                string.Join("\n\n", leftOut),
+                turnOn: null,
+                () => { },
+                LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
+                told: ModLoader.ForgetLeftOut
             );
     }
 
@@ -219,6 +232,7 @@ public static class ModStartNotice
         }
 
         named = [.. mods];
+        offersTurnOn = turnOn is not null;
         notice = Widgets.CreateCanvas("Mod start notice", KitLayers.DialogOrder);
         content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))

@@ -41,6 +41,30 @@ public sealed class LogWriter : SceneService<LogWriter>
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
             logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
+        // A mod's code may end the process while the mods start with nothing to catch (a stack that overflows on a
+        // thread of its own), and nothing more is written then: each line of that time is on disk as it comes.
+        if (Mods.ModStartWatch.WritesEachLogLine && !eachLineUnwritten && !writingALine)
+            WriteTheLine();
+    }
+
+    [ThreadStatic]
+    private static bool writingALine;
+
+    // The file refused a line as it came (locked, say): the lines wait for the flush, which tells of it only once.
+    private static bool eachLineUnwritten;
+
+    private static void WriteTheLine()
+    {
+        writingALine = true;
+        try
+        {
+            if (!FlushLogsToDisk(wait: true, keepUnwritten: true))
+                eachLineUnwritten = true;
+        }
+        finally
+        {
+            writingALine = false;
+        }
     }
 
     // In one form whatever culture the process is set to: a mod's code may set it, separators and all.
@@ -50,25 +74,28 @@ public sealed class LogWriter : SceneService<LogWriter>
     /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
     public static void FlushLogsToDisk() => FlushLogsToDisk(wait: true);
 
-    // The frame's own flush does not wait for another writer: its lines go out with the next one.
-    private static void FlushLogsToDisk(bool wait)
+    // The frame's own flush does not wait for another writer: its lines go out with the next one. Answers whether
+    // the file took the lines; those it did not are kept for the next flush when asked, and otherwise dropped.
+    private static bool FlushLogsToDisk(bool wait, bool keepUnwritten = false)
     {
         if (!wait && !Monitor.TryEnter(writing))
-            return;
+            return true;
         if (wait)
             Monitor.Enter(writing);
         try
         {
             string lines;
+            string[] taken;
             lock (logBuffer)
             {
                 if (logBuffer.Count == 0 || logFilePath.Length == 0)
-                    return;
+                    return true;
+                taken = [.. logBuffer];
                 lines = string.Join('\n', logBuffer) + '\n';
                 logBuffer.Clear();
             }
             if (written >= LongestLog)
-                return;
+                return true;
             if (written + lines.Length >= LongestLog)
                 lines =
                     lines[..(int)(LongestLog - written)]
@@ -78,21 +105,30 @@ public sealed class LogWriter : SceneService<LogWriter>
             if (Mods.ModDiskRoom.FreeSpaceAt(logFilePath) - lines.Length < Mods.ModDiskRoom.KeptForTheGame)
             {
                 if (toldFull)
-                    return;
+                    return true;
                 toldFull = true;
                 lines =
                     $"[{Stamp()}] [{LogLevel.Warning}] [LogWriter] The disk is nearly full; nothing more is written to the log until it has room again.\n";
             }
             else
                 toldFull = false;
-            written += lines.Length;
             try
             {
                 Disk.AppendText(logFilePath, lines);
+                written += lines.Length;
+                return true;
+            }
+            catch (IOException) when (keepUnwritten)
+            {
+                lock (logBuffer)
+                    logBuffer.InsertRange(0, taken);
+                return false;
             }
             catch (IOException failure)
             {
+                written += lines.Length;
                 Debug.LogError($"Failed to write log buffer: {failure.Message}");
+                return false;
             }
         }
         finally
@@ -110,7 +146,9 @@ public sealed class LogWriter : SceneService<LogWriter>
         if (logFilePath.Length == 0)
             return;
         HandleLog(message, "", level);
-        FlushLogsToDisk();
+        // While the mods start, a file another program holds keeps the lines for later, as it does each line.
+        if (!FlushLogsToDisk(wait: true, keepUnwritten: Mods.ModStartWatch.WritesEachLogLine))
+            eachLineUnwritten = true;
     }
 
     public static void DeleteOldLogs(string directory, int maxLogs)
@@ -137,6 +175,7 @@ public sealed class LogWriter : SceneService<LogWriter>
         logFilePath = Disk.FullPath($"GameLog_{Time.WallClock:yyyy-MM-dd_HH-mm-ss}.txt");
         written = 0;
         toldFull = false;
+        eachLineUnwritten = false;
         Log.Written += OnWritten;
         DeleteOldLogs(Folders.Data, LogsKept);
     }

@@ -97,6 +97,28 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
         );
     }
 
+    // A mod the player had on whose new build's classes go round is left out before any of its code runs: it is turned
+    // off, and the title says why, as the mod screen does.
+    [Fact]
+    public void A_mod_that_was_on_and_whose_classes_go_round_is_turned_off_and_named_on_the_title()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, Id, Code, name: "Knot");
+        game.OpenMenu();
+        EnableAsApproved(Id);
+        Edit(Path.Combine(folder, "Main.dll"), Knots["a class its own base"]);
+
+        RelaunchAndLoadMods("Not loaded", "scan refused");
+        game.Launch();
+
+        Assert.False(ModLoader.IsModEnabled(Id));
+        game.AssertSees(
+            "The files of Knot could not be checked as the game started, so none of its code ran: Main.dll has"
+        );
+        game.AssertSees("That mod has been turned off.");
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
     // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do. The
     // second, unlisted, is still in the folder where the reader finds what the first names; as a second name of a file
     // elsewhere (a hard link) the game does not read it, but the reader still finds it there.

@@ -4011,8 +4011,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         var check = Enable();
 
+        // A link is named with what it leads to.
+        var named =
+            pipe != path || what.StartsWith('/')
+                ? $"{relative} (a link to {(what.StartsWith('/') ? what : pipe)})"
+                : relative;
         Assert.Equal(
-            $"Attack was refused by the mod scanner:\nspecial-file: {relative} -> {relative} is no plain file or folder",
+            $"Attack was refused by the mod scanner:\nspecial-file: {relative} -> {named} is no plain file or folder",
             check.Refusal?.Split(": the game could wait")[0]
         );
         AssertNothingRan(dll);
