@@ -56,6 +56,31 @@ public class StorePanelTests
         );
     }
 
+    // The glass taken up first lay over the stock, guide and all: the guide could only be had by putting the glass down.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_glass_taken_up_before_the_guide_leaves_the_guide_to_be_opened_beside_it(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+
+        var guideInStock = (GameItemElement)game.Stock("cigarette_guide");
+        game.Inspect(pack);
+        var glass = game.Inspection.panel.ScreenRect();
+        Assert.False(
+            glass.Overlaps(ScreenArea.Of(guideInStock.background.Node)),
+            $"the glass at {glass} lies over the guide in the stock"
+        );
+        game.DoubleClick(guideInStock.background);
+        game.Step(2);
+
+        var guide = PaperUIManager.Instance.cigaretteGuidePanel.ScreenRect();
+        Assert.True(game.Inspection.panel.ActiveInHierarchy, "the glass was put down");
+        Assert.False(guide.Overlaps(game.Inspection.panel.ScreenRect()), $"the guide at {guide} lies over the glass");
+    }
+
     // Laid beside the counter, a guide stood over the bell that rings in the seller whose goods it is read against, and
     // the stamp and injector guides, five sixths of the screen high, still did at three quarters of their size. Each
     // says to use the magnifier, which a full stock puts at its far end.

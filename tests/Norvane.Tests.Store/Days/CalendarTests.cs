@@ -179,6 +179,20 @@ public sealed class CalendarTests : StationTest
         Assert.Equal([green, blue, red], meters.Select(meter => meter.Node.ActiveSelf ? (int)meter.Node.Width : 0));
     }
 
+    // Ten mornings of the same figure under the same reminder, with signs and a bigger case bought meanwhile, left the
+    // player guessing what moves it: the case chooses who comes, and the figure answers to other things.
+    [Fact]
+    public void The_morning_report_tells_what_the_case_decides_from_what_moves_the_attractiveness()
+    {
+        Store.isDisplayCaseIntroduced = true;
+
+        StartOfDayUIManager.Instance.ShowMorningReport();
+
+        Game.AssertSees("Store attractiveness: ");
+        Game.AssertSees("its goods and signs decide who comes");
+        Game.AssertSees("moves only with a renovation, a projector or the rubbish outside");
+    }
+
     [Fact]
     public void The_till_opens_the_status_with_wealth_cash_and_perks()
     {

@@ -35,6 +35,16 @@ public class BarterTests : TradeTest
         Game.HurryUntil(() => Store.CurrentClient is null);
     }
 
+    // "Penniless Scav" read as a name cut short, on the plate and in the tablet's header.
+    [Fact]
+    public void A_scavenger_is_named_in_full_on_the_tablet()
+    {
+        Game.Meet(StoreClientListBarter.CreateNormalFoodBarter());
+        Game.OpenTablet();
+
+        Game.AssertSees("Penniless Scavenger");
+    }
+
     // Her note said only that nobody gives change: a keeper who laid three foods for a wish of one, as above, expected
     // to lose all three.
     [Fact]

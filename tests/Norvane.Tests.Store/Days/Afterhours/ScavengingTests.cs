@@ -95,6 +95,17 @@ public sealed class ScavengingTests : StationTest
     }
 
     [Fact]
+    public void The_notice_of_a_search_names_what_was_found()
+    {
+        (Store.dumpingGroundMinorWoundImmunitySearchesLeft, Store.dumpingGroundMajorWoundImmunitySearchesLeft) = (1, 1);
+
+        ScavHelper.ScavengeDumpingGrounds();
+
+        var found = Assert.Single(Entry.afterhourInventory.childItems);
+        Game.AssertSees($"You pull something out of the heap: {found.GetDisplayName()}");
+    }
+
+    [Fact]
     public void A_find_with_no_room_on_the_ground_is_neither_kept_nor_counted()
     {
         (Store.dumpingGroundMinorWoundImmunitySearchesLeft, Store.dumpingGroundMajorWoundImmunitySearchesLeft) = (1, 1);

@@ -50,14 +50,24 @@ public static partial class ScavHelper
         {
             var ground = NorvaneEntry.Instance.afterhourInventory;
             var finds = GetRandomScavengedItem(out var backpack);
+            var named = FindsNamed(finds);
             var landed = finds.FindAll(find => Lands(find, ground));
             var notice = finds.Count > 0 && landed.Count == 0 ? "mech_scav_no_room" : "mech_scav_success";
-            StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic(notice), "default");
+            StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic(notice, named), "default");
             RunStats.OnScavengedItems(landed);
             MarkBackpackFound(backpack);
         }
         AudioManager.Instance.Play2("debris");
     }
+
+    // Named before they land: a find that joins a stack on the ground is gone as an item of its own.
+    private static string FindsNamed(List<GameItem> finds) =>
+        string.Join(
+            ", ",
+            finds.Select(find =>
+                find.unitCount > 1 ? $"{find.unitCount} \u00d7 {find.GetDisplayName()}" : find.GetDisplayName()
+            )
+        );
 
     private static bool Lands(GameItem find, GraphNodeStorage ground)
     {
