@@ -72,15 +72,14 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
-        // Said one after the other: in one breath they ran to two lines over the party's figures.
-        if (FountainFinder.OnDocking(station) is var (words, logged))
-        {
-            CombatLog.log($"{logged} {DoorsOut}", ColorPalette.LightCyan);
-            Banner.ShowHeld(words, ColorPalette.LightCyan);
-        }
-        else
-            CombatLog.log(DoorsOut, ColorPalette.LightCyan);
-        Banner.Show(DoorsOut, ColorPalette.LightCyan);
+        // Said one after the other: in one breath they ran to two lines over the party's figures. The way on comes
+        // first: said after the fountain, it waited behind it, and whatever the next room said first took its place,
+        // so a player at their first dock hunted for the way out by pointing at everything.
+        var fountain = FountainFinder.OnDocking(station);
+        CombatLog.log(fountain is var (_, logged) ? $"{DoorsOut} {logged}" : DoorsOut, ColorPalette.LightCyan);
+        Banner.ShowHeld(DoorsOut, ColorPalette.LightCyan);
+        if (fountain is var (words, _))
+            Banner.Show(words, ColorPalette.LightCyan);
         return this;
     }
 
