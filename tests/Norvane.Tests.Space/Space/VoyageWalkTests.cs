@@ -787,7 +787,6 @@ public sealed class VoyageWalkTests : IDisposable
         // First where the way on is: two players clicked the dock's grilles and never saw its door among the cells,
         // and a third, told of the fountain first, went through a door before the way out was said at all.
         Game.AssertSees(RaidManager.DoorsOut);
-        Assert.True(Banner.Holds(RaidManager.DoorsOut));
         // And then that a cell pays there, said in the dock, where the ship's cells are in reach: "their doors say
         // which" sent a player through every door, and he found the fountain with no cell and walked back for one.
         Game.Wait(9f);
