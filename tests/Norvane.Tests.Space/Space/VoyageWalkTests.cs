@@ -658,6 +658,16 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Contains("Energy Credits are the charge of the energy cells aboard", text);
     }
 
+    // A cafeteria's paste dispenser said only its name when pointed at.
+    [Fact]
+    public void A_paste_dispenser_says_what_it_gives_and_what_pays_for_it()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var dispenser = DirectoryMaster.Item("nutrition_paste_dispencer", isOwned: true);
+        var tooltip = Regex.Replace(((GameItemElement)dispenser).GetTooltip().nakedText, "<[^>]*>", "");
+        Assert.Contains(FountainFinder.HowToDispense, Regex.Replace(tooltip, @"\s+", " "));
+    }
+
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
     [Fact]
     public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
