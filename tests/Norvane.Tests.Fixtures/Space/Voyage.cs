@@ -78,9 +78,14 @@ public sealed class Voyage : IDisposable
     }
 
     /// <summary>Escape as the player presses it, and the fade it may start played out.</summary>
+    /// <summary>Escape, leaving the station when asked whether to: the ship then waits in orbit of it.</summary>
     public void Escape()
     {
         game.Press(Key.Escape);
+        game.Wait(1);
+        if (!game.Sees(Norvane.Space.VoyageEscape.ComesBackInOrbit))
+            return;
+        game.Click("Leave");
         game.Wait(1);
     }
 

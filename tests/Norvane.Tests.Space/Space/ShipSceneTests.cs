@@ -708,6 +708,8 @@ public sealed class JumpTests : IDisposable
 
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
+        // What it is short of, under it: the cells, not the credits in the top bar.
+        game.AssertSees("Hub cells empty.");
         game.Hover("Begin Scan");
 
         game.AssertSees(OverlayHandler.Unpowered);
@@ -849,6 +851,8 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(OverlayHandler.ScannedAlready);
         var hint = game.Texts().First(text => text.Contains(RechargeLead));
         var count = int.Parse(hint[(hint.IndexOf(RechargeLead) + RechargeLead.Length)..].Split(' ')[0]);
+        // The read-out says it too, under "Not enough power.", which read as the credits running low.
+        game.AssertSees($"Charging: {count} turn");
         OverlayHandler.current.HideNav();
         return count;
     }

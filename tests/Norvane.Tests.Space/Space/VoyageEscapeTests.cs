@@ -687,7 +687,14 @@ public sealed class VoyageEscapeTests : IDisposable
         DockAt("Quiet Dock", hallway);
         voyage.WalkTo(hallway);
 
-        Escape();
+        // Said before the party leaves: a player who left a hallway for a store run expected to stand in it again.
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        Game.AssertSees(VoyageEscape.LeaveStationTitle);
+        Game.AssertSees("it waits in orbit of Quiet Dock.");
+        Game.AssertSees(VoyageEscape.ComesBackInOrbit);
+        Game.Click("Leave");
+        Game.Wait(1);
         Game.Click("Continue");
         Game.Wait(1.5f);
 

@@ -658,6 +658,16 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Contains("Energy Credits are the charge of the energy cells aboard", text);
     }
 
+    // A cafeteria's paste dispenser said only its name when pointed at.
+    [Fact]
+    public void A_paste_dispenser_says_what_it_gives_and_what_pays_for_it()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var dispenser = DirectoryMaster.Item("nutrition_paste_dispencer", isOwned: true);
+        var tooltip = Regex.Replace(((GameItemElement)dispenser).GetTooltip().nakedText, "<[^>]*>", "");
+        Assert.Contains(FountainFinder.HowToDispense, Regex.Replace(tooltip, @"\s+", " "));
+    }
+
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
     [Fact]
     public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
@@ -784,12 +794,13 @@ public sealed class VoyageWalkTests : IDisposable
 
         DockAt("Quiet Dock", dock);
 
-        // And that a cell pays there, said in the dock, where the ship's cells are in reach: "their doors say which"
-        // sent a player through every door, and he found the fountain with no cell and walked back for one.
-        Game.AssertSees("This station has a water fountain in its Infirmary: bring an energy cell.");
-        // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
-        Game.Wait(5.5f);
+        // First where the way on is: two players clicked the dock's grilles and never saw its door among the cells,
+        // and a third, told of the fountain first, went through a door before the way out was said at all.
         Game.AssertSees(RaidManager.DoorsOut);
+        // And then that a cell pays there, said in the dock, where the ship's cells are in reach: "their doors say
+        // which" sent a player through every door, and he found the fountain with no cell and walked back for one.
+        Game.Wait(9f);
+        Game.AssertSees("This station has a water fountain in its Infirmary: bring an energy cell.");
         // In the words of the door's own tooltip, with choices picked by a single click.
         Assert.Contains(": click one to go through.", RaidManager.DoorsOut);
         // "... of the dock's window, the one at the top right of the screen" was hard to parse: "the one" read as a door.
@@ -1123,10 +1134,13 @@ public sealed class VoyageWalkTests : IDisposable
             Assert.Equal(0, GraphUtils.TryAcceptAll(albert, item));
         DockBesideAHallway(hallway);
         Walk(to: hallway);
-        // The docking's word of the fountain is read to its end; what the fountain says would wait for it.
+        // The docking's words of the way out and of the fountain are read to their end; what the fountain says would
+        // wait for them.
         Game.WaitUntil(
-            () => !Game.Sees("This station has a water fountain in its Hallway: bring an energy cell."),
-            10,
+            () =>
+                !Game.Sees(RaidManager.DoorsOut)
+                && !Game.Sees("This station has a water fountain in its Hallway: bring an energy cell."),
+            20,
             "the docking's words"
         );
         return (albert, fountain, cell);

@@ -72,15 +72,16 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
-        // Said one after the other: in one breath they ran to two lines over the party's figures.
-        if (FountainFinder.OnDocking(station) is var (words, logged))
-        {
-            CombatLog.log($"{logged} {DoorsOut}", ColorPalette.LightCyan);
-            Banner.ShowHeld(words, ColorPalette.LightCyan);
-        }
+        // Said one after the other: in one breath they ran to two lines over the party's figures. The way on comes
+        // first: said after the fountain, it waited behind it, and whatever the next room said first took its place,
+        // so a player at their first dock hunted for the way out by pointing at everything. Neither is held: a
+        // warning said soon after the docking is not kept waiting for them.
+        var fountain = FountainFinder.OnDocking(station);
+        CombatLog.log(fountain is var (_, logged) ? $"{DoorsOut} {logged}" : DoorsOut, ColorPalette.LightCyan);
+        if (fountain is var (words, _))
+            Banner.ShowThen(DoorsOut, words, ColorPalette.LightCyan);
         else
-            CombatLog.log(DoorsOut, ColorPalette.LightCyan);
-        Banner.Show(DoorsOut, ColorPalette.LightCyan);
+            Banner.Show(DoorsOut, ColorPalette.LightCyan);
         return this;
     }
 

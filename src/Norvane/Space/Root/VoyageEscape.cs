@@ -42,6 +42,10 @@ public sealed class VoyageEscape : EmptyActionHandler
             AskBeforeBreakingOff(LeftBehind());
         else if (LeftBehind() is { Count: > 0 } left)
             AskBeforeLeaving(left);
+        // "Continue" puts the ship back in orbit: a player who left a hallway for a store run came back expecting to
+        // stand in it again, and learnt otherwise only once back.
+        else if (GameMaster.current.InRaid())
+            AskBeforeLeaving([]);
         else
             Leave();
         return true;
@@ -104,11 +108,11 @@ public sealed class VoyageEscape : EmptyActionHandler
                     "Leaving for the voyage's menu brings your boarding party back aboard, and the ship leaves the "
                         + $"dock: it waits in orbit of {station}."
                 )
-                .AddLine(LeftOnTheStation(left))
+                .AddLine(left.Count > 0 ? LeftOnTheStation(left) : ComesBackInOrbit)
                 .Build(),
             yesAction: () =>
             {
-                leftAshore = LeftOnTheStation(left);
+                leftAshore = left.Count > 0 ? LeftOnTheStation(left) : null;
                 Leave();
             },
             yes: "Leave"
@@ -116,6 +120,9 @@ public sealed class VoyageEscape : EmptyActionHandler
     }
 
     public const string LeaveStationTitle = "Leave the Station?";
+
+    public const string ComesBackInOrbit =
+        "\"Continue\" picks the voyage up from there, in orbit: the room the party stands in is not kept.";
 
     public static string LeftOnTheStation(IEnumerable<GameCharacterItem> left) =>
         "Left on the station, with their kit: "

@@ -75,6 +75,19 @@ public static partial class Banner
 
     public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
 
+    /// <summary>
+    /// Words, and more after them once they have been read, unless something else is said first: the docking's way
+    /// out and then its fountains. Held, the way out kept a warning said soon after the docking waiting for it.
+    /// </summary>
+    public static void ShowThen(string first, string then, ColorPalette colour)
+    {
+        Show(first, colour, tillTheShowEnds: false);
+        if (shown is var (_, text))
+            following = (text, then, colour);
+    }
+
+    static (TreeNodeRender After, string Words, ColorPalette Colour)? following;
+
     /// <summary>Words about one thing on the screen, whose own tooltip tells about the same and does not end them.</summary>
     // A stim dragged onto a member leaves the pointer resting on him, and his tooltip took the words of what the stim
     // did off the screen unread. Any other tooltip still ends words it comes over: kept up, a banner in a fight sent
@@ -93,7 +106,7 @@ public static partial class Banner
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
     {
-        (holding, waiting) = (null, null);
+        (holding, waiting, following) = (null, null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -106,6 +119,7 @@ public static partial class Banner
         // Once the voyage is over its last window says all there is: an arrival the last wait made was said over it.
         if (GameMaster.InstanceOrNull is { isVoyageOver: true })
             return;
+        following = null;
         if (IsHolding)
         {
             waiting = (words, colour);
@@ -193,6 +207,13 @@ public static partial class Banner
         }
         plate.rectangle.Destroy();
         text.rectangle.Destroy();
+        if (following is var (after, next, nextColour) && after == text)
+        {
+            following = null;
+            if (ScreenShown() == saidOn)
+                Show(next, nextColour);
+            yield break;
+        }
         if (holding != text || waiting is not var (words, colour))
             yield break;
         holding = null;

@@ -24,11 +24,18 @@ public static class FountainFinder
 
     public static bool IsFountain(GameItem item) => item.identifier == FountainId;
 
-    /// <summary>A fountain's own tooltip said only its name.</summary>
+    public static readonly string HowToDispense =
+        "Double-click the dispenser, put an energy cell in its Energy Credit slot and press Dispense: a ration comes "
+        + $"out for {StationMachinerieHelper.NUTIRION_PASTE_COST} credits of the cell's charge, goods to trade, as no "
+        + "one aboard goes hungry.";
+
+    /// <summary>A fountain's own tooltip said only its name, and so did a paste dispenser's.</summary>
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {
         if (IsFountain(item))
             builder.AddLine(HowToDrink, color: ColorPalette.LightCyan);
+        else if (item.identifier == "nutrition_paste_dispencer")
+            builder.AddLine(HowToDispense, color: ColorPalette.LightCyan);
     }
 
     /// <summary>The rooms of the station with a fountain, each name once, in the order the doors lead to them.</summary>

@@ -19,9 +19,10 @@ public class TutorialTrigger : EventTrigger
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
     // has thirst and no hunger, and what food is found is for trading. Said with "though", it took back the sentence
     // before it; it goes on from it instead, and says plainly what food is for, which "through trade" left in doubt,
-    // and "only as goods to trade" still read as taking it back.
+    // and "only as goods to trade" still read as taking it back. "Food does so only when traded" still read as the
+    // welcome contradicting itself: it says first how food keeps anyone alive, then why.
     public const string NoOneEats =
-        "Food does so only when traded for water or meds: no one aboard goes hungry, and drinking water is what the crew needs.";
+        "Food keeps them alive by trade alone, since no one aboard goes hungry: traders give water or meds for it, and drinking water is what the crew needs.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit

@@ -64,7 +64,7 @@ public sealed partial class OverlayHandler
         ReportScan(
             isReady ? "Ready to scan."
             : hasPower ? "Scanned."
-            : "Not enough power."
+            : "Not enough power.\n" + WhatIsShort()
         );
         ShowModal(navWindow, HideNav);
     }
@@ -78,6 +78,19 @@ public sealed partial class OverlayHandler
             return Unpowered + ChargedElsewhere() + Stranded();
         var turns = NavigationHelper.TurnsUntilScanReady(system);
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
+    }
+
+    /// <summary>
+    /// Under "Not enough power.", what the power is short of: with hundreds of credits in the top bar, a player took
+    /// the words for the ship's credits running low, while the scanner was still charging.
+    /// </summary>
+    internal static string WhatIsShort()
+    {
+        var system = NavigationHelper.GetActiveNavSystem();
+        if (system is not null && Starved(system))
+            return "Hub cells empty.";
+        var turns = NavigationHelper.TurnsUntilScanReady(system);
+        return $"Charging: {turns} {(turns == 1 ? "turn" : "turns")}";
     }
 
     // The first turn after a scan draws nothing either, so it is the cells, and not the draw, that tell.

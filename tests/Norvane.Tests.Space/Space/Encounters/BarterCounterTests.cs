@@ -36,6 +36,8 @@ public sealed class BarterCounterTests : IDisposable
         var doctor = TraderFactory.CreateDoctor();
         market.AddNPC(doctor);
         voyage.DockAt("Trade Station", market);
+        // The docking's word of the way out is read to its end first; a deal's words said meanwhile would wait for it.
+        Game.WaitUntil(() => !Game.Sees(RaidManager.DoorsOut), 20, "the docking's words");
         if (inTheDock)
         {
             // In the hangar, where the ship's buttons are, a trader is met through the station's event window.

@@ -637,12 +637,12 @@ public sealed class FightCoverTests : IDisposable
         voyage.DockAt("Hospital Station", rooms);
         Game.Step(10);
 
+        AssertClearOfTheParty(RaidManager.DoorsOut);
+        // Then the fountains, said after the doors out.
+        Game.Wait(9f);
         AssertClearOfTheParty(
             "This station has water fountains in 5 of its rooms, named in the Log: bring an energy cell."
         );
-        // Then where the doors out are, said after them.
-        Game.Wait(5.5f);
-        AssertClearOfTheParty(RaidManager.DoorsOut);
     }
 
     void AssertClearOfTheParty(string said)

@@ -74,7 +74,11 @@ public class TutorialAndTestTriggerTests
         );
         // "..., though" took back the sentence it followed, and so did "only as goods to trade": it goes on from it,
         // and says how food keeps anyone alive. The cell that pays a fountain is an energy cell, not a fuel cell.
-        Assert.StartsWith("Food does so only when traded for water or meds", TutorialTrigger.NoOneEats);
+        // "Food does so only when traded" still read as the welcome contradicting itself.
+        Assert.StartsWith(
+            "Food keeps them alive by trade alone, since no one aboard goes hungry",
+            TutorialTrigger.NoOneEats
+        );
         Assert.Contains("drinking water is what the crew needs", TutorialTrigger.NoOneEats);
         Assert.Contains("for an energy cell's charge", ThirstWarning.WhereWaterIs);
     }
