@@ -36,6 +36,14 @@ public static class ProficiencyHint
         $"{proficiency.GetDisplayName()} does nothing used on its own."
         + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
 
+    /// <summary>
+    /// What the words of an aim say of a proficiency held over one of the crew in a fight. A player read the tooltip,
+    /// picked the cross up all the same and clicked the medic: only the turn's end then told it had done nothing.
+    /// </summary>
+    public static string Aimed(GameItem proficiency, GameCharacterItem holder, GameItem target) =>
+        $"This does nothing to {target.GetDisplayName()} and ends {holder.name}'s turn."
+        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
+
     public static bool IsDressing(GameItem item) => Dressings.Contains(item.identifier);
 
     public static bool IsProficiency(GameItem? item) => item is not null && Instead.ContainsKey(item.identifier);
