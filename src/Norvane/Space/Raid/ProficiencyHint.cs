@@ -25,11 +25,11 @@ public static class ProficiencyHint
     /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
     /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
     /// </summary>
-    // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
-    // goes on to the crew's.
     // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's.
-    public const string Dressing =
-        "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's wounds; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight click it, then whoever is hurt.";
+    public static string Dressing(GameItem dressing) =>
+        "That is the storekeeper's wound, back at the store. Out here it stops "
+        + (dressing.identifier == "hemostatic_bandage_item" ? "the bleeding, light or heavy," : "a light bleeding")
+        + " of whoever it is given to: drag it onto whoever bleeds, or in a fight click it, then whoever bleeds. It heals no health lost; healing injectors and pills do.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>
@@ -51,7 +51,7 @@ public static class ProficiencyHint
     public static GameItem? Explain(GameItem? item)
     {
         if (item is not null && Dressings.Contains(item.identifier))
-            return Tell(item, Dressing);
+            return Tell(item, Dressing(item));
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
         return Tell(item, $"Used on its own it does nothing and ends the turn.{instead}");
