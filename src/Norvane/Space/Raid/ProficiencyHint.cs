@@ -25,11 +25,12 @@ public static class ProficiencyHint
     /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
     /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
     /// </summary>
-    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's.
+    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's. How a drop gives
+    // it is said above them, as of every dose.
     public static string Dressing(GameItem dressing) =>
         "That is the storekeeper's wound, back at the store. Out here it stops "
         + (dressing.identifier == "hemostatic_bandage_item" ? "the bleeding, light or heavy," : "a light bleeding")
-        + " of whoever it is given to: drag it onto whoever bleeds, or in a fight click it, then whoever bleeds. It heals no health lost; healing injectors and pills do.";
+        + " of whoever it is given to, and heals no health lost: healing injectors and pills do. In a fight, click it, then whoever bleeds.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>
