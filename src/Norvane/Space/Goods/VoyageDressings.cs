@@ -21,11 +21,7 @@ public sealed class VoyageDressings : Component
     protected override void Awake()
     {
         foreach (var (dressing, stops) in Stops)
-            if (
-                !DirectoryMaster.Extend<GameItem>(dressing, item =>
-                    GameMaster.Exists ? Stanching(item, stops) : item
-                )
-            )
+            if (!DirectoryMaster.Extend<GameItem>(dressing, item => GameMaster.Exists ? Stanching(item, stops) : item))
                 Debug.LogWarning($"No catalogue makes the dressing '{dressing}', so it stops no bleeding.");
     }
 

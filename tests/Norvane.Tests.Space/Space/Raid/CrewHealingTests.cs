@@ -374,7 +374,9 @@ public sealed class CrewHealingTests : IDisposable
         {
             Assert.False(benjamin.IsBleeding());
             Assert.True(dressing.IsGone());
-            Game.AssertSees($"{dressing.GetDisplayName()} used on Benjamin: the bleeding has stopped, at {benjamin.health}/");
+            Game.AssertSees(
+                $"{dressing.GetDisplayName()} used on Benjamin: the bleeding has stopped, at {benjamin.health}/"
+            );
         }
         else
         {
