@@ -39,5 +39,6 @@ public static class SpaceScene
         node.Add<ChoiceIconDirectory>();
         node.Add<VoyageGoodsDirectory>();
         node.Add<VoyageArms>();
+        node.Add<VoyageDressings>();
     }
 }

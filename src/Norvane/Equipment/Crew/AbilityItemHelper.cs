@@ -1,4 +1,5 @@
 using System.Text;
+using Norvane.Space;
 using EffectType = Norvane.Combat.CombatAbilityEffect.EffectType;
 using Stat = Norvane.Combat.CombatEntity.EffectType;
 using TargetType = Norvane.Combat.CombatAbilityEffect.TargetType;
@@ -13,6 +14,16 @@ public static class AbilityItemHelper
 
     public static void CreateHoverTargetTooltip(RichTextBuilder builder, GameItem source, GameItem target)
     {
+        if (
+            ProficiencyHint.IsProficiency(source)
+            && GameMaster.Exists
+            && GameMaster.current.InCombat()
+            && GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is { } user
+        )
+        {
+            builder.NextLine().AddLine(ProficiencyHint.Aimed(source, user, target), color: ColorPalette.LightRed);
+            return;
+        }
         if (source.effects.Count == 0 || source.bonusAccuracy == AlwaysHits || target is not GameCharacterItem aimedAt)
             return;
         if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)

@@ -34,14 +34,13 @@ public static class BleedWarning
         Banner.Show(words, ColorPalette.LightRed);
     }
 
-    // The kit's bandages are dressings for the storekeeper's own wound and do nothing for the crew: the words once
-    // sent a player to them, and he tried every way to use one. Bleeding ends by itself when its turns run out. Nor
+    // A bandage dragged onto one who bleeds stops it, and bleeding also ends by itself when its turns run out. Nor
     // does every injector heal: "an injector from the kit" sent a player to a combat stim, which sharpens the aim. And
     // "heals what it costs" was read as a price, and "heals the health it takes" as clumsy.
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): it stops by itself, and a healing injector or pill dragged onto them restores the health lost"
+        + "): a bandage stops it, as its turns running out do, and a healing injector or pill dragged onto them restores the health lost"
         + HealersCarried(members)
         + ".";
 

@@ -16,6 +16,8 @@ public static class DoseNeed
     public static string Dropped(GameItem dose, bool fromBottle = false)
     {
         var given = fromBottle ? $"it gives them a {dose.GetDisplayName()}" : "it is given to them";
+        if (dose.effects.Any(effect => Stanched(effect) is not null))
+            return $"Dropped on one of the crew, {given} at once if they bleed; out of a fight, one who does not bleed has it put into their kit.";
         return IsGivenAtFullHealth(dose)
             ? $"Dropped on one of the crew, {given} at once, at full health too; to stow it, drop it into their kit."
             : $"Dropped on one of the crew, {given} at once if they are hurt; out of a fight, one at full health lacks nothing it restores, and it goes into their kit.";
@@ -30,7 +32,18 @@ public static class DoseNeed
     public static bool IsGivenAtFullHealth(GameItem dose) => dose.effects.Any(HelpsWhatever);
 
     static bool Helps(CombatAbilityEffect effect, GameCharacterItem member) =>
-        IsHealthRestored(effect) ? member.health < member.maxHealth : HelpsWhatever(effect);
+        Stanched(effect) is { } bleeding ? bleeding.Any(member.HaveEffect)
+        : IsHealthRestored(effect) ? member.health < member.maxHealth
+        : HelpsWhatever(effect);
+
+    /// <summary>The bleeding a dressing stops, or nothing for what is no dressing.</summary>
+    static string[]? Stanched(CombatAbilityEffect effect) =>
+        effect.identifier switch
+        {
+            "bandage_stop_bleed" => ["bleed_light", "bleed_heavy"],
+            "bandage_stop_light_bleed" => ["bleed_light"],
+            _ => null,
+        };
 
     static bool IsHealthRestored(CombatAbilityEffect effect) =>
         effect.abilityEffectType is EffectType.heal or EffectType.overtimeHeal
@@ -42,6 +55,7 @@ public static class DoseNeed
     static bool HelpsWhatever(CombatAbilityEffect effect) =>
         effect.abilityEffectType switch
         {
+            _ when Stanched(effect) is not null => false,
             EffectType.buff when effect.affectedStat == CombatEntity.EffectType.none => WardsOffWhatIsDealt(effect),
             EffectType.heal
             or EffectType.overtimeHeal

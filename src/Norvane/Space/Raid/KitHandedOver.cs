@@ -23,9 +23,10 @@ public static class KitHandedOver
 
     /// <summary>Why what was meant for the member did nothing for them, or nothing where it was not meant for them.</summary>
     static string Why(GameItem load, GameCharacterItem member) =>
-        (ProficiencyHint.IsDressing(load) ? " " + Dressing : "")
-        + (load.MayTarget(member) && !load.CanTarget(member) ? " " + DoseNeed.NotGiven(member) : "");
+        !load.MayTarget(member) || load.CanTarget(member) ? ""
+        : ProficiencyHint.IsDressing(load) ? " " + NotDressed(member)
+        : " " + DoseNeed.NotGiven(member);
 
-    public const string Dressing =
-        "A dressing heals none of the crew's wounds out here, and bleeding stops by itself; healing injectors and pills restore the health lost.";
+    public static string NotDressed(GameCharacterItem member) =>
+        $"{member.name} has no bleeding it stops, so it was not put on.";
 }

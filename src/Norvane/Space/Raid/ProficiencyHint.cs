@@ -25,15 +25,24 @@ public static class ProficiencyHint
     /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
     /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
     /// </summary>
-    // "Whatever the words above say" took back the dressing's own words: they speak of the player's wound, and this
-    // goes on to the crew's.
-    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's.
-    public const string Dressing =
-        "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's wounds; healing injectors and pills do. Drag one onto whoever is hurt (a pill taken out of its bottle), or in a fight click it, then whoever is hurt.";
+    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's. How a drop gives
+    // it is said above them, as of every dose.
+    public static string Dressing(GameItem dressing) =>
+        "That is the storekeeper's wound, back at the store. Out here it stops "
+        + (dressing.identifier == "hemostatic_bandage_item" ? "the bleeding, light or heavy," : "a light bleeding")
+        + " of whoever it is given to, and heals no health lost: healing injectors and pills do. In a fight, click it, then whoever bleeds.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>
         $"{proficiency.GetDisplayName()} does nothing used on its own."
+        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
+
+    /// <summary>
+    /// What the words of an aim say of a proficiency held over one of the crew in a fight. A player read the tooltip,
+    /// picked the cross up all the same and clicked the medic: only the turn's end then told it had done nothing.
+    /// </summary>
+    public static string Aimed(GameItem proficiency, GameCharacterItem holder, GameItem target) =>
+        $"This does nothing to {target.GetDisplayName()} and ends {holder.name}'s turn."
         + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
 
     public static bool IsDressing(GameItem item) => Dressings.Contains(item.identifier);
@@ -43,7 +52,7 @@ public static class ProficiencyHint
     public static GameItem? Explain(GameItem? item)
     {
         if (item is not null && Dressings.Contains(item.identifier))
-            return Tell(item, Dressing);
+            return Tell(item, Dressing(item));
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
         return Tell(item, $"Used on its own it does nothing and ends the turn.{instead}");

@@ -72,8 +72,12 @@ public partial class RaidManager
             .Select(effect => $"{effect.name} for {effect.duration} more {(effect.duration == 1 ? "turn" : "turns")}")
             .ToList();
         var health = $"{target.health}/{target.maxHealth} health";
+        // A dressing takes a bleeding away and adds nothing: "it did nothing" was said of a bleeding it had stopped.
+        var stopped = effectsBefore.Count > target.abilityEffects.Count(effect => effectsBefore.Contains(effect.id));
         if (gained.Count == 0 && target.health == healthBefore)
-            return $"{used}, and it did nothing this time: still at {health}.";
+            return stopped
+                ? $"{used}: {(target.IsBleeding() ? "the light bleeding has stopped and a heavier one goes on" : "the bleeding has stopped")}, at {health}."
+                : $"{used}, and it did nothing this time: still at {health}.";
         return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
     }
 

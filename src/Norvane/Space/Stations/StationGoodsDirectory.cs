@@ -61,7 +61,7 @@ public sealed class StationGoodsDirectory : VoyageDirectory
     /// A crew member gives the dose to whoever its first effect is meant for, in a fight or out of one, and it is
     /// spent once given, as a thrown grenade is.
     /// </summary>
-    static GameItem Injectable(GameItem injector)
+    internal static GameItem Injectable(GameItem injector)
     {
         if (injector.effects is not [var first, ..])
             return injector;

@@ -94,7 +94,7 @@ public sealed class CrewHealingTests : IDisposable
             GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(item => item.identifier == "hemostatic_bandage_item")
         );
         Assert.True(bandages.Count > 3);
-        Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
+        Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing(bandage), Tooltip(bandage)));
         // "Steadies your own wound", and then "does nothing for the crew": the player asked whose wound. The voyage's
         // word follows the dressing's own and goes on from it; "whatever the words above say" took them back.
         var said = Tooltip(bandages[0]);
@@ -105,7 +105,7 @@ public sealed class CrewHealingTests : IDisposable
         );
         // Whose wound, a player asked of "your own wound", reading it aboard.
         Assert.Contains(
-            "That is the storekeeper's wound, back at the store. Out here a dressing heals none of the crew's",
+            "That is the storekeeper's wound, back at the store. Out here it stops the bleeding, light or heavy,",
             said
         );
         Assert.DoesNotContain("whatever the words above say", said);
@@ -350,17 +350,42 @@ public sealed class CrewHealingTests : IDisposable
     }
 
     // A player dragged a looted dressing onto his bleeding soldier after a fight: it went from the backpack, he still
-    // bled, and nothing was said of it anywhere.
-    [Fact]
-    public void A_dressing_dragged_onto_a_bleeding_member_ashore_says_where_it_went_and_why_it_did_nothing()
+    // bled, and nothing was said of it anywhere. The medic sets out with three haemostatic bandages, and none of them
+    // could stop a bleeding: a dressing now stops it, and one who does not bleed has it put into their kit.
+    [Theory]
+    [InlineData("hemostatic_bandage_item", "bleed_heavy", true)]
+    [InlineData("hemostatic_bandage_item", "bleed_light", true)]
+    [InlineData("hemostatic_bandage_item", null, false)]
+    public void A_dressing_dragged_onto_a_member_ashore_stops_the_bleeding_it_is_for_or_goes_into_their_kit(
+        string identifier,
+        string? bleeding,
+        bool stops
+    )
     {
-        var (dressing, benjamin) = CharlottesKitShownWithBenjaminAt(24, "hemostatic_bandage_item");
+        var (dressing, benjamin) = CharlottesKitShownWithBenjaminAt(24, identifier);
+        if (bleeding is not null)
+            benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(bleeding), null);
+        Game.Step(2);
 
         Game.Drag(GameSession.PictureOf(dressing), to: benjamin.characterBackground);
         Game.Step(5);
 
-        Assert.True(GraphUtils.FindParentEquals(dressing, benjamin));
-        Game.AssertSees($"{dressing.GetDisplayName()} went into Benjamin's kit. {KitHandedOver.Dressing}");
+        if (stops)
+        {
+            Assert.False(benjamin.IsBleeding());
+            Assert.True(dressing.IsGone());
+            Game.AssertSees(
+                $"{dressing.GetDisplayName()} used on Benjamin: the bleeding has stopped, at {benjamin.health}/"
+            );
+        }
+        else
+        {
+            Assert.Equal(bleeding is not null, benjamin.IsBleeding());
+            Assert.True(GraphUtils.FindParentEquals(dressing, benjamin));
+            Game.AssertSees(
+                $"{dressing.GetDisplayName()} went into Benjamin's kit. {KitHandedOver.NotDressed(benjamin)}"
+            );
+        }
     }
 
     // The medic's dressings said they heal none of the crew out here; the same dressings found on a room's floor, or
@@ -382,7 +407,7 @@ public sealed class CrewHealingTests : IDisposable
         doctor.BarterShow();
         Game.Step(2);
 
-        Assert.All([found, sold], dressing => Assert.Contains(ProficiencyHint.Dressing, Tooltip(dressing)));
+        Assert.All([found, sold], dressing => Assert.Contains(ProficiencyHint.Dressing(dressing), Tooltip(dressing)));
     }
 
     // The bottle's words came right after those of what the pill did, and took their place.

@@ -531,6 +531,26 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // A player picked the medic's red cross up in a fight and clicked her bleeding self: it did nothing, and the turn was
+    // gone before anything said so. Held over her, the cross says it.
+    [Fact]
+    public void The_medic_s_proficiency_held_over_one_of_the_crew_says_it_does_nothing_and_ends_her_turn()
+    {
+        var charlotte = AtTheCrewsTurn(1920, 1080, "charlotte");
+        Game.Step(2);
+        var proficiency = Ability(charlotte, "medical_proficiency");
+
+        Game.Click(GameSession.PictureOf(proficiency));
+        Assert.Equal(proficiency, ItemSelectHandler.current!.currentItem);
+        Game.Hover(charlotte.characterBackground);
+        Game.Step(2);
+
+        var aimed = ProficiencyHint.Aimed(proficiency, charlotte, charlotte);
+        Assert.StartsWith("This does nothing to Charlotte and ends Charlotte's turn.", aimed);
+        Assert.Contains("drag an injector from the kit onto whoever is hurt", aimed);
+        Game.AssertSees(aimed);
+    }
+
     // A player clicked Overwatch, the first ability on the left, then a pirate, and was told to pick something up
     // first: it had been picked up, and it acts on its user alone. A drag then seemed to be what picked things up.
     [Theory]
