@@ -231,11 +231,15 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,
-    // and beside it the card of a crew lost, which was drawn for it and never shown.
+    // and inside it the card of a crew lost. The card stood apart, left of the box and taller than it, where every
+    // other box with a picture holds it in its frame beside the words, its button under it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_end_stands_the_lost_crew_over_its_window_beside_their_card_until_it_is_left(int width, int height)
+    public void The_end_stands_the_lost_crew_over_its_window_and_their_card_inside_it_until_it_is_left(
+        int width,
+        int height
+    )
     {
         Game.Step(60);
         Game.Resize(width, height);
@@ -255,13 +259,18 @@ public sealed class VoyageEscapeTests : IDisposable
             )
         );
         var card = Assert.Single(Card());
+        var button = OverlayHandler.current.confirmationButtons.No.rectangle.ScreenRect();
         Assert.True(
-            !card.Overlaps(window) && standing.TrueForAll(figure => !card.Overlaps(figure)),
+            card.X >= window.X && card.Y >= window.Y && card.XMax <= window.XMax && card.YMax <= window.YMax,
             $"the card at {card}, the window at {window} on {width} x {height}"
         );
         Assert.True(
-            card.X >= 0 && card.Y >= 0 && card.XMax <= Screen.Width && card.YMax <= Screen.Height,
-            $"the card at {card} off {width} x {height}"
+            card.X > window.Center.X && button.YMax <= card.Y,
+            $"the card at {card}, the button at {button} on {width} x {height}"
+        );
+        Assert.True(
+            window.X >= 0 && window.Y >= 0 && window.XMax <= Screen.Width && window.YMax <= Screen.Height,
+            $"the window at {window} off {width} x {height}"
         );
         Assert.True(card.Height >= height / 4, $"the card at {card} is too small to make out");
         Game.Click(RaidManager.ToTheMenu);

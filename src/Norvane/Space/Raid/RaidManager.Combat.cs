@@ -217,7 +217,8 @@ public partial class RaidManager
                     0.6f,
                     fadeMiddleAction: () => GameMaster.current.QuitToMenu(),
                     darkness: 1
-                )
+                ),
+            picture: TheEndPicture.CrewLostCardPath
         );
         TheEndPicture.Show(lost ?? GameMaster.InstanceOrNull?.shipManager.GetCrew() ?? []);
     }

@@ -28,15 +28,15 @@ public static class TheEndPicture
     /// <summary>The card of a crew lost: their ship adrift with every lamp out, and one of their helmets before it.</summary>
     public const string CrewLostCard = "event_crew_lost";
 
-    const string CardSheet = "EventCards";
+    /// <summary>The card as the end's window shows it, inside its frame beside the words.</summary>
+    public const string CrewLostCardPath = "EventCards/" + CrewLostCard;
 
-    /// <summary>Stands the crew over the end's window, and their card beside it, for as long as it is up.</summary>
+    /// <summary>Stands the crew over the end's window, for as long as it is up.</summary>
     public static void Show(IReadOnlyList<GameCharacterItem> lost)
     {
         var window = OverlayHandler.current.confirmation.Window;
         if (!window.IsVisible())
             return;
-        ShowCard(window);
         var figures = lost.Select(Layers).Where(layers => layers.Count > 0).ToList();
         if (figures.Count == 0)
             return;
@@ -80,33 +80,6 @@ public static class TheEndPicture
             x += drawn + gap;
         }
         plate.StartRoutine(TakeDownWith(window, plate));
-    }
-
-    /// <summary>
-    /// The card stands left of the window, as an event's picture stands left of its words, at its own size where the
-    /// screen has room for it and smaller where it has not.
-    /// </summary>
-    static void ShowCard(PixelWindow window)
-    {
-        var sprite = RenderHandler.LoadFromFile($"{CardSheet}/{CrewLostCard}");
-        var card = TreeNodeRender.Instantiate().SetParentOverlayRoot();
-        card.ShowSprite(sprite);
-        card.image.RaycastTarget = false;
-        var frame = window.outsideBorder.rectangle.ScreenRect();
-        var overlay = card.rectangle.Parent!;
-        var perScreen = Math.Abs((overlay.ScreenToLocal(Vector2.One) - overlay.ScreenToLocal(Vector2.Zero)).X);
-        var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
-        var gap = Gap * pixel;
-        var (wide, high) = (frame.X - LetterboxManager.GameAreaX - 2 * gap, LetterboxManager.GameAreaHeight - 2 * gap);
-        var size = Math.Min(pixel, Math.Min(wide / sprite.Width, high / sprite.Height));
-        var top = Math.Min(
-            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight - gap,
-            frame.Center.Y + sprite.Height * size / 2
-        );
-        card.rectangle.Pivot = new Vector2(1, 1);
-        card.rectangle.LocalPosition = overlay.ScreenToLocal(new Vector2(frame.X - gap, top));
-        card.Resize(sprite.Width * size * perScreen, sprite.Height * size * perScreen);
-        card.StartRoutine(TakeDownWith(window, card));
     }
 
     static IEnumerator<Wait> TakeDownWith(PixelWindow window, TreeNodeRender plate)

@@ -4,6 +4,8 @@ public sealed partial class OverlayHandler
 {
     PixelWindow confirmWindow = null!;
     RichTextElement confirmTextElement = null!;
+    GridPixelElement confirmBodyElement = null!;
+    SpritePixelElement confirmPictureElement = null!;
     GridPixelElement confirmYesNoElement = null!;
     ButtonElement confirmYesButton = null!;
     ButtonElement confirmNoButton = null!;
@@ -14,7 +16,10 @@ public sealed partial class OverlayHandler
     /// <summary>The question's two answers, for a mode that gives them its own keys.</summary>
     public (ButtonElement Yes, ButtonElement No) confirmationButtons => (confirmYesButton, confirmNoButton);
 
-    /// <summary>Asks a question over the shade. A second question replaces one that is still open.</summary>
+    /// <summary>
+    /// Asks a question over the shade. A second question replaces one that is still open. A picture stands inside the
+    /// window, right of the words and above the buttons, as an event's card does.
+    /// </summary>
     public void ShowConfirmation(
         string title = "Confirmation",
         RichText? richText = null,
@@ -25,7 +30,8 @@ public sealed partial class OverlayHandler
         string yes = "Confirm",
         string no = "Cancel",
         ButtonElement.Color yesColor = ButtonElement.Color.Green,
-        ButtonElement.Color noColor = ButtonElement.Color.Red
+        ButtonElement.Color noColor = ButtonElement.Color.Red,
+        string? picture = null
     )
     {
         var decline = HideConfirmation + noAction;
@@ -35,6 +41,14 @@ public sealed partial class OverlayHandler
         confirmTextElement.SetRichText(
             richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
         );
+        if (picture is null)
+            confirmPictureElement.Hide();
+        else
+        {
+            confirmPictureElement.SetSprite(picture).Validate();
+            confirmPictureElement.Show();
+        }
+        confirmBodyElement.Validate();
         confirmYesNoElement.Validate();
         ShowModal(confirmWindow.SetTitle(title), decline);
     }
@@ -53,6 +67,9 @@ public sealed partial class OverlayHandler
             TooltipPadding,
             TooltipPadding
         );
-        confirmWindow = OverlayWindow("Confirmation", Grid(1, 2, confirmTextElement, confirmYesNoElement));
+        confirmPictureElement = new SpritePixelElement((Sprite?)null);
+        confirmPictureElement.Hide();
+        confirmBodyElement = Grid(2, 1, confirmTextElement, confirmPictureElement);
+        confirmWindow = OverlayWindow("Confirmation", Grid(1, 2, confirmBodyElement, confirmYesNoElement));
     }
 }
