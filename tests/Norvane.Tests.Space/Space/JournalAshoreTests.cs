@@ -29,7 +29,8 @@ public sealed class JournalAshoreTests : IDisposable
         Assert.Equal(new CreditDraw(used, 1), Ships.creditsDrawn);
     }
 
-    // Ashore the journal said "Energy Credits: 34" while the read-out beside it said 124, the party's kit counted.
+    // Ashore the journal said "Energy Credits: 34" while the read-out beside it said 124, the party's kit counted. Then
+    // "489 (393 aboard: 393 in the Battery Hub)" left the player to guess what each of the three figures counted.
     [Fact]
     public void Ashore_the_journal_gives_the_read_out_s_figure_and_what_of_it_is_aboard()
     {
@@ -43,7 +44,9 @@ public sealed class JournalAshoreTests : IDisposable
         Game.Step(2);
 
         Game.AssertSees(ShipStores.Credits(aboard + carried));
-        Game.AssertSees($"Energy Credits: {aboard + carried} ({aboard} aboard: {aboard} in the Battery Hub)");
+        Game.AssertSees(
+            $"Energy Credits: {aboard + carried} in all, {aboard} of them aboard in the Battery Hub and {carried} carried ashore"
+        );
     }
 
     // The journal's longest lines, and a question's words, ran up to the rim of their glass on either side.

@@ -946,7 +946,7 @@ public sealed class JumpTests : IDisposable
         }
 
         // "Deal done ..." lay across the shop's name at the top of the barter.
-        voyage.game.Click("<- Confirm ->");
+        voyage.game.Click(OverlayHandler.ConfirmKey);
         voyage.game.Wait(1);
         var said = RenderHandler
             .current.overlayRoot.rectangle.Children.Single(node =>

@@ -960,13 +960,7 @@ public sealed class VoyageEscapeTests : IDisposable
         DockAt("Rustwell", market);
         GoThrough(DoorTo(market));
 
-        Escape();
-        ToTheTitleScreenAndBack();
-        Game.Click("Close");
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
-        GoThrough(DoorTo(market));
+        ToTheTitleScreenAndBackInto(market);
 
         var back = market.npcParty!.GetCharacterItems().Single();
         Assert.Equal(("Fence", figure), (back.name, StationLooks.FigureOf(back)));
@@ -981,6 +975,98 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(wares, Wares(back));
         Assert.Equal(27, back.barterStoredScore);
         Assert.True(Game.CanClick(GameSession.PictureOf(back.barterInventory!.childItems[0])));
+    }
+
+    // Each trip to the title screen makes the station's trader anew, with her shelves, and every one made before stayed
+    // in memory with the whole of her item tree until a new voyage was set out.
+    [Fact]
+    public void Trips_to_the_title_screen_keep_only_the_trader_last_made_with_her_shelves()
+    {
+        SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
+        DockAt("Rustwell", market);
+        GoThrough(DoorTo(market));
+        List<WeakReference> made = [];
+
+        for (var trip = 0; trip < 3; trip++)
+        {
+            made.Add(TradeWithTheOneInThe(market));
+            ToTheTitleScreenAndBackInto(market);
+        }
+        made.Add(TradeWithTheOneInThe(market));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // The first, whose talk the station's rooms keep, and the one trading now.
+        Assert.Equal([true, false, false, true], made.Select(trader => trader.IsAlive));
+    }
+
+    /// <summary>Off the station to the title screen, "Continue", and docked again, back through the door into the room.</summary>
+    void ToTheTitleScreenAndBackInto(Room room)
+    {
+        Escape();
+        ToTheTitleScreenAndBack();
+        Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(room));
+    }
+
+    WeakReference TradeWithTheOneInThe(Room market)
+    {
+        var trader = market.npcParty!.GetCharacterItems().Single();
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Wait(2);
+        Game.Click("Trade");
+        Game.Step(2);
+        Assert.Same(trader, OverlayHandler.current.currentBarterCharacter);
+        return new WeakReference(trader);
+    }
+
+    // A crew dead of thirst goes back to its last stop before the thirst: a station the ship had left behind, whose rooms
+    // nobody wrote down as the scene went for the title screen, so that their floors held the old scene's goods.
+    [Fact]
+    public void A_station_gone_back_to_after_a_death_of_thirst_is_found_as_it_was_left_after_a_trip_to_the_title_screen()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var port = DockAt("Quiet Dock", storeroom);
+        GoThrough(DoorTo(storeroom));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(storeroom.floorInventory, DirectoryMaster.Item("scrap_metal", true)));
+        var floor = Floor(storeroom);
+        GoThrough(DoorTo(port.generatedStation!.startRoom));
+        Game.Click("Load Party");
+        Game.Click("Undock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        var albert = Ships.GetCrew().Single();
+        albert.currentThirst = 400;
+        Ships.StartTransit(3, new OverworldPOI { displayName = "Dry Rock" });
+        albert.currentThirst = Survival.THIRST_LOSS;
+        Clock.NextTurn();
+        Game.Step(60);
+        Game.AssertSees("puts the ship in orbit of Quiet Dock, as it set out for it, before anyone aboard was thirsty");
+
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        if (Game.CanClick("Close"))
+            Game.Click("Close");
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(storeroom));
+
+        Assert.Same(storeroom, Root.raidManager.currentRoom);
+        Assert.Equal(floor, Floor(storeroom));
+        Assert.All(storeroom.floorInventory.childItems, item =>
+            Assert.True(Game.CanClick(GameSession.PictureOf(item)), $"{item.name} went with the old scene")
+        );
     }
 
     /// <summary>Escape, asked first for one of the crew who lies there, then the title screen and "Continue".</summary>
@@ -1019,8 +1105,15 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(6);
     }
 
-    static List<string> Floor(Room room) =>
-        [.. room.floorInventory.childItems.Select(item => $"{item.GetDisplayName()} {item.modifiedShape}").Order()];
+    /// <summary>Each thing on the floor, how many, and the cell it lies in, the way it is turned.</summary>
+    static List<string> Floor(Room room) => [.. room.floorInventory.childItems.Select(Lying).Order()];
+
+    static string Lying(GameItem item)
+    {
+        var at = item.modifiedShape;
+        return $"{item.unitCount} {item.GetDisplayName()} at {at.minX}, {at.minY}, turned {at.orientation}"
+            + (at.flipped ? ", flipped" : "");
+    }
 
     static List<string> Kit(GameCharacterItem member) =>
         [.. GraphUtils.FindAllChildrenType<GameItem>(member).Select(item => item.identifier)];

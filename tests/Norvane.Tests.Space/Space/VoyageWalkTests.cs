@@ -646,7 +646,7 @@ public sealed class VoyageWalkTests : IDisposable
         var text = string.Join("\n", Game.Texts());
         // The figure is the read-out's, with what of it is aboard.
         var aboard = Ships.GetTotalAvailableEnergyCredit();
-        Assert.Contains($"Energy Credits: {aboard + carried} ({aboard} aboard", text);
+        Assert.Contains($"Energy Credits: {aboard + carried} in all, {aboard} of them aboard", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
         Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% hydrated", text);
         Assert.Contains(

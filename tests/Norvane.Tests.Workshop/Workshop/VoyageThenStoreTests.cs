@@ -81,7 +81,7 @@ public sealed class VoyageThenStoreTests
         game.Step(2);
         var sold = DirectoryMaster.Item("common_ore", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, sold));
-        game.Click("<- Confirm ->");
+        game.Click(OverlayHandler.ConfirmKey);
         Assert.Same(trader.barterBuyInventory, sold.parentInventory);
         OverlayHandler.current.HideBarter();
 

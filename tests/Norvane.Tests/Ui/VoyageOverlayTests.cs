@@ -46,7 +46,7 @@ public sealed class VoyageOverlayTests : IDisposable
         Overlay.ShowBarter(trader);
         game.AssertSees($"Barter score: {credit - 90}");
 
-        game.Click("<- Confirm ->");
+        game.Click(OverlayHandler.ConfirmKey);
 
         Assert.Equal(swaps, ours.parentInventory == trader.barterBuyInventory);
         Assert.Equal(swaps, theirs.parentInventory == trader.barterSellInventory);
@@ -64,7 +64,9 @@ public sealed class VoyageOverlayTests : IDisposable
     {
         Overlay.ShowBarter(Trader(credit: 0));
         game.Step(2);
-        var keys = new[] { "<- Confirm ->", "--- Unload ->" }.Select(caption => Frame(game.Find(caption)!)).ToList();
+        var keys = new[] { OverlayHandler.ConfirmKey, OverlayHandler.UnloadKey }
+            .Select(caption => Frame(game.Find(caption)!))
+            .ToList();
         var text = new RichTextBuilder()
             .AddLine("Albert (Trooper)")
             .AddLine(string.Join('\n', Enumerable.Range(0, 12)))
@@ -104,7 +106,7 @@ public sealed class VoyageOverlayTests : IDisposable
         var trader = Trader(credit: 100);
         var (ours, theirs) = (Worth(100, trader.barterSellInventory), Worth(200, trader.barterBuyInventory));
         Overlay.ShowBarter(trader);
-        game.Click("<- Confirm ->");
+        game.Click(OverlayHandler.ConfirmKey);
         game.Step(3);
         game.AssertSees("Barter score: 10 (deal done, in credit)");
 
@@ -112,14 +114,14 @@ public sealed class VoyageOverlayTests : IDisposable
         var more = Worth(20, trader.barterSellInventory);
         game.Step(3);
         game.AssertSees("Barter score: 28");
-        game.Click("<- Confirm ->");
+        game.Click(OverlayHandler.ConfirmKey);
         Assert.Equal(
             (trader.barterSellInventory, trader.barterBuyInventory, trader.barterBuyInventory, 28L),
             (theirs.parentInventory, ours.parentInventory, more.parentInventory, trader.barterStoredScore)
         );
 
         theirs.parentInventory!.Expel(theirs);
-        game.Click("--- Unload ->");
+        game.Click(OverlayHandler.UnloadKey);
         Overlay.HideBarter();
         Overlay.ShowBarter(trader);
         game.Step(3);
@@ -136,7 +138,7 @@ public sealed class VoyageOverlayTests : IDisposable
         game.Step(3);
         game.AssertSees("Barter score: -90");
 
-        game.Click("--- Unload ->");
+        game.Click(OverlayHandler.UnloadKey);
 
         Assert.Same(trader.barterInventory, wanted.parentInventory);
         game.AssertSees("Barter score: 0");

@@ -22,8 +22,8 @@ public sealed partial class Voyager
     /// <summary>Healing doses the crew likes to carry between stations.</summary>
     private const int MedicineKept = 4;
 
-    private const string ConfirmTrade = "<- Confirm ->";
-    private const string UnloadTrade = "--- Unload ->";
+    private const string ConfirmTrade = OverlayHandler.ConfirmKey;
+    private const string UnloadTrade = OverlayHandler.UnloadKey;
     private const string Fuel = "exotic_fuel";
 
     /// <summary>The traders already dealt with, each once a voyage.</summary>

@@ -18,7 +18,7 @@ public partial class GameCharacterItem
         if (IsMerchant())
             return;
         barterInventory = TradersOwn(new(12, displayHeight: 20, height: 400, scrollOverflow: 0.5f));
-        barterInventory.alwaysStack = true;
+        (barterInventory.alwaysStack, barterInventory.countsBesideGoods) = (true, true);
         barterBuyInventory = TradersOwn(new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f));
         barterSellInventory = new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f);
         barterSellInventory.onSlotAddItemEndFunc += static (item, _, _) =>
@@ -68,7 +68,19 @@ public partial class GameCharacterItem
     /// The one made anew in a later scene from what was written of this character, who keeps their goods now: a
     /// talk that was written for this one still opens the shelves of whoever stands in their place.
     /// </summary>
-    public GameCharacterItem? madeAnewAs;
+    public GameCharacterItem? madeAnewAs { get; private set; }
+
+    // The one whose talk the rooms keep, which every later one answers for. Each trip to the title screen makes the
+    // trader anew, and a chain from each to the next kept every one made before alive, item tree and shelves.
+    GameCharacterItem? firstMade;
+
+    /// <summary>Stands the new one in this one's place, and in that of the first of them, whose talk still opens the shelves.</summary>
+    public void MadeAnewAs(GameCharacterItem character)
+    {
+        var first = firstMade ?? this;
+        first.madeAnewAs = madeAnewAs = character;
+        character.firstMade = first;
+    }
 
     public void BarterShow() => OverlayHandler.current.ShowBarter(InTheirPlace());
 

@@ -156,7 +156,10 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
     void UpdateCounts()
     {
         var text = IsCarried || string.IsNullOrEmpty(customText) ? CountText(unitCount - carriedUnits) : customText;
-        picture.DrawCount(isDebugMenu ? "" : text);
+        picture.DrawCount(
+            isDebugMenu ? "" : text,
+            beside: !IsCarried && parentInventory is GameGridScrollableInventory { countsBesideGoods: true }
+        );
         twin?.DrawCount(CountText(carriedUnits));
 
         static string CountText(int units) => units > 1 ? units.ToString() : "";

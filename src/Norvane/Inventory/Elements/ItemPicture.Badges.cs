@@ -46,19 +46,18 @@ sealed partial class ItemPicture
     /// <summary>The size of one pixel of the item art.</summary>
     static int ArtPixel => Math.Max(1, CellSize / 16);
 
-    public void DrawCount(string text)
+    /// <param name="beside">
+    /// The tag stands in the free cell right of the picture, off the goods, where the shelves leave one for it.
+    /// </param>
+    public void DrawCount(string text, bool beside = false)
     {
         if (count is null && text.Length == 0)
             return;
-        // A pixel in from the corner, so that the rim stands clear of the goods beside and below, whose pictures
-        // run to the edge of their cells: flush with the corner it touched them and read as theirs.
-        var inset = new Vector2(-ArtPixel, ArtPixel);
-        var rimmed = 2 * inset;
         var (rim, plate, shadow, face) = count ??= (
             Middle.NewChild("CountRim"),
             Middle.NewChild("CountPlate"),
-            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new Vector2(-0.5f, 0) + rimmed),
-            NewCountText(RenderHandler.current.textColorRed, default, new Vector2(-1, 1) + rimmed)
+            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold),
+            NewCountText(RenderHandler.current.textColorRed, default)
         );
         var picture = Middle.rectangle.SizeDelta;
         var narrow = Math.Min(picture.X, picture.Y) < 2 * CellSize;
@@ -73,6 +72,13 @@ sealed partial class ItemPicture
         var tag = inDigits
             ? new Vector2(text.Length * (DigitWidth + 1) + 1, DigitHeight + 2) * ArtPixel
             : new Vector2(face.text.PreferredWidth + 3, size + 1);
+        // A pixel in from the corner, so that the rim stands clear of the goods beside and below, whose pictures
+        // run to the edge of their cells: flush with the corner it touched them and read as theirs. Beside the
+        // goods the whole tag moves out past the picture's right edge, a pixel clear of it.
+        var inset = new Vector2(-ArtPixel, ArtPixel) + (beside ? new Vector2(tag.X + 4 * ArtPixel, 0) : Vector2.Zero);
+        var rimmed = inset + new Vector2(-ArtPixel, ArtPixel);
+        shadow.rectangle.Pin(Anchor.BottomRight, new Vector2(-0.5f, 0) + rimmed, new(1000, 16));
+        face.rectangle.Pin(Anchor.BottomRight, new Vector2(-1, 1) + rimmed, new(1000, 16));
         DrawDigits(inDigits ? text : "", rimmed, face.text.Color);
         plate.rectangle.Pin(Anchor.BottomRight, rimmed, tag);
         // All round: on a row of small goods a tag rimmed only where it met its own picture was read as the next
@@ -156,10 +162,9 @@ sealed partial class ItemPicture
         badge.rectangle.SetAsLastSibling();
     }
 
-    TreeNodeRender NewCountText(Color color, TextStyle style, Vector2 offset)
+    TreeNodeRender NewCountText(Color color, TextStyle style)
     {
         var node = Middle.AddText();
-        node.rectangle.Pin(Anchor.BottomRight, offset, new(1000, 16));
         var label = node.text;
         label.Alignment = Alignment.LowerRight;
         label.FontSize = CountFontSize;

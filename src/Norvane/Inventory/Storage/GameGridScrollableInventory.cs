@@ -17,6 +17,9 @@ public partial class GameGridScrollableInventory : CellInventory
     /// <summary>Every arriving item joins a matching stack first, however large that makes it.</summary>
     public bool alwaysStack { get; set; }
 
+    /// <summary>Each stack's count stands in the free cell right of its goods, which whoever lays them out leaves there.</summary>
+    public bool countsBesideGoods { get; set; }
+
     public override bool SupportsGroupPlacement => !alwaysStack;
 
     protected override int Columns => width;

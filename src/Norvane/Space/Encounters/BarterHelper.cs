@@ -138,8 +138,8 @@ public static class BarterHelper
             .OfType<string>()
             .ToList();
         return named.Count == 0
-            ? "Pay here with what this trader asks for: it takes nothing else."
-            : $"Pay here with {OneOf(named)}: this trader takes nothing else.";
+            ? "Pay under Sell with what this trader asks for: it takes nothing else."
+            : $"Pay under Sell with {OneOf(named)}: this trader takes nothing else.";
     }
 
     static string OneOf(List<string> names) =>

@@ -11,18 +11,19 @@ public static class VoyageCredits
     public const string ReachTheHubAshore = "The ship's cells are in its Battery Hub. " + Ashore;
 
     public const string PayHere =
-        "Pay here with goods, or with a charged energy cell: its charge counts as Energy Credits. " + ReachTheHub;
+        "Pay under Sell with goods, or with a charged energy cell: its charge counts as Energy Credits. " + ReachTheHub;
 
     public const string PayHereWithCellsOnly =
-        "Pay here with a charged energy cell, whose charge counts as Energy Credits: this trader takes nothing else. "
+        "Pay under Sell with a charged energy cell, whose charge counts as Energy Credits: this trader takes nothing else. "
         + ReachTheHub;
 
     public const string PayHereWithCells =
-        "Pay here with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. "
+        "Pay under Sell with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. "
         + ReachTheHub;
 
     /// <summary>How part of a stack is paid: dragged whole, a stack of 43 fuel cells all went to the trader.</summary>
-    public const string SplitAStack = "Shift-drag a stack to move half of it, Alt-drag to move one.";
+    // Said under the barter's keys, in the height its shelves leave there.
+    public const string SplitAStack = "Shift-drag moves half a stack, Alt-drag one.";
 
     // A player at a station's fountain had hundreds of credits in the hub aboard and no word of how to bring one.
     public const string Ashore =

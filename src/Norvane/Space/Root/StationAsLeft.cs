@@ -117,7 +117,7 @@ public sealed class StationAsLeft
         character.DressAs(was).SetDialogue(was.talk);
         if (was.talk is { } talk)
             AnswersAnew(talk);
-        was.madeAnewAs = character;
+        was.MadeAnewAs(character);
         character.barterStoredScore = was.barterStoredScore;
         shelves?.Restock(character);
         character.Validate();

@@ -34,7 +34,7 @@ public static class VoyageSnapshot
         OverworldPOI? point,
         EventData? happening,
         TradersShelves? shelves,
-        StationAsLeft? station
+        List<StationAsLeft> stations
     );
 
     static Whereabouts? leftBehind;
@@ -187,9 +187,18 @@ public static class VoyageSnapshot
             ships.nextPOI,
             happening,
             happening is null ? null : TradersShelves.Of(happening),
-            ships.nextPOI is OverworldStation { generatedStation: { } station } ? StationAsLeft.Of(station) : null
+            [.. StationsContinueMayFind(ships).Select(StationAsLeft.Of)]
         );
     }
+
+    // The station the ship is at, and the one it goes back to when its crew died of thirst: that one was left behind
+    // a while ago, and docking there after the trip found doors and goods of a scene long gone.
+    static IEnumerable<Station> StationsContinueMayFind(ShipManager ships) =>
+        new[] { ships.nextPOI, beforeTheThirst?.point }
+            .OfType<OverworldStation>()
+            .Select(port => port.generatedStation)
+            .OfType<Station>()
+            .Distinct();
 
     public static void ForgetWhereabouts()
     {
@@ -211,7 +220,7 @@ public static class VoyageSnapshot
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
         left.shelves?.Restock();
-        left.station?.LayOut();
+        left.stations.ForEach(station => station.LayOut());
         return left.happening;
     }
 

@@ -91,7 +91,7 @@ public static class ShipJournal
                     "Energy Credits",
                     ship.GetTotalAvailableEnergyCredit(),
                     ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
-                    WhereTheCreditsAre(ship),
+                    WhereTheCreditsLie(ship),
                     unit: ""
                 ),
                 color: LightYellow
@@ -109,7 +109,8 @@ public static class ShipJournal
                     ship.GetTotalDrinkingWater(),
                     waterAshore.Sum(held => held.Millilitres),
                     WhereTheWaterIs(ship),
-                    unit: " ml"
+                    unit: " ml",
+                    ofIt: "of it"
                 ),
                 color: LightCyan
             );
@@ -153,13 +154,16 @@ public static class ShipJournal
 
     // Ashore the read-out counts what the party carries with what is aboard, and the journal gave the ship's alone:
     // "Energy Credits: 34" beside a read-out of 124. The figure is the read-out's, and what of it is aboard follows.
-    static string Headline(string what, int aboard, int outside, string where, string unit)
-    {
-        if (outside <= 0)
-            return $"{what}: {aboard}{unit}{where}";
-        var listed = where.Trim().TrimStart('(').TrimEnd(')');
-        return $"{what}: {aboard + outside}{unit} ({aboard}{unit} aboard{(listed.Length > 0 ? ": " + listed : "")})";
-    }
+    // "489 (393 aboard: 393 in the Battery Hub)" left a player guessing what each figure counted: each says it.
+    static string Headline(string what, int aboard, int outside, string where, string unit, string ofIt = "of them") =>
+        outside <= 0
+            ? $"{what}: {aboard}{unit}{where}"
+            : $"{what}: {aboard + outside}{unit} in all, {aboard}{unit} {ofIt} aboard{where} and {outside}{unit} "
+                + OutOfTheShip().ToLowerInvariant();
+
+    // A lone holder is said as a place, "393 in the Battery Hub": "393 (393 in the Battery Hub)" read as two sums.
+    static string WhereTheCreditsLie(ShipManager ship) =>
+        ship.EnergyCreditHolders() is [var only] ? " " + Where(only.Holder) : WhereTheCreditsAre(ship);
 
     // The journal is read in a station's rooms too, where the party is ashore and no longer aboard.
     static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];

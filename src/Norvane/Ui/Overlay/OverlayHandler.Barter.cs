@@ -8,6 +8,8 @@ public sealed partial class OverlayHandler
     GridPixelElement barterGridElementRight = null!;
     GridPixelElement barterGridElementBottomLeft = null!;
     TagElement barterNameTag = null!;
+    EmptyPixelElement payHereSpace = null!;
+    GridPixelElement barterLeft = null!;
     TreeNodeRender payHereNote = null!;
     TreeNodeRender payHereWords = null!;
     TreeNodeRender bareShelvesNote = null!;
@@ -45,6 +47,7 @@ public sealed partial class OverlayHandler
         currentBarterCharacter = character;
         Norvane.Space.ProficiencyHint.ExplainAll(character.barterInventory);
         KeepBottlesApart(character);
+        ShelfLayout.Lay(character.barterInventory);
         Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
@@ -68,6 +71,7 @@ public sealed partial class OverlayHandler
         // Cleared once, as asked: a second go ashore would lay on the floor what the ship had no room for.
         currentBarterCharacter = null;
         barterWindow.Hide();
+        MarkWhatWasBought();
         payHereNote.rectangle.SetActive(false);
         bareShelvesNote.rectangle.SetActive(false);
     }
@@ -77,6 +81,7 @@ public sealed partial class OverlayHandler
     {
         ClearCounter(aboard: false);
         currentBarterCharacter = null;
+        MarkWhatWasBought();
     }
 
     /// <summary>
@@ -142,6 +147,31 @@ public sealed partial class OverlayHandler
     static TagElement Tag(string text) =>
         Norvane.Space.ConsoleFinish.Label(new TagElement().SetText(text, color: ColorPalette.VeryLightRed));
 
+    // "<- Confirm ->" and "--- Unload ->" read as letters typed in for arrows not yet drawn: the arrows are drawn, beside
+    // the word, both ways on the deal's key, towards the trader's shelves on the other.
+    public const string ConfirmKey = "Confirm";
+    public const string UnloadKey = "Unload";
+    public const string KeyArrow = "KeyArrow";
+
+    static ButtonElement WithArrows(ButtonElement key, bool left)
+    {
+        var caption = key.textNode;
+        var half = caption.text.PreferredWidth / 2;
+        var (width, height, gap) = (10, 8, 4);
+        if (left)
+            Arrow(caption, "key_arrow_left", new Vector2(-half - gap - width / 2f, 0), width, height);
+        Arrow(caption, "key_arrow_right", new Vector2(half + gap + width / 2f, 0), width, height);
+        return key;
+    }
+
+    static void Arrow(TreeNodeRender caption, string sprite, Vector2 fromTheMiddle, int width, int height)
+    {
+        var arrow = caption.NewChild(KeyArrow);
+        arrow.image.Sprite = RenderHandler.LoadFromAtlas("Backgrounds/raid_panels", sprite);
+        arrow.image.Enabled = true;
+        arrow.rectangle.Pin(Anchor.Center, fromTheMiddle, new Vector2(width, height));
+    }
+
     // The goods about to be traded lie all round the barter's two keys, and a crew member's tooltip hid Confirm from a
     // player who had just filled the boxes. A tooltip has places enough to stand elsewhere.
     static ButtonElement KeptClearOfTooltips(ButtonElement key)
@@ -163,13 +193,19 @@ public sealed partial class OverlayHandler
                 new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
             ),
             KeptClearOfTooltips(
-                Norvane.Space.ConsoleFinish.Key(
-                    Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+                WithArrows(
+                    Norvane.Space.ConsoleFinish.Key(
+                        Button(ConfirmKey, ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+                    ),
+                    left: true
                 )
             ),
             KeptClearOfTooltips(
-                Norvane.Space.ConsoleFinish.Key(
-                    Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+                WithArrows(
+                    Norvane.Space.ConsoleFinish.Key(
+                        Button(UnloadKey, ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+                    ),
+                    left: false
                 )
             )
         );
@@ -181,9 +217,14 @@ public sealed partial class OverlayHandler
             hangsByItsTitle = true,
         };
         barterWindow.AddInventoryStateChangeAction(UpdateBarter);
-        barterWindow.Attach(
-            Grid(2, 1, Grid(1, 2, barterGridElementTopLeft, barterGridElementBottomLeft), barterGridElementRight)
+        barterLeft = Grid(
+            1,
+            3,
+            barterGridElementTopLeft,
+            barterGridElementBottomLeft,
+            payHereSpace = new EmptyPixelElement()
         );
+        barterWindow.Attach(Grid(2, 1, barterLeft, barterGridElementRight));
     }
 
     /// <summary>The score says, when asked, what it counts and what the two buttons do with it.</summary>
@@ -197,8 +238,9 @@ public sealed partial class OverlayHandler
                 .AddLine("Barter score", bold: true)
                 .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
                 .AddLine("What is left over from your earlier trades with this trader counts too.")
-                .AddLine("\"<- Confirm ->\" trades when the score is 0 or more: the goods change boxes.")
-                .AddLine("\"--- Unload ->\" then hands over what you gave; take what you got out of Sell.")
+                .AddLine($"\"{ConfirmKey}\" trades when the score is 0 or more: the goods change boxes.")
+                .AddLine($"\"{UnloadKey}\" then hands over what you gave; take what you got out of Sell.")
+                .AddLine(Norvane.Space.VoyageCredits.SplitAStack)
                 .AddLine(
                     "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."
                 )
@@ -386,17 +428,72 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
-        payHereWords.text.Text =
-            (
-                currentBarterCharacter is { } trader
-                    ? Norvane.Space.BarterHelper.PayHere(trader)
-                    : Norvane.Space.VoyageCredits.PayHere
-            )
-            + " "
-            + Norvane.Space.VoyageCredits.SplitAStack;
-        LayNote(payHereNote, payHereWords, currentBarterSellInventory);
+        payHereWords.text.Text = AnyBoughtWaiting() ? BoughtWaiting : HowToPay();
+        LayNoteUnderTheKeys();
         // A card across the top shelves: the whole of them dark read as a window gone black.
         LayNote(bareShelvesNote, bareShelvesWords, currentBarterInventory, rows: 5);
+    }
+
+    // Laid in the empty Sell box, the note covered the box the player was to pay into. It has a place of its own under the
+    // keys, as wide as the two boxes, in the height the trader's taller shelves leave there: a taller or wider window
+    // stood over the crew's kit and left the deal's words no room beside it.
+    static int PayHereHeight => UISettings.current.gridSize * 2;
+
+    // Where the ship's cells are, and how to reach them ashore, is the score's tooltip's to say: the note under the
+    // keys has room for how to pay and how to split a stack.
+    const int LongestPaidWithSplit = 100;
+
+    string HowToPay()
+    {
+        var paid = currentBarterCharacter is { } trader
+            ? Norvane.Space.BarterHelper.PayHere(trader)
+            : Norvane.Space.VoyageCredits.PayHere;
+        foreach (
+            var reach in new[]
+            {
+                Norvane.Space.VoyageCredits.ReachTheHubAshore,
+                Norvane.Space.VoyageCredits.ReachTheHub,
+            }
+        )
+            paid = paid.Replace(" " + reach, "");
+        // The longer words of a trader who takes only some goods leave no room for the stack's: the score's tooltip
+        // says those too.
+        return paid.Length <= LongestPaidWithSplit ? $"{paid} {Norvane.Space.VoyageCredits.SplitAStack}" : paid;
+    }
+
+    /// <summary>The note's strip takes the height the trader's shelves leave under the keys, and no more.</summary>
+    void FitTheNoteUnderTheShelves()
+    {
+        barterGridElementRight.Validate();
+        var width = barterGridElementTopLeft.widthPixels;
+        var height = PayHereHeight;
+        // Measured with the strip in place: an empty one takes no spacing above it, a full one does.
+        for (var tries = 0; tries < 2; tries++)
+        {
+            payHereSpace.ResizePixels(width, height);
+            barterLeft.Validate();
+            height = Math.Max(PayHereHeight, height + barterGridElementRight.heightPixels - barterLeft.heightPixels);
+        }
+        payHereSpace.ResizePixels(width, height);
+        barterLeft.Validate();
+    }
+
+    void LayNoteUnderTheKeys()
+    {
+        var shown = currentBarterCharacter is not null && payHereSpace.rectangle.ActiveInHierarchy;
+        payHereNote.rectangle.SetActive(shown);
+        if (!shown)
+            return;
+        if (payHereNote.parent != payHereSpace.handler)
+            payHereNote.SetParent(payHereSpace.handler);
+        // A quarter of a cell off the window's frame below, as the boxes stand off it.
+        // A trader who takes only some goods is told in longer words, and the strip is only so high: they may be said
+        // a little smaller than the box's note was.
+        payHereWords.text.MinFontSize = TreeNodeRender.TextSize * 0.6f;
+        var margin = Norvane.Space.ConsoleFinish.GlassMargin;
+        var (width, height) = (payHereSpace.widthPixels, payHereSpace.heightPixels - UISettings.current.gridSize / 4);
+        payHereNote.MoveTo(0, 0).Resize(width, height);
+        payHereWords.MoveTo(margin, -margin).Resize(width - 2 * margin, height - 2 * margin);
     }
 
     /// <summary>Lays the note over the box while it is empty, clear of its scroll bar, so many rows high or all of it.</summary>
@@ -456,6 +553,8 @@ public sealed partial class OverlayHandler
             FitNameToShelves(RichTextGenerator.NameOf(trader));
         barterGridElementBottomLeft.Validate();
         barterGridElementRight.Validate();
+        MarkWhatWasBought();
+        FitTheNoteUnderTheShelves();
         LayPayHereNote();
     }
 
@@ -518,7 +617,11 @@ public sealed partial class OverlayHandler
             return;
 
         KeepBottlesApart(currentBarterCharacter);
-        currentBarterInventory?.AddFastUnchecked(TakeAll(buy));
+        if (currentBarterInventory is { } shelves)
+        {
+            shelves.AddFastUnchecked(TakeAll(buy));
+            ShelfLayout.Lay(shelves);
+        }
         RefreshBarter();
     }
 

@@ -105,26 +105,69 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + bottle.GetTagInt("LIQUID_CONTAINER_CURRENT")));
     }
 
-    [Fact]
-    public void The_empty_Sell_box_says_how_to_pay_and_lets_the_goods_through()
+    // Laid in the empty Sell box, the note on how to pay covered the box it spoke of: it stands under the keys, over
+    // none of the boxes, while goods come and go, and the score's tooltip says where the cells are.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_note_on_how_to_pay_stands_under_the_keys_clear_of_every_box(int width, int height)
     {
+        Game.Step(60);
+        Game.Resize(width, height);
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
-        // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
-        Assert.True(Game.Sees(VoyageCredits.ReachTheHubAshore));
+        var note = Game.Find(
+            Game.Texts().Single(text => text.StartsWith("Pay under Sell with goods, or with a charged"))
+        );
         // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
-        Assert.True(Game.Sees(VoyageCredits.SplitAStack));
+        Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
+        var glass = note.Parent!.ScreenRect();
+        foreach (var box in new[] { doctor.barterSellInventory!, doctor.barterBuyInventory!, doctor.barterInventory! })
+        {
+            var drawn = ((PixelElement)box).rectangle.ScreenRect();
+            Assert.False(glass.Overlaps(drawn), $"the note at {glass} over a box at {drawn} on {width} x {height}");
+        }
+        var lowerKey = Game.Find(OverlayHandler.UnloadKey).ScreenRect();
+        Assert.True(glass.YMax <= lowerKey.Y, $"the note at {glass}, the lower key at {lowerKey}");
 
         DropInto(injector, doctor.barterSellInventory!);
-        Assert.False(Game.Sees("Pay here with goods"));
+        Assert.True(Game.Sees("Pay under Sell with goods"));
+        // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
+        Game.Wait(1);
+        Game.AssertSees("\"Access Ship\" opens the ship");
+    }
 
-        Game.Drag(
-            GameSession.PictureOf(injector),
-            FigureOf(GraphUtils.FindAllChildrenType<GameCharacterItem>(Root.raidManager.playerParty).First())
-        );
-        Game.Step(2);
-        Assert.Empty(doctor.barterSellInventory!.childItems);
-        Assert.True(Game.Sees("Pay here with goods"));
+    // "<- Confirm ->" and "--- Unload ->" read as stray letters: the keys bear their word and drawn arrows, both ways
+    // on the deal's key and towards the trader's shelves on the other, each arrow on its key and clear of the word.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_barter_s_keys_bear_drawn_arrows_beside_their_words(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        AtTheDoctors(inTheDock: false);
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("->") || text.Contains("<-"));
+
+        foreach (var (key, arrows) in new[] { (OverlayHandler.ConfirmKey, 2), (OverlayHandler.UnloadKey, 1) })
+        {
+            var caption = Game.Find(key);
+            var cap = caption.Parent!.ScreenRect();
+            var words = caption.ScreenRect();
+            var word = caption.Get<Label>()!.PreferredWidth * words.Width / caption.Width;
+            var lettered = new Rect(words.Center.X - word / 2, words.Y, word, words.Height);
+            var drawn = caption
+                .Children.Where(child => child.Name == OverlayHandler.KeyArrow)
+                .Select(arrow => arrow.ScreenRect())
+                .ToList();
+            Assert.Equal(arrows, drawn.Count);
+            Assert.All(drawn, arrow =>
+                Assert.True(
+                    cap.Intersect(arrow) == arrow && !arrow.Overlaps(lettered),
+                    $"{key}'s arrow at {arrow}, its cap at {cap}, its word at {lettered} on {width} x {height}"
+                )
+            );
+        }
     }
 
     // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
@@ -139,7 +182,9 @@ public sealed class BarterCounterTests : IDisposable
         BrowseTheDroneShop();
         Game.Step(2);
 
-        var words = Game.Find(Game.Texts().Single(text => text.StartsWith("Pay here with a charged energy cell")));
+        var words = Game.Find(
+            Game.Texts().Single(text => text.StartsWith("Pay under Sell with a charged energy cell"))
+        );
         var label = words.Get<Label>()!;
         var glass = words.Parent!.ScreenRect();
         var scale = glass.Width / words.Parent!.Width;
@@ -203,7 +248,7 @@ public sealed class BarterCounterTests : IDisposable
         if (!dragged)
             DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);
 
         var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
@@ -228,7 +273,7 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(injector, doctor.barterSellInventory!);
         DropInto(doctor.barterInventory!.childItems[0], doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Wait(1);
 
         var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
@@ -300,7 +345,7 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(injector, sell);
         DropInto(asked, buy);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         var bought = sell.childItems.SingleOrDefault(item => item.identifier == asked.identifier);
         Assert.Equal(deal, bought is not null);
         if (!deal)
@@ -368,7 +413,7 @@ public sealed class BarterCounterTests : IDisposable
         shop.barterStoredScore = 1000;
         var ware = GraphUtils.FindChildrenType<GameItem>(shop.barterInventory!).First();
         DropInto(ware, shop.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         var bought = shop.barterSellInventory!.childItems.Single();
 
         if (jumps)
@@ -419,7 +464,7 @@ public sealed class BarterCounterTests : IDisposable
         var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
         Assert.True(int.Parse(change) > 0);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
         Game.AssertSees($"Barter score: {change} (deal done, in credit)");
         // The change is not given back, and the deal says where it went, and where the goods are now that they have
@@ -528,7 +573,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Contains($"With what it holds: {hub.GetValue(party, trader) + cells}", tooltip);
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
         var owed = ware.GetValue(party, trader, singleValue: true);
         var holders = ShipJournal.Listed(Ships.EnergyCreditHolders());
@@ -580,7 +625,7 @@ public sealed class BarterCounterTests : IDisposable
             .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
@@ -600,7 +645,7 @@ public sealed class BarterCounterTests : IDisposable
         var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, injector));
         Game.Step(2);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
@@ -624,7 +669,7 @@ public sealed class BarterCounterTests : IDisposable
             .OrderByDescending(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var paid = cell.GetValue(MetaHelper.GetCurrentPartyGCI(), trader);
@@ -649,14 +694,14 @@ public sealed class BarterCounterTests : IDisposable
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
         // And what it takes was said only in the encounter's words, behind the window.
-        Assert.EndsWith("Pay here with food or bottles of water: this trader takes nothing else.", words);
+        Assert.EndsWith("Pay under Sell with food or bottles of water: this trader takes nothing else.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
     }
@@ -673,7 +718,7 @@ public sealed class BarterCounterTests : IDisposable
         var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, doctor.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
@@ -761,7 +806,7 @@ public sealed class BarterCounterTests : IDisposable
         trader.barterSellInventory!.UncheckedAccept(cell);
         DropInto(trader.barterInventory!.childItems[0], trader.barterBuyInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         var box = ((PixelElement)trader.barterSellInventory!).rectangle;
@@ -877,6 +922,88 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
     }
 
+    // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they
+    // bear a tick there, the note under the keys says whose they are, and taken out they are plain goods again.
+    [Fact]
+    public void Goods_just_bought_wait_under_Sell_ticked_as_the_player_s_and_lose_the_tick_once_taken_out()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        Game.AssertSees("Pay under Sell with goods");
+        DropInto(injector, doctor.barterSellInventory!);
+        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
+            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
+        )!;
+        DropInto(cheapest, doctor.barterBuyInventory!);
+        var bought = Assert.Single(doctor.barterBuyInventory!.childItems);
+        Assert.Null(Tick(bought));
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Assert.Same(doctor.barterSellInventory, bought.parentInventory);
+        Assert.True(Tick(bought) is { ActiveInHierarchy: true }, "the goods bought bear no tick");
+        Assert.Null(Tick(injector));
+        Game.AssertSees(OverlayHandler.BoughtWaiting);
+        Assert.False(Game.Sees("Pay under Sell with goods"));
+
+        Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
+        Game.Step(2);
+
+        Assert.NotSame(doctor.barterSellInventory, bought.parentInventory);
+        Assert.Null(Tick(bought));
+        Game.AssertSees("Pay under Sell with goods");
+    }
+
+    static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
+
+    // A merchant's wares stood crammed into the top left corner of its shelves, every count printed over the next
+    // one's picture or its own.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trader_s_wares_stand_apart_on_its_shelves_with_each_count_beside_its_goods(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateTrader();
+        market.AddNPC(trader);
+        voyage.DockAt("Trade Station", market);
+        trader.BarterShow();
+        Game.Step(2);
+
+        var box = ((PixelElement)trader.barterInventory!).rectangle;
+        var shelves = (box.Find("Background") ?? box).ScreenRect();
+        var wares = trader.barterInventory!.childItems.Cast<GameItemElement>().ToList();
+        var pictures = wares.Select(ware => ware.middle.rectangle.ScreenRect()).ToList();
+        var counts = wares
+            .Where(ware => ware.stackCountText.Length > 0)
+            .Select(ware => (ware.name, tag: ware.middle.rectangle.Find("CountRim")!.ScreenRect()))
+            .ToList();
+        Assert.True(counts.Count > 3, $"{counts.Count} stacks");
+        Assert.True(
+            pictures.Max(picture => picture.XMax) > shelves.X + shelves.Width * 3 / 4,
+            "the wares keep to one side"
+        );
+        foreach (var (name, tag) in counts)
+        {
+            Assert.True(
+                pictures.TrueForAll(picture => !picture.Overlaps(tag)) && tag.XMax <= shelves.XMax,
+                $"{name}'s count at {tag} on {width} x {height}, the shelves at {shelves}, over "
+                    + string.Join(
+                        ", ",
+                        wares
+                            .Where((_, at) => pictures[at].Overlaps(tag))
+                            .Select(ware => $"{ware.name} at {pictures[wares.IndexOf(ware)]}")
+                    )
+            );
+        }
+        for (var one = 0; one < pictures.Count; one++)
+        for (var other = one + 1; other < pictures.Count; other++)
+            Assert.False(pictures[one].Overlaps(pictures[other]), $"{wares[one].name} and {wares[other].name}");
+    }
+
     // With two pixels between Sell's scroll bar and Buy, goods in Buy's first column looked to hang half out of their
     // box, across the bar.
     [Fact]
@@ -907,7 +1034,7 @@ public sealed class BarterCounterTests : IDisposable
         var (_, doctor) = AtTheDoctors(inTheDock: false, carried: satchel, onHisBack: true);
         DropInto(satchel, doctor.barterSellInventory!);
 
-        Game.Click("<- Confirm ->");
+        Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
 
         Game.AssertSees(OverlayHandler.GoesWithIt([satchel]));

@@ -54,7 +54,7 @@ internal static class RaidShots
             GameSession.PictureOf(asked),
             (buy.rectangle.Find("Background") ?? buy.rectangle).ScreenRect().Center
         );
-        game.Click("<- Confirm ->");
+        game.Click(OverlayHandler.ConfirmKey);
         game.MoveTo(new Vector2(600, 300));
         game.Step(5);
         yield return "barter-refused";
