@@ -469,6 +469,39 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Pastel Drone Shop (Credits Only)");
     }
 
+    // A Battery Hub sold to a merchant came back aboard with "Continue" and stood on the merchant's shelves as well,
+    // the credit of the undone trade still kept: a trade since the snapshot is undone on both sides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_puts_a_trader_s_wares_and_credit_back_as_they_were_with_the_ship(bool byTheTitleScreen)
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        var trader = OverlayHandler.current.currentBarterCharacter!;
+        var (wares, credit) = (Wares(trader), trader.barterStoredScore);
+        trader.barterInventory!.AddFastUnchecked([DirectoryMaster.Item("scrap_metal", true)]);
+        Assert.NotEqual(wares, Wares(trader));
+        trader.barterStoredScore = credit + 244;
+        Escape(); // the barter
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst);
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        if (byTheTitleScreen)
+            voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Assert.Equal(wares, Wares(trader));
+        Assert.Equal(credit, trader.barterStoredScore);
+    }
+
     static List<(string, int)> Wares(GameCharacterItem trader) =>
         [.. trader.barterInventory!.childItems.Select(ware => (ware.identifier, ware.unitCount))];
 
