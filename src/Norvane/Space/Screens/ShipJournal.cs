@@ -237,7 +237,8 @@ public static class ShipJournal
         {
             [] => "",
             [var only] => " " + Where(only.GetDisplayName()),
-            var held => $" ({string.Join(", ", held.Select(item => $"{item.GetDisplayName()} {Millilitres(item)} ml"))})",
+            var held =>
+                $" ({string.Join(", ", held.Select(item => $"{item.GetDisplayName()} {Millilitres(item)} ml"))})",
         };
 
     static string Thirst(GameCharacterItem member)
