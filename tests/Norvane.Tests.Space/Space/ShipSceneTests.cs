@@ -166,14 +166,15 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Game.AssertSees(ShipJournal.CellsInTrade);
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
+        // A lone holder is said as a place: "750 ml (Hydration Pouch 750 ml)" read as two sums.
+        Game.AssertSees("Drinking Water: 750 ml in the Hydration Pouch");
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
         Game.AssertSees("Albert: 100% hydrated");
         Game.AssertSees("Benjamin: 30% hydrated, about 20 turns left without water");
         Game.Click("Close");
-        Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
+        Assert.False(Game.Sees("750 ml in the Hydration Pouch"));
 
         // Dry, it says how long the crew has.
         GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();

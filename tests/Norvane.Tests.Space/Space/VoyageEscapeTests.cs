@@ -452,14 +452,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void A_shop_browsed_before_a_trip_to_the_title_screen_comes_back_with_its_wares_and_credit()
     {
-        SignOn("albert");
-        Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
-        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
-        Game.Click("Event");
-        Game.Click("Choose Action");
-        Game.Click("Browse their wares.");
-        Game.Step(2);
-        var trader = OverlayHandler.current.currentBarterCharacter!;
+        var trader = BrowseTheDroneShop();
         var wares = Wares(trader);
         Assert.NotEmpty(wares);
         trader.barterStoredScore = 27;
@@ -476,6 +469,45 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.DoesNotContain(back.barterInventory!.childItems, ware => ((GameItemElement)ware).IsDestroyed());
         Assert.Equal(27, back.barterStoredScore);
         Game.AssertSees("Pastel Drone Shop (Credits Only)");
+    }
+
+    // A Battery Hub sold to a merchant came back aboard with "Continue" and stood on the merchant's shelves as well,
+    // the credit of the undone trade still kept: a trade since the snapshot is undone on both sides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_puts_a_trader_s_wares_and_credit_back_as_they_were_with_the_ship(bool byTheTitleScreen)
+    {
+        var trader = BrowseTheDroneShop();
+        var (wares, credit) = (Wares(trader), trader.barterStoredScore);
+        trader.barterInventory!.AddFastUnchecked([DirectoryMaster.Item("scrap_metal", true)]);
+        Assert.NotEqual(wares, Wares(trader));
+        trader.barterStoredScore = credit + 244;
+        Escape(); // the barter
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst);
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        if (byTheTitleScreen)
+            voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Assert.Equal(wares, Wares(trader));
+        Assert.Equal(credit, trader.barterStoredScore);
+    }
+
+    /// <summary>Albert aboard, in orbit of a drone shop, its wares shown.</summary>
+    GameCharacterItem BrowseTheDroneShop()
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        return OverlayHandler.current.currentBarterCharacter!;
     }
 
     static List<(string, int)> Wares(GameCharacterItem trader) =>

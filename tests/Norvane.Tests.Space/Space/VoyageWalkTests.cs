@@ -1053,11 +1053,15 @@ public sealed class VoyageWalkTests : IDisposable
         voyage.InAHallway("albert");
         var albert = Root.raidManager.playerParty.GetCharacterItems().Single();
         albert.currentThirst = turns * Survival.THIRST_LOSS;
+        LiquidContainerHelper.AddLiquid(Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true)), 750);
         var before = Clock.turns;
 
         Game.Click(button);
         Game.Step(2);
         Game.AssertSees("Thirst will kill in this wait.");
+        // The water aboard is told from where the party stands: a double-click on the ship's tank is no help ashore.
+        Game.AssertSees(ThirstWarning.DrinkWhatIsAboardFromAshore);
+        Assert.False(Game.Sees(ThirstWarning.DrinkWhatIsAboard));
         Game.Click("Cancel");
         Game.Wait(1.5f);
         Assert.Equal((before, false), (Clock.turns, albert.isDeadLogic));

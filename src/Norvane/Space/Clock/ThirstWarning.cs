@@ -59,6 +59,11 @@ public static class ThirstWarning
     public const string DrinkWhatIsAboard =
         "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
 
+    /// <summary>The same, said to a party ashore, which cannot reach the ship's water but from the dock.</summary>
+    public const string DrinkWhatIsAboardFromAshore =
+        "There is water aboard the ship: in the dock, \"Access Ship\" opens the ship, and one of the crew can carry a "
+        + "bottle or a pouch ashore.";
+
     /// <summary>
     /// Where a crew finds water, as the stations and ships of a voyage are stocked. A player on a ship with no
     /// recycler met only traders who sell none, was told only that "traders sell it", and lost the crew to thirst
@@ -70,7 +75,7 @@ public static class ThirstWarning
 
     static string WaterAboard() =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()
-            ? " " + DrinkWhatIsAboard
+            ? " " + (GameMaster.current.InRaid() ? DrinkWhatIsAboardFromAshore : DrinkWhatIsAboard)
             : "";
 
     // Said as thirst sets in or worsens, and before a wait that it would kill in; the reminders after each wait keep to

@@ -65,6 +65,24 @@ public static class VoyageSnapshot
 
     static BeforeTheThirst? beforeTheThirst;
 
+    /// <summary>A trader's wares and the credit left with it, as they stood when it was first shown since a snapshot.</summary>
+    sealed record TraderAsWas(TradersShelves.Shelves shelves, long credit);
+
+    // What "Continue" puts back of the ship it puts back of the traders met since: a Battery Hub sold to a merchant
+    // came back aboard and stood on the merchant's shelves as well, the credit of the undone trade still kept.
+    static Dictionary<GameCharacterItem, TraderAsWas> tradersSinceLast = [];
+    static Dictionary<GameCharacterItem, TraderAsWas> tradersSinceBeforeTheThirst = [];
+
+    /// <summary>Writes down a trader about to be shown, the first time since each snapshot.</summary>
+    public static void TraderShown(GameCharacterItem trader)
+    {
+        if (trader.barterInventory is null)
+            return;
+        var was = new TraderAsWas(TradersShelves.Shelves.Of(trader), trader.barterStoredScore);
+        tradersSinceLast.TryAdd(trader, was);
+        tradersSinceBeforeTheThirst.TryAdd(trader, was);
+    }
+
     /// <summary>The snapshot to continue from is the one before the thirst, not the last one.</summary>
     static bool isGoingBackBeforeTheThirst;
 
@@ -93,8 +111,12 @@ public static class VoyageSnapshot
                 (false, _) => $"as it was when its party came back aboard at {at}",
             };
         isPutBack = false;
+        tradersSinceLast = [];
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
+        {
             beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment, drawn);
+            tradersSinceBeforeTheThirst = [];
+        }
     }
 
     static string SetOut() => GameMaster.current.turnManager.GetTimeAndDayFormatted();
@@ -137,6 +159,7 @@ public static class VoyageSnapshot
         if (!Exists)
             return;
         var ships = GameMaster.current.shipManager;
+        PutBackTheTraders(isGoingBackBeforeTheThirst ? tradersSinceBeforeTheThirst : tradersSinceLast);
         if (isGoingBackBeforeTheThirst && beforeTheThirst is { } kept)
         {
             isGoingBackBeforeTheThirst = false;
@@ -161,6 +184,19 @@ public static class VoyageSnapshot
         AbilityHint.ExplainAll(ship);
         foreach (var (character, state) in Characters(ship).Zip(characters))
             state.PutBack(character);
+    }
+
+    static void PutBackTheTraders(Dictionary<GameCharacterItem, TraderAsWas> met)
+    {
+        foreach (var (trader, was) in met)
+        {
+            was.shelves.Restock(trader);
+            trader.barterStoredScore = was.credit;
+        }
+        // As they are now they stand at the snapshot gone back to, and the next one shown is written down afresh.
+        tradersSinceLast = [];
+        if (met == tradersSinceBeforeTheThirst)
+            tradersSinceBeforeTheThirst = [];
     }
 
     /// <summary>
@@ -204,6 +240,7 @@ public static class VoyageSnapshot
     {
         leftBehind = null;
         (beforeTheThirst, isGoingBackBeforeTheThirst, isPutBack) = (null, false, false);
+        (tradersSinceLast, tradersSinceBeforeTheThirst) = ([], []);
     }
 
     /// <summary>

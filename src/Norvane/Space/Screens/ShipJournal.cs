@@ -231,20 +231,15 @@ public static class ShipJournal
     }
 
     // The setup says that no water is packed, and a journal that then counted some left the player looking for it.
-    static string WhereTheWaterIs(ShipManager ship)
-    {
-        var held = ship.WaterAboard();
-        return held.Count == 0
-            ? ""
-            : " ("
-                + string.Join(
-                    ", ",
-                    held.Select(item =>
-                        $"{item.GetDisplayName()} {item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)} ml"
-                    )
-                )
-                + ")";
-    }
+    // A lone holder is said as a place, as the credits' is: "61 ml (Water Tank 61 ml)" read as two sums.
+    static string WhereTheWaterIs(ShipManager ship) =>
+        ship.WaterAboard() switch
+        {
+            [] => "",
+            [var only] => " " + Where(only.GetDisplayName()),
+            var held =>
+                $" ({string.Join(", ", held.Select(item => $"{item.GetDisplayName()} {Millilitres(item)} ml"))})",
+        };
 
     static string Thirst(GameCharacterItem member)
     {

@@ -38,6 +38,8 @@ public sealed partial class OverlayHandler
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
+        if (GameMaster.InstanceOrNull?.shipManager.ship is not null)
+            Norvane.Space.VoyageSnapshot.TraderShown(character);
         if (GameMaster.InstanceOrNull?.shipManager.currentEvent is { } happening)
             happening.browsedTraders.Add(character);
         HideBarter();
