@@ -3034,20 +3034,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
         Walk();
 
-        // A walk that makes anything makes it in every round of walks; something else this thread does once in a
-        // while on a busy machine may fall in one round, not in every one.
-        long Round()
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var walk = 0; walk < 1000; walk++)
-                Walk();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        var made = new List<long>();
-        while (made.Count < 3 && !made.Contains(0L))
-            made.Add(Round());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var walk = 0; walk < 1000; walk++)
+            Walk();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Contains(0L, made);
+        Assert.Equal(0L, made);
     }
 
     // A patch method of a generic class of the mod's can be marked neither by the watch nor found again by the patching
