@@ -210,8 +210,10 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
         game.Click("Understood");
         Assert.False(ModStartNotice.IsOpen);
+        // How long the approved mod's start took is told of on a slow machine, and says nothing of its loading.
         Assert.DoesNotContain(game.Host.Logged, entry =>
             entry.Message.StartsWith("[mid_trap]", StringComparison.Ordinal)
+            && !System.Text.RegularExpressions.Regex.IsMatch(entry.Message, @"^\[mid_trap\] [\w ,]+ took \d+ ms$")
         );
     }
 

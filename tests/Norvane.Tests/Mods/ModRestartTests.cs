@@ -68,5 +68,18 @@ public abstract class ModRestartTests : IDisposable
         game.Dispose();
         ModLoader.ResetProcessState();
         Directory.Delete(data, recursive: true);
+        AssertNoModsCodeLeftRunning();
+    }
+
+    /// <summary>
+    /// A thread, timer or task that a mod's code set going is noted beside whatever the next game's watch notes, for as
+    /// long as it runs: a test waits for what it set going to end, and this one fails rather than the next.
+    /// </summary>
+    static void AssertNoModsCodeLeftRunning()
+    {
+        if (SpinWait.SpinUntil(() => ModRunWatch.RunningElsewhere().Count == 0, TimeSpan.FromSeconds(30)))
+            return;
+        var left = string.Join(", ", ModRunWatch.RunningElsewhere().Select(mod => mod.ID));
+        Assert.Fail($"The code of {left} still runs on a thread of its own after the test.");
     }
 }

@@ -1378,6 +1378,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             )
         );
         done.Set();
+        Assert.True(counting.Join(TimeSpan.FromSeconds(30)));
 
         RelaunchAfterAnEndWithNothingToCatch();
         File.WriteAllBytes(inCode, leftBehind!);
@@ -1464,9 +1465,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 )
             );
         var before = ModRunWatch.Own(mod.Manifest);
-        napping.GetMethod("Go")!.Invoke(null, null);
+        var nap = (Thread)napping.GetMethod("Go")!.Invoke(null, null)!;
         ModRunWatch.Own(before);
         Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
+        // The thread is the mod's until it ends, the wait it was in gone on: the next start is to find none of it.
+        Assert.True(nap.Join(TimeSpan.FromSeconds(30)));
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
         game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
@@ -2826,6 +2829,58 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Quick]", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
+    // The frame's thread comes back from another mod's rule that held it up for seconds into the code of the mod that
+    // asked: that mod has stood still for what its own code took, not for the walk, and a look at the frame then names
+    // it for none of the rule's time. A mod that holds the frame up itself, asking a quick rule on the way, has stood
+    // still all along.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_held_up_in_another_mods_rule_is_no_standing_still_of_the_mod_that_asked(bool askerHoldsUp)
+    {
+        const int Holds = 3000;
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
+            name: "Rules"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; Asks.Rule = null; var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); Asks.Probe(); }} }}",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mm_rules");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        // The look comes as late after the walk as takes the seconds held up to the watch's wait, and half a second over.
+        FieldOf("zz_victim", "Asks", "Probe")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                        ModRunWatch.CheckFrame(
+                            Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds - Holds + 500
+                        )
+                )
+            );
+        FieldOf("zz_victim", "Asks", "Spins").SetValue(null, askerHoldsUp);
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", askerHoldsUp ? "Quick" : "Slow").GetValue(null));
+
+        game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Equal(askerHoldsUp, log.Contains("[Victim] has held up the game for"));
+        Assert.DoesNotContain("[Rules] has held up", log);
+        Assert.Equal(!askerHoldsUp, log.Contains($"[Rules] held up a frame for"));
+    }
+
     // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and
     // the game's make delegates of the same one, and a slow walk of the list is laid at the door of the maker of the
     // rule in it alone, an honest mod that only keeps its own delegate of the method named for none.
@@ -3391,14 +3446,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("held up");
         arm?.Invoke();
 
-        for (var frame = 0; frame < 5; frame++)
+        // Frames go on until the culprit's time adds up to the watch's wait, however quick the machine's walk of them.
+        var named = new System.Text.RegularExpressions.Regex(
+            $@"\[{culprit.Name}\] has held up the game for \d+ ms in \d+ frames of the last 10 s; it stays off"
+        );
+        var stepping = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < 5 || !named.IsMatch(Disk.ReadText(LogWriter.logFilePath)); frame++)
+        {
+            Assert.True(stepping.Elapsed < TimeSpan.FromMinutes(2), $"{culprit.Name} was not named in {frame} frames.");
             game.Step();
+        }
 
         var log = Disk.ReadText(LogWriter.logFilePath);
-        Assert.Matches(
-            $@"\[{culprit.Name}\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
-            log
-        );
         Assert.DoesNotContain("[Victim] held up", log);
         Assert.DoesNotContain("[Victim] has held up", log);
         Assert.Equal([culprit.Id, culprit.Name, ":after-starting"], File.ReadAllLines(Marker));

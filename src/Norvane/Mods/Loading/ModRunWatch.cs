@@ -254,8 +254,8 @@ public static partial class ModRunWatch
         lock (gate)
         {
             var leaving = running;
-            // What this entry itself took, less what code entered inside it took.
-            took = Math.Max(0, leftAt - enteredTicks - (spentInMods - entered.SpentBefore));
+            // What this entry itself took: its clock has been put on past what code entered inside it took.
+            took = Math.Max(0, leftAt - enteredTicks);
             var isSlow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds;
             // A quick call that another mod's code made of this one is the caller's time: a mod that asks another's
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
@@ -274,7 +274,10 @@ public static partial class ModRunWatch
             slow = isSlow ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
-            (running, enteredTicks) = (entered.Running, entered.Since);
+            // The mod's code this came back to stood still for none of the time charged in here, to this mod or to
+            // code entered inside it: its clock goes on as if that time had not passed.
+            var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
+            (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
