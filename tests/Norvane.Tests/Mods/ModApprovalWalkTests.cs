@@ -4,7 +4,7 @@ namespace Norvane.Tests.Mods;
 public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-")
 {
     const string Changed =
-        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)";
+        "Not loaded: it cannot be approved as it is (its folder contains DLLs the manifest does not list: Extra.dll). Its details say what its author must change.";
 
     string Stray => Path.Combine(ModsFolder, "rats", "Extra.dll");
 
@@ -92,6 +92,8 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         var review = Screen.handle!.Get("review")!;
         Assert.True(review.Rect!.ActiveSelf);
         Assert.False(review.button!.Interactable);
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        Assert.DoesNotContain("Use Review and enable", TooltipManager.Instance.content.Text);
         var said = Shown("detail_trust");
         Assert.DoesNotContain("Use Review and enable", said);
         Assert.Contains("To load it, its author must add these under Capabilities in its manifest.xml: files.", said);
