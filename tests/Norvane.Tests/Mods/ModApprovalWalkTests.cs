@@ -70,6 +70,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
             Shown("detail_trust")
         );
     }
+
     // Rebuilt to read files its manifest does not declare: approving it again cannot be done, so it is not offered,
     // and the mod's details say what its author has to change.
     [Fact]
