@@ -34,5 +34,13 @@ public sealed class ModTaskErrorTests() : ModRestartTests("norvane-modtask-")
         );
         game.Step();
         Assert.True(Found("flaky").IsEnabled);
+
+        // Quit as the player does: the next start leaves it off and names it.
+        Relaunch();
+        game.Allow("Flaky");
+        game.Launch();
+        game.Step();
+        Assert.False(ModLoader.IsModEnabled("flaky"));
+        game.AssertSees("in the code of Flaky, after it had started. That mod has been turned off.");
     }
 }
