@@ -4,7 +4,7 @@ namespace Norvane.Tests.Mods;
 public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-")
 {
     const string Changed =
-        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)";
+        "Not loaded: it cannot be approved as it is (its folder contains DLLs the manifest does not list: Extra.dll). Its details say what its author must change.";
 
     string Stray => Path.Combine(ModsFolder, "rats", "Extra.dll");
 
@@ -27,17 +27,23 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click("mod_rats");
     }
 
-    string Shown(string id) => Screen.handle!.Get(id)!.text!.Text;
-
-    // A mod's code loads once in a process, as it does for the player; so the approved start comes last.
-    [Fact]
-    public void A_stray_module_stops_an_approved_mod_until_it_is_taken_out_again()
+    // Written and switched on at the first start, as the player would.
+    void EnableRats()
     {
         ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
         game.Allow("Not loaded");
         OpenMods(first: true);
         game.Click(Screen.handle!.Get("activate")!.Rect!);
         Assert.True(ModLoader.IsModEnabled("rats"));
+    }
+
+    string Shown(string id) => Screen.handle!.Get(id)!.text!.Text;
+
+    // A mod's code loads once in a process, as it does for the player; so the approved start comes last.
+    [Fact]
+    public void A_stray_module_stops_an_approved_mod_until_it_is_taken_out_again()
+    {
+        EnableRats();
 
         File.WriteAllBytes(Stray, [0x4D, 0x5A]);
         Relaunch();
@@ -48,11 +54,11 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Hover(Screen.FindRow("rats")!.warningIcon);
         Assert.Contains(Changed, TooltipManager.Instance.content.Text);
 
-        game.Click(Screen.handle!.Get("review")!.Rect!);
-        game.AssertSees(
-            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll"
+        Assert.False(Screen.handle!.Get("review")!.button!.Interactable);
+        Assert.Contains(
+            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
+            Shown("detail_trust")
         );
-        Assert.Equal(ModTrustState.Changed, Rats.TrustState);
 
         File.Delete(Stray);
         Relaunch();
@@ -63,5 +69,34 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
             "Approved on this computer " + ModUIManager.FormatDate(ModTrust.Get("rats")!.ApprovedAtUtc) + ".",
             Shown("detail_trust")
         );
+    }
+
+    // Rebuilt to read files its manifest does not declare: approving it again cannot be done, so it is not offered,
+    // and the mod's details say what its author has to change.
+    [Fact]
+    public void A_rebuild_that_no_approval_can_let_in_is_not_offered_for_review()
+    {
+        EnableRats();
+
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rats",
+            "public static class Peek { public static string Home() => System.IO.File.ReadAllText(\"/etc/hostname\"); }",
+            name: "Rats"
+        );
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("Changed: undeclared files");
+        OpenMods();
+        Assert.Equal(ModTrustState.Changed, Rats.TrustState);
+
+        var review = Screen.handle!.Get("review")!;
+        Assert.True(review.Rect!.ActiveSelf);
+        Assert.False(review.button!.Interactable);
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        Assert.DoesNotContain("Use Review and enable", TooltipManager.Instance.content.Text);
+        var said = Shown("detail_trust");
+        Assert.DoesNotContain("Use Review and enable", said);
+        Assert.Contains("To load it, its author must add these under Capabilities in its manifest.xml: files.", said);
     }
 }

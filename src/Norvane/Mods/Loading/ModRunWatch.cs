@@ -357,6 +357,8 @@ public static partial class ModRunWatch
             WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
+        TaskScheduler.UnobservedTaskException -= OnUnseenTaskError;
+        TaskScheduler.UnobservedTaskException += OnUnseenTaskError;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
         AppDomain.CurrentDomain.ProcessExit += OnExit;
         App.StoppedFromOutside -= StoppedFromOutside;
@@ -382,6 +384,7 @@ public static partial class ModRunWatch
         Engine.Diagnostics.HandedOver.UseNaming(owner =>
             owner is ModManifest mod ? ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod)) : ""
         );
+        Engine.Diagnostics.HandedOver.UseThrower(error => OwnerOf(error) ?? ModThatThrew(error)?.Manifest);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
@@ -544,6 +547,26 @@ public static partial class ModRunWatch
     {
         if (ModThatThrew(error) is { } mod)
             NoteEnd(mod.Manifest, $"crashed the game ({error.GetType().Name})", afterStarting: true);
+    }
+
+    // A task's error that nobody looked at ends no process, and the game goes on; but it is a crash of the mod's code
+    // as much as one on a thread of its own is, and the mod is noted as for a crash.
+    static void OnUnseenTaskError(object? sender, UnobservedTaskExceptionEventArgs args) =>
+        NoteUnseenTaskError(args.Exception);
+
+    /// <summary>Notes the mod whose code threw an error of a task that nobody looked at.</summary>
+    internal static void NoteUnseenTaskError(AggregateException error)
+    {
+        foreach (var each in error.InnerExceptions)
+            if (ModThatThrew(each) is { } mod)
+            {
+                NoteEnd(
+                    mod.Manifest,
+                    $"let an error of a task of its go unseen ({each.GetType().Name})",
+                    afterStarting: true
+                );
+                return;
+            }
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.

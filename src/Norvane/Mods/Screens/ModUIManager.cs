@@ -344,16 +344,22 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string? TrustIssue(LoadedMod mod) =>
         mod.TrustState switch
         {
-            ModTrustState.Unknown => UiOr(
-                "ui_mods_trust_unknown",
-                "Not loaded: not yet approved on this computer. Use Review and enable to load it."
-            ),
             // Refused by the scanner with the very files the player approved (for what another mod ships, say):
             // nothing changed, and approving again would not help.
             ModTrustState.Changed when Unchanged(mod) => UiOr(
                 "ui_mods_trust_refused",
                 "Not loaded: {0}.",
                 mod.TrustNote ?? ""
+            ),
+            // Approving it again is not offered when the check would refuse the files as they are.
+            ModTrustState.Unknown or ModTrustState.Changed when ReviewRefusal(mod) is not null => UiOr(
+                "ui_mods_trust_cannot_approve",
+                "Not loaded: it cannot be approved as it is ({0}). Its details say what its author must change.",
+                mod.TrustNote ?? UiOr("ui_mods_trust_not_approved", "not yet approved on this computer")
+            ),
+            ModTrustState.Unknown => UiOr(
+                "ui_mods_trust_unknown",
+                "Not loaded: not yet approved on this computer. Use Review and enable to load it."
             ),
             ModTrustState.Changed => UiOr(
                 "ui_mods_trust_changed",
