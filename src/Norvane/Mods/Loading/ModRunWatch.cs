@@ -313,6 +313,8 @@ public static partial class ModRunWatch
         ModScreenSight.Watch();
         ModControlReach.WatchClicks();
         ModStartNotice.Watch();
+        while (!ModStartWatch.Starting && unseenWhileStarting.TryDequeue(out var unseen))
+            NoteUnseenTaskError(unseen);
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists
@@ -342,6 +344,7 @@ public static partial class ModRunWatch
             noted = null;
             crashed = false;
             notedForGood.Clear();
+            unseenWhileStarting.Clear();
             lastFrameTicks = Environment.TickCount64;
             quitBy = null;
             clickedOnTitle = false;
@@ -554,9 +557,18 @@ public static partial class ModRunWatch
     static void OnUnseenTaskError(object? sender, UnobservedTaskExceptionEventArgs args) =>
         NoteUnseenTaskError(args.Exception);
 
+    // Found while the mods start, it waits for the start to be over: the mod it names may not be in the list yet, and
+    // the note of the mod being started, taken down as that mod's call comes back, would take it down with it.
+    static readonly System.Collections.Concurrent.ConcurrentQueue<AggregateException> unseenWhileStarting = new();
+
     /// <summary>Notes the mod whose code threw an error of a task that nobody looked at.</summary>
     internal static void NoteUnseenTaskError(AggregateException error)
     {
+        if (ModStartWatch.Starting)
+        {
+            unseenWhileStarting.Enqueue(error);
+            return;
+        }
         foreach (var each in error.InnerExceptions)
             if (ModThatThrew(each) is { } mod)
             {
