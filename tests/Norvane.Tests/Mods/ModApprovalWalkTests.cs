@@ -4,7 +4,9 @@ namespace Norvane.Tests.Mods;
 public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-")
 {
     const string Changed =
-        "Not loaded: it cannot be approved as it is (its folder contains DLLs the manifest does not list: Extra.dll). Its details say what its author must change.";
+        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll).";
+
+    const string CannotApprove = "It cannot be approved as it is: its details say what its author must change.";
 
     string Stray => Path.Combine(ModsFolder, "rats", "Extra.dll");
 
@@ -52,11 +54,12 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         OpenMods();
         Assert.False(Rats.IsEnabled);
         game.Hover(Screen.FindRow("rats")!.warningIcon);
-        Assert.Contains(Changed, TooltipManager.Instance.content.Text);
+        Assert.Contains(Changed + "\n" + CannotApprove, TooltipManager.Instance.content.Text);
 
         Assert.False(Screen.handle!.Get("review")!.button!.Interactable);
         Assert.Contains(
-            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
+            Changed
+                + "\nRats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
             Shown("detail_trust")
         );
 
@@ -93,9 +96,14 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         var review = Screen.handle!.Get("review")!;
         Assert.True(review.Rect!.ActiveSelf);
         Assert.False(review.button!.Interactable);
+        const string Undeclared =
+            "Not loaded: changed since you approved it (the new version uses capabilities it does not declare: Read and write files anywhere on this computer).";
         game.Hover(Screen.FindRow("rats")!.warningIcon);
-        Assert.DoesNotContain("Use Review and enable", TooltipManager.Instance.content.Text);
+        var tip = TooltipManager.Instance.content.Text;
+        Assert.Contains(Undeclared + "\n" + CannotApprove, tip);
+        Assert.DoesNotContain("Use Review and enable", tip);
         var said = Shown("detail_trust");
+        Assert.Contains(Undeclared + "\nRats uses capabilities its manifest does not declare:", said);
         Assert.DoesNotContain("Use Review and enable", said);
         Assert.Contains("To load it, its author must add these under Capabilities in its manifest.xml: files.", said);
     }

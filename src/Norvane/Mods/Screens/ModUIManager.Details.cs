@@ -152,9 +152,11 @@ public sealed partial class ModUIManager
         Element("detail_capabilities")?.SetText(CapabilitiesLine(mod)).SetVisible(true);
 
         var refused = ReviewRefusal(mod);
-        var line = ModLoader.IsAskedAtNextStart(mod.Id)
-            ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
-            : refused ?? TrustLine(mod);
+        var line =
+            ModLoader.IsAskedAtNextStart(mod.Id)
+                ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
+            : refused is null ? TrustLine(mod)
+            : NotLoadedLine(mod) + "\n" + refused;
         // Said before anything is approved here: the folder this row stands for may not be the one the player knows.
         if (PassedOverLines(mod).ToList() is [_, ..] passedOver)
             line = string.Join("\n", [.. passedOver, .. line is null ? Array.Empty<string>() : [line]]);
