@@ -75,10 +75,13 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
     }
 
     // Rebuilt to read files its manifest does not declare: approving it again cannot be done, so it is not offered,
-    // and the mod's details say what its author has to change.
-    [Fact]
-    public void A_rebuild_that_no_approval_can_let_in_is_not_offered_for_review()
+    // and the mod's details say what its author has to change, whole, at the large size and the small.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_rebuild_that_no_approval_can_let_in_is_not_offered_for_review(int width, int height)
     {
+        game.Resize(width, height);
         EnableRats();
 
         ModCompiler.WriteMod(
@@ -90,6 +93,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Relaunch();
         game.Allow("Not loaded");
         game.Allow("Changed: undeclared files");
+        game.Resize(width, height);
         OpenMods();
         Assert.Equal(ModTrustState.Changed, Rats.TrustState);
 
@@ -103,8 +107,25 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.Contains(Undeclared + "\n" + CannotApprove, tip);
         Assert.DoesNotContain("Use Review and enable", tip);
         var said = Shown("detail_trust");
-        Assert.Contains(Undeclared + "\nRats uses capabilities its manifest does not declare:", said);
+        Assert.Contains(
+            Undeclared + "\nTo load it, its author must add these under Capabilities in its manifest.xml: files.",
+            said
+        );
         Assert.DoesNotContain("Use Review and enable", said);
-        Assert.Contains("To load it, its author must add these under Capabilities in its manifest.xml: files.", said);
+
+        // Each line of the details has the room its text needs, and none runs under the button below them.
+        game.MoveTo(new Vector2(2, 2));
+        game.Step();
+        var devmode = Screen.handle!.Get("devmode")!.Rect!;
+        foreach (var id in (string[])["detail_capabilities", "detail_trust"])
+        {
+            var line = Screen.handle!.Get(id)!;
+            var needs = line.text!.PreferredHeight;
+            Assert.True(needs <= line.Rect!.Height + 1, $"{id} needs {needs} high and has {line.Rect.Height}");
+            Assert.False(
+                devmode.ActiveSelf && line.Rect.ScreenRect().Overlaps(devmode.ScreenRect()),
+                $"{id} at {line.Rect.ScreenRect()} runs under the developer-mode button at {devmode.ScreenRect()}"
+            );
+        }
     }
 }

@@ -186,7 +186,8 @@ public sealed partial class ModUIManager
     }
 
     // A review that the check would refuse as the files stand now can never be taken: the details say why in its
-    // place, and what the author has to change where a line of the manifest would do.
+    // place, or, where a line of the manifest would do, what the author has to add (the capabilities line above
+    // already names what the code uses and the manifest leaves out).
     static string? ReviewRefusal(LoadedMod mod)
     {
         if (
@@ -198,13 +199,11 @@ public sealed partial class ModUIManager
             return null;
         if (check.Undeclared.Count == 0)
             return refusal;
-        return refusal
-            + "\n"
-            + UiOr(
-                "ui_mods_trust_declare",
-                "To load it, its author must add these under Capabilities in its manifest.xml: {0}.",
-                ModCapability.FormatIds(check.Undeclared)
-            );
+        return UiOr(
+            "ui_mods_trust_declare",
+            "To load it, its author must add these under Capabilities in its manifest.xml: {0}.",
+            ModCapability.FormatIds(check.Undeclared)
+        );
     }
 
     /// <summary>
