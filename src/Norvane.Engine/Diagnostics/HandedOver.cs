@@ -11,6 +11,7 @@ public static class HandedOver
     private static Func<object?>? running;
     private static Func<object?>? calling;
     private static Func<object, string>? naming;
+    private static Func<Exception, object?>? thrower;
 
     /// <summary>
     /// Sets how owners are taken and put, and how the owner of the code running now is told at a glance; only the
@@ -31,6 +32,13 @@ public static class HandedOver
 
     /// <summary>Sets how an owner is named to the player in the log; only the first call counts.</summary>
     public static void UseNaming(Func<object, string> name) => Interlocked.CompareExchange(ref naming, name, null);
+
+    /// <summary>Sets how the owner of the code an error was thrown in is told; only the first call counts.</summary>
+    public static void UseThrower(Func<Exception, object?> ownerOf) =>
+        Interlocked.CompareExchange(ref thrower, ownerOf, null);
+
+    /// <summary>The owner of the code the error was thrown in, when the host can tell one.</summary>
+    internal static object? ThrownBy(Exception error) => Volatile.Read(ref thrower)?.Invoke(error);
 
     /// <summary>The owner by the name the player knows it by.</summary>
     internal static string Name(object owner) => Volatile.Read(ref naming)?.Invoke(owner) ?? owner.ToString() ?? "";

@@ -30,8 +30,17 @@ public static class Log
     public static void Error(object? message, object? context = null) =>
         Write(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context);
 
+    // An error caught where the engine runs a frame's code says whose code threw it, when that is not the game's: a
+    // patch that breaks a method of the game's fails every caller of it, and each line must name the patcher.
     public static void Exception(Exception exception, object? context = null) =>
-        Write(LogLevel.Exception, ErrorText.Line(exception), ErrorText.Whole(exception), context);
+        Write(
+            LogLevel.Exception,
+            HandedOver.ThrownBy(exception) is { } owner
+                ? $"{ErrorText.Line(exception)} (thrown in the code of {HandedOver.Name(owner)})"
+                : ErrorText.Line(exception),
+            ErrorText.Whole(exception),
+            context
+        );
 
     /// <summary>Runs a callback whose failure must not stop the caller.</summary>
     public static void Guard(Action? callback, object? context = null) =>

@@ -4,7 +4,9 @@ namespace Norvane.Tests.Mods;
 public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-")
 {
     const string Changed =
-        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)";
+        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll).";
+
+    const string CannotApprove = "It cannot be approved as it is: its details say what its author must change.";
 
     string Stray => Path.Combine(ModsFolder, "rats", "Extra.dll");
 
@@ -27,17 +29,23 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click("mod_rats");
     }
 
-    string Shown(string id) => Screen.handle!.Get(id)!.text!.Text;
-
-    // A mod's code loads once in a process, as it does for the player; so the approved start comes last.
-    [Fact]
-    public void A_stray_module_stops_an_approved_mod_until_it_is_taken_out_again()
+    // Written and switched on at the first start, as the player would.
+    void EnableRats()
     {
         ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
         game.Allow("Not loaded");
         OpenMods(first: true);
         game.Click(Screen.handle!.Get("activate")!.Rect!);
         Assert.True(ModLoader.IsModEnabled("rats"));
+    }
+
+    string Shown(string id) => Screen.handle!.Get(id)!.text!.Text;
+
+    // A mod's code loads once in a process, as it does for the player; so the approved start comes last.
+    [Fact]
+    public void A_stray_module_stops_an_approved_mod_until_it_is_taken_out_again()
+    {
+        EnableRats();
 
         File.WriteAllBytes(Stray, [0x4D, 0x5A]);
         Relaunch();
@@ -46,13 +54,14 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         OpenMods();
         Assert.False(Rats.IsEnabled);
         game.Hover(Screen.FindRow("rats")!.warningIcon);
-        Assert.Contains(Changed, TooltipManager.Instance.content.Text);
+        Assert.Contains(Changed + "\n" + CannotApprove, TooltipManager.Instance.content.Text);
 
-        game.Click(Screen.handle!.Get("review")!.Rect!);
-        game.AssertSees(
-            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll"
+        Assert.False(Screen.handle!.Get("review")!.button!.Interactable);
+        Assert.Contains(
+            Changed
+                + "\nRats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
+            Shown("detail_trust")
         );
-        Assert.Equal(ModTrustState.Changed, Rats.TrustState);
 
         File.Delete(Stray);
         Relaunch();
@@ -63,5 +72,60 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
             "Approved on this computer " + ModUIManager.FormatDate(ModTrust.Get("rats")!.ApprovedAtUtc) + ".",
             Shown("detail_trust")
         );
+    }
+
+    // Rebuilt to read files its manifest does not declare: approving it again cannot be done, so it is not offered,
+    // and the mod's details say what its author has to change, whole, at the large size and the small.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_rebuild_that_no_approval_can_let_in_is_not_offered_for_review(int width, int height)
+    {
+        game.Resize(width, height);
+        EnableRats();
+
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rats",
+            "public static class Peek { public static string Home() => System.IO.File.ReadAllText(\"/etc/hostname\"); }",
+            name: "Rats"
+        );
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("Changed: undeclared files");
+        game.Resize(width, height);
+        OpenMods();
+        Assert.Equal(ModTrustState.Changed, Rats.TrustState);
+
+        var review = Screen.handle!.Get("review")!;
+        Assert.True(review.Rect!.ActiveSelf);
+        Assert.False(review.button!.Interactable);
+        const string Undeclared =
+            "Not loaded: changed since you approved it (the new version uses capabilities it does not declare: Read and write files anywhere on this computer).";
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        var tip = TooltipManager.Instance.content.Text;
+        Assert.Contains(Undeclared + "\n" + CannotApprove, tip);
+        Assert.DoesNotContain("Use Review and enable", tip);
+        var said = Shown("detail_trust");
+        Assert.Contains(
+            Undeclared + "\nTo load it, its author must add these under Capabilities in its manifest.xml: files.",
+            said
+        );
+        Assert.DoesNotContain("Use Review and enable", said);
+
+        // Each line of the details has the room its text needs, and none runs under the button below them.
+        game.MoveTo(new Vector2(2, 2));
+        game.Step();
+        var devmode = Screen.handle!.Get("devmode")!.Rect!;
+        foreach (var id in (string[])["detail_capabilities", "detail_trust"])
+        {
+            var line = Screen.handle!.Get(id)!;
+            var needs = line.text!.PreferredHeight;
+            Assert.True(needs <= line.Rect!.Height + 1, $"{id} needs {needs} high and has {line.Rect.Height}");
+            Assert.False(
+                devmode.ActiveSelf && line.Rect.ScreenRect().Overlaps(devmode.ScreenRect()),
+                $"{id} at {line.Rect.ScreenRect()} runs under the developer-mode button at {devmode.ScreenRect()}"
+            );
+        }
     }
 }

@@ -316,6 +316,8 @@ public static partial class ModRunWatch
         ModScreenSight.Watch();
         ModControlReach.WatchClicks();
         ModStartNotice.Watch();
+        while (!ModStartWatch.Starting && unseenWhileStarting.TryDequeue(out var unseen))
+            NoteUnseenTaskError(unseen);
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists
@@ -345,6 +347,7 @@ public static partial class ModRunWatch
             noted = null;
             crashed = false;
             notedForGood.Clear();
+            unseenWhileStarting.Clear();
             lastFrameTicks = Environment.TickCount64;
             quitBy = null;
             clickedOnTitle = false;
@@ -360,6 +363,8 @@ public static partial class ModRunWatch
             WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
+        TaskScheduler.UnobservedTaskException -= OnUnseenTaskError;
+        TaskScheduler.UnobservedTaskException += OnUnseenTaskError;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
         AppDomain.CurrentDomain.ProcessExit += OnExit;
         App.StoppedFromOutside -= StoppedFromOutside;
@@ -385,6 +390,7 @@ public static partial class ModRunWatch
         Engine.Diagnostics.HandedOver.UseNaming(owner =>
             owner is ModManifest mod ? ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod)) : ""
         );
+        Engine.Diagnostics.HandedOver.UseThrower(error => OwnerOf(error) ?? ModThatThrew(error)?.Manifest);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
@@ -547,6 +553,35 @@ public static partial class ModRunWatch
     {
         if (ModThatThrew(error) is { } mod)
             NoteEnd(mod.Manifest, $"crashed the game ({error.GetType().Name})", afterStarting: true);
+    }
+
+    // A task's error that nobody looked at ends no process, and the game goes on; but it is a crash of the mod's code
+    // as much as one on a thread of its own is, and the mod is noted as for a crash.
+    static void OnUnseenTaskError(object? sender, UnobservedTaskExceptionEventArgs args) =>
+        NoteUnseenTaskError(args.Exception);
+
+    // Found while the mods start, it waits for the start to be over: the mod it names may not be in the list yet, and
+    // the note of the mod being started, taken down as that mod's call comes back, would take it down with it.
+    static readonly System.Collections.Concurrent.ConcurrentQueue<AggregateException> unseenWhileStarting = new();
+
+    /// <summary>Notes the mod whose code threw an error of a task that nobody looked at.</summary>
+    internal static void NoteUnseenTaskError(AggregateException error)
+    {
+        if (ModStartWatch.Starting)
+        {
+            unseenWhileStarting.Enqueue(error);
+            return;
+        }
+        foreach (var each in error.InnerExceptions)
+            if (ModThatThrew(each) is { } mod)
+            {
+                NoteEnd(
+                    mod.Manifest,
+                    $"let an error of a task of its go unseen ({each.GetType().Name})",
+                    afterStarting: true
+                );
+                return;
+            }
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.

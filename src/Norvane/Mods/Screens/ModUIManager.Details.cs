@@ -151,9 +151,12 @@ public sealed partial class ModUIManager
     {
         Element("detail_capabilities")?.SetText(CapabilitiesLine(mod)).SetVisible(true);
 
-        var line = ModLoader.IsAskedAtNextStart(mod.Id)
-            ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
-            : TrustLine(mod);
+        var refused = ReviewRefusal(mod);
+        var line =
+            ModLoader.IsAskedAtNextStart(mod.Id)
+                ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
+            : refused is null ? TrustLine(mod)
+            : NotLoadedLine(mod) + "\n" + refused;
         // Said before anything is approved here: the folder this row stands for may not be the one the player knows.
         if (PassedOverLines(mod).ToList() is [_, ..] passedOver)
             line = string.Join("\n", [.. passedOver, .. line is null ? Array.Empty<string>() : [line]]);
@@ -166,7 +169,8 @@ public sealed partial class ModUIManager
             );
         Element("detail_trust")?.SetText(text ?? "").SetVisible(text is not null);
         Element("review")
-            ?.SetVisible(IsActive(mod) && mod.TrustState is ModTrustState.Unknown or ModTrustState.Changed);
+            ?.SetVisible(IsActive(mod) && mod.TrustState is ModTrustState.Unknown or ModTrustState.Changed)
+            .SetInteractable(refused is null);
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
 
@@ -179,6 +183,27 @@ public sealed partial class ModUIManager
                     : UiOr("ui_mods_devmode_off", "Developer mode: off")
             )
             .SetVisible(local);
+    }
+
+    // A review that the check would refuse as the files stand now can never be taken: the details say why in its
+    // place, or, where a line of the manifest would do, what the author has to add (the capabilities line above
+    // already names what the code uses and the manifest leaves out).
+    static string? ReviewRefusal(LoadedMod mod)
+    {
+        if (
+            !IsActive(mod)
+            || mod.TrustState is not (ModTrustState.Unknown or ModTrustState.Changed)
+            || ModLoader.IsAskedAtNextStart(mod.Id)
+            || ModLoader.CheckEnable(mod) is not { Refusal: { } refusal } check
+        )
+            return null;
+        if (check.Undeclared.Count == 0)
+            return refusal;
+        return UiOr(
+            "ui_mods_trust_declare",
+            "To load it, its author must add these under Capabilities in its manifest.xml: {0}.",
+            ModCapability.FormatIds(check.Undeclared)
+        );
     }
 
     /// <summary>

@@ -344,16 +344,20 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string? TrustIssue(LoadedMod mod) =>
         mod.TrustState switch
         {
+            // Refused by the scanner with the very files the player approved (for what another mod ships, say):
+            // nothing changed, and approving again would not help.
+            ModTrustState.Changed when Unchanged(mod) => NotLoadedLine(mod),
+            // Approving it again is not offered when the check would refuse the files as they are: the player is not
+            // sent to a button that is switched off.
+            ModTrustState.Unknown or ModTrustState.Changed when ReviewRefusal(mod) is not null => NotLoadedLine(mod)
+                + "\n"
+                + UiOr(
+                    "ui_mods_trust_cannot_approve",
+                    "It cannot be approved as it is: its details say what its author must change."
+                ),
             ModTrustState.Unknown => UiOr(
                 "ui_mods_trust_unknown",
                 "Not loaded: not yet approved on this computer. Use Review and enable to load it."
-            ),
-            // Refused by the scanner with the very files the player approved (for what another mod ships, say):
-            // nothing changed, and approving again would not help.
-            ModTrustState.Changed when Unchanged(mod) => UiOr(
-                "ui_mods_trust_refused",
-                "Not loaded: {0}.",
-                mod.TrustNote ?? ""
             ),
             ModTrustState.Changed => UiOr(
                 "ui_mods_trust_changed",
@@ -371,6 +375,13 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             ),
             _ => null,
         };
+
+    // Why a mod that is not approved as it is did not load, without the way to approve it.
+    static string NotLoadedLine(LoadedMod mod) =>
+        mod.TrustState == ModTrustState.Unknown
+            ? UiOr("ui_mods_trust_unknown_reason", "Not loaded: not yet approved on this computer.")
+        : Unchanged(mod) ? UiOr("ui_mods_trust_refused", "Not loaded: {0}.", mod.TrustNote ?? "")
+        : UiOr("ui_mods_trust_changed_reason", "Not loaded: changed since you approved it ({0}).", mod.TrustNote ?? "");
 
     static bool Unchanged(LoadedMod mod) =>
         mod is { TrustRecord.combinedHash: { Length: > 0 } approved, Fingerprint.Combined: var now }
