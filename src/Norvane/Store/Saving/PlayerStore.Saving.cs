@@ -112,7 +112,7 @@ public sealed partial class PlayerStore
         var file = new KeyValueFile(SaveFiles.PendingFile(saveSlotId));
         file.Overwrite(() =>
         {
-            file.Set(SaveFiles.StoreKey, this);
+            ModHelper.SavingRunData(AllModData(), () => file.Set(SaveFiles.StoreKey, this));
             file.Set(SaveFiles.StationKey, StoreStation.Instance);
         });
     }
