@@ -50,4 +50,31 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("unsaid", ModHelper.GetModData("victim", "later"));
         Assert.Equal("kept", ModHelper.GetModData("snoop", "mine"));
     }
+
+    // A new run has no slot until the game gives it one, after its start's goods are laid out: a save asked for before
+    // then would be a slot of its own, which the player never began, listed among the runs to load.
+    [Fact]
+    public void A_save_a_mod_asks_for_before_the_run_has_its_slot_writes_nothing_and_lists_no_slot()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "saver",
+            "public static class Seen { public static string Said = \"\"; }",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => Seen.Said += Norvane.Store.PlayerStore.Instance.SaveGame();"
+        );
+        StartApproved("saver");
+        game.Allow("has no slot yet");
+
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Assert.Equal("False", Seen("saver").GetField("Said")!.GetValue(null));
+        game.AssertLogged("[SaveGame] The run has no slot yet: nothing was written");
+        Assert.False(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(-1))));
+        Assert.Null(SaveFiles.StoredPreview(-1));
+        // The run's own first save still goes into the slot the game gave it.
+        var own = PlayerStore.Instance.saveSlotId;
+        Assert.True(own >= 0);
+        Assert.True(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(own))));
+        Assert.NotNull(SaveFiles.StoredPreview(own));
+    }
 }
