@@ -77,4 +77,62 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.True(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(own))));
         Assert.NotNull(SaveFiles.StoredPreview(own));
     }
+
+    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening nor makes a
+    // page under its id, unless it names that mod among those it needs, as for opening it.
+    [Fact]
+    public void A_mod_reaches_no_open_book_of_another_mod_unless_it_needs_that_mod()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(Path.Combine(books.FullName, "leaflet.json"), """{ "id": "leaflet", "pages": [] }""");
+        string[] reaches =
+        [
+            "Norvane.Mods.ModHelper.GetOpenPaper(V(), \"leaflet\")",
+            "Norvane.Paper.PaperBookRegistry.GetOpen(V() + \":leaflet\")",
+            "Norvane.Paper.PaperBookRegistry.GetOpen(\"leaflet\")",
+            "Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\")",
+            "{ Norvane.Mods.ModHelper.ClosePaper(V(), \"leaflet\"); return true; }",
+            "{ Norvane.Mods.ModHelper.OnPaperOpened(V(), \"leaflet\", _ => Said += \"bound \"); return true; }",
+            "Norvane.Mods.ModHelper.CreatePaper(V(), \"forged\", \"paper\")",
+            "Norvane.Paper.PaperUI.Create(V() + \":forged\", \"paper\", modId: V())",
+        ];
+        var tries =
+            "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
+            + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
+            + "} }";
+        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
+        var needs = System.Xml.Linq.XDocument.Load(adapter);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(adapter);
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        string Said(string id)
+        {
+            Assert.NotNull(ModHelper.OpenPaper("victim", "leaflet"));
+            Seen(id).GetMethod("Go")!.Invoke(null, null);
+            return (string)Seen(id).GetField("Said")!.GetValue(null)!;
+        }
+
+        Assert.Equal("none none none none reached reached refused refused ", Said("snoop"));
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
+        foreach (
+            var refused in new[]
+            {
+                "Its book 'victim:leaflet' is not handed over",
+                "Its book 'victim:leaflet' is not closed",
+                "Its book 'victim:leaflet' is not bound to",
+                "Its book 'victim:forged' is not made",
+            }
+        )
+            game.AssertLogged(
+                $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+        // The mod that needs it reaches it all, its binding running at once on the book open.
+        Assert.Equal("reached reached reached reached reached bound reached reached reached ", Said("adapter"));
+    }
 }
