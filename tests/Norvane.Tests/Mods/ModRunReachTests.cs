@@ -135,4 +135,44 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open.
         Assert.Equal("reached reached reached reached reached bound reached reached reached ", Said("adapter"));
     }
+
+    // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
+    // copy of that mod's item, or one whose text was edited to name it, carries no mark of it. The game's own loading
+    // keeps every mark.
+    [Fact]
+    public void An_item_another_mod_decodes_from_saved_text_carries_no_mark_of_the_mod_that_made_it()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Go(string text) => Norvane.Mods.ModSourceHelper.GetItemModName(Norvane.Run.SaveManager.DecodeNodes(Norvane.Run.SaveState.Read(text))) ?? \"none\"; "
+                + "public static string Tags(string text) => Norvane.Engine.Storage.Json.Read<Norvane.Items.TagSystem>(text).Find(Norvane.Mods.ModHelper.MOD_ID_TAG)?.valueString is { Length: > 0 } kept ? kept : \"none\"; }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        var meat = ModHelper.SpawnItem("processed_meat");
+        ModHelper.SetSource(meat, "victim", "Victim Trap");
+        var saved = PlayerStore.EncodeItem(meat);
+        var tag = "\"identifier\":\"MOD_ID_TAG\"";
+        // The same record with its mark's name before its value, as a hand that edits the text may write it.
+        var reordered = System.Text.RegularExpressions.Regex.Replace(
+            saved,
+            "\\{([^{}]*\"internalValueString\":\"victim\"[^{}]*)," + tag,
+            "{" + tag + ",$1"
+        );
+        Assert.NotEqual(saved, reordered);
+        var tags = Json.Write(meat.state).Replace("\"internalValueString\":\"victim\"", "\"identifier\":\"MOD_ID_TAG\",\"internalValueString\":\"victim\"");
+
+        var seen = Seen("snoop");
+        game.Allow("It marks no item as made by");
+        string Decoded(string method, string text) => (string)seen.GetMethod(method)!.Invoke(null, [text])!;
+
+        Assert.Equal("none", Decoded("Go", saved));
+        Assert.Equal("none", Decoded("Go", reordered));
+        Assert.Equal("none", Decoded("Tags", tags));
+        game.AssertLogged("[snoop] It marks no item as made by 'victim': it is Victim Trap's");
+        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(SaveManager.DecodeNodes(SaveState.Read(reordered))));
+        Assert.Equal("victim", Json.Read<TagSystem>(tags)!.Find(ModHelper.MOD_ID_TAG)?.valueString);
+    }
 }

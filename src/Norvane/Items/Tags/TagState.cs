@@ -61,6 +61,14 @@ public class TagState : DirectoryEntry
         }
     }
 
+    // Read back from text with its name before its value, the mark is weighed as if written now.
+    [System.Runtime.Serialization.OnDeserialized]
+    private void Deserialized(System.Runtime.Serialization.StreamingContext context)
+    {
+        if (!ModHelper.MayKeepRead(identifier, this))
+            internalValueString = "";
+    }
+
     public bool IsEnabled() => valueEnabled;
 
     public string GetString() => valueString;

@@ -20,6 +20,14 @@ public class TagSystem
     [Saved]
     public Dictionary<string, TagState> dict { get; set; }
 
+    // Read back from text, a mark of the mod that made the item stands only where the reader may write one.
+    [System.Runtime.Serialization.OnDeserialized]
+    private void Deserialized(System.Runtime.Serialization.StreamingContext context)
+    {
+        if (dict.TryGetValue(ModHelper.MOD_ID_TAG, out var mark) && !ModHelper.MayKeepRead(ModHelper.MOD_ID_TAG, mark))
+            dict.Remove(ModHelper.MOD_ID_TAG);
+    }
+
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
     public TagSystem Clone() => new(this);
 

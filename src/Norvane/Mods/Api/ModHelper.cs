@@ -169,6 +169,12 @@ public static partial class ModHelper
     internal static bool MayMarkAs(string? modId) =>
         markingForTheGame || !ModLoader.KeptFromActingFor($"It marks no item as made by '{modId}'", modId);
 
+    /// <summary>
+    /// Whether a tag read back from saved text may stand under its key: a mark of the mod that made the item only
+    /// where the code reading it may mark an item so, as if it wrote the mark itself.
+    /// </summary>
+    internal static bool MayKeepRead(string key, TagState tag) => key != MOD_ID_TAG || MayMarkAs(tag.valueString);
+
     static string LabelOf(string modId) =>
         ModLoader.Mods.Where(mod => mod.Manifest.ID == modId).OrderBy(mod => !mod.IsEnabled).FirstOrDefault() is { } mod
             ? ModLoader.GetModLabel(mod.Manifest)
