@@ -166,6 +166,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
 
         var seen = Seen("snoop");
         game.Allow("It marks no item as made by");
+        game.Allow("It names no item's maker");
         string Decoded(string method, string text) => (string)seen.GetMethod(method)!.Invoke(null, [text])!;
 
         Assert.Equal("none", Decoded("Go", saved));
@@ -174,5 +175,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("[snoop] It marks no item as made by 'victim': it is Victim Trap's");
         Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(SaveManager.DecodeNodes(SaveState.Read(reordered))));
         Assert.Equal("victim", Json.Read<TagSystem>(tags)!.Find(ModHelper.MOD_ID_TAG)?.valueString);
+    }
+
+    // The maker's name an item keeps for the day its mod is gone is its mod's own: another mod's code cannot write
+    // another name there ("Rat Trap") to have its items pass for that mod's, by the tag or by the mark's name.
+    [Fact]
+    public void A_mods_item_carries_no_makers_name_but_its_own_mods()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static Norvane.Items.GameItem Made() => Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+                + "static string Name(Norvane.Items.GameItem item) => Norvane.Mods.ModSourceHelper.GetItemModName(item); "
+                + "public static string Go() { "
+                + "var tagged = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\").SetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG, \"Rat Trap\"); "
+                + "var written = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\"); written.state.GetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG).Enable().valueString = \"Rat Trap\"; "
+                + "var sourced = Made(); Norvane.Mods.ModHelper.SetSource(sourced, \"snoop\", \"Rat Trap\"); "
+                + "var own = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\").SetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG, \"Snoop\"); "
+                + "return string.Join(\"; \", Name(tagged), Name(written), Name(sourced), Name(own)); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("It names no item's maker");
+
+        Assert.Equal("gone_mod; gone_mod; Snoop; Snoop", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        game.AssertLogged("[Snoop] It names no item's maker 'Rat Trap': that name is not its own");
+        // The game names the maker as it likes.
+        var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
+        Assert.Equal("Rat Trap", ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap")));
     }
 }

@@ -20,12 +20,14 @@ public class TagSystem
     [Saved]
     public Dictionary<string, TagState> dict { get; set; }
 
-    // Read back from text, a mark of the mod that made the item stands only where the reader may write one.
+    // Read back from text, a mark of the mod that made the item, or its name, stands only where the reader may
+    // write one.
     [System.Runtime.Serialization.OnDeserialized]
     private void Deserialized(System.Runtime.Serialization.StreamingContext context)
     {
-        if (dict.TryGetValue(ModHelper.MOD_ID_TAG, out var mark) && !ModHelper.MayKeepRead(ModHelper.MOD_ID_TAG, mark))
-            dict.Remove(ModHelper.MOD_ID_TAG);
+        foreach (var key in (string[])[ModHelper.MOD_ID_TAG, ModHelper.MOD_NAME_TAG])
+            if (dict.TryGetValue(key, out var mark) && !ModHelper.MayKeepRead(key, mark))
+                dict.Remove(key);
     }
 
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
