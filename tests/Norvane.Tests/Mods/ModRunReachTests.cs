@@ -1,6 +1,9 @@
 namespace Norvane.Tests.Mods;
 
-/// <summary>What a running mod's code reaches of the run by the game's own doors: the run's file and its save.</summary>
+/// <summary>
+/// What a running mod's code reaches through the game's own doors: the run's file and its save, another mod's books
+/// and the marks on items.
+/// </summary>
 public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
 {
     // The mods approved as they stand and turned on, then the game started again and its first frame run.

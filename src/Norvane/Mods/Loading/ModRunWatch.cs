@@ -650,7 +650,7 @@ public static partial class ModRunWatch
         foreach (var frame in stack.GetFrames())
             if (
                 ModLoader.MethodOf(frame)?.Module.Assembly is { } module
-                && Array.Find(mods, m => m.Assembly == module) is { } mod
+                && ModOfModule(mods, module) is { } mod
             )
                 return mod;
         return null;
