@@ -165,7 +165,11 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "{" + tag + ",$1"
         );
         Assert.NotEqual(saved, reordered);
-        var tags = Json.Write(meat.state).Replace("\"internalValueString\":\"victim\"", "\"identifier\":\"MOD_ID_TAG\",\"internalValueString\":\"victim\"");
+        var tags = Json.Write(meat.state)
+            .Replace(
+                "\"internalValueString\":\"victim\"",
+                "\"identifier\":\"MOD_ID_TAG\",\"internalValueString\":\"victim\""
+            );
 
         var seen = Seen("snoop");
         game.Allow("It marks no item as made by");

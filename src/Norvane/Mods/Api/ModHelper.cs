@@ -194,7 +194,9 @@ public static partial class ModHelper
         var own = LabelOf(caller);
         if (name == own)
             return true;
-        Debug.LogWarning($"[{own}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own.");
+        Debug.LogWarning(
+            $"[{own}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
+        );
         return false;
     }
 

@@ -119,9 +119,7 @@ public static partial class ModRunWatch
     static int TakeOnNew(MethodBase original, Patches patches, LoadedMod[] mods)
     {
         var seen = mods.Sum(mod => mod.Assembly is { } module ? SeeToTranspilers(patches, module) : 0);
-        var taken = TakeOnTranspiled(original, patches, module => ModOfModule(mods, module)?.Manifest)
-            ? 1
-            : 0;
+        var taken = TakeOnTranspiled(original, patches, module => ModOfModule(mods, module)?.Manifest) ? 1 : 0;
         foreach (var mod in mods)
             if (mod.Assembly is { } module)
                 RefuseGenericPatches(
@@ -130,10 +128,7 @@ public static partial class ModRunWatch
                     mod.Manifest
                 );
         foreach (var method in PatchCode(patches).SelectMany(WithItsSteps).Distinct())
-            if (
-                !patchMethodOwners.ContainsKey(method)
-                && ModOfModule(mods, method.DeclaringType?.Assembly) is { } mod
-            )
+            if (!patchMethodOwners.ContainsKey(method) && ModOfModule(mods, method.DeclaringType?.Assembly) is { } mod)
             {
                 putInTheWay[method] = true;
                 if (TakeOn(method, mod.Manifest))
