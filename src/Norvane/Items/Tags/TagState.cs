@@ -38,7 +38,7 @@ public class TagState : DirectoryEntry
         get;
         set
         {
-            if (value == ModHelper.MOD_ID_TAG && !ModHelper.MayMarkAs(internalValueString))
+            if (!ModHelper.MayKeepRead(value, this))
                 return;
             field = value;
         }
@@ -54,11 +54,22 @@ public class TagState : DirectoryEntry
         get => internalValueString;
         set
         {
-            // Which mod made the item: a mod's code marks items as its own alone.
-            if (identifier == ModHelper.MOD_ID_TAG && !ModHelper.MayMarkAs(value))
+            // Which mod made the item, and its name: a mod's code marks items as its own alone.
+            if (
+                (identifier == ModHelper.MOD_ID_TAG && !ModHelper.MayMarkAs(value))
+                || (identifier == ModHelper.MOD_NAME_TAG && !ModHelper.MayNameMakerAs(value))
+            )
                 return;
             internalValueString = value ?? "";
         }
+    }
+
+    // Read back from text with its name before its value, the mark is weighed as if written now.
+    [System.Runtime.Serialization.OnDeserialized]
+    private void Deserialized(System.Runtime.Serialization.StreamingContext context)
+    {
+        if (!ModHelper.MayKeepRead(identifier, this))
+            internalValueString = "";
     }
 
     public bool IsEnabled() => valueEnabled;

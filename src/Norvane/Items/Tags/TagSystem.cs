@@ -20,6 +20,16 @@ public class TagSystem
     [Saved]
     public Dictionary<string, TagState> dict { get; set; }
 
+    // Read back from text, a mark of the mod that made the item, or its name, stands only where the reader may
+    // write one.
+    [System.Runtime.Serialization.OnDeserialized]
+    private void Deserialized(System.Runtime.Serialization.StreamingContext context)
+    {
+        foreach (var key in (string[])[ModHelper.MOD_ID_TAG, ModHelper.MOD_NAME_TAG])
+            if (dict.TryGetValue(key, out var mark) && !ModHelper.MayKeepRead(key, mark))
+                dict.Remove(key);
+    }
+
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
     public TagSystem Clone() => new(this);
 

@@ -63,7 +63,8 @@ public static partial class ModHelper
     static string SavedKey(string modId, string key) =>
         key.StartsWith(ModDataKey(modId, ""), StringComparison.Ordinal) ? key : ModDataKey(modId, key);
 
-    // The run's dictionary with every mod's own written back into it under that mod's id, as it is saved.
+    // The run's dictionary with every mod's own written back into it under that mod's id, as it is saved. A key
+    // still there keeps its place, so that gathering again changes no order.
     static Dictionary<string, string> Gathered(Dictionary<string, string> all)
     {
         if (!handedOut.TryGetValue(all, out var handed))
@@ -71,12 +72,56 @@ public static partial class ModHelper
         foreach (var (modId, own) in handed)
         {
             var prefix = ModDataKey(modId, "");
-            foreach (var key in all.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            var kept = own.Keys.Select(key => SavedKey(modId, key)).ToHashSet(StringComparer.Ordinal);
+            foreach (
+                var key in all
+                    .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal) && !kept.Contains(key))
+                    .ToList()
+            )
                 all.Remove(key);
             foreach (var (key, text) in own)
                 all[SavedKey(modId, key)] = text;
         }
         return all;
+    }
+
+    // The run's dictionary that the game's save is writing now on this thread, written whole once: whoever's code
+    // asked for the save, a mod's among them, the save keeps every mod's data.
+    [ThreadStatic]
+    static Dictionary<string, string>? savingWhole;
+
+    /// <summary>Runs the write of the run's save, which writes every mod's data of <paramref name="all"/>.</summary>
+    internal static void SavingRunData(Dictionary<string, string> all, Action write)
+    {
+        var before = savingWhole;
+        savingWhole = all;
+        try
+        {
+            write();
+        }
+        finally
+        {
+            savingWhole = before;
+        }
+    }
+
+    /// <summary>
+    /// The run's data as the code writing the run out may see it: the save's and the game's own writing get every
+    /// mod's, a mod's code its own mod's alone, as the save keeps it.
+    /// </summary>
+    internal static Dictionary<string, string> RunDataWritten(Dictionary<string, string> all)
+    {
+        if (ReferenceEquals(savingWhole, all))
+        {
+            savingWhole = null;
+            return Gathered(all);
+        }
+        if (ModLoader.WhoIsCalling(typeof(ModHelper), null) is not { ModId: { } caller })
+            return Gathered(all);
+        var prefix = ModDataKey(caller, "");
+        return Gathered(all)
+            .Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .ToDictionary(StringComparer.Ordinal);
     }
 
     // Drops a key of the run's data as saved, from the dictionary of the mod it is saved under too.

@@ -150,12 +150,12 @@ public static partial class ModHelper
         try
         {
             item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
+            item.SetTag(MOD_NAME_TAG, caller is null ? modName ?? "" : LabelOf(caller));
         }
         finally
         {
             markingForTheGame = false;
         }
-        item.SetTag(MOD_NAME_TAG, caller is null ? modName ?? "" : LabelOf(caller));
     }
 
     // Set while the mark is written here, where the caller was already weighed.
@@ -168,6 +168,37 @@ public static partial class ModHelper
     /// </summary>
     internal static bool MayMarkAs(string? modId) =>
         markingForTheGame || !ModLoader.KeptFromActingFor($"It marks no item as made by '{modId}'", modId);
+
+    /// <summary>
+    /// Whether a tag read back from saved text may stand under its key: a mark of the mod that made the item only
+    /// where the code reading it may mark an item so, as if it wrote the mark itself.
+    /// </summary>
+    internal static bool MayKeepRead(string key, TagState tag) =>
+        key switch
+        {
+            MOD_ID_TAG => MayMarkAs(tag.valueString),
+            MOD_NAME_TAG => MayNameMakerAs(tag.valueString),
+            _ => true,
+        };
+
+    /// <summary>
+    /// Whether the code running now may write that name as the name of an item's maker, kept for the day its mod is
+    /// gone: the game may, and a mod its own name alone, so that its items pass for no other mod's.
+    /// </summary>
+    internal static bool MayNameMakerAs(string? name)
+    {
+        if (markingForTheGame || string.IsNullOrEmpty(name) || !ModLoader.ModCodeRan)
+            return true;
+        if (ModLoader.WhoIsCalling(typeof(ModHelper), null) is not { ModId: { } caller })
+            return true;
+        var own = LabelOf(caller);
+        if (name == own)
+            return true;
+        Debug.LogWarning(
+            $"[{own}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
+        );
+        return false;
+    }
 
     static string LabelOf(string modId) =>
         ModLoader.Mods.Where(mod => mod.Manifest.ID == modId).OrderBy(mod => !mod.IsEnabled).FirstOrDefault() is { } mod

@@ -32,7 +32,7 @@ public static partial class ModRunWatch
             if (Harmony.GetPatchInfo(original) is not { } patches)
                 continue;
             var methods = PatchCode(patches)
-                .Where(method => method.DeclaringType?.Assembly == module)
+                .Where(method => IsOfTheMod(method.DeclaringType?.Assembly, module, manifest))
                 .SelectMany(WithItsSteps)
                 .Distinct()
                 .ToList();
@@ -41,7 +41,7 @@ public static partial class ModRunWatch
                 putInTheWay[method] = true;
             var taken = methods.Count(method => TakeOn(method, manifest));
             taken += SeeToTranspilers(patches, module);
-            if (TakeOnTranspiled(original, patches, each => each == module ? manifest : null))
+            if (TakeOnTranspiled(original, patches, each => IsOfTheMod(each, module, manifest) ? manifest : null))
                 taken++;
             if (taken > 0)
                 touched.Add(original);
@@ -119,11 +119,7 @@ public static partial class ModRunWatch
     static int TakeOnNew(MethodBase original, Patches patches, LoadedMod[] mods)
     {
         var seen = mods.Sum(mod => mod.Assembly is { } module ? SeeToTranspilers(patches, module) : 0);
-        var taken = TakeOnTranspiled(original, patches, module =>
-            Array.Find(mods, mod => mod.Assembly == module)?.Manifest
-        )
-            ? 1
-            : 0;
+        var taken = TakeOnTranspiled(original, patches, module => ModOfModule(mods, module)?.Manifest) ? 1 : 0;
         foreach (var mod in mods)
             if (mod.Assembly is { } module)
                 RefuseGenericPatches(
@@ -132,11 +128,7 @@ public static partial class ModRunWatch
                     mod.Manifest
                 );
         foreach (var method in PatchCode(patches).SelectMany(WithItsSteps).Distinct())
-            if (
-                !patchMethodOwners.ContainsKey(method)
-                && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
-                    is { } mod
-            )
+            if (!patchMethodOwners.ContainsKey(method) && ModOfModule(mods, method.DeclaringType?.Assembly) is { } mod)
             {
                 putInTheWay[method] = true;
                 if (TakeOn(method, mod.Manifest))
@@ -144,6 +136,28 @@ public static partial class ModRunWatch
             }
         return taken + seen;
     }
+
+    /// <summary>
+    /// The running mod a module is one of: the module of its entry, or another that the gate let in with it (a library
+    /// it lists), whose patches are that mod's code as much.
+    /// </summary>
+    internal static LoadedMod? ModOfModule(LoadedMod[] mods, Assembly? module)
+    {
+        if (module is null)
+            return null;
+        if (Array.Find(mods, mod => mod.Assembly == module) is { } own)
+            return own;
+        return ModLoader.GatedManifestOf(module) is { } gated
+            ? Array.Find(mods, mod => ModStartWatch.IdOf(mod.Manifest) == ModStartWatch.IdOf(gated))
+            : null;
+    }
+
+    // Whether a module is the mod's entry module or another of the modules the gate let in for that mod.
+    static bool IsOfTheMod(Assembly? each, Assembly module, ModManifest manifest) =>
+        each == module
+        || each is not null
+            && ModLoader.GatedManifestOf(each) is { } gated
+            && ModStartWatch.IdOf(gated) == ModStartWatch.IdOf(manifest);
 
     [ThreadStatic]
     static bool takingOn;

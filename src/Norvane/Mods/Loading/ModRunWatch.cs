@@ -686,10 +686,7 @@ public static partial class ModRunWatch
     {
         var mods = LoadedNow();
         foreach (var frame in stack.GetFrames())
-            if (
-                ModLoader.MethodOf(frame)?.Module.Assembly is { } module
-                && Array.Find(mods, m => m.Assembly == module) is { } mod
-            )
+            if (ModLoader.MethodOf(frame)?.Module.Assembly is { } module && ModOfModule(mods, module) is { } mod)
                 return mod;
         return null;
     }

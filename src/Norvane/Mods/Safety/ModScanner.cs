@@ -264,8 +264,20 @@ public static partial class ModScanner
             .SelectMany(folder => ModulesIn(folder).Concat(ModulesIn(Path.Combine(folder, "Facades"))))
             .Where(path => !listed.Contains(path));
         var readable = new List<(string, byte[])>();
-        foreach (var path in paths.Concat(beside).Where(path => !IsTooLargeToRead(path) && !FileKinds.IsSpecial(path)))
+        foreach (var path in paths.Concat(beside))
         {
+            var isListed = listed.Contains(Path.GetFullPath(path));
+            // A listed one too large or no plain file is refused in its turn below, or before the scan; one beside them
+            // is left unread, and the reader could still find it there unlooked at.
+            if (IsTooLargeToRead(path) || FileKinds.IsSpecial(path))
+            {
+                if (isListed)
+                    continue;
+                var why = FileKinds.IsSpecial(path)
+                    ? $"{Path.GetFileName(path)} is no plain file; it is not read"
+                    : TooLargeReason(path);
+                return (readable, (Path.GetFileName(path), new IOException(why)));
+            }
             try
             {
                 readable.Add((Path.GetFileName(path), ModPaths.ReadAllBytes(path)));
@@ -273,7 +285,7 @@ public static partial class ModScanner
             catch (Exception error)
             {
                 // A listed one is read again below, in its turn, which says why it cannot be.
-                if (!listed.Contains(Path.GetFullPath(path)))
+                if (!isListed)
                     return (readable, (Path.GetFileName(path), error));
             }
         }

@@ -50,12 +50,24 @@ public static partial class PaperBookRegistry
         return paper;
     }
 
-    public static PaperUI? GetOpen(string? id) => Resolve(id)?.open is { IsAlive: true } paper ? paper : null;
+    /// <summary>The book's window while it lives; another mod's book is not handed to a mod that does not need that mod.</summary>
+    public static PaperUI? GetOpen(string? id) =>
+        Resolve(id) is { open: { IsAlive: true } paper } entry
+        && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
+            ? paper
+            : null;
 
     public static bool IsOpen(string? id) => GetOpen(id) is { IsVisible: true };
 
     /// <summary>Hides the book; its window waits for the next opening.</summary>
-    public static void Close(string? id) => Resolve(id)?.open?.Hide();
+    public static void Close(string? id)
+    {
+        if (
+            Resolve(id) is { open: { } paper } entry
+            && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not closed", entry.modId)
+        )
+            paper.Hide();
+    }
 
     public static void CloseAll()
     {
@@ -70,7 +82,13 @@ public static partial class PaperBookRegistry
     /// </summary>
     public static void OnOpened(string fullId, Action<PaperUI>? callback)
     {
-        if (callback is null)
+        if (
+            callback is null
+            || Mods.ModLoader.KeptFromActingFor(
+                $"Its book '{fullId}' is not bound to",
+                table.TryGetValue(fullId, out var known) ? known.modId : SplitMod(fullId)
+            )
+        )
             return;
         if (!table.TryGetValue(fullId, out var entry))
             table[fullId] = entry = new Entry

@@ -3,8 +3,13 @@ namespace Norvane.Paper;
 /// <summary>The calls that build a book in code, as mods do when they have no file for it. Each returns the book.</summary>
 public sealed partial class PaperUI
 {
+    /// <summary>A blank book of the mod's own, or of a mod it needs.</summary>
+    /// <exception cref="UnauthorizedAccessException">The id or the mod named is another mod's, which the caller does not need.</exception>
     public static PaperUI Create(string id, string background, float width = 0, float height = 0, string? modId = null)
     {
+        foreach (var named in new[] { modId, PaperBookRegistry.SplitMod(id) }.Distinct())
+            if (Mods.ModLoader.KeptFromActingFor($"Its book '{id}' is not made", named))
+                throw new UnauthorizedAccessException($"The book '{id}' is another mod's");
         var bookId =
             !string.IsNullOrEmpty(modId) && id.StartsWith(modId + ":", StringComparison.Ordinal)
                 ? id[(modId.Length + 1)..]

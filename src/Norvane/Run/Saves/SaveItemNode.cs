@@ -50,7 +50,8 @@ public sealed class SaveItemNode
     {
         itemState = new TagSystem();
         foreach (var (key, value) in _keys.Zip(_values))
-            itemState.dict[key] = value;
+            if (ModHelper.MayKeepRead(key, value))
+                itemState.dict[key] = value;
     }
 
     private static bool SaysAnything(TagState tag) =>

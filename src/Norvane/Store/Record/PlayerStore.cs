@@ -15,8 +15,9 @@ public sealed partial class PlayerStore
     public string? playerName;
     public int saveSlotId = -1;
 
-    // Every mod's run data, by the mod's id, ":" and its key. Out of reach of the mods' code, which is handed its own.
-    [Saved]
+    // Every mod's run data, by the mod's id, ":" and its key. Out of reach of the mods' code, which is handed its own,
+    // and writes its own alone when it writes the run.
+    [Saved, Newtonsoft.Json.JsonConverter(typeof(ModRunDataWriter))]
     private Dictionary<string, string>? modData = [];
     public RunStats runStats = new();
     public string runID = "";

@@ -34,6 +34,13 @@ public sealed partial class PlayerStore
             Debug.LogError("[SaveGame] The run no longer knows the slot it was given: nothing was written");
             return false;
         }
+        // A new run is given its slot once its start is laid out: a save asked for before then (by a mod's code, the
+        // game's never asks) would be a run of its own in the list of those to load.
+        if (own < 0)
+        {
+            Debug.LogError("[SaveGame] The run has no slot yet: nothing was written");
+            return false;
+        }
         if (saveSlotId != own)
         {
             Debug.LogError($"[SaveGame] The run belongs to slot {own}, not {saveSlotId}: nothing was written");
@@ -112,7 +119,7 @@ public sealed partial class PlayerStore
         var file = new KeyValueFile(SaveFiles.PendingFile(saveSlotId));
         file.Overwrite(() =>
         {
-            file.Set(SaveFiles.StoreKey, this);
+            ModHelper.SavingRunData(AllModData(), () => file.Set(SaveFiles.StoreKey, this));
             file.Set(SaveFiles.StationKey, StoreStation.Instance);
         });
     }

@@ -1,0 +1,216 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>
+/// What a running mod's code reaches through the game's own doors: the run's file and its save, another mod's books
+/// and the marks on items.
+/// </summary>
+public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
+{
+    // The mods approved as they stand and turned on, then the game started again and its first frame run.
+    void StartApproved(params string[] ids)
+    {
+        game.OpenMenu();
+        foreach (var id in ids)
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+        game.Step();
+    }
+
+    static Type Seen(string id) => Found(id).Assembly!.GetTypes().Single(type => type.Name == "Seen");
+
+    // The run's record keeps every mod's data, and the game's serializer writes what the record keeps: a mod's code
+    // that writes the record through it gets its own data alone, while the save still keeps everybody's.
+    [Fact]
+    public void A_mod_that_writes_the_run_through_the_games_serializer_sees_no_other_mods_run_data()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Go() { Norvane.Mods.ModHelper.SetModData(\"snoop\", \"mine\", \"kept\"); "
+                + "var store = Norvane.Store.PlayerStore.Instance; "
+                + "return Norvane.Engine.Storage.Json.Write(store) + Norvane.Engine.Storage.Json.Write(new object[] { store }); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        ModHelper.SetModData("victim", "safe_code", "4711");
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+        ModHelper.SetModData("victim", "later", "unsaid");
+
+        var written = (string)Seen("snoop").GetMethod("Go")!.Invoke(null, null)!;
+
+        Assert.Contains("\"snoop:mine\":\"kept\"", written);
+        Assert.DoesNotContain("victim", written);
+        Assert.DoesNotContain("4711", written);
+        Assert.DoesNotContain("unsaid", written);
+        // The game's own writing, the save above all, keeps every mod's.
+        Assert.Contains("\"victim:safe_code\":\"4711\"", Json.Write(PlayerStore.Instance));
+        Assert.True(PlayerStore.Instance.SaveGame());
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+        Assert.Equal("4711", ModHelper.GetModData("victim", "safe_code"));
+        Assert.Equal("unsaid", ModHelper.GetModData("victim", "later"));
+        Assert.Equal("kept", ModHelper.GetModData("snoop", "mine"));
+    }
+
+    // A new run has no slot until the game gives it one, after its start's goods are laid out: a save asked for before
+    // then would be a slot of its own, which the player never began, listed among the runs to load.
+    [Fact]
+    public void A_save_a_mod_asks_for_before_the_run_has_its_slot_writes_nothing_and_lists_no_slot()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "saver",
+            "public static class Seen { public static string Said = \"\"; }",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => Seen.Said += Norvane.Store.PlayerStore.Instance.SaveGame();"
+        );
+        StartApproved("saver");
+        game.Allow("has no slot yet");
+
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Assert.Equal("False", Seen("saver").GetField("Said")!.GetValue(null));
+        game.AssertLogged("[SaveGame] The run has no slot yet: nothing was written");
+        Assert.False(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(-1))));
+        Assert.Null(SaveFiles.StoredPreview(-1));
+        // The run's own first save still goes into the slot the game gave it.
+        var own = PlayerStore.Instance.saveSlotId;
+        Assert.True(own >= 0);
+        Assert.True(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(own))));
+        Assert.NotNull(SaveFiles.StoredPreview(own));
+    }
+
+    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening nor makes a
+    // page under its id, unless it names that mod among those it needs, as for opening it.
+    [Fact]
+    public void A_mod_reaches_no_open_book_of_another_mod_unless_it_needs_that_mod()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(Path.Combine(books.FullName, "leaflet.json"), """{ "id": "leaflet", "pages": [] }""");
+        string[] reaches =
+        [
+            "Norvane.Mods.ModHelper.GetOpenPaper(V(), \"leaflet\")",
+            "Norvane.Paper.PaperBookRegistry.GetOpen(V() + \":leaflet\")",
+            "Norvane.Paper.PaperBookRegistry.GetOpen(\"leaflet\")",
+            "Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\")",
+            "{ Norvane.Mods.ModHelper.ClosePaper(V(), \"leaflet\"); return true; }",
+            "{ Norvane.Mods.ModHelper.OnPaperOpened(V(), \"leaflet\", _ => Said += \"bound \"); return true; }",
+            "Norvane.Mods.ModHelper.CreatePaper(V(), \"forged\", \"paper\")",
+            "Norvane.Paper.PaperUI.Create(V() + \":forged\", \"paper\", modId: V())",
+        ];
+        var tries =
+            "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
+            + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
+            + "} }";
+        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
+        var needs = System.Xml.Linq.XDocument.Load(adapter);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(adapter);
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        string Said(string id)
+        {
+            Assert.NotNull(ModHelper.OpenPaper("victim", "leaflet"));
+            Seen(id).GetMethod("Go")!.Invoke(null, null);
+            return (string)Seen(id).GetField("Said")!.GetValue(null)!;
+        }
+
+        Assert.Equal("none none none none reached reached refused refused ", Said("snoop"));
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
+        foreach (
+            var refused in new[]
+            {
+                "Its book 'victim:leaflet' is not handed over",
+                "Its book 'victim:leaflet' is not closed",
+                "Its book 'victim:leaflet' is not bound to",
+                "Its book 'victim:forged' is not made",
+            }
+        )
+            game.AssertLogged(
+                $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+        // The mod that needs it reaches it all, its binding running at once on the book open.
+        Assert.Equal("reached reached reached reached reached bound reached reached reached ", Said("adapter"));
+    }
+
+    // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
+    // copy of that mod's item, or one whose text was edited to name it, carries no mark of it. The game's own loading
+    // keeps every mark.
+    [Fact]
+    public void An_item_another_mod_decodes_from_saved_text_carries_no_mark_of_the_mod_that_made_it()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Go(string text) => Norvane.Mods.ModSourceHelper.GetItemModName(Norvane.Run.SaveManager.DecodeNodes(Norvane.Run.SaveState.Read(text))) ?? \"none\"; "
+                + "public static string Tags(string text) => Norvane.Engine.Storage.Json.Read<Norvane.Items.TagSystem>(text).Find(Norvane.Mods.ModHelper.MOD_ID_TAG)?.valueString is { Length: > 0 } kept ? kept : \"none\"; }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        var meat = ModHelper.SpawnItem("processed_meat");
+        ModHelper.SetSource(meat, "victim", "Victim Trap");
+        var saved = PlayerStore.EncodeItem(meat);
+        var tag = "\"identifier\":\"MOD_ID_TAG\"";
+        // The same record with its mark's name before its value, as a hand that edits the text may write it.
+        var reordered = System.Text.RegularExpressions.Regex.Replace(
+            saved,
+            "\\{([^{}]*\"internalValueString\":\"victim\"[^{}]*)," + tag,
+            "{" + tag + ",$1"
+        );
+        Assert.NotEqual(saved, reordered);
+        var tags = Json.Write(meat.state)
+            .Replace(
+                "\"internalValueString\":\"victim\"",
+                "\"identifier\":\"MOD_ID_TAG\",\"internalValueString\":\"victim\""
+            );
+
+        var seen = Seen("snoop");
+        game.Allow("It marks no item as made by");
+        game.Allow("It names no item's maker");
+        string Decoded(string method, string text) => (string)seen.GetMethod(method)!.Invoke(null, [text])!;
+
+        Assert.Equal("none", Decoded("Go", saved));
+        Assert.Equal("none", Decoded("Go", reordered));
+        Assert.Equal("none", Decoded("Tags", tags));
+        game.AssertLogged("[snoop] It marks no item as made by 'victim': it is Victim Trap's");
+        Assert.Equal("Victim Trap", ModSourceHelper.GetItemModName(SaveManager.DecodeNodes(SaveState.Read(reordered))));
+        Assert.Equal("victim", Json.Read<TagSystem>(tags)!.Find(ModHelper.MOD_ID_TAG)?.valueString);
+    }
+
+    // The maker's name an item keeps for the day its mod is gone is its mod's own: another mod's code cannot write
+    // another name there ("Rat Trap") to have its items pass for that mod's, by the tag or by the mark's name.
+    [Fact]
+    public void A_mods_item_carries_no_makers_name_but_its_own_mods()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static Norvane.Items.GameItem Made() => Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+                + "static string Name(Norvane.Items.GameItem item) => Norvane.Mods.ModSourceHelper.GetItemModName(item); "
+                + "public static string Go() { "
+                + "var tagged = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\").SetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG, \"Rat Trap\"); "
+                + "var written = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\"); written.state.GetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG).Enable().valueString = \"Rat Trap\"; "
+                + "var sourced = Made(); Norvane.Mods.ModHelper.SetSource(sourced, \"snoop\", \"Rat Trap\"); "
+                + "var own = Made().SetTag(Norvane.Mods.ModHelper.MOD_ID_TAG, \"gone_mod\").SetTag(Norvane.Mods.ModHelper.MOD_NAME_TAG, \"Snoop\"); "
+                + "return string.Join(\"; \", Name(tagged), Name(written), Name(sourced), Name(own)); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("It names no item's maker");
+
+        Assert.Equal("gone_mod; gone_mod; Snoop; Snoop", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        game.AssertLogged("[Snoop] It names no item's maker 'Rat Trap': that name is not its own");
+        // The game names the maker as it likes.
+        var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
+        Assert.Equal("Rat Trap", ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap")));
+    }
+}
