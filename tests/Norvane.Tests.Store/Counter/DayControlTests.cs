@@ -35,20 +35,22 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Entry.frontInvWindow.IsVisible());
     }
 
+    // The bell waits for a client's first words; the dismiss button does not, so it says whom it sent off unheard.
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_client_rung_away_before_their_first_line_is_out_is_named_on_the_screen(bool heardOut, bool told)
+    public void A_client_sent_off_before_their_first_line_is_out_is_named_on_the_screen(bool heardOut, bool told)
     {
-        NorvaneOption.Instance.instantCallNextCustomer = true;
+        NorvaneOption.Instance.instantDismissCustomer = true;
         game.OpenShutter(keepQueue: false);
         Queue.Add(Visitor(string.Join(' ', Enumerable.Repeat("I have come a long way to say this.", 4))));
         Queue.Add(Visitor("Next."));
-        game.Ring();
+        game.Click(Bell);
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true });
         if (heardOut)
             game.HearOut();
 
-        game.Click(Bell);
+        game.Click("Store fixtures/Dismiss button");
         game.Step(2);
 
         Assert.Equal(told, game.Sees("Visitor was sent away before saying a word."));
@@ -57,16 +59,18 @@ public sealed class DayControlTests : IDisposable
 
     [Theory]
     [InlineData(0.25f, "second")]
-    [InlineData(1, null)]
-    public void A_ring_sends_off_only_a_client_who_has_been_seen_at_the_counter(float apart, string? atCounter)
+    [InlineData(1, "second")]
+    [InlineData(4, null)]
+    public void A_ring_sends_off_only_a_client_whose_first_words_have_stood_to_be_read(float apart, string? atCounter)
     {
         NorvaneOption.Instance.instantCallNextCustomer = true;
-        game.Serve(Visitor()).identifier = "first";
-        Queue.Add(Visitor("I'm next.").With(client => client.identifier = "second"));
+        game.Meet(Visitor()).identifier = "first";
+        Queue.Add(Visitor("Station security. Routine visit.").With(client => client.identifier = "second"));
         var walk = game.StoreScreen.clientObject.walkPath;
 
         // The counter stands empty while the next client walks up; the player, thinking the ring went unheard,
-        // rings again just as they get there. A hair apart, so that the two presses are not one double click.
+        // rings again just as they get there, and again as they start to speak. A hair apart, so that the two presses
+        // are not one double click.
         var there = game.PointOn(Bell);
         game.Click(Bell);
         game.WaitUntil(() =>
@@ -75,8 +79,13 @@ public sealed class DayControlTests : IDisposable
         game.Click(new Target(Point: there));
         game.Wait(apart);
         game.Click(new Target(Point: there + new Vector2(3, 0)));
-        game.Wait(6);
+        game.Step(2);
 
+        Assert.Equal(
+            atCounter is not null,
+            game.Sees("They've only just come up to the counter: hear what they want first.")
+        );
+        game.Wait(6);
         Assert.Equal(atCounter, game.Store.CurrentClient?.identifier);
     }
 
@@ -211,7 +220,7 @@ public sealed class DayControlTests : IDisposable
     )
     {
         NorvaneOption.Instance.instantCallNextCustomer = NorvaneOption.Instance.instantDismissCustomer = false;
-        var first = game.Serve(Visitor());
+        var first = game.Meet(Visitor());
         (first.identifier, first.dismissable) = ("first", dismissable);
         Queue.Add(Visitor().With(client => client.identifier = "second"));
 

@@ -102,7 +102,7 @@ public sealed class FixtureTests : IDisposable
     {
         NorvaneOption.Instance.instantCallNextCustomer = false;
         NorvaneOption.Instance.instantDismissCustomer = false;
-        game.Serve(Visitor());
+        game.Meet(Visitor());
 
         game.Click(button);
         game.Hover("Store fixtures/Calendar");

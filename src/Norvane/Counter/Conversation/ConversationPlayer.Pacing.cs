@@ -202,6 +202,15 @@ public abstract partial class ConversationPlayer<T>
     protected bool HasBeenRead(Dialogue line, float pause) =>
         lineSeenFor - seenWhenComplete >= StandingTime(line, pause);
 
+    /// <summary>
+    /// Whether the line has had its hearing: it has stood whole, in sight, for as long as it takes to find it, or the
+    /// talk has gone past it.
+    /// </summary>
+    public bool HasBeenHeard(Dialogue line) =>
+        line != currentDialog
+        || line != displayingUncompletedDialog
+            && lineSeenFor - seenWhenComplete >= DialogUIManager.ScaleByDialogSpeed(ReadingStart);
+
     private static float StandingTime(Dialogue line, float pause) =>
         Math.Max(
             DialogUIManager.ScaleByDialogSpeed(ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond),

@@ -44,7 +44,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             SayWhyNot(refusal);
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
-        else if (Scene.IsClientInSight)
+        else
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
     }
@@ -55,6 +55,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         IsBellLocked ? LocHelper.GetLocalizedUI(ringAnswered ? "inte_bell_refused_coming" : "inte_bell_refused_busy")
         : !IsOpen ? LocHelper.GetLocalizedUI("inte_bell_closed")
         : State.IsClientPresent() && !MaySendAway ? LocHelper.GetLocalizedUI("inte_bell_refused_talking")
+        : State.IsClientPresent() && !Scene.IsClientHeard ? LocHelper.GetLocalizedUI("inte_bell_refused_unheard")
         : null;
 
     protected override void Update()

@@ -26,6 +26,20 @@ public sealed partial class StoreUIManager
     /// </summary>
     public bool IsClientInSight => State.IsClientPresent() && Time.UnscaledNow - clientArrivedAt >= SightDelay;
 
+    /// <summary>
+    /// The client at the counter has had their say: their first words have stood long enough to be read. A second ring
+    /// lands just as the next client steps up, and one as someone starts to speak is seldom meant for them: an officer,
+    /// or a face off the wanted poster, was gone before the keeper knew who had come. So the bell waits for this.
+    /// </summary>
+    public bool IsClientHeard =>
+        State.CurrentClient switch
+        {
+            null => false,
+            { mainDialogue: null } => IsClientInSight,
+            { } client => client.isMainDialogueStarted
+                && DialogUIManager.InstanceOrNull?.HasBeenHeard(client.mainDialogue) != false,
+        };
+
     public void QueueClientArriveAnimation()
     {
         Debug.Log("Arriving");

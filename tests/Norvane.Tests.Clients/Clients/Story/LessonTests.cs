@@ -154,6 +154,8 @@ public sealed class LessonTests : StoryTest
         Game.Serve(buyer!);
         Game.Press(Key.Space);
         Store.storeClientManager.clientStack.Insert(0, inventor);
+        // The bell waits until his first words have stood a moment, and he has more to say after them.
+        Game.WaitUntil(() => Game.StoreScreen.IsClientHeard);
         Game.Click("Store fixtures/Bell");
         Game.WaitUntil(() =>
             Store is { CurrentClient: var now, isClientArrived: true }
