@@ -489,6 +489,41 @@ public sealed class DayControlTests : IDisposable
         else
             notices.Notify(said);
 
+        Assert.Empty(NoticeOverWhileTheClientWalksIn(() => []).Take(3));
+    }
+
+    // Wrapped wide to keep off the head, Hesper's word on her stocked things stood over the calendar's heading and the
+    // count of those waiting, which the keeper reads as the client is called.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hespers_word_at_the_top_keeps_off_the_calendar_and_the_queue_as_the_client_walks_in(
+        int width,
+        int height
+    )
+    {
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        Queue.Insert(0, Visitor());
+        ReputationUIManager.Instance.Notify(
+            $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
+        );
+        var screen = StoreUIManager.Instance;
+
+        var over = NoticeOverWhileTheClientWalksIn(() =>
+            [
+                ("calendar", ScreenArea.Of(screen.storeCalendar.Node)),
+                ("queue", ScreenArea.Of(screen.clientCounter.Node)),
+            ]
+        );
+
+        Assert.Empty(over.Take(3));
+    }
+
+    // Rings the bell and walks the client in for as long as the notice stays up: what it lay over, frame by frame.
+    HashSet<string> NoticeOverWhileTheClientWalksIn(Func<IEnumerable<(string Name, Rect Area)>> keptOff)
+    {
+        var notices = ReputationUIManager.Instance;
         game.Click(Bell);
         var over = new HashSet<string>();
         for (var frame = 0; frame < 200 && notices.reputationNotifier.ActiveInHierarchy; frame++)
@@ -496,11 +531,13 @@ public sealed class DayControlTests : IDisposable
             game.Step();
             var (notice, client) = (ScreenArea.Of(notices.reputationNotifier), StoreClientMono.Instance.DrawnArea());
             if (StoreClientMono.Instance.image.Node.ActiveInHierarchy && notice.Overlaps(client))
-                over.Add($"{notice} over {client}");
+                over.Add($"{notice} over the client at {client}");
+            foreach (var (name, area) in keptOff())
+                if (notice.Overlaps(area))
+                    over.Add($"{notice} over the {name} at {area}");
         }
-
         Assert.True(game.Store.isClientArrived, "Nobody came.");
-        Assert.Empty(over.Take(3));
+        return over;
     }
 
     // While Hesper said her farewell, click after click on the bell did nothing, and nothing said why.

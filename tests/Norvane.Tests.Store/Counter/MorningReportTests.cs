@@ -149,9 +149,9 @@ public sealed class MorningReportTests
         game.Serve(GameSession.Seller("scrap_metal"));
         game.Step(2);
 
-        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
+        game.AssertSees("Hesper's things went into your stock.");
         // Nothing said that her notes there were to be read.
-        game.AssertSees("Double-click her notes there, under the counter, to read them.");
+        game.AssertSees("Double-click her notes to read them.");
     }
 
     // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
@@ -174,7 +174,7 @@ public sealed class MorningReportTests
         game.Step(10);
 
         game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
-        Assert.False(game.Sees("Double-click her notes there"));
+        Assert.False(game.Sees("Double-click her notes"));
         game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
         game.Step(2);
         Assert.False(game.Sees("Hesper's things went into your stock"));
@@ -195,7 +195,7 @@ public sealed class MorningReportTests
         game.Wait(after);
 
         Assert.Contains(game.MainStock.childItems, item => item.identifier == "tutorial_book");
-        game.AssertSees("What Hesper left on the front counter went into your stock as the next client came.");
+        game.AssertSees("Hesper's things went into your stock.");
     }
 
     // A second click on the bell, while the one it called still walked up, said that they were coming over her word,
@@ -214,10 +214,7 @@ public sealed class MorningReportTests
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");
 
-        game.WaitFor(
-            "What Hesper left on the front counter went into your stock as the next client came.",
-            timeout: 15
-        );
+        game.WaitFor("Hesper's things went into your stock.", timeout: 15);
     }
 
     // Taken for one of her gifts, the morning's newspaper went into the stock with them.

@@ -12,6 +12,26 @@ public sealed class SecurityVisitTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // Heard out with Space, he said "Cooperation is noted on your file", and a keeper took a press of Space for an
+    // answer given unseen. He asks nothing: only a deal with him goes on the file.
+    [Fact]
+    public void The_requisition_officer_heard_out_with_space_asks_nothing_and_claims_no_answer()
+    {
+        game.Serve(StoreClientList.CreateSecRequisitionOfficer());
+        var conversation = game.Conversation;
+        var said = new List<string>();
+        for (var press = 0; press < 20 && conversation.GetCurrentDialog() is not null; press++)
+        {
+            Assert.DoesNotContain(conversation.dialogChoiceBubbles, bubble => bubble.Node.ActiveInHierarchy);
+            said.Add(conversation.clientBubble.textfield.Text);
+            game.Press(Key.Space);
+            game.Wait(0.3f);
+        }
+
+        Assert.Null(conversation.GetCurrentDialog());
+        Assert.Contains(said, line => line.StartsWith("Cooperation will be noted on your file."));
+    }
+
     // Its tooltip, kept off the filling ring, stood over the monitor, the lamp and the recorder for as long as the
     // button was held.
     [Theory]

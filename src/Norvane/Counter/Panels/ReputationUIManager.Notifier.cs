@@ -58,7 +58,12 @@ public sealed partial class ReputationUIManager
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
-        (note.about, note.keptOff, note.keptOffWhereItCan) = (() => [ScreenArea.Of(subject)], DealtFrom, null);
+        (note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
+            () => [ScreenArea.Of(subject)],
+            DealtFrom,
+            null,
+            null
+        );
         note.places =
         [
             .. from levelWithTop in (bool[])[true, false]
@@ -178,7 +183,7 @@ public sealed partial class ReputationUIManager
         var width = bubble.textfield.Node.Get<DialogBubbleWidth>()!;
         width.maxWidth = WidestAtTop;
         var note = bubble.Node.Get<FloatingNote>()!;
-        note.keptOffWhereItCan = ClientInTheHatch;
+        (note.keptOffWhereItCan, note.keptOffWhereRoom) = (ClientInTheHatch, WallReadouts);
         note.places = [.. note.places, .. WiderAtTop.Select(most => (Action)(() => width.Limit(most)))];
         return bubble;
     }
@@ -187,7 +192,7 @@ public sealed partial class ReputationUIManager
 
     // Tried after the bubble's own widths, where those reach down to the client's head: the morning's long words wrap
     // to three or four lines at the usual width, and only the widest keep them above the head.
-    static readonly float[] WiderAtTop = [560, WidestAtTop, 1040, 1320, 1600];
+    static readonly float[] WiderAtTop = [560, 700, WidestAtTop, 1040, 1320, 1600];
 
     // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
     // client walking in: it wraps wider and shorter where it must.
@@ -195,6 +200,17 @@ public sealed partial class ReputationUIManager
     {
         if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
             yield return client.DrawnArea();
+    }
+
+    // Wrapped wide at the top, a notice stood over the calendar's heading and the count of those waiting, which the
+    // keeper reads as the client is called: it keeps off them where its widths leave room, and off the head first.
+    private static IEnumerable<Rect> WallReadouts()
+    {
+        if (StoreUIManager.InstanceOrNull is not { } screen)
+            yield break;
+        foreach (var readout in (Component?[])[screen.storeCalendar, screen.clientCounter])
+            if (readout is { IsDestroyed: false, Node.ActiveInHierarchy: true })
+                yield return ScreenArea.Of(readout.Node);
     }
 
     private void Toast(string message)
@@ -205,11 +221,12 @@ public sealed partial class ReputationUIManager
                 : null;
         (notifierHolds, standsBeside) = (null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
-            (note.places, note.about, note.keptOff, note.keptOffWhereItCan) = (
+            (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,
                 () => [],
                 () => [],
-                ClientInTheHatch
+                ClientInTheHatch,
+                WallReadouts
             );
         PutAtTop();
         reputationNotifier.SetActive(true);

@@ -45,6 +45,15 @@ public sealed class FloatingNote : Component
     // Whether the note had to give up keeping off what it keeps off only where it can, this frame.
     private bool yielding;
 
+    /// <summary>
+    /// What it keeps off only where a place keeps off everything else as well, and gives up first: a notice at the top
+    /// keeps off the calendar and the queue on the wall while they leave it room, but before the client's head.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? keptOffWhereRoom;
+
+    // Whether the note had to give up keeping off what it keeps off only where there is room, this frame.
+    private bool crowded;
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -98,6 +107,9 @@ public sealed class FloatingNote : Component
             yield return area;
         if (!yielding && keptOffWhereItCan is { } soft)
             foreach (var area in soft())
+                yield return area;
+        if (!crowded && keptOffWhereRoom is { } roomy)
+            foreach (var area in roomy())
                 yield return area;
         if (!clearOfControls)
             yield break;
@@ -196,9 +208,15 @@ public sealed class FloatingNote : Component
     // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
     {
-        (narrowed, yielding) = (false, false);
+        (narrowed, yielding, crowded) = (false, false, false);
         if (TryPlaces(out var area))
             return area;
+        if (keptOffWhereRoom is not null)
+        {
+            crowded = true;
+            if (TryPlaces(out area))
+                return area;
+        }
         if (keptOffWhereItCan is not null && WaitsAt(area))
         {
             yielding = true;
@@ -224,6 +242,8 @@ public sealed class FloatingNote : Component
         forbidden.AddRange(keptOff());
         if (!yielding && keptOffWhereItCan is { } soft)
             forbidden.AddRange(soft());
+        if (!crowded && keptOffWhereRoom is { } roomy)
+            forbidden.AddRange(roomy());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
