@@ -148,7 +148,7 @@ public sealed class VoyageEscapeTests : IDisposable
         voyage.SignOn("benjamin");
         voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
 
-        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
         var told = VoyageSnapshot.WhatContinueBrings();
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
@@ -220,7 +220,7 @@ public sealed class VoyageEscapeTests : IDisposable
             Game.Wait(3);
         }
         Game.Wait(5);
-        Game.AssertSees("Everyone in your boarding party has perished.");
+        Game.AssertSees("Everyone in your raid has perished.");
         Game.AssertSees("as it was when its party came back aboard at Quiet Dock");
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
@@ -664,7 +664,7 @@ public sealed class VoyageEscapeTests : IDisposable
         // Asked first, for the fight is not kept: a player who left in one found it over when he came back.
         Escape();
         Game.AssertSees(VoyageEscape.BreakOffTitle);
-        Game.AssertSees("breaks this fight off: your boarding party withdraws to the ship");
+        Game.AssertSees("breaks this fight off: your raid withdraws to the ship");
         Game.Click("Cancel");
         Game.Step(2);
         Assert.True(Root.InCombat() && !Root.menuScene.isActive);
@@ -688,7 +688,7 @@ public sealed class VoyageEscapeTests : IDisposable
             Assert.Equal(clock, Clock.GetDateTimeFormatted());
             Game.AssertSees("In orbit:");
             Game.AssertSees("Quiet Dock");
-            Assert.Equal(brokeOff, Game.Sees("Your boarding party broke off the fight and withdrew to the ship."));
+            Assert.Equal(brokeOff, Game.Sees("Your raid broke off the fight and withdrew to the ship."));
             Assert.Equal(brokeOff, Game.Sees("Fight Broken Off"));
             if (brokeOff)
                 Game.Click("Close");
@@ -714,7 +714,7 @@ public sealed class VoyageEscapeTests : IDisposable
         LeaveForTheTitleScreenAndBack(VoyageEscape.BreakOffTitle, charlotte);
 
         Game.AssertSees(
-            $"Your boarding party broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
+            $"Your raid broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
         );
     }
 
