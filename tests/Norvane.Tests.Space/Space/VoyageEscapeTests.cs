@@ -273,6 +273,13 @@ public sealed class VoyageEscapeTests : IDisposable
             $"the window at {window} off {width} x {height}"
         );
         Assert.True(card.Height >= height / 4, $"the card at {card} is too small to make out");
+        // The card stood flush against the window's inner border, two of the window's pixels in from its edge: it keeps
+        // a few pixels clear of it.
+        var pixel = window.Width / OverlayHandler.current.confirmation.Window.outsideBorder.rectangle.Size.X;
+        Assert.True(
+            window.XMax - card.XMax >= 5 * pixel,
+            $"the card at {card} against the border of {window} on {width} x {height}"
+        );
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));
