@@ -148,7 +148,7 @@ public sealed class VoyageEscapeTests : IDisposable
         voyage.SignOn("benjamin");
         voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
 
-        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
         var told = VoyageSnapshot.WhatContinueBrings();
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
@@ -220,7 +220,7 @@ public sealed class VoyageEscapeTests : IDisposable
             Game.Wait(3);
         }
         Game.Wait(5);
-        Game.AssertSees("Everyone in your boarding party has perished.");
+        Game.AssertSees("Everyone in your raid has perished.");
         Game.AssertSees("as it was when its party came back aboard at Quiet Dock");
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
@@ -273,6 +273,13 @@ public sealed class VoyageEscapeTests : IDisposable
             $"the window at {window} off {width} x {height}"
         );
         Assert.True(card.Height >= height / 4, $"the card at {card} is too small to make out");
+        // The card stood flush against the window's inner border, two of the window's pixels in from its edge: it keeps
+        // a few pixels clear of it.
+        var pixel = window.Width / OverlayHandler.current.confirmation.Window.outsideBorder.rectangle.Size.X;
+        Assert.True(
+            window.XMax - card.XMax >= 5 * pixel,
+            $"the card at {card} against the border of {window} on {width} x {height}"
+        );
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));
@@ -664,7 +671,7 @@ public sealed class VoyageEscapeTests : IDisposable
         // Asked first, for the fight is not kept: a player who left in one found it over when he came back.
         Escape();
         Game.AssertSees(VoyageEscape.BreakOffTitle);
-        Game.AssertSees("breaks this fight off: your boarding party withdraws to the ship");
+        Game.AssertSees("breaks this fight off: your raid withdraws to the ship");
         Game.Click("Cancel");
         Game.Step(2);
         Assert.True(Root.InCombat() && !Root.menuScene.isActive);
@@ -688,7 +695,7 @@ public sealed class VoyageEscapeTests : IDisposable
             Assert.Equal(clock, Clock.GetDateTimeFormatted());
             Game.AssertSees("In orbit:");
             Game.AssertSees("Quiet Dock");
-            Assert.Equal(brokeOff, Game.Sees("Your boarding party broke off the fight and withdrew to the ship."));
+            Assert.Equal(brokeOff, Game.Sees("Your raid broke off the fight and withdrew to the ship."));
             Assert.Equal(brokeOff, Game.Sees("Fight Broken Off"));
             if (brokeOff)
                 Game.Click("Close");
@@ -714,7 +721,7 @@ public sealed class VoyageEscapeTests : IDisposable
         LeaveForTheTitleScreenAndBack(VoyageEscape.BreakOffTitle, charlotte);
 
         Game.AssertSees(
-            $"Your boarding party broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
+            $"Your raid broke off the fight and withdrew to the ship. {VoyageEscape.LeftOnTheStation([charlotte])}"
         );
     }
 

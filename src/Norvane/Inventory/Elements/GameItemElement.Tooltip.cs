@@ -106,7 +106,11 @@ public partial class GameItemElement
 
         var vendor = OverlayHandler.current.currentBarterCharacter;
         var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
-        if (total == unit)
+        // A trader counts a token for goods it will not take: "Estimated value: 1 (base 1000)" over a markdown read as
+        // the trader's price gone wrong, where 1 is all the score will ever count for it.
+        if (vendor is not null && BarterHelper.Refuses(this, vendor))
+            Line("mech_tooltip_token_barter", unit);
+        else if (total == unit)
         {
             // While bartering the estimate is what this trader gives, and its base what the trader's factors listed
             // under it multiply, or the figures would not add up.

@@ -167,7 +167,8 @@ public static class BarterHelper
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader)
+        // A trader's factors do not touch the token it counts for goods it will not take.
+        if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader || Refuses(item, trader))
             return;
         var isTradersOwn = IsTradersOwn(item);
         var discount = GetVendorDiscountItemOnly(trader, item);
@@ -203,7 +204,7 @@ public static class BarterHelper
     /// <summary>The price of a unit before it is cut to whole credits, where the cut takes something off.</summary>
     static double? CutFrom(GameItem item, GameCharacterItem trader)
     {
-        if (!IsTradersOwn(item) && DoesTraderAcceptThisItemAsPayment(item, trader) < 0.5)
+        if (Refuses(item, trader))
             return null;
         var uncut = GameItem.UncutValue(item, trader);
         var shown = Math.Round(uncut, 2);
@@ -219,6 +220,10 @@ public static class BarterHelper
     }
 
     static bool IsTradersOwn(GameItem item) => item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
+
+    /// <summary>The trader will not take the player's item, and counts it as a token of 1 whatever its worth.</summary>
+    public static bool Refuses(GameItem item, GameCharacterItem trader) =>
+        !IsTradersOwn(item) && DoesTraderAcceptThisItemAsPayment(item, trader) < 0.5;
 
     static bool CarriesAny(GameItem item, string listTag, GameCharacterItem trader) =>
         MetaHelper.RetrieveListInTagSystem(listTag, trader).Exists(item.IsTag);

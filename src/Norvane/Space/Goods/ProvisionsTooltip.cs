@@ -6,19 +6,18 @@ namespace Norvane.Space;
 /// </summary>
 public static class ProvisionsTooltip
 {
-    // The store's own words on a soda say it quenches thirst, and beside them the plain "neither eats nor drinks" read
-    // as the tooltip contradicting itself. It follows those words, and says where they hold and why not out here:
-    // "for all the words above" still left a player with a tooltip that took itself back, and "hold good" was read as
-    // hard to parse.
+    // The store's own words on a soda say whose thirst it quenches, a customer's; beside them the voyage's word says
+    // what it is to the crew. "The words above are true back at the store, not on a voyage" read as the tooltip
+    // taking back what it had just said.
     public const string Line =
-        "The words above are true back at the store, not on a voyage: the crew neither eats nor drinks this out here, and only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "On a voyage the crew neither eats nor drinks this: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     /// <summary>
     /// A juice, a soda or an energy drink is tagged a beverage, and the crew drinks nothing but water out here: the tag
     /// read as the crew's drink beside words saying it was not.
     /// </summary>
     public const string Beverage =
-        "The words above are true back at the store, not on a voyage: a beverage there, this is no drink for the crew out here, where only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "On a voyage this is no drink for the crew, whatever it is to a customer: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

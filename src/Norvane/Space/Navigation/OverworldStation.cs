@@ -48,7 +48,7 @@ public class OverworldStation : OverworldPOI
     /// </summary>
     public override string whoIsThere =>
         isHostile
-            ? "Held by hostiles: armed parties wait in its rooms, and a boarding party will have to fight."
+            ? "Held by hostiles: armed parties wait in its rooms, and a raid will have to fight."
             : "A trade station: traders keep shop in its rooms.";
 
     public OverworldStation PrepareEncounter(bool forceTrade)

@@ -151,7 +151,7 @@ public partial class RaidManager
             return;
         }
         ShowTheEnd(
-            "Everyone in your boarding party has perished.",
+            "Everyone in your raid has perished.",
             CauseOfDeath(GetAllPlayerCharacters()),
             GetAllPlayerCharacters()
         );

@@ -63,7 +63,7 @@ public sealed class VoyageEscape : EmptyActionHandler
         var station = GameMaster.current.raidManager.station?.stationName ?? "the station";
         var words = new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
             .AddLine(
-                "Leaving for the voyage's menu breaks this fight off: your boarding party withdraws to the ship, "
+                "Leaving for the voyage's menu breaks this fight off: your raid withdraws to the ship, "
                     + $"which waits in orbit of {station}."
             )
             .AddLine("\"Continue\" picks the voyage up from there, with the fight over.");
@@ -105,7 +105,7 @@ public sealed class VoyageEscape : EmptyActionHandler
             LeaveStationTitle,
             new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
                 .AddLine(
-                    "Leaving for the voyage's menu brings your boarding party back aboard, and the ship leaves the "
+                    "Leaving for the voyage's menu brings your raid back aboard, and the ship leaves the "
                         + $"dock: it waits in orbit of {station}."
                 )
                 .AddLine(left.Count > 0 ? LeftOnTheStation(left) : ComesBackInOrbit)
@@ -143,11 +143,11 @@ public sealed class VoyageEscape : EmptyActionHandler
 
     static readonly (string Title, string Words) BrokeOff = (
         "Fight Broken Off",
-        "Your boarding party broke off the fight and withdrew to the ship."
+        "Your raid broke off the fight and withdrew to the ship."
     );
 
     public const string BackAboard =
-        "Your boarding party came back aboard, and the ship left the station's dock: it waits in orbit.";
+        "Your raid came back aboard, and the ship left the station's dock: it waits in orbit.";
 
     // The snapshot is otherwise the ship as it left its last stop: continuing from that would undo every trade and
     // find made since, while the station kept its side of them. A voyage that has ended keeps the one it had, so

@@ -6,6 +6,10 @@ public sealed partial class OverlayHandler
     RichTextElement confirmTextElement = null!;
     GridPixelElement confirmBodyElement = null!;
     SpritePixelElement confirmPictureElement = null!;
+    GridPixelElement confirmPictureFrame = null!;
+
+    // The card stood flush against the window's inner border, where the words beside it kept the window's margin.
+    const int PictureMargin = 4;
     GridPixelElement confirmYesNoElement = null!;
     ButtonElement confirmYesButton = null!;
     ButtonElement confirmNoButton = null!;
@@ -42,18 +46,28 @@ public sealed partial class OverlayHandler
             richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
         );
         if (picture is null)
-            confirmPictureElement.Hide();
+            confirmPictureFrame.handler.rectangle.SetActive(false);
         else
-        {
-            confirmPictureElement.SetSprite(picture).Validate();
-            confirmPictureElement.Show();
-        }
+            FrameThePicture(picture);
         confirmBodyElement.Validate();
         confirmYesNoElement.Validate();
         ShowModal(confirmWindow.SetTitle(title), decline);
     }
 
     public void HideConfirmation() => HideModal(confirmWindow);
+
+    void FrameThePicture(string picture)
+    {
+        confirmPictureElement.SetSprite(picture).Validate();
+        confirmPictureElement.Show();
+        confirmPictureFrame.Detach(confirmPictureElement);
+        confirmPictureFrame.Attach(
+            confirmPictureElement,
+            confirmPictureElement.widthPixels + 2 * PictureMargin,
+            confirmPictureElement.heightPixels
+        );
+        confirmPictureFrame.handler.rectangle.SetActive(true);
+    }
 
     void BuildConfirmation()
     {
@@ -68,8 +82,10 @@ public sealed partial class OverlayHandler
             TooltipPadding
         );
         confirmPictureElement = new SpritePixelElement((Sprite?)null);
-        confirmPictureElement.Hide();
-        confirmBodyElement = Grid(2, 1, confirmTextElement, confirmPictureElement);
+        confirmPictureFrame = new GridPixelElement(1, 1, isCentered: true);
+        confirmPictureFrame.Attach(confirmPictureElement);
+        confirmPictureFrame.handler.rectangle.SetActive(false);
+        confirmBodyElement = Grid(2, 1, confirmTextElement, confirmPictureFrame);
         confirmWindow = OverlayWindow("Confirmation", Grid(1, 2, confirmBodyElement, confirmYesNoElement));
     }
 }

@@ -555,16 +555,22 @@ public sealed class BarterCounterTests : IDisposable
         return price;
     }
 
+    /// <summary>Signs Benjamin on, and his Mirage Projector's cell with him, and opens a trade with the trader.</summary>
+    GameCharacterItem BarterInOrbitWith(GameCharacterItem trader)
+    {
+        voyage.SignOn("benjamin");
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        return trader;
+    }
+
     // The hub's tooltip read "Estimated value: 0" while the score counted 350 for it, and a score too low said nothing
     // of the credits aboard that would pay.
     [Fact]
     public void The_battery_hub_is_priced_with_its_cells_and_a_short_score_says_what_pays()
     {
         // Benjamin's Mirage Projector holds a cell too: the hub said 245 beside a total of 335.
-        voyage.SignOn("benjamin");
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
         var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
         var party = MetaHelper.GetCurrentPartyGCI();
         var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Sum(cell => cell.GetValue(party, trader));
@@ -585,6 +591,28 @@ public sealed class BarterCounterTests : IDisposable
                 + "They are the charge of its energy cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
         );
+    }
+
+    // At a foundry's sales rep, who takes only cells, ore and scrap metal, the Water Recycler System read "Estimated
+    // value: 1 (base 1000)" over the trader's markdown, as if the price had gone wrong: 1 is the token the score counts.
+    [Fact]
+    public void Goods_a_trader_will_not_take_say_they_count_as_a_token_and_the_score_counts_that()
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateFoundryTrader());
+        var recycler = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.IsID("water_recycler_system"));
+
+        var tooltip = Regex.Replace(
+            Regex.Replace(((GameItemElement)recycler).GetTooltip().nakedText, "<[^>]*>", ""),
+            @"\s+",
+            " "
+        );
+
+        var party = MetaHelper.GetCurrentPartyGCI();
+        Assert.Equal(1, recycler.GetValue(party, trader, singleValue: true));
+        Assert.Contains("Worth 1 to this trader, a token: it takes none of these.", tooltip);
+        Assert.Contains("The trader is not interested in trading this.", tooltip);
+        Assert.DoesNotContain("Estimated value", tooltip);
+        Assert.DoesNotContain("Markdown", tooltip);
     }
 
     // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing

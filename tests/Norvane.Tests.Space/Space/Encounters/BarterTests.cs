@@ -94,7 +94,8 @@ public class BarterTests
         Assert.Empty(TooltipOf(cheese));
         OverlayHandler.current.ShowBarter(trader);
 
-        Assert.Equal([Markdown, "The trader is not interested in trading this. LightRed"], TooltipOf(cheese));
+        // The token it counts for goods it refuses owes nothing to its factors.
+        Assert.Equal(["The trader is not interested in trading this. LightRed"], TooltipOf(cheese));
         Assert.Equal([Markdown], TooltipOf(ore));
         Assert.Equal([Markup], TooltipOf(stock));
     }

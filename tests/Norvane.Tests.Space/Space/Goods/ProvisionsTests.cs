@@ -40,19 +40,19 @@ public sealed class ProvisionsTests : IDisposable
             Assert.Contains($"[{LocHelper.GetLocalizedMechanic("type_brevage")}]", tooltip);
     }
 
-    // A soda's own words say it quenches thirst, and the voyage's, above them, that the crew does not drink it: read
-    // top to bottom, the tooltip took it back. The voyage's word on it comes last, and says where the soda's own hold.
+    // A soda's own words said "Quenches thirst", and the voyage's beside them that they were true at the store and not
+    // out here: read top to bottom, the tooltip took back what it said. The soda's words say whose thirst it is, and
+    // the voyage's say what it is to the crew, without undoing them.
     [Fact]
-    public void A_soda_s_own_words_come_before_the_voyage_s_word_on_them()
+    public void A_soda_s_words_on_a_voyage_do_not_take_each_other_back()
     {
         Voyage.StartCargoShip();
         var tooltip = Tooltip(Voyage.Aboard(DirectoryMaster.Item("soda_red", isOwned: true)));
 
-        var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
+        var own = tooltip.IndexOf("It quenches a customer's thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Beverage, StringComparison.Ordinal));
-        Assert.All([ProvisionsTooltip.Line, ProvisionsTooltip.Beverage], line =>
-            Assert.StartsWith("The words above are true back at the store, not on a voyage", line)
-        );
+        Assert.DoesNotContain("words above", tooltip);
+        Assert.DoesNotContain("Quenches thirst", tooltip);
     }
 
     // A Free Port's greeting said nothing is contraband there, and a grenade's warning in its trader's window still

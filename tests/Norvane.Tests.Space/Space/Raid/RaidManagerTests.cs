@@ -172,7 +172,7 @@ public class RaidManagerTests
         boarding.duel.Play();
 
         Assert.Empty(Raid.playerParty.GetCharacterItems());
-        boarding.game.AssertSees("Everyone in your boarding party has perished.");
+        boarding.game.AssertSees("Everyone in your raid has perished.");
         Assert.False(boarding.game.Sees("They died of thirst: no one had any drinking water left."));
         boarding.game.AssertSees("Recall");
     }
@@ -214,7 +214,7 @@ public class RaidManagerTests
         Raid.CheckDeathsOutsideFight();
 
         Assert.Same(dock.floorInventory, albert.parentInventory);
-        boarding.game.AssertSees("Everyone in your boarding party has perished.");
+        boarding.game.AssertSees("Everyone in your raid has perished.");
         boarding.game.AssertSees("They died of thirst: no one had any drinking water left.");
     }
 
@@ -273,7 +273,7 @@ public class RaidManagerTests
         Assert.Same(dock.floorInventory, albert.parentInventory);
         boarding.WalkTo(barack);
         boarding.duel.Play();
-        boarding.game.AssertSees("Everyone in your boarding party has perished.");
+        boarding.game.AssertSees("Everyone in your raid has perished.");
     }
 
     [Fact]
@@ -315,7 +315,7 @@ public class RaidManagerTests
         boarding.duel.Play();
 
         Assert.True(albert.isDead);
-        boarding.game.AssertSees("Everyone in your boarding party has perished.");
+        boarding.game.AssertSees("Everyone in your raid has perished.");
     }
 
     [Fact]

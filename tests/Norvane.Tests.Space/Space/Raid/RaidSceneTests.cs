@@ -159,17 +159,44 @@ public class RaidSceneTests
         Assert.True(Screen.kitHint.handler.rectangle.ActiveSelf);
     }
 
+    // The kit's plate showed a pointer, a figure and a gun, a bag and a bottle, and no word: a player took it for a card
+    // lying over the strip. It says what it is for, on the plate and within it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_faint_hints_lie_whole_inside_their_panels(int width, int height)
+    public void With_nobody_chosen_the_kit_s_plate_says_in_words_how_to_show_a_kit(int width, int height)
     {
-        using var boarding = new Boarding();
+        using var boarding = AtTheDockWithNobodyChosen(width, height);
+
+        boarding.game.AssertSees(RaidScene.KitHintWords);
+        var words = boarding.game.Find(RaidScene.KitHintWords);
+        var label = words.Get<Label>()!;
+        var plate = Screen.kitHint.background.rectangle.ScreenRect();
+        var drawn = words.ScreenRect();
+        Assert.True(plate.Intersect(drawn) == drawn, $"the words at {drawn} off the plate at {plate}");
+        Assert.True(
+            label.PreferredWidth * label.FittedFontSize / label.FontSize <= words.Width + 0.5f,
+            $"the words run {label.PreferredWidth * label.FittedFontSize / label.FontSize} wide in {words.Width}"
+        );
+    }
+
+    static Boarding AtTheDockWithNobodyChosen(int width, int height)
+    {
+        var boarding = new Boarding();
         boarding.game.Resize(width, height);
         boarding.Arrive(new Room("Dock", Room.Type.Ship));
         boarding.Aboard(Boarding.Crew("Albert"));
         Boarding.Raid.ResumeRaid();
         boarding.game.Step(3);
+        return boarding;
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faint_hints_lie_whole_inside_their_panels(int width, int height)
+    {
+        using var boarding = AtTheDockWithNobodyChosen(width, height);
 
         foreach (
             var (hint, panel) in new[]

@@ -39,7 +39,7 @@ internal static class CombatShots
     private static void Ended(GameSession game)
     {
         Stage(game);
-        new CombatEndedUIController().Display("Everyone in your boarding party has perished.");
+        new CombatEndedUIController().Display("Everyone in your raid has perished.");
         game.Step();
     }
 

@@ -78,7 +78,7 @@ internal static class VoyageTourShots
     private static void TheEnd(GameSession game)
     {
         SetOut(game, presses: 0);
-        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
         game.Wait(0.5f);
     }
 
