@@ -850,6 +850,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1);
         var body = Assert.Single(LyingOnTheStation(port));
         Assert.True(body.isDead);
+        Assert.Single(storeroom.bodies);
 
         Game.Click("Recall");
         Game.Wait(1.5f);
@@ -872,6 +873,15 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.False(Game.Sees("Warning, some characters will be left behind!"));
         Game.Wait(1.5f);
         Game.AssertSees("In orbit:");
+
+        // Nor does he stand in the room over his own body, drawn where he fell.
+        Assert.Empty(storeroom.bodies);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        voyage.WalkTo(storeroom);
+        Assert.True(Root.InCombat() && Root.raidScene.isActive);
+        Assert.Empty(Root.raidScene.Bodies);
     }
 
     // The dead of a fight lay on the room's floor as cards after Continue, but no longer on the scene, where they had
