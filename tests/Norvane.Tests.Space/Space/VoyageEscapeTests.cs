@@ -504,6 +504,36 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(credit, trader.barterStoredScore);
     }
 
+    // A Fence's trade undone by "Continue" after the crew died was undone on the ship's side alone when the scene had
+    // been left for the title screen on the way: she was made anew there, with the goods sold to her on her shelves.
+    [Fact]
+    public void Continue_after_a_death_and_a_trip_to_the_title_screen_puts_a_station_trader_back_as_she_was()
+    {
+        var market = InAFencesMarket();
+        var trader = market.npcParty!.GetCharacterItems().Single();
+        TradeWithTheOneInThe(market);
+        var (wares, credit) = (Wares(trader), trader.barterStoredScore);
+        trader.barterInventory!.AddFastUnchecked([DirectoryMaster.Item("scrap_metal", true)]);
+        trader.barterStoredScore = credit + 244;
+        Escape(); // the barter
+
+        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        GoThrough(DoorTo(market));
+
+        var back = market.npcParty!.GetCharacterItems().Single();
+        Assert.NotSame(trader, back);
+        Assert.Equal(wares, Wares(back));
+        Assert.Equal(credit, back.barterStoredScore);
+    }
+
     /// <summary>Albert aboard, in orbit of a drone shop, its wares shown.</summary>
     GameCharacterItem BrowseTheDroneShop()
     {
@@ -857,6 +887,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1);
         var body = Assert.Single(LyingOnTheStation(port));
         Assert.True(body.isDead);
+        Assert.Single(storeroom.bodies);
 
         Game.Click("Recall");
         Game.Wait(1.5f);
@@ -879,6 +910,15 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.False(Game.Sees("Warning, some characters will be left behind!"));
         Game.Wait(1.5f);
         Game.AssertSees("In orbit:");
+
+        // Nor does he stand in the room over his own body, drawn where he fell.
+        Assert.Empty(storeroom.bodies);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        voyage.WalkTo(storeroom);
+        Assert.True(Root.InCombat() && Root.raidScene.isActive);
+        Assert.Empty(Root.raidScene.Bodies);
     }
 
     // The dead of a fight lay on the room's floor as cards after Continue, but no longer on the scene, where they had
@@ -1037,11 +1077,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void Trips_to_the_title_screen_keep_only_the_trader_last_made_with_her_shelves()
     {
-        SignOn("albert");
-        var market = new Room("Marketplace", Room.Type.NPC);
-        Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
-        DockAt("Rustwell", market);
-        GoThrough(DoorTo(market));
+        var market = InAFencesMarket();
         List<WeakReference> made = [];
 
         for (var trip = 0; trip < 3; trip++)
@@ -1068,6 +1104,17 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1.5f);
         GoThrough(DoorTo(room));
+    }
+
+    /// <summary>Albert ashore, in the marketplace of a station where a Fence trades.</summary>
+    Room InAFencesMarket()
+    {
+        SignOn("albert");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
+        DockAt("Rustwell", market);
+        GoThrough(DoorTo(market));
+        return market;
     }
 
     WeakReference TradeWithTheOneInThe(Room market)

@@ -84,7 +84,11 @@ public partial class GameCharacterItem
 
     public void BarterShow() => OverlayHandler.current.ShowBarter(InTheirPlace());
 
-    GameCharacterItem InTheirPlace() => madeAnewAs?.InTheirPlace() ?? this;
+    /// <summary>The one standing now where this one stood: this one, or the last made anew from them.</summary>
+    public GameCharacterItem InTheirPlace() => madeAnewAs?.InTheirPlace() ?? this;
+
+    /// <summary>The first of those made one from another: the same trader, whichever scene made them.</summary>
+    public GameCharacterItem FirstMade => firstMade ?? this;
 
     static GameGridScrollableInventory TradersOwn(GameGridScrollableInventory inventory)
     {

@@ -51,7 +51,27 @@ public sealed class SplashTextManager
     /// <summary>The nodes of the last turn named over a fighter, taken away as soon as the turn passes on.</summary>
     readonly List<TreeNodeRender> turnNamed = [];
 
+    /// <summary>Every node of the floating texts on show: plates, shadows and words.</summary>
+    readonly List<TreeNodeRender> onShow = [];
+
     public static SplashTextManager Instance { get; } = new();
+
+    /// <summary>The floating texts still on show, each one's words once.</summary>
+    internal IReadOnlyList<string> Floating =>
+        [.. onShow.Where(node => !node.rectangle.IsDestroyed && node.isText).Select(node => node.text.Text).Distinct()];
+
+    /// <summary>
+    /// Takes away every floating text at once: the fight is over, and the last blow's figures and the turn's name
+    /// still hung over the room that came back, across the words that said it was won.
+    /// </summary>
+    public void TakeAwayAll()
+    {
+        foreach (var node in onShow.Where(node => !node.rectangle.IsDestroyed))
+            node.rectangle.Destroy();
+        onShow.Clear();
+        plates.Clear();
+        turnNamed.Clear();
+    }
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
     public void DisplayFloatText(CombatEntity? entity, string text, TextMode textmode)
@@ -186,6 +206,8 @@ public sealed class SplashTextManager
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);
+        Instance.onShow.RemoveAll(node => node.rectangle.IsDestroyed);
+        Instance.onShow.AddRange([plate, .. shadows, main]);
         return [plate, .. shadows, main];
     }
 

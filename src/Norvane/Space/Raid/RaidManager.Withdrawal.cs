@@ -62,6 +62,8 @@ public partial class RaidManager
             GeneralHelper.DestroyGameItems([
                 .. left.Where(someone => someone.IsTag("player") && aboard.Contains(someone.identifier)),
             ]);
+            // Their figures lay where they fell too: docked again, the crew stood in the room over their own bodies.
+            room.bodies.RemoveAll(body => body.CrewMember is { } member && aboard.Contains(member));
         }
     }
 }

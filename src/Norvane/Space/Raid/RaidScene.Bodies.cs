@@ -15,9 +15,17 @@ public partial class RaidScene
 
     /// <summary>
     /// How someone lies: their figure's layers, the middle of the floor under them on the room's picture, the
-    /// figure's size there, whether it was drawn mirrored, and the turn it fell through: a quarter back from the foe.
+    /// figure's size there, whether it was drawn mirrored, the turn it fell through (a quarter back from the foe), and
+    /// who of the crew it was, if it was one of them.
     /// </summary>
-    internal readonly record struct Body(Sprite[] Layers, Vector2 Floor, Vector2 Size, bool Mirrored, float Turn);
+    internal readonly record struct Body(
+        Sprite[] Layers,
+        Vector2 Floor,
+        Vector2 Size,
+        bool Mirrored,
+        float Turn,
+        string? CrewMember
+    );
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
@@ -54,7 +62,7 @@ public partial class RaidScene
         {
             var (turn, ahead, feet) = WhereToLie(fighter, stood, forward, picture.ScreenRect());
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
-            var body = new Body(layers, floor, size, mirrored, turn);
+            var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
             room.bodies.Add(body);
             if (room == backdropRoom)
                 Draw(body, falling: true);

@@ -74,13 +74,15 @@ public static class VoyageSnapshot
     static Dictionary<GameCharacterItem, TraderAsWas> tradersSinceBeforeTheThirst = [];
 
     /// <summary>Writes down a trader about to be shown, the first time since each snapshot.</summary>
+    // A trip to the title screen makes a station's trader anew: written down under the first of them, the one made
+    // since is the same trader, and what she was before the trip is what "Continue" puts back.
     public static void TraderShown(GameCharacterItem trader)
     {
         if (trader.barterInventory is null)
             return;
         var was = new TraderAsWas(TradersShelves.Shelves.Of(trader), trader.barterStoredScore);
-        tradersSinceLast.TryAdd(trader, was);
-        tradersSinceBeforeTheThirst.TryAdd(trader, was);
+        tradersSinceLast.TryAdd(trader.FirstMade, was);
+        tradersSinceBeforeTheThirst.TryAdd(trader.FirstMade, was);
     }
 
     /// <summary>The snapshot to continue from is the one before the thirst, not the last one.</summary>
@@ -188,8 +190,10 @@ public static class VoyageSnapshot
 
     static void PutBackTheTraders(Dictionary<GameCharacterItem, TraderAsWas> met)
     {
-        foreach (var (trader, was) in met)
+        foreach (var (first, was) in met)
         {
+            // The one who stands where the trader met stood, made anew in a later scene or not.
+            var trader = first.InTheirPlace();
             was.shelves.Restock(trader);
             trader.barterStoredScore = was.credit;
         }

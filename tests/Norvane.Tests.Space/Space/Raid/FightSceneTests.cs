@@ -264,4 +264,27 @@ public class FightSceneTests
         Assert.Null(Raid.combatMaster);
         Assert.True(read >= 150, $"read over the room for {read} frames");
     }
+
+    // The last blow's figure and the turn named over the foes still hung over the room as it came back, across the
+    // words that said the fight was won.
+    [Fact]
+    public void Nothing_said_over_the_fighters_outlives_a_won_fight()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        var saidDuringTheFight = false;
+        for (var frame = 0; frame < 900 && Raid.combatMaster is not null; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            saidDuringTheFight |= SplashTextManager.Instance.Floating.Count > 0;
+        }
+        Assert.Null(Raid.combatMaster);
+        Assert.True(saidDuringTheFight, "nothing floated over the fight");
+
+        Assert.Empty(SplashTextManager.Instance.Floating);
+        boarding.game.Step(2);
+        Assert.Contains(CombatManager.Won, boarding.game.Texts());
+        Assert.True(Banner.Holds(RaidManager.FightWon), "the victory's words are not held on the screen");
+    }
 }
