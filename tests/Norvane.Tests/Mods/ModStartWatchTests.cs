@@ -2884,7 +2884,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 )
             );
         FieldOf("zz_victim", "Asks", "Spins").SetValue(null, askerHoldsUp);
-        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", askerHoldsUp ? "Quick" : "Slow").GetValue(null));
+        FieldOf("zz_victim", "Asks", "Rule")
+            .SetValue(null, FieldOf("mm_rules", "Rules", askerHoldsUp ? "Quick" : "Slow").GetValue(null));
 
         game.Step();
 
