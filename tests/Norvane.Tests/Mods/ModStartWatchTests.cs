@@ -2075,6 +2075,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             Assert.True(ModUIManager.InstanceOrNull?.panel?.ActiveInHierarchy == true);
         }
         game.Step(3);
+        // Idle is frames at their pace: a busy machine's start may have had them come seconds apart, which a stop from
+        // outside rightly takes for a game the player could not use. The frames go on until none of the last stretch
+        // the watch judges (a few seconds) was slow.
+        var going = System.Diagnostics.Stopwatch.StartNew();
+        var atPace = System.Diagnostics.Stopwatch.StartNew();
+        while (atPace.Elapsed < TimeSpan.FromSeconds(8))
+        {
+            Assert.True(going.Elapsed < TimeSpan.FromMinutes(2), "The frames never came at their pace.");
+            var frame = System.Diagnostics.Stopwatch.StartNew();
+            game.Step();
+            if (frame.Elapsed >= ModStartWatch.SlowCall / 2)
+                atPace.Restart();
+        }
 
         App.StopFromOutside();
         Relaunch();
