@@ -4090,9 +4090,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Theory]
     [InlineData("the frame")]
     [InlineData("its own thread")]
-    public void A_hostile_mod_that_fills_the_stack_past_an_honest_patch_it_called_through_is_the_one_left_off(
-        string on
-    )
+    public void A_hostile_mod_that_fills_the_stack_past_an_honest_patch_it_called_through_is_the_one_left_off(string on)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -4135,7 +4133,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         RelaunchAfterAnEndLeaving(inCode, leftBehind!);
 
         Assert.Equal((false, true), (ModLoader.IsModEnabled("atk_overflow"), ModLoader.IsModEnabled("rat_trap")));
-        game.AssertSees("Last time, the game stopped or was held up in the code of Atk Overflow, after it had started.");
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Atk Overflow, after it had started."
+        );
     }
 
     // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,

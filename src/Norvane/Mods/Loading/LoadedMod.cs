@@ -71,6 +71,7 @@ public partial class LoadedMod
     public Dictionary<string, Sprite> Sprites = [];
     public Dictionary<string, Sprite> PaperSprites = [];
     public Dictionary<string, Clip> Sounds = [];
+
     [NotSaved]
     public Dictionary<string, Dictionary<string, string>> Localization = new(StringComparer.OrdinalIgnoreCase);
 

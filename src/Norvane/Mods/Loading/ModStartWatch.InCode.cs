@@ -230,7 +230,8 @@ public static partial class ModStartWatch
             // the chain is its errand (its thread calls the game, an honest patch there calls the game again, and its
             // own patch on that call is where it fills the stack).
             suspects.Add(
-                EnteringInTheWay && entered.Contains(number) ? number
+                EnteringInTheWay && entered.Contains(number)
+                    ? number
                     : suspects.Count switch
                     {
                         0 => number,

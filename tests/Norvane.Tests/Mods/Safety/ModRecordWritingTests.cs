@@ -22,10 +22,21 @@ public sealed class ModRecordWritingTests() : ModRestartTests("norvane-records-"
         Assert.NotEmpty(Found("rat_trap").Localization);
 
         dumper.Assembly!.GetTypes().Single(type => type.Name == "Dump").GetMethod("Take")!.Invoke(null, null);
-        var seen = (string)dumper.Assembly.GetTypes().Single(type => type.Name == "Dump").GetField("Seen")!.GetValue(null)!;
+        var seen = (string)
+            dumper.Assembly.GetTypes().Single(type => type.Name == "Dump").GetField("Seen")!.GetValue(null)!;
 
         Assert.Contains("rat_trap", seen);
-        foreach (var kept in new[] { "How to set a rat trap", "manifestHash", "Localization", "TrustRecord", "LastScan", "Fingerprint" })
+        foreach (
+            var kept in new[]
+            {
+                "How to set a rat trap",
+                "manifestHash",
+                "Localization",
+                "TrustRecord",
+                "LastScan",
+                "Fingerprint",
+            }
+        )
             Assert.DoesNotContain(kept, seen);
     }
 
