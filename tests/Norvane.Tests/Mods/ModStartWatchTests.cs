@@ -2045,7 +2045,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 App.StopFromOutside();
         }
         Relaunch();
-        game.Allow("never got past 'Heavy'");
+        game.Allow("held up in the code of 'Heavy'");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
@@ -2396,12 +2396,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["latecomer", "Late Comer", ":after-starting"], File.ReadAllLines(Marker));
 
         Relaunch();
-        game.Allow("never got past 'Late Comer'");
+        game.Allow("held up in the code of 'Late Comer' (latecomer), after it had started");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("latecomer"));
         game.AssertSees(
             "Last time, the game stopped or was held up in the code of Late Comer, after it had started. That mod has been turned off."
         );
+        // The log tells it as the title does: the start itself had got past the mod.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
@@ -2586,7 +2588,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.Equal(["sleepy", "Slow Clock", ":after-starting"], File.ReadAllLines(Marker));
         Relaunch();
-        game.Allow("never got past 'Slow Clock'");
+        game.Allow("held up in the code of 'Slow Clock'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
         game.AssertSees("Last time, the game stopped or was held up in the code of Slow Clock, after it had started.");
@@ -2621,7 +2623,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("[First Clock] has held up the game", log);
         Assert.Contains("[Second Clock] has held up the game", log);
         Relaunch();
-        game.Allow("never got past");
+        game.Allow("after it had started; it is turned off");
         game.Allow("was running when the last start ended");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
@@ -2773,7 +2775,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         });
 
         Relaunch();
-        game.Allow("never got past 'Turncoat'");
+        game.Allow("held up in the code of 'Turncoat'");
         // The victim's module is this test process's already.
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
@@ -3496,7 +3498,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, noted!);
         WritePlayer();
         Relaunch();
-        game.Allow("never got past 'Ear'");
+        game.Allow("held up in the code of 'Ear'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.True(Found("zz_player").IsEnabled);
@@ -3579,7 +3581,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, noted!);
         WriteOther();
         Relaunch();
-        game.Allow("never got past 'Ear'");
+        game.Allow("held up in the code of 'Ear'");
         game.Allow("was running when the last start ended");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
@@ -3996,7 +3998,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Trap]", log);
         Assert.Equal(named, log.Contains("[Heap] hung more features on processed_meat than any item can carry"));
         Relaunch();
-        game.Allow("never got past");
+        game.Allow("after it had started; it is turned off");
         game.Allow("features");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
