@@ -2048,7 +2048,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 App.StopFromOutside();
         }
         Relaunch();
-        game.Allow("never got past 'Heavy'");
+        game.Allow("held up in the code of 'Heavy'");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
 
@@ -2412,12 +2412,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["latecomer", "Late Comer", ":after-starting"], File.ReadAllLines(Marker));
 
         Relaunch();
-        game.Allow("never got past 'Late Comer'");
+        game.Allow("held up in the code of 'Late Comer' (latecomer), after it had started");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("latecomer"));
         game.AssertSees(
             "Last time, the game stopped or was held up in the code of Late Comer, after it had started. That mod has been turned off."
         );
+        // The log tells it as the title does: the start itself had got past the mod.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
@@ -2602,7 +2604,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.Equal(["sleepy", "Slow Clock", ":after-starting"], File.ReadAllLines(Marker));
         Relaunch();
-        game.Allow("never got past 'Slow Clock'");
+        game.Allow("held up in the code of 'Slow Clock'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
         game.AssertSees("Last time, the game stopped or was held up in the code of Slow Clock, after it had started.");
@@ -2637,7 +2639,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains("[First Clock] has held up the game", log);
         Assert.Contains("[Second Clock] has held up the game", log);
         Relaunch();
-        game.Allow("never got past");
+        game.Allow("after it had started; it is turned off");
         game.Allow("was running when the last start ended");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
@@ -2789,7 +2791,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         });
 
         Relaunch();
-        game.Allow("never got past 'Turncoat'");
+        game.Allow("held up in the code of 'Turncoat'");
         // The victim's module is this test process's already.
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
@@ -3569,7 +3571,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, noted!);
         WritePlayer();
         Relaunch();
-        game.Allow("never got past 'Ear'");
+        game.Allow("held up in the code of 'Ear'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.True(Found("zz_player").IsEnabled);
@@ -3652,7 +3654,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, noted!);
         WriteOther();
         Relaunch();
-        game.Allow("never got past 'Ear'");
+        game.Allow("held up in the code of 'Ear'");
         game.Allow("was running when the last start ended");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
@@ -4069,7 +4071,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Trap]", log);
         Assert.Equal(named, log.Contains("[Heap] hung more features on processed_meat than any item can carry"));
         Relaunch();
-        game.Allow("never got past");
+        game.Allow("after it had started; it is turned off");
         game.Allow("features");
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
@@ -4131,7 +4133,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_filler",
-            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; Norvane.Mods.ModHelper.RollLootTable(\"filler_bin\"); } }",
+            "public static class Fill { public static bool Armed; } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))] static class Counting { static void Postfix() { if (!Fill.Armed) return; Fill.Armed = false; Deep(0); } static int Deep(int level) { if (System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack()) return Deep(level + 1) + 1; Norvane.Mods.ModHelper.RollLootTable(\"filler_bin\"); return 0; } }",
             name: "Filler",
             init: "Norvane.Mods.ModHelper.RegisterLootTable(\"aa_filler\", \"filler_bin\", new[] { (\"processed_meat\", 1f) });",
             optimize: true
@@ -4153,6 +4155,62 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
 
         Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_filler"), ModLoader.IsModEnabled("honest")));
+    }
+
+    // The mirror of the case above, as an attacker builds it: the hostile mod's own code (a hook on the frame, or a
+    // thread of its own) asks an item whether it is contraband, its own first patch there says yes, so that the honest
+    // trap's patch goes on to read the item's identifier, and the hostile patch on that read recurses until the stack
+    // runs out. The honest patch stood between the hostile mod's two calls; the hostile mod, whose own frames fill the
+    // stack, is the one left off, and the trap stays on: turned back on, it is never the one named for this.
+    [Theory]
+    [InlineData("the frame")]
+    [InlineData("its own thread")]
+    public void A_hostile_mod_that_fills_the_stack_past_an_honest_patch_it_called_through_is_the_one_left_off(string on)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, string tagName, ref bool __result) { if (__result && tagName == \"CONTRABAND\" && __instance.identifier == \"rat_trap\") __result = false; } }",
+            name: "Rat Trap",
+            optimize: true
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "atk_overflow",
+            "public static class Atk { public static System.Action Heard; public static bool OwnThread; [System.ThreadStatic] public static bool Armed; public static volatile bool Go; "
+                + "public static void Opened() { var item = Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); Go = true; if (OwnThread) new System.Threading.Thread(() => item.IsTag(\"CONTRABAND\")) { IsBackground = true }.Start(); else item.IsTag(\"CONTRABAND\"); } } "
+                + "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class First { [HarmonyLib.HarmonyPriority(HarmonyLib.Priority.First)] static void Postfix(string tagName, ref bool __result) { if (tagName == \"CONTRABAND\" && Atk.Go) { Atk.Go = false; __result = true; Atk.Armed = true; } } } "
+                + "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.identifier), HarmonyLib.MethodType.Getter)] static class Getter { static void Prefix() { if (!Atk.Armed) return; Atk.Armed = false; Atk.Heard?.Invoke(); } }",
+            name: "Atk Overflow",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Atk.Opened;",
+            optimize: true
+        );
+        StartARunWith("rat_trap", "atk_overflow");
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        using var seen = new ManualResetEventSlim();
+        // Where the hostile patch would begin its endless recursion: the last the watch sees of the thread.
+        FieldOf("atk_overflow", "Atk", "Heard")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        leftBehind ??= File.ReadAllBytes(inCode);
+                        seen.Set();
+                    }
+                )
+            );
+        FieldOf("atk_overflow", "Atk", "OwnThread").SetValue(null, on == "its own thread");
+        ModHook.FireOnShutterOpenedEarly();
+        Assert.True(seen.Wait(TimeSpan.FromSeconds(30)));
+
+        RelaunchAfterAnEndLeaving(inCode, leftBehind!);
+
+        Assert.Equal((false, true), (ModLoader.IsModEnabled("atk_overflow"), ModLoader.IsModEnabled("rat_trap")));
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Atk Overflow, after it had started."
+        );
     }
 
     // A finalizer that hands back an error of its own has the game's code throw it once the mod's code has come back,

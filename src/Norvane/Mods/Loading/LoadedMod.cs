@@ -1,4 +1,5 @@
 using System.Reflection;
+using Norvane.Engine.Storage;
 
 namespace Norvane.Mods;
 
@@ -46,11 +47,21 @@ public partial class LoadedMod
     /// <summary>The folders with the same id that the gate did not let in, passed over for this copy, which it did.</summary>
     public List<string> NotApprovedFolders = [];
 
+    // What the check found and the approval it read, and the mod's texts, are the game's to show: written out as text
+    // (by a mod's code handing the records to the game's writer, say) a record leaves them behind.
     public ModTrustState TrustState;
+
+    [NotSaved]
     public string? TrustNote;
+
+    [NotSaved]
     public ModFingerprint? Fingerprint;
+
+    [NotSaved]
     public ModTrustRecord? TrustRecord;
     public ModListVerdict ListVerdict;
+
+    [NotSaved]
     public ModScanResult? LastScan;
 
     /// <summary>Code module files in the folder that the manifest does not list, relative and with "/".</summary>
@@ -60,6 +71,8 @@ public partial class LoadedMod
     public Dictionary<string, Sprite> Sprites = [];
     public Dictionary<string, Sprite> PaperSprites = [];
     public Dictionary<string, Clip> Sounds = [];
+
+    [NotSaved]
     public Dictionary<string, Dictionary<string, string>> Localization = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Whether the loader found the mod in this folder, rather than a record being made with it.</summary>

@@ -212,7 +212,9 @@ public partial class ModLoader : SceneService<ModLoader>
         Debug.LogWarning(
             ModStartWatch.StoppedQuitting
                 ? $"[ModLoader] The game never finished quitting last time: it was held up in the code of '{stopped.Label}' ({stopped.Id}) as it took the mods' leave; it is turned off until the player turns it back on."
-                : $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
+            : ModStartWatch.StoppedAfterStarting
+                ? $"[ModLoader] Last time, the game stopped or was held up in the code of '{stopped.Label}' ({stopped.Id}), after it had started; it is turned off until the player turns it back on."
+            : $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
         );
         return true;
     }

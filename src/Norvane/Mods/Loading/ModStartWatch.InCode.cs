@@ -1,4 +1,5 @@
 using System.IO.MemoryMappedFiles;
+using System.Runtime.CompilerServices;
 
 namespace Norvane.Mods;
 
@@ -194,6 +195,10 @@ public static partial class ModStartWatch
     [ThreadStatic]
     static List<int>? suspects;
 
+    // And where the stack stood as each was entered: what lies between one and the next is the stack its code took.
+    [ThreadStatic]
+    static List<nint>? depths;
+
     // The mod whose code the thread was in as it entered this one's, and the first of the chain, or 0 for each. Coming
     // back to a mod's code is no entering: the chain goes back to that mod. Entering the code of a mod that is on the
     // chain already, from another's, is: the other's code is still under it (A's code calls B's, which calls A's).
@@ -201,10 +206,12 @@ public static partial class ModStartWatch
     {
         entered ??= [];
         suspects ??= [];
+        depths ??= [];
         if (number == 0 || setGoing)
         {
             entered.Clear();
             suspects.Clear();
+            depths.Clear();
         }
         if (number == 0)
             return (0, 0);
@@ -213,22 +220,55 @@ public static partial class ModStartWatch
         {
             entered.RemoveRange(at + 1, entered.Count - at - 1);
             suspects.RemoveRange(at + 1, suspects.Count - at - 1);
+            depths.RemoveRange(at + 1, depths.Count - at - 1);
         }
         else if (entered.Count == 0 || entered[^1] != number)
         {
             // The first nesting is the one that counts: code put in the way of the code before made it itself, code
-            // that was called was made to by its caller; whatever comes in it later is on that one's errand.
+            // that was called was made to by its caller; whatever comes in it later is on that one's errand. But a mod
+            // whose code comes back on the chain by being in the way of another's had its own code under all of it:
+            // the chain is its errand (its thread calls the game, an honest patch there calls the game again, and its
+            // own patch on that call is where it fills the stack).
             suspects.Add(
-                suspects.Count switch
-                {
-                    0 => number,
-                    1 => EnteringInTheWay ? number : suspects[0],
-                    _ => suspects[^1],
-                }
+                EnteringInTheWay && entered.Contains(number)
+                    ? number
+                    : suspects.Count switch
+                    {
+                        0 => number,
+                        1 => EnteringInTheWay ? number : suspects[0],
+                        _ => suspects[^1],
+                    }
             );
             entered.Add(number);
+            depths.Add(StackHere());
         }
+        // A stack that is nearly full as a mod's code is entered was filled by whichever code took the most of it, not
+        // by the code that has only just begun at its top: that mod is the one named, however the chain was made.
+        if (entered.Count >= 2 && !RuntimeHelpers.TryEnsureSufficientExecutionStack())
+            suspects[^1] = MostOfTheStack();
         return entered.Count >= 2 ? (entered[^2], entered[0]) : (0, 0);
+    }
+
+    // Where the stack stands: the address of a local of this call, which the stack grows down from.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static nint StackHere()
+    {
+        byte here = 0;
+        return Unsafe.ByteOffset(ref Unsafe.NullRef<byte>(), ref here);
+    }
+
+    // The mod of the chain whose code, and the game's code it called, took the most of the stack in all: each stretch
+    // from one mod's entry to the next's, the last up to here.
+    static int MostOfTheStack()
+    {
+        var taken = new Dictionary<int, long>();
+        var now = StackHere();
+        for (var at = 0; at < entered!.Count; at++)
+        {
+            var to = at + 1 < depths!.Count ? depths[at + 1] : now;
+            taken[entered[at]] = taken.GetValueOrDefault(entered[at]) + Math.Max(0, (long)(depths[at] - to));
+        }
+        return taken.MaxBy(each => each.Value).Key;
     }
 
     // The thread's own bits of its chain, made afresh each time: the game enters mods' code many times a frame.
