@@ -221,6 +221,38 @@ public class TabletTests : TradeTest
         Assert.True(tablet.ScreenRect().X > at.X + 200, "the tablet's bar did not move it");
     }
 
+    // With goods in the display case the tablet lay over it: the pack a client came for could not be taken out until
+    // the tablet was closed, every time.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_opens_clear_of_a_display_case_with_goods_in_it(int width, int height)
+    {
+        Game.Resize(width, height);
+        MeetBuyer(budget: 30);
+        Game.OpenTablet();
+        LetTabletLook();
+        var home = Frame.panel.ScreenRect();
+        Tablet.CloseUI();
+        var pack = Put(Goods(), Game.Showcase);
+        Game.Click("Confirm");
+
+        Game.OpenTablet();
+        LetTabletLook();
+        var tablet = Frame.panel.ScreenRect();
+        var showcase = ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle);
+        Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
+        Assert.True(ScreenArea.IsOnScreen(tablet), $"{tablet} is off the screen.");
+        Game.Drag(GameSession.PictureOf(pack), Stockroom.At(Game.BackCounter, 1.5f, 1.5f));
+        Assert.Same(Game.BackCounter, pack.parentInventory);
+
+        // Once the case is empty it opens where it always did.
+        Tablet.CloseUI();
+        Game.OpenTablet();
+        LetTabletLook();
+        Assert.Equal(home, Frame.panel.ScreenRect());
+    }
+
     [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {

@@ -49,7 +49,10 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         // Brought up to date while open, as when a good is laid out from a machine's window over it, it stays where
         // it lies among the windows: in front, it took the Escape meant for the window the player was working in.
         if (!wasOpen)
+        {
             PaperPanelFocusStamp.BumpPanel(uiObject);
+            PlaceClearOfTheCase();
+        }
         DialogSettingUIManager.InstanceOrNull?.KeepInFront();
         if (wasOpen)
         {
