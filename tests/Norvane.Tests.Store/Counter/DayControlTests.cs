@@ -37,15 +37,26 @@ public sealed class DayControlTests : IDisposable
 
     // The bell waits for a client's first words; the dismiss button does not, so it says whom it sent off unheard.
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_client_sent_off_before_their_first_line_is_out_is_named_on_the_screen(bool heardOut, bool told)
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void A_client_sent_off_before_their_first_line_is_out_is_named_on_the_screen(
+        bool heardOut,
+        bool heldBack,
+        bool told
+    )
     {
         NorvaneOption.Instance.instantDismissCustomer = true;
         game.OpenShutter(keepQueue: false);
         Queue.Add(Visitor(string.Join(' ', Enumerable.Repeat("I have come a long way to say this.", 4))));
         Queue.Add(Visitor("Next."));
         game.Click(Bell);
+        if (heldBack)
+        {
+            // Their greeting waits behind a more pressing line, and they have said nothing yet.
+            game.WaitUntil(() => game.StoreScreen.isAboutToStartMainDialog);
+            DialogUIManager.Instance.PlayQuickDialogue(99, "Radio", "The station radio goes on about the weather.");
+        }
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true });
         if (heardOut)
             game.HearOut();
@@ -87,6 +98,40 @@ public sealed class DayControlTests : IDisposable
         );
         game.Wait(6);
         Assert.Equal(atCounter, game.Store.CurrentClient?.identifier);
+    }
+
+    // A more pressing line can hold the counter as the client steps up: their greeting waits, and until it has stood
+    // they have said nothing, however long they have stood there.
+    [Fact]
+    public void A_client_whose_greeting_waits_on_a_more_pressing_line_is_heard_only_once_it_has_stood()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Meet(Visitor()).identifier = "first";
+        Queue.Insert(0, Visitor("Station security. Routine visit.").With(client => client.identifier = "second"));
+
+        game.Click(Bell);
+        game.WaitUntil(() =>
+            game.Store.CurrentClient?.identifier == "second" && game.StoreScreen.isAboutToStartMainDialog
+        );
+        DialogUIManager.Instance.PlayQuickDialogue(
+            99,
+            "Radio",
+            "The station radio goes on about the weather on deck nine."
+        );
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true });
+        game.Wait(1);
+        Assert.False(game.StoreScreen.IsClientHeard, "heard while another line held the counter");
+        game.Click(Bell);
+        game.Step(2);
+        Assert.Equal("second", game.Store.CurrentClient?.identifier);
+
+        var greeting = game.Store.CurrentClient!.mainDialogue;
+        game.WaitUntil(() => DialogUIManager.Instance.GetCurrentDialog() == greeting, 30);
+        game.AssertSees("Station security. Routine visit.");
+        game.WaitUntil(() => game.StoreScreen.IsClientHeard, 30);
+        game.Click(new Target(Point: game.PointOn(Bell) + new Vector2(3, 0)));
+        game.Wait(6);
+        Assert.Null(game.Store.CurrentClient);
     }
 
     [Fact]

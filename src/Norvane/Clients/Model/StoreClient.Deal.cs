@@ -34,7 +34,9 @@ public partial class StoreClient
 
     public void StartMainDialogue()
     {
-        mainDialogue.Play();
+        // A more pressing line can hold the counter as the client steps up: they wait, and say it once it is free.
+        mainDialogue.hasBeenShown = false;
+        DialogUIManager.InstanceOrNull?.SayWhenFree(mainDialogue);
         isMainDialogueStarted = true;
     }
 

@@ -203,13 +203,16 @@ public abstract partial class ConversationPlayer<T>
         lineSeenFor - seenWhenComplete >= StandingTime(line, pause);
 
     /// <summary>
-    /// Whether the line has had its hearing: it has stood whole, in sight, for as long as it takes to find it, or the
-    /// talk has gone past it.
+    /// Whether the line has had its hearing: it came up, and has stood whole, in sight, for as long as it takes to find
+    /// it, or the talk has gone past it. A line that never came up has not been heard.
     /// </summary>
     public bool HasBeenHeard(Dialogue line) =>
-        line != currentDialog
-        || line != displayingUncompletedDialog
-            && lineSeenFor - seenWhenComplete >= DialogUIManager.ScaleByDialogSpeed(ReadingStart);
+        line.hasBeenShown
+        && (
+            line != currentDialog
+            || line != displayingUncompletedDialog
+                && lineSeenFor - seenWhenComplete >= DialogUIManager.ScaleByDialogSpeed(ReadingStart)
+        );
 
     private static float StandingTime(Dialogue line, float pause) =>
         Math.Max(

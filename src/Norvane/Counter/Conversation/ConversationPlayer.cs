@@ -120,6 +120,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     {
         displayingUncompletedDialog = line;
         lineSeenFor = seenWhenComplete = 0;
+        line.hasBeenShown = true;
         if (line.wordsAsSaid is { } words)
             line.SetText(line.title ?? Dialogue.ClientTitle, words());
         ResolveMarkup(line);

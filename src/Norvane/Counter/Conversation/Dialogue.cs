@@ -35,6 +35,9 @@ public partial class Dialogue
     public Func<string>? wordsAsSaid;
     public Sprite? portrait;
     public int seenTimes;
+
+    /// <summary>The line has come up in a bubble since it was last started; a line turned away never has.</summary>
+    public bool hasBeenShown;
     public Func<Dialogue, bool>? isDisabledFunc;
     public Func<Dialogue, bool>? isHiddenFunc;
     public bool forceDisabled;

@@ -78,7 +78,7 @@ public sealed partial class PlayerStore
     // A second press of the bell can land just as the next client steps up. Otherwise they would be gone, and the
     // queue one shorter, with nothing on the screen to say who it was.
     private static bool HasBeenHeard(StoreClient client) =>
-        client.isMainDialogueStarted
+        client.mainDialogue.hasBeenShown
         && !(
             DialogUIManager.InstanceOrNull is { } talk
             && talk.GetCurrentDialog() == client.mainDialogue
