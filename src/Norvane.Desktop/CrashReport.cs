@@ -1,3 +1,5 @@
+using Norvane.Mods;
+
 namespace Norvane.Desktop;
 
 /// <summary>The last thing the game does when an error escapes the frame loop.</summary>
@@ -24,6 +26,16 @@ internal static class CrashReport
             }
         }
         return $"{DesktopHost.Title} has run into an error and must close.\n\n{crash.Message}\n\n{record}";
+    }
+
+    /// <summary>
+    /// Notes the mod whose code threw the crash, records it and shows the player the box. The box waits on the player,
+    /// who may close the window or stop the game instead: the mod is noted before it, so that it stays off next time.
+    /// </summary>
+    public static void Tell(Exception crash, string dataFolder, bool closeGame, Action<string>? show = null)
+    {
+        ModRunWatch.NoteCrash(crash);
+        (show ?? Show)(Record(crash, dataFolder, closeGame));
     }
 
     public static unsafe void Show(string message) =>

@@ -44,7 +44,7 @@ public sealed class DesktopHost : IHost
         Log.Written += PrintProblem;
         // Another thread's error cannot wait for the game to close: the runtime ends the process after this.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
-            CrashReport.Show(CrashReport.Record((Exception)crash.ExceptionObject, DataFolder, closeGame: false));
+            CrashReport.Tell((Exception)crash.ExceptionObject, DataFolder, closeGame: false);
         try
         {
             using var window = GameWindow.Open(Title, FirstSize);
@@ -70,7 +70,7 @@ public sealed class DesktopHost : IHost
         }
         catch (Exception crash)
         {
-            CrashReport.Show(CrashReport.Record(crash, DataFolder, closeGame: true));
+            CrashReport.Tell(crash, DataFolder, closeGame: true);
             return 1;
         }
     }

@@ -2424,6 +2424,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
+    // A crash brings up the desktop's error box, which waits on the player: a game stopped from outside while it is up
+    // (its window closed, a stop signal) ends there. The mod whose patch, called inside another mod's hook, set the
+    // failing thread going is noted before the box, once however often the crash is told; a crash of no mod's code,
+    // told the same way, names nobody.
+    [Fact]
+    public void A_crash_whose_box_is_up_when_the_game_is_stopped_from_outside_leaves_its_mod_off_next_time()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "atk_thread",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started ??= System.Threading.Tasks.Task.Run((System.Action)(() => throw new System.InvalidOperationException(\"boom from a thread\"))); } }",
+            name: "Atk Thread"
+        );
+        game.OpenMenu();
+        EnableAsApproved("atk_thread");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("The till caught fire.");
+        game.Allow("boom from a thread");
+        game.Allow("crashed the game");
+
+        // What a process stopped while the box is up leaves behind.
+        string[]? TellAndStopWhileTheBoxIsUp(Exception crash)
+        {
+            string[]? leftBehind = null;
+            Norvane.Desktop.CrashReport.Tell(
+                crash,
+                data,
+                closeGame: false,
+                show: _ =>
+                {
+                    App.StopFromOutside();
+                    leftBehind = File.Exists(Marker) ? File.ReadAllLines(Marker) : null;
+                }
+            );
+            return leftBehind;
+        }
+
+        Assert.Null(TellAndStopWhileTheBoxIsUp(new InvalidOperationException("The till caught fire.")));
+        ModHook.SafeInvoke("OnShutterOpenedEarly", () => new StoreClient().GetBudget());
+        var task = (Task)FieldOf("atk_thread", "Spin", "Started").GetValue(null)!;
+        var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
+        var leftBehind = TellAndStopWhileTheBoxIsUp(thrown);
+        // The watch's own listener hears the crash too, once the box is gone.
+        ModRunWatch.NoteCrash(thrown);
+
+        Assert.Equal(["atk_thread", "Atk Thread", ":after-starting"], leftBehind ?? []);
+        Assert.Single(
+            System.Text.RegularExpressions.Regex.Matches(
+                Disk.ReadText(LogWriter.logFilePath),
+                @"\[Atk Thread\] crashed the game"
+            )
+        );
+        game.Dispose();
+        File.WriteAllLines(Marker, leftBehind!);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("never got past 'Atk Thread'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("atk_thread"));
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Atk Thread, after it had started. That mod has been turned off."
+        );
+    }
+
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
     // failure names the mod that kept it, and that mod, not the one that failed, is left off next time.
     [Fact]

@@ -346,6 +346,7 @@ public static partial class ModRunWatch
             running = null;
             noted = null;
             crashed = false;
+            crashesNoted.Clear();
             notedForGood.Clear();
             unseenWhileStarting.Clear();
             lastFrameTicks = Environment.TickCount64;
@@ -548,9 +549,18 @@ public static partial class ModRunWatch
             NoteCrash(error);
     }
 
-    /// <summary>Notes the mod whose code threw a crash that ends the game, found in the error's own stack.</summary>
+    // The crashes noted this process: the host notes one before its error box, and this watch's own listener hears it
+    // again once the box is closed.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, object> crashesNoted = [];
+
+    /// <summary>
+    /// Notes the mod whose code threw a crash that ends the game, found in the error's own stack; once for each crash,
+    /// however often it is told.
+    /// </summary>
     public static void NoteCrash(Exception error)
     {
+        if (!crashesNoted.TryAdd(error, error))
+            return;
         if (ModThatThrew(error) is { } mod)
             NoteEnd(mod.Manifest, $"crashed the game ({error.GetType().Name})", afterStarting: true);
     }
