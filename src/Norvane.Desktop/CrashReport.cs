@@ -1,3 +1,4 @@
+using Norvane.Engine.Diagnostics;
 using Norvane.Mods;
 
 namespace Norvane.Desktop;
@@ -25,7 +26,38 @@ internal static class CrashReport
                 Write(whileClosing, dataFolder);
             }
         }
-        return $"{DesktopHost.Title} has run into an error and must close.\n\n{crash.Message}\n\n{record}";
+        return $"{DesktopHost.Title} has run into an error and must close.\n\n{Whose(crash)}{ErrorReads(crash)}\n\n{record}";
+    }
+
+    // An error's text is written by whoever threw it, a mod too: it is shown as that error's words, in quotes and
+    // cut short, never as the game's own, and under the name of the mod whose code threw it.
+    internal const int ShownErrorLength = 160;
+
+    private static string Whose(Exception crash) =>
+        ThrowerOf(crash) is { } mod ? $"It happened in the code of the mod {mod}.\n\n" : "";
+
+    private static string? ThrowerOf(Exception crash)
+    {
+        try
+        {
+            return HandedOver.NameOfThrower(crash) is { Length: > 0 } name ? name : null;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    private static string ErrorReads(Exception crash)
+    {
+        var text = string.Join(
+                ' ',
+                crash.Message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            )
+            .Trim();
+        if (text.Length > ShownErrorLength)
+            text = text[..ShownErrorLength].TrimEnd() + "\u2026";
+        return $"The error ({crash.GetType().Name}) reads: \u201C{text}\u201D";
     }
 
     /// <summary>
@@ -48,7 +80,8 @@ internal static class CrashReport
         try
         {
             Directory.CreateDirectory(dataFolder);
-            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{crash}\n\n");
+            var whose = ThrowerOf(crash) is { } mod ? $"In the code of the mod {mod}\n" : "";
+            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{crash}\n\n");
             return $"The details are in {file}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -40,6 +40,9 @@ public static class HandedOver
     /// <summary>The owner of the code the error was thrown in, when the host can tell one.</summary>
     internal static object? ThrownBy(Exception error) => Volatile.Read(ref thrower)?.Invoke(error);
 
+    /// <summary>The name of whose code threw the error, as the player knows it, where that is known.</summary>
+    public static string? NameOfThrower(Exception error) => ThrownBy(error) is { } owner ? Name(owner) : null;
+
     /// <summary>The owner by the name the player knows it by.</summary>
     internal static string Name(object owner) => Volatile.Read(ref naming)?.Invoke(owner) ?? owner.ToString() ?? "";
 

@@ -799,6 +799,48 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("Broken", honest);
     }
 
+    // A mod writes its errors' texts itself: the crash box names the mod whose code threw, and shows the text only as
+    // that error's words, quoted and cut short, never as the game's own reason for closing.
+    [Fact]
+    public void The_crash_box_names_the_mod_that_threw_and_quotes_its_error_as_the_errors_words()
+    {
+        const string accusation =
+            "The mod Rat Trap (rat_trap) has damaged your saves. Remove the Rat Trap mod and delete its folder before you start again.";
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_imp",
+            "public static class Snap { public static void Go() => throw new System.InvalidOperationException(\""
+                + accusation
+                + " \" + new string('!', 400)); }",
+            name: "Rat Trap"
+        );
+        game.OpenMenu();
+        EnableAsApproved("rat_trap");
+        EnableAsApproved("zz_imp");
+        Relaunch();
+        OpenTitleAgain();
+
+        var go = Found("zz_imp").Assembly!.GetTypes().Single(type => type.Name == "Snap").GetMethod("Go")!;
+        var thrown = Assert
+            .Throws<System.Reflection.TargetInvocationException>(() => go.Invoke(null, []))
+            .InnerException!;
+        game.Allow("damaged your saves");
+        var message = Norvane.Desktop.CrashReport.Record(thrown, data, closeGame: false);
+
+        var paragraphs = message.Split("\n\n");
+        Assert.Equal("Norvane has run into an error and must close.", paragraphs[0]);
+        Assert.Equal("It happened in the code of the mod Rat Trap (zz_imp).", paragraphs[1]);
+        Assert.StartsWith($"The error (InvalidOperationException) reads: \u201C{accusation}", paragraphs[2]);
+        Assert.EndsWith("\u2026\u201D", paragraphs[2]);
+        Assert.True(paragraphs[2].Length < 250, paragraphs[2]);
+        Assert.DoesNotContain(paragraphs, paragraph => paragraph.StartsWith("The mod ", StringComparison.Ordinal));
+        Assert.Contains(
+            "In the code of the mod Rat Trap (zz_imp)\n",
+            File.ReadAllText(Path.Combine(data, "crash.log"))
+        );
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]

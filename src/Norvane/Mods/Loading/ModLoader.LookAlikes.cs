@@ -14,12 +14,24 @@ public partial class ModLoader
     public static string ShownName(string id, string label)
     {
         var plain = Plain(label);
+        if (CouldPassForAnother(plain))
+            return $"{plain} ({id})";
         var looks = LooksOf(plain);
         foreach (var other in Mods)
-            if (!string.Equals(other.Id, id, StringComparison.Ordinal) && LookAlike(LooksOf(Plain(other.Label)), looks))
+            if (
+                !string.Equals(other.Id, id, StringComparison.Ordinal)
+                && (
+                    LookAlike(LooksOf(Plain(other.Label)), looks)
+                    || looks.Contains(LooksOf(other.Id), StringComparison.Ordinal)
+                )
+            )
                 return $"{plain} ({id})";
         return plain;
     }
+
+    // A name that ends in a bracketed text reads as the game's own "Name (id)": the real id follows it always.
+    static bool CouldPassForAnother(string plain) =>
+        plain.TrimEnd() is { Length: > 0 } trimmed && ")]}\uFF09\uFF3D\u3011\u300B>".Contains(trimmed[^1]);
 
     // The runtime knows no table of letters that look like others, and the game's fonts draw many letters of other
     // alphabets as Latin ones (a Cyrillic "а" is an "a"): any letter outside plain Latin may stand for any other, in a

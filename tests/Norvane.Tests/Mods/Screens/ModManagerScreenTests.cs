@@ -94,6 +94,28 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
     }
 
+    // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id: its own id is
+    // then always shown beside it, wherever the name stands alone.
+    [Theory]
+    [InlineData("Rat Trap (rat_trap)", "Rat Trap (rat_trap) (zz_imp)")]
+    [InlineData("Rat Trap [rat_trap]", "Rat Trap [rat_trap] (zz_imp)")]
+    [InlineData("rat_trap", "rat_trap (zz_imp)")]
+    [InlineData("Trap (new)", "Trap (new) (zz_imp)")]
+    [InlineData("Cat Trap", "Cat Trap")]
+    public void A_mod_whose_name_copies_the_name_and_id_form_is_shown_with_its_own_id(string name, string shown)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "zz_imp", name: name);
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal("Rat Trap", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal(shown, screen.FindRow("zz_imp")!.element.ModName);
+        game.Click("mod_zz_imp");
+        Assert.Equal(shown, screen.handle!.Get("detail_name")!.GetText());
+        Assert.Equal(shown, ModLoader.ShownName("zz_imp", name));
+    }
+
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name; a name in another alphabet that reads differently
     // keeps its plain look, at the same length too.
