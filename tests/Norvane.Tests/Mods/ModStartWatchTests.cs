@@ -2491,16 +2491,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         string[]? TellAndStopWhileTheBoxIsUp(Exception crash)
         {
             string[]? leftBehind = null;
-            Norvane.Desktop.CrashReport.Tell(
-                crash,
-                data,
-                closeGame: false,
-                show: _ =>
-                {
-                    App.StopFromOutside();
-                    leftBehind = File.Exists(Marker) ? File.ReadAllLines(Marker) : null;
-                }
-            );
+            Norvane.Desktop.CrashReport.Tell(crash, data, closeGame: false, show: _ =>
+            {
+                App.StopFromOutside();
+                leftBehind = File.Exists(Marker) ? File.ReadAllLines(Marker) : null;
+            });
             return leftBehind;
         }
 
