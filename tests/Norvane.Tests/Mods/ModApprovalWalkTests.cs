@@ -127,5 +127,19 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
                 $"{id} at {line.Rect.ScreenRect()} runs under the developer-mode button at {devmode.ScreenRect()}"
             );
         }
+
+        // Switched off, its row says the same: there is no review to send the player to there either.
+        game.Click(Screen.handle!.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("rats"));
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        tip = TooltipManager.Instance.content.Text;
+        Assert.Contains(Undeclared + "\n" + CannotApprove, tip);
+        Assert.DoesNotContain("Use Review and enable", tip);
+        said = Shown("detail_trust");
+        Assert.Contains(
+            Undeclared + "\nTo load it, its author must add these under Capabilities in its manifest.xml: files.",
+            said
+        );
+        Assert.DoesNotContain("Use Review and enable", said);
     }
 }

@@ -190,9 +190,9 @@ public sealed partial class ModUIManager
     // already names what the code uses and the manifest leaves out).
     static string? ReviewRefusal(LoadedMod mod)
     {
+        // Asked of an inactive mod too: its Enable goes through the same check, so its row is not sent to a review.
         if (
-            !IsActive(mod)
-            || mod.TrustState is not (ModTrustState.Unknown or ModTrustState.Changed)
+            mod.TrustState is not (ModTrustState.Unknown or ModTrustState.Changed)
             || ModLoader.IsAskedAtNextStart(mod.Id)
             || ModLoader.CheckEnable(mod) is not { Refusal: { } refusal } check
         )
