@@ -2957,25 +2957,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     {
         const int Holds = 3000;
         const string Rule = "System.Func<string, string, bool>";
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "mm_rules",
+        StartTheRulesAndTheAsker(
             $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
-            name: "Rules"
+            $"public static class Asks {{ public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
+            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zz_victim",
-            $"public static class Asks {{ public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; Asks.Rule = null; var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); Asks.Probe(); }} }}",
-            name: "Victim",
-            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
-        );
-        game.OpenMenu();
-        EnableAsApproved("mm_rules");
-        EnableAsApproved("zz_victim");
-        Relaunch();
-        OpenTitleAgain();
-        game.Allow("held up");
         // The look comes as late after the walk as takes the seconds held up to the watch's wait, and half a second over.
         FieldOf("zz_victim", "Asks", "Probe")
             .SetValue(
@@ -2995,8 +2981,83 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         var log = Disk.ReadText(LogWriter.logFilePath);
         Assert.Equal(askerHoldsUp, log.Contains("[Victim] has held up the game for"));
-        Assert.DoesNotContain("[Rules] has held up", log);
+        // The frame as the look sees it has been held past the wait, the rule's seconds the most of it.
+        Assert.Equal(!askerHoldsUp, log.Contains("[Rules] has held up the game for"));
         Assert.Equal(!askerHoldsUp, log.Contains($"[Rules] held up a frame for"));
+    }
+
+    // A mod's hook asks a slow rule again and again in one frame, each call well under the watch's wait: its own rule,
+    // another mod's, or a quick one between spins of its own. The frame is held past the wait, and while it is still
+    // held a mod is noted on disk (what a killed game leaves behind): the one whose code took the most of it.
+    [Theory]
+    [InlineData("own", "zz_victim", "Victim")]
+    [InlineData("other", "mm_rules", "Rules")]
+    [InlineData("spinquick", "zz_victim", "Victim")]
+    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_a_mod_while_it_is_held(
+        string mode,
+        string culprit,
+        string name
+    )
+    {
+        const int Holds = 1500;
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / Holds + 2;
+        const string Rule = "System.Func<string, string, bool>";
+        var sleeps = $"(text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}";
+        StartTheRulesAndTheAsker(
+            $"public static class Rules {{ public static {Rule} Slow = {sleeps}; public static {Rule} Quick = (text, pattern) => false; }}",
+            $"public static class Asks {{ public static {Rule} Own = {sleeps}; public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
+            $"for (var i = 0; i < {rounds}; i++) {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+        );
+        string[]? notedWhileHeld = null;
+        FieldOf("zz_victim", "Asks", "Probe")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        ModRunWatch.CheckFrame(Environment.TickCount64);
+                        notedWhileHeld = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
+                    }
+                )
+            );
+        FieldOf("zz_victim", "Asks", "Spins").SetValue(null, mode == "spinquick");
+        FieldOf("zz_victim", "Asks", "Rule")
+            .SetValue(
+                null,
+                mode switch
+                {
+                    "own" => FieldOf("zz_victim", "Asks", "Own").GetValue(null),
+                    "other" => FieldOf("mm_rules", "Rules", "Slow").GetValue(null),
+                    _ => FieldOf("mm_rules", "Rules", "Quick").GetValue(null),
+                }
+            );
+
+        game.Step();
+
+        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld ?? []);
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains($"[{name}] has held up the game for", named);
+        Assert.DoesNotContain($"[{(name == "Victim" ? "Rules" : "Victim")}] has held up", named);
+    }
+
+    // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
+    // the body given says, and calls the probe handed to it before the frame ends.
+    void StartTheRulesAndTheAsker(string rules, string asks, string asking)
+    {
+        ModCompiler.WriteMod(ModsFolder, "mm_rules", rules, name: "Rules");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"{asks} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; Asks.Rule = null; {asking} Asks.Probe(); }} }}",
+            name: "Victim",
+            init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mm_rules");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
     }
 
     // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and

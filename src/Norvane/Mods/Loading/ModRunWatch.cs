@@ -454,7 +454,10 @@ public static partial class ModRunWatch
         lock (gate)
         {
             if (StandingStill(nowTicks) < HangAfter)
+            {
+                NoteFrameHeldInMods(nowTicks);
                 return;
+            }
             (inside, code) = (running, Engine.Diagnostics.RunningCode.Current);
         }
         // Whose patches a method of the game's holds is asked of the patching library, which waits on a lock of its
@@ -478,6 +481,37 @@ public static partial class ModRunWatch
                 $"[{ModStartWatch.LogLabelOf(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
         }
+    }
+
+    // Under the gate: no code's own clock has passed the wait, but the frame has, and mods' code took all that time
+    // between them (a mod asking its own slow rule, or another's, again and again). The mod whose code took the most of
+    // it is noted while the frame is still held, and stays noted until the frame comes back, whichever code returns
+    // meanwhile: a loop of such calls would otherwise hold the game for ever with nobody noted.
+    static void NoteFrameHeldInMods(long nowTicks)
+    {
+        // While the mods start, the start's own watch judges their code; a mod noted already is noted enough.
+        var frameHeld = nowTicks - Interlocked.Read(ref lastFrameTicks);
+        if (ModStartWatch.Starting || noted is not null || frameHeld < HangAfter.TotalMilliseconds)
+            return;
+        var taken = new Dictionary<string, (ModManifest Mod, long Took)>();
+        foreach (var (id, (mod, took, _)) in spentInFrame)
+            taken[id] = (mod, took);
+        if (running is { } now)
+        {
+            var (_, before) = taken.GetValueOrDefault(ModStartWatch.IdOf(now));
+            taken[ModStartWatch.IdOf(now)] = (now, before + (long)StandingStill(nowTicks).TotalMilliseconds);
+        }
+        if (taken.Count == 0 || taken.Values.Sum(each => each.Took) < HangAfter.TotalMilliseconds)
+            return;
+        var most = taken.Values.MaxBy(each => each.Took).Mod;
+        // Entry 0 is left by no code: only the frame's coming back takes this note down.
+        (noted, notedInEntry) = (most, 0);
+        ModStartWatch.Note(most, afterStarting: true);
+        KeepNotedForGood(most);
+        Run.LogWriter.WriteNow(
+            LogLevel.Warning,
+            $"[{ModStartWatch.LogLabelOf(most)}] has held up the game for {frameHeld} ms; it stays off next time unless it comes back."
+        );
     }
 
     // Measured from the later of the last frame and the call's start: a game that draws no frames for a while (a test,
