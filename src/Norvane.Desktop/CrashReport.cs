@@ -50,15 +50,41 @@ internal static class CrashReport
 
     private static string ErrorReads(Exception crash)
     {
+        // Whatever breaks a line, turns the text round or draws nothing is a space here, so that the quote stays one
+        // line read from left to right.
         var text = string.Join(
                 ' ',
-                crash.Message.Split((char[])['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)
+                new string([.. WordsOf(crash).Select(letter => Shapes(letter) ? ' ' : letter)]).Split(
+                    ' ',
+                    StringSplitOptions.RemoveEmptyEntries
+                )
             )
             .Trim();
         if (text.Length > ShownErrorLength)
             text = text[..ShownErrorLength].TrimEnd() + "\u2026";
         return $"The error ({crash.GetType().Name}) reads: \u201C{text}\u201D";
     }
+
+    // A mod's error may have no words, or words that throw when asked for: the box is shown all the same.
+    private static string WordsOf(Exception crash)
+    {
+        try
+        {
+            return crash.Message ?? "";
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return "";
+        }
+    }
+
+    private static bool Shapes(char letter) =>
+        char.IsControl(letter)
+        || char.IsWhiteSpace(letter)
+        || char.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.LineSeparator
+                or System.Globalization.UnicodeCategory.ParagraphSeparator;
 
     /// <summary>
     /// Notes the mod whose code threw the crash, records it and shows the player the box. The box waits on the player,

@@ -27,4 +27,29 @@ public class CrashReportTests
         game.AssertLogged("the till is smoking");
         game.AssertLogged("The till caught fire.");
     }
+
+    sealed class Wordless : Exception
+    {
+        public override string Message => null!;
+    }
+
+    // An error's words come from whoever threw it: none at all, or letters that break the line, turn the text round or
+    // draw nothing, still give the player the box, its quote on one line.
+    [Theory]
+    [InlineData(null, "\u201C\u201D")]
+    [InlineData("boom\u2028second\u0085third", "\u201Cboom second third\u201D")]
+    [InlineData("\u202Edetsurt\u200B \u2060safe", "\u201Cdetsurt safe\u201D")]
+    public void The_box_quotes_an_errors_words_on_one_line_whatever_they_are(string? words, string quoted)
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.Allow("Wordless");
+        game.Allow("InvalidOperationException");
+        Exception crash = words is null ? new Wordless() : new InvalidOperationException(words);
+
+        var message = CrashReport.Record(crash, Folders.Data, closeGame: false);
+
+        Assert.Contains($"reads: {quoted}", message);
+        Assert.DoesNotContain(message, letter => letter is '\u2028' or '\u0085' or '\u202E' or '\u200B' or '\u2060');
+    }
 }

@@ -2518,7 +2518,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, leftBehind!);
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
-        game.Allow("never got past 'Atk Thread'");
+        game.Allow("held up in the code of 'Atk Thread' (atk_thread), after it had started");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("atk_thread"));
         game.AssertSees(
