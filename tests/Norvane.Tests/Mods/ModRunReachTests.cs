@@ -81,8 +81,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(SaveFiles.StoredPreview(own));
     }
 
-    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening nor makes a
-    // page under its id, unless it names that mod among those it needs, as for opening it.
+    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening, makes a
+    // page under its id, registers another book in its place nor gets its entry from the registry, unless it names that
+    // mod among those it needs, as for opening it.
     [Fact]
     public void A_mod_reaches_no_open_book_of_another_mod_unless_it_needs_that_mod()
     {
@@ -100,6 +101,15 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "{ Norvane.Mods.ModHelper.OnPaperOpened(V(), \"leaflet\", _ => Said += \"bound \"); return true; }",
             "Norvane.Mods.ModHelper.CreatePaper(V(), \"forged\", \"paper\")",
             "Norvane.Paper.PaperUI.Create(V() + \":forged\", \"paper\", modId: V())",
+            // The registry's entries, whose window, callbacks and book are open to whoever holds one.
+            "Norvane.Paper.PaperBookRegistry.Get(V() + \":leaflet\")?.open",
+            "Norvane.Paper.PaperBookRegistry.Find(V(), \"leaflet\")?.data",
+            "Norvane.Paper.PaperBookRegistry.Resolve(\"leaflet\")?.onOpened",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.All, e => e.modId == V())",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.Loaded, e => e.modId == V())",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.OfMod(V()))",
+            "Norvane.Paper.PaperBookRegistry.Register(V(), new Norvane.Paper.PaperBookData { id = \"leaflet\" }, null)",
+            "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
@@ -121,7 +131,10 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             return (string)Seen(id).GetField("Said")!.GetValue(null)!;
         }
 
-        Assert.Equal("none none none none reached reached refused refused ", Said("snoop"));
+        Assert.Equal(
+            "none none none none reached reached refused refused none none none none none none none none ",
+            Said("snoop")
+        );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
         foreach (
             var refused in new[]
@@ -135,8 +148,15 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             game.AssertLogged(
                 $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
             );
-        // The mod that needs it reaches it all, its binding running at once on the book open.
-        Assert.Equal("reached reached reached reached reached bound reached reached reached ", Said("adapter"));
+        game.AssertLogged(
+            "[PaperUI] Book 'leaflet' of 'victim' is not registered: the code of snoop reaches only its own books"
+        );
+        // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
+        // registers in the place of the other's is laid out anew.
+        Assert.Equal(
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached none ",
+            Said("adapter")
+        );
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a

@@ -35,7 +35,7 @@ public static partial class PaperBookRegistry
     /// <summary>Makes the item of a book through the spawner; the caller places it.</summary>
     public static GameItem? SpawnItem(string? id)
     {
-        if (Resolve(id) is { data.item.id: { Length: > 0 } itemId } entry)
+        if (Locate(id) is { data.item.id: { Length: > 0 } itemId } entry)
             return Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not made", entry.modId)
                 ? null
                 : ItemSpawner.Spawn(itemId);
