@@ -233,4 +233,42 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
         Assert.Equal("Rat Trap", ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap")));
     }
+
+    // The maker's mark and name put straight into an item's tag map, under their keys but in a record of another key,
+    // were never weighed as a mark: the item reads as marked by nobody, a tag written over one is weighed anew, and a
+    // saved item that carries one comes back without it.
+    [Fact]
+    public void A_makers_mark_put_straight_into_an_items_tag_map_is_not_believed()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static Norvane.Items.GameItem Slipped; const string Id = Norvane.Mods.ModHelper.MOD_ID_TAG; "
+                + "static Norvane.Items.GameItem Made() => Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+                + "static Norvane.Items.TagState Forged(string value) { var tag = new Norvane.Items.TagState(\"harmless\"); tag.valueString = value; tag.Enable(); return tag; } "
+                + "static string Read(Norvane.Items.GameItem item) => item.GetTagString(Id) + \"/\" + Norvane.Mods.ModSourceHelper.GetItemModName(item); "
+                + "public static string Go() { "
+                + "var named = Made().SetTag(Id, \"gone_mod\"); named.state.dict[Norvane.Mods.ModHelper.MOD_NAME_TAG] = Forged(\"Rat Trap\"); named.SyncModifiedState(); "
+                + "var slipped = Slipped = Made(); slipped.state.dict[Id] = Forged(\"rat_trap\"); slipped.SyncModifiedState(); "
+                + "var derived = Made(); derived.modifiedState.dict[Id] = Forged(\"rat_trap\"); "
+                + "var writtenOver = Made(); writtenOver.state.dict[Id] = Forged(\"gone_mod\"); writtenOver.SetTag(Id, \"rat_trap\"); "
+                + "var own = Made(); own.state.dict[Id] = Forged(\"rat_trap\"); own.SetTag(Id, \"snoop\"); "
+                + "return string.Join(\"; \", Read(named), Read(slipped), Read(derived), Read(writtenOver), Read(own)); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("It marks no item as made by");
+
+        var seen = Seen("snoop");
+        Assert.Equal("gone_mod/gone_mod; /; /; /; snoop/Snoop", seen.GetMethod("Go")!.Invoke(null, null));
+        game.AssertLogged("[Snoop] It marks no item as made by 'rat_trap': it is Rat Trap's");
+        // Saved and loaded by the game, which keeps every mark it weighed.
+        var saved = PlayerStore.EncodeItem((GameItem)seen.GetField("Slipped")!.GetValue(null)!);
+        Assert.Contains("harmless", saved);
+        var loaded = SaveManager.DecodeNodes(SaveState.Read(saved));
+        Assert.Null(ModSourceHelper.GetItemModName(loaded));
+        Assert.False(loaded.state.dict.ContainsKey(ModHelper.MOD_ID_TAG));
+    }
 }
