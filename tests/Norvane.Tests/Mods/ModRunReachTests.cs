@@ -271,4 +271,32 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Null(ModSourceHelper.GetItemModName(loaded));
         Assert.False(loaded.state.dict.ContainsKey(ModHelper.MOD_ID_TAG));
     }
+
+    // A book's entry the mod makes for itself, naming another mod's id, is no way to have the game make that mod's
+    // book item, marked as that mod's, nor to put such an item in the catalogue or to open a page under its id.
+    [Fact]
+    public void A_book_entry_a_mod_makes_naming_another_mod_makes_no_item_of_that_mod()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static Norvane.Paper.PaperBookRegistry.Entry Forged(string mod, string fullId) => new() { fullId = fullId, modId = mod, bookId = \"forged\", "
+                + "data = new Norvane.Paper.PaperBookData { id = \"forged\", item = new Norvane.Paper.PaperItemData { id = \"rat_trap_forged\" } } }; "
+                + "static string Said(object got) => got is null ? \"none\" : got is Norvane.Items.GameItem item ? Norvane.Mods.ModSourceHelper.GetItemModName(item) : \"reached\"; "
+                + "public static string Go() { var made = Said(Norvane.Paper.PaperBookRegistry.CreateItem(Forged(\"rat_trap\", \"rat_trap:forged\"))); "
+                + "Norvane.Paper.PaperBookRegistry.RefreshItem(Forged(\"rat_trap\", \"rat_trap:forged\")); "
+                + "var opened = Said(Norvane.Paper.PaperBookRegistry.Open(Forged(\"snoop\", \"rat_trap:forged\"))); "
+                + "return string.Join(\"; \", made, opened); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("Its book 'rat_trap:forged'");
+        game.Allow("rat_trap_forged");
+
+        Assert.Equal("none; none", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        Assert.False(DirectoryMaster.Has<GameItem>("rat_trap_forged"));
+        game.AssertLogged("[Snoop] Its book 'rat_trap:forged' is not made into an item: it is Rat Trap's");
+    }
 }

@@ -15,7 +15,10 @@ public static partial class PaperBookRegistry
     {
         if (
             entry is not null
-            && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
+            && (
+                Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
+                || IsForgedFor(entry, $"Its book '{entry.fullId}' is not opened")
+            )
         )
             return null;
         if (entry?.data is not { } data)

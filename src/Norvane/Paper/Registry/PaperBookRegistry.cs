@@ -81,6 +81,15 @@ public static partial class PaperBookRegistry
         return [.. entries.Where(entry => mayActFor(entry.modId))];
     }
 
+    // An entry the registry did not make is its maker's own object, whatever it says: the game acts on it only for a
+    // mod the code running now may act for, both the one it names as the book's and the one its full id names.
+    private static bool IsForgedFor(Entry entry, string what) =>
+        Lookup(entry.fullId) != entry
+        && (
+            Mods.ModLoader.KeptFromActingFor(what, entry.modId)
+            || Mods.ModLoader.KeptFromActingFor(what, SplitMod(entry.fullId))
+        );
+
     private static Entry? HandedOver(Entry? entry) =>
         entry is not null
         && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
