@@ -113,6 +113,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
+            + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
             + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -123,6 +124,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         needs.Save(adapter);
         StartApproved("victim", "snoop", "adapter");
         game.StartRun(choices => choices.skipIntro = true);
+        foreach (var id in (string[])["snoop", "adapter"])
+            Seen(id).GetMethod("Listen")!.Invoke(null, null);
+        string Heard(string id) => (string)Seen(id).GetField("Heard")!.GetValue(null)!;
 
         string Said(string id)
         {
@@ -157,6 +161,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached none ",
             Said("adapter")
         );
+        // The hook of every book's opening hands the book's window to the mods that may act for it alone.
+        Assert.Equal("", Heard("snoop"));
+        Assert.StartsWith("victim:leaflet ", Heard("adapter"));
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a

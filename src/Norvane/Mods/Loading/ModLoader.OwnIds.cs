@@ -65,8 +65,15 @@ public partial class ModLoader
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
     /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
     /// </summary>
-    internal static Predicate<string?> MayActFor() =>
-        ModCodeRan && ActingMod() is { } by ? modId => !IsFoundModsId(modId) || MayTakeFrom(by, modId) : _ => true;
+    internal static Predicate<string?> MayActFor()
+    {
+        var by = ModCodeRan ? ActingMod() : null;
+        return modId => MayActFor(by, modId);
+    }
+
+    /// <summary>Whether the mod (none: the game) may act for the mod of that id, asked without a word in the log.</summary>
+    internal static bool MayActFor(ModManifest? by, string? modId) =>
+        by is null || !IsFoundModsId(modId) || MayTakeFrom(by, modId);
 
     static bool IsFoundModsId([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? modId) =>
         !string.IsNullOrEmpty(modId) && ModCodeRan && records.Exists(mod => mod.Id == modId);

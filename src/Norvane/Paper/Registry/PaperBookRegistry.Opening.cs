@@ -119,6 +119,6 @@ public static partial class PaperBookRegistry
                 Log.Error($"[PaperUI] OnOpened callback for '{entry.fullId}' threw: {failure}");
             }
         }
-        ModHook.FireOnPaperOpened(entry.fullId, paper);
+        ModHook.FireOnPaperOpened(entry.fullId, paper, entry.modId);
     }
 }
