@@ -109,6 +109,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.Loaded, e => e.modId == V())",
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.OfMod(V()))",
             "Norvane.Paper.PaperBookRegistry.Register(V(), new Norvane.Paper.PaperBookData { id = \"leaflet\" }, null)",
+            "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
@@ -136,7 +137,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none none ",
+            "none none none none reached reached refused refused none none none none none none none refused none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
@@ -158,7 +159,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
