@@ -37,8 +37,7 @@ public class TagSystem
     // Each key holds the record of that key. The maker's mark and name are weighed as they are written to a record of
     // their own key: one put in the map under that key from a record of another key was never weighed, and reads as
     // no tag at all.
-    static bool IsKeptUnder(string key, TagState record) =>
-        record.identifier == key || !ModHelper.IsMakersMark(key);
+    static bool IsKeptUnder(string key, TagState record) => record.identifier == key || !ModHelper.IsMakersMark(key);
 
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
     public TagSystem Clone() => new(this);
@@ -50,7 +49,8 @@ public class TagSystem
     }
 
     /// <summary>The stored record, if there is one.</summary>
-    public TagState? Find(string tag) => dict.TryGetValue(tag, out var record) && IsKeptUnder(tag, record) ? record : null;
+    public TagState? Find(string tag) =>
+        dict.TryGetValue(tag, out var record) && IsKeptUnder(tag, record) ? record : null;
 
     public bool IsTag(string tag) => Find(tag) is { valueEnabled: true };
 

@@ -95,11 +95,8 @@ public sealed partial class ModHook
     {
         foreach (var handler in Delegate.EnumerateInvocationList(onPaperOpened))
             if (ModLoader.MayActFor(OwnerOf(handler), bookModId))
-                Guard(
-                    nameof(OnPaperOpened),
-                    handler,
-                    (handler, bookId, paper),
-                    static call => call.handler(call.bookId, call.paper)
+                Guard(nameof(OnPaperOpened), handler, (handler, bookId, paper), static call =>
+                    call.handler(call.bookId, call.paper)
                 );
     }
 

@@ -15,7 +15,10 @@ public static partial class PaperBookRegistry
     /// <summary>The book's document item, which opens the book when used; null without an item record.</summary>
     public static GameItem? CreateItem(Entry? entry)
     {
-        if (entry is not { data.item: { } record } || IsForgedFor(entry, $"Its book '{entry.fullId}' is not made into an item"))
+        if (
+            entry is not { data.item: { } record }
+            || IsForgedFor(entry, $"Its book '{entry.fullId}' is not made into an item")
+        )
             return null;
         var item = ItemDirectory.CreateEmptyItem(record.id);
         item.SetName(ItemName(entry, record));
