@@ -142,4 +142,58 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         );
         Assert.DoesNotContain("Use Review and enable", said);
     }
+
+    // Not approved as it stands, yet open to approval: switched on, the mod offers Review and enable and its words send
+    // the player there; switched off, it has no such button, and its words name the Enable it has, which approves it.
+    [Theory]
+    [InlineData(false, "Not loaded: not yet approved on this computer.", "Use Enable to load it.")]
+    [InlineData(true, "Not loaded: changed since you approved it (", "Use Enable to approve it again.")]
+    public void A_switched_off_mod_not_approved_as_it_stands_is_sent_to_the_button_it_has(
+        bool approvedBefore,
+        string notLoaded,
+        string sentTo
+    )
+    {
+        if (approvedBefore)
+        {
+            EnableRats();
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "rats",
+                "public static class Peek { public static string Home() => System.IO.File.ReadAllText(\"/etc/hostname\"); }",
+                capabilities: "files",
+                name: "Rats"
+            );
+            Relaunch();
+        }
+        else
+        {
+            ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
+            KeyValueFile.Default.Set("modOrder", new List<string> { "rats" });
+        }
+        game.Allow("Not loaded");
+        OpenMods(first: !approvedBefore);
+        Assert.Equal(approvedBefore ? ModTrustState.Changed : ModTrustState.Unknown, Rats.TrustState);
+        Assert.True(Screen.handle!.Get("review")!.button!.Interactable);
+        Assert.Contains("Use Review and enable to", Shown("detail_trust"));
+
+        game.Click(Screen.handle!.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("rats"));
+        Assert.False(Screen.handle!.Get("review")!.Rect!.ActiveSelf);
+        Assert.Equal("Enable", Shown("activate"));
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        foreach (var said in (string[])[TooltipManager.Instance.content.Text, Shown("detail_trust")])
+        {
+            Assert.Contains(notLoaded, said);
+            Assert.Contains(sentTo, said);
+            Assert.DoesNotContain("Review and enable", said);
+        }
+
+        // The button it is sent to approves it, asking for what the rebuild declares, and it is on at the next start.
+        game.Click(Screen.handle!.Get("activate")!.Rect!);
+        if (approvedBefore)
+            game.Click(Stage.Find<ConfirmPanelUIManager>(true)!.yesButton);
+        Assert.True(ModLoader.IsModEnabled("rats"));
+        Assert.NotNull(ModTrust.Get("rats"));
+    }
 }

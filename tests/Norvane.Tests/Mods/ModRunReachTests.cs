@@ -81,8 +81,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(SaveFiles.StoredPreview(own));
     }
 
-    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening nor makes a
-    // page under its id, unless it names that mod among those it needs, as for opening it.
+    // A mod's book is its own: another mod's code neither looks at it open, closes it, binds to its opening, makes a
+    // page under its id, registers another book in its place nor gets its entry from the registry, unless it names that
+    // mod among those it needs, as for opening it.
     [Fact]
     public void A_mod_reaches_no_open_book_of_another_mod_unless_it_needs_that_mod()
     {
@@ -100,9 +101,20 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "{ Norvane.Mods.ModHelper.OnPaperOpened(V(), \"leaflet\", _ => Said += \"bound \"); return true; }",
             "Norvane.Mods.ModHelper.CreatePaper(V(), \"forged\", \"paper\")",
             "Norvane.Paper.PaperUI.Create(V() + \":forged\", \"paper\", modId: V())",
+            // The registry's entries, whose window, callbacks and book are open to whoever holds one.
+            "Norvane.Paper.PaperBookRegistry.Get(V() + \":leaflet\")?.open",
+            "Norvane.Paper.PaperBookRegistry.Find(V(), \"leaflet\")?.data",
+            "Norvane.Paper.PaperBookRegistry.Resolve(\"leaflet\")?.onOpened",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.All, e => e.modId == V())",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.Loaded, e => e.modId == V())",
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.OfMod(V()))",
+            "Norvane.Paper.PaperBookRegistry.Register(V(), new Norvane.Paper.PaperBookData { id = \"leaflet\" }, null)",
+            "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
+            "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
+            + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
             + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -113,6 +125,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         needs.Save(adapter);
         StartApproved("victim", "snoop", "adapter");
         game.StartRun(choices => choices.skipIntro = true);
+        foreach (var id in (string[])["snoop", "adapter"])
+            Seen(id).GetMethod("Listen")!.Invoke(null, null);
+        string Heard(string id) => (string)Seen(id).GetField("Heard")!.GetValue(null)!;
 
         string Said(string id)
         {
@@ -121,7 +136,10 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             return (string)Seen(id).GetField("Said")!.GetValue(null)!;
         }
 
-        Assert.Equal("none none none none reached reached refused refused ", Said("snoop"));
+        Assert.Equal(
+            "none none none none reached reached refused refused none none none none none none none refused none ",
+            Said("snoop")
+        );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
         foreach (
             var refused in new[]
@@ -135,8 +153,18 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             game.AssertLogged(
                 $"[snoop] {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
             );
-        // The mod that needs it reaches it all, its binding running at once on the book open.
-        Assert.Equal("reached reached reached reached reached bound reached reached reached ", Said("adapter"));
+        game.AssertLogged(
+            "[PaperUI] Book 'leaflet' of 'victim' is not registered: the code of snoop reaches only its own books"
+        );
+        // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
+        // registers in the place of the other's is laid out anew.
+        Assert.Equal(
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached none ",
+            Said("adapter")
+        );
+        // The hook of every book's opening hands the book's window to the mods that may act for it alone.
+        Assert.Equal("", Heard("snoop"));
+        Assert.StartsWith("victim:leaflet ", Heard("adapter"));
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
@@ -212,5 +240,71 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The game names the maker as it likes.
         var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
         Assert.Equal("Rat Trap", ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap")));
+    }
+
+    // The maker's mark and name put straight into an item's tag map, under their keys but in a record of another key,
+    // were never weighed as a mark: the item reads as marked by nobody, a tag written over one is weighed anew, and a
+    // saved item that carries one comes back without it.
+    [Fact]
+    public void A_makers_mark_put_straight_into_an_items_tag_map_is_not_believed()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static Norvane.Items.GameItem Slipped; const string Id = Norvane.Mods.ModHelper.MOD_ID_TAG; "
+                + "static Norvane.Items.GameItem Made() => Norvane.Mods.ModHelper.SpawnItem(\"processed_meat\"); "
+                + "static Norvane.Items.TagState Forged(string value) { var tag = new Norvane.Items.TagState(\"harmless\"); tag.valueString = value; tag.Enable(); return tag; } "
+                + "static string Read(Norvane.Items.GameItem item) => item.GetTagString(Id) + \"/\" + Norvane.Mods.ModSourceHelper.GetItemModName(item); "
+                + "public static string Go() { "
+                + "var named = Made().SetTag(Id, \"gone_mod\"); named.state.dict[Norvane.Mods.ModHelper.MOD_NAME_TAG] = Forged(\"Rat Trap\"); named.SyncModifiedState(); "
+                + "var slipped = Slipped = Made(); slipped.state.dict[Id] = Forged(\"rat_trap\"); slipped.SyncModifiedState(); "
+                + "var derived = Made(); derived.modifiedState.dict[Id] = Forged(\"rat_trap\"); "
+                + "var writtenOver = Made(); writtenOver.state.dict[Id] = Forged(\"gone_mod\"); writtenOver.SetTag(Id, \"rat_trap\"); "
+                + "var own = Made(); own.state.dict[Id] = Forged(\"rat_trap\"); own.SetTag(Id, \"snoop\"); "
+                + "return string.Join(\"; \", Read(named), Read(slipped), Read(derived), Read(writtenOver), Read(own)); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("It marks no item as made by");
+
+        var seen = Seen("snoop");
+        Assert.Equal("gone_mod/gone_mod; /; /; /; snoop/Snoop", seen.GetMethod("Go")!.Invoke(null, null));
+        game.AssertLogged("[Snoop] It marks no item as made by 'rat_trap': it is Rat Trap's");
+        // Saved and loaded by the game, which keeps every mark it weighed.
+        var saved = PlayerStore.EncodeItem((GameItem)seen.GetField("Slipped")!.GetValue(null)!);
+        Assert.Contains("harmless", saved);
+        var loaded = SaveManager.DecodeNodes(SaveState.Read(saved));
+        Assert.Null(ModSourceHelper.GetItemModName(loaded));
+        Assert.False(loaded.state.dict.ContainsKey(ModHelper.MOD_ID_TAG));
+    }
+
+    // A book's entry the mod makes for itself, naming another mod's id, is no way to have the game make that mod's
+    // book item, marked as that mod's, nor to put such an item in the catalogue or to open a page under its id.
+    [Fact]
+    public void A_book_entry_a_mod_makes_naming_another_mod_makes_no_item_of_that_mod()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static Norvane.Paper.PaperBookRegistry.Entry Forged(string mod, string fullId) => new() { fullId = fullId, modId = mod, bookId = \"forged\", "
+                + "data = new Norvane.Paper.PaperBookData { id = \"forged\", item = new Norvane.Paper.PaperItemData { id = \"rat_trap_forged\" } } }; "
+                + "static string Said(object got) => got is null ? \"none\" : got is Norvane.Items.GameItem item ? Norvane.Mods.ModSourceHelper.GetItemModName(item) : \"reached\"; "
+                + "public static string Go() { var made = Said(Norvane.Paper.PaperBookRegistry.CreateItem(Forged(\"rat_trap\", \"rat_trap:forged\"))); "
+                + "Norvane.Paper.PaperBookRegistry.RefreshItem(Forged(\"rat_trap\", \"rat_trap:forged\")); "
+                + "var opened = Said(Norvane.Paper.PaperBookRegistry.Open(Forged(\"snoop\", \"rat_trap:forged\"))); "
+                + "return string.Join(\"; \", made, opened); } }",
+            name: "Snoop"
+        );
+        StartApproved("rat_trap", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Allow("Its book 'rat_trap:forged'");
+        game.Allow("rat_trap_forged");
+
+        Assert.Equal("none; none", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        Assert.False(DirectoryMaster.Has<GameItem>("rat_trap_forged"));
+        game.AssertLogged("[Snoop] Its book 'rat_trap:forged' is not made into an item: it is Rat Trap's");
     }
 }

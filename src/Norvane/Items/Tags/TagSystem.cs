@@ -26,9 +26,18 @@ public class TagSystem
     private void Deserialized(System.Runtime.Serialization.StreamingContext context)
     {
         foreach (var key in (string[])[ModHelper.MOD_ID_TAG, ModHelper.MOD_NAME_TAG])
-            if (dict.TryGetValue(key, out var mark) && !ModHelper.MayKeepRead(key, mark))
+            if (dict.TryGetValue(key, out var mark) && !MayStandRead(key, mark))
                 dict.Remove(key);
     }
+
+    /// <summary>Whether a record read back from saved text may stand under the key.</summary>
+    internal static bool MayStandRead(string key, TagState record) =>
+        IsKeptUnder(key, record) && ModHelper.MayKeepRead(key, record);
+
+    // Each key holds the record of that key. The maker's mark and name are weighed as they are written to a record of
+    // their own key: one put in the map under that key from a record of another key was never weighed, and reads as
+    // no tag at all.
+    static bool IsKeptUnder(string key, TagState record) => record.identifier == key || !ModHelper.IsMakersMark(key);
 
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
     public TagSystem Clone() => new(this);
@@ -40,9 +49,10 @@ public class TagSystem
     }
 
     /// <summary>The stored record, if there is one.</summary>
-    public TagState? Find(string tag) => dict.GetValueOrDefault(tag);
+    public TagState? Find(string tag) =>
+        dict.TryGetValue(tag, out var record) && IsKeptUnder(tag, record) ? record : null;
 
-    public bool IsTag(string tag) => dict.TryGetValue(tag, out var record) && record.valueEnabled;
+    public bool IsTag(string tag) => Find(tag) is { valueEnabled: true };
 
     public bool IsTag(long number) => IsTag(LongToString(number));
 
@@ -70,11 +80,10 @@ public class TagSystem
 
     public TagState GetTag(string tag)
     {
-        if (dict.TryGetValue(tag, out var record))
+        if (Find(tag) is { } record)
             return record;
 
-        InitTagString(tag);
-        return dict[tag];
+        return dict[tag] = new TagState(tag);
     }
 
     public TagState GetTag(long number)

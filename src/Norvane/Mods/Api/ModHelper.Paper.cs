@@ -31,7 +31,7 @@ public static partial class ModHelper
     public static int RemovePaperBooks(string modId) => PaperBookRegistry.RemoveMod(modId);
 
     public static List<string> GetPaperBookIds(string modId) =>
-        [.. PaperBookRegistry.OfMod(modId).Where(entry => entry.data is not null).Select(entry => entry.bookId)];
+        [.. PaperBookRegistry.EntriesOf(modId).Where(entry => entry.data is not null).Select(entry => entry.bookId)];
 
     public static PaperUI CreatePaper(
         string modId,

@@ -169,6 +169,9 @@ public static partial class ModHelper
     internal static bool MayMarkAs(string? modId) =>
         markingForTheGame || !ModLoader.KeptFromActingFor($"It marks no item as made by '{modId}'", modId);
 
+    /// <summary>The keys of the tags that tell which mod made an item, and under what name.</summary>
+    internal static bool IsMakersMark(string key) => key is MOD_ID_TAG or MOD_NAME_TAG;
+
     /// <summary>
     /// Whether a tag read back from saved text may stand under its key: a mark of the mod that made the item only
     /// where the code reading it may mark an item so, as if it wrote the mark itself.

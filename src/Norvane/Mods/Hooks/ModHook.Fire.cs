@@ -90,8 +90,15 @@ public sealed partial class ModHook
     internal static void FireOnLootRolled(LootRollContext context) =>
         SafeInvoke(nameof(OnLootRolled), onLootRolled, context);
 
-    internal static void FireOnPaperOpened(string bookId, PaperUI paper) =>
-        SafeInvoke(nameof(OnPaperOpened), onPaperOpened, bookId, paper);
+    /// <summary>A book's window goes to the game's handlers and to those of the mods that may act for the book's mod.</summary>
+    internal static void FireOnPaperOpened(string bookId, PaperUI paper, string? bookModId)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(onPaperOpened))
+            if (ModLoader.MayActFor(OwnerOf(handler), bookModId))
+                Guard(nameof(OnPaperOpened), handler, (handler, bookId, paper), static call =>
+                    call.handler(call.bookId, call.paper)
+                );
+    }
 
     internal static void FireOnNetworkUpgradeUnlocked(string upgradeId) =>
         SafeInvoke(nameof(OnNetworkUpgradeUnlocked), onNetworkUpgradeUnlocked, upgradeId);

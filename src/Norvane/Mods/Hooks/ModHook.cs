@@ -68,12 +68,16 @@ public sealed partial class ModHook : SceneService<ModHook>
     // run watch notes it once the frame stands still in it. At any time a slow handler is named in the log with its time.
     // A tooltip's hooks are raised many times a second: the call's arguments go in as they are, and the words of the
     // log are put together only for a slow call.
+    // The mod whose handler it is: by its code's module, by who subscribed it, or by the listener the watch took on.
+    static ModManifest? OwnerOf(Delegate handler) =>
+        ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
+        ?? SubscriberOf(handler)
+        ?? ModRunWatch.OwnerOfListener(handler);
+
     static void Guard<TCall>(string hookName, Delegate handler, TCall arguments, Action<TCall> call)
     {
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
-            ?? SubscriberOf(handler)
-            ?? ModRunWatch.OwnerOfListener(handler);
+        var owner = OwnerOf(handler);
         var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner, inTheWay: true);
         try
         {

@@ -54,12 +54,32 @@ public partial class ModLoader
     /// </summary>
     internal static bool KeptFromActingFor(string what, string? modId)
     {
-        if (string.IsNullOrEmpty(modId) || !ModCodeRan || records.TrueForAll(mod => mod.Id != modId))
+        if (!IsFoundModsId(modId))
             return false;
         if (ActingMod() is not { } by || MayTakeFrom(by, modId))
             return false;
         return Refuse(by, what, $"it is {NamedById(modId)}'s");
     }
+
+    /// <summary>
+    /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
+    /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
+    /// </summary>
+    internal static Predicate<string?> MayActFor()
+    {
+        var by = ModCodeRan ? ActingMod() : null;
+        return modId => MayActFor(by, modId);
+    }
+
+    /// <summary>Whether the mod (none: the game) may act for the mod of that id, asked without a word in the log.</summary>
+    internal static bool MayActFor(ModManifest? by, string? modId) =>
+        by is null || !IsFoundModsId(modId) || MayTakeFrom(by, modId);
+
+    static bool IsFoundModsId([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? modId) =>
+        !string.IsNullOrEmpty(modId) && ModCodeRan && records.Exists(mod => mod.Id == modId);
+
+    /// <summary>The mod whose code asks now, by its modules on the stack or the work it set going; none for the game.</summary>
+    internal static ModManifest? ActingModNow() => ModCodeRan ? ActingMod() : null;
 
     // The mod whose code asks, as the mod's own doors tell it: the nearest of its modules on the stack, or else the mod
     // whose code set this code going.

@@ -355,6 +355,18 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     "ui_mods_trust_cannot_approve",
                     "It cannot be approved as it is: its details say what its author must change."
                 ),
+            // Switched off, the mod has no Review and enable: its Enable asks the same and approves it.
+            ModTrustState.Unknown when !IsActive(mod) => UiOr(
+                "ui_mods_trust_unknown_switched_off",
+                "Not loaded: not yet approved on this computer. Use {0} to load it.",
+                Ui("ui_mods_activate")
+            ),
+            ModTrustState.Changed when !IsActive(mod) => UiOr(
+                "ui_mods_trust_changed_switched_off",
+                "Not loaded: changed since you approved it ({0}). Use {1} to approve it again.",
+                mod.TrustNote ?? "",
+                Ui("ui_mods_activate")
+            ),
             ModTrustState.Unknown => UiOr(
                 "ui_mods_trust_unknown",
                 "Not loaded: not yet approved on this computer. Use Review and enable to load it."

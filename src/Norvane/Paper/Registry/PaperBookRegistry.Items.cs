@@ -15,7 +15,10 @@ public static partial class PaperBookRegistry
     /// <summary>The book's document item, which opens the book when used; null without an item record.</summary>
     public static GameItem? CreateItem(Entry? entry)
     {
-        if (entry is not { data.item: { } record })
+        if (
+            entry is not { data.item: { } record }
+            || IsForgedFor(entry, $"Its book '{entry.fullId}' is not made into an item")
+        )
             return null;
         var item = ItemDirectory.CreateEmptyItem(record.id);
         item.SetName(ItemName(entry, record));
@@ -35,7 +38,7 @@ public static partial class PaperBookRegistry
     /// <summary>Makes the item of a book through the spawner; the caller places it.</summary>
     public static GameItem? SpawnItem(string? id)
     {
-        if (Resolve(id) is { data.item.id: { Length: > 0 } itemId } entry)
+        if (Locate(id) is { data.item.id: { Length: > 0 } itemId } entry)
             return Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not made", entry.modId)
                 ? null
                 : ItemSpawner.Spawn(itemId);
@@ -46,7 +49,7 @@ public static partial class PaperBookRegistry
     /// <summary>Registers the book's item again after its record changed.</summary>
     public static void RefreshItem(Entry? entry)
     {
-        if (entry is not null)
+        if (entry is not null && !IsForgedFor(entry, $"Its book '{entry.fullId}' is not made into an item"))
             RegisterItemNow(entry);
     }
 

@@ -4,7 +4,7 @@ public static partial class PaperBookRegistry
 {
     public static PaperUI? Open(string? id)
     {
-        if (Resolve(id) is { } entry)
+        if (Locate(id) is { } entry)
             return Open(entry);
         Log.Warning($"[PaperUI] No book '{id}'");
         return null;
@@ -15,7 +15,10 @@ public static partial class PaperBookRegistry
     {
         if (
             entry is not null
-            && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
+            && (
+                Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
+                || IsForgedFor(entry, $"Its book '{entry.fullId}' is not opened")
+            )
         )
             return null;
         if (entry?.data is not { } data)
@@ -52,7 +55,7 @@ public static partial class PaperBookRegistry
 
     /// <summary>The book's window while it lives; another mod's book is not handed to a mod that does not need that mod.</summary>
     public static PaperUI? GetOpen(string? id) =>
-        Resolve(id) is { open: { IsAlive: true } paper } entry
+        Locate(id) is { open: { IsAlive: true } paper } entry
         && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
             ? paper
             : null;
@@ -63,7 +66,7 @@ public static partial class PaperBookRegistry
     public static void Close(string? id)
     {
         if (
-            Resolve(id) is { open: { } paper } entry
+            Locate(id) is { open: { } paper } entry
             && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not closed", entry.modId)
         )
             paper.Hide();
@@ -71,7 +74,8 @@ public static partial class PaperBookRegistry
 
     public static void CloseAll()
     {
-        foreach (var entry in table.Values)
+        // A mod's code hides the books it may act for alone.
+        foreach (var entry in HandedOver(table.Values))
             if (entry.open is { IsAlive: true } paper)
                 paper.Hide();
     }
@@ -115,6 +119,6 @@ public static partial class PaperBookRegistry
                 Log.Error($"[PaperUI] OnOpened callback for '{entry.fullId}' threw: {failure}");
             }
         }
-        ModHook.FireOnPaperOpened(entry.fullId, paper);
+        ModHook.FireOnPaperOpened(entry.fullId, paper, entry.modId);
     }
 }

@@ -53,7 +53,7 @@ public static partial class PaperBookRegistry
 
     public static bool Unregister(string? fullId)
     {
-        if (Get(fullId) is not { } entry || KeptFrom(entry.modId, $"Book '{entry.fullId}' is not taken out"))
+        if (Lookup(fullId) is not { } entry || KeptFrom(entry.modId, $"Book '{entry.fullId}' is not taken out"))
             return false;
         entry.open?.Close();
         UnregisterItem(entry);
@@ -66,7 +66,7 @@ public static partial class PaperBookRegistry
     {
         if (KeptFrom(modId, $"The books of '{modId}' are not taken out"))
             return 0;
-        var ids = OfMod(modId).Select(entry => entry.fullId).ToList();
+        var ids = EntriesOf(modId).Select(entry => entry.fullId).ToList();
         foreach (var id in ids)
             Unregister(id);
         return ids.Count;
@@ -78,7 +78,7 @@ public static partial class PaperBookRegistry
     /// </summary>
     private static bool KeptFrom(string? modId, string what)
     {
-        if (ModRunWatch.CurrentOwner is not { } caller || ModLoader.MayTakeFrom(caller, modId ?? ""))
+        if (ModLoader.ActingModNow() is not { } caller || ModLoader.MayTakeFrom(caller, modId ?? ""))
             return false;
         var owner = ModLoader.Mods.FirstOrDefault(mod => mod.Id == modId) is { } mod
             ? ModLoader.ShownName(mod)

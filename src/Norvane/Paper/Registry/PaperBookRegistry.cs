@@ -42,29 +42,59 @@ public static partial class PaperBookRegistry
     /// <summary>Raised after a book is stored or removed.</summary>
     public static event Action? Changed;
 
-    public static IReadOnlyList<Entry> All => [.. table.Values];
+    // The lookups hand a mod's code the entries of its own books, of the mods it needs and of books of no mod: another
+    // mod's entry would be its window to hide, its callbacks to bind to and its book to change. The game gets them all.
+    public static IReadOnlyList<Entry> All => HandedOver(table.Values);
 
-    public static IReadOnlyList<Entry> Loaded => [.. table.Values.Where(entry => entry.data is not null)];
+    public static IReadOnlyList<Entry> Loaded => HandedOver(table.Values.Where(entry => entry.data is not null));
 
-    public static Entry? Get(string? fullId) => string.IsNullOrEmpty(fullId) ? null : table.GetValueOrDefault(fullId);
+    public static Entry? Get(string? fullId) => HandedOver(Lookup(fullId));
 
     public static Entry? Find(string? modId, string bookId) => Get(FullId(modId, bookId));
 
-    public static IEnumerable<Entry> OfMod(string? modId) => table.Values.Where(entry => entry.modId == modId);
+    public static IEnumerable<Entry> OfMod(string? modId) => HandedOver(EntriesOf(modId));
 
     public static string FullId(string? modId, string bookId) =>
         string.IsNullOrEmpty(modId) ? bookId : modId + ":" + bookId;
 
     /// <summary>A full id, or a bare book id that exactly one loaded book has.</summary>
-    public static Entry? Resolve(string? id)
+    public static Entry? Resolve(string? id) => HandedOver(Locate(id));
+
+    private static Entry? Lookup(string? fullId) =>
+        string.IsNullOrEmpty(fullId) ? null : table.GetValueOrDefault(fullId);
+
+    internal static IEnumerable<Entry> EntriesOf(string? modId) => table.Values.Where(entry => entry.modId == modId);
+
+    private static Entry? Locate(string? id)
     {
-        if (Get(id) is { } exact)
+        if (Lookup(id) is { } exact)
             return exact;
         if (string.IsNullOrEmpty(id) || id.Contains(':'))
             return null;
         var matches = table.Values.Where(entry => entry.data is not null && entry.bookId == id).Take(2).ToList();
         return matches is [var only] ? only : null;
     }
+
+    private static List<Entry> HandedOver(IEnumerable<Entry> entries)
+    {
+        var mayActFor = Mods.ModLoader.MayActFor();
+        return [.. entries.Where(entry => mayActFor(entry.modId))];
+    }
+
+    // An entry the registry did not make is its maker's own object, whatever it says: the game acts on it only for a
+    // mod the code running now may act for, both the one it names as the book's and the one its full id names.
+    private static bool IsForgedFor(Entry entry, string what) =>
+        Lookup(entry.fullId) != entry
+        && (
+            Mods.ModLoader.KeptFromActingFor(what, entry.modId)
+            || Mods.ModLoader.KeptFromActingFor(what, SplitMod(entry.fullId))
+        );
+
+    private static Entry? HandedOver(Entry? entry) =>
+        entry is not null
+        && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
+            ? null
+            : entry;
 
     internal static string? SplitMod(string fullId) =>
         fullId.IndexOf(':') is > 0 and var colon ? fullId[..colon] : null;

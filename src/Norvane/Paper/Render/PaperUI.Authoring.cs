@@ -7,9 +7,7 @@ public sealed partial class PaperUI
     /// <exception cref="UnauthorizedAccessException">The id or the mod named is another mod's, which the caller does not need.</exception>
     public static PaperUI Create(string id, string background, float width = 0, float height = 0, string? modId = null)
     {
-        foreach (var named in new[] { modId, PaperBookRegistry.SplitMod(id) }.Distinct())
-            if (Mods.ModLoader.KeptFromActingFor($"Its book '{id}' is not made", named))
-                throw new UnauthorizedAccessException($"The book '{id}' is another mod's");
+        RefuseAnotherModsBook(id, modId);
         var bookId =
             !string.IsNullOrEmpty(modId) && id.StartsWith(modId + ":", StringComparison.Ordinal)
                 ? id[(modId.Length + 1)..]
@@ -26,6 +24,14 @@ public sealed partial class PaperUI
         paper.ResolveSizes(out var design, out var display);
         data.chrome = PaperStarters.DefaultChrome(design, display.X / MathF.Max(design.X, 1), true, true, true, true);
         return paper;
+    }
+
+    /// <exception cref="UnauthorizedAccessException">The id or the mod named is another mod's, which the caller does not need.</exception>
+    static void RefuseAnotherModsBook(string id, string? modId)
+    {
+        foreach (var named in new[] { modId, PaperBookRegistry.SplitMod(id) }.Distinct())
+            if (Mods.ModLoader.KeptFromActingFor($"Its book '{id}' is not made", named))
+                throw new UnauthorizedAccessException($"The book '{id}' is another mod's");
     }
 
     public PaperUI AddPage(string? name = null, string? template = null)

@@ -75,7 +75,13 @@ public sealed partial class PaperUI
     public bool IsVisible => IsAlive && Root!.ActiveSelf;
     public Node? Rect => IsAlive ? Root : null;
 
-    public static PaperUI FromData(string id, PaperBookData data, string? modId) => new(id, data, modId);
+    /// <summary>The window of a book of the mod's own, or of a mod it needs, as <see cref="Create"/> makes one.</summary>
+    /// <exception cref="UnauthorizedAccessException">The id or the mod named is another mod's, which the caller does not need.</exception>
+    public static PaperUI FromData(string id, PaperBookData data, string? modId)
+    {
+        RefuseAnotherModsBook(id, modId);
+        return new(id, data, modId);
+    }
 
     /// <summary>Rebuilds in place: the window keeps where it was dragged to, whether it was shown, and its page.</summary>
     public void Rebuild()

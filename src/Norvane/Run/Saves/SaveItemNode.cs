@@ -50,7 +50,7 @@ public sealed class SaveItemNode
     {
         itemState = new TagSystem();
         foreach (var (key, value) in _keys.Zip(_values))
-            if (ModHelper.MayKeepRead(key, value))
+            if (TagSystem.MayStandRead(key, value))
                 itemState.dict[key] = value;
     }
 
