@@ -46,10 +46,18 @@ public sealed class MachineTooltipTests
         Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
     }
 
+    // With the tablet open the furnace's window covers the tablet's side; the tooltips of the furnace in the stock and
+    // of its instructions were then left waiting unseen, with no place clear of the window, the tablet and the shutter.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_machines_instructions_can_be_read_with_the_tablet_open_beside_its_window(int w, int h)
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_machine_and_its_instructions_can_be_read_with_the_tablet_open_beside_its_window(
+        int w,
+        int h,
+        bool instructions
+    )
     {
         using var game = TestGame.OpenStore();
         game.Resize(w, h);
@@ -57,17 +65,21 @@ public sealed class MachineTooltipTests
         var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
         game.MainStock.TryAcceptAll(furnace);
         game.Wait(1);
+        Assert.True(game.Tablet.IsOpen);
         game.DoubleClick(GameSession.PictureOf(furnace));
         game.Step(2);
-        var instructions = furnace.FindAllChildItems().Single(item => item.IsTag(MachineHelper.MANUAL_TAG));
-        Assert.True(game.Tablet.IsOpen);
+        var window = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
+        var pointed = instructions
+            ? furnace.FindAllChildItems().Single(item => item.IsTag(MachineHelper.MANUAL_TAG))
+            : furnace;
 
         game.Hover(Vector2.One);
-        game.Hover(GameSession.PictureOf(instructions));
-        game.Wait(1);
+        game.Hover(GameSession.PictureOf(pointed));
 
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
-        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The instructions wait unseen.");
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The tooltip waits unseen.");
+        Assert.True(ScreenArea.IsOnScreen(tooltip.Area), $"{tooltip.Area} runs off the screen.");
+        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
         Assert.Empty(NoteBreaches.Now());
     }
 

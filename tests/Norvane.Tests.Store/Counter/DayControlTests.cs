@@ -538,18 +538,22 @@ public sealed class DayControlTests : IDisposable
     }
 
     // Wrapped wide to keep off the head, Hesper's word on her stocked things stood over the calendar's heading and the
-    // count of those waiting, which the keeper reads as the client is called.
+    // count of those waiting, which the keeper reads as the client is called. With the first morning's scavenger, who
+    // stands taller in the hatch, it lay over the count's corner at 1280 x 720.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
     public void Hespers_word_at_the_top_keeps_off_the_calendar_and_the_queue_as_the_client_walks_in(
         int width,
-        int height
+        int height,
+        bool firstScavenger
     )
     {
         game.Resize(width, height);
         game.OpenShutter(keepQueue: false);
-        Queue.Insert(0, Visitor());
+        Queue.Insert(0, firstScavenger ? StoreClientListStory.CreateFoodSellerStory() : Visitor());
         ReputationUIManager.Instance.Notify(
             $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
         );

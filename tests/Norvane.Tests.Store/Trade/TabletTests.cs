@@ -253,6 +253,33 @@ public class TabletTests : TradeTest
         Assert.Equal(home, Frame.panel.ScreenRect());
     }
 
+    // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
+    // case when it was opened.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_moves_below_the_display_case_when_goods_go_into_it_while_it_is_open(int width, int height)
+    {
+        Game.Resize(width, height);
+        MeetBuyer(budget: 30);
+        var pack = Stocked();
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.KeyDown(Key.LeftShift);
+        Game.Click(GameSession.PictureOf(pack));
+        Game.KeyUp(Key.LeftShift);
+        if (Game.Sees("Confirm"))
+            Game.Click("Confirm");
+        LetTabletLook();
+
+        Assert.Same(Game.Showcase, pack.parentInventory);
+        var tablet = Frame.panel.ScreenRect();
+        var showcase = ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle);
+        Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
+        Assert.True(ScreenArea.IsOnScreen(tablet), $"{tablet} is off the screen.");
+    }
+
     [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {

@@ -6,19 +6,30 @@ public class OpeningWindowsTests
 
     private static Rect WindowOf(GameItem item) => ScreenArea.Of(item.contentWindow!.outsideBorder.rectangle);
 
+    // The bell, the send-off button, the recorder, the phone and the computer are reached for mid-talk.
+    private static readonly string[] DeskControls =
+    [
+        "Bell",
+        "Dismiss button",
+        "Tape recorder",
+        "Telephone",
+        "Dark computer",
+    ];
+
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
     [InlineData(1280, 720, true)]
-    public void A_machine_opened_from_the_stock_opens_clear_of_the_stock_the_counters_the_slate_and_the_kept_controls(
+    public void A_machine_opened_from_the_stock_opens_clear_of_the_stock_the_counters_and_the_desks_controls(
         int w,
         int h,
         bool slateOpen
     )
     {
         using var game = new TestGame();
-        game.Resize(w, h);
         game.StartRun();
+        game.Resize(w, h);
         var furnace = game.Stock("furnace");
         if (slateOpen)
         {
@@ -36,11 +47,17 @@ public class OpeningWindowsTests
         Assert.False(window.Overlaps(Stock(game)), $"The furnace's window {window} lies over the stock {Stock(game)}.");
         foreach (var control in KeepClear.Controls)
             Assert.False(window.Overlaps(ScreenArea.Of(control)), $"The furnace's window hides the {control.Name}.");
-        // Beside the slate there is no room but over the counters.
-        if (slateOpen)
+        foreach (var control in DeskControls.Select(name => game.Find($"Store fixtures/{name}")))
             Assert.False(
-                window.Overlaps(ScreenArea.Of(game.Tablet.uiObject!)),
-                "The furnace's window hides the slate."
+                window.Overlaps(ScreenArea.Of(control)),
+                $"The furnace's window {window} hides the {control.Name}."
+            );
+        // With the tablet open beside the counters there is no room for the window but over one of them: it opens over
+        // the tablet's right side, on top, and the tablet's own buttons on the left stay in reach.
+        if (slateOpen)
+            Assert.True(
+                window.X > ScreenArea.Of(game.Tablet.uiObject!).X + ScreenArea.Of(game.Tablet.uiObject!).Width / 3,
+                $"The furnace's window {window} hides the tablet {ScreenArea.Of(game.Tablet.uiObject!)} whole."
             );
         else
             foreach (

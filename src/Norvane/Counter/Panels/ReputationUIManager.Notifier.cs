@@ -194,6 +194,33 @@ public sealed partial class ReputationUIManager
     // to three or four lines at the usual width, and only the widest keep them above the head.
     static readonly float[] WiderAtTop = [560, 700, WidestAtTop, 1040, 1320, 1600];
 
+    // Centred on the hatch, a notice wide enough to clear the head of the client walking in reached over the count of
+    // those waiting at 1280 x 720, where the calendar left it room: the same widths are tried again between the two.
+    void PlaceAlsoBetweenTheReadouts()
+    {
+        var note = notifier.Node.Get<FloatingNote>()!;
+        var widths = note.places;
+        note.places =
+        [
+            .. widths.Select(limit => (Action)(() => PutAtTop(limit))),
+            .. widths.Select(limit => (Action)(() => PutBetweenTheReadouts(limit))),
+        ];
+    }
+
+    void PutBetweenTheReadouts(Action limit)
+    {
+        PutAtTop(limit);
+        if (StoreUIManager.InstanceOrNull is not { } screen || !screen.storeCalendar.Node.ActiveInHierarchy)
+            return;
+        if (!screen.clientCounter.Node.ActiveInHierarchy || notifier.Node.GetInParents<Canvas>() is not { } canvas)
+            return;
+        Layout.Rebuild(notifier.Node);
+        var (left, right) = (ScreenArea.Of(screen.storeCalendar.Node).XMax, ScreenArea.Of(screen.clientCounter.Node).X);
+        var area = ScreenArea.Of(notifier.Node);
+        var shift = new Vector2((left + right) / 2 - area.Center.X, 0);
+        notifier.Node.WorldPosition += canvas.ScreenToWorld(area.Min + shift) - canvas.ScreenToWorld(area.Min);
+    }
+
     // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
     // client walking in: it wraps wider and shorter where it must.
     private static IEnumerable<Rect> ClientInTheHatch()

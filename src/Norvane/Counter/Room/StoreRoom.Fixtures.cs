@@ -20,6 +20,16 @@ public sealed partial class StoreRoom
 
     static void KeptClearOfHints(Node control) => control.Add(new KeepClear { ofHintsOnly = true });
 
+    // The controls of the desk are reached for mid-talk: a machine's window opened from the stock stands off them as it
+    // does off the shutter, and lies over the trade tablet's side before it would hide one of them.
+    const float DeskControlWeight = 100;
+
+    static void KeptClearOfHintsAndWindows(Node control)
+    {
+        KeptClearOfHints(control);
+        control.Add(new OpensClear { weight = DeskControlWeight });
+    }
+
     Label AddReadout(
         string name,
         Rect face,
@@ -50,8 +60,8 @@ public sealed partial class StoreRoom
         ShutterButton.Node.Add<KeepClear>();
         SecurityButton.Node.Add<KeepClear>();
         // The hints, which may stay up for several clients, keep off the bell and the send-off button as well.
-        KeptClearOfHints(bell.Node);
-        KeptClearOfHints(dismiss.Node);
+        KeptClearOfHintsAndWindows(bell.Node);
+        KeptClearOfHintsAndWindows(dismiss.Node);
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
@@ -100,8 +110,8 @@ public sealed partial class StoreRoom
             new StoreMagnifyingGlass()
         ).Node;
         // The phone and the recorder are reached for mid-talk, like the bell beside them: no hint lies over them.
-        KeptClearOfHints(AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject()).Node);
-        KeptClearOfHints(AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder()).Node);
+        KeptClearOfHintsAndWindows(AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject()).Node);
+        KeptClearOfHintsAndWindows(AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder()).Node);
         AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper()).Node.Add<KeepClear>();
         BuildComputer();
     }
@@ -113,12 +123,12 @@ public sealed partial class StoreRoom
         // Switched off: a lit screen read as a terminal at work, which it is not until then.
         var dark = AddFixture(RoomPlan.ComputerOff, "Dark computer", new StoreDarkComputer()).Node;
         // Dark or lit, it is a control of the desk, and no hint is laid over it.
-        KeptClearOfHints(dark);
+        KeptClearOfHintsAndWindows(dark);
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
         var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
         var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
         screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node) { darkComputer = dark });
-        KeptClearOfHints(screen.pcScreenObject);
+        KeptClearOfHintsAndWindows(screen.pcScreenObject);
     }
 
     void BuildLamp(WorldSprite room) =>

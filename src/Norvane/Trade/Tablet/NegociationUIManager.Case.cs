@@ -19,6 +19,7 @@ public sealed partial class NegociationUIManager
         if (uiObject is null || storeUI is null)
             return;
         homePosition ??= uiObject.AnchoredPosition;
+        caseHadGoods = Entry.showcaseElement.childItems.Count > 0;
         var at = uiObject.AnchoredPosition;
         // Snapped to whole pixels on a small screen, it may stand half a unit off where it was put.
         if (!IsNear(at, homePosition.Value) && !(belowTheCase is { } put && IsNear(at, put)))
@@ -48,6 +49,20 @@ public sealed partial class NegociationUIManager
         // Its left edge stays where it was, as the smaller size shrinks it about its middle.
         uiObject.WorldPosition += new Vector2(home.X - tablet.X, -drop);
         belowTheCase = uiObject.AnchoredPosition;
+    }
+
+    // Whether the case held goods when the tablet last looked.
+    private bool caseHadGoods;
+
+    // Goods put into the case while the tablet stood over it, by the shift click or from a machine's window, were hidden
+    // under it: the tablet goes below the case as it would have opened. It stays there when the case is emptied, rather
+    // than jump back under the hand that is taking a pack out.
+    private void FollowTheCase()
+    {
+        var hasGoods = Entry.showcaseElement.childItems.Count > 0;
+        if (hasGoods && !caseHadGoods)
+            PlaceClearOfTheCase();
+        caseHadGoods = hasGoods;
     }
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 2;

@@ -118,6 +118,8 @@ public sealed partial class NegociationUIManager
 
     protected override void Update()
     {
+        if (IsOpen)
+            FollowTheCase();
         if (!IsOpen || (refreshTimer += Time.Delta) < RefreshInterval)
             return;
         refreshTimer = 0;

@@ -354,15 +354,40 @@ public sealed class FloatingNote : Component
             );
         MoveBy(area, corner - area.Min);
         area = Measure();
+        if (NearestClearSlide(area, edge, sideways, alongside) is { } found)
+        {
+            MoveBy(area, Along(found, sideways));
+            return;
+        }
+        // Right against the subject it may touch something kept clear that ends a little further off, as the shutter's
+        // button beside a machine's window does: the same side, stood further off, can be clear. Only as a last resort,
+        // where no place beside the subject is: a can's tooltip so stood across the counter from it.
+        if (alongside)
+            return;
+        var away = sideways ? side.Y : side.X;
+        float? nearestOff = null;
+        Vector2 best = default;
+        foreach (var off in ShiftsTowardGaps(area, !sideways))
+            if (off * away > 0 && (nearestOff is not { } least || Math.Abs(off) < Math.Abs(least)))
+                if (NearestClearSlide(Shifted(area, off, !sideways), edge, sideways, alongside) is { } slide)
+                    (nearestOff, best) = (off, Along(slide, sideways) + Along(off, !sideways));
+        if (nearestOff is not null)
+            MoveBy(area, best);
+    }
+
+    private float? NearestClearSlide(Rect area, Rect edge, bool sideways, bool alongside)
+    {
         float? nearest = null;
         foreach (var shift in ShiftsTowardGaps(area, sideways))
             if (nearest is not { } best || Math.Abs(shift) < Math.Abs(best))
                 if (Shifted(area, shift, sideways) is var shifted && (!alongside || Alongside(shifted, edge, sideways)))
                     if (IsClearAt(shifted))
                         nearest = shift;
-        if (nearest is { } found && found != 0)
-            MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
+        return nearest;
     }
+
+    private static Vector2 Along(float shift, bool sideways) =>
+        sideways ? new Vector2(shift, 0) : new Vector2(0, shift);
 
     // Where the subject is a thing in a window that the note keeps off as well, as the tank in a ship system's, the
     // note stands against the window's side, level with the thing: against the thing alone, it lay over the window.

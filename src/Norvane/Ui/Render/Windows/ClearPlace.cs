@@ -69,7 +69,9 @@ public static class ClearPlace
             foreach (var (other, weight) in kept)
                 if (area.Overlaps(other))
                 {
-                    var common = area.Intersect(other);
+                    // A control with a corner hidden is as good as lost: a window that took a strip off the bell was
+                    // counted cheaper than one over the side of the trade tablet.
+                    var common = weight >= ControlWeight ? other : area.Intersect(other);
                     hidden += weight * common.Width * common.Height;
                 }
             return hidden;
