@@ -593,6 +593,28 @@ public sealed class JumpTests : IDisposable
         Assert.True(sign.X >= 0 && sign.XMax <= Screen.Width, $"the words at {sign} on {width} x {height}");
     }
 
+    // A long wait goes on past an event met on the way, and "On arrival you had a total of 541 Energy Credits" stood
+    // beside a read-out of 511 once the wait was over: the window says what the rest of the wait left.
+    [Fact]
+    public void An_event_met_during_a_long_wait_says_what_the_rest_of_the_wait_left()
+    {
+        var game = voyage.game;
+        SetOutFor(new OverworldSpace("cargo_pod", "Cargo Pod", customSpritePath: null) { distance = 20 });
+        game.Wait(1.5f);
+        Assert.True(Ships.isTransit);
+
+        game.Click(">>");
+        game.Wait(1.5f);
+
+        Assert.True(OverlayHandler.current.isEventShown);
+        var began = Ships.eventBegan!.Value;
+        var now = Ships.GetTotalAvailableEnergyCredit();
+        Assert.NotEqual(began.Credits, now);
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains(ShipScene.WaitedOn(Clock.turns - began.Turn, ShipJournal.CreditsAboard(Ships)), log);
+        Assert.Contains(ShipStores.Credits(now) + " ", Root.shipScene.storesElement.GetText().text.Text);
+    }
+
     /// <summary>A new voyage that scans and sets out for the point, as the player does.</summary>
     void SetOutFor(OverworldPOI point)
     {
