@@ -410,6 +410,14 @@ public sealed class ShipSceneTests : IDisposable
         var after = OverlayHandler.current.logElement.textNode.text.Text;
         Assert.DoesNotContain("Nothing has been written down yet.", after);
         Assert.Contains("The log was cleared", after);
+        // What is written after the wipe stands under a word that the log was wiped, or one line read as all there was.
+        CombatLog.log("The doors out are the small doors.", ColorPalette.LightCyan);
+        after = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
+        Assert.True(
+            after.IndexOf(OverlayHandler.ClearedAboveNote) is >= 0 and var above
+                && after.IndexOf("The doors out are the small doors.") > above,
+            after
+        );
     }
 
     [Fact]
@@ -613,6 +621,11 @@ public sealed class JumpTests : IDisposable
         var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
         Assert.Contains(ShipScene.WaitedOn(Clock.turns - began.Turn, ShipJournal.CreditsAboard(Ships)), log);
         Assert.Contains(ShipStores.Credits(now) + " ", Root.shipScene.storesElement.GetText().text.Text);
+        // An arrival met by an event is written in the log as any other.
+        Assert.Contains(
+            ShipScene.Arrived(Ships.nextPOI!),
+            Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ')
+        );
     }
 
     /// <summary>A new voyage that scans and sets out for the point, as the player does.</summary>

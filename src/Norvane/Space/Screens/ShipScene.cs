@@ -169,13 +169,14 @@ public sealed partial class ShipScene
                 TellWhatTheWaitDrewAfter(ship);
             // A wait that ended the trip passed in the dark like any other, and a player who went on clicking "Wait"
             // at a place already visited, with nothing there to open, waited the crew to death of thirst.
-            var arrived = bound is not null && !ship.isTransit && !OverlayHandler.current.isEventShown;
+            var arrived = bound is not null && !ship.isTransit;
             var news = arrived
                 ? Arrived(bound!) + (JumpSign.WasMetBefore(ship, bound!) ? " " + JumpSign.MetBefore(bound!) : "")
                 : null;
+            // An arrival met by an event is written down too: the log read after it held nothing of the trip.
             if (news is not null)
                 CombatLog.log(news, ColorPalette.LightGreen);
-            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, news);
+            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, OverlayHandler.current.isEventShown ? null : news);
         });
 
     // The wait does not stop for an event that begins during it, and an arrival that told "541 Energy Credits" stood
