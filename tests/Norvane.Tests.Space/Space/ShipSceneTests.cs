@@ -165,7 +165,7 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Game.AssertSees(ShipJournal.CellsInTrade);
-        Game.AssertSees("Exotic Fuel: 50");
+        Game.AssertSees("Exotic Fuel Cells: 50");
         // A lone holder is said as a place: "750 ml (Hydration Pouch 750 ml)" read as two sums.
         Game.AssertSees("Drinking Water: 750 ml in the Hydration Pouch");
         Game.AssertSees(
@@ -202,7 +202,8 @@ public sealed class ShipSceneTests : IDisposable
         var credits = Ships.GetTotalAvailableEnergyCredit();
         Assert.True(credits > 0);
         Game.AssertSees($"Energy Credits: {credits}");
-        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        // Named as the welcome, the jump and the cells themselves name them: "Exotic Fuel" read as another thing.
+        Game.AssertSees($"Exotic Fuel Cells: {Ships.GetTotalAvailableFuel()}");
         Game.AssertSees("Drinking Water: 750 ml");
 
         fuel.SetUnitCount(20);
@@ -211,10 +212,10 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step();
 
         Game.AssertSees($"Energy Credits: {credits - 5}");
-        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees($"Exotic Fuel Cells: {Ships.GetTotalAvailableFuel()}");
         Game.AssertSees("Drinking Water: 500 ml");
         Game.Hover(Game.Texts().Single(text => text.StartsWith($"Energy Credits: {credits - 5}")));
-        Game.AssertSees("Exotic Fuel counts the Exotic Fuel Cells aboard, burnt on every jump.");
+        Game.AssertSees("Exotic Fuel Cells are the fuel aboard, burnt on every jump.");
     }
 
     [Fact]
