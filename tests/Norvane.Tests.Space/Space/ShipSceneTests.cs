@@ -688,6 +688,10 @@ public sealed class JumpTests : IDisposable
     [InlineData(2, "shipwreck", "Shipwreck", false)]
     [InlineData(0, "mining_asteroid", "Mineral-Rich Asteroid", true)]
     [InlineData(2, "mining_asteroid", "Mineral-Rich Asteroid", false)]
+    // "Small Ship Signature" told its distance alone, where a station said who holds it: a signature says that the scan
+    // cannot tell who is aboard.
+    [InlineData(0, "refugee_ship", "Small Ship Signature", true)]
+    [InlineData(0, "bandit_ship", "Ship Signature", true)]
     public void A_wreck_or_an_asteroid_says_on_the_scan_and_in_the_jump_when_the_ship_has_nothing_to_work_it(
         int scenario,
         string identifier,
@@ -700,7 +704,12 @@ public sealed class JumpTests : IDisposable
         Root.NewGame();
         OverlayHandler.current.HideEvent();
         var point = new OverworldSpace(identifier, name, "asteroid") { distance = 20 };
-        var warning = identifier == "shipwreck" ? OverworldSpace.NoSalvageGantry : OverworldSpace.NoMiningDrill;
+        var warning = identifier switch
+        {
+            "shipwreck" => OverworldSpace.NoSalvageGantry,
+            "mining_asteroid" => OverworldSpace.NoMiningDrill,
+            _ => OverworldSpace.UnknownShip,
+        };
         OverlayHandler.current.CreateNav([point]);
         game.Click("Navigation");
         game.Click("Begin Scan");
