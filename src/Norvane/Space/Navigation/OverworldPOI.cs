@@ -64,7 +64,7 @@ public class OverworldSpace : OverworldPOI
         };
 
     public const string UnknownShip =
-        "The scan reads its size alone: who is aboard, and what they want, is learnt on arrival.";
+        "The scan reads its size alone: who is aboard is learnt on arrival.";
 
     public const string NoSalvageGantry = "Your ship has no salvage gantry: a salvage there would bring nothing back.";
 
