@@ -39,19 +39,17 @@ public sealed class MenuTests : IDisposable
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
-    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, what priority is,
-    // and why raising it is a debuff, are said.
+    // A mark "debuffs by 15 priority", then "raises their priority by 15": an effect on priority says in one line
+    // which way it goes, what priority is, and what it is good for.
     [InlineData(
         "daniel",
         "mark_item_ability",
-        "A debuff is bad for whoever bears it: this one raises their priority by 15, and the higher a fighter's, the likelier the other side is to aim at them."
+        "Raises an enemy's priority by 15 for 3 turns: the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire onto them."
     )]
-    // "A buff is good for whoever bears it: this one raises their priority by 18", of a diversion that draws the
-    // other side's fire: what it is good for is said.
     [InlineData(
         "albert",
         "diversion_item_ability",
-        "This one raises their priority by 18, and the higher a fighter's, the likelier the other side is to aim at them: it draws fire onto them, away from the others."
+        "Raises the user's own priority by 18 for 4 turns: the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire onto them."
     )]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
@@ -74,6 +72,7 @@ public sealed class MenuTests : IDisposable
 
         Assert.Contains(said, tooltip);
         Assert.Contains(item.name, tooltip);
+        Assert.DoesNotMatch(@"[Bb]uff [a-z ]+ by \d+ priority", tooltip);
     }
 
     [Fact]

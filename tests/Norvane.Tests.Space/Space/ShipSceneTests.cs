@@ -165,7 +165,7 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Game.AssertSees(ShipJournal.CellsInTrade);
-        Game.AssertSees("Exotic Fuel: 50");
+        Game.AssertSees("Exotic Fuel Cells: 50");
         // A lone holder is said as a place: "750 ml (Hydration Pouch 750 ml)" read as two sums.
         Game.AssertSees("Drinking Water: 750 ml in the Hydration Pouch");
         Game.AssertSees(
@@ -202,7 +202,8 @@ public sealed class ShipSceneTests : IDisposable
         var credits = Ships.GetTotalAvailableEnergyCredit();
         Assert.True(credits > 0);
         Game.AssertSees($"Energy Credits: {credits}");
-        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        // Named as the welcome, the jump and the cells themselves name them: "Exotic Fuel" read as another thing.
+        Game.AssertSees($"Exotic Fuel Cells: {Ships.GetTotalAvailableFuel()}");
         Game.AssertSees("Drinking Water: 750 ml");
 
         fuel.SetUnitCount(20);
@@ -211,10 +212,10 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step();
 
         Game.AssertSees($"Energy Credits: {credits - 5}");
-        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees($"Exotic Fuel Cells: {Ships.GetTotalAvailableFuel()}");
         Game.AssertSees("Drinking Water: 500 ml");
         Game.Hover(Game.Texts().Single(text => text.StartsWith($"Energy Credits: {credits - 5}")));
-        Game.AssertSees("Exotic Fuel counts the Exotic Fuel Cells aboard, burnt on every jump.");
+        Game.AssertSees("Exotic Fuel Cells are the fuel aboard, burnt on every jump.");
     }
 
     [Fact]
@@ -410,6 +411,14 @@ public sealed class ShipSceneTests : IDisposable
         var after = OverlayHandler.current.logElement.textNode.text.Text;
         Assert.DoesNotContain("Nothing has been written down yet.", after);
         Assert.Contains("The log was cleared", after);
+        // What is written after the wipe stands under a word that the log was wiped, or one line read as all there was.
+        CombatLog.log("The doors out are the small doors.", ColorPalette.LightCyan);
+        after = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
+        Assert.True(
+            after.IndexOf(OverlayHandler.ClearedAboveNote) is >= 0 and var above
+                && after.IndexOf("The doors out are the small doors.") > above,
+            after
+        );
     }
 
     [Fact]
@@ -593,6 +602,33 @@ public sealed class JumpTests : IDisposable
         Assert.True(sign.X >= 0 && sign.XMax <= Screen.Width, $"the words at {sign} on {width} x {height}");
     }
 
+    // A long wait goes on past an event met on the way, and "On arrival you had a total of 541 Energy Credits" stood
+    // beside a read-out of 511 once the wait was over: the window says what the rest of the wait left.
+    [Fact]
+    public void An_event_met_during_a_long_wait_says_what_the_rest_of_the_wait_left()
+    {
+        var game = voyage.game;
+        SetOutFor(new OverworldSpace("cargo_pod", "Cargo Pod", customSpritePath: null) { distance = 20 });
+        game.Wait(1.5f);
+        Assert.True(Ships.isTransit);
+
+        game.Click(">>");
+        game.Wait(1.5f);
+
+        Assert.True(OverlayHandler.current.isEventShown);
+        var began = Ships.eventBegan!.Value;
+        var now = Ships.GetTotalAvailableEnergyCredit();
+        Assert.NotEqual(began.Credits, now);
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains(ShipScene.WaitedOn(Clock.turns - began.Turn, ShipJournal.CreditsAboard(Ships)), log);
+        Assert.Contains(ShipStores.Credits(now) + " ", Root.shipScene.storesElement.GetText().text.Text);
+        // An arrival met by an event is written in the log as any other.
+        Assert.Contains(
+            ShipScene.Arrived(Ships.nextPOI!),
+            Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ')
+        );
+    }
+
     /// <summary>A new voyage that scans and sets out for the point, as the player does.</summary>
     void SetOutFor(OverworldPOI point)
     {
@@ -652,6 +688,10 @@ public sealed class JumpTests : IDisposable
     [InlineData(2, "shipwreck", "Shipwreck", false)]
     [InlineData(0, "mining_asteroid", "Mineral-Rich Asteroid", true)]
     [InlineData(2, "mining_asteroid", "Mineral-Rich Asteroid", false)]
+    // "Small Ship Signature" told its distance alone, where a station said who holds it: a signature says that the scan
+    // cannot tell who is aboard.
+    [InlineData(0, "refugee_ship", "Small Ship Signature", true)]
+    [InlineData(0, "bandit_ship", "Ship Signature", true)]
     public void A_wreck_or_an_asteroid_says_on_the_scan_and_in_the_jump_when_the_ship_has_nothing_to_work_it(
         int scenario,
         string identifier,
@@ -664,7 +704,12 @@ public sealed class JumpTests : IDisposable
         Root.NewGame();
         OverlayHandler.current.HideEvent();
         var point = new OverworldSpace(identifier, name, "asteroid") { distance = 20 };
-        var warning = identifier == "shipwreck" ? OverworldSpace.NoSalvageGantry : OverworldSpace.NoMiningDrill;
+        var warning = identifier switch
+        {
+            "shipwreck" => OverworldSpace.NoSalvageGantry,
+            "mining_asteroid" => OverworldSpace.NoMiningDrill,
+            _ => OverworldSpace.UnknownShip,
+        };
         OverlayHandler.current.CreateNav([point]);
         game.Click("Navigation");
         game.Click("Begin Scan");

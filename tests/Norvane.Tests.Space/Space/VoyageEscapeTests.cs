@@ -91,6 +91,32 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("In orbit:");
     }
 
+    // After "Continue" the navigation showed turned-down cards and a charge to wait for: the places scanned before the
+    // trip to the menu were gone, and nothing said so. The scan stands as it was made, its cards turned over.
+    [Fact]
+    public void The_scan_made_before_the_trip_to_the_menu_stands_after_continue()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Game.Click("Navigation");
+        Game.Click("Begin Scan");
+        Game.WaitUntil(() => OverlayHandler.current.navStatus == OverlayHandler.NavScanStatus.Done, 30);
+        var found = OverlayHandler.current.ScanMade!.ToList();
+        Escape(); // the navigation
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Navigation");
+        Game.Step(2);
+
+        Assert.Equal(found, OverlayHandler.current.ScanMade);
+        Assert.All(OverlayHandler.current.navCards, card => Assert.False(card.isDisabled));
+        Game.AssertSees(found[0].displayName);
+        Game.Click(found[0].displayName);
+        Game.AssertSees($"Destination: {found[0].displayName}");
+    }
+
     // Escape with a right-click menu open left for the voyage's menu, and the right-click menu stayed on top of it.
     [Fact]
     public void Escape_closes_a_right_click_menu_first_and_only_then_leaves_for_the_menu()

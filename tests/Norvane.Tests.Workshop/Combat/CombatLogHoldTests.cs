@@ -12,6 +12,9 @@ public class CombatLogHoldTests
         using var duel = new Duel();
         duel.Play();
         string[] lines = ["Albert attempt to use Knife on Pirate", "Pirate received 13 damage.", "C4 Planted!"];
+        // A log cleared after lines were written heads what follows with a word that it was cleared: both readings
+        // below are of a log cleared so.
+        Write("Albert's turn to play.");
         OverlayHandler.current.ClearLog();
         foreach (var line in lines)
             Write(line);

@@ -76,13 +76,19 @@ public sealed class PoweredEquipmentTests : IDisposable
         Assert.False(battery.MayHaveValidInventorySlot(CharacterStage.Goods("Rock")));
     }
 
-    [Fact]
-    public void Held_over_someone_an_ability_tells_its_chance_to_hit()
+    // "Total hit chance: 114" read as a chance over 100, and "94" as a figure of no unit: the next line says what it
+    // means for the shot.
+    [Theory]
+    [InlineData(25, "Total hit chance: 55\nIt hits 55 times in 100.")]
+    [InlineData(-34, "Total hit chance: 114\nIt cannot miss: 100 or more is a sure hit.")]
+    [InlineData(80, "Total hit chance: 0\nIt cannot hit: 0 or less is a sure miss.")]
+    [InlineData(-19, "Total hit chance: 99\nIt hits 99 times in 100.")]
+    public void Held_over_someone_an_ability_tells_its_chance_to_hit(int dodge, string said)
     {
         var albert = CharacterStage.Crew("Albert");
         albert.accuracyPercentage = 70;
         var target = CharacterStage.Crew("Pirate");
-        target.dodge = 25;
+        target.dodge = dodge;
         var rifle = CharacterStage.Goods("Rifle");
         rifle.effects = [new CombatAbilityEffect("shot", value: -10, duration: 0, EffectType.attack)];
         rifle.bonusAccuracy = 10;
@@ -91,7 +97,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         var builder = new RichTextBuilder();
         AbilityItemHelper.CreateHoverTargetTooltip(builder, rifle, target);
 
-        Assert.Equal("Total hit chance: 55", CharacterStage.Plain(builder).Trim());
+        Assert.Equal(said, CharacterStage.Plain(builder).Trim().ReplaceLineEndings("\n"));
     }
 
     [Fact]

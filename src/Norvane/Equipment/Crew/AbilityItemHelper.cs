@@ -29,8 +29,21 @@ public static class AbilityItemHelper
         if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)
             return;
         var chance = holder.accuracyPercentage + source.bonusAccuracy - aimedAt.dodge;
-        builder.NextLine().AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise);
+        builder
+            .NextLine()
+            .AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise)
+            .AddLine(WhatTheChanceMeans(chance), color: ColorPalette.LightTurquoise);
     }
+
+    // The figure is not held to 0-100, as the roll is not: a player read "114" as a chance over 100 and "94" as a
+    // figure of no unit. The roll hits on 100 or more whatever it draws, and never on 0 or less.
+    public static string WhatTheChanceMeans(int chance) =>
+        chance switch
+        {
+            >= 100 => "It cannot miss: 100 or more is a sure hit.",
+            <= 0 => "It cannot hit: 0 or less is a sure miss.",
+            _ => $"It hits {chance} times in 100.",
+        };
 
     /// <param name="on">Whom every effect lands on, where the item says so rather than its effects.</param>
     /// <param name="told">The effects that get a line here, where the caller tells the others in words of its own.</param>

@@ -57,8 +57,14 @@ public class OverworldSpace : OverworldPOI
         {
             ("shipwreck", { ship: not null } ship) when ship.GetShipSalvageCapacity() == 0 => NoSalvageGantry,
             ("mining_asteroid", { ship: not null } ship) when ship.GetShipMiningCapacity() == 0 => NoMiningDrill,
+            // A station says who holds it, and "Small Ship Signature" told its distance alone: the scan reads a ship's
+            // size and no more, and the words say so rather than leave the player to wonder what was missed.
+            _ when displayName.EndsWith("Signature") => UnknownShip,
             _ => null,
         };
+
+    public const string UnknownShip =
+        "The scan reads its size alone: who is aboard is learnt on arrival.";
 
     public const string NoSalvageGantry = "Your ship has no salvage gantry: a salvage there would bring nothing back.";
 

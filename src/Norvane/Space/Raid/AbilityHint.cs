@@ -42,7 +42,7 @@ public static class AbilityHint
     // tells; it was taken for a heal.
     static void Tell(RichTextBuilder builder, GameItem item)
     {
-        AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+        AbilityItemHelper.CreateToolTipFromEffects(builder, item, told: effect => !OnPriority(effect));
         foreach (var effect in item.effects)
             if (effect is { abilityEffectType: CombatAbilityEffect.EffectType.callback, name: { Length: > 0 } name })
                 builder.AddLine(
@@ -51,29 +51,32 @@ public static class AbilityHint
                         : name,
                     color: ColorPalette.LightCyan
                 );
-        // "Debuff an enemy by 15 priority" was read as lowering it, and the mark's target then showed 20 for 5: a
-        // debuff of priority raises it, and a buff lowers it. "This debuff raises the priority" still read as the
-        // line under it saying the opposite, so it says why raising it is a debuff.
-        foreach (var effect in item.effects.Where(effect => effect.affectedStat == CombatEntity.EffectType.priority))
+        foreach (var effect in item.effects.Where(OnPriority))
             builder.AddLine(WhichWay(effect), color: ColorPalette.LightCyan);
     }
 
-    // A diversion is a buff that raises its bearer's priority, and "a buff is good for whoever bears it" was read as
-    // wrong of being shot at more: it is good for the others, and says so.
+    static bool OnPriority(CombatAbilityEffect effect) =>
+        effect.affectedStat == CombatEntity.EffectType.priority && effect.value != 0;
+
+    // "Debuff an enemy by 15 priority", then "this one raises their priority by 15": a debuff read as lowering it, and
+    // the line under it as saying the opposite. An effect on priority says which way it goes, on whom and for how
+    // long, in one line, and what priority is for.
     static string WhichWay(CombatAbilityEffect effect) =>
-        (effect.abilityEffectType, effect.value) switch
+        $"{(effect.value > 0 ? "Raises" : "Lowers")} {Whose(effect.abilityTargetType)} priority by {Math.Abs(effect.value)}"
+        + (effect.duration > 0 ? $" for {effect.duration} {(effect.duration == 1 ? "turn" : "turns")}" : "")
+        + $": the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire "
+        + (effect.value > 0 ? "onto them." : "away from them.");
+
+    static string Whose(CombatAbilityEffect.TargetType target) =>
+        target switch
         {
-            (CombatAbilityEffect.EffectType.buff, > 0) =>
-                $"This one raises their priority by {effect.value}, and the higher a fighter's, the likelier the other "
-                    + "side is to aim at them: it draws fire onto them, away from the others.",
-            (CombatAbilityEffect.EffectType.debuff, < 0) =>
-                $"This one lowers their priority by {-effect.value}, and the higher a fighter's, the likelier the "
-                    + "other side is to aim at them: it draws fire away from them, onto the others.",
-            (CombatAbilityEffect.EffectType.debuff or CombatAbilityEffect.EffectType.buff, not 0) =>
-                $"A {effect.abilityEffectType} is {(effect.abilityEffectType == CombatAbilityEffect.EffectType.buff ? "good" : "bad")} "
-                    + $"for whoever bears it: this one {(effect.value > 0 ? "raises" : "lowers")} their priority by "
-                    + $"{Math.Abs(effect.value)}, and the higher a fighter's, the likelier the other side is to aim at them.",
-            _ => Priority,
+            CombatAbilityEffect.TargetType.singleEnemy => "an enemy's",
+            CombatAbilityEffect.TargetType.allEnemy => "every enemy's",
+            CombatAbilityEffect.TargetType.self => "the user's own",
+            CombatAbilityEffect.TargetType.singleFriendly => "an ally's",
+            CombatAbilityEffect.TargetType.allFriendly => "every ally's",
+            CombatAbilityEffect.TargetType.singleFriendlyExceptSelf => "another ally's",
+            _ => "everyone's",
         };
 
     /// <summary>
@@ -92,6 +95,4 @@ public static class AbilityHint
 
     public static string DragToUse(GameItem item) =>
         $"Out of a fight, drag {item.GetDisplayName()} onto whoever it is for; in a fight, click it, then whoever it is for.";
-
-    public const string Priority = "Priority: the higher a fighter's, the likelier the other side is to aim at them.";
 }

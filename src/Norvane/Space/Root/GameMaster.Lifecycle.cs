@@ -24,6 +24,8 @@ public sealed partial class GameMaster
             return;
 
         var happening = EventLeftOpen();
+        // Setting out again makes a fresh scan of the place; the one made there before the trip to the menu stands.
+        var (scan, scannedAt) = (shipManager.isTransit ? null : OverlayHandler.current.ScanMade, shipManager.nextPOI);
         CloseAllScenes();
         happening ??= VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
@@ -31,6 +33,8 @@ public sealed partial class GameMaster
             return;
         shipManager.StartShip(ship);
         shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
+        if (scan is not null && !shipManager.isTransit && shipManager.nextPOI == scannedAt)
+            OverlayHandler.current.PutBackScan(scan);
         if (happening is not null && !shipManager.isTransit)
             shipManager.SetEvent(happening);
         raidManager.TakeBackTheCrew(ship);

@@ -22,6 +22,10 @@ public static class DeathNotice
             return;
         foreach (var member in untold)
             told.AddOrUpdate(member, new object());
+        // The words go when the next are said, and the log held only "Benjamin died.": what took him and the credits
+        // his kit held, which went from the read-out with him, are written down too.
+        if (Why([.. untold.OfType<GameCharacterItem>()]).Trim() is { Length: > 0 } why)
+            CombatLog.log(why, ColorPalette.LightRed);
         List<CombatEntity> all =
             onScreen is var (before, words) && Banner.Holds(words) ? [.. before, .. untold] : untold;
         var said = Words(all);
@@ -52,9 +56,11 @@ public static class DeathNotice
             names.Count == 1
                 ? $"{names[0]} has died."
                 : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]} have died.";
-        var members = dead.OfType<GameCharacterItem>().ToList();
-        return said + string.Concat(members.Select(HowTheyDied)) + string.Concat(members.Select(CreditsCarried));
+        return said + Why([.. dead.OfType<GameCharacterItem>()]);
     }
+
+    static string Why(List<GameCharacterItem> members) =>
+        string.Concat(members.Select(HowTheyDied)) + string.Concat(members.Select(CreditsCarried));
 
     // The credits read-out fell by 178 as Benjamin died, and nothing said why: it counts the cells of the living crew.
     static string CreditsCarried(GameCharacterItem member)

@@ -102,7 +102,7 @@ public static class ShipJournal
         if (CarriedAshore() is { Length: > 0 } carried)
             text.AddLine(carried, color: LightYellow);
         text.AddLine(CellsInTrade, color: LightGray)
-            .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
+            .AddLine(ShipStores.Fuel(ship.GetTotalAvailableFuel()), color: LightOrange)
             .AddLine(
                 Headline(
                     "Drinking Water",

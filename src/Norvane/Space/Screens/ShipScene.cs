@@ -163,17 +163,38 @@ public sealed partial class ShipScene
         {
             var ship = GameMaster.current.shipManager;
             var bound = ship.isTransit ? ship.nextPOI : null;
+            var before = ship.currentEvent;
             pass();
+            if (ship.currentEvent is { } met && met != before)
+                TellWhatTheWaitDrewAfter(ship);
             // A wait that ended the trip passed in the dark like any other, and a player who went on clicking "Wait"
             // at a place already visited, with nothing there to open, waited the crew to death of thirst.
-            var arrived = bound is not null && !ship.isTransit && !OverlayHandler.current.isEventShown;
+            var arrived = bound is not null && !ship.isTransit;
             var news = arrived
                 ? Arrived(bound!) + (JumpSign.WasMetBefore(ship, bound!) ? " " + JumpSign.MetBefore(bound!) : "")
                 : null;
+            // An arrival met by an event is written down too: the log read after it held nothing of the trip.
             if (news is not null)
                 CombatLog.log(news, ColorPalette.LightGreen);
-            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, news);
+            ThirstWarning.RemindAfterWait(ship.GetCrew(), ship, OverlayHandler.current.isEventShown ? null : news);
         });
+
+    // The wait does not stop for an event that begins during it, and an arrival that told "541 Energy Credits" stood
+    // beside a read-out of 511 after the rest of the wait: its window says what the turns after its start left.
+    static void TellWhatTheWaitDrewAfter(ShipManager ship)
+    {
+        if (ship.eventBegan is not { } began || ship.GetTotalAvailableEnergyCredit() == began.Credits)
+            return;
+        var turns = Clock.turns - began.Turn;
+        if (turns <= 0)
+            return;
+        OverlayHandler.current.AddToEventLog(
+            new RichTextBuilder(100).AddLine(WaitedOn(turns, ShipJournal.CreditsAboard(ship)), color: ColorPalette.LightYellow)
+        );
+    }
+
+    public static string WaitedOn(int turns, string credits) =>
+        $"The wait went on for {turns} more {(turns == 1 ? "turn" : "turns")} after this began, and the ship now has {credits}.";
 
     public static string Arrived(OverworldPOI point) =>
         $"The ship has arrived at {point.displayName}: from here on, a wait passes the time in orbit.";

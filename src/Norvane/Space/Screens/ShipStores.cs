@@ -72,7 +72,9 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             { } last => $"{Drawn(last).Trim()}: {ShipJournal.WhatTheLastTurnsDrew(last)}.",
         };
 
-    public static string Fuel(int fuel) => $"Exotic Fuel: {fuel}";
+    // Named as the welcome, the jump and the cells themselves name them: beside "Exotic Fuel Cells" in the welcome,
+    // "Exotic Fuel" read as something else to find.
+    public static string Fuel(int fuel) => $"Exotic Fuel Cells: {fuel}";
 
     public static string Water(int water) => $"Drinking Water: {water} ml";
 
@@ -88,7 +90,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             )
             .AddLine(WhereTheCreditsAre(), color: LightYellow)
             .AddLine(LastTurns(GameMaster.InstanceOrNull?.shipManager.creditsDrawn), color: LightYellow)
-            .AddLine("Exotic Fuel counts the Exotic Fuel Cells aboard, burnt on every jump.", color: LightOrange)
+            .AddLine("Exotic Fuel Cells are the fuel aboard, burnt on every jump.", color: LightOrange)
             .AddLine(
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
                 color: LightCyan

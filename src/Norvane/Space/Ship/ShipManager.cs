@@ -19,6 +19,12 @@ public sealed partial class ShipManager
     /// <summary>The destination, and after arrival the point the ship orbits.</summary>
     public OverworldPOI? nextPOI;
 
+    /// <summary>
+    /// The world turn and the energy credits aboard when the current event began. A long wait goes on past an event
+    /// that meets the ship on the way, and its window, read once the wait is over, told the credits of its start.
+    /// </summary>
+    public (int Turn, int Credits)? eventBegan;
+
     static RaidManager Raid => GameMaster.current.raidManager;
 
     public ShipManager StartShip(GameItem ship)
@@ -66,6 +72,9 @@ public sealed partial class ShipManager
     {
         currentEvent?.ForceEnd();
         currentEvent = eventData;
+        eventBegan = eventData is null
+            ? null
+            : (GameMaster.InstanceOrNull?.turnManager.turns ?? 0, GetTotalAvailableEnergyCredit());
         currentEvent?.ValidateState();
         hasEventRun = true;
         OverlayHandler.InstanceOrNull?.PushEvent();

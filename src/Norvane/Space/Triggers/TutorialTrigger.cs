@@ -17,12 +17,11 @@ public class TutorialTrigger : EventTrigger
         "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
 
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
-    // has thirst and no hunger, and what food is found is for trading. Said with "though", it took back the sentence
-    // before it; it goes on from it instead, and says plainly what food is for, which "through trade" left in doubt,
-    // and "only as goods to trade" still read as taking it back. "Food does so only when traded" still read as the
-    // welcome contradicting itself: it says first how food keeps anyone alive, then why.
-    public const string NoOneEats =
-        "Food keeps them alive by trade alone, since no one aboard goes hungry: traders give water or meds for it, and drinking water is what the crew needs.";
+    // has thirst and no hunger, and what food is found is for trading. Every sentence after it that said so read as
+    // the welcome taking itself back, "Food keeps them alive by trade alone, since no one aboard goes hungry" the last
+    // of them: the sentence itself goes on to say how each of the three keeps the crew alive.
+    public const string HowEachKeepsThemAlive =
+        ": the crew drinks the water, the meds heal them, and the food is traded for both, as no one aboard eats.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
@@ -45,8 +44,7 @@ public class TutorialTrigger : EventTrigger
             .Add(" Water", Green)
             .Add(" and")
             .Add(" Meds", Green)
-            .Add(" keep your crew alive.")
-            .Add(" " + NoOneEats)
+            .Add(" keep your crew alive" + HowEachKeepsThemAlive)
             // Most ships set out with no recycler and nothing to drink, and "traders sell it" sent a new crew to
             // traders who sold none.
             .Add(" " + ThirstWarning.WhereWaterIs);

@@ -57,6 +57,15 @@ public sealed partial class OverlayHandler
         unreadFrom = null;
     }
 
+    /// <summary>Adds words to an event's window where it stands open, leaving it scrolled where the player reads.</summary>
+    public void AddToEventLog(RichTextBuilder text)
+    {
+        if (isEventShown)
+            eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
+        else
+            PushEventRichText(text);
+    }
+
     public void HideEvent() => HideModalIfVisible(eventWindow);
 
     public bool isEventShown => eventWindow.IsVisible();

@@ -30,12 +30,16 @@ public sealed partial class OverlayHandler
     public NavScanStatus navStatus { get; private set; }
     public int navSize { get; private set; }
 
+    /// <summary>The places the cards stand for, in their order.</summary>
+    IReadOnlyList<OverworldPOI> navPoints = [];
+
     public void CreateNav(IReadOnlyList<OverworldPOI> scannedEncounters)
     {
         if (navStatus != NavScanStatus.None)
             ResetNav();
 
         navSize = Math.Min(MAX_NAV_NUM, scannedEncounters.Count);
+        navPoints = [.. scannedEncounters.Take(navSize)];
         foreach (var (banner, point) in navList.Zip(scannedEncounters))
         {
             var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
@@ -46,6 +50,23 @@ public sealed partial class OverlayHandler
         }
         navGridInner.Validate();
         navStatus = NavScanStatus.Created;
+    }
+
+    /// <summary>The places a scan begun here has found, or is finding; none before a scan.</summary>
+    public IReadOnlyList<OverworldPOI>? ScanMade =>
+        navStatus is NavScanStatus.Scanning or NavScanStatus.Done ? navPoints : null;
+
+    /// <summary>
+    /// Lays out a scan already made, its cards turned over, as it stood: the way back from the menu sets out again,
+    /// and a player came back to turned-down cards and a charge to wait for, the places found before gone unsaid.
+    /// </summary>
+    public void PutBackScan(IReadOnlyList<OverworldPOI> points)
+    {
+        CreateNav(points);
+        foreach (var banner in navCards)
+            banner.Enable();
+        navStatus = NavScanStatus.Done;
+        ReportScan("Scan done.");
     }
 
     public void ShowNav()

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Norvane.Combat;
 using Norvane.Space;
 
@@ -188,6 +189,10 @@ public class DeathToldTests
             " Albert's kit held 100 Energy Credits, which no longer count among the party's.",
             boarding.game.Texts().Single(text => text.StartsWith("Albert has died."))
         );
+        // The words go when the next are said: the log keeps what took him and what his kit held.
+        var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
+        Assert.Contains("Since Albert's last turn: Chief's blow took", log);
+        Assert.Contains("Albert's kit held 100 Energy Credits, which no longer count among the party's.", log);
     }
 
     // Two of the crew died early in the other side's long round; the words of their deaths stood while the rest of the

@@ -107,13 +107,20 @@ public sealed class KitDropTests : IDisposable
 
     // Loot dragged off the floor and let go on the lockers round the medic's kit went back to the floor without a
     // word: the whole wall looked like the place to put it.
-    [Fact]
-    public void Loot_let_go_on_the_lockers_round_a_kit_goes_into_that_member_s_kit()
+    // A second handgun let go there, with no room for it in her kit, stayed on the floor, and the refusal said only
+    // that it could not go "into Charlotte": the words say that her kit is full.
+    [Theory]
+    [InlineData("bandage_item", true)]
+    [InlineData("glock_receiver", false)]
+    public void Loot_let_go_on_the_lockers_round_a_kit_goes_into_that_member_s_kit_or_says_it_is_full(
+        string loot,
+        bool fits
+    )
     {
         voyage.SignOn("charlotte");
         var hallway = new Room("Hallway", Room.Type.NPC);
-        var bandage = DirectoryMaster.Item("bandage_item", isOwned: true);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, bandage));
+        var find = DirectoryMaster.Item(loot, isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, find));
         voyage.DockAt("Quiet Dock", hallway);
         voyage.WalkTo(hallway);
         var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single();
@@ -132,10 +139,16 @@ public sealed class KitDropTests : IDisposable
                 RenderHandler.RaycastFindParentElement<GameInventory>(point) is null
                 && RenderHandler.RaycastFindParentElement<GameItem>(point) is null
             );
-        Game.Drag(GameSession.PictureOf(bandage), to: bare);
+        Game.Drag(GameSession.PictureOf(find), to: bare);
         Game.Step(2);
 
-        Assert.True(GraphUtils.FindParentEquals(bandage, charlotte), $"the bandage lies in {bandage.parentInventory}");
+        Assert.Equal(fits, GraphUtils.FindParentEquals(find, charlotte));
+        if (!fits)
+        {
+            Game.AssertSees($"Can't put {find.GetDisplayName()} into Charlotte");
+            Game.AssertSees(RichTextGenerator.NoRoomInKit(charlotte));
+            Assert.Equal(hallway.floorInventory, find.parentInventory);
+        }
     }
 }
 

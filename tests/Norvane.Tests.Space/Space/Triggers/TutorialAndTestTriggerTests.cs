@@ -60,26 +60,24 @@ public class TutorialAndTestTriggerTests
         Assert.Contains("Drinks can be found in POIs all over the Subspace.", page);
     }
 
-    // "Food, Water and Meds keep your crew alive": two players looked for food the crew never needs.
+    // "Food, Water and Meds keep your crew alive": two players looked for food the crew never needs, and every sentence
+    // after it that said so ("Food keeps them alive by trade alone, since no one aboard goes hungry") read as the welcome
+    // contradicting itself: the sentence goes on to say how each of the three keeps them alive.
     [Fact]
-    public void The_welcome_says_after_the_food_it_names_that_no_one_goes_hungry()
+    public void The_welcome_says_how_food_water_and_meds_each_keep_the_crew_alive()
     {
         using var stop = new Stopover();
         ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
         var e = Raise(new TutorialTrigger().GenerateEvent());
 
         Assert.EndsWith(
-            "keep your crew alive. " + TutorialTrigger.NoOneEats + " " + ThirstWarning.WhereWaterIs,
+            "Food, Water and Meds keep your crew alive: the crew drinks the water, the meds heal them, and the food is "
+                + "traded for both, as no one aboard eats. "
+                + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );
-        // "..., though" took back the sentence it followed, and so did "only as goods to trade": it goes on from it,
-        // and says how food keeps anyone alive. The cell that pays a fountain is an energy cell, not a fuel cell.
-        // "Food does so only when traded" still read as the welcome contradicting itself.
-        Assert.StartsWith(
-            "Food keeps them alive by trade alone, since no one aboard goes hungry",
-            TutorialTrigger.NoOneEats
-        );
-        Assert.Contains("drinking water is what the crew needs", TutorialTrigger.NoOneEats);
+        Assert.DoesNotContain("hungry", Text(e.text!));
+        // The cell that pays a fountain is an energy cell, not a fuel cell.
         Assert.Contains("for an energy cell's charge", ThirstWarning.WhereWaterIs);
     }
 

@@ -24,9 +24,18 @@ public static class RichTextGenerator
         else if (GridInside(targetItem) is { } grid)
             RefuseForRoom(hint, sourceItem, targetItem, grid);
         else
+        {
             Refuse(hint, "mech_drag_cant_insert", sourceItem, targetItem);
+            // Let go on the lockers round a member's kit, a gun with nowhere to go there stayed where it was, and the
+            // refusal alone read as the lockers taking nothing: it is the kit that is full.
+            if (targetItem is GameCharacterItem member)
+                hint.NextLine().Add(NoRoomInKit(member), ColorPalette.Red);
+        }
         return hint.Build();
     }
+
+    public static string NoRoomInKit(GameCharacterItem member) =>
+        $"None of {member.GetDisplayName()}'s slots or bags has room for it: free one first, or leave it where it is.";
 
     // A bag refused a find with no reason and showed nothing of its size, and the keeper guessed how much it held.
     static void RefuseForRoom(RichTextBuilder hint, GameItem source, GameItem target, GameGridInventory grid)
