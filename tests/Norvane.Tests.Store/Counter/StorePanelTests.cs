@@ -166,6 +166,53 @@ public class StorePanelTests
         Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
     }
 
+    // With the glass on a pack, her note opened over the glass, and the guide then over the pack it is read against:
+    // three windows on top of each other at 1280 x 720, pulled apart by their title bars.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Hesper_s_note_and_the_guide_open_clear_of_the_glass_and_of_each_other(int width, int height, bool moved)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        // As Hesper leaves them, on the back counter.
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        var guideOnTheCounter = ItemSpawner.Spawn("cigarette_guide");
+        foreach (var paper in new[] { note, guideOnTheCounter })
+            Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, paper));
+        game.Step();
+
+        game.Inspect(pack);
+        var lens = game.Inspection.panel;
+        // Taken by its title bar to the right edge, where the guide lies.
+        if (moved)
+        {
+            var grip = new Vector2(lens.ScreenRect().Center.X, lens.ScreenRect().YMax - 10);
+            game.Drag(grip, grip + new Vector2(width - lens.ScreenRect().XMax - 2, 0));
+        }
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        game.DoubleClick(GameSession.PictureOf(guideOnTheCounter));
+        game.Step(2);
+
+        var windows = new[]
+        {
+            ("glass", lens.ScreenRect()),
+            ("note", PaperUIManager.Instance.panel.ScreenRect()),
+            ("guide", PaperUIManager.Instance.cigaretteGuidePanel.ScreenRect()),
+        };
+        game.AssertSees("Spotting Fakes");
+        foreach (var (name, area) in windows)
+        {
+            Assert.True(ScreenArea.IsOnScreen(area), $"the {name} at {area} leaves the screen");
+            foreach (var (other, under) in windows.Where(window => window.Item1 != name))
+                Assert.False(area.Overlaps(under), $"the {name} at {area} lies over the {other} at {under}");
+        }
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]
