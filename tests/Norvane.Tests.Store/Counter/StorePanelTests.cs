@@ -213,6 +213,26 @@ public class StorePanelTests
         }
     }
 
+    // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_note_let_go_on_the_papers_tray_is_said_to_have_gone_in(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+        var tray = (GameItemElement)game.Entry.dossier;
+
+        game.Drag(GameSession.PictureOf(note), GameSession.PictureOf(tray));
+        game.Step(2);
+
+        Assert.Same(tray, note.parentInventory?.GetParentItem());
+        game.AssertSees($"{note.GetDisplayName()} went into the Papers Tray.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]

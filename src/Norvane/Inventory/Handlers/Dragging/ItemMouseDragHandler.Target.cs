@@ -363,12 +363,27 @@ public partial class ItemMouseDragHandler
                     break;
                 units -= moved;
             }
+            if (units < currentRemove)
+                SayWentIn(load, target);
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);
         if (use && load.IsUsableOn(target))
             PlayerHand.Apply(load, target);
         else if (use && target is GameCharacterItem member && units < currentRemove)
             Norvane.Space.KitHandedOver.Tell(load, member);
+    }
+
+    // Let go on the papers tray, a read note went in with no sign: the tray's picture fills only by thirds.
+    static void SayWentIn(GameItem load, GameItem container)
+    {
+        if (container.contentWindow?.IsVisible() == true || container is not GameItemElement { } shown)
+            return;
+        var words = LocHelper.GetLocalizedMechanic(
+            "mech_drag_went_in",
+            RichTextGenerator.NameOf(load),
+            RichTextGenerator.NameOf(container)
+        );
+        StoreUIManager.InstanceOrNull?.NotifyBeside(words, shown.rectangle);
     }
 
     void ForgetTarget()
