@@ -483,6 +483,23 @@ public class FurnaceTests : MachineTest
         Assert.Null(Parts.Battery.currentItem);
     }
 
+    // Junk brought home for the furnace and let go on it, shut in the stock, was told that the furnace was in the way.
+    [Fact]
+    public void Junk_let_go_on_the_shut_furnace_is_told_what_its_tray_takes()
+    {
+        furnace = Game.Stock("furnace");
+        Battery(100, furnace);
+        var junk = Game.Stock("junk");
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(junk), GameSession.PictureOf(furnace));
+        Game.Step(2);
+
+        Game.AssertSees("Junk won't go in the furnace's tray, which takes scrap metal, metal ore and flux");
+        Assert.False(Game.Sees("is in the way"));
+        Assert.Same(Game.MainStock, junk.parentInventory);
+    }
+
     /// <summary>What is said beside the item while it is held over a point, and then let go there.</summary>
     private string HintWhileHeld(GameItem item, Vector2 over)
     {
