@@ -167,22 +167,32 @@ public class StorePanelTests
     }
 
     // With the glass on a pack, her note opened over the glass, and the guide then over the pack it is read against:
-    // three windows on top of each other at 1280 x 720, pulled apart by their title bars.
-    [Theory]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, true)]
-    public void Hesper_s_note_and_the_guide_open_clear_of_the_glass_and_of_each_other(int width, int height, bool moved)
+    // three windows on top of each other at 1280 x 720, pulled apart by their title bars. Her gifts lie on the back
+    // counter until the next ring puts them in the stock, where the glass, opened first, goes up over the hatch.
+    public static TheoryData<int, int, string> PapersAndGlass()
     {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1280, 720) })
+        foreach (
+            var how in (string[])
+                ["on the back counter", "on the back counter, the glass taken to the right", "in the stock"]
+        )
+            data.Add(width, height, how);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PapersAndGlass))]
+    public void Hesper_s_note_and_the_guide_open_clear_of_the_glass_and_of_each_other(int width, int height, string how)
+    {
+        var (inStock, moved) = (how == "in the stock", how.EndsWith("to the right", StringComparison.Ordinal));
         using var game = OpenStoreAt(width, height);
         game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
         var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
-        // As Hesper leaves them, on the back counter.
         var note = IntelHelper.CreateMentorNoteVisualInspection();
         var guideOnTheCounter = ItemSpawner.Spawn("cigarette_guide");
         foreach (var paper in new[] { note, guideOnTheCounter })
-            Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, paper));
+            Assert.Equal(0, GraphUtils.TryAcceptAll(inStock ? game.MainStock : game.BackCounter, paper));
         game.Step();
 
         game.Inspect(pack);

@@ -48,7 +48,7 @@ public sealed partial class PaperUIManager
         (panel, title, body, signature) = Stationery.Handwritten(
             "Mentor's note",
             "mentor_note",
-            width: 720,
+            width: 600,
             CloseUI,
             "notepaper"
         );

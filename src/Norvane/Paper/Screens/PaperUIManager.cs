@@ -51,7 +51,13 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
-        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether);
+        noteMovedTo = Stationery.LayClearOfPapers(
+            panel,
+            Vector2.Zero,
+            noteMovedTo,
+            ReadTogether,
+            InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut()
+        );
     }
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.

@@ -104,8 +104,16 @@ public static class Stationery
     /// the one that hides least, the papers counting most.
     /// </summary>
     /// <param name="laidAt">Where it was moved to last time, if it was.</param>
+    /// <param name="lyingOut">Papers lying out to be opened next, never hidden where anything else can be: a note that
+    /// hid the guide it speaks of left it to be found only by closing the note.</param>
     /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
-    public static Vector2? LayClearOfPapers(Node sheet, Vector2 home, Vector2? laidAt, IEnumerable<Node> papers)
+    public static Vector2? LayClearOfPapers(
+        Node sheet,
+        Vector2 home,
+        Vector2? laidAt,
+        IEnumerable<Node> papers,
+        IEnumerable<Node> lyingOut
+    )
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
             sheet.AnchoredPosition = home;
@@ -113,6 +121,9 @@ public static class Stationery
         var here = ScreenArea.Of(sheet);
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(OpenAreas(sheet, papers));
+        kept.AddRange(
+            lyingOut.Where(paper => paper.ActiveInHierarchy).Select(paper => (ScreenArea.Of(paper), LyingOutWeight))
+        );
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
         sheet.WorldPosition += clear - here.Min;
@@ -121,6 +132,9 @@ public static class Stationery
 
     // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
     private const float OtherPaperWeight = 1000;
+
+    // A paper lying out is small: hiding any of it weighs more than hiding a whole control or window.
+    private const float LyingOutWeight = 100_000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {
