@@ -187,15 +187,43 @@ public class StorePanelTests
     {
         var (inStock, moved) = (how == "in the stock", how.EndsWith("to the right", StringComparison.Ordinal));
         using var game = OpenStoreAt(width, height);
+        GameItem note,
+            guideOnTheCounter;
+        if (inStock)
+        {
+            game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+            game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+            (note, guideOnTheCounter) = (
+                game.FrontCounter.childItems.Single(item => item.IsID("tutorial_page")),
+                game.FrontCounter.childItems.Single(item => item.IsID("cigarette_guide"))
+            );
+        }
+        else
+        {
+            (note, guideOnTheCounter) = (
+                IntelHelper.CreateMentorNoteVisualInspection(),
+                ItemSpawner.Spawn("cigarette_guide")
+            );
+            foreach (var paper in new[] { note, guideOnTheCounter })
+                Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, paper));
+        }
         game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
         var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
-        var note = IntelHelper.CreateMentorNoteVisualInspection();
-        var guideOnTheCounter = ItemSpawner.Spawn("cigarette_guide");
-        foreach (var paper in new[] { note, guideOnTheCounter })
-            Assert.Equal(0, GraphUtils.TryAcceptAll(inStock ? game.MainStock : game.BackCounter, paper));
         game.Step();
 
-        game.Inspect(pack);
+        if (inStock)
+        {
+            // The ring put her gifts in the stock, glass and all, and the tablet came out for the pack.
+            Assert.Same(game.MainStock, note.parentInventory);
+            game.OpenTablet();
+            game.Drag(
+                GameSession.PictureOf(game.MainStock.childItems.Last(item => item.IsID("magnifier"))),
+                GameSession.PictureOf(pack)
+            );
+            game.Step(2);
+        }
+        else
+            game.Inspect(pack);
         var lens = game.Inspection.panel;
         // Taken by its title bar to the right edge, where the guide lies.
         if (moved)
