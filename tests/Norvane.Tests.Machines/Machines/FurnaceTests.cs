@@ -54,6 +54,36 @@ public class FurnaceTests : MachineTest
         Assert.Equal(100 - 2 * MachineFurnace.DRAWN_POWER, Charge(Parts.Battery.currentItem!));
     }
 
+    // The ingot lay in the furnace with not a word in the morning's report: the player found it only by opening it.
+    [Theory]
+    [InlineData(new[] { "scrap_metal", "scrap_metal" }, null, "Your furnace smelted 1 Metal Ingot overnight. It waits")]
+    [InlineData(
+        new[] { "common_ore", "common_ore", "common_ore" },
+        MachineFurnace.BLAST_MODULE_ID,
+        "smelted 2 Metal Ingots overnight. They wait"
+    )]
+    [InlineData(
+        new[] { "junk", "junk", "junk", "junk", "junk", "junk" },
+        MachineFurnace.JUNK_MODULE_ID,
+        "Your furnace melted 6 Junk down into 4 Scrap Metal overnight."
+    )]
+    [InlineData(new[] { "scrap_metal" }, null, null)]
+    public void The_morning_report_says_what_the_furnace_made_in_the_night(string[] input, string? module, string? says)
+    {
+        furnace = Game.Stock("furnace");
+        Battery(100, furnace);
+        if (module is not null)
+            Game.Stock(module, Parts.Modules);
+        foreach (var id in input)
+            Game.Stock(id, Parts.Input);
+
+        Game.PassAnEmptyDay();
+
+        Assert.Equal(says is not null, Game.Sees("Your furnace"));
+        if (says is not null)
+            Game.AssertSees(says);
+    }
+
     [Theory]
     [InlineData(new[] { "common_ore", "common_ore", "common_ore" }, new[] { INGOT_PURITY_FAIR, INGOT_PURITY_FAIR })]
     [InlineData(
@@ -451,6 +481,23 @@ public class FurnaceTests : MachineTest
             HintWhileHeld(credit, Stockroom.At(Parts.Battery, 0.5f, 0.5f))
         );
         Assert.Null(Parts.Battery.currentItem);
+    }
+
+    // Junk brought home for the furnace and let go on it, shut in the stock, was told that the furnace was in the way.
+    [Fact]
+    public void Junk_let_go_on_the_shut_furnace_is_told_what_its_tray_takes()
+    {
+        furnace = Game.Stock("furnace");
+        Battery(100, furnace);
+        var junk = Game.Stock("junk");
+        Game.Step(2);
+
+        Game.Drag(GameSession.PictureOf(junk), GameSession.PictureOf(furnace));
+        Game.Step(2);
+
+        Game.AssertSees("Junk won't go in the furnace's tray, which takes scrap metal, metal ore and flux");
+        Assert.False(Game.Sees("is in the way"));
+        Assert.Same(Game.MainStock, junk.parentInventory);
     }
 
     /// <summary>What is said beside the item while it is held over a point, and then let go there.</summary>

@@ -177,6 +177,29 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
+    // The way to have clients called by themselves came up again, three lines long over the stock, at every ring.
+    [Fact]
+    public void The_bell_tells_of_calling_clients_automatically_at_the_first_ring_it_answers_and_not_at_later_ones()
+    {
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
+        const string Advice = "switch on \"Call the next customer automatically\" in the options.";
+
+        game.Hold(Bell, 1);
+        game.Wait(1.5f);
+        game.AssertSees("Rung: the next client is on their way.");
+        game.AssertSees(Advice);
+        game.WaitUntil(() => game.Store.CurrentClient is not null && game.Store.lockNextBellFlag == 0, timeout: 30);
+        game.Wait(3);
+        game.HearOut();
+
+        game.Hold(Bell, 1);
+        game.Wait(1.5f);
+        game.AssertSees("Rung: the next client is on their way.");
+        Assert.False(game.Sees(Advice), "the advice came up again at the second ring");
+    }
+
     [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {

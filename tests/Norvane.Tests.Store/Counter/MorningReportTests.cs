@@ -34,6 +34,22 @@ public sealed class MorningReportTests
         game.AssertSees(item.GetDisplayName());
     }
 
+    // On rent day the landlord came last of ten, and nothing said that he stands at the back of the queue.
+    [Fact]
+    public void On_rent_day_the_report_says_the_rent_is_collected_near_the_back_of_the_queue()
+    {
+        using var game = TestGame.OpenStore();
+        StoreStation.Instance.dayCounter = 6;
+        game.PassAnEmptyDay();
+
+        game.AssertSees($"Your rent of {game.Store.rentValue} credits is due today.");
+        game.AssertSees("The landlord comes for it near the back of today's queue, behind the day's other clients.");
+        game.Click("Start the day");
+        game.OpenShutter();
+        var queue = game.Store.storeClientManager.clientStack.ConvertAll(client => client.identifier);
+        Assert.True(queue.IndexOf("landlord") >= queue.Count - 3, $"the landlord is not near the back of {queue.Count}");
+    }
+
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
 
     private static TestGame OpenedOnDay(int day)

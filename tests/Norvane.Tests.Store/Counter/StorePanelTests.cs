@@ -166,6 +166,111 @@ public class StorePanelTests
         Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
     }
 
+    // With the glass on a pack, her note opened over the glass, and the guide then over the pack it is read against:
+    // three windows on top of each other at 1280 x 720, pulled apart by their title bars. Her gifts lie on the back
+    // counter until the next ring puts them in the stock, where the glass, opened first, goes up over the hatch.
+    public static TheoryData<int, int, string> PapersAndGlass()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1280, 720) })
+        foreach (
+            var how in (string[])
+                ["on the back counter", "on the back counter, the glass taken to the right", "in the stock"]
+        )
+            data.Add(width, height, how);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PapersAndGlass))]
+    public void Hesper_s_note_and_the_guide_open_clear_of_the_glass_and_of_each_other(int width, int height, string how)
+    {
+        var (inStock, moved) = (how == "in the stock", how.EndsWith("to the right", StringComparison.Ordinal));
+        using var game = OpenStoreAt(width, height);
+        GameItem note,
+            guideOnTheCounter;
+        if (inStock)
+        {
+            game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+            game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+            (note, guideOnTheCounter) = (
+                game.FrontCounter.childItems.Single(item => item.IsID("tutorial_page")),
+                game.FrontCounter.childItems.Single(item => item.IsID("cigarette_guide"))
+            );
+        }
+        else
+        {
+            (note, guideOnTheCounter) = (
+                IntelHelper.CreateMentorNoteVisualInspection(),
+                ItemSpawner.Spawn("cigarette_guide")
+            );
+            foreach (var paper in new[] { note, guideOnTheCounter })
+                Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, paper));
+        }
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        game.Step();
+
+        if (inStock)
+        {
+            // The ring put her gifts in the stock, glass and all, and the tablet came out for the pack.
+            Assert.Same(game.MainStock, note.parentInventory);
+            game.OpenTablet();
+            game.Drag(
+                GameSession.PictureOf(game.MainStock.childItems.Last(item => item.IsID("magnifier"))),
+                GameSession.PictureOf(pack)
+            );
+            game.Step(2);
+        }
+        else
+            game.Inspect(pack);
+        var lens = game.Inspection.panel;
+        // Taken by its title bar to the right edge, where the guide lies.
+        if (moved)
+        {
+            var grip = new Vector2(lens.ScreenRect().Center.X, lens.ScreenRect().YMax - 10);
+            game.Drag(grip, grip + new Vector2(width - lens.ScreenRect().XMax - 2, 0));
+        }
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        game.DoubleClick(GameSession.PictureOf(guideOnTheCounter));
+        game.Step(2);
+
+        var windows = new[]
+        {
+            ("glass", lens.ScreenRect()),
+            ("note", PaperUIManager.Instance.panel.ScreenRect()),
+            ("guide", PaperUIManager.Instance.cigaretteGuidePanel.ScreenRect()),
+        };
+        game.AssertSees("Spotting Fakes");
+        foreach (var (name, area) in windows)
+        {
+            Assert.True(ScreenArea.IsOnScreen(area), $"the {name} at {area} leaves the screen");
+            foreach (var (other, under) in windows.Where(window => window.Item1 != name))
+                Assert.False(area.Overlaps(under), $"the {name} at {area} lies over the {other} at {under}");
+        }
+    }
+
+    // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_note_let_go_on_the_papers_tray_is_said_to_have_gone_in(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+        var tray = (GameItemElement)game.Entry.dossier;
+
+        game.Drag(GameSession.PictureOf(note), GameSession.PictureOf(tray));
+        game.Step(2);
+
+        Assert.Same(tray, note.parentInventory?.GetParentItem());
+        game.AssertSees($"{note.GetDisplayName()} went into the Papers Tray.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]

@@ -28,7 +28,7 @@ public sealed partial class InspectionUIManager
             panel.WorldPosition += clear - here.Min;
     }
 
-    private static IEnumerable<Node> GuidesLyingOut()
+    internal static IEnumerable<Node> GuidesLyingOut()
     {
         var entry = NorvaneEntry.Instance;
         return new[] { entry.invElement, entry.frontInvinvElement, entry.backInvinvElement }

@@ -14,12 +14,22 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     // Whether the ring that locked the bell was heard: the one it called is on their way, and no second ring is asked for.
     bool ringAnswered;
 
+    // The way to have the next client called as each one leaves is told at the first ring that sends one off: told at
+    // every ring, its three lines stood over the stock all day.
+    bool optionTold,
+        tellingOption;
+
     public override string GetTooltip() =>
-        IsBellLocked ? Explain(ringAnswered ? "inte_bell_coming" : "inte_bell_cant")
+        IsBellLocked ? Explain(WhileLocked)
         : !IsOpen ? Explain("inte_bell_closed")
         : !State.IsClientPresent() ? Explain("inte_bell_next")
         : State.IsClientDimissable() ? Explain("inte_bell_dismiss")
         : Explain("inte_bell_cant_dismiss", KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE)));
+
+    string WhileLocked =>
+        !ringAnswered ? "inte_bell_cant"
+        : tellingOption ? "inte_bell_coming"
+        : "inte_bell_refused_coming";
 
     // After a ring, one client walks off and the next comes, and for seconds the counter looks empty.
     public override bool IsWorthSayingAfterClick() => IsBellLocked;
@@ -40,6 +50,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
         Tutorial?.BellRing();
         audioSource.Play();
+        var sendingOff = State.IsClientPresent();
         if (HoldRefusal() is { } refusal)
             SayWhyNot(refusal);
         else if (!State.IsClientPresent())
@@ -47,6 +58,8 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
+        tellingOption = ringAnswered && sendingOff && !optionTold;
+        optionTold |= tellingOption;
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold

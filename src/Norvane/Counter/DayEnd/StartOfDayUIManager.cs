@@ -120,13 +120,15 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
         if (Store.IsPropertyPaid)
             return null;
 
-        var (amount, debt) = Store.isPayingMortgage
-            ? (Store.mortgageWeeklyPayment, LocHelper.GetLocalizedUI("ui_startofday_mortgage_keyword"))
-            : (Store.rentValue, LocHelper.GetLocalizedUI("ui_startofday_rent_keyword"));
+        var (amount, debt, collector) = Store.isPayingMortgage
+            ? (Store.mortgageWeeklyPayment, "ui_startofday_mortgage_keyword", "ui_startofday_mortgage_collector")
+            : (Store.rentValue, "ui_startofday_rent_keyword", "ui_startofday_rent_collector");
+        (debt, collector) = (LocHelper.GetLocalizedUI(debt), LocHelper.GetLocalizedUI(collector));
         var days = (DaysInWeek - StoreStation.Instance.dayCounter % DaysInWeek) % DaysInWeek;
         return days switch
         {
-            0 => LocHelper.GetLocalizedUI("ui_startofday_due_today", amount, debt),
+            // Whoever collects it is queued after the day's other clients, and a keeper waited through ten for him.
+            0 => LocHelper.GetLocalizedUI("ui_startofday_due_today", amount, debt, collector),
             1 => LocHelper.GetLocalizedUI("ui_startofday_due_tomorrow", amount, debt),
             2 => LocHelper.GetLocalizedUI("ui_startofday_due_in_days", amount, debt, days),
             _ => null,

@@ -101,14 +101,18 @@ public static partial class MachineFurnace
 
         var flux = FluxLevel(furnace, tray, blast);
         var consumed = smeltable[^batch..];
+        var made = 0;
         for (var ingots = blast ? 2 : 1; ingots > 0; ingots--)
         {
             var ingot = Make("metal_ingot");
             IngotPurityHelper.SetPurityFromInput(ingot, consumed, flux);
-            GraphUtils.TryAcceptAllOrDestroy(parts.Output, ingot, OutputFull);
+            if (GraphUtils.TryAcceptAllOrDestroy(parts.Output, ingot, OutputFull))
+                made++;
         }
         GraphUtils.TryDestroyAll(consumed);
         MachineHelper.OnMachineActioned(furnace, parts.Modules);
+        // An ingot made without a word in the morning's report was found only by opening the furnace.
+        NightLog.Cheer("mech_nightlog_furnace_smelted", made);
         return true;
     }
 
@@ -152,5 +156,6 @@ public static partial class MachineFurnace
         for (var i = 0; i < SCRAP_FROM_JUNK; i++)
             GraphUtils.TryAcceptAllOrDestroy(parts.Output, Make("scrap_metal"), OutputFull);
         MachineHelper.OnMachineActioned(furnace, parts.Modules);
+        NightLog.Cheer("mech_nightlog_furnace_recycled", JUNK_PER_BATCH, SCRAP_FROM_JUNK);
     }
 }

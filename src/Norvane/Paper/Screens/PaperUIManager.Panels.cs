@@ -44,10 +44,11 @@ public sealed partial class PaperUIManager
     {
         (audioSourcePickup, audioSourceDrop) = (node.Add<Voice>(), node.Add<Voice>());
 
+        // Narrow enough to lie beside the glass on a pack, to the left of it, at 1280 x 720 too.
         (panel, title, body, signature) = Stationery.Handwritten(
             "Mentor's note",
             "mentor_note",
-            width: 760,
+            width: 600,
             CloseUI,
             "notepaper"
         );

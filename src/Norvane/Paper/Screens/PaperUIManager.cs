@@ -51,8 +51,18 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
-        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, paperUIGroup);
+        noteMovedTo = Stationery.LayClearOfPapers(
+            panel,
+            Vector2.Zero,
+            noteMovedTo,
+            ReadTogether,
+            InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut()
+        );
     }
+
+    // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
+    private IEnumerable<Node> ReadTogether =>
+        InspectionUIManager.InstanceOrNull is { } glass ? paperUIGroup.Append(glass.panel) : paperUIGroup;
 
     // Where the note was last moved to, off the papers open when it was read.
     private Vector2? noteMovedTo;
@@ -133,7 +143,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt);
+        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt, ReadTogether);
     }
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
@@ -145,7 +155,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenStampGuide()
     {
         PickUp(foodStampGuidePanel);
-        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt);
+        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt, ReadTogether);
     }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
@@ -153,7 +163,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenInjectorGuide()
     {
         PickUp(injectorGuidePanel);
-        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt);
+        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt, ReadTogether);
     }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);

@@ -25,7 +25,8 @@ public static class Stationery
     /// </summary>
     /// <param name="laidAt">Where it was laid last time, if it was.</param>
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
-    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt)
+    /// <param name="readBeside">What is open to be read with it, which it never hides where the screen has room.</param>
+    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt, IEnumerable<Node> readBeside)
     {
         if (MovedByThePlayer(guide, Aside, laidAt))
             return null;
@@ -38,9 +39,29 @@ public static class Stationery
             var (sheet, screen) = (guide.WorldRect, room.WorldRect);
             guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
             DropBelowKeptControls(guide);
+            StepOffWhatIsRead(guide, readBeside);
         }
         return guide.AnchoredPosition;
     }
+
+    // A glass or a note the player took to the corner keeps it: the guide goes to the nearest place clear of them.
+    private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside)
+    {
+        var here = ScreenArea.Of(guide);
+        var read = OpenAreas(guide, readBeside);
+        if (!read.Any(other => here.Overlaps(other.area)))
+            return;
+        var kept = ClearPlace.KeptFrom(guide);
+        kept.AddRange(read);
+        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
+            guide.WorldPosition += clear - here.Min;
+    }
+
+    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers) =>
+        papers
+            .Where(paper => paper != sheet && paper.ActiveInHierarchy)
+            .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
+            .ToList();
 
     /// <summary>
     /// Lowers a guide in the corner until it is clear of the shutter and the security button beside the till, and of
@@ -83,18 +104,25 @@ public static class Stationery
     /// the one that hides least, the papers counting most.
     /// </summary>
     /// <param name="laidAt">Where it was moved to last time, if it was.</param>
+    /// <param name="lyingOut">Papers lying out to be opened next, never hidden where anything else can be: a note that
+    /// hid the guide it speaks of left it to be found only by closing the note.</param>
     /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
-    public static Vector2? LayClearOfPapers(Node sheet, Vector2 home, Vector2? laidAt, IEnumerable<Node> papers)
+    public static Vector2? LayClearOfPapers(
+        Node sheet,
+        Vector2 home,
+        Vector2? laidAt,
+        IEnumerable<Node> papers,
+        IEnumerable<Node> lyingOut
+    )
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
             sheet.AnchoredPosition = home;
         Layout.Rebuild(sheet);
         var here = ScreenArea.Of(sheet);
         var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(OpenAreas(sheet, papers));
         kept.AddRange(
-            papers
-                .Where(paper => paper != sheet && paper.ActiveInHierarchy)
-                .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
+            lyingOut.Where(paper => paper.ActiveInHierarchy).Select(paper => (ScreenArea.Of(paper), LyingOutWeight))
         );
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
@@ -104,6 +132,9 @@ public static class Stationery
 
     // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
     private const float OtherPaperWeight = 1000;
+
+    // A paper lying out is small: hiding any of it weighs more than hiding a whole control or window.
+    private const float LyingOutWeight = 100_000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {

@@ -76,6 +76,26 @@ public sealed class LessonTests : StoryTest
         Assert.True(ScreenArea.IsOnScreen(settings));
     }
 
+    // Her lesson on fakes stood ten lines tall in the bubble at 1280 x 720, over the hatch and its signs, line after line.
+    [Fact]
+    public void Each_line_of_Hespers_lesson_on_fakes_stands_in_a_short_bubble()
+    {
+        Game.Resize(1280, 720);
+        Game.OpenShutter(keepQueue: false);
+        var bubble = Game.Conversation.clientBubble;
+        var tallest = (lines: 0, words: "");
+
+        Game.Serve(CreateMentorClientVisualInspection());
+        Game.HurryUntil(() =>
+        {
+            if (bubble.Node.ActiveInHierarchy && bubble.textfield.LineTops.Count > tallest.lines)
+                tallest = (bubble.textfield.LineTops.Count, bubble.textfield.Text);
+            return Store.CurrentClient is null;
+        });
+
+        Assert.True(tallest.lines <= 6, $"{tallest.lines} lines tall: {tallest.words}");
+    }
+
     [Fact]
     public void Hesper_calls_the_bag_she_leaves_by_the_name_it_bears()
     {

@@ -278,6 +278,9 @@ public partial class ItemMouseDragHandler
         // Let go in an open bag with no room left anywhere, a find was told only of what lay in its way there.
         if (BagWithNoRoomFor(load) is { } full)
             return RichTextGenerator.InsertItemInOtherItem(load, full, canInsert: false, builder);
+        // Let go on a furnace lying shut in the stock, junk meant for its tray was told the furnace was in the way.
+        if (lastInventory is null && lastItem is { } container && InsideRefusing(container, load) is { } shutInside)
+            return RichTextGenerator.DoesNotGoIn(load, builder, shutInside);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -307,6 +310,17 @@ public partial class ItemMouseDragHandler
             turnWouldFit: inventory is CellInventory cellsHere && cellsHere.FitsOnlyTurned(load)
         );
     }
+
+    /// <summary>The place inside a shut container that says what it takes instead of the load, its grids first.</summary>
+    static GameInventory? InsideRefusing(GameItem container, GameItem load) =>
+        container == load || !GeneralHelper.IsItemOwned(load) || !GeneralHelper.MayPlayerInsertInto(container)
+            ? null
+            : GraphUtils
+                .FindChildrenType<GameInventory>(container)
+                .OrderBy(inside => inside is not GameGridInventory)
+                .FirstOrDefault(inside =>
+                    !inside.MayHaveValidInventorySlot(load) && inside.refusalWords?.Invoke(load) is not null
+                );
 
     /// <summary>The bag whose one grid the load is held over, where the bag has room for it nowhere.</summary>
     GameItem? BagWithNoRoomFor(GameItem load) =>
@@ -363,12 +377,27 @@ public partial class ItemMouseDragHandler
                     break;
                 units -= moved;
             }
+            if (units < currentRemove)
+                SayWentIn(load, target);
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);
         if (use && load.IsUsableOn(target))
             PlayerHand.Apply(load, target);
         else if (use && target is GameCharacterItem member && units < currentRemove)
             Norvane.Space.KitHandedOver.Tell(load, member);
+    }
+
+    // Let go on the papers tray, a read note went in with no sign: the tray's picture fills only by thirds.
+    static void SayWentIn(GameItem load, GameItem container)
+    {
+        if (container.contentWindow?.IsVisible() == true || container is not GameItemElement { } shown)
+            return;
+        var words = LocHelper.GetLocalizedMechanic(
+            "mech_drag_went_in",
+            RichTextGenerator.NameOf(load),
+            RichTextGenerator.NameOf(container)
+        );
+        StoreUIManager.InstanceOrNull?.NotifyBeside(words, shown.rectangle);
     }
 
     void ForgetTarget()
