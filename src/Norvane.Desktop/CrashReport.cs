@@ -107,7 +107,8 @@ internal static class CrashReport
         {
             Directory.CreateDirectory(dataFolder);
             var whose = ThrowerOf(crash) is { } mod ? $"In the code of the mod {mod}\n" : "";
-            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{crash}\n\n");
+            // Written from what the runtime knows of the error: its own class may throw when asked for its text.
+            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n");
             return $"The details are in {file}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -841,6 +841,37 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // An error's class is its mod's: whatever the report asks of it (its words, its text whole, its frames, the errors
+    // inside it) may throw in its place, and the player is still shown the box, naming the mod whose code threw.
+    [Fact]
+    public void A_crash_whose_error_throws_whatever_it_is_asked_still_gives_the_box_naming_the_mod()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_bad",
+            "public sealed class Bad : System.Exception { public Bad(System.Exception inner) : base(\"\", inner) { } static string No() => throw new System.InvalidOperationException(\"no words\"); public override string Message => No(); public override string ToString() => No(); public override string StackTrace => No(); public override string Source { get => No(); set => No(); } public override string HelpLink { get => No(); set => No(); } public override System.Collections.IDictionary Data => throw new System.InvalidOperationException(); public override System.Exception GetBaseException() => throw new System.InvalidOperationException(); } public static class Snap { public static void Go() => throw new Bad(new Bad(null)); }",
+            name: "Bad Words"
+        );
+        game.OpenMenu();
+        EnableAsApproved("zz_bad");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("crashed the game");
+        game.Allow("Bad");
+        var go = Found("zz_bad").Assembly!.GetTypes().Single(type => type.Name == "Snap").GetMethod("Go")!;
+        var thrown = Assert
+            .Throws<System.Reflection.TargetInvocationException>(() => go.Invoke(null, []))
+            .InnerException!;
+        var shown = new List<string>();
+
+        Norvane.Desktop.CrashReport.Tell(thrown, data, closeGame: false, show: shown.Add);
+
+        var box = Assert.Single(shown);
+        Assert.Contains("It happened in the code of the mod Bad Words.", box);
+        Assert.Contains("The error (Bad) reads:", box);
+        Assert.Contains("In the code of the mod Bad Words\n", File.ReadAllText(Path.Combine(data, "crash.log")));
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]
