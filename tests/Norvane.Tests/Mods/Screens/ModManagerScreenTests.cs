@@ -94,13 +94,22 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
     }
 
-    // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id: its own id is
-    // then always shown beside it, wherever the name stands alone.
+    // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id, in letters that look
+    // the same, behind characters that draw nothing, or closed by anything drawn like a bracket: its own id is then
+    // always shown beside it, wherever the name stands alone.
     [Theory]
     [InlineData("Rat Trap (rat_trap)", "Rat Trap (rat_trap) (zz_imp)")]
     [InlineData("Rat Trap [rat_trap]", "Rat Trap [rat_trap] (zz_imp)")]
     [InlineData("rat_trap", "rat_trap (zz_imp)")]
     [InlineData("Trap (new)", "Trap (new) (zz_imp)")]
+    [InlineData("Rat Trap (r\u0251t_trap)\u200B", "Rat Trap (r\u0251t_trap)\u200B (zz_imp)")]
+    [InlineData("Rat Trap (r\u0251t_trap\u2769", "Rat Trap (r\u0251t_trap\u2769 (zz_imp)")]
+    [InlineData("Trap (new)\u200B", "Trap (new)\u200B (zz_imp)")]
+    [InlineData("Trap (new\u2769", "Trap (new\u2769 (zz_imp)")]
+    [InlineData("Trap (new\uFE5A\u00AD", "Trap (new\uFE5A\u00AD (zz_imp)")]
+    [InlineData("Trap (new\u239E", "Trap (new\u239E (zz_imp)")]
+    [InlineData("Rat Trap - r\u0251t_trap", "Rat Trap - r\u0251t_trap (zz_imp)")]
+    [InlineData("Rat Trap\u3164", "Rat Trap\u3164 (zz_imp)")]
     [InlineData("Cat Trap", "Cat Trap")]
     public void A_mod_whose_name_copies_the_name_and_id_form_is_shown_with_its_own_id(string name, string shown)
     {
