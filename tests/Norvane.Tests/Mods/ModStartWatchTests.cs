@@ -3017,27 +3017,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(!askerHoldsUp, log.Contains($"[Rules] held up a frame for"));
     }
 
-    // A mod's hook asks a slow rule again and again in one frame, each call well under the watch's wait: its own rule,
-    // another mod's, or a quick one between spins of its own. The frame is held past the wait, and while it is still
-    // held a mod is noted on disk (what a killed game leaves behind): the one whose code took the most of it.
+    // A mod's hook asks a rule again and again in one frame, each call well under the watch's wait: its own or another
+    // mod's, slow or quick, or as quick as the spins of its own between the asks. The frame is held past the wait, and
+    // while it is still held the asker is noted on disk (what a killed game leaves behind): the loop is its own, and
+    // the mod whose rule answered each time is named for none of it, however the machine's speed splits the time.
     [Theory]
-    [InlineData("own", "zz_victim", "Victim")]
-    [InlineData("other", "mm_rules", "Rules")]
-    [InlineData("spinquick", "zz_victim", "Victim")]
-    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_a_mod_while_it_is_held(
-        string mode,
-        string culprit,
-        string name
+    [InlineData("own", 1500, 0)]
+    [InlineData("another's", 1500, 0)]
+    [InlineData("another's", 10, 0)]
+    [InlineData("another's", 50, 50)]
+    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_the_asker_while_it_is_held(
+        string whose,
+        int ruleMs,
+        int spinMs
     )
     {
-        const int Holds = 1500;
-        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / Holds + 2;
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / (ruleMs + spinMs) * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
-        var sleeps = $"(text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}";
+        string Spin(int ms) =>
+            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < {ms}) {{ }}";
+        var takes = $"(text, pattern) => {{ {Spin(ruleMs)} return false; }}";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = {sleeps}; public static {Rule} Quick = (text, pattern) => false; }}",
-            $"public static class Asks {{ public static {Rule} Own = {sleeps}; public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
-            $"for (var i = 0; i < {rounds}; i++) {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+            $"public static class Rules {{ public static {Rule} Slow = {takes}; }}",
+            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static System.Action Probe; }}",
+            $"for (var i = 0; i < {rounds}; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
         string[]? notedWhileHeld = null;
         FieldOf("zz_victim", "Asks", "Probe")
@@ -3051,24 +3054,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                     }
                 )
             );
-        FieldOf("zz_victim", "Asks", "Spins").SetValue(null, mode == "spinquick");
         FieldOf("zz_victim", "Asks", "Rule")
             .SetValue(
                 null,
-                mode switch
-                {
-                    "own" => FieldOf("zz_victim", "Asks", "Own").GetValue(null),
-                    "other" => FieldOf("mm_rules", "Rules", "Slow").GetValue(null),
-                    _ => FieldOf("mm_rules", "Rules", "Quick").GetValue(null),
-                }
+                whose == "own"
+                    ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
+                    : FieldOf("mm_rules", "Rules", "Slow").GetValue(null)
             );
 
         game.Step();
 
-        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld ?? []);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld ?? []);
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
-        Assert.Contains($"[{name}] has held up the game for", named);
-        Assert.DoesNotContain($"[{(name == "Victim" ? "Rules" : "Victim")}] has held up", named);
+        Assert.Contains("[Victim] has held up the game for", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
     }
 
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
