@@ -828,7 +828,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("damaged your saves");
         var message = Norvane.Desktop.CrashReport.Record(thrown, data, closeGame: false);
 
-        var paragraphs = message.Split("\n\n");
+        var paragraphs = message.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')).ToArray();
         Assert.Equal("Norvane has run into an error and must close.", paragraphs[0]);
         Assert.Equal("It happened in the code of the mod Rat Trap (zz_imp).", paragraphs[1]);
         Assert.StartsWith($"The error (InvalidOperationException) reads: \u201C{accusation}", paragraphs[2]);
