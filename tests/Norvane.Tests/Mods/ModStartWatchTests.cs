@@ -185,6 +185,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         AssertLeftOffUntilTurnedBackOn("trap", "Trap");
     }
 
+    // The check of a mod's files before any code runs is the game's own: a busy machine may slow it past a second, and
+    // the log says so in the loader's words, naming whose files it checks, not as something the mod did.
+    [Fact]
+    public void A_slow_check_of_a_mods_files_is_told_as_the_loaders_own()
+    {
+        ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
+        File.WriteAllText(Path.Combine(ModsFolder, "trap", "Extra.dll"), "not listed");
+        game.Allow("not listed in <Assemblies>");
+        string? seen = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            // The check stands still here, for as long as the watch waits before it says so.
+            if (!entry.Message.Contains("not listed in <Assemblies>") || seen is not null)
+                return;
+            ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
+            seen = File.ReadAllText(LogWriter.logFilePath);
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            game.OpenMenu();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.Contains(
+            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
+            seen
+        );
+        Assert.DoesNotContain("[Trap] has been", seen);
+    }
+
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
     // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
     [Fact]
