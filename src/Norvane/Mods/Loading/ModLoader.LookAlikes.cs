@@ -42,10 +42,9 @@ public partial class ModLoader
             || plain[^1] is >= '\u239B' and <= '\u23B3' or '>' or '\u2039' or '\u203A' or '\uFF1E' or '|'
         );
 
-    // Letters that are no more than room between others: the fillers of Hangul and the blank of Braille.
     static bool DrawsNothing(char letter) =>
         char.IsWhiteSpace(letter)
-        || letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800'
+        || IsBlankLetter(letter)
         || CharUnicodeInfo.GetUnicodeCategory(letter)
             is UnicodeCategory.Format
                 or UnicodeCategory.Control
@@ -55,6 +54,9 @@ public partial class ModLoader
                 or UnicodeCategory.Surrogate
                 or UnicodeCategory.PrivateUse
                 or UnicodeCategory.OtherNotAssigned;
+
+    // Letters that are no more than room between others: the fillers of Hangul and the blank of Braille.
+    static bool IsBlankLetter(char letter) => letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
 
     // Whether another mod's id stands anywhere in the name, some of its letters perhaps in others that pass for them:
     // more of them plain than not, so that a word of another alphabet that shares a letter or two is no copy of it.
@@ -119,7 +121,8 @@ public partial class ModLoader
         .ToDictionary();
 
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
-    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one.
+    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one. A hyphen or dash of any
+    // width passes for a space, or for another dash, so none of them counts either.
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
@@ -128,11 +131,14 @@ public partial class ModLoader
             var kind = CharUnicodeInfo.GetUnicodeCategory(character);
             if (
                 char.IsWhiteSpace(character)
+                || IsBlankLetter(character)
+                || character is '\u2212'
                 || kind
                     is UnicodeCategory.NonSpacingMark
                         or UnicodeCategory.EnclosingMark
                         or UnicodeCategory.Format
                         or UnicodeCategory.Control
+                        or UnicodeCategory.DashPunctuation
             )
                 continue;
             looks.Append(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character)));
