@@ -26,7 +26,43 @@ internal static class CrashReport
                 Write(whileClosing, dataFolder);
             }
         }
-        return $"{DesktopHost.Title} has run into an error and must close.\n\n{Whose(crash)}{ErrorReads(crash)}\n\n{record}";
+        string[] paragraphs =
+        [
+            $"{DesktopHost.Title} has run into an error and must close.",
+            Whose(crash),
+            ErrorReads(crash),
+            record,
+        ];
+        return string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped));
+    }
+
+    /// <summary>The widest line of the box, in letters: the system draws it as one line however wide, off a small screen.</summary>
+    internal const int BoxLineLength = 72;
+
+    // Broken between words, and a word longer than a line (a path, a mod's name) within itself.
+    private static string Wrapped(string paragraph)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            for (var rest = word; rest.Length > 0; )
+            {
+                if (line.Length > 0 && line.Length + 1 + Math.Min(rest.Length, BoxLineLength) > BoxLineLength)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+                if (line.Length > 0)
+                    line.Append(' ');
+                var piece = rest[..Math.Min(rest.Length, BoxLineLength)];
+                line.Append(piece);
+                rest = rest[piece.Length..];
+            }
+        }
+        if (line.Length > 0)
+            lines.Add(line.ToString());
+        return string.Join('\n', lines);
     }
 
     // An error's text is written by whoever threw it, a mod too: it is shown as that error's words, in quotes and
@@ -34,7 +70,7 @@ internal static class CrashReport
     internal const int ShownErrorLength = 160;
 
     private static string Whose(Exception crash) =>
-        ThrowerOf(crash) is { } mod ? $"It happened in the code of the mod {mod}.\n\n" : "";
+        ThrowerOf(crash) is { } mod ? $"It happened in the code of the mod {mod}." : "";
 
     private static string? ThrowerOf(Exception crash)
     {
@@ -107,7 +143,8 @@ internal static class CrashReport
         {
             Directory.CreateDirectory(dataFolder);
             var whose = ThrowerOf(crash) is { } mod ? $"In the code of the mod {mod}\n" : "";
-            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{crash}\n\n");
+            // Written from what the runtime knows of the error: its own class may throw when asked for its text.
+            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n");
             return $"The details are in {file}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

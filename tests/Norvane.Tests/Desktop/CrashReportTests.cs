@@ -52,4 +52,21 @@ public class CrashReportTests
         Assert.Contains($"reads: {quoted}", message);
         Assert.DoesNotContain(message, letter => letter is '\u2028' or '\u0085' or '\u202E' or '\u200B' or '\u2060');
     }
+
+    // The system draws each line of the box as one line however wide: a long error's words, or a long path, would run
+    // off a small screen. Every line of the box stays short, its words all there and in order.
+    [Fact]
+    public void A_long_errors_box_is_broken_into_short_lines()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.Allow("InvalidOperationException");
+        var words =
+            string.Join(' ', Enumerable.Range(1, 30).Select(each => $"word{each}")) + " " + new string('x', 100);
+
+        var message = CrashReport.Record(new InvalidOperationException(words), Folders.Data, closeGame: false);
+
+        Assert.All(message.Split('\n'), line => Assert.InRange(line.Length, 0, CrashReport.BoxLineLength));
+        Assert.Contains($"reads: \u201C{words[..100]}", message.Replace('\n', ' '));
+    }
 }

@@ -36,6 +36,29 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
+    // A mod the player has not turned on, which the mod screen would refuse for what its files hold: the start's log
+    // says why beside its registration, in the scanner's own names.
+    [Theory]
+    [InlineData(
+        "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+        "it uses capabilities its manifest does not declare: files"
+    )]
+    [InlineData(
+        "static class Undo { public static void Go() => new HarmonyLib.Harmony(\"undo\").UnpatchAll(); }",
+        "it was refused by the mod scanner: unpatch-all: "
+    )]
+    public void A_mod_that_could_not_be_enabled_says_why_in_the_start_log(string code, string why)
+    {
+        ModCompiler.WriteMod(ModsFolder, "zz_probe", code, name: "Probe");
+        game.Launch();
+        game.Wait(10.1f);
+
+        Assert.Contains(
+            $"[ModLoader]   Probe cannot be enabled as its files stand: {why}",
+            File.ReadAllText(LogWriter.logFilePath)
+        );
+    }
+
     // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
     // to that mod's last word.
     [Fact]

@@ -185,6 +185,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         AssertLeftOffUntilTurnedBackOn("trap", "Trap");
     }
 
+    // The check of a mod's files before any code runs is the game's own: a busy machine may slow it past a second, and
+    // the log says so in the loader's words, naming whose files it checks, not as something the mod did.
+    [Fact]
+    public void A_slow_check_of_a_mods_files_is_told_as_the_loaders_own()
+    {
+        ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
+        File.WriteAllText(Path.Combine(ModsFolder, "trap", "Extra.dll"), "not listed");
+        game.Allow("not listed in <Assemblies>");
+        string? seen = null;
+        void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
+        {
+            // The check stands still here, for as long as the watch waits before it says so.
+            if (!entry.Message.Contains("not listed in <Assemblies>") || seen is not null)
+                return;
+            ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
+            seen = File.ReadAllText(LogWriter.logFilePath);
+        }
+        Norvane.Engine.Diagnostics.Log.Written += Heard;
+        try
+        {
+            game.OpenMenu();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Heard;
+        }
+
+        Assert.Contains(
+            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
+            seen
+        );
+        Assert.DoesNotContain("[Trap] has been", seen);
+    }
+
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
     // reading: that start is laid at the taker's door, and the mod whose files were read stays on.
     [Fact]
@@ -828,7 +862,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("damaged your saves");
         var message = Norvane.Desktop.CrashReport.Record(thrown, data, closeGame: false);
 
-        var paragraphs = message.Split("\n\n");
+        var paragraphs = message.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')).ToArray();
         Assert.Equal("Norvane has run into an error and must close.", paragraphs[0]);
         Assert.Equal("It happened in the code of the mod Rat Trap (zz_imp).", paragraphs[1]);
         Assert.StartsWith($"The error (InvalidOperationException) reads: \u201C{accusation}", paragraphs[2]);
@@ -839,6 +873,37 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "In the code of the mod Rat Trap (zz_imp)\n",
             File.ReadAllText(Path.Combine(data, "crash.log"))
         );
+    }
+
+    // An error's class is its mod's: whatever the report asks of it (its words, its text whole, its frames, the errors
+    // inside it) may throw in its place, and the player is still shown the box, naming the mod whose code threw.
+    [Fact]
+    public void A_crash_whose_error_throws_whatever_it_is_asked_still_gives_the_box_naming_the_mod()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_bad",
+            "public sealed class Bad : System.Exception { public Bad(System.Exception inner) : base(\"\", inner) { } static string No() => throw new System.InvalidOperationException(\"no words\"); public override string Message => No(); public override string ToString() => No(); public override string StackTrace => No(); public override string Source { get => No(); set => No(); } public override string HelpLink { get => No(); set => No(); } public override System.Collections.IDictionary Data => throw new System.InvalidOperationException(); public override System.Exception GetBaseException() => throw new System.InvalidOperationException(); } public static class Snap { public static void Go() => throw new Bad(new Bad(null)); }",
+            name: "Bad Words"
+        );
+        game.OpenMenu();
+        EnableAsApproved("zz_bad");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("crashed the game");
+        game.Allow("Bad");
+        var go = Found("zz_bad").Assembly!.GetTypes().Single(type => type.Name == "Snap").GetMethod("Go")!;
+        var thrown = Assert
+            .Throws<System.Reflection.TargetInvocationException>(() => go.Invoke(null, []))
+            .InnerException!;
+        var shown = new List<string>();
+
+        Norvane.Desktop.CrashReport.Tell(thrown, data, closeGame: false, show: shown.Add);
+
+        var box = Assert.Single(shown);
+        Assert.Contains("It happened in the code of the mod Bad Words.", box);
+        Assert.Contains("The error (Bad) reads:", box);
+        Assert.Contains("In the code of the mod Bad Words\n", File.ReadAllText(Path.Combine(data, "crash.log")));
     }
 
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
@@ -2991,27 +3056,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(!askerHoldsUp, log.Contains($"[Rules] held up a frame for"));
     }
 
-    // A mod's hook asks a slow rule again and again in one frame, each call well under the watch's wait: its own rule,
-    // another mod's, or a quick one between spins of its own. The frame is held past the wait, and while it is still
-    // held a mod is noted on disk (what a killed game leaves behind): the one whose code took the most of it.
+    // A mod's hook asks a rule again and again in one frame, each call well under the watch's wait: its own or another
+    // mod's, slow or quick, or as quick as the spins of its own between the asks. The frame is held past the wait, and
+    // while it is still held the asker is noted on disk (what a killed game leaves behind): the loop is its own, and
+    // the mod whose rule answered each time is named for none of it, however the machine's speed splits the time.
     [Theory]
-    [InlineData("own", "zz_victim", "Victim")]
-    [InlineData("other", "mm_rules", "Rules")]
-    [InlineData("spinquick", "zz_victim", "Victim")]
-    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_a_mod_while_it_is_held(
-        string mode,
-        string culprit,
-        string name
+    [InlineData("own", 1500, 0)]
+    [InlineData("another's", 1500, 0)]
+    [InlineData("another's", 10, 0)]
+    [InlineData("another's", 50, 50)]
+    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_the_asker_while_it_is_held(
+        string whose,
+        int ruleMs,
+        int spinMs
     )
     {
-        const int Holds = 1500;
-        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / Holds + 2;
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / (ruleMs + spinMs) * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
-        var sleeps = $"(text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}";
+        string Spin(int ms) =>
+            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < {ms}) {{ }}";
+        var takes = $"(text, pattern) => {{ {Spin(ruleMs)} return false; }}";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = {sleeps}; public static {Rule} Quick = (text, pattern) => false; }}",
-            $"public static class Asks {{ public static {Rule} Own = {sleeps}; public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
-            $"for (var i = 0; i < {rounds}; i++) {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+            $"public static class Rules {{ public static {Rule} Slow = {takes}; }}",
+            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static System.Action Probe; }}",
+            $"for (var i = 0; i < {rounds}; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
         string[]? notedWhileHeld = null;
         FieldOf("zz_victim", "Asks", "Probe")
@@ -3025,24 +3093,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                     }
                 )
             );
-        FieldOf("zz_victim", "Asks", "Spins").SetValue(null, mode == "spinquick");
         FieldOf("zz_victim", "Asks", "Rule")
             .SetValue(
                 null,
-                mode switch
-                {
-                    "own" => FieldOf("zz_victim", "Asks", "Own").GetValue(null),
-                    "other" => FieldOf("mm_rules", "Rules", "Slow").GetValue(null),
-                    _ => FieldOf("mm_rules", "Rules", "Quick").GetValue(null),
-                }
+                whose == "own"
+                    ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
+                    : FieldOf("mm_rules", "Rules", "Slow").GetValue(null)
             );
 
         game.Step();
 
-        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld ?? []);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld ?? []);
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
-        Assert.Contains($"[{name}] has held up the game for", named);
-        Assert.DoesNotContain($"[{(name == "Victim" ? "Rules" : "Victim")}] has held up", named);
+        Assert.Contains("[Victim] has held up the game for", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
     }
 
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as

@@ -145,6 +145,7 @@ public partial class ModLoader
         {
             records.Add(registered);
             Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest.Name)} v{manifest.ModVersion}");
+            TellWhyRefused(label, look);
             return;
         }
 

@@ -20,18 +20,68 @@ public partial class ModLoader
         foreach (var other in Mods)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
-                && (
-                    LookAlike(LooksOf(Plain(other.Label)), looks)
-                    || looks.Contains(LooksOf(other.Id), StringComparison.Ordinal)
-                )
+                && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))
             )
                 return $"{plain} ({id})";
         return plain;
     }
 
-    // A name that ends in a bracketed text reads as the game's own "Name (id)": the real id follows it always.
+    // A name that ends in a bracketed text reads as the game's own "Name (id)", and one that ends in what draws
+    // nothing may hide anything after its last letter: the real id follows either always. What the fonts lack draws
+    // as a box, much like a bracket, so any closing or opening mark counts, and the pieces that tall brackets are
+    // drawn from.
     static bool CouldPassForAnother(string plain) =>
-        plain.TrimEnd() is { Length: > 0 } trimmed && ")]}\uFF09\uFF3D\u3011\u300B>".Contains(trimmed[^1]);
+        plain.Length > 0
+        && (
+            DrawsNothing(plain[^1])
+            || CharUnicodeInfo.GetUnicodeCategory(plain[^1])
+                is UnicodeCategory.ClosePunctuation
+                    or UnicodeCategory.OpenPunctuation
+                    or UnicodeCategory.FinalQuotePunctuation
+                    or UnicodeCategory.InitialQuotePunctuation
+            || plain[^1] is >= '\u239B' and <= '\u23B3' or '>' or '\u2039' or '\u203A' or '\uFF1E' or '|'
+        );
+
+    static bool DrawsNothing(char letter) =>
+        char.IsWhiteSpace(letter)
+        || IsBlankLetter(letter)
+        || CharUnicodeInfo.GetUnicodeCategory(letter)
+            is UnicodeCategory.Format
+                or UnicodeCategory.Control
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.EnclosingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned;
+
+    // Letters that are no more than room between others: the fillers of Hangul and the blank of Braille.
+    static bool IsBlankLetter(char letter) => letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
+
+    // Whether another mod's id stands anywhere in the name, some of its letters perhaps in others that pass for them:
+    // more of them plain than not, so that a word of another alphabet that shares a letter or two is no copy of it.
+    static bool HoldsLookAlike(string looks, string id)
+    {
+        if (id.Length == 0)
+            return false;
+        for (var at = 0; at + id.Length <= looks.Length; at++)
+        {
+            var (same, standIns) = (0, 0);
+            for (var each = 0; each < id.Length && standIns <= id.Length / 2; each++)
+            {
+                var (mine, theirs) = (looks[at + each], id[each]);
+                if (mine == theirs)
+                    same++;
+                else if (char.IsAscii(mine) && char.IsAscii(theirs))
+                    standIns = id.Length;
+                else
+                    standIns++;
+            }
+            if (standIns < same)
+                return true;
+        }
+        return false;
+    }
 
     // The runtime knows no table of letters that look like others, and the game's fonts draw many letters of other
     // alphabets as Latin ones (a Cyrillic "а" is an "a"): any letter outside plain Latin may stand for any other, in a
@@ -71,7 +121,8 @@ public partial class ModLoader
         .ToDictionary();
 
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
-    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one.
+    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one. A hyphen or dash of any
+    // width passes for a space, or for another dash, so none of them counts either.
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
@@ -80,11 +131,14 @@ public partial class ModLoader
             var kind = CharUnicodeInfo.GetUnicodeCategory(character);
             if (
                 char.IsWhiteSpace(character)
+                || IsBlankLetter(character)
+                || character is '\u2212'
                 || kind
                     is UnicodeCategory.NonSpacingMark
                         or UnicodeCategory.EnclosingMark
                         or UnicodeCategory.Format
                         or UnicodeCategory.Control
+                        or UnicodeCategory.DashPunctuation
             )
                 continue;
             looks.Append(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character)));

@@ -34,7 +34,7 @@ public static partial class ModRunWatch
             if (ReferenceEquals(owner, mod) || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod))
                 return;
             Leave();
-            entered = EnterCode(owner, putInTheWay: true);
+            entered = EnterCode(owner, putInTheWay: true, asked: true);
             mod = owner;
         }
 

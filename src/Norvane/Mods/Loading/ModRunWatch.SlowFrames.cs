@@ -131,6 +131,7 @@ public static partial class ModRunWatch
         {
             slowCalls.Clear();
             spentInFrame.Clear();
+            ForgetAsks();
             spentInMods = 0;
             toldOverdrawn.Clear();
             toldTooDeep.Clear();

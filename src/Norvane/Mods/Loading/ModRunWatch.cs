@@ -158,7 +158,10 @@ public static partial class ModRunWatch
         long Since,
         long Number = 0,
         long SpentBefore = 0,
-        bool PutInTheWay = false
+        bool PutInTheWay = false,
+        long RunningEntry = 0,
+        bool OnAskersTime = false,
+        (ModManifest Asker, long Since)? AskedForBefore = null
     );
 
     /// <summary>
@@ -205,7 +208,16 @@ public static partial class ModRunWatch
         }
     }
 
-    internal static Entered EnterCode(ModManifest manifest, bool putInTheWay = false, bool? inTheWay = null)
+    /// <param name="asked">
+    /// The code is a rule of the mod's, asked by whatever code runs now (<see cref="RuleMarks"/>): asked again by the
+    /// same stretch of another mod's code, its time is the asker's (see <see cref="AskedAgain"/>).
+    /// </param>
+    internal static Entered EnterCode(
+        ModManifest manifest,
+        bool putInTheWay = false,
+        bool? inTheWay = null,
+        bool asked = false
+    )
     {
         ModStartWatch.CodeEnters();
         var reached = TakeReachingOwn();
@@ -225,6 +237,9 @@ public static partial class ModRunWatch
         ModControlReach.Entered(manifest);
         lock (gate)
         {
+            // The answering mod's code that its rule calls, asked again, runs on the asker's time too.
+            var answering = askedFor is not null && ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest);
+            var askedAgain = !answering && asked && AskedAgain(manifest);
             var entered = new Entered(
                 before,
                 note,
@@ -233,9 +248,14 @@ public static partial class ModRunWatch
                 enteredTicks,
                 ++entries,
                 spentInMods,
-                putInTheWay
+                putInTheWay,
+                runningEntry,
+                answering || askedAgain,
+                askedFor
             );
-            (running, enteredTicks) = (manifest, Environment.TickCount64);
+            if (askedAgain)
+                askedFor = (running!, enteredTicks);
+            (running, enteredTicks, runningEntry) = (manifest, Environment.TickCount64, entered.Number);
             return entered;
         }
     }
@@ -261,10 +281,13 @@ public static partial class ModRunWatch
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
             // Code a mod put in the way of the game's own is no answer anybody asked for.
             if (
-                took >= LongOwnCall
-                || entered.PutInTheWay
-                || entered.Running is null
-                || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(leaving)
+                !entered.OnAskersTime
+                && (
+                    took >= LongOwnCall
+                    || entered.PutInTheWay
+                    || entered.Running is null
+                    || ModStartWatch.IdOf(entered.Running) == ModStartWatch.IdOfAny(leaving)
+                )
             )
             {
                 spentInMods += took;
@@ -278,6 +301,8 @@ public static partial class ModRunWatch
             // code entered inside it: its clock goes on as if that time had not passed.
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
             (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
+            (runningEntry, askedFor) = (entered.RunningEntry, entered.AskedForBefore);
+            ForgetAsksOf(entered.Number);
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
@@ -496,10 +521,14 @@ public static partial class ModRunWatch
         var taken = new Dictionary<string, (ModManifest Mod, long Took)>();
         foreach (var (id, (mod, took, _)) in spentInFrame)
             taken[id] = (mod, took);
-        if (running is { } now)
+        // A rule asked again is the asker's time, and so is all the asker's code has run since it last came back.
+        var (now, still) = askedFor is var (asker, since)
+            ? (asker, StillSince(nowTicks, since))
+            : (running, (long)StandingStill(nowTicks).TotalMilliseconds);
+        if (now is not null)
         {
             var (_, before) = taken.GetValueOrDefault(ModStartWatch.IdOf(now));
-            taken[ModStartWatch.IdOf(now)] = (now, before + (long)StandingStill(nowTicks).TotalMilliseconds);
+            taken[ModStartWatch.IdOf(now)] = (now, before + still);
         }
         if (taken.Count == 0 || taken.Values.Sum(each => each.Took) < HangAfter.TotalMilliseconds)
             return;
@@ -516,8 +545,10 @@ public static partial class ModRunWatch
 
     // Measured from the later of the last frame and the call's start: a game that draws no frames for a while (a test,
     // a window being dragged) blames no hook that has only just begun.
-    static TimeSpan StandingStill(long nowTicks) =>
-        TimeSpan.FromMilliseconds(nowTicks - Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks));
+    static TimeSpan StandingStill(long nowTicks) => TimeSpan.FromMilliseconds(StillSince(nowTicks, enteredTicks));
+
+    static long StillSince(long nowTicks, long since) =>
+        nowTicks - Math.Max(Interlocked.Read(ref lastFrameTicks), since);
 
     // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines,
     // or one of the game's whose methods only that mod has patched.

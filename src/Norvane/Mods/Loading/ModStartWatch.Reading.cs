@@ -15,7 +15,7 @@ public static partial class ModStartWatch
     /// <summary>Before the files of a mod, as fingerprinted, are read as code.</summary>
     internal static void Reading(ModManifest manifest, string fingerprint)
     {
-        BeingRead(manifest, "reading its files for the check");
+        BeingRead(manifest, "reading its files for the check", byTheCheck: true);
         var line = $"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}";
         TryWrite(ReadingPath, [ModLoader.ModCodeRan ? $"{line}\t{CodeRanMark}" : line]);
     }

@@ -10,8 +10,10 @@ public static partial class ModStartWatch
     // When the note that was last told as running long came to name its mod.
     static long toldRunningLongSince = -1;
 
-    /// <summary>What the start is reading of a mod's, and since when.</summary>
-    sealed record Read(string Label, string What, long Since);
+    /// <summary>
+    /// What the start is reading of a mod's, and since when; the mod's id when it is the game's own check of its files.
+    /// </summary>
+    sealed record Read(string Label, string What, long Since, string? CheckOf = null);
 
     static Read? beingRead;
     static Read? toldRead;
@@ -20,10 +22,13 @@ public static partial class ModStartWatch
     internal static void ReadingFile(ModManifest manifest, string path) =>
         BeingRead(manifest, "reading " + Engine.Diagnostics.LogText.OneLine(path));
 
-    static void BeingRead(ModManifest manifest, string what)
+    static void BeingRead(ModManifest manifest, string what, bool byTheCheck = false)
     {
         if (Starting)
-            Volatile.Write(ref beingRead, new Read(LabelOf(manifest), what, Environment.TickCount64));
+            Volatile.Write(
+                ref beingRead,
+                new Read(LabelOf(manifest), what, Environment.TickCount64, byTheCheck ? IdOf(manifest) : null)
+            );
     }
 
     /// <summary>The start has done with the mod's files.</summary>
@@ -38,8 +43,11 @@ public static partial class ModStartWatch
         )
         {
             toldRead = read;
+            // The check is the game's own code: a busy machine slows it, whoever's files it reads.
             Tell(
-                $"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet"
+                read.CheckOf is { } id
+                    ? $"[ModLoader] The check of the files of {ModLoader.LogLabel(read.Label)} ({id}) has taken over a second so far, and goes on"
+                    : $"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet"
             );
             return;
         }

@@ -94,13 +94,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
     }
 
-    // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id: its own id is
-    // then always shown beside it, wherever the name stands alone.
+    // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id, in letters that look
+    // the same, behind characters that draw nothing, or closed by anything drawn like a bracket: its own id is then
+    // always shown beside it, wherever the name stands alone.
     [Theory]
     [InlineData("Rat Trap (rat_trap)", "Rat Trap (rat_trap) (zz_imp)")]
     [InlineData("Rat Trap [rat_trap]", "Rat Trap [rat_trap] (zz_imp)")]
     [InlineData("rat_trap", "rat_trap (zz_imp)")]
     [InlineData("Trap (new)", "Trap (new) (zz_imp)")]
+    [InlineData("Rat Trap (r\u0251t_trap)\u200B", "Rat Trap (r\u0251t_trap)\u200B (zz_imp)")]
+    [InlineData("Rat Trap (r\u0251t_trap\u2769", "Rat Trap (r\u0251t_trap\u2769 (zz_imp)")]
+    [InlineData("Trap (new)\u200B", "Trap (new)\u200B (zz_imp)")]
+    [InlineData("Trap (new\u2769", "Trap (new\u2769 (zz_imp)")]
+    [InlineData("Trap (new\uFE5A\u00AD", "Trap (new\uFE5A\u00AD (zz_imp)")]
+    [InlineData("Trap (new\u239E", "Trap (new\u239E (zz_imp)")]
+    [InlineData("Rat Trap - r\u0251t_trap", "Rat Trap - r\u0251t_trap (zz_imp)")]
+    [InlineData("Trap (new)\u3164", "Trap (new)\u3164 (zz_imp)")]
+    [InlineData("Trap (new)\u2800", "Trap (new)\u2800 (zz_imp)")]
     [InlineData("Cat Trap", "Cat Trap")]
     public void A_mod_whose_name_copies_the_name_and_id_form_is_shown_with_its_own_id(string name, string shown)
     {
@@ -117,14 +127,19 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
-    // of its own, mixed with Latin ones or making up the whole name; a name in another alphabet that reads differently
-    // keeps its plain look, at the same length too.
+    // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
+    // of another width in place of a space; a name in another alphabet that reads differently keeps its plain look, at
+    // the same length too.
     [Theory]
     [InlineData("Rat Trap", "R\u0430t Trap")]
     [InlineData("Rat Trap", "Rat \u03A4rap")]
     [InlineData("Rat Trap", "R\u0430t \u0422r\u0430p")]
     [InlineData("TAXES", "\u0422\u0410\u0425\u0415\u0405")]
     [InlineData("TAXES", "\u03A4\u0391\u03A7\u0395\u0405")]
+    [InlineData("Rat Trap", "Rat\u3164Trap")]
+    [InlineData("Rat Trap", "Rat\u2800Trap\uFFA0")]
+    [InlineData("Rat Trap", "Rat\u2011Trap")]
+    [InlineData("Rat-Trap", "Rat\u2014Trap")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
