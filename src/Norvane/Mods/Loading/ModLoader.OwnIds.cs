@@ -85,6 +85,13 @@ public partial class ModLoader
         || records.TrueForAll(mod => mod.Id != ownerId)
         || records.Find(mod => mod.Id == modId && mod.IsEnabled) is { } taker && MayTakeFrom(taker.Manifest, ownerId);
 
+    /// <summary>
+    /// The running mod whose own the identifier is, by the name the player sees, when the mod of that id may not take
+    /// it (a loot table or group it would register, say); otherwise null.
+    /// </summary>
+    internal static string? OwnIdKeptFrom(string modId, string identifier) =>
+        OwnerOfId(identifier) is { } owner && !MayChangeFor(modId, owner.Id) ? ShownName(owner) : null;
+
     /// <summary>The name of the mod of that id as the player sees it, or the id quoted when no mod has it.</summary>
     internal static string ShownNameOf(string id) => NamedById(id);
 
