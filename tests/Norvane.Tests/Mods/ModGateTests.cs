@@ -39,7 +39,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
-    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed");
+    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "its files as approved");
 
     /// <summary>
     /// The blinder, approved, which patches the scanner in its Init; and the reader, which reads files without
@@ -405,6 +405,10 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             Assert.Contains($"its code would be taken for the code of the mod {other}", words);
             Assert.DoesNotContain("gives a class of its own", words);
         }
+        // Neither mod's files changed since the player approved them, and the log does not say they did.
+        game.AssertLogged("[Trap] Not loaded: Refused (it was refused by the mod scanner)");
+        game.AssertLogged("audit: mid_trap v1.0 source=Local workshop=0 owner=0 running=False trust=Refused ");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Changed"));
     }
 
     // The mod in the folder gets a module of its own code that bears the name of the other's.
