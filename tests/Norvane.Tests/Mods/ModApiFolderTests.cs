@@ -296,6 +296,32 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
     }
 
+    // The paper editor is a developer's tool: while the developer tools are off, a mod's code opens it by no door, the
+    // console's command or the editor's own, and the log names the mod.
+    [Fact]
+    public void A_mod_opens_no_paper_editor_while_the_developer_tools_are_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "opener",
+            "public static class Seen { public static string Go() { var said = Norvane.Paper.PaperDebugCommands.Edit(); "
+                + "Norvane.Paper.PaperEditor.OpenWindow(); Norvane.Paper.PaperEditor.ToggleWindow(); return said; } }",
+            name: "Opener"
+        );
+        StartApproved("opener");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        var seen = Mod("opener").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        var said = seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal("The paper editor opens only while the developer tools are on.", said);
+        Assert.False(PaperEditorWindow.IsOpen);
+        Assert.Null(CustomUIManager.Instance.GetWindow(PaperEditorWindow.WINDOW_ID));
+        game.AssertLogged(
+            "[Opener] The paper editor is not opened: the developer tools are off, and only the player turns them on."
+        );
+    }
+
     // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays
     // that mod's sounds, opens or makes its books, reads its texts nor marks an item as that mod's, and the log names
     // it; a mod that names the other among the mods it needs may, as it may edit that mod's loot.

@@ -68,6 +68,19 @@ public partial class ModLoader
             ? gatedCode.Find(gate => gate.Id == id)?.Manifest ?? ModRunWatch.CurrentOwner
             : null;
 
+    /// <summary>
+    /// Whether the mod whose code asks is kept from opening a developer's tool (the paper editor, say): the player turns
+    /// those on, with the marker beside the game, and no mod does it for them. A refusal is logged, naming the mod.
+    /// </summary>
+    internal static bool KeptFromDeveloperTools(string what)
+    {
+        if (DevTools.DevTools.IsEnabled || !ModCodeRan || ActingMod() is not { } by)
+            return false;
+        var label = ModStartWatch.LabelOf(by);
+        Debug.LogWarning($"[{label}] {what}: the developer tools are off, and only the player turns them on.");
+        return true;
+    }
+
     /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
     internal static bool KeptFromSource(string kinds, string? source)
     {
