@@ -53,6 +53,8 @@ public static class PaperDebugCommands
     [ConsoleCommand("paper-edit", "Opens the paper editor on a book (or just the editor window without an id)")]
     public static string Edit(string id = "")
     {
+        if (Mods.ModLoader.KeptFromDeveloperTools("The paper editor is not opened"))
+            return "The paper editor opens only while the developer tools are on.";
         if (PaperEditor.Ensure() is not { } editor)
             return "No CustomUIManager in the scene.";
 

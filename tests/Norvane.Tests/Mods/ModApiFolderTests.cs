@@ -179,6 +179,12 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Equal(["before", "kept"], ModHelper.GetModDataKeys("snoop"));
     }
 
+    static void WriteLoot(string folder, string file, string json)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
+        File.WriteAllText(Path.Combine(folder, "LootTables", file), json);
+    }
+
     // The mod others try to act for, with a book that makes an item.
     string VictimWithLeaflet()
     {
@@ -198,17 +204,13 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     public void A_mod_acts_through_the_api_under_its_own_id_alone()
     {
         var victim = VictimWithLeaflet();
-        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
-        File.WriteAllText(
-            Path.Combine(victim, "LootTables", "crate.json"),
+        WriteLoot(
+            victim,
+            "crate.json",
             """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
         );
         var clearer = ModCompiler.WriteMod(ModsFolder, "zapper");
-        Directory.CreateDirectory(Path.Combine(clearer, "LootTables"));
-        File.WriteAllText(
-            Path.Combine(clearer, "LootTables", "wipe.json"),
-            """{ "patches": [ { "table": "victim_crate", "clear": true } ] }"""
-        );
+        WriteLoot(clearer, "wipe.json", """{ "patches": [ { "table": "victim_crate", "clear": true } ] }""");
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
@@ -243,6 +245,81 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
         game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
         game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
+    }
+
+    // An id that is a mod's own (its id, or one that begins with it and a '_', say) is that mod's for loot tables and
+    // groups as for items, whichever mod starts first: another mod registering under it, by code or by a loot file, is
+    // refused, and the log names the mod refused and the mod whose id it is.
+    [Fact]
+    public void A_loot_id_that_is_another_mods_own_is_refused_whichever_mod_starts_first()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        WriteLoot(
+            victim,
+            "crate.json",
+            """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+        );
+        var squat = ModCompiler.WriteMod(
+            ModsFolder,
+            "squat",
+            name: "Squat",
+            init: "Norvane.Mods.ModHelper.RegisterLootTable(\"squat\", \"victim_crate\", new[] { (\"bolt\", 1f) });"
+                + " Norvane.Mods.ModHelper.RegisterLootGroup(\"squat\", \"victim_group\", new[] { (\"victim_crate\", 1f) });"
+                + " Norvane.Mods.ModHelper.RegisterLootTable(\"squat\", \"squat_crate\", new[] { (\"bolt\", 1f) });"
+        );
+        WriteLoot(
+            squat,
+            "a.json",
+            """{ "tables": [ { "id": "victim_spare", "entries": [ { "id": "gem", "weight": 1 } ] } ], "groups": [ { "id": "victim_grp", "entries": [ { "id": "squat_crate", "weight": 1 } ] } ] }"""
+        );
+        StartApproved(["squat", "victim"], ["Mod 'squat' registers"]);
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Assert.Equal(
+            ["nut 1 victim"],
+            LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight} {e.sourceModId}")
+        );
+        Assert.False(LootRegistry.HasTable("victim_spare"));
+        Assert.False(LootRegistry.HasGroup("victim_group"));
+        Assert.False(LootRegistry.HasGroup("victim_grp"));
+        Assert.True(LootRegistry.HasTable("squat_crate"));
+        foreach (
+            var list in new[]
+            {
+                "loot table 'victim_crate'",
+                "table group 'victim_group'",
+                "loot table 'victim_spare'",
+                "table group 'victim_grp'",
+            }
+        )
+            game.AssertLogged($"Mod 'squat' registers {list}, but the id is Victim Trap's own; ignored");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
+    }
+
+    // The paper editor is a developer's tool: while the developer tools are off, a mod's code opens it by no door, the
+    // console's command or the editor's own, and the log names the mod.
+    [Fact]
+    public void A_mod_opens_no_paper_editor_while_the_developer_tools_are_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "opener",
+            "public static class Seen { public static string Go() { var said = Norvane.Paper.PaperDebugCommands.Edit(); "
+                + "Norvane.Paper.PaperEditor.OpenWindow(); Norvane.Paper.PaperEditor.ToggleWindow(); return said; } }",
+            name: "Opener"
+        );
+        StartApproved("opener");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        var seen = Mod("opener").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        var said = seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal("The paper editor opens only while the developer tools are on.", said);
+        Assert.False(PaperEditorWindow.IsOpen);
+        Assert.Null(CustomUIManager.Instance.GetWindow(PaperEditorWindow.WINDOW_ID));
+        game.AssertLogged(
+            "[Opener] The paper editor is not opened: the developer tools are off, and only the player turns them on."
+        );
     }
 
     // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays
@@ -574,9 +651,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;
         Directory.CreateDirectory(Path.Combine(elsewhere, "Localization"));
         File.WriteAllText(Path.Combine(elsewhere, "Localization", "en.csv"), "secret,the player's own");
-        Directory.CreateDirectory(Path.Combine(elsewhere, "LootTables"));
-        File.WriteAllText(
-            Path.Combine(elsewhere, "LootTables", "stolen.json"),
+        WriteLoot(
+            elsewhere,
+            "stolen.json",
             """{ "tables": [ { "id": "stolen", "entries": [ { "id": "x", "weight": 1 } ] } ] }"""
         );
         game.OpenMenu();

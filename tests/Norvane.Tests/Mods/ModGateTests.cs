@@ -39,7 +39,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
-    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed");
+    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "its files as approved");
 
     /// <summary>
     /// The blinder, approved, which patches the scanner in its Init; and the reader, which reads files without
@@ -120,7 +120,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 
-    // Both on only by an older choice: the mod placed first in the player's order keeps its data folder and starts.
+    // Both on only by an older choice: the mod placed first in the player's order keeps its data folder and starts. Ids
+    // apart only in letter case clash on every system, since the data folder may lie on a disk that does not tell case
+    // apart.
     [Fact]
     public void Of_two_mods_whose_ids_would_share_a_data_folder_only_the_first_in_the_order_starts()
     {
@@ -128,7 +130,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
         string Mark(string id) =>
             $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{id}\");";
-        var folders = new[] { "rat_trap", "rat.trap", "cheese" }.ToDictionary(
+        var folders = new[] { "rat_trap", "rat.trap", "RAT_TRAP", "cheese" }.ToDictionary(
             id => id,
             id => WriteMod(id, init: Mark(id))
         );
@@ -146,27 +148,40 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.True(Found("rat_trap").IsEnabled);
         Assert.Null(Found("rat_trap").LoadError);
         Assert.Equal(
-            "Not loaded: its data folder would be shared with 'rat_trap' (folder rat_trap)",
+            "Not loaded: its data folder would be shared with 'RAT_TRAP' (folder RAT_TRAP), 'rat_trap' (folder rat_trap)",
             Found("rat.trap").LoadError
         );
         Assert.Null(Found("rat.trap").Instance);
+        Assert.Equal(
+            "Not loaded: its data folder would be shared with 'rat.trap' (folder rat.trap), 'rat_trap' (folder rat_trap) on a disk that does not tell letter case apart",
+            Found("RAT_TRAP").LoadError
+        );
+        Assert.Equal(
+            "its data folder, RAT_TRAP, is that of 'rat.trap' (the mod in the folder rat.trap), 'rat_trap' (the mod in the folder rat_trap) but for letter case, which many disks do not tell apart",
+            Found("RAT_TRAP").ShownLoadError
+        );
     }
 
     // The newcomer is refused at the click that would turn it on, with the reason, and the mod that is on keeps going.
-    [Fact]
-    public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling()
+    [Theory]
+    [InlineData(
+        "rat.trap",
+        "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus."
+    )]
+    [InlineData(
+        "RAT_TRAP",
+        "Rat Trap Plus cannot be enabled: its data folder, RAT_TRAP, is that of Rat Trap but for letter case, which many disks do not tell apart, and Rat Trap is on. Turn Rat Trap off first to use Rat Trap Plus."
+    )]
+    public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling(string id, string refusal)
     {
         var folder = ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
-        ModCompiler.WriteMod(ModsFolder, "rat.trap", name: "Rat Trap Plus");
+        ModCompiler.WriteMod(ModsFolder, id, name: "Rat Trap Plus");
         LoadMods();
         ApproveAsFound(Found("rat_trap"), Fingerprint(folder, Found("rat_trap")));
 
-        var check = ModLoader.CheckEnable(Found("rat.trap"));
+        var check = ModLoader.CheckEnable(Found(id));
 
-        Assert.Equal(
-            "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus.",
-            check.Refusal
-        );
+        Assert.Equal(refusal, check.Refusal);
         Assert.False(check.NeedsPrompt);
         Assert.Null(ModLoader.CheckEnable(Found("rat_trap")).Refusal);
     }
@@ -405,6 +420,10 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             Assert.Contains($"its code would be taken for the code of the mod {other}", words);
             Assert.DoesNotContain("gives a class of its own", words);
         }
+        // Neither mod's files changed since the player approved them, and the log does not say they did.
+        game.AssertLogged("[Trap] Not loaded: Refused (it was refused by the mod scanner)");
+        game.AssertLogged("audit: mid_trap v1.0 source=Local workshop=0 owner=0 running=False trust=Refused ");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Changed"));
     }
 
     // The mod in the folder gets a module of its own code that bears the name of the other's.

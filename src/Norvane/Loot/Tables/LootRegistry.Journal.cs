@@ -113,7 +113,15 @@ public static partial class LootRegistry
         var lists = op.kind == ListKind.Table ? tables : groups;
         if (op.type == OpType.Register)
         {
-            if (lists.TryAdd(op.listId, Clones(op.entries)))
+            // Judged at each replay, so that it holds whichever mod started first: the ids that are a mod's own are
+            // known in full once every mod has started.
+            if (Mods.ModLoader.OwnIdKeptFrom(op.modId, op.listId) is { } owner)
+                WarnOnce(
+                    $"ownid:{op.kind}:{op.listId}:{op.modId}",
+                    $"Mod '{op.modId}' registers {op.Target}, but the id is {owner}'s own; ignored: a mod takes an id "
+                        + "that is another mod's own only when it names that mod among the mods it needs."
+                );
+            else if (lists.TryAdd(op.listId, Clones(op.entries)))
                 registeredBy[(op.kind, op.listId)] = op.modId;
             else
             {

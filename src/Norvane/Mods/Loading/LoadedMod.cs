@@ -51,6 +51,10 @@ public partial class LoadedMod
     // (by a mod's code handing the records to the game's writer, say) a record leaves them behind.
     public ModTrustState TrustState;
 
+    /// <inheritdoc cref="TrustGate.RefusedAsApproved"/>
+    [NotSaved]
+    public bool RefusedAsApproved;
+
     [NotSaved]
     public string? TrustNote;
 

@@ -24,7 +24,7 @@ public partial class ModLoader
         var note = mod.TrustNote is null ? "" : $" note=\"{mod.TrustNote}\"";
         var error = mod.LoadError is null ? "" : $" error=\"{mod.LoadError}\"";
         return $"[ModLoader] audit: {mod.Id} v{manifest.ModVersion} source={mod.Source} workshop={mod.WorkshopId} "
-            + $"owner={WorkshopOwner(mod.WorkshopId)} running={mod.IsEnabled} trust={mod.TrustState}{verdict} "
+            + $"owner={WorkshopOwner(mod.WorkshopId)} running={mod.IsEnabled} trust={TrustWord(mod.TrustState, mod.RefusedAsApproved)}{verdict} "
             + $"caps={capabilities} hash={hash}{note}{error}";
     }
 

@@ -11,12 +11,20 @@ public partial class ModLoader
     /// to reach the folder, and a folder dropped in with a look-alike id would otherwise turn off the mod the player
     /// approved.
     /// </summary>
+    // Letter case is never taken to keep two data folders apart: the data folder may lie on a disk that does not tell
+    // case apart, whatever the system's own disk does.
+    static readonly StringComparer DataFolderNames = StringComparer.OrdinalIgnoreCase;
+
+    /// <summary>Whether the ids' data folders are one only where a disk does not tell letter case apart.</summary>
+    static bool ApartOnlyInCase(string id, string other) =>
+        !string.Equals(ModHelper.SafeFolderName(id), ModHelper.SafeFolderName(other), StringComparison.Ordinal);
+
     static void StopDataFolderClashes()
     {
         var found = gated.Select(waiting => waiting.Mod).Where(mod => IsModEnabled(mod.Id)).ToList();
         foreach (
             var clash in found
-                .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), ModPaths.Comparer)
+                .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), DataFolderNames)
                 .Where(group => group.Select(mod => mod.Id).Distinct(StringComparer.Ordinal).Count() > 1)
         )
         foreach (var mod in clash.OrderBy(PlaceInOrder).Skip(1))
@@ -26,6 +34,7 @@ public partial class ModLoader
                 .Where(other => other.Id != mod.Id)
                 .Select(other => (other.Id, Folder: FolderName(other)));
             var logged = others.Select(other => $"'{other.Id}' (folder {other.Folder})").Distinct();
+            var inCase = others.All(other => ApartOnlyInCase(mod.Id, other.Id));
             var shown = others
                 .Select(other =>
                     Ui(
@@ -38,13 +47,21 @@ public partial class ModLoader
                 .Distinct();
             StopForClash(
                 mod,
-                $"its data folder would be shared with {string.Join(", ", logged)}",
-                shown: Ui(
-                    "ui_mods_issue_data_folder_shared",
-                    "its data folder, {0}, would be shared with {1}",
-                    ModHelper.SafeFolderName(mod.Id),
-                    string.Join(", ", shown)
-                )
+                $"its data folder would be shared with {string.Join(", ", logged)}"
+                    + (inCase ? " on a disk that does not tell letter case apart" : ""),
+                shown: inCase
+                    ? Ui(
+                        "ui_mods_issue_data_folder_case",
+                        "its data folder, {0}, is that of {1} but for letter case, which many disks do not tell apart",
+                        ModHelper.SafeFolderName(mod.Id),
+                        string.Join(", ", shown)
+                    )
+                    : Ui(
+                        "ui_mods_issue_data_folder_shared",
+                        "its data folder, {0}, would be shared with {1}",
+                        ModHelper.SafeFolderName(mod.Id),
+                        string.Join(", ", shown)
+                    )
             );
         }
     }
@@ -56,7 +73,7 @@ public partial class ModLoader
             .FirstOrDefault(other =>
                 other.Id != id
                 && IsModEnabled(other.Id)
-                && ModPaths.Comparer.Equals(ModHelper.SafeFolderName(other.Id), ModHelper.SafeFolderName(id))
+                && DataFolderNames.Equals(ModHelper.SafeFolderName(other.Id), ModHelper.SafeFolderName(id))
             );
 
     static string FolderName(LoadedMod mod) => Path.GetFileName(Path.TrimEndingDirectorySeparator(mod.FolderPath));

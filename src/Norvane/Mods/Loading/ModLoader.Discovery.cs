@@ -155,7 +155,7 @@ public partial class ModLoader
         if (!gate.Load)
         {
             var note = gate.Note is null ? "" : $" ({gate.Note})";
-            Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
+            Debug.LogWarning($"[{label}] Not loaded: {TrustWord(gate)}{note}.");
             if (gate.Scan?.Error is { } unreadable && keptOut is null)
                 LeaveOutUnreadable(manifest, unreadable);
             if (keptOut is not null)
@@ -306,6 +306,7 @@ public partial class ModLoader
         mod.TrustRecord = gate.Record;
         mod.ListVerdict = gate.Verdict;
         mod.LastScan = gate.Scan;
+        mod.RefusedAsApproved = gate.RefusedAsApproved;
         return mod;
     }
 

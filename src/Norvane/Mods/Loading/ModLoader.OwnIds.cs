@@ -88,6 +88,19 @@ public partial class ModLoader
             ? gatedCode.Find(gate => gate.Id == id)?.Manifest ?? ModRunWatch.CurrentOwner
             : null;
 
+    /// <summary>
+    /// Whether the mod whose code asks is kept from opening a developer's tool (the paper editor, say): the player turns
+    /// those on, with the marker beside the game, and no mod does it for them. A refusal is logged, naming the mod.
+    /// </summary>
+    internal static bool KeptFromDeveloperTools(string what)
+    {
+        if (DevTools.DevTools.IsEnabled || !ModCodeRan || ActingMod() is not { } by)
+            return false;
+        var label = ModStartWatch.LabelOf(by);
+        Debug.LogWarning($"[{label}] {what}: the developer tools are off, and only the player turns them on.");
+        return true;
+    }
+
     /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
     internal static bool KeptFromSource(string kinds, string? source)
     {
@@ -104,6 +117,13 @@ public partial class ModLoader
         modId == ownerId
         || records.TrueForAll(mod => mod.Id != ownerId)
         || records.Find(mod => mod.Id == modId && mod.IsEnabled) is { } taker && MayTakeFrom(taker.Manifest, ownerId);
+
+    /// <summary>
+    /// The running mod whose own the identifier is, by the name the player sees, when the mod of that id may not take
+    /// it (a loot table or group it would register, say); otherwise null.
+    /// </summary>
+    internal static string? OwnIdKeptFrom(string modId, string identifier) =>
+        OwnerOfId(identifier) is { } owner && !MayChangeFor(modId, owner.Id) ? ShownName(owner) : null;
 
     /// <summary>The name of the mod of that id as the player sees it, or the id quoted when no mod has it.</summary>
     internal static string ShownNameOf(string id) => NamedById(id);

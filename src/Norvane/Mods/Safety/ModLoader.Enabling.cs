@@ -60,13 +60,21 @@ public partial class ModLoader
 
         if (OnWithDataFolderOf(mod.Id) is { } holder)
         {
-            check.Refusal = Ui(
-                "ui_mods_enable_data_folder",
-                "{0} cannot be enabled: its data folder, {1}, would be shared with {2}, which is on. Turn {2} off first to use {0}.",
-                label,
-                Plain(ModHelper.SafeFolderName(mod.Id)),
-                ShownName(holder)
-            );
+            check.Refusal = ApartOnlyInCase(mod.Id, holder.Id)
+                ? Ui(
+                    "ui_mods_enable_data_folder_case",
+                    "{0} cannot be enabled: its data folder, {1}, is that of {2} but for letter case, which many disks do not tell apart, and {2} is on. Turn {2} off first to use {0}.",
+                    label,
+                    Plain(ModHelper.SafeFolderName(mod.Id)),
+                    ShownName(holder)
+                )
+                : Ui(
+                    "ui_mods_enable_data_folder",
+                    "{0} cannot be enabled: its data folder, {1}, would be shared with {2}, which is on. Turn {2} off first to use {0}.",
+                    label,
+                    Plain(ModHelper.SafeFolderName(mod.Id)),
+                    ShownName(holder)
+                );
             return;
         }
 

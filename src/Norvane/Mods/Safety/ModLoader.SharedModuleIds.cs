@@ -65,6 +65,6 @@ public partial class ModLoader
         gated.RemoveAt(at);
         records.Add(CopyGate(gate, mod));
         var note = gate.Note is null ? "" : $" ({gate.Note})";
-        Debug.LogWarning($"[{LogLabel(look.Manifest)}] Not loaded: {gate.State}{note}.");
+        Debug.LogWarning($"[{LogLabel(look.Manifest)}] Not loaded: {TrustWord(gate)}{note}.");
     }
 }

@@ -174,9 +174,10 @@ public partial class ModLoader
         }
         if (scan.Refused)
         {
-            Debug.LogWarning($"[{label}] Changed: scan refused ({scan.Error ?? scan.FormatFindings(6)})");
+            Debug.LogWarning($"[{label}] {Why(same)}: scan refused ({scan.Error ?? scan.FormatFindings(6)})");
             return Refuses(
                 gate,
+                same,
                 same
                     ? Ui("ui_mods_note_scan_refused", "it was refused by the mod scanner")
                     : Ui("ui_mods_note_scan_failed", "the new version was refused by the mod scanner")
@@ -186,11 +187,12 @@ public partial class ModLoader
         if (undeclared.Count > 0)
         {
             Debug.LogWarning(
-                $"[{label}] Changed: undeclared {string.Join(", ", undeclared)}\n{scan.FormatFindings(10)}"
+                $"[{label}] {Why(same)}: undeclared {string.Join(", ", undeclared)}\n{scan.FormatFindings(10)}"
             );
             var names = string.Join(", ", undeclared.Select(ModCapability.DisplayName));
             return Refuses(
                 gate,
+                same,
                 same
                     ? Ui("ui_mods_note_approved_undeclared", "it uses capabilities it does not declare: {0}", names)
                     : Ui("ui_mods_note_undeclared", "the new version uses capabilities it does not declare: {0}", names)
@@ -204,10 +206,11 @@ public partial class ModLoader
             return Loads(gate, ModTrustState.Updated);
         }
         var added = ModCapability.Undeclared(scan.Capabilities, approved.detected);
-        Status($"[{label}] Changed: new capabilities {string.Join(", ", added)}");
+        Status($"[{label}] {Why(same)}: new capabilities {string.Join(", ", added)}");
         var addedNames = string.Join(", ", added.Select(ModCapability.DisplayName));
         return Refuses(
             gate,
+            same,
             same
                 ? Ui("ui_mods_note_unapproved", "it uses capabilities that were never approved: {0}", addedNames)
                 : Ui("ui_mods_note_new_capabilities", "the new version asks for new capabilities: {0}", addedNames)
@@ -221,12 +224,23 @@ public partial class ModLoader
         return gate;
     }
 
-    static TrustGate Refuses(TrustGate gate, string note)
+    static TrustGate Refuses(TrustGate gate, bool asApproved, string note)
     {
         gate.State = ModTrustState.Changed;
+        gate.RefusedAsApproved = asApproved;
         gate.Note = note;
         return gate;
     }
+
+    // A mod whose files are the very ones approved is not said to have changed when the check refuses it: it is refused
+    // (another mod's module bearing its name, say, or a check that now sees more than it did at the approval).
+    static string Why(bool asApproved) => asApproved ? "Refused, its files as approved" : "Changed";
+
+    /// <summary>The word the log gives the mod's trust: its state's name, or "Refused" where its files are as approved.</summary>
+    internal static string TrustWord(ModTrustState state, bool refusedAsApproved) =>
+        refusedAsApproved ? "Refused" : state.ToString();
+
+    static string TrustWord(TrustGate gate) => TrustWord(gate.State, gate.RefusedAsApproved);
 
     /// <summary>Looks at the enabled mods again once a newer trust list or a publisher is known.</summary>
     static void ReapplyListVerdicts()

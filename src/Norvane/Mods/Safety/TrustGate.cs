@@ -10,4 +10,7 @@ public sealed class TrustGate
     public ModTrustRecord? Record;
     public ModListVerdict Verdict;
     public ModScanResult? Scan;
+
+    /// <summary>Refused although its files are the very ones approved: the check, not the mod, is what changed.</summary>
+    public bool RefusedAsApproved;
 }

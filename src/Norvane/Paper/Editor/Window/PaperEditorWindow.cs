@@ -31,6 +31,8 @@ public static partial class PaperEditorWindow
 
     public static void Open(PaperEditor target)
     {
+        if (Mods.ModLoader.KeptFromDeveloperTools("The paper editor is not opened"))
+            return;
         editor = target;
         if (subscribedEditor != target)
         {
