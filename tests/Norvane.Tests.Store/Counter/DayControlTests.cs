@@ -257,6 +257,26 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees(says);
     }
 
+    // A caught fake that the keeper had drawn onto the back counter went off with its seller, and nothing said so.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_client_sent_off_names_what_they_took_back_off_the_back_counter(bool ours, bool told)
+    {
+        game.Serve(Visitor("Have a look at these."));
+        game.WaitFor("Have a look at these.");
+        var meat = DirectoryMaster.Item("processed_meat", isOwned: ours);
+        game.Store.AddDirectToWeightedTable(meat, isOwend: ours);
+        var name = meat.GetDisplayName();
+
+        NorvaneOption.Instance.instantDismissCustomer = true;
+        game.Click("Store fixtures/Dismiss button");
+        game.Step(2);
+
+        Assert.Equal(told, game.Sees($"Visitor took back what you did not buy: {name}."));
+        Assert.Equal(ours, game.Entry.GetCountersItems().Contains(meat));
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {

@@ -91,7 +91,27 @@ public sealed class FixtureTests : IDisposable
         game.Serve(Visitor());
 
         game.Hover(button);
-        game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+        game.AssertSees($"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options.");
+    }
+
+    // The ring was full within half a second and then looked the same for as long as it was held, and a keeper who held
+    // on for seconds took the press for one that had done nothing: full, it is another colour, as its hint says.
+    [Fact]
+    public void The_hold_ring_turns_green_once_letting_go_would_press()
+    {
+        NorvaneOption.Instance.instantCallSecurity = false;
+        game.Serve(StoreClientListWanted.CreateWanted3());
+        var fill = CustomUIManager.Instance.EnsureHoldRing().Find("fill")!.Get<Image>()!;
+
+        game.MouseDown(ScreenArea.Of(StoreSecButton.Instance.Node).Center);
+        game.Wait(0.1f);
+        var filling = (fill.Color, fill.FillAmount < 1);
+        game.Wait(0.5f);
+        var full = (fill.Color, fill.FillAmount);
+        game.MouseUp();
+
+        Assert.Equal((Theme.Gold, true), filling);
+        Assert.Equal((Theme.Good, 1f), full);
     }
 
     // A click where a hold was wanted did nothing at all, not even a sound, and the player took the bell for stuck.
@@ -109,7 +129,7 @@ public sealed class FixtureTests : IDisposable
         game.Step(2);
 
         Assert.True(game.Store.IsClientPresent());
-        game.AssertSees($"Press and hold, or turn on \"{setting}\" in Options.");
+        game.AssertSees($"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options.");
     }
 
     // Where the hold would be refused, a click that fell short sent the player to a hold that then did nothing: it says

@@ -41,6 +41,27 @@ public sealed class NetworkScreenTests : StoreTest
         }
     }
 
+    // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_favour_tooltip_leaves_the_buy_button_in_view(int w, int h)
+    {
+        Game.Resize(w, h);
+        Store.zozaFavor = 300;
+        Open();
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var label = frame.favorLabel;
+
+        Game.MoveTo(label.Node.ToWorld(label.LinkRects("ui_zoza_favor").First().Center));
+        Game.Step(2);
+
+        Game.AssertSees("is spent first");
+        var (tooltip, buy) = (ScreenArea.Of(TooltipManager.Instance.tooltipGameobject), ScreenArea.Of(frame.useButton.Node));
+        Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
+    }
+
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
     // and never found: its words say under which heading it stands, and that the list must be scrolled down to it.
     [Fact]

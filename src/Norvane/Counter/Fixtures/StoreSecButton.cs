@@ -40,6 +40,16 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
             : "inte_sec_cant"
         );
 
+    /// <summary>
+    /// A plea answered the press, and the client's own words were taken for what the press had done: the notice says that
+    /// nobody was called, and what to press next, for as long as they stand there unreported.
+    /// </summary>
+    public static void SayThePleaHeldItBack(StoreClient client) =>
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            LocHelper.GetLocalizedUI(Again("inte_sec_plea_notice")),
+            holds: () => ReferenceEquals(PlayerStore.Instance.CurrentClient, client) && !client.reported
+        );
+
     public override void OnClick()
     {
         audioSource.Play();

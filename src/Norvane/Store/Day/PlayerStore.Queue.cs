@@ -72,8 +72,17 @@ public sealed partial class PlayerStore
         }
         if (CurrentClient is { } leaving && !HasBeenHeard(leaving))
             StoreScreen?.Notify(LocHelper.GetLocalizedUI("inte_sent_off_unheard", leaving.displayName));
+        else if (CurrentClient is { } owner && TakenBackFromTheBackCounter() is [_, ..] goods)
+            StoreScreen?.Notify(
+                LocHelper.GetLocalizedUI("inte_sent_off_with_goods", owner.displayName, string.Join(", ", goods))
+            );
         DismissCurrentClient(callNextWhenPossible);
     }
+
+    // A client takes their goods back as they go. A caught fake that the keeper had drawn onto the back counter to look
+    // at went with them as if it had never been there: what they take from the keeper's side is named.
+    private List<string> TakenBackFromTheBackCounter() =>
+        [.. BackCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).Select(item => item.GetDisplayName()).Distinct()];
 
     // A second press of the bell can land just as the next client steps up. Otherwise they would be gone, and the
     // queue one shorter, with nothing on the screen to say who it was.

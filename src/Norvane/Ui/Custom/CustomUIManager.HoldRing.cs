@@ -38,7 +38,9 @@ public sealed partial class CustomUIManager
     {
         var ring = EnsureHoldRing();
         Raise(ring);
-        holdRingFill?.FillAmount = progress;
+        // Full, it turns green: the press is done on letting go, and a player who saw a full gold ring kept holding.
+        if (holdRingFill is { } fill)
+            (fill.FillAmount, fill.Color) = (progress, progress >= 1 ? Theme.Good : Theme.Gold);
         // A world unit of the overlay is a screen pixel; the canvas above it is scaled with the window.
         if (ring.Parent is { } parent)
             ring.Scale = Vector2.One / parent.WorldScale;

@@ -56,6 +56,33 @@ public sealed class WantedTests : StoryTest
         Assert.DoesNotContain(Game.Texts(), text => text.Contains(wrong, StringComparison.OrdinalIgnoreCase));
     }
 
+    // A keeper who held the button heard "Please…" and could not tell whether security had been called or the press had
+    // counted as a warning: the notice says nobody was called, and stays while the client stands there unreported.
+    [Theory]
+    [InlineData(false, "Hold the security button again", 1920, 1080)]
+    [InlineData(true, "Press the security button again", 1280, 720)]
+    public void After_a_plea_the_notice_says_nobody_was_called_and_what_to_do_next(
+        bool instant,
+        string again,
+        int w,
+        int h
+    )
+    {
+        NorvaneOption.Instance.instantCallSecurity = instant;
+        Game.Resize(w, h);
+        Meet(StoreClientListWanted.CreateWanted3());
+
+        Plead();
+        Game.Hover(Vector2.One);
+
+        Assert.Empty(NoteBreaches.Now());
+        Game.AssertSees(
+            $"They begged you not to, so nobody has been called yet. {again} to report them anyway, or ring the bell to let them go."
+        );
+        Report();
+        Assert.False(Game.Sees("nobody has been called yet"));
+    }
+
     [Theory]
     [InlineData("wanted1")]
     [InlineData("wanted3")]

@@ -68,6 +68,7 @@ public static partial class StoreClientListWanted
                     PlayerStore.Instance.wantedPersonPleadedToday = true;
                 pleaded?.Invoke();
                 DialogUIManager.Instance.StartDialogue(SpokenLines.Numbered(client.displayName, prefix, count));
+                StoreSecButton.SayThePleaHeldItBack(client);
                 return true;
             }
         );

@@ -223,6 +223,8 @@ public sealed partial class ZozaNetworkFrame
         );
 
         useButton = button.AsButton(new StateSprites());
+        // The favour's tooltip, just above it, says how the price is paid: it stood over the button it spoke of.
+        button.Add(new KeepClear { ofTooltipsOnly = true });
         button.Add(
             new ZozaNetworkSlot
             {
