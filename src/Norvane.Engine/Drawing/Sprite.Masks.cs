@@ -8,6 +8,7 @@ public sealed partial class Sprite
     private int derivedFromVersion = -1;
     private Texture? silhouette;
     private Texture? outline;
+    private Texture? edge;
     private bool? isOneColor;
 
     /// <summary>The sprite's shape in white.</summary>
@@ -30,6 +31,16 @@ public sealed partial class Sprite
         }
     }
 
+    /// <summary>A white line over the outermost pixels of the sprite's own shape; the sprite's own size.</summary>
+    internal Texture Edge
+    {
+        get
+        {
+            ForgetStale();
+            return edge ??= Trace(margin: 0, (x, y) => IsEdgeOfShape(x, y) ? byte.MaxValue : byte.MinValue);
+        }
+    }
+
     /// <summary>Whether stretching the sprite looks the same as tiling it.</summary>
     internal bool IsOneColor
     {
@@ -44,6 +55,7 @@ public sealed partial class Sprite
     {
         if (derivedFromVersion != Texture.Version)
             (derivedFromVersion, silhouette, outline, isOneColor) = (Texture.Version, null, null, null);
+        edge = null;
     }
 
     private bool AllPixelsAre(Pixel pixel)
@@ -59,6 +71,9 @@ public sealed partial class Sprite
 
     private bool BordersShape(int x, int y) =>
         !IsSolid(x, y) && (IsSolid(x - 1, y) || IsSolid(x + 1, y) || IsSolid(x, y - 1) || IsSolid(x, y + 1));
+
+    private bool IsEdgeOfShape(int x, int y) =>
+        IsSolid(x, y) && (!IsSolid(x - 1, y) || !IsSolid(x + 1, y) || !IsSolid(x, y - 1) || !IsSolid(x, y + 1));
 
     private Texture Trace(int margin, Func<int, int, byte> alphaAt)
     {

@@ -14,6 +14,12 @@ public sealed class SpriteEffects
     /// <summary>The colour of a line, one sprite pixel thick, around the shape.</summary>
     public Color? Outline { get; set; }
 
+    /// <summary>
+    /// Draws the outline over the shape's own outermost pixels, inside its area, for a sprite that fills its place: a
+    /// clip at its edge, or whatever is drawn beside it afterwards, would cut a line around it.
+    /// </summary>
+    public bool OutlineWithin { get; set; }
+
     /// <summary>Draws a sprite's pixels, or a part of them, wherever their owner wants them.</summary>
     internal interface IShape
     {
@@ -46,6 +52,11 @@ public sealed class SpriteEffects
     {
         if (Outline is not { } color)
             return;
+        if (OutlineWithin)
+        {
+            list.Add(sprite.Edge, area, sprite.Edge.Bounds, color with { A = color.A * alpha });
+            return;
+        }
         var pixel = area.Size / sprite.Size;
         var around = new Rect(area.Min - pixel, area.Size + 2 * pixel);
         list.Add(sprite.Outline, around, sprite.Outline.Bounds, color with { A = color.A * alpha });

@@ -202,6 +202,58 @@ public sealed class BannerTests : IDisposable
         Assert.True(shown.Y >= 0 && shown.YMax <= height, $"the words at {shown} on {width} x {height}");
     }
 
+    // A thirst warning that waited for the arrival's window was seen for half a second and then lost for good under
+    // the Navigation the player opened right after: it waits under every such window that follows, is read whole once
+    // the screen is clear, and is not carried to the voyage's menu.
+    [Fact]
+    public void A_warning_that_waited_for_a_darkening_window_waits_under_the_next_ones_too_but_not_for_the_menu()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        OverlayHandler.current.CreateNav([new OverworldSpace("rock", "Quiet Rock", customSpritePath: null)]);
+        var words =
+            "Albert, Benjamin and Charlotte are thirsty: without drinking water, thirst kills in about 31 turns. "
+            + ThirstWarning.DrinkWhatIsAboard;
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Step(2);
+        Banner.Show(words, ColorPalette.LightOrange);
+        voyage.game.Wait(2);
+        OverlayHandler.current.HideEvent();
+        voyage.game.Wait(0.5f);
+        voyage.game.AssertSees(words);
+
+        foreach (var darkening in new Action[] { () => voyage.game.Click("Navigation"), OverlayHandler.current.ShowEvent })
+        {
+            darkening();
+            voyage.game.Step(3);
+            Assert.True(OverlayHandler.current.IsModalShown);
+            voyage.game.Wait(12);
+            Assert.False(voyage.game.Sees(words));
+            OverlayHandler.current.HideNav();
+            OverlayHandler.current.HideEvent();
+            voyage.game.Wait(0.5f);
+            voyage.game.AssertSees(words);
+        }
+        // The more than ten seconds its length is held for, counted from the screen's clearing.
+        voyage.game.Wait(9);
+        voyage.game.AssertSees(words);
+        voyage.game.Wait(3);
+        Assert.False(voyage.game.Sees(words));
+
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Step(2);
+        Banner.Show(words, ColorPalette.LightOrange);
+        OverlayHandler.current.HideEvent();
+        voyage.game.Wait(0.5f);
+        voyage.game.Click("Navigation");
+        voyage.game.Step(3);
+        GameMaster.current.QuitToMenu();
+        voyage.game.Wait(3);
+        OverlayHandler.current.HideNav();
+        voyage.game.Wait(3);
+        Assert.False(voyage.game.Sees(words));
+    }
+
     // The millilitre an even share leaves in the tank had the warning tell a dying crew there was water aboard.
     [Fact]
     public void A_thirst_warning_says_there_is_water_aboard_only_where_there_is_enough_to_share()

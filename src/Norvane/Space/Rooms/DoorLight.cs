@@ -31,7 +31,12 @@ public sealed class DoorLight : Component
     protected override void OnEnable()
     {
         picture = Node.Get<Image>();
-        picture?.Effects.Outline = Rim;
+        if (picture is null)
+            return;
+        // Drawn round the door, the rim was cut by the floor window's edge in the top row and the first column, and
+        // covered by the goods laid beside the door: it lies over the door's own edge.
+        picture.Effects.Outline = Rim;
+        picture.Effects.OutlineWithin = true;
     }
 
     protected override void Update()
@@ -45,6 +50,7 @@ public sealed class DoorLight : Component
         if (picture is null)
             return;
         picture.Effects.Outline = null;
+        picture.Effects.OutlineWithin = false;
         picture.Effects.Glow = null;
     }
 }

@@ -156,6 +156,9 @@ public static partial class Banner
     {
         // A warning said as an arrival's window came up stood dimmed under the darkened screen beside the arrival's
         // own words, which the player reads first: words wait for a window that darkens the screen to be closed.
+        // Words that waited so were not yet read: the arrival's window is often followed at once by another, as the
+        // Dock's confirmation, and under it they wait again rather than give way to it for good.
+        var waitedForTheDark = OverlayHandler.current.IsModalShown;
         yield return Wait.While(() => OverlayHandler.current.isFadeBlock || OverlayHandler.current.IsModalShown);
         // Words said as the voyage was left are for the ship or the room, not for the menu it was left for.
         if (GameMaster.InstanceOrNull is { shipScene.isActive: false, raidScene.isActive: false })
@@ -176,8 +179,25 @@ public static partial class Banner
         // faded as the player's turn came: the player, looking up to act, found them gone from the room unsaid.
         var waitsForTheShow = tillTheShowEnds;
         var about = AboutOf(text);
-        for (var held = 0f; (held < hold || waitsForTheShow) && !Opened(over: plate, before, about); held += Time.Delta)
+        for (var held = 0f; held < hold || waitsForTheShow; held += Time.Delta)
         {
+            if (waitedForTheDark && Darkened(before))
+            {
+                SetOpacity(plate, text, colours, 0);
+                yield return Wait.While(() =>
+                    (OverlayHandler.current.IsModalShown || OverlayHandler.current.isFadeBlock)
+                    && ScreenShown() == saidOn
+                );
+                if (ScreenShown() != saidOn)
+                    break;
+                (text.text.FontSize, text.text.Wrap, placedOver) = (lettered, false, FloorBelowTheParty());
+                Place(plate, text);
+                SetOpacity(plate, text, colours, 1);
+                (before, held) = (ShownWindows(), 0);
+                continue;
+            }
+            if (Opened(over: plate, before, about))
+                break;
             if (waitsForTheShow && !ShowPlays())
                 (waitsForTheShow, held) = (false, 0);
             // The words of what bleeds a fighter, written under the feet after the words at the foot were placed, lay
@@ -233,6 +253,10 @@ public static partial class Banner
 
     static HashSet<PixelWindow> ShownWindows() => WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
 
+    /// <summary>Whether a window that darkens the screen has been opened since these windows were shown.</summary>
+    static bool Darkened(HashSet<PixelWindow> before) =>
+        OverlayHandler.InstanceOrNull is { IsModalShown: true } && !before.Any(IsModal);
+
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
     // went, would be read through them. They give way to it at once.
     static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, Node? about = null)
@@ -241,7 +265,7 @@ public static partial class Banner
             return false;
         // A window that darkens the whole screen behind it, as the Navigation does, lies over the words wherever they
         // stand: they stood on, dimmed and half hidden under it.
-        if (OverlayHandler.InstanceOrNull is { IsModalShown: true } && !before.Any(IsModal))
+        if (Darkened(before))
             return true;
         var words = over.rectangle.ScreenRect();
         var ownTooltip = about is not null && TellsAbout(OverlayHandler.InstanceOrNull?.TooltipSubject, about);
