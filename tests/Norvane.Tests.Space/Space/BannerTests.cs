@@ -222,7 +222,9 @@ public sealed class BannerTests : IDisposable
         voyage.game.Wait(0.5f);
         voyage.game.AssertSees(words);
 
-        foreach (var darkening in new Action[] { () => voyage.game.Click("Navigation"), OverlayHandler.current.ShowEvent })
+        foreach (
+            var darkening in new Action[] { () => voyage.game.Click("Navigation"), OverlayHandler.current.ShowEvent }
+        )
         {
             darkening();
             voyage.game.Step(3);

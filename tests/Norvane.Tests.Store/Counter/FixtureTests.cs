@@ -91,7 +91,9 @@ public sealed class FixtureTests : IDisposable
         game.Serve(Visitor());
 
         game.Hover(button);
-        game.AssertSees($"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options.");
+        game.AssertSees(
+            $"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options."
+        );
     }
 
     // The ring was full within half a second and then looked the same for as long as it was held, and a keeper who held
@@ -129,7 +131,9 @@ public sealed class FixtureTests : IDisposable
         game.Step(2);
 
         Assert.True(game.Store.IsClientPresent());
-        game.AssertSees($"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options.");
+        game.AssertSees(
+            $"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options."
+        );
     }
 
     // Where the hold would be refused, a click that fell short sent the player to a hold that then did nothing: it says

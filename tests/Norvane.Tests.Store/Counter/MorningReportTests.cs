@@ -47,7 +47,10 @@ public sealed class MorningReportTests
         game.Click("Start the day");
         game.OpenShutter();
         var queue = game.Store.storeClientManager.clientStack.ConvertAll(client => client.identifier);
-        Assert.True(queue.IndexOf("landlord") >= queue.Count - 3, $"the landlord is not near the back of {queue.Count}");
+        Assert.True(
+            queue.IndexOf("landlord") >= queue.Count - 3,
+            $"the landlord is not near the back of {queue.Count}"
+        );
     }
 
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);

@@ -58,7 +58,10 @@ public sealed class NetworkScreenTests : StoreTest
         Game.Step(2);
 
         Game.AssertSees("is spent first");
-        var (tooltip, buy) = (ScreenArea.Of(TooltipManager.Instance.tooltipGameobject), ScreenArea.Of(frame.useButton.Node));
+        var (tooltip, buy) = (
+            ScreenArea.Of(TooltipManager.Instance.tooltipGameobject),
+            ScreenArea.Of(frame.useButton.Node)
+        );
         Assert.False(tooltip.Overlaps(buy), $"The tooltip {tooltip} lies over the buy button {buy}.");
     }
 

@@ -63,8 +63,7 @@ public class OverworldSpace : OverworldPOI
             _ => null,
         };
 
-    public const string UnknownShip =
-        "The scan reads its size alone: who is aboard is learnt on arrival.";
+    public const string UnknownShip = "The scan reads its size alone: who is aboard is learnt on arrival.";
 
     public const string NoSalvageGantry = "Your ship has no salvage gantry: a salvage there would bring nothing back.";
 

@@ -189,7 +189,10 @@ public sealed partial class ShipScene
         if (turns <= 0)
             return;
         OverlayHandler.current.AddToEventLog(
-            new RichTextBuilder(100).AddLine(WaitedOn(turns, ShipJournal.CreditsAboard(ship)), color: ColorPalette.LightYellow)
+            new RichTextBuilder(100).AddLine(
+                WaitedOn(turns, ShipJournal.CreditsAboard(ship)),
+                color: ColorPalette.LightYellow
+            )
         );
     }
 

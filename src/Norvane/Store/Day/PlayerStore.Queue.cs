@@ -82,7 +82,12 @@ public sealed partial class PlayerStore
     // A client takes their goods back as they go. A caught fake that the keeper had drawn onto the back counter to look
     // at went with them as if it had never been there: what they take from the keeper's side is named.
     private List<string> TakenBackFromTheBackCounter() =>
-        [.. BackCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).Select(item => item.GetDisplayName()).Distinct()];
+        [
+            .. BackCounter
+                .childItems.Where(item => !GeneralHelper.IsItemOwned(item))
+                .Select(item => item.GetDisplayName())
+                .Distinct(),
+        ];
 
     // A second press of the bell can land just as the next client steps up. Otherwise they would be gone, and the
     // queue one shorter, with nothing on the screen to say who it was.

@@ -35,6 +35,7 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     // Going back to the voyage's menu wipes the log, so once a fight has been written the note says so instead.
     const string ClearedLogNote =
         "The log was cleared on the way back from the menu. Every turn, blow and miss of the next fight is written here, as are the crew's drinks and the ship's arrivals.";
+
     /// <summary>Heads the lines written after the log was wiped, so that a short log does not read as all there was.</summary>
     public const string ClearedAboveNote =
         "The log was cleared on the way back from the menu: what happened before it is no longer written here.";

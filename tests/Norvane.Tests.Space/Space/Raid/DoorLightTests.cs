@@ -86,8 +86,10 @@ public sealed class DoorLightTests : IDisposable
     {
         bool Rim(float x, float y) =>
             shot.GetPixel((int)x, (int)y) is var seen && seen.G > 190 && seen.B > 180 && seen.R < 170;
-        bool AnyAcross(float x, float edge) => Enumerable.Range(0, 4).Any(step => Rim(x, edge + (step - 1.5f) * pixel / 2));
-        bool AnyDown(float y, float edge) => Enumerable.Range(0, 4).Any(step => Rim(edge + (step - 1.5f) * pixel / 2, y));
+        bool AnyAcross(float x, float edge) =>
+            Enumerable.Range(0, 4).Any(step => Rim(x, edge + (step - 1.5f) * pixel / 2));
+        bool AnyDown(float y, float edge) =>
+            Enumerable.Range(0, 4).Any(step => Rim(edge + (step - 1.5f) * pixel / 2, y));
         float Share(float from, float to, Func<float, bool> lit)
         {
             var along = Enumerable.Range(0, (int)(to - from)).Select(step => from + step + 0.5f).ToList();
