@@ -165,11 +165,12 @@ public sealed class BannerTests : IDisposable
         );
     }
 
-    // A thirst warning given on arrival lay over the title of the event the arrival had opened.
+    // A thirst warning given on arrival lay over the title of the event the arrival had opened, and then, four lines of
+    // it, dimmed under the darkened screen beside the arrival's own words: it waits until the arrival has been read.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_warning_keeps_off_the_event_window_open_under_it(int width, int height)
+    public void A_warning_given_while_an_event_darkens_the_screen_waits_until_it_is_closed(int width, int height)
     {
         Voyage.StartCargoShip();
         voyage.game.Step(60);
@@ -182,16 +183,22 @@ public sealed class BannerTests : IDisposable
             + ThirstWarning.DrinkWhatIsAboard;
 
         Banner.Show(words, ColorPalette.LightOrange);
-        voyage.game.Step(3);
+        voyage.game.Wait(5);
+        Assert.True(OverlayHandler.current.IsModalShown);
+        Assert.False(voyage.game.Sees(words));
 
+        OverlayHandler.current.HideEvent();
+        voyage.game.Step(3);
         voyage.game.AssertSees(words);
         var shown = RenderHandler
             .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), words))
             .ScreenRect();
-        var frame = WindowsHandler
-            .current.visibleWindows.Single(window => window.titleString == "Event")
-            .outsideBorder.rectangle.ScreenRect();
-        Assert.False(shown.Overlaps(frame), $"the words at {shown} over the event at {frame} on {width} x {height}");
+        var screen = GameMaster.current.shipScene;
+        foreach (var window in new[] { screen.topBarWindow, screen.shipWindow, screen.rightBarWindow })
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(shown.Overlaps(frame), $"the words at {shown} over a window at {frame} on {width} x {height}");
+        }
         Assert.True(shown.Y >= 0 && shown.YMax <= height, $"the words at {shown} on {width} x {height}");
     }
 

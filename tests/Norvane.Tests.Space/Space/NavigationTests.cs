@@ -41,7 +41,8 @@ public sealed class NavigationTests : IDisposable
         voyage.game.AssertSees("Scan done.");
     }
 
-    // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own.
+    // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own; and
+    // below the cards it hid "Scan done." and the button that scans again.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -67,6 +68,8 @@ public sealed class NavigationTests : IDisposable
             Assert.True(Gap(shown, own) <= 8, $"the tooltip at {shown}, its card at {own} on {width} x {height}");
             foreach (var other in cards)
                 Assert.False(shown.Overlaps(other.buttonNode.rectangle.ScreenRect()), $"the tooltip at {shown}");
+            foreach (var below in new[] { voyage.game.Find("Scan done."), voyage.game.Find("Begin Scan") })
+                Assert.False(shown.Overlaps(below.ScreenRect()), $"the tooltip at {shown} over {below.ScreenRect()}");
         }
     }
 

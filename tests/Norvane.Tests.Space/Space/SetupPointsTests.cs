@@ -177,12 +177,11 @@ public sealed class SetupPointsTests : IDisposable
             Game.Hover(card.Min + card.Size * spot);
             Game.Step(2);
             Assert.True(Game.Sees("Health:"), member.GetDisplayName());
-            // One waiting in the pool is to be dragged onto a seat, as the tooltip says: it leaves the seats in sight.
-            var waiting = member.parentInventory == Root.menuManager.selectedScenario!.selectableCharacters;
-            PixelWindow[] inSight = waiting
-                ? [menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow, menu.shipWindow]
-                : [menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow];
-            foreach (var window in inSight)
+            // One waiting in the pool is to be dragged onto a seat, as the tooltip says, and one just dropped in a seat
+            // has the next seats and the kit round it: either leaves the seats in sight.
+            foreach (
+                var window in new[] { menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow, menu.shipWindow }
+            )
                 Assert.False(
                     tooltip.ScreenRect().Overlaps(window.outsideBorder.rectangle.ScreenRect()),
                     $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over {window.outsideBorder.rectangle.ScreenRect()}"

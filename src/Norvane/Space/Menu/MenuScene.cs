@@ -115,9 +115,10 @@ public sealed partial class MenuScene
         // The points and the step's buttons are read and reached for while a crew card's tooltip is up.
         foreach (var window in new[] { topBarWindow, nextButtonWindow, prevButtonWindow })
             window.outsideBorder.rectangle.Add(new KeepClear());
-        // A card in the pool says to drag it onto a seat, and its tooltip lay over the seats. What is in the ship
-        // tells about the ship, and its tooltips may still lie over it.
+        // A card in the pool says to drag it onto a seat, and its tooltip lay over the seats. One just dropped in a
+        // seat is read beside the seats and kit round it: its tooltip stands off the whole ship where there is room.
         shipWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        shipWindow.rectangle.GetOrAdd<ReadWhole>().frame = shipWindow.outsideBorder.rectangle;
         ConsoleFinish.Plate(Panels);
         ConsoleFinish.Glaze(topBarText, factionText, kitNote);
         ConsoleFinish.Glaze(scenarioDescription);

@@ -63,6 +63,15 @@ public partial class RaidScene
 
     public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);
 
+    /// <summary>Shows the first of the crew standing in the room, where nobody is shown yet.</summary>
+    // "Inventory (None)" stood under a trade until the player guessed to click one of the crew, and the barter's hint
+    // said to pay under Sell with goods that nothing on the screen showed.
+    public void ShowSomeoneToPayWith()
+    {
+        if (currentCharacter is null && isActive)
+            StealCharacterInventory(Raid.playerParty.GetCharacterItems().FirstOrDefault(member => !member.isDeadLogic));
+    }
+
     /// <summary>Points at the character whose panels are shown, from just above its right shoulder.</summary>
     // The line closes up when a member falls or leaves, and the one shown moves with it: the arrow goes along.
     Vector2? arrowedAt;

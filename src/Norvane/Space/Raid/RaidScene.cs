@@ -132,6 +132,7 @@ public partial class RaidScene
             shipWindow.Show();
         PaveFloor(floorInventory);
         KeepDoorsInSight(floorInventory);
+        DoorLight.LightDoorsOn(floorInventory);
         Show(groundLootWindow, floorInventory);
         groundLootWindow.SetTitle(roomName);
         ShowAll(

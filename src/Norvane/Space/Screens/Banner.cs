@@ -154,7 +154,9 @@ public static partial class Banner
         bool tillTheShowEnds
     )
     {
-        yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
+        // A warning said as an arrival's window came up stood dimmed under the darkened screen beside the arrival's
+        // own words, which the player reads first: words wait for a window that darkens the screen to be closed.
+        yield return Wait.While(() => OverlayHandler.current.isFadeBlock || OverlayHandler.current.IsModalShown);
         // Words said as the voyage was left are for the ship or the room, not for the menu it was left for.
         if (GameMaster.InstanceOrNull is { shipScene.isActive: false, raidScene.isActive: false })
         {

@@ -58,6 +58,8 @@ public sealed partial class OverlayHandler
         barterWindow.Show().Center();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
         LayPayHereNote();
+        if (GameMaster.InstanceOrNull is { } root && root.InRaid())
+            root.raidScene.ShowSomeoneToPayWith();
     }
 
     public void HideBarter() => HideBarter(aboard: false);

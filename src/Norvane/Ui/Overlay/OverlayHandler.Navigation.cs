@@ -169,7 +169,9 @@ public sealed partial class OverlayHandler
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
         // The read-out is one short line on a wide glass, which reads as a panel's caption when it stands centred.
         navScreen.CentreLines();
-        navButton = Button("Begin Scan", ButtonElement.Color.Green, WideButtonWidth, ScanNav);
+        // A card's tooltip below the cards hid how the scan stands and the key that scans again.
+        navButton = KeptClearOfTooltips(Button("Begin Scan", ButtonElement.Color.Green, WideButtonWidth, ScanNav));
+        navScreen.handler.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         navGridOuter = Grid(1, 3, navGridInner, navScreen.SetText("Ready to scan."), navButton);
         navWindow = OverlayWindow("Navigation", navGridOuter);
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);

@@ -58,6 +58,36 @@ public sealed class BarterCounterTests : IDisposable
         return (injector, doctor);
     }
 
+    // "Inventory (None)" stood under the barter until the player guessed to click one of the crew, and the hint on it
+    // said to pay under Sell with goods that nothing on the screen showed.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trade_ashore_opens_with_the_kit_of_one_of_the_crew_to_pay_from(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("benjamin", "charlotte");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var doctor = TraderFactory.CreateDoctor();
+        market.AddNPC(doctor);
+        voyage.DockAt("Trade Station", market);
+        voyage.WalkTo(market);
+        var screen = Root.raidScene;
+        screen.RestoreCharacterInventory();
+        Assert.Equal("Inventory (None)", screen.selectionInventoryWindow.titleText.text.Text);
+
+        Game.DoubleClick(FigureOf(doctor));
+        Game.Step(2);
+        Game.Click("Trade");
+        Game.Step(2);
+
+        Assert.Same(doctor, OverlayHandler.current.currentBarterCharacter);
+        var first = Root.raidManager.playerParty.GetCharacterItems()[0];
+        Assert.Same(first, screen.currentCharacter);
+        Assert.Equal($"Inventory ({first.name})", screen.selectionInventoryWindow.titleText.text.Text);
+    }
+
     /// <summary>Drags the item onto the middle of the grid; from the trader's shelves that takes one unit.</summary>
     void DropInto(GameItem item, GameInventory into)
     {
