@@ -450,9 +450,8 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.Hover("Barter score: 0");
 
-        Game.AssertSees("less what you ask for under Buy");
-        Game.AssertSees("take what you got out of Sell");
-        Game.AssertSees("when the window closes comes back");
+        Game.AssertSees("less what is under Buy");
+        Game.AssertSees("then hands over what you gave");
         Game.AssertSees(credits);
         Game.AssertSees("open the Battery Hub and drag a cell under Sell");
     }

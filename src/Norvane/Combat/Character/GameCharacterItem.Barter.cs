@@ -13,14 +13,18 @@ public partial class GameCharacterItem
 
     public bool IsMerchant() => barterInventory is not null;
 
+    /// <summary>The rows the trader's stock shows, and each of the two boxes of a deal, where the screen has room.</summary>
+    public const int StockRows = 20,
+        DealRows = 12;
+
     public void BarterInit()
     {
         if (IsMerchant())
             return;
-        barterInventory = TradersOwn(new(12, displayHeight: 20, height: 400, scrollOverflow: 0.5f));
+        barterInventory = TradersOwn(new(12, displayHeight: StockRows, height: 400, scrollOverflow: 0.5f));
         (barterInventory.alwaysStack, barterInventory.countsBesideGoods) = (true, true);
-        barterBuyInventory = TradersOwn(new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f));
-        barterSellInventory = new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f);
+        barterBuyInventory = TradersOwn(new(8, displayHeight: DealRows, height: 400, scrollOverflow: 0.4f));
+        barterSellInventory = new(8, displayHeight: DealRows, height: 400, scrollOverflow: 0.4f);
         barterSellInventory.onSlotAddItemEndFunc += static (item, _, _) =>
         {
             item.DisableTag(TAG_NOT_PURCHASED);

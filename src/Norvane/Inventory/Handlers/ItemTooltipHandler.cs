@@ -127,7 +127,7 @@ public class ItemTooltipHandler : ItemHandler
             GameItem item when item.IsGameItemType("MACHINE") => MACHINE_TOOLTIP_WIDTH_MULT,
             GameItem item when item.IsTag("MACHINE_MANUAL_TAG") => 2,
             // Narrower, it finds room beside the window it keeps off.
-            TellsAboutItsWindow => 0.75,
+            TellsAboutItsWindow => 34.0 / BASE_TOOLTIP_CHAR_WIDTH,
             _ => 1,
         };
         return Numbers.RoundToInt(BASE_TOOLTIP_CHAR_WIDTH * factor);

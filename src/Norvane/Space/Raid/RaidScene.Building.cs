@@ -28,6 +28,9 @@ public partial class RaidScene
         storesElement = new ShipStores(ShipStores.Width * font.fontWidth, BAR_HEIGHT * font.fontHeight);
         storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0);
         storesWindow = Window(null, storesElement);
+        // The score's tooltip, tall beside a trade, stood over the stores it tells of: tooltips keep off them where
+        // they have a place that does.
+        storesWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
 
         groundLootWindow = Window("Ground", null);
 

@@ -298,15 +298,17 @@ public static partial class Banner
         bool offTheFloor = false,
         float? leftOf = null,
         bool betweenTheParties = true,
-        bool rightOfTheCrew = false
+        bool rightOfTheCrew = false,
+        float? rightOf = null
     )
     {
         var said = text.text.FontSize;
         var floor = offTheFloor ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
-        var (left, right) = aboveTheShip is var (_, clearOfThePicture, leftOfTheBar)
-            ? (clearOfThePicture, leftOfTheBar)
+        var (left, right) =
+            aboveTheShip is var (_, clearOfThePicture, leftOfTheBar) ? (clearOfThePicture, leftOfTheBar)
+            : rightOf is { } start ? (start, RightOfTheGameArea)
             : (
                 (float)LetterboxManager.GameAreaX,
                 leftOf ?? floor?.Right ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
@@ -420,6 +422,69 @@ public static partial class Banner
         // hide neither the crew nor a window.
         if (!rightOfTheCrew && HidesTheCrew(plate))
             TryRightOfTheCrew(plate, text, said, smaller, offTheFloor, leftOf, betweenTheParties);
+        if (rightOf is null && HidesTheCrew(plate))
+            TryRightOfTheTrade(plate, text, said);
+    }
+
+    // Ashore a trade stands between the bars, from the crew at the left to the room's floor at the right, and leaves
+    // no height above or below it: a deal's words stood over the crew's heads. They stand right of it, over the room's
+    // floor, whose title the trade hides already.
+    static void TryRightOfTheTrade(TreeNodeRender plate, TreeNodeRender text, float said)
+    {
+        var at = plate.rectangle.ScreenRect();
+        if (OverlayHandler.InstanceOrNull is not { currentBarterCharacter: not null } overlay)
+            return;
+        var trade = overlay.BarterWindow.outsideBorder.rectangle.ScreenRect();
+        if (!overlay.BarterWindow.IsVisible() || trade.Y >= at.YMax || trade.YMax <= at.Y)
+            return;
+        var edge = trade.XMax;
+        if (RightOfTheGameArea - edge - 2 * Edge < LetterboxManager.GameAreaWidth * LeastRoomLeftOf)
+            return;
+        var kept = Placing.Of(plate, text);
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(
+            plate,
+            text,
+            smaller: true,
+            offTheFloor: true,
+            betweenTheParties: false,
+            rightOfTheCrew: true,
+            rightOf: edge
+        );
+        // Kept off the room's floor, whose title the trade hides, they went down over the buttons in the corner: they
+        // stand up under the bar, over that floor.
+        if (GameMaster.current.raidScene.RoomBetweenTheBars(Screen.Bounds) is not var (top, bottom))
+            return;
+        var placed = plate.rectangle.ScreenRect();
+        var centre = new Vector2(placed.Center.X, top - Edge - placed.Height / 2);
+        foreach (var node in new[] { plate, text })
+            node.rectangle.LocalPosition = node.rectangle.Parent is { } parent ? parent.ScreenToLocal(centre) : centre;
+        placed = plate.rectangle.ScreenRect();
+        if (!HidesTheCrew(plate) && !placed.Overlaps(trade) && placed.Y >= bottom)
+            return;
+        kept.Restore(plate, text);
+    }
+
+    /// <summary>Where the words stood and how large, to be put back after a place tried and given up.</summary>
+    readonly record struct Placing(float FontSize, bool Wrap, Vector2 TextSize, Vector2 PlateSize, Vector2 At)
+    {
+        public static Placing Of(TreeNodeRender plate, TreeNodeRender text) =>
+            new(
+                text.text.FontSize,
+                text.text.Wrap,
+                text.rectangle.SizeDelta,
+                plate.rectangle.SizeDelta,
+                plate.rectangle.LocalPosition
+            );
+
+        public void Restore(TreeNodeRender plate, TreeNodeRender text)
+        {
+            (text.text.FontSize, text.text.Wrap) = (FontSize, Wrap);
+            text.rectangle.SizeDelta = TextSize;
+            plate.rectangle.SizeDelta = PlateSize;
+            plate.rectangle.LocalPosition = text.rectangle.LocalPosition = At;
+        }
     }
 
     static void TryRightOfTheCrew(
@@ -432,22 +497,13 @@ public static partial class Banner
         bool betweenTheParties
     )
     {
-        var kept = (
-            text.text.FontSize,
-            text.text.Wrap,
-            TextSize: text.rectangle.SizeDelta,
-            PlateSize: plate.rectangle.SizeDelta,
-            At: plate.rectangle.LocalPosition
-        );
+        var kept = Placing.Of(plate, text);
         text.text.FontSize = said;
         text.text.Wrap = false;
         Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties, rightOfTheCrew: true);
         if (!HidesTheCrew(plate) && !HidesAWindow(plate))
             return;
-        (text.text.FontSize, text.text.Wrap) = (kept.FontSize, kept.Wrap);
-        text.rectangle.SizeDelta = kept.TextSize;
-        plate.rectangle.SizeDelta = kept.PlateSize;
-        plate.rectangle.LocalPosition = text.rectangle.LocalPosition = kept.At;
+        kept.Restore(plate, text);
     }
 
     static bool HidesTheCrew(TreeNodeRender plate) =>

@@ -515,7 +515,7 @@ public static class ConsoleFinish
     }
 
     /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
-    const int FloatingMargin = 8;
+    internal const int FloatingMargin = 8;
 
     // A machine's window and one already plated have a finish of their own; a bay or a crate that the store shows in
     // a machine's chrome holds only goods, so aboard it is set into the console like the rest, its cells those of the

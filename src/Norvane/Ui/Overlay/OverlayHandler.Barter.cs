@@ -35,6 +35,8 @@ public sealed partial class OverlayHandler
 
     public GameCharacterItem? currentBarterCharacter { get; private set; }
 
+    public PixelWindow BarterWindow => barterWindow;
+
     public void ShowBarter(GameCharacterItem character)
     {
         hideNextAutoShowEvent = true;
@@ -54,8 +56,10 @@ public sealed partial class OverlayHandler
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
+        ShortenBarterBoxes(character, stock: 0, deal: 0);
         RefreshBarter();
         barterWindow.Show().Center();
+        FitBarterBetweenTheBars();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
         LayPayHereNote();
         if (GameMaster.InstanceOrNull is { } root && root.InRaid())
@@ -237,19 +241,23 @@ public sealed partial class OverlayHandler
     {
         public bool HasTooltip() => true;
 
-        public RichText GetTooltip() =>
-            new RichTextBuilder(36)
+        // Twenty lines at the narrow width that finds room beside the window stood over the buttons down the right at
+        // 1920 by 1080. What the note under the keys says already, and what a deal's own words say as it is struck,
+        // is not said again here.
+        public RichText GetTooltip()
+        {
+            var told = new RichTextBuilder(34)
                 .AddLine("Barter score", bold: true)
-                .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
-                .AddLine("What is left over from your earlier trades with this trader counts too.")
-                .AddLine($"\"{ConfirmKey}\" trades when the score is 0 or more: the goods change boxes.")
-                .AddLine($"\"{UnloadKey}\" then hands over what you gave; take what you got out of Sell.")
-                .AddLine(Norvane.Space.VoyageCredits.SplitAStack)
                 .AddLine(
-                    "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."
+                    "What is under Sell less what is under Buy, at this trader's prices, plus credit left from earlier deals."
                 )
-                .AddLine(ShipCredits(), color: ColorPalette.LightGreen)
-                .Build();
+                .AddLine(
+                    $"At 0 or more, \"{ConfirmKey}\" swaps the boxes; \"{UnloadKey}\" then hands over what you gave."
+                );
+            if (OverlayHandler.InstanceOrNull?.HowToPay().Contains(Norvane.Space.VoyageCredits.SplitAStack) == false)
+                told.AddLine(Norvane.Space.VoyageCredits.SplitAStack);
+            return told.AddLine(ShipCredits(), color: ColorPalette.LightGreen).Build();
+        }
 
         // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.

@@ -539,7 +539,8 @@ public sealed class BarterCounterTests : IDisposable
         var buy = ((PixelElement)trader.barterBuyInventory!).rectangle.ScreenRect();
         for (var i = 0; i < wares.Count; i++)
         {
-            Game.Drag(GameSession.PictureOf(wares[i]), new Vector2(buy.X + buy.Width / 2, buy.YMax - 40 - 150 * i));
+            // Ashore at 1920 by 1080 the box shows only as many rows as the room above the panels has.
+            Game.Drag(GameSession.PictureOf(wares[i]), new Vector2(buy.X, buy.YMax - 40 - 60 * i));
             Game.Step(2);
             Assert.Equal(i + 1, trader.barterBuyInventory!.childItems.Count);
         }
@@ -905,7 +906,7 @@ public sealed class BarterCounterTests : IDisposable
         Game.Hover("Barter score: 0");
         Game.Step(2);
 
-        Game.AssertSees("less what you ask for under Buy");
+        Game.AssertSees("less what is under Buy");
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
         var barter = WindowsHandler
             .current.visibleWindows.Single(window => window.titleString == "Barter")

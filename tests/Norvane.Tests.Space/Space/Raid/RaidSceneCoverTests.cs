@@ -220,6 +220,81 @@ public sealed class RaidSceneCoverTests : IDisposable
         Assert.False(words.Overlaps(Frame(barter)), $"the words at {words} over the barter at {Frame(barter)}");
     }
 
+    /// <summary>Talks to the trader and opens the trade, as a player does.</summary>
+    PixelWindow TradeWith(GameCharacterItem trader)
+    {
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Step(10);
+        Game.Click("Trade");
+        Game.Step(3);
+        Assert.Same(trader, OverlayHandler.current.currentBarterCharacter);
+        return WindowsHandler.current.visibleWindows.Single(window => window.titleString == "Barter");
+    }
+
+    // At 1920 x 1080 the barter lay over the panel of the kit it is paid from: the gun, the backpack and the injector
+    // were half hidden behind it, and the panel's title was cut to "Inventory (Alb".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trade_ashore_leaves_the_kit_it_is_paid_from_in_sight(int width, int height)
+    {
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+
+        var barter = Frame(TradeWith(trader));
+
+        var payer = GameMaster.current.raidManager.playerParty.GetCharacterItems().Single();
+        Assert.Equal($"Inventory ({payer.name})", Screen.selectionInventoryWindow.titleText.text.Text);
+        // It lies over the room, and clear of the panels and the bars round it.
+        foreach (
+            var (name, frame) in ShownWindows()
+                .Where(shown => shown.Name is not ("playerPartyWindow" or "npcPartyWindow" or "groundLootWindow"))
+        )
+            Assert.False(
+                barter.Overlaps(frame),
+                $"the barter at {barter} over {name} at {frame} on {width} x {height}"
+            );
+        foreach (var box in new[] { trader.barterSellInventory, trader.barterBuyInventory, trader.barterInventory })
+        {
+            var shown = ((PixelElement)box!).rectangle.ScreenRect();
+            Assert.True(
+                shown.X >= barter.X && shown.XMax <= barter.XMax && shown.Y >= barter.Y && shown.YMax <= barter.YMax,
+                $"a box at {shown} out of the barter at {barter} on {width} x {height}"
+            );
+        }
+        Assert.True(
+            barter.X >= 0 && barter.Y >= 0 && barter.XMax <= width && barter.YMax <= height,
+            $"the barter at {barter} on {width} x {height}"
+        );
+    }
+
+    // What the score counts was said in twenty narrow lines that stood over the buttons down the right.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_barter_score_s_tooltip_keeps_off_the_barter_and_the_buttons_of_the_screen(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        var barter = Frame(TradeWith(trader));
+
+        Game.Hover("Barter score: 0");
+        Game.Step(3);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        Game.AssertSees("What is under Sell less");
+        var said = Frame(tooltip);
+        Assert.True(
+            said.X >= 0 && said.Y >= 0 && said.XMax <= width && said.YMax <= height,
+            $"the tooltip at {said} on {width} x {height}"
+        );
+        Assert.False(said.Overlaps(barter), $"the tooltip at {said} over the barter at {barter} on {width} x {height}");
+        foreach (var bar in new[] { Screen.rightBarWindow, Screen.topBarWindow })
+            Assert.False(
+                said.Overlaps(Frame(bar)),
+                $"the tooltip at {said} over the buttons at {Frame(bar)} on {width} x {height}"
+            );
+    }
+
     // In the ship's corner "Smart wait" hung over Wait and ">>"; the boarding screen has the same three waits. And the
     // greyed Undock's card, which says to load the party first, lay over the very "Load Party" it sent the player to.
     [Theory]

@@ -1,0 +1,74 @@
+namespace Norvane.Ui;
+
+// Ashore the trade stands in the room between the bar along the top and the panels along the bottom. Centred on the
+// whole screen it lay over the panel of the kit a deal is paid from, and at 1920 by 1080, where the screen is laid out
+// at half its pixels, the boxes at their full height are taller than that room: they then show fewer rows, and scroll.
+public sealed partial class OverlayHandler
+{
+    // Fewer rows than this and a box would be a slot to post goods through.
+    const int FewestBarterRows = 6;
+
+    /// <summary>The trader's shelves at their own height less so many rows, and the deal's two boxes less so many.</summary>
+    void ShortenBarterBoxes(GameCharacterItem trader, int stock, int deal)
+    {
+        var cell = UISettings.current.gridSize;
+        foreach (
+            var (box, rows) in new[]
+            {
+                (trader.barterInventory, GameCharacterItem.StockRows - stock),
+                (trader.barterSellInventory, GameCharacterItem.DealRows - deal),
+                (trader.barterBuyInventory, GameCharacterItem.DealRows - deal),
+            }
+        )
+            if (box is { } shown && Math.Max(FewestBarterRows, rows) * cell is var height)
+                if (shown.heightPixels != height)
+                    shown.ResizePixels(shown.widthPixels, height);
+        barterGridElementTopLeft.Validate();
+        barterGridElementRight.Validate();
+    }
+
+    void FitBarterBetweenTheBars()
+    {
+        if (
+            currentBarterCharacter is not { } trader
+            || GameMaster.InstanceOrNull is not { } root
+            || !root.InRaid()
+            || root.raidScene.RoomBetweenTheBars(barterWindow.GetBoundsCanvas().PixelRect) is not var (top, bottom)
+        )
+            return;
+        var frame = barterWindow.outsideBorder.rectangle;
+        if (frame.Size.Y <= 0)
+            return;
+        var scale = frame.WorldRect.Height / frame.Size.Y;
+        // Against the foot of the bar it hides the whole title of the room's window beneath it, where a margin left a
+        // sliver of its letters peeping out above the trade.
+        var room = (int)((top - bottom) / scale) - Norvane.Space.ConsoleFinish.FloatingMargin;
+        // The note under the keys stretches to the foot of the shelves: without that, the left column is as tall as
+        // its boxes, score, keys and the note's own strip.
+        var left = barterLeft.heightPixels - (payHereSpace.heightPixels - PayHereHeight);
+        var inside =
+            room
+            - (
+                (int)Math.Ceiling(frame.Size.Y) - Math.Max(barterLeft.heightPixels, barterGridElementRight.heightPixels)
+            );
+        var (stock, deal) = (RowsOver(barterGridElementRight.heightPixels, inside), RowsOver(left, inside));
+        if (stock > 0 || deal > 0)
+        {
+            ShortenBarterBoxes(trader, stock, deal);
+            RefreshBarter();
+            barterWindow.Validate();
+        }
+        // Centred where it leaves the title of the room's window beneath it room to be read above it; else against
+        // the bar's foot, hiding that title whole.
+        var placed = frame.WorldRect;
+        var above = (int)((top - bottom - placed.Height) / 2 / scale);
+        var shift = above >= UISettings.current.gridSize ? top - above * scale - placed.YMax : top - placed.YMax;
+        barterWindow.rectangle.WorldPosition += new Vector2(0, (int)(shift / scale) * scale);
+    }
+
+    static int RowsOver(int height, int room)
+    {
+        var cell = UISettings.current.gridSize;
+        return height > room ? (height - room + cell - 1) / cell : 0;
+    }
+}
