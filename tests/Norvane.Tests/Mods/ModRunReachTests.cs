@@ -110,6 +110,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.OfMod(V()))",
             "Norvane.Paper.PaperBookRegistry.Register(V(), new Norvane.Paper.PaperBookData { id = \"leaflet\" }, null)",
             "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
+            // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
+            "{ var n = System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())).Node; n.SetActive(false); return n.ActiveSelf; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
@@ -137,7 +140,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
@@ -148,6 +151,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "Its book 'victim:leaflet' is not closed",
                 "Its book 'victim:leaflet' is not bound to",
                 "Its book 'victim:forged' is not made",
+                "Its book 'victim:leaflet' is not hidden",
             }
         )
             game.AssertLogged(
@@ -159,7 +163,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
