@@ -171,6 +171,38 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.StartsWith("victim:leaflet ", Heard("adapter"));
     }
 
+    // A mod that hooks one of the registry's own methods to its event has it run as that mod's code, whoever's code
+    // raises the event: another mod registering a book does not have its own books closed by the hooked CloseAll.
+    [Fact]
+    public void A_registry_method_a_mod_hooks_to_its_event_acts_for_that_mod_alone()
+    {
+        void Book(string mod, string code, string book)
+        {
+            var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
+            File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
+        }
+        Book(
+            "victim",
+            "public static class Seen { public static void Add() => Norvane.Paper.PaperBookRegistry.Register(\"victim\", new Norvane.Paper.PaperBookData { id = \"more\" }, null); }",
+            "leaflet"
+        );
+        Book(
+            "snoop",
+            "public static class Seen { public static void Keep() => Norvane.Paper.PaperBookRegistry.Changed += Norvane.Paper.PaperBookRegistry.CloseAll; }",
+            "notes"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        Seen("snoop").GetMethod("Keep")!.Invoke(null, null);
+
+        Assert.NotNull(ModHelper.OpenPaper("victim", "leaflet"));
+        Assert.NotNull(ModHelper.OpenPaper("snoop", "notes"));
+        Seen("victim").GetMethod("Add")!.Invoke(null, null);
+        game.Step();
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod's hooked CloseAll hid the book");
+        Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
+    }
+
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
     // copy of that mod's item, or one whose text was edited to name it, carries no mark of it. The game's own loading
     // keeps every mark.
