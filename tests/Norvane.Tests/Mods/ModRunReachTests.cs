@@ -110,6 +110,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Paper.PaperBookRegistry.OfMod(V()))",
             "Norvane.Paper.PaperBookRegistry.Register(V(), new Norvane.Paper.PaperBookData { id = \"leaflet\" }, null)",
             "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
+            // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
+            "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
+            "{ var n = System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())).Node; n.SetActive(false); return n.ActiveSelf; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
@@ -137,7 +140,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
@@ -148,6 +151,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "Its book 'victim:leaflet' is not closed",
                 "Its book 'victim:leaflet' is not bound to",
                 "Its book 'victim:forged' is not made",
+                "Its book 'victim:leaflet' is not hidden",
             }
         )
             game.AssertLogged(
@@ -159,12 +163,99 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
         Assert.Equal("", Heard("snoop"));
         Assert.StartsWith("victim:leaflet ", Heard("adapter"));
+    }
+
+    // The book editor and the spawner hand a mod's code no entry, and make no item, of another mod's book, while the
+    // mod that needs that mod reaches them all.
+    [Fact]
+    public void The_book_editor_and_the_spawner_hand_a_mod_nothing_of_another_mods_book()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
+        );
+        var tries =
+            "public static class Seen { public static string Editing() => Norvane.Paper.PaperEditor.Instance?.Entry?.fullId ?? \"none\"; "
+            + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
+            + "public static string Spawn() { try { return Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\").GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } }";
+        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
+        var needs = System.Xml.Linq.XDocument.Load(adapter);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(adapter);
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
+        string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
+
+        var editor = PaperEditor.Ensure()!;
+        editor.Edit(PaperBookRegistry.Get("victim:leaflet"));
+        game.Step();
+        Assert.Equal(("none", "victim:leaflet"), (Said("snoop", "Editing"), Said("adapter", "Editing")));
+        game.Allow("[PaperUI] Cannot write");
+        Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
+        {
+            if (step == Norvane.Engine.Storage.DiskStep.Write && path.Contains("leaflet.json"))
+                throw new IOException("the file is locked");
+        };
+        try
+        {
+            editor.Select(editor.Data!.AllElements().First(element => element.id == "heading"), add: false);
+            editor.Nudge(0, 7);
+            editor.StopEditing();
+            Assert.Equal(["victim:leaflet"], PaperEditor.PendingSaves.Select(entry => entry.fullId));
+            Assert.Equal(("", "victim:leaflet"), (Said("snoop", "Pending"), Said("adapter", "Pending")));
+        }
+        finally
+        {
+            Norvane.Engine.Storage.Disk.BeforeStep = null;
+        }
+
+        Assert.Equal(("refused", "leaflet"), (Said("snoop", "Spawn"), Said("adapter", "Spawn")));
+        foreach (var refused in (string[])["is not handed over", "is not made into an item"])
+            game.AssertLogged(
+                $"[snoop] Its book 'victim:leaflet' {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+    }
+
+    // A mod that hooks one of the registry's own methods to its event has it run as that mod's code, whoever's code
+    // raises the event: another mod registering a book does not have its own books closed by the hooked CloseAll.
+    [Fact]
+    public void A_registry_method_a_mod_hooks_to_its_event_acts_for_that_mod_alone()
+    {
+        void Book(string mod, string code, string book)
+        {
+            var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
+            File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
+        }
+        Book(
+            "victim",
+            "public static class Seen { public static void Add() => Norvane.Paper.PaperBookRegistry.Register(\"victim\", new Norvane.Paper.PaperBookData { id = \"more\" }, null); }",
+            "leaflet"
+        );
+        Book(
+            "snoop",
+            "public static class Seen { public static void Keep() => Norvane.Paper.PaperBookRegistry.Changed += Norvane.Paper.PaperBookRegistry.CloseAll; }",
+            "notes"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        Seen("snoop").GetMethod("Keep")!.Invoke(null, null);
+
+        Assert.NotNull(ModHelper.OpenPaper("victim", "leaflet"));
+        Assert.NotNull(ModHelper.OpenPaper("snoop", "notes"));
+        Seen("victim").GetMethod("Add")!.Invoke(null, null);
+        game.Step();
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod's hooked CloseAll hid the book");
+        Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a

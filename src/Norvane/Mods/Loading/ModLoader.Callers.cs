@@ -61,8 +61,14 @@ public partial class ModLoader
     {
         MethodBase? direct = null;
         var passed = false;
-        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+        var frames = new System.Diagnostics.StackTrace(1, false).GetFrames();
+        var hooked = ModRunWatch.Hooked;
+        for (var at = 0; at < frames.Length; at++)
         {
+            // Below the listener a mod hooked is the code that raised the event, which is not the listener's.
+            if (hooked is { } listener && frames.Length - at <= listener.Depth)
+                return new Caller(FoundIdOf(listener.Mod), false);
+            var frame = frames[at];
             var method = MethodOf(frame);
             if (method?.Module.Assembly is { } module && GatedModOf(module) is { } id)
                 return new Caller(id, false);

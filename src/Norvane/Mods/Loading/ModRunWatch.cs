@@ -441,11 +441,22 @@ public static partial class ModRunWatch
             manifest = OwnerOfListener(listener, out alsoMaybe);
         if (manifest is null)
             return null;
-        var entered = new EnteredByTheEngine(EnterCode(manifest));
+        var hookedBefore = Hooked;
+        // A listener of the game's own method that a mod hooked (the registry's CloseAll, say) runs as that mod,
+        // whoever's code raised the event: the frames the raise came through are counted, and those are not asked.
+        if (subject is Delegate hooked && before.Contains(module))
+            Hooked = new(MakerOf(hooked) ?? manifest, new System.Diagnostics.StackTrace(1, false).FrameCount);
+        var entered = new EnteredByTheEngine(EnterCode(manifest), hookedBefore);
         if (alsoMaybe.Length > 0 && ModStartWatch.Starting)
             AlsoMaybe(alsoMaybe);
         return entered;
     }
+
+    /// <summary>The mod of the listener of a method not its own that the engine runs now, and the frames below it.</summary>
+    [ThreadStatic]
+    internal static HookedListener? Hooked;
+
+    internal sealed record HookedListener(ModManifest Mod, int Depth);
 
     // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<
@@ -455,11 +466,13 @@ public static partial class ModRunWatch
 
     static void LeavingEngineCall(object? noted)
     {
-        if (noted is EnteredByTheEngine entry)
-            LeaveCode(entry.Entered);
+        if (noted is not EnteredByTheEngine entry)
+            return;
+        Hooked = entry.HookedBefore;
+        LeaveCode(entry.Entered);
     }
 
-    sealed record EnteredByTheEngine(Entered Entered);
+    sealed record EnteredByTheEngine(Entered Entered, HookedListener? HookedBefore);
 
     static void Watch()
     {

@@ -10,7 +10,21 @@ public sealed class PaperUIPanel : Component
     private static bool sceneUnloading;
     private static bool listening;
 
-    public PaperUI? owner;
+    private PaperUI? book;
+
+    /// <summary>
+    /// The book this window shows. Another mod's book is not handed to a mod's code that does not need that mod: the
+    /// window is in the scene for anybody to find, and the book would be theirs to hide, close, change or bind to.
+    /// </summary>
+    public PaperUI? owner
+    {
+        get =>
+            book is { } paper
+            && Mods.ModLoader.KeptFromActingFor($"Its book '{paper.Id}' is not handed over", paper.ModId)
+                ? null
+                : book;
+        internal set => book = value;
+    }
 
     protected override void Awake()
     {
@@ -24,15 +38,21 @@ public sealed class PaperUIPanel : Component
 
     protected override void OnDisable()
     {
-        if (quitting || owner is null || sceneUnloading)
+        if (quitting || book is null || sceneUnloading)
             return;
-        owner.NotifyHidden();
+        // A mod's code that may not act for the book's mod does not put the book down by switching its window off.
+        if (!Node.ActiveSelf && Mods.ModLoader.KeptFromActingFor($"Its book '{book.Id}' is not hidden", book.ModId))
+        {
+            Node.SetActive(true);
+            return;
+        }
+        book.NotifyHidden();
     }
 
     protected override void OnDestroy()
     {
-        if (quitting || owner is null)
+        if (quitting || book is null)
             return;
-        owner.NotifyDestroyed(wasOpen: Node.ActiveSelf && !sceneUnloading);
+        book.NotifyDestroyed(wasOpen: Node.ActiveSelf && !sceneUnloading);
     }
 }
