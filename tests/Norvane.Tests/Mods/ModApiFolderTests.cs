@@ -361,6 +361,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         );
     }
 
+    // The other developer's windows are kept as the paper editor is: with the tools off, a mod's code opens neither the
+    // editor's sprite picker, the item spawner, the debug panel nor the afterhour events panel, and the log names the
+    // mod for each.
+    [Fact]
+    public void A_mod_opens_no_developer_window_while_the_developer_tools_are_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "opener",
+            "public static class Seen { public static void Go() { "
+                + "Norvane.Paper.PaperEditorSpritePicker.Open(null, \"Pick\", null, null, true); "
+                + "Norvane.DevTools.CustomUIItemSpawner.Open(); Norvane.DevTools.CustomUIDebugPanel.Open(); "
+                + "Norvane.DevTools.CustomUIAfterhourEventsPanel.Open(); } }",
+            name: "Opener"
+        );
+        StartApproved("opener");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Mod("opener").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+        game.Step();
+
+        Assert.False(Norvane.DevTools.DevTools.IsEnabled);
+        foreach (
+            var (id, name) in new[]
+            {
+                (PaperEditorSpritePicker.WINDOW_ID, "paper sprite picker"),
+                (Norvane.DevTools.CustomUIItemSpawner.WINDOW_ID, "item spawner"),
+                (Norvane.DevTools.CustomUIDebugPanel.WINDOW_ID, "debug panel"),
+                (Norvane.DevTools.CustomUIAfterhourEventsPanel.WINDOW_ID, "afterhour events panel"),
+            }
+        )
+        {
+            Assert.Null(CustomUIManager.Instance.GetWindow(id));
+            game.AssertLogged(
+                $"[Opener] The {name} is not opened: the developer tools are off, and only the player turns them on."
+            );
+        }
+    }
+
     // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays
     // that mod's sounds, opens or makes its books, reads its texts nor marks an item as that mod's, and the log names
     // it; a mod that names the other among the mods it needs may, as it may edit that mod's loot.
