@@ -16,6 +16,8 @@ internal static class ToolWindow
     /// <param name="what">How the log names the window when there is no kit to build it with.</param>
     public static CustomUIBuilder? Rebuild(string id, string title, string what, float width, float height)
     {
+        if (Mods.ModLoader.KeptFromDeveloperTools($"The {what} is not opened"))
+            return null;
         if (CustomUIManager.InstanceOrNull is not { } manager)
         {
             Debug.LogError($"[CustomUI] No CustomUIManager, cannot open the {what}");

@@ -296,6 +296,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
     }
 
+    // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it: an id
+    // that is another mod's own is not loaded, the owner keeps its table, and the log names the mod refused.
+    [Fact]
+    public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        WriteLoot(
+            victim,
+            "crate.json",
+            """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "squat",
+            "public static class Seen { public static void Go() { var list = new Norvane.Loot.ProbabilityList<string> "
+                + "{ Items = { new Norvane.Loot.ProbabilityList<string>.Item(\"bolt\", 1f) } }; var table = "
+                + "new Norvane.Loot.LootTable(\"squat_crate\", list); Norvane.Loot.LootRegistry.LoadVanillaTables(new[] { "
+                + "new Norvane.Loot.TableEntry(\"victim_crate\", table), new Norvane.Loot.TableEntry(\"squat_crate\", table) }); "
+                + "Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { new Norvane.Loot.TableGroupEntry(\"victim_group\", "
+                + "new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })) }); } }",
+            name: "Squat",
+            init: "Seen.Go();"
+        );
+        StartApproved(["victim", "squat"], ["Mod 'squat' loads"]);
+        game.StartRun(choices => choices.skipIntro = true);
+        Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal(
+            ["nut/victim"],
+            LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id}/{e.sourceModId}")
+        );
+        Assert.True(LootRegistry.HasTable("squat_crate"));
+        Assert.False(LootRegistry.HasGroup("victim_group"));
+        foreach (var list in new[] { "loot table 'victim_crate'", "table group 'victim_group'" })
+            game.AssertLogged($"Mod 'squat' loads {list} as the game's own, but the id is Victim Trap's own; ignored.");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
+    }
+
     // The paper editor is a developer's tool: while the developer tools are off, a mod's code opens it by no door, the
     // console's command or the editor's own, and the log names the mod.
     [Fact]
@@ -320,6 +359,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.AssertLogged(
             "[Opener] The paper editor is not opened: the developer tools are off, and only the player turns them on."
         );
+    }
+
+    // The other developer's windows are kept as the paper editor is: with the tools off, a mod's code opens neither the
+    // editor's sprite picker, the item spawner, the debug panel nor the afterhour events panel, and the log names the
+    // mod for each.
+    [Fact]
+    public void A_mod_opens_no_developer_window_while_the_developer_tools_are_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "opener",
+            "public static class Seen { public static void Go() { "
+                + "Norvane.Paper.PaperEditorSpritePicker.Open(null, \"Pick\", null, null, true); "
+                + "Norvane.DevTools.CustomUIItemSpawner.Open(); Norvane.DevTools.CustomUIDebugPanel.Open(); "
+                + "Norvane.DevTools.CustomUIAfterhourEventsPanel.Open(); } }",
+            name: "Opener"
+        );
+        StartApproved("opener");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Mod("opener").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+        game.Step();
+
+        Assert.False(Norvane.DevTools.DevTools.IsEnabled);
+        foreach (
+            var (id, name) in new[]
+            {
+                (PaperEditorSpritePicker.WINDOW_ID, "paper sprite picker"),
+                (Norvane.DevTools.CustomUIItemSpawner.WINDOW_ID, "item spawner"),
+                (Norvane.DevTools.CustomUIDebugPanel.WINDOW_ID, "debug panel"),
+                (Norvane.DevTools.CustomUIAfterhourEventsPanel.WINDOW_ID, "afterhour events panel"),
+            }
+        )
+        {
+            Assert.Null(CustomUIManager.Instance.GetWindow(id));
+            game.AssertLogged(
+                $"[Opener] The {name} is not opened: the developer tools are off, and only the player turns them on."
+            );
+        }
     }
 
     // A mod that names another mod's id, worked out as it runs, to the game's members that take one neither plays

@@ -24,6 +24,7 @@ public static partial class LootRegistry
         dirty = false;
         CopyInto(vanillaTables, tables);
         CopyInto(vanillaGroups, groups);
+        DropTakenIds();
         registeredBy.Clear();
         try
         {

@@ -10,10 +10,14 @@ public static partial class LootRegistry
 
     public static void LoadVanillaTables(IEnumerable<TableEntry> entries)
     {
+        var by = Mods.ModLoader.ActingModId();
         foreach (var entry in entries)
         {
             if (!string.IsNullOrEmpty(entry.tableId) && entry.lootTable != null)
+            {
                 vanillaTables[entry.tableId] = Flatten(entry.lootTable.table, entry.tableId, item => item);
+                NoteLoader(ListKind.Table, entry.tableId, by);
+            }
         }
         tablesLoadedThisScene = true;
         OnVanillaLoaded();
@@ -21,17 +25,48 @@ public static partial class LootRegistry
 
     public static void LoadVanillaGroups(IEnumerable<TableGroupEntry> entries)
     {
+        var by = Mods.ModLoader.ActingModId();
         foreach (var entry in entries)
         {
             if (!string.IsNullOrEmpty(entry.tableGroupId) && entry.tableGroup != null)
+            {
                 vanillaGroups[entry.tableGroupId] = Flatten(
                     entry.tableGroup.tableGroup,
                     entry.tableGroupId,
                     ResolveTableId
                 );
+                NoteLoader(ListKind.Group, entry.tableGroupId, by);
+            }
         }
         groupsLoadedThisScene = true;
         OnVanillaLoaded();
+    }
+
+    // The lists a mod's code loaded as the game's own, by that mod: an id that is another mod's own stays out of play,
+    // judged at each rebuild as a registration is, since which ids are a mod's is known in full once every mod started.
+    private static readonly Dictionary<(ListKind, string), string> loadedByMod = [];
+
+    private static void NoteLoader(ListKind kind, string listId, string? modId)
+    {
+        if (modId is null)
+            loadedByMod.Remove((kind, listId));
+        else
+            loadedByMod[(kind, listId)] = modId;
+    }
+
+    private static void DropTakenIds()
+    {
+        foreach (var ((kind, listId), modId) in loadedByMod)
+        {
+            if (Mods.ModLoader.OwnIdKeptFrom(modId, listId) is not { } owner)
+                continue;
+            (kind == ListKind.Table ? tables : groups).Remove(listId);
+            WarnOnce(
+                $"ownid-loaded:{kind}:{listId}:{modId}",
+                $"Mod '{modId}' loads {Heading(kind).ToLowerInvariant()} '{listId}' as the game's own, but the id is "
+                    + $"{owner}'s own; ignored."
+            );
+        }
     }
 
     public static void WarnUnsupportedSettings<T>(ProbabilityList<T> list, string assetName)

@@ -101,6 +101,9 @@ public partial class ModLoader
         return true;
     }
 
+    /// <summary>The id of the mod whose code asks now, as the gate let it in; null when the game's own code asks.</summary>
+    internal static string? ActingModId() => ModCodeRan ? ModStartWatch.IdOfAny(ActingMod()) : null;
+
     /// <summary>Whether the code running now is kept from taking out the entries (of the kinds named) of another mod's.</summary>
     internal static bool KeptFromSource(string kinds, string? source)
     {

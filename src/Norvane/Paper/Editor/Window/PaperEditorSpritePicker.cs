@@ -30,7 +30,7 @@ public static class PaperEditorSpritePicker
         bool includeItems
     )
     {
-        if (!CustomUIManager.Exists)
+        if (!CustomUIManager.Exists || Mods.ModLoader.KeptFromDeveloperTools("The paper sprite picker is not opened"))
             return;
         (onPick, modId, title, groupFilter, includeItemAtlases) = (pick, forModId, windowTitle, groups, includeItems);
         if (groups is not null && group != ALL && !groups(group))
