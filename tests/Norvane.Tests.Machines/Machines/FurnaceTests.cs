@@ -84,6 +84,34 @@ public class FurnaceTests : MachineTest
             Game.AssertSees(says);
     }
 
+    // With room in the tray for one scrap, the report spoke of four melted down, and of none lost.
+    [Fact]
+    public void The_morning_report_counts_the_scrap_put_in_a_nearly_full_tray_and_the_scrap_lost()
+    {
+        Furnace();
+        Game.Stock(MachineFurnace.JUNK_MODULE_ID, Parts.Modules);
+        for (var i = 0; i < MachineFurnace.JUNK_PER_BATCH; i++)
+            Game.Stock("junk", Parts.Input);
+        var gate = Parts.Output.mayInventoryAddItemFunc;
+        Parts.Output.mayInventoryAddItemFunc = (_, _) => true;
+        for (
+            var scrap = WorkshopParts.Make("scrap_metal");
+            GraphUtils.CanAccept(Parts.Output, scrap);
+            scrap = WorkshopParts.Make("scrap_metal")
+        )
+            GraphUtils.TryAcceptAll(Parts.Output, scrap);
+        Parts.Output.childItems[0].Destroy();
+        Parts.Output.mayInventoryAddItemFunc = gate;
+        var before = Parts.Output.childItems.Count;
+        Game.Allow("Destroyed unplaced items: 'scrap_metal' x3 (furnace output full)");
+
+        Game.PassAnEmptyDay();
+
+        Assert.Equal(before + 1, Parts.Output.childItems.Count);
+        Game.AssertSees("Your furnace melted 6 Junk down into 1 Scrap Metal overnight");
+        Game.AssertSees("3 more Scrap Metal had no room and was lost.");
+    }
+
     [Theory]
     [InlineData(new[] { "common_ore", "common_ore", "common_ore" }, new[] { INGOT_PURITY_FAIR, INGOT_PURITY_FAIR })]
     [InlineData(

@@ -231,17 +231,31 @@ public class StorePanelTests
             var grip = new Vector2(lens.ScreenRect().Center.X, lens.ScreenRect().YMax - 10);
             game.Drag(grip, grip + new Vector2(width - lens.ScreenRect().XMax - 2, 0));
         }
+        // Opened low over the stock, the glass hid her note lying there: it could not be double-clicked.
+        var notePicture = ((GameItemElement)note).background.Node.ScreenRect();
+        Assert.False(
+            lens.ScreenRect().Overlaps(notePicture),
+            $"the glass at {lens.ScreenRect()} lies over her note at {notePicture}"
+        );
         game.DoubleClick(GameSession.PictureOf(note));
         game.Step(2);
         game.DoubleClick(GameSession.PictureOf(guideOnTheCounter));
         game.Step(2);
-
-        var windows = new[]
+        var windows = new List<(string, Rect)>
         {
             ("glass", lens.ScreenRect()),
             ("note", PaperUIManager.Instance.panel.ScreenRect()),
             ("guide", PaperUIManager.Instance.cigaretteGuidePanel.ScreenRect()),
         };
+        // Her colour chart, the third gift, opened over the glass's tick boxes.
+        if (inStock)
+        {
+            game.DoubleClick(
+                GameSession.PictureOf(game.MainStock.childItems.Last(item => item.IsID("cigarette_color")))
+            );
+            game.Step(2);
+            windows.Add(("chart", PaperUIManager.Instance.cigaretteColorPanel.ScreenRect()));
+        }
         game.AssertSees("Spotting Fakes");
         foreach (var (name, area) in windows)
         {

@@ -28,12 +28,15 @@ public sealed partial class InspectionUIManager
             panel.WorldPosition += clear - here.Min;
     }
 
+    // Hesper's notes and her colour chart are read against the glass as the guides are, and were hidden under it.
+    private static readonly string[] ReadWithTheGlass = ["tutorial_page", "cigarette_color"];
+
     internal static IEnumerable<Node> GuidesLyingOut()
     {
         var entry = NorvaneEntry.Instance;
         return new[] { entry.invElement, entry.frontInvinvElement, entry.backInvinvElement }
             .SelectMany(inventory => inventory.childItems)
-            .Where(item => item.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG))
+            .Where(item => item.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG) || ReadWithTheGlass.Contains(item.identifier))
             .OfType<GameItemElement>()
             .Select(guide => guide.background.Node)
             .Where(picture => picture.ActiveInHierarchy);

@@ -153,9 +153,15 @@ public static partial class MachineFurnace
         if (!MachineHelper.TryDrawCyclePower(furnace, parts.Battery))
             return;
         GraphUtils.TryDestroyAll(junk[..JUNK_PER_BATCH]);
+        var made = 0;
         for (var i = 0; i < SCRAP_FROM_JUNK; i++)
-            GraphUtils.TryAcceptAllOrDestroy(parts.Output, Make("scrap_metal"), OutputFull);
+            if (GraphUtils.TryAcceptAllOrDestroy(parts.Output, Make("scrap_metal"), OutputFull))
+                made++;
         MachineHelper.OnMachineActioned(furnace, parts.Modules);
-        NightLog.Cheer("mech_nightlog_furnace_recycled", JUNK_PER_BATCH, SCRAP_FROM_JUNK);
+        // Scrap that finds no room in the tray is lost: the report says so, where it spoke of scrap never made.
+        if (made == SCRAP_FROM_JUNK)
+            NightLog.Cheer("mech_nightlog_furnace_recycled", JUNK_PER_BATCH, made);
+        else
+            NightLog.Cheer("mech_nightlog_furnace_recycled_tray_full", JUNK_PER_BATCH, made, SCRAP_FROM_JUNK - made);
     }
 }

@@ -51,14 +51,11 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
-        noteMovedTo = Stationery.LayClearOfPapers(
-            panel,
-            Vector2.Zero,
-            noteMovedTo,
-            ReadTogether,
-            InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut()
-        );
+        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
     }
+
+    private static IEnumerable<Node> LyingOut =>
+        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
     private IEnumerable<Node> ReadTogether =>
@@ -148,7 +145,20 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
 
-    public void OpenCigaretteColor() => PickUp(cigaretteColorPanel);
+    // Opened under the tablet, the chart lay over the glass's tick boxes that it is read against.
+    public void OpenCigaretteColor()
+    {
+        PickUp(cigaretteColorPanel);
+        chartMovedTo = Stationery.LayClearOfPapers(
+            cigaretteColorPanel,
+            Stationery.UnderTheTablet,
+            chartMovedTo,
+            ReadTogether,
+            LyingOut
+        );
+    }
+
+    private Vector2? chartMovedTo;
 
     public void CloseCigaretteColor() => PutDown(cigaretteColorPanel);
 

@@ -84,16 +84,21 @@ public sealed class LessonTests : StoryTest
         Game.OpenShutter(keepQueue: false);
         var bubble = Game.Conversation.clientBubble;
         var tallest = (lines: 0, words: "");
+        var said = new HashSet<string>();
 
         Game.Serve(CreateMentorClientVisualInspection());
         Game.HurryUntil(() =>
         {
+            if (bubble.Node.ActiveInHierarchy)
+                said.Add(bubble.textfield.Text);
             if (bubble.Node.ActiveInHierarchy && bubble.textfield.LineTops.Count > tallest.lines)
                 tallest = (bubble.textfield.LineTops.Count, bubble.textfield.Text);
             return Store.CurrentClient is null;
         });
 
         Assert.True(tallest.lines <= 6, $"{tallest.lines} lines tall: {tallest.words}");
+        // Shortened, the lesson no longer spoke of the glass's fifth box, which neither the guide nor the chart shows.
+        Assert.Contains(said, line => line.Contains("box's shape", StringComparison.Ordinal));
     }
 
     [Fact]
