@@ -6,6 +6,13 @@ namespace Norvane.Tests.Mods;
 /// </summary>
 public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 {
+    // A mod's code has the debug panel built and opened only while the player has the developer tools on: the rows whose
+    // mod opens it are played with them on, as the game reads them from its marker file once a game.
+    static void DeveloperToolsOn() =>
+        typeof(Norvane.DevTools.DevTools)
+            .GetField("enabled", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .SetValue(null, true);
+
     const string Presser = """
         public static class Presser
         {
@@ -173,6 +180,8 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
             .Assembly!.GetTypes()
             .Single(type => type.Name == "Hanger");
         game.Allow("No canvas anchor for layer");
+        if (own == "debug")
+            DeveloperToolsOn();
         hanger.GetMethod("Hang")!.Invoke(null, null);
         game.Step();
 
@@ -426,6 +435,8 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Allow("No canvas anchor for layer");
         if (!modOpens)
             CustomUIDebugPanel.OpenModdingPanel();
+        else
+            DeveloperToolsOn();
         game.Step();
         // Where the player sees what they mean to click on, before what the mod's code spreads lies over it.
         Norvane.Engine.Hosting.Target at = coveredAfter ? game.PointOn(clickOn) : clickOn;
