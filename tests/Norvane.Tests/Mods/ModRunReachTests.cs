@@ -171,61 +171,6 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.StartsWith("victim:leaflet ", Heard("adapter"));
     }
 
-    // The book editor and the spawner hand a mod's code no entry, and make no item, of another mod's book, while the
-    // mod that needs that mod reaches them all.
-    [Fact]
-    public void The_book_editor_and_the_spawner_hand_a_mod_nothing_of_another_mods_book()
-    {
-        var books = Directory.CreateDirectory(
-            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
-        );
-        File.WriteAllText(
-            Path.Combine(books.FullName, "leaflet.json"),
-            """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
-        );
-        var tries =
-            "public static class Seen { public static string Editing() => Norvane.Paper.PaperEditor.Instance?.Entry?.fullId ?? \"none\"; "
-            + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
-            + "public static string Spawn() { try { return Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\").GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } }";
-        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
-        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
-        var needs = System.Xml.Linq.XDocument.Load(adapter);
-        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
-        needs.Save(adapter);
-        StartApproved("victim", "snoop", "adapter");
-        game.StartRun(choices => choices.skipIntro = true);
-        string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
-
-        var editor = PaperEditor.Ensure()!;
-        editor.Edit(PaperBookRegistry.Get("victim:leaflet"));
-        game.Step();
-        Assert.Equal(("none", "victim:leaflet"), (Said("snoop", "Editing"), Said("adapter", "Editing")));
-        game.Allow("[PaperUI] Cannot write");
-        Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
-        {
-            if (step == Norvane.Engine.Storage.DiskStep.Write && path.Contains("leaflet.json"))
-                throw new IOException("the file is locked");
-        };
-        try
-        {
-            editor.Select(editor.Data!.AllElements().First(element => element.id == "heading"), add: false);
-            editor.Nudge(0, 7);
-            editor.StopEditing();
-            Assert.Equal(["victim:leaflet"], PaperEditor.PendingSaves.Select(entry => entry.fullId));
-            Assert.Equal(("", "victim:leaflet"), (Said("snoop", "Pending"), Said("adapter", "Pending")));
-        }
-        finally
-        {
-            Norvane.Engine.Storage.Disk.BeforeStep = null;
-        }
-
-        Assert.Equal(("refused", "leaflet"), (Said("snoop", "Spawn"), Said("adapter", "Spawn")));
-        foreach (var refused in (string[])["is not handed over", "is not made into an item"])
-            game.AssertLogged(
-                $"[snoop] Its book 'victim:leaflet' {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
-            );
-    }
-
     // A mod that hooks one of the registry's own methods to its event has it run as that mod's code, whoever's code
     // raises the event: another mod registering a book does not have its own books closed by the hooked CloseAll.
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class PaperEditor
         if (Data is not { } data)
             return;
         data.item = item;
-        PaperBookRegistry.RefreshItem(Editing);
+        PaperBookRegistry.RefreshItem(Entry);
         Commit("item", rebuild: false);
     }
 
@@ -175,7 +175,7 @@ public sealed partial class PaperEditor
 
     public void ReloadFromDisk()
     {
-        if (Editing is not { IsFileBacked: true } entry)
+        if (Entry is not { IsFileBacked: true } entry)
             return;
         if (dirty)
             Save();

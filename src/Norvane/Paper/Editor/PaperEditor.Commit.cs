@@ -5,7 +5,7 @@ public sealed partial class PaperEditor
     /// <summary>The one road for every change of the book: it is shown, recorded as one undo step and saved soon.</summary>
     public void Commit(string label, bool rebuild)
     {
-        if (Editing?.data is not { } data || Ui is not { IsAlive: true } ui)
+        if (Entry?.data is not { } data || Ui is not { IsAlive: true } ui)
             return;
         PaperJson.Normalize(data);
         if (rebuild)
@@ -33,7 +33,7 @@ public sealed partial class PaperEditor
     /// <summary>Puts a whole book in place of the one being edited, as undo and redo do.</summary>
     public void ApplyData(PaperBookData? data, IEnumerable<string>? selectionKeys, string status)
     {
-        if (data is null || Editing is not { } entry)
+        if (data is null || Entry is not { } entry)
             return;
         PaperJson.Normalize(data);
         // The renderer takes the window's place into the record when it rebuilds, so the window is put where this

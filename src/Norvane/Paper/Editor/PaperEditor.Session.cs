@@ -18,14 +18,14 @@ public sealed partial class PaperEditor
             SetStatus("Load a save first: paper books live on the store scene's paper canvas.");
             return;
         }
-        if (Editing == entry && Ui is { IsAlive: true })
+        if (Entry == entry && Ui is { IsAlive: true })
             return;
         StopEditing();
 
-        (Editing, knownData) = (entry, entry.data);
+        (Entry, knownData) = (entry, entry.data);
         if (PaperBookRegistry.Open(entry) is not { } ui)
         {
-            Editing = null;
+            Entry = null;
             SetStatus("Could not open the book.");
             return;
         }
@@ -56,8 +56,8 @@ public sealed partial class PaperEditor
         {
             ui.Rebuilt -= OnUiRebuilt;
             ui.Closed -= OnUiClosed;
-            if (dirty && !Save() && Editing is not null && !pendingSaves.Contains(Editing))
-                pendingSaves.Add(Editing);
+            if (dirty && !Save() && Entry is not null && !pendingSaves.Contains(Entry))
+                pendingSaves.Add(Entry);
             if (ui.IsAlive)
             {
                 (ui.EditorMode, ui.PreviewTemplate) = (false, null);
@@ -66,7 +66,7 @@ public sealed partial class PaperEditor
             }
         }
         Overlay?.Destroy();
-        (knownData, EditingTemplate, Ui, Overlay, Editing) = (null, null, null, null, null);
+        (knownData, EditingTemplate, Ui, Overlay, Entry) = (null, null, null, null, null);
         Selection.Clear();
         dirty = false;
         StopDrag();
@@ -78,7 +78,7 @@ public sealed partial class PaperEditor
     /// <summary>Writes the book now. False when the write failed; the autosave then tries again after a while.</summary>
     public bool Save()
     {
-        if (Editing is not { IsFileBacked: true } entry)
+        if (Entry is not { IsFileBacked: true } entry)
         {
             dirty = false;
             return true;
@@ -115,11 +115,11 @@ public sealed partial class PaperEditor
             else if (PaperBookRegistry.Save(entry))
             {
                 pendingSaves.Remove(entry);
-                if (Editing is null)
+                if (Entry is null)
                     ReportSaved(entry);
             }
         }
-        if (pendingSaves.Count > 0 && Editing is null)
+        if (pendingSaves.Count > 0 && Entry is null)
             Status = SaveFailed;
     }
 
@@ -130,25 +130,25 @@ public sealed partial class PaperEditor
                 pendingSaves.Remove(entry);
     }
 
-    /// <summary>Books whose last write failed and that wait for another try; to a mod's code, those it may act for.</summary>
-    public static IReadOnlyList<PaperBookRegistry.Entry> PendingSaves => PaperBookRegistry.HandedOver(pendingSaves);
+    /// <summary>Books whose last write failed and that wait for another try.</summary>
+    public static IReadOnlyList<PaperBookRegistry.Entry> PendingSaves => pendingSaves;
 
     private void OnRegistryChanged()
     {
-        if (applyingOwnData || Editing is null)
+        if (applyingOwnData || Entry is null)
             return;
-        if (Editing.data is null)
+        if (Entry.data is null)
         {
             StopEditing();
             SetStatus("The book was removed.");
             return;
         }
-        if (Editing.data == knownData)
+        if (Entry.data == knownData)
             return;
-        knownData = Editing.data;
+        knownData = Entry.data;
         ValidateView();
         RestoreSelection(Keys());
-        History.Push(Editing.data, Keys(), "reload from disk");
+        History.Push(Entry.data, Keys(), "reload from disk");
         dirty = false;
         PaperEditorWindow.ClearIssues();
         SetStatus(string.Format("Reloaded from disk {0:HH:mm:ss}", Time.WallClock));

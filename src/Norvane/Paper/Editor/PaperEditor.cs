@@ -28,11 +28,7 @@ public sealed partial class PaperEditor : Component
     public float editorZoom = 1;
     public bool inspectMode;
 
-    /// <summary>The book being edited, as the game's own code asks for it.</summary>
-    internal PaperBookRegistry.Entry? Editing { get; private set; }
-
-    /// <summary>The book being edited; none for a mod's code when it is another mod's, which that mod does not need.</summary>
-    public PaperBookRegistry.Entry? Entry => PaperBookRegistry.HandedOver(Editing);
+    public PaperBookRegistry.Entry? Entry { get; private set; }
     public PaperUI? Ui { get; private set; }
     public PaperEditorOverlay? Overlay { get; private set; }
     public PaperEditorHistory History { get; } = new();
@@ -53,8 +49,8 @@ public sealed partial class PaperEditor : Component
     private bool stopNextUpdate;
     private bool focused;
 
-    public PaperBookData? Data => Editing?.data;
-    public bool IsEditing => Editing?.data is not null && Ui is { IsAlive: true };
+    public PaperBookData? Data => Entry?.data;
+    public bool IsEditing => Entry?.data is not null && Ui is { IsAlive: true };
     public bool Dirty => dirty;
     public bool Focused => focused;
 
@@ -137,9 +133,9 @@ public sealed partial class PaperEditor : Component
             SetStatus("Book closed; pick it in the Book tab to continue.");
             return;
         }
-        if (Editing is null)
+        if (Entry is null)
             return;
-        if (Editing.data is null || Ui is not { IsAlive: true })
+        if (Entry.data is null || Ui is not { IsAlive: true })
         {
             StopEditing();
             return;
@@ -178,10 +174,10 @@ public sealed partial class PaperEditor : Component
         if (watchTimer > 0)
             return;
         watchTimer = WATCH_INTERVAL;
-        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Editing))
+        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Entry))
             return;
-        var written = File.GetLastWriteTimeUtc(Editing!.path!);
-        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Editing, force: false))
+        var written = File.GetLastWriteTimeUtc(Entry!.path!);
+        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Entry, force: false))
             return;
         lastFailedReload = written;
         SetStatus("The file on disk has errors (see the console); fix it and it reloads.");

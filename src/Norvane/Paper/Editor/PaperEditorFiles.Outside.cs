@@ -18,7 +18,7 @@ public static partial class PaperEditorFiles
     {
         if (!editor.IsEditing)
             return;
-        App.Host.Clipboard = GenerateModSource(editor.Data!, editor.Editing!.modId);
+        App.Host.Clipboard = GenerateModSource(editor.Data!, editor.Entry!.modId);
         editor.SetStatus("C# snippet for the mod's code copied to the clipboard");
     }
 
@@ -30,7 +30,7 @@ public static partial class PaperEditorFiles
     {
         // The entry's path is open to whoever holds the entry: the folder made and opened is the book's only where
         // the book itself may be kept.
-        var folder = editor.IsEditing ? ScreenshotFolder(editor.Editing!) : ModLoader.ModsPath;
+        var folder = editor.IsEditing ? ScreenshotFolder(editor.Entry!) : ModLoader.ModsPath;
         if (string.IsNullOrEmpty(folder))
             return;
         Directory.CreateDirectory(folder);
@@ -39,18 +39,18 @@ public static partial class PaperEditorFiles
 
     public static void OpenFile(PaperEditor editor)
     {
-        if (!editor.IsEditing || !editor.Editing!.IsFileBacked)
+        if (!editor.IsEditing || !editor.Entry!.IsFileBacked)
             return;
         if (
-            PaperBookRegistry.KeptPath(editor.Editing) is not { } kept
-            || !PaperBookRegistry.IsAllowedBookPath(editor.Editing.modId, kept)
+            PaperBookRegistry.KeptPath(editor.Entry) is not { } kept
+            || !PaperBookRegistry.IsAllowedBookPath(editor.Entry.modId, kept)
         )
         {
-            Log.Warning($"[PaperUI] Not opening {editor.Editing.path}: a book is kept only in the mods' folders");
+            Log.Warning($"[PaperUI] Not opening {editor.Entry.path}: a book is kept only in the mods' folders");
             return;
         }
         editor.Save();
-        OpenWithSystem(editor.Editing.path!, OpenFileDoor);
+        OpenWithSystem(editor.Entry.path!, OpenFileDoor);
     }
 
     // The system starts whatever program it likes for it, so only the player's own click on the editor's button opens one
@@ -97,7 +97,7 @@ public static partial class PaperEditorFiles
         for (var x = 0; x < crop.Width; x++)
             page.SetPixel(x, y, screen.GetPixel(crop.X + x, crop.Y + y));
 
-        var entry = editor.Editing!;
+        var entry = editor.Entry!;
         if (ScreenshotFile(entry, ui.CurrentPage + 1) is not { } file)
         {
             editor.SetStatus("Screenshot failed: the book's id does not make a file name");

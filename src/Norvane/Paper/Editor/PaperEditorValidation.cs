@@ -26,7 +26,7 @@ public static partial class PaperEditorValidation
         if (!editor.IsEditing)
             return issues;
         var data = editor.Data!;
-        var modId = editor.Editing!.modId;
+        var modId = editor.Entry!.modId;
         var design = editor.Ui!.DesignSize;
         BookChecks(issues, data, modId);
         CheckElements(issues, data.chrome, editor, modId, design, -1, null, null);

@@ -75,7 +75,7 @@ public static partial class PaperBookRegistry
         return matches is [var only] ? only : null;
     }
 
-    internal static List<Entry> HandedOver(IEnumerable<Entry> entries)
+    private static List<Entry> HandedOver(IEnumerable<Entry> entries)
     {
         var mayActFor = Mods.ModLoader.MayActFor();
         return [.. entries.Where(entry => mayActFor(entry.modId))];
@@ -90,15 +90,11 @@ public static partial class PaperBookRegistry
             || Mods.ModLoader.KeptFromActingFor(what, SplitMod(entry.fullId))
         );
 
-    internal static Entry? HandedOver(Entry? entry) =>
+    private static Entry? HandedOver(Entry? entry) =>
         entry is not null
         && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
             ? null
             : entry;
-
-    /// <summary>The book whose item has that id, if a book has one.</summary>
-    internal static Entry? BookOfItem(string? itemId) =>
-        string.IsNullOrEmpty(itemId) ? null : table.Values.FirstOrDefault(entry => entry.data?.item?.id == itemId);
 
     internal static string? SplitMod(string fullId) =>
         fullId.IndexOf(':') is > 0 and var colon ? fullId[..colon] : null;

@@ -30,8 +30,8 @@ public static partial class PaperEditorWindow
         Header(b, "Current book");
         Note(
             b,
-            editor.Editing!.IsFileBacked
-                ? editor.Editing.path!
+            editor.Entry!.IsFileBacked
+                ? editor.Entry.path!
                 : "Not file-backed (registered from code); changes are not written anywhere."
         );
         Buttons(
@@ -191,7 +191,7 @@ public static partial class PaperEditorWindow
         editor.Save();
         if (
             NorvaneEntry.InstanceOrNull?.invElement is null
-            || PaperBookRegistry.SpawnItem(editor.Editing!.fullId) is not { } item
+            || PaperBookRegistry.SpawnItem(editor.Entry!.fullId) is not { } item
         )
         {
             editor.SetStatus("Could not spawn the item (is a save loaded?)");
@@ -220,7 +220,7 @@ public static partial class PaperEditorWindow
             previous = entry.modId;
             b.BeginRow(4, Alignment.MiddleLeft);
             b.AddButton(entry.Title + "  (" + entry.bookId + ")", () => editor.Edit(entry)).Small();
-            b.Last?.SetFlexible(1, -1).SetInteractable(editor.Editing != entry);
+            b.Last?.SetFlexible(1, -1).SetInteractable(editor.Entry != entry);
             b.AddButton("Open", () => PaperBookRegistry.Open(entry)).Small(70);
             b.End();
         }

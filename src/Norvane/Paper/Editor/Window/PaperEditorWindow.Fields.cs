@@ -134,7 +134,7 @@ public static partial class PaperEditorWindow
         b.Last?.SetFlexible(1, -1);
         b.AddButton("Pick", () =>
                 PaperEditorSpritePicker.Open(
-                    editor?.Editing?.modId,
+                    editor?.Entry?.modId,
                     "Pick " + label.ToLowerInvariant(),
                     set,
                     groups,
