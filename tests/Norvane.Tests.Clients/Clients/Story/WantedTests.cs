@@ -59,8 +59,10 @@ public sealed class WantedTests : StoryTest
     // A keeper who held the button heard "Please…" and could not tell whether security had been called or the press had
     // counted as a warning: the notice says nobody was called, and stays while the client stands there unreported.
     [Theory]
-    [InlineData(false, "Hold the security button again", 1920, 1080)]
-    [InlineData(true, "Press the security button again", 1280, 720)]
+    [InlineData(false, "Hold", 1920, 1080)]
+    [InlineData(false, "Hold", 1280, 720)]
+    [InlineData(true, "Press", 1920, 1080)]
+    [InlineData(true, "Press", 1280, 720)]
     public void After_a_plea_the_notice_says_nobody_was_called_and_what_to_do_next(
         bool instant,
         string again,
@@ -76,11 +78,14 @@ public sealed class WantedTests : StoryTest
         Game.Hover(Vector2.One);
 
         Assert.Empty(NoteBreaches.Now());
+        // The face is what the keeper compares with the posters: the notice stands above it, not over it.
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.False(notice.Overlaps(StoreClientMono.Instance.DrawnArea()), $"{notice} lies over the face");
         Game.AssertSees(
-            $"They begged you not to, so nobody has been called yet. {again} to report them anyway, or ring the bell to let them go."
+            $"They begged, so nobody was called. {again} security again to report them, or ring the bell to let them go."
         );
         Report();
-        Assert.False(Game.Sees("nobody has been called yet"));
+        Assert.False(Game.Sees("nobody was called"));
     }
 
     [Theory]
