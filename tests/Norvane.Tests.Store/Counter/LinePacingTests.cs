@@ -266,19 +266,32 @@ public class LinePacingTests
         Assert.True(bubble.Node.ActiveInHierarchy);
     }
 
-    // A line that went on by itself while one of Hesper's notes was read would never be seen in its bubble.
+    // A line that went on by itself while one of Hesper's notes was read over its bubble would never be seen there. A
+    // note that opens beside the bubble (at 1280 x 720 her second one does) leaves the line in sight, to go on as read.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void A_line_that_goes_on_by_itself_waits_while_a_paper_is_held_up_to_be_read(int note, bool small)
+    [InlineData(0, false, true)]
+    [InlineData(1, true, false)]
+    public void A_line_that_goes_on_by_itself_waits_while_a_paper_is_held_up_to_be_read(
+        int note,
+        bool small,
+        bool overTheBubble
+    )
     {
         using var game = TestGame.OpenStore(tutorial: true);
         if (small)
             game.Resize(1280, 720);
         var line = ReadOneOfHespersNotes(game, note);
         Assert.True(PaperUIManager.Instance.IsReading);
-        game.Wait(20);
-        Assert.Same(line, game.Conversation.GetCurrentDialog());
+        Assert.Equal(overTheBubble, !game.Conversation.IsTalkSeen);
+        for (var waited = 0; waited < 20 && game.Conversation.GetCurrentDialog() == line; waited++)
+        {
+            var seen = game.Conversation.IsTalkSeen;
+            game.Wait(1);
+            if (game.Conversation.GetCurrentDialog() != line)
+                Assert.True(seen, "the line went on while a note lay over its bubble");
+        }
+        if (overTheBubble)
+            Assert.Same(line, game.Conversation.GetCurrentDialog());
 
         game.Press(Key.Escape);
         game.WaitUntil(() => game.Conversation.GetCurrentDialog() != line, timeout: 30);
