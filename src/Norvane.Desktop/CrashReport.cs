@@ -36,28 +36,73 @@ internal static class CrashReport
         return string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped));
     }
 
-    /// <summary>The widest line of the box, in letters: the system draws it as one line however wide, off a small screen.</summary>
+    /// <summary>
+    /// The widest line of the box, in narrow letters: the system draws it as one line however wide, off a small screen.
+    /// A wide letter (Chinese, Japanese, Korean, full-width forms) is drawn about as wide as two, and counts as two.
+    /// </summary>
     internal const int BoxLineLength = 72;
 
-    // Broken between words, and a word longer than a line (a path, a mod's name) within itself.
+    /// <summary>How many narrow letters' room the text takes in the box.</summary>
+    internal static int DrawnWidth(string text) => text.EnumerateRunes().Sum(WidthOf);
+
+    private static int WidthOf(System.Text.Rune letter) =>
+        letter.Value switch
+        {
+            >= 0x1100
+            and <= 0x115F
+            or >= 0x2E80
+            and <= 0x303E
+            or >= 0x3041
+            and <= 0x33FF
+            or >= 0x3400
+            and <= 0x4DBF
+            or >= 0x4E00
+            and <= 0x9FFF
+            or >= 0xA000
+            and <= 0xA4CF
+            or >= 0xAC00
+            and <= 0xD7A3
+            or >= 0xF900
+            and <= 0xFAFF
+            or >= 0xFE30
+            and <= 0xFE4F
+            or >= 0xFF00
+            and <= 0xFF60
+            or >= 0xFFE0
+            and <= 0xFFE6
+            or >= 0x1F300
+            and <= 0x1F64F
+            or >= 0x1F900
+            and <= 0x1F9FF
+            or >= 0x20000
+            and <= 0x3FFFD => 2,
+            _ => 1,
+        };
+
+    // Broken between words, and a word wider than a line (a path, a mod's name) within itself, never inside a letter.
     private static string Wrapped(string paragraph)
     {
         var lines = new List<string>();
         var line = new System.Text.StringBuilder();
+        var width = 0;
         foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            for (var rest = word; rest.Length > 0; )
+            if (width > 0 && width + 1 + Math.Min(DrawnWidth(word), BoxLineLength) > BoxLineLength)
             {
-                if (line.Length > 0 && line.Length + 1 + Math.Min(rest.Length, BoxLineLength) > BoxLineLength)
+                lines.Add(line.ToString());
+                (line, width) = (line.Clear(), 0);
+            }
+            if (width > 0)
+                (line, width) = (line.Append(' '), width + 1);
+            foreach (var letter in word.EnumerateRunes())
+            {
+                if (width + WidthOf(letter) > BoxLineLength)
                 {
                     lines.Add(line.ToString());
-                    line.Clear();
+                    (line, width) = (line.Clear(), 0);
                 }
-                if (line.Length > 0)
-                    line.Append(' ');
-                var piece = rest[..Math.Min(rest.Length, BoxLineLength)];
-                line.Append(piece);
-                rest = rest[piece.Length..];
+                line.Append(letter.ToString());
+                width += WidthOf(letter);
             }
         }
         if (line.Length > 0)

@@ -55,18 +55,26 @@ public class CrashReportTests
 
     // The system draws each line of the box as one line however wide: a long error's words, or a long path, would run
     // off a small screen. Every line of the box stays short, its words all there and in order.
-    [Fact]
-    public void A_long_errors_box_is_broken_into_short_lines()
+    // Wide letters are drawn about twice as wide as Latin ones, and are counted so: a line of them is as short.
+    [Theory]
+    [InlineData("latin")]
+    [InlineData("wide")]
+    public void A_long_errors_box_is_broken_into_short_lines(string letters)
     {
         using var game = new TestGame();
         game.Launch();
         game.Allow("InvalidOperationException");
         var words =
-            string.Join(' ', Enumerable.Range(1, 30).Select(each => $"word{each}")) + " " + new string('x', 100);
+            letters == "wide"
+                ? new string('\u6F22', 150)
+                : string.Join(' ', Enumerable.Range(1, 30).Select(each => $"word{each}")) + " " + new string('x', 100);
 
         var message = CrashReport.Record(new InvalidOperationException(words), Folders.Data, closeGame: false);
 
-        Assert.All(message.Split('\n'), line => Assert.InRange(line.Length, 0, CrashReport.BoxLineLength));
-        Assert.Contains($"reads: \u201C{words[..100]}", message.Replace('\n', ' '));
+        Assert.All(message.Split('\n'), line =>
+            Assert.InRange(CrashReport.DrawnWidth(line), 0, CrashReport.BoxLineLength)
+        );
+        var shown = letters == "wide" ? message.Replace("\n", "") : message.Replace('\n', ' ');
+        Assert.Contains($"\u201C{words[..100]}", shown);
     }
 }
