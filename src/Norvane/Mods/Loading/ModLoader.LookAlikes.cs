@@ -120,9 +120,19 @@ public partial class ModLoader
         .SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2))
         .ToDictionary();
 
+    // Plain letters the game's font draws as nearly the same upright stroke or ring: "ldle" passes for "Idle".
+    static char DrawnAlike(char letter) =>
+        letter switch
+        {
+            'i' or '1' or '|' => 'l',
+            '0' => 'o',
+            _ => letter,
+        };
+
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
-    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one. A hyphen or dash of any
-    // width passes for a space, or for another dash, so none of them counts either.
+    // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one, nor plain letters drawn
+    // nearly alike (l, I, 1 and |; O and 0). A hyphen or dash of any width passes for a space, or for another dash,
+    // so none of them counts either.
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
@@ -141,7 +151,7 @@ public partial class ModLoader
                         or UnicodeCategory.DashPunctuation
             )
                 continue;
-            looks.Append(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character)));
+            looks.Append(DrawnAlike(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character))));
         }
         return looks.ToString();
     }

@@ -128,8 +128,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
-    // of another width in place of a space; a name in another alphabet that reads differently keeps its plain look, at
-    // the same length too.
+    // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1 and |, O and 0); a
+    // name in another alphabet that reads differently keeps its plain look, at the same length too.
     [Theory]
     [InlineData("Rat Trap", "R\u0430t Trap")]
     [InlineData("Rat Trap", "Rat \u03A4rap")]
@@ -140,6 +140,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Rat Trap", "Rat\u2800Trap\uFFA0")]
     [InlineData("Rat Trap", "Rat\u2011Trap")]
     [InlineData("Rat-Trap", "Rat\u2014Trap")]
+    [InlineData("Idle Shop", "ldle Shop")]
+    [InlineData("Idle Shop", "1dle Sh0p")]
+    [InlineData("Idle Shop", "|dle Shop")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
