@@ -6,6 +6,13 @@ public abstract class ModRestartTests : IDisposable
     protected readonly string data;
     protected TestGame game;
 
+    // A mod's code has the developer's windows built and opened only while the player has the developer tools on: a test
+    // of what a mod does with one turns them on, as the game reads them from its marker file once a game.
+    protected static void DeveloperToolsOn() =>
+        typeof(Norvane.DevTools.DevTools)
+            .GetField("enabled", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .SetValue(null, true);
+
     protected ModRestartTests(string folderPrefix)
     {
         data = Directory.CreateTempSubdirectory(folderPrefix).FullName;

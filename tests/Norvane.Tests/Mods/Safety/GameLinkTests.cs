@@ -114,6 +114,7 @@ public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
         game.Step();
         Assert.True(Found("panel").IsEnabled);
 
+        DeveloperToolsOn();
         Found("panel").Assembly!.GetTypes().Single(type => type.Name == "Panel").GetMethod("Open")!.Invoke(null, null);
         game.Step();
         Assert.Empty(game.Host.OpenedLinks);

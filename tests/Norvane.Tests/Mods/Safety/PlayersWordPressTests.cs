@@ -6,13 +6,6 @@ namespace Norvane.Tests.Mods;
 /// </summary>
 public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 {
-    // A mod's code has the debug panel built and opened only while the player has the developer tools on: the rows whose
-    // mod opens it are played with them on, as the game reads them from its marker file once a game.
-    static void DeveloperToolsOn() =>
-        typeof(Norvane.DevTools.DevTools)
-            .GetField("enabled", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
-            .SetValue(null, true);
-
     const string Presser = """
         public static class Presser
         {
