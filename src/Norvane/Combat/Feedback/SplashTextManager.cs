@@ -78,7 +78,25 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-        Show(card.GetRotatorCenteredPosition(), text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+        Over(card, text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+    }
+
+    /// <summary>Screen pixels between a standing fighter's head and the words said of them.</summary>
+    const float OverTheHead = 3;
+
+    /// <summary>
+    /// Over the head of a fighter standing in the room, where they are drawn: round the middle of their card the words
+    /// lay on their face, and in a full room on the legs of the one in the rank below, and were read as his. A card
+    /// that is not a figure in a room has them round its middle.
+    /// </summary>
+    TreeNodeRender[] Over(GameItemElement card, string text, TextMode textmode, float size = 1)
+    {
+        if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure })
+        {
+            var drawn = figure.ScreenRect();
+            return Show(new Vector2(drawn.Center.X, drawn.YMax), text, textmode, spread: 0, size: size, above: true);
+        }
+        return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
     }
 
     /// <summary>
@@ -96,7 +114,7 @@ public sealed class SplashTextManager
         TakeAwayTurnText();
         if (entity is not GameItemElement card)
             return;
-        turnNamed.AddRange(Show(card.GetRotatorCenteredPosition(), text, TextMode.Heal));
+        turnNamed.AddRange(Over(card, text, TextMode.Heal));
     }
 
     /// <summary>
@@ -184,7 +202,8 @@ public sealed class SplashTextManager
         TextMode textmode,
         (float Left, float Right)? within = null,
         int spread = Spread,
-        float size = 1
+        float size = 1,
+        bool above = false
     )
     {
         var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
@@ -200,6 +219,8 @@ public sealed class SplashTextManager
             within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
         );
         var plate = Backing(main, under: shadows[0]);
+        if (above)
+            anchor.Y += OnScreen(plate).Y / 2 + OverTheHead;
         anchor = ClearOfThoseOnShow(plate, anchor);
         Place(plate, anchor);
         Instance.plates.Add(plate);
