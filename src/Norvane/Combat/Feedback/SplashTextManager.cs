@@ -71,6 +71,8 @@ public sealed class SplashTextManager
         onShow.Clear();
         plates.Clear();
         turnNamed.Clear();
+        cue.Clear();
+        turnShown = null;
     }
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -114,8 +116,32 @@ public sealed class SplashTextManager
         TakeAwayTurnText();
         if (entity is not GameItemElement card)
             return;
+        turnShown = entity.name;
         turnNamed.AddRange(Over(card, text, TextMode.Heal));
     }
+
+    /// <summary>Whose turn was last named over the fight: the show may lag behind whose turn it is already.</summary>
+    string? turnShown;
+
+    /// <summary>The nodes of the last word said at the pointer, taken away when another is said.</summary>
+    readonly List<TreeNodeRender> cue = [];
+
+    /// <summary>
+    /// A click while the fight's show plays is not taken, and was lost without a word: the player thought the game had
+    /// missed it. The words at the pointer say whose turn is still playing.
+    /// </summary>
+    public void DisplayBusy(Vector2 pointer)
+    {
+        foreach (var node in cue.Where(node => !node.rectangle.IsDestroyed))
+            node.rectangle.Destroy();
+        cue.Clear();
+        var words = turnShown is null ? "Wait: the fight is playing out" : $"Wait: {turnShown}'s turn is playing";
+        var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        cue.AddRange(Show(pointer + new Vector2(0, BusyAbove), words, TextMode.Stun, edges, spread: 0));
+    }
+
+    /// <summary>Screen pixels between the pointer and the words said there, so that the pointer does not cover them.</summary>
+    const float BusyAbove = 24;
 
     /// <summary>
     /// A turn's name still floated over its fighter while the next one played, and the player took the kit shown for
