@@ -96,7 +96,8 @@ public sealed class SplashTextManager
         if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure })
         {
             var drawn = figure.ScreenRect();
-            return Show(new Vector2(drawn.Center.X, drawn.YMax), text, textmode, spread: 0, size: size, above: true);
+            var top = Math.Max(drawn.YMax, TurnArrowOver(drawn) ?? drawn.YMax);
+            return Show(new Vector2(drawn.Center.X, top), text, textmode, spread: 0, size: size, above: true);
         }
         return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
     }
@@ -109,6 +110,19 @@ public sealed class SplashTextManager
 
     static bool IsFigure(string text, TextMode textmode) =>
         textmode is TextMode.Damage or TextMode.ArmorDamage or TextMode.Heal && int.TryParse(text, out _);
+
+    /// <summary>
+    /// The top of the arrow that points at the one whose turn it is, when it stands over this figure: the words over
+    /// their head lay under it, and it cut "Charlotte's Turn" in two.
+    /// </summary>
+    static float? TurnArrowOver(Rect figure) =>
+        GameMaster.InstanceOrNull?.raidScene is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
+        && arrow.ScreenRect() is var pointer
+        && pointer.XMax > figure.X
+        && pointer.X < figure.XMax
+        && pointer.Y <= figure.YMax + pointer.Height
+            ? pointer.YMax
+            : null;
 
     /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
     public void DisplayTurnText(CombatEntity? entity, string text)

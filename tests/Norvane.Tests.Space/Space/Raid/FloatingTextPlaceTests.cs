@@ -70,6 +70,15 @@ public class FloatingTextPlaceTests
             // Screen space runs upward: over the head is above the figure's top.
             Assert.True(plate.Y >= figure.YMax - figure.Height / 8, $"\"{words}\" at {plate} on {over.name} at {figure}");
         }
+        // The arrow over the one whose turn it is lay across the middle of "Charlotte's Turn".
+        var arrow = GameMaster.current.raidScene.selectArrow.rectangle;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow over the one whose turn it is");
+        Assert.All(plates, said =>
+            Assert.False(
+                said.Plate.Overlaps(arrow.ScreenRect()),
+                $"\"{said.Words}\" at {said.Plate} under the arrow at {arrow.ScreenRect()}"
+            )
+        );
         for (var i = 0; i < plates.Count; i++)
         for (var j = i + 1; j < plates.Count; j++)
             Assert.False(
