@@ -116,7 +116,8 @@ public sealed class SplashTextManager
     /// their head lay under it, and it cut "Charlotte's Turn" in two.
     /// </summary>
     static float? TurnArrowOver(Rect figure) =>
-        GameMaster.InstanceOrNull?.raidScene is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
+        GameMaster.InstanceOrNull?.raidScene
+            is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
         && arrow.ScreenRect() is var pointer
         && pointer.XMax > figure.X
         && pointer.X < figure.XMax

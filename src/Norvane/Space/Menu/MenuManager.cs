@@ -74,7 +74,8 @@ public sealed partial class MenuManager(MenuScene menuScene)
     /// The Marine sets out with a grenade but no gun, and a player found it out only in the first fight, when his turn
     /// offered nothing to shoot with.
     /// </summary>
-    public const string NoWeapon = "They hold no weapon: in a fight they cannot shoot or strike until one is put in their hands.";
+    public const string NoWeapon =
+        "They hold no weapon: in a fight they cannot shoot or strike until one is put in their hands.";
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
     public static long SeatingCost(GameItem member) =>

@@ -77,10 +77,7 @@ public sealed partial class OverlayHandler
     void BesideThePicture(bool picture)
     {
         confirmTextElement.canResize = picture;
-        confirmTextElement.ResizePixels(
-            confirmTextElement.widthPixels,
-            picture ? confirmPictureFrame.heightPixels : 0
-        );
+        confirmTextElement.ResizePixels(confirmTextElement.widthPixels, picture ? confirmPictureFrame.heightPixels : 0);
     }
 
     void BuildConfirmation()

@@ -68,7 +68,10 @@ public class FloatingTextPlaceTests
                 $"\"{words}\" at {plate}, not over {over.name} at {figure}"
             );
             // Screen space runs upward: over the head is above the figure's top.
-            Assert.True(plate.Y >= figure.YMax - figure.Height / 8, $"\"{words}\" at {plate} on {over.name} at {figure}");
+            Assert.True(
+                plate.Y >= figure.YMax - figure.Height / 8,
+                $"\"{words}\" at {plate} on {over.name} at {figure}"
+            );
         }
         // The arrow over the one whose turn it is lay across the middle of "Charlotte's Turn".
         var arrow = GameMaster.current.raidScene.selectArrow.rectangle;
