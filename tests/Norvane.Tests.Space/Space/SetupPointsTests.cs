@@ -56,6 +56,11 @@ public sealed class SetupPointsTests : IDisposable
             Assert.DoesNotContain("Proficiency", said);
             // The trooper's heart and lungs were listed among his grenades, as if kit.
             Assert.DoesNotContain("Heart", said);
+            // Only the Marine sets out with no weapon in his hands.
+            Assert.Equal(
+                name == "Daniel",
+                card.ReplaceLineEndings(" ").Contains(MenuManager.NoWeapon, StringComparison.Ordinal)
+            );
             if (name != "Albert")
                 continue;
             // "count in the cost too: 1042 points" left a player asking whether the organs came on top of the cost.

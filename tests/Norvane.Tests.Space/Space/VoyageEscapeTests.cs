@@ -306,6 +306,13 @@ public sealed class VoyageEscapeTests : IDisposable
             window.XMax - card.XMax >= 5 * pixel,
             $"the card at {card} against the border of {window} on {width} x {height}"
         );
+        // Beside the tall card the few lines of the end sat on a strip in the middle of a bare plate, empty above and
+        // below them: the words' panel stands as tall as the card.
+        var words = OverlayHandler.current.confirmation.Text.insideBorder.rectangle.ScreenRect();
+        Assert.True(
+            words.Y <= card.Y + 2 * pixel && words.YMax >= card.YMax - 2 * pixel,
+            $"the words at {words} beside the card at {card} on {width} x {height}"
+        );
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));

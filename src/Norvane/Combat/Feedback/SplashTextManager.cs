@@ -71,6 +71,8 @@ public sealed class SplashTextManager
         onShow.Clear();
         plates.Clear();
         turnNamed.Clear();
+        cue.Clear();
+        turnShown = null;
     }
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -78,7 +80,26 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-        Show(card.GetRotatorCenteredPosition(), text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+        Over(card, text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+    }
+
+    /// <summary>Screen pixels between a standing fighter's head and the words said of them.</summary>
+    const float OverTheHead = 3;
+
+    /// <summary>
+    /// Over the head of a fighter standing in the room, where they are drawn: round the middle of their card the words
+    /// lay on their face, and in a full room on the legs of the one in the rank below, and were read as his. A card
+    /// that is not a figure in a room has them round its middle.
+    /// </summary>
+    TreeNodeRender[] Over(GameItemElement card, string text, TextMode textmode, float size = 1)
+    {
+        if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure })
+        {
+            var drawn = figure.ScreenRect();
+            var top = Math.Max(drawn.YMax, TurnArrowOver(drawn) ?? drawn.YMax);
+            return Show(new Vector2(drawn.Center.X, top), text, textmode, spread: 0, size: size, above: true);
+        }
+        return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
     }
 
     /// <summary>
@@ -90,14 +111,52 @@ public sealed class SplashTextManager
     static bool IsFigure(string text, TextMode textmode) =>
         textmode is TextMode.Damage or TextMode.ArmorDamage or TextMode.Heal && int.TryParse(text, out _);
 
+    /// <summary>
+    /// The top of the arrow that points at the one whose turn it is, when it stands over this figure: the words over
+    /// their head lay under it, and it cut "Charlotte's Turn" in two.
+    /// </summary>
+    static float? TurnArrowOver(Rect figure) =>
+        GameMaster.InstanceOrNull?.raidScene
+            is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
+        && arrow.ScreenRect() is var pointer
+        && pointer.XMax > figure.X
+        && pointer.X < figure.XMax
+        && pointer.Y <= figure.YMax + pointer.Height
+            ? pointer.YMax
+            : null;
+
     /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
     public void DisplayTurnText(CombatEntity? entity, string text)
     {
         TakeAwayTurnText();
         if (entity is not GameItemElement card)
             return;
-        turnNamed.AddRange(Show(card.GetRotatorCenteredPosition(), text, TextMode.Heal));
+        turnShown = entity.name;
+        turnNamed.AddRange(Over(card, text, TextMode.Heal));
     }
+
+    /// <summary>Whose turn was last named over the fight: the show may lag behind whose turn it is already.</summary>
+    string? turnShown;
+
+    /// <summary>The nodes of the last word said at the pointer, taken away when another is said.</summary>
+    readonly List<TreeNodeRender> cue = [];
+
+    /// <summary>
+    /// A click while the fight's show plays is not taken, and was lost without a word: the player thought the game had
+    /// missed it. The words at the pointer say whose turn is still playing.
+    /// </summary>
+    public void DisplayBusy(Vector2 pointer)
+    {
+        foreach (var node in cue.Where(node => !node.rectangle.IsDestroyed))
+            node.rectangle.Destroy();
+        cue.Clear();
+        var words = turnShown is null ? "Wait: the fight is playing out" : $"Wait: {turnShown}'s turn is playing";
+        var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        cue.AddRange(Show(pointer + new Vector2(0, BusyAbove), words, TextMode.Stun, edges, spread: 0));
+    }
+
+    /// <summary>Screen pixels between the pointer and the words said there, so that the pointer does not cover them.</summary>
+    const float BusyAbove = 24;
 
     /// <summary>
     /// A turn's name still floated over its fighter while the next one played, and the player took the kit shown for
@@ -184,7 +243,8 @@ public sealed class SplashTextManager
         TextMode textmode,
         (float Left, float Right)? within = null,
         int spread = Spread,
-        float size = 1
+        float size = 1,
+        bool above = false
     )
     {
         var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
@@ -200,6 +260,8 @@ public sealed class SplashTextManager
             within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
         );
         var plate = Backing(main, under: shadows[0]);
+        if (above)
+            anchor.Y += OnScreen(plate).Y / 2 + OverTheHead;
         anchor = ClearOfThoseOnShow(plate, anchor);
         Place(plate, anchor);
         Instance.plates.Add(plate);

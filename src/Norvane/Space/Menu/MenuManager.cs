@@ -44,8 +44,7 @@ public sealed partial class MenuManager(MenuScene menuScene)
         )
         {
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
-            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
-            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+            AddKit(builder, item);
         }
         // Once seated they lost the lines, and a player could not add up what the points had gone on, nor see the kit.
         else if (
@@ -53,11 +52,30 @@ public sealed partial class MenuManager(MenuScene menuScene)
             && item is GameCharacterItem
             && GraphUtils.FindParentEquals(item, chosen.ship)
         )
-        {
-            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
-            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
-        }
+            AddKit(builder, item);
     }
+
+    static void AddKit(RichTextBuilder builder, GameItem item)
+    {
+        builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
+        if (item is GameCharacterItem member && !Armed(member))
+            builder.AddLine(NoWeapon, color: ColorPalette.LightOrange);
+        builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+    }
+
+    /// <summary>Something in their hands does harm: the Marine's smoke grenade in his hand only hides him.</summary>
+    static bool Armed(GameCharacterItem member) =>
+        new[] { member.primaryWeaponSlot, member.secondaryWeaponSlot }.Any(slot =>
+            slot.currentItem?.effects.Any(effect => effect.abilityEffectType == CombatAbilityEffect.EffectType.attack)
+            == true
+        );
+
+    /// <summary>
+    /// The Marine sets out with a grenade but no gun, and a player found it out only in the first fight, when his turn
+    /// offered nothing to shoot with.
+    /// </summary>
+    public const string NoWeapon =
+        "They hold no weapon: in a fight they cannot shoot or strike until one is put in their hands.";
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
     public static long SeatingCost(GameItem member) =>

@@ -185,6 +185,12 @@ public partial class RaidManager
 
     public const string TheEndTitle = "Confirmation";
 
+    /// <summary>
+    /// In characters: the end's lines, broken at the width of every other box, lay in a wide strip beside the tall
+    /// card of the crew lost, and left most of the box beside it bare.
+    /// </summary>
+    const int TheEndWidth = 40;
+
     /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
     public const string ToTheMenu = "Recall";
 
@@ -196,7 +202,7 @@ public partial class RaidManager
         // from; neither may open over the end.
         GameMaster.InstanceOrNull?.isVoyageOver = true;
         Banner.PutAway();
-        var text = new RichTextBuilder().AddLine(reason, bold: true);
+        var text = new RichTextBuilder(TheEndWidth).AddLine(reason, bold: true);
         if (cause is not null)
             text.AddLine(cause);
         text.AddLine().AddLine("The end.");

@@ -49,6 +49,7 @@ public sealed partial class OverlayHandler
             confirmPictureFrame.handler.rectangle.SetActive(false);
         else
             FrameThePicture(picture);
+        BesideThePicture(picture is not null);
         confirmBodyElement.Validate();
         confirmYesNoElement.Validate();
         ShowModal(confirmWindow.SetTitle(title), decline);
@@ -67,6 +68,16 @@ public sealed partial class OverlayHandler
             confirmPictureElement.heightPixels
         );
         confirmPictureFrame.handler.rectangle.SetActive(true);
+    }
+
+    /// <summary>
+    /// Beside a picture the words' panel stands as tall as it: the few lines of the end of a voyage sat on a strip in
+    /// the middle of a bare plate, empty above and below them, beside the tall card of the crew lost.
+    /// </summary>
+    void BesideThePicture(bool picture)
+    {
+        confirmTextElement.canResize = picture;
+        confirmTextElement.ResizePixels(confirmTextElement.widthPixels, picture ? confirmPictureFrame.heightPixels : 0);
     }
 
     void BuildConfirmation()

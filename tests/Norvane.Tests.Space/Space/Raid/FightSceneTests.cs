@@ -217,6 +217,29 @@ public class FightSceneTests
         && Boarding.Raid.combatMaster?.combatManager.currentPlayingEntity == shooter
         && !target.isCard;
 
+    // A click on one of the crew while a pirate's turn played was lost without a word, and the player thought the
+    // game had missed it.
+    [Fact]
+    public void A_click_while_the_fight_s_show_plays_says_whose_turn_is_playing()
+    {
+        using var boarding = new Boarding();
+        var cells = CellsHeldByTheChief(health: 10000, damage: 1, reaction: 20);
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 10000, damage: 1), "empty_character_yellow");
+        Fight(boarding, cells, charlotte);
+        string? Turn() => SplashTextManager.Instance.Floating.FirstOrDefault(words => words.EndsWith("'s Turn"));
+        for (var frame = 0; frame < 900 && !(OverlayHandler.current.isMouseBlocked && Turn() is not null); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        var turn = Turn();
+        Assert.True(OverlayHandler.current.isMouseBlocked && turn is not null, "no turn's show played in the fight");
+
+        boarding.game.Click(charlotte.characterBackground.rectangle.ScreenRect().Center);
+
+        Assert.Contains($"Wait: {turn![..^"'s Turn".Length]}'s turn is playing", SplashTextManager.Instance.Floating);
+    }
+
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]
     public void The_fallen_of_a_station_are_forgotten_once_the_ship_has_left_it()
