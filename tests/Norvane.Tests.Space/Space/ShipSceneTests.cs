@@ -796,6 +796,29 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
+    // "Smart wait" alone left a player guessing what the ship waited for, and the wait went on for five turns.
+    [Fact]
+    public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
+
+        game.Hover("@");
+        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge));
+
+        Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        game.Step(2);
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(2);
+        game.Hover("@");
+        game.AssertSees(ShipScene.SmartWaitWords(transit: true, Ships.transitETA));
+        Assert.Contains("until the ship arrives", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.Contains("3 turns", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.EndsWith(", 1 turn.", ShipScene.SmartWaitWords(transit: false, 1));
+    }
+
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".
     [Theory]
     [InlineData(1920, 1080)]
