@@ -61,6 +61,7 @@ public sealed partial class OverlayHandler
         barterWindow.Show().Center();
         FitBarterBetweenTheBars();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
+        StandBesideTheShip();
         LayPayHereNote();
         if (GameMaster.InstanceOrNull is { } root && root.InRaid())
             root.raidScene.ShowSomeoneToPayWith();
