@@ -93,9 +93,9 @@ public sealed class EventScrollTests : IDisposable
         // Scrolled on, the tutorial's first line sat on the glass's rim; the welcome's first line, unscrolled, stands
         // below the padding, and so does it.
         var label = log.textNode.text;
-        var first = label.LineTops.Select((top, line) => (top, line)).First(at =>
-            at.top + log.topPadding >= log.TopOfTheView - 1
-        );
+        var first = label
+            .LineTops.Select((top, line) => (top, line))
+            .First(at => at.top + log.topPadding >= log.TopOfTheView - 1);
         var below = log.topPadding + first.top - log.background.rectangle.AnchoredPosition.Y;
         Assert.True(below >= log.topPadding - 1, $"The tutorial's first line stands {below} below the glass's top.");
         // Short as the tutorial is, the welcome's last line stood at the top and the blank band under it.

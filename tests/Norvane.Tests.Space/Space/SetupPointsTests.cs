@@ -113,8 +113,7 @@ public sealed class SetupPointsTests : IDisposable
         Game.AssertSees(cost);
         // "They cost 1727 points" beside "Points: 992" left a player asking whether they could be taken at all.
         var left = Root.menuScene.GetRemainingPoints();
-        var costly = Root
-            .menuManager.selectedScenario!.selectableCharacters.childItems.MaxBy(MenuManager.SeatingCost)!;
+        var costly = Root.menuManager.selectedScenario!.selectableCharacters.childItems.MaxBy(MenuManager.SeatingCost)!;
         Assert.True(MenuManager.SeatingCost(costly) > left, $"{MenuManager.SeatingCost(costly)} of {left}");
         Game.Hover(GameSession.PictureOf(costly));
         Game.AssertSees($"Seated, they put the crew over budget by {MenuManager.SeatingCost(costly) - left}");

@@ -268,9 +268,7 @@ public sealed class VoyageOverlayTests : IDisposable
             .textNode.text.LineTops.Skip(1)
             .Select(
                 (top, above) =>
-                    log.topPadding
-                    + top
-                    - (widths[above] <= 0 ? log.topPadding : Norvane.Space.ConsoleFinish.GlassRim)
+                    log.topPadding + top - (widths[above] <= 0 ? log.topPadding : Norvane.Space.ConsoleFinish.GlassRim)
             )
             .Prepend(0f);
         Assert.Contains(stops, stop => offset <= stop && offset > stop - 1);

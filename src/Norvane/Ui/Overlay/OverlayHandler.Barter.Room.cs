@@ -83,7 +83,12 @@ public sealed partial class OverlayHandler
         // Against the screen's very edge it read as a window pushed off it.
         var margin = Norvane.Space.ConsoleFinish.FloatingMargin * frame.WorldRect.Height / frame.Size.Y;
         var bounds = barterWindow.GetBoundsCanvas().PixelRect;
-        var screen = new Rect(bounds.X + margin, bounds.Y + margin, bounds.Width - 2 * margin, bounds.Height - 2 * margin);
+        var screen = new Rect(
+            bounds.X + margin,
+            bounds.Y + margin,
+            bounds.Width - 2 * margin,
+            bounds.Height - 2 * margin
+        );
         if (here.Width <= 0 || here.Height <= 0 || here.Width > screen.Width || here.Height > screen.Height)
             return;
         var kept = new List<(Rect area, float weight)> { (ScreenArea.Of(scene.shipWindow.outsideBorder.rectangle), 1) };

@@ -115,7 +115,10 @@ public sealed partial class OverlayHandler
             var place = "";
             if (!aboard && BackWhereItCameFrom(goods) is { } home)
                 handedBack.Add((name, home));
-            else if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out place))
+            else if (
+                GameMaster.InstanceOrNull?.shipManager is { } ships
+                && ships.TakeDelivery(goods, aboard, out place)
+            )
                 handedBack.Add((name, place));
             else
             {
