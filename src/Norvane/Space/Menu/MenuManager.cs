@@ -45,6 +45,9 @@ public sealed partial class MenuManager(MenuScene menuScene)
         {
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
             AddKit(builder, item);
+            // "They cost 1727 points" beside "Points: 992" left a player asking whether they could be taken at all.
+            if (PastThePoints(SeatingCost(item), GameMaster.current.menuScene.GetRemainingPoints()) is { } over)
+                builder.AddLine(over, color: ColorPalette.LightOrange);
         }
         // Once seated they lost the lines, and a player could not add up what the points had gone on, nor see the kit.
         else if (
@@ -87,6 +90,12 @@ public sealed partial class MenuManager(MenuScene menuScene)
 
     public static string CostLine(GameItem member) =>
         $"With their kit they cost {SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+
+    /// <summary>What seating them would leave the budget short by, where it would; none where the points cover them.</summary>
+    public static string? PastThePoints(long cost, long left) =>
+        cost > left
+            ? $"Seated, they put the crew over budget by {(cost - left).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the points are only a guide, not a limit."
+            : null;
 
     /// <summary>"They bring: Smoke Grenade, Green Stim Injector, ...": what they carry, their abilities apart.</summary>
     // A player seated the Marine and found in the first fight that he carried no gun: nothing had said what he brought.

@@ -91,6 +91,30 @@ public sealed partial class ShipScene
         buttonNav.SetDisabled(navBlocked);
         buttonNav.SetDescription(navBlocked ? null : NavigationCharge());
         buttonNext.SetDisabled(running && happening!.blockTurns);
+        buttonUntil.SetDescription(SmartWaitTold());
+    }
+
+    (bool Transit, int Turns)? waitTold;
+    string? waitWords;
+
+    // "Smart wait" alone left a player guessing what the ship waited for: the tooltip says it, and for how many turns.
+    string? SmartWaitTold()
+    {
+        var ship = GameMaster.current.shipManager;
+        var now = ship.isTransit
+            ? (true, ship.transitETA)
+            : (false, Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem())));
+        if (waitTold != now)
+            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item2));
+        return waitWords;
+    }
+
+    public static string SmartWaitWords(bool transit, int turns)
+    {
+        var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
+        return transit
+            ? $"Smart wait: until the ship arrives, {count}."
+            : $"Smart wait: until the navigation system is charged, {count}.";
     }
 
     (int Turns, int Charge, int Target)? chargeTold;

@@ -354,10 +354,11 @@ public sealed class BarterCounterTests : IDisposable
     [Theory]
     // A bottle bought at a marketplace was set down on its floor, counted by the read-out as the party's, and left
     // behind as the party walked on: ashore, goods go into a backpack of the party and walk on with it.
-    [InlineData("close", false, "in Benjamin's kit", "into Benjamin's backpack")]
+    // Offered and not traded, a stim went into the backpack and not back into the pocket it came from.
+    [InlineData("close", false, "in Benjamin's kit", "back into Benjamin's kit")]
     [InlineData("close and walk on", true, "in Benjamin's kit", "into Benjamin's backpack")]
     [InlineData("escape", true, "in Benjamin's kit", "into Benjamin's backpack")]
-    [InlineData("walk away", false, "in Benjamin's kit", "into Benjamin's backpack")]
+    [InlineData("walk away", false, "in Benjamin's kit", "back into Benjamin's kit")]
     [InlineData("undock", true, "aboard", "into the Storage Bay")]
     [InlineData("menu", false, "aboard", null)]
     public void Goods_on_the_counter_come_back_however_the_trade_is_left(
@@ -429,6 +430,8 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(where, WhereIs(deal ? bought! : injector));
         if (!deal)
             Assert.Equal(where, WhereIs(injector));
+        if (said?.StartsWith("back", StringComparison.Ordinal) == true)
+            Assert.Same(Root.raidManager.GetAllPlayerCharacters().Single().sideSlot2, injector.parentInventory);
         Assert.Equal(deal ? shelved - 1 : shelved, Units(stock, asked.identifier));
         Assert.Equal(deal ? injectors + 1 : injectors, Units(stock, injector.identifier));
     }
