@@ -121,13 +121,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
-        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
-        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
-        var needs = System.Xml.Linq.XDocument.Load(adapter);
-        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
-        needs.Save(adapter);
-        StartApproved("victim", "snoop", "adapter");
-        game.StartRun(choices => choices.skipIntro = true);
+        StartSnoopAndAdapter(tries);
         foreach (var id in (string[])["snoop", "adapter"])
             Seen(id).GetMethod("Listen")!.Invoke(null, null);
         string Heard(string id) => (string)Seen(id).GetField("Heard")!.GetValue(null)!;
@@ -169,6 +163,59 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
         Assert.Equal("", Heard("snoop"));
         Assert.StartsWith("victim:leaflet ", Heard("adapter"));
+    }
+
+    // The book editor and the spawner hand a mod's code no entry, and make no item, of another mod's book, while the
+    // mod that needs that mod reaches them all.
+    [Fact]
+    public void The_book_editor_and_the_spawner_hand_a_mod_nothing_of_another_mods_book()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
+        );
+        var tries =
+            "public static class Seen { public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + (editor?.Ui is null ? \"\" : \" window\") + (editor?.Data is null ? \"\" : \" book\"); } "
+            + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
+            + "static string Made(System.Func<Norvane.Items.GameItem> make) { try { return make().GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } "
+            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true))); }";
+        StartSnoopAndAdapter(tries);
+        string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
+
+        var editor = PaperEditor.Ensure()!;
+        editor.Edit(PaperBookRegistry.Get("victim:leaflet"));
+        game.Step();
+        Assert.Equal(("none", "victim:leaflet window book"), (Said("snoop", "Editing"), Said("adapter", "Editing")));
+        game.Allow("[PaperUI] Cannot write");
+        Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
+        {
+            if (step == Norvane.Engine.Storage.DiskStep.Write && path.Contains("leaflet.json"))
+                throw new IOException("the file is locked");
+        };
+        try
+        {
+            editor.Select(editor.Data!.AllElements().First(element => element.id == "heading"), add: false);
+            editor.Nudge(0, 7);
+            editor.StopEditing();
+            Assert.Equal(["victim:leaflet"], PaperEditor.PendingSaves.Select(entry => entry.fullId));
+            Assert.Equal(("", "victim:leaflet"), (Said("snoop", "Pending"), Said("adapter", "Pending")));
+        }
+        finally
+        {
+            Norvane.Engine.Storage.Disk.BeforeStep = null;
+        }
+
+        Assert.Equal(
+            ("refused,refused,refused", "leaflet,leaflet,leaflet"),
+            (Said("snoop", "Spawn"), Said("adapter", "Spawn"))
+        );
+        foreach (var refused in (string[])["is not handed over", "is not made into an item"])
+            game.AssertLogged(
+                $"[snoop] Its book 'victim:leaflet' {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
     }
 
     // A mod that hooks one of the registry's own methods to its event has it run as that mod's code, whoever's code
@@ -342,5 +389,17 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("none; none", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
         Assert.False(DirectoryMaster.Has<GameItem>("rat_trap_forged"));
         game.AssertLogged("[Snoop] Its book 'rat_trap:forged' is not made into an item: it is Rat Trap's");
+    }
+
+    // The same code in two mods beside the victim: one that does not name it among those it needs, one that does.
+    void StartSnoopAndAdapter(string code)
+    {
+        ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", code), "manifest.xml");
+        var needs = System.Xml.Linq.XDocument.Load(adapter);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(adapter);
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
     }
 }
