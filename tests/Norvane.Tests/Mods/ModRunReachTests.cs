@@ -112,13 +112,18 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
             // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
-            "{ var n = System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())).Node; n.SetActive(false); return n.ActiveSelf; }",
+            "{ var n = Window().Node; n.SetActive(false); return n.ActiveSelf; }",
+            // ...and the window, or the part of it that tells the book, taken down.
+            "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
-            + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); "
+            + "static Norvane.Paper.PaperUIPanel Window() => System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())); "
+            + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
+            + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
         StartSnoopAndAdapter(tries);
@@ -134,10 +139,13 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none reached none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
+        Seen("snoop").GetMethod("TakeDownAbove")!.Invoke(null, null);
+        game.Step();
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod took the book's window down");
         foreach (
             var refused in new[]
             {
@@ -146,6 +154,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "Its book 'victim:leaflet' is not bound to",
                 "Its book 'victim:forged' is not made",
                 "Its book 'victim:leaflet' is not hidden",
+                "Its book 'victim:leaflet' is not closed by taking its window down",
             }
         )
             game.AssertLogged(
@@ -157,7 +166,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
@@ -223,11 +232,6 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     [Fact]
     public void A_registry_method_a_mod_hooks_to_its_event_acts_for_that_mod_alone()
     {
-        void Book(string mod, string code, string book)
-        {
-            var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
-            File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
-        }
         Book(
             "victim",
             "public static class Seen { public static void Add() => Norvane.Paper.PaperBookRegistry.Register(\"victim\", new Norvane.Paper.PaperBookData { id = \"more\" }, null); }",
@@ -248,6 +252,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.Step();
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod's hooked CloseAll hid the book");
         Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
+    }
+
+    void Book(string mod, string code, string book)
+    {
+        var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
+        File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
