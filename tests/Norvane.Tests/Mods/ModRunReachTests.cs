@@ -254,6 +254,38 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
     }
 
+    // A handler of a book window's closing runs as the mod that added it, whoever's code closes the window: a method
+    // of the game's that the mod hands it (its own log's, which writes under the name of the mod whose code runs) acts
+    // for that mod, not for the mod that closed the window.
+    [Fact]
+    public void A_books_closing_handler_acts_for_the_mod_that_added_it_whoever_closes_the_window()
+    {
+        Book(
+            "keeper",
+            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Closed += new Norvane.Mods.ModLog(null!).Warning; }",
+            "notes"
+        );
+        var closer = Path.Combine(
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "closer",
+                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); }"
+            ),
+            "manifest.xml"
+        );
+        var needs = System.Xml.Linq.XDocument.Load(closer);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "keeper")));
+        needs.Save(closer);
+        StartApproved("keeper", "closer");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Seen("keeper").GetMethod("Watch")!.Invoke(null, null);
+        Seen("closer").GetMethod("Close")!.Invoke(null, null);
+        Assert.False(ModHelper.IsPaperOpen("keeper", "notes"), "the mod that needs the book's mod did not close it");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("(closer)]: "));
+        game.AssertLogged("(keeper)]: ");
+    }
+
     void Book(string mod, string code, string book)
     {
         var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
