@@ -286,6 +286,34 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("(keeper)]: ");
     }
 
+    // A mod that names another among those it needs may register a loot table under that mod's own id before it: the
+    // other's own table of that id is then left out, and the log names the mod that took it, not that one alone.
+    [Fact]
+    public void A_loot_table_another_mod_took_first_is_told_as_the_takers_doing()
+    {
+        void Loot(string folder, string item)
+        {
+            var tables = Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
+            File.WriteAllText(
+                Path.Combine(tables.FullName, "loot.json"),
+                $$"""{ "tables": [ { "id": "victim_bin", "entries": [ { "id": "{{item}}", "weight": 1 } ] } ] }"""
+            );
+        }
+        Loot(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "nut");
+        var adapter = ModCompiler.WriteMod(ModsFolder, "adapter");
+        Loot(adapter, "gem");
+        var needs = System.Xml.Linq.XDocument.Load(Path.Combine(adapter, "manifest.xml"));
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(Path.Combine(adapter, "manifest.xml"));
+        StartApproved("adapter", "victim");
+
+        Assert.Equal(["gem"], LootRegistry.GetTableEntries("victim_bin").Select(entry => entry.id));
+        game.AssertLogged("Mod 'victim' tried to register loot table 'victim_bin' but it already exists.");
+        game.AssertLogged(
+            "[LootRegistry] The loot table 'victim_bin' was registered first by Mod 'adapter', which took an id that is Victim Trap's own."
+        );
+    }
+
     void Book(string mod, string code, string book)
     {
         var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
