@@ -142,7 +142,13 @@ public static partial class ModScanner
                 var count = called.Parameters.Count + instance;
                 foreach (var parameter in through)
                 {
-                    var given = Pass.FindProducer(instructions, index, parameter.Index + instance, count, branchTargets);
+                    var given = Pass.FindProducer(
+                        instructions,
+                        index,
+                        parameter.Index + instance,
+                        count,
+                        branchTargets
+                    );
                     foreach (var source in PassedOn(module, instructions, given, branchTargets, depth + 1))
                         yield return source;
                 }

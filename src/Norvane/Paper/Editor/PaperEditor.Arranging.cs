@@ -52,7 +52,8 @@ public sealed partial class PaperEditor
         var movable = MovableSelection();
         if (movable.Count == 0)
             return;
-        var reference = movable.Count == 1 ? new Rect(0, 0, EditingUi!.DesignSize.X, EditingUi.DesignSize.Y) : SelectionBounds();
+        var reference =
+            movable.Count == 1 ? new Rect(0, 0, EditingUi!.DesignSize.X, EditingUi.DesignSize.Y) : SelectionBounds();
         foreach (var element in movable)
         {
             var b = BoundsOf(element);

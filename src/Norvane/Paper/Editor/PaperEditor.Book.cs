@@ -55,7 +55,14 @@ public sealed partial class PaperEditor
     {
         if (EditingData is not { } data || EditingUi is null)
             return;
-        data.chrome = PaperStarters.DefaultChrome(EditingUi.DesignSize, EditingUi.DisplayScale, close, zoom, flip, pageIndicator);
+        data.chrome = PaperStarters.DefaultChrome(
+            EditingUi.DesignSize,
+            EditingUi.DisplayScale,
+            close,
+            zoom,
+            flip,
+            pageIndicator
+        );
         Selection.Clear();
         Commit("chrome", rebuild: true);
     }

@@ -165,7 +165,9 @@ public sealed partial class PaperEditor
     {
         if (element.IsLine)
             EditingUi?.RefreshLine(element);
-        else if (string.IsNullOrEmpty(element.flow) && EditingUi?.GetBinding(element) is { rect.IsDestroyed: false } binding)
+        else if (
+            string.IsNullOrEmpty(element.flow) && EditingUi?.GetBinding(element) is { rect.IsDestroyed: false } binding
+        )
             PaperUI.SetRect(binding.rect, element.x, element.y, element.w, element.h);
     }
 }

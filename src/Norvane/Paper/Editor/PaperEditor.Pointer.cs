@@ -225,7 +225,10 @@ public sealed partial class PaperEditor
                     );
                 break;
             case DragMode.Panel:
-                (EditingData!.posX, EditingData.posY) = (EditingUi!.Rect!.AnchoredPosition.X, EditingUi.Rect.AnchoredPosition.Y);
+                (EditingData!.posX, EditingData.posY) = (
+                    EditingUi!.Rect!.AnchoredPosition.X,
+                    EditingUi.Rect.AnchoredPosition.Y
+                );
                 Commit("move panel", rebuild: false);
                 break;
         }

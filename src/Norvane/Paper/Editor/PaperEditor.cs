@@ -33,6 +33,7 @@ public sealed partial class PaperEditor : Component
 
     /// <summary>The book being edited; none for a mod's code when it is another mod's, which that mod does not need.</summary>
     public PaperBookRegistry.Entry? Entry => PaperBookRegistry.HandedOver(Editing);
+
     /// <summary>The window of the book being edited, as the game's own code asks for it.</summary>
     internal PaperUI? EditingUi { get; private set; }
 

@@ -54,7 +54,10 @@ public sealed class PaperUIPanel : Component
         !quitting
         && !sceneUnloading
         && book is not null
-        && Mods.ModLoader.KeptFromActingFor($"Its book '{book.Id}' is not closed by taking its window down", book.ModId);
+        && Mods.ModLoader.KeptFromActingFor(
+            $"Its book '{book.Id}' is not closed by taking its window down",
+            book.ModId
+        );
 
     protected override void OnDestroy()
     {
