@@ -29,6 +29,7 @@ public static partial class ModHelper
     }
 
     /// <summary>Makes an owned item by identifier, or the pre-built variant of that name. It is placed nowhere.</summary>
+    /// <exception cref="UnauthorizedAccessException">The item is the item of another mod's book, which the caller does not need.</exception>
     public static GameItem SpawnItem(string id) => ItemSpawner.Spawn(id);
 
     public static GameItem SetItemOwnerShip(GameItem item, bool isOwn)

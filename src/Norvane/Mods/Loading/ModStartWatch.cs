@@ -197,8 +197,14 @@ public static partial class ModStartWatch
     /// <summary>The mod whose module lies nearest the top of the call, as (id, label) it was found with, if any does.</summary>
     internal static (string Id, string Label)? NearestModOn(System.Diagnostics.StackTrace call)
     {
-        foreach (var frame in call.GetFrames())
+        var frames = call.GetFrames();
+        var hooked = ModRunWatch.Hooked;
+        for (var at = 0; at < frames.Length; at++)
         {
+            // Below the listener a mod hooked is the code that raised the event, which is not the listener's.
+            if (hooked is { } listener && frames.Length - at <= listener.Depth)
+                return (IdOf(listener.Mod), LabelOf(listener.Mod));
+            var frame = frames[at];
             if (
                 ModLoader.MethodOf(frame)?.Module.Assembly is not { } module
                 || ModLoader.GatedModOf(module) is not { } id

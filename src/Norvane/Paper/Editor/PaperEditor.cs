@@ -28,8 +28,17 @@ public sealed partial class PaperEditor : Component
     public float editorZoom = 1;
     public bool inspectMode;
 
-    public PaperBookRegistry.Entry? Entry { get; private set; }
-    public PaperUI? Ui { get; private set; }
+    /// <summary>The book being edited, as the game's own code asks for it.</summary>
+    internal PaperBookRegistry.Entry? Editing { get; private set; }
+
+    /// <summary>The book being edited; none for a mod's code when it is another mod's, which that mod does not need.</summary>
+    public PaperBookRegistry.Entry? Entry => PaperBookRegistry.HandedOver(Editing);
+
+    /// <summary>The window of the book being edited, as the game's own code asks for it.</summary>
+    internal PaperUI? EditingUi { get; private set; }
+
+    /// <summary>The window of the book being edited; none for a mod's code when the book is another mod's.</summary>
+    public PaperUI? Ui => HandedOver(EditingUi);
     public PaperEditorOverlay? Overlay { get; private set; }
     public PaperEditorHistory History { get; } = new();
     public string? EditingTemplate { get; private set; }
@@ -49,17 +58,25 @@ public sealed partial class PaperEditor : Component
     private bool stopNextUpdate;
     private bool focused;
 
-    public PaperBookData? Data => Entry?.data;
-    public bool IsEditing => Entry?.data is not null && Ui is { IsAlive: true };
+    internal PaperBookData? EditingData => Editing?.data;
+
+    /// <summary>The book being edited, as it stands; none for a mod's code when it is another mod's.</summary>
+    public PaperBookData? Data => HandedOver(EditingData);
+    public bool IsEditing => Editing?.data is not null && EditingUi is { IsAlive: true };
     public bool Dirty => dirty;
     public bool Focused => focused;
 
-    public PaperPageData? CurrentPageData => Ui is null ? null : Data?.GetPage(Ui.CurrentPage);
+    // What belongs to the book being edited goes to a mod's code only with the book itself.
+    private PaperUI? HandedOver(PaperUI? ui) => Entry is null ? null : ui;
+
+    private PaperBookData? HandedOver(PaperBookData? data) => Entry is null ? null : data;
+
+    public PaperPageData? CurrentPageData => EditingUi is null ? null : EditingData?.GetPage(EditingUi.CurrentPage);
 
     public PaperTemplateData? EditingTemplateData =>
-        EditingTemplate is null ? null : Data?.GetTemplate(EditingTemplate);
+        EditingTemplate is null ? null : EditingData?.GetTemplate(EditingTemplate);
 
-    public int PaperCount() => Math.Max(Data?.pages.Count ?? 0, 1);
+    public int PaperCount() => Math.Max(EditingData?.pages.Count ?? 0, 1);
 
     public static PaperEditor? Ensure()
     {
@@ -133,9 +150,9 @@ public sealed partial class PaperEditor : Component
             SetStatus("Book closed; pick it in the Book tab to continue.");
             return;
         }
-        if (Entry is null)
+        if (Editing is null)
             return;
-        if (Entry.data is null || Ui is not { IsAlive: true })
+        if (Editing.data is null || EditingUi is not { IsAlive: true })
         {
             StopEditing();
             return;
@@ -143,7 +160,7 @@ public sealed partial class PaperEditor : Component
         if (reshowNextUpdate)
         {
             reshowNextUpdate = false;
-            Ui.Show();
+            EditingUi.Show();
             Overlay?.Refresh();
             RaiseChanged();
         }
@@ -174,10 +191,10 @@ public sealed partial class PaperEditor : Component
         if (watchTimer > 0)
             return;
         watchTimer = WATCH_INTERVAL;
-        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Entry))
+        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Editing))
             return;
-        var written = File.GetLastWriteTimeUtc(Entry!.path!);
-        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Entry, force: false))
+        var written = File.GetLastWriteTimeUtc(Editing!.path!);
+        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Editing, force: false))
             return;
         lastFailedReload = written;
         SetStatus("The file on disk has errors (see the console); fix it and it reloads.");

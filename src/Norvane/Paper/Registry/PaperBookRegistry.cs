@@ -75,7 +75,7 @@ public static partial class PaperBookRegistry
         return matches is [var only] ? only : null;
     }
 
-    private static List<Entry> HandedOver(IEnumerable<Entry> entries)
+    internal static List<Entry> HandedOver(IEnumerable<Entry> entries)
     {
         var mayActFor = Mods.ModLoader.MayActFor();
         return [.. entries.Where(entry => mayActFor(entry.modId))];
@@ -90,11 +90,20 @@ public static partial class PaperBookRegistry
             || Mods.ModLoader.KeptFromActingFor(what, SplitMod(entry.fullId))
         );
 
-    private static Entry? HandedOver(Entry? entry) =>
+    internal static Entry? HandedOver(Entry? entry) =>
         entry is not null
         && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
             ? null
             : entry;
+
+    /// <summary>
+    /// Whether the code running now is kept from making the item of that id: it is the item of another mod's book,
+    /// which the mod whose code asks does not name among those it needs. A refusal is logged, naming both.
+    /// </summary>
+    internal static bool KeptFromItem(string? itemId) =>
+        !string.IsNullOrEmpty(itemId)
+        && table.Values.FirstOrDefault(entry => entry.data?.item?.id == itemId) is { } book
+        && Mods.ModLoader.KeptFromActingFor($"Its book '{book.fullId}' is not made into an item", book.modId);
 
     internal static string? SplitMod(string fullId) =>
         fullId.IndexOf(':') is > 0 and var colon ? fullId[..colon] : null;
