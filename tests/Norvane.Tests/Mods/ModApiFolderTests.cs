@@ -296,10 +296,19 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
     }
 
-    // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it: an id
-    // that is another mod's own is not loaded, the owner keeps its table, and the log names the mod refused.
-    [Fact]
-    public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading()
+    // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it, or that
+    // puts its entries in the scene's own lists (a new entry, or one of the game's with its id changed) for the scene
+    // to load as it starts: an id that is another mod's own is not loaded, the owner keeps its table, and the log names
+    // the mod refused.
+    [Theory]
+    [InlineData("calls the loading", "LoadVanillaTables(new[] { crate, mine }); Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { group });")]
+    [InlineData("fills the scene's lists", "Tables.Add(crate); Tables.Add(mine); Groups.Add(group);")]
+    [InlineData(
+        "changes the game's entries",
+        "Tables.Add(Tables[0] with { tableId = \"victim_crate\" }); Tables.Add(mine); "
+            + "Groups.Add(Groups[0] with { tableGroupId = \"victim_group\" });"
+    )]
+    public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
         WriteLoot(
@@ -307,22 +316,28 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "crate.json",
             """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
         );
+        var inScene = route != "calls the loading";
         ModCompiler.WriteMod(
             ModsFolder,
             "squat",
-            "public static class Seen { public static void Go() { var list = new Norvane.Loot.ProbabilityList<string> "
-                + "{ Items = { new Norvane.Loot.ProbabilityList<string>.Item(\"bolt\", 1f) } }; var table = "
-                + "new Norvane.Loot.LootTable(\"squat_crate\", list); Norvane.Loot.LootRegistry.LoadVanillaTables(new[] { "
-                + "new Norvane.Loot.TableEntry(\"victim_crate\", table), new Norvane.Loot.TableEntry(\"squat_crate\", table) }); "
-                + "Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { new Norvane.Loot.TableGroupEntry(\"victim_group\", "
-                + "new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
-                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })) }); } }",
+            "public static class Seen { static System.Collections.Generic.List<Norvane.Loot.TableEntry> Tables => "
+                + "Norvane.Loot.TableMaster.InstanceOrNull.tableEntries; static System.Collections.Generic.List<Norvane.Loot.TableGroupEntry> Groups => "
+                + "Norvane.Loot.TableGroupMaster.InstanceOrNull.tableGroupEntries; public static void Hook() => "
+                + "Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => Go(); public static void Go() { var list = "
+                + "new Norvane.Loot.ProbabilityList<string> { Items = { new Norvane.Loot.ProbabilityList<string>.Item(\"bolt\", 1f) } }; var table = "
+                + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
+                + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
+                + (inScene ? "" : "Norvane.Loot.LootRegistry.")
+                + load
+                + " } }",
             name: "Squat",
-            init: "Seen.Go();"
+            init: inScene ? "Seen.Hook();" : ""
         );
         StartApproved(["victim", "squat"], ["Mod 'squat' loads"]);
         game.StartRun(choices => choices.skipIntro = true);
-        Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+        if (!inScene)
+            Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
 
         Assert.Equal(
             ["nut/victim"],
