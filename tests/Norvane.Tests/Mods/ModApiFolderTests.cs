@@ -376,6 +376,35 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         );
     }
 
+    // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
+    // names them: a refusal, a hook that threw; a mod whose name is its own is named plainly.
+    [Fact]
+    public void The_log_names_two_mods_of_one_name_by_their_ids()
+    {
+        const string code =
+            "public static class Seen { public static void Go() => Norvane.Paper.PaperEditor.OpenWindow(); "
+            + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
+            + "throw new System.InvalidOperationException(\"jammed\"); }";
+        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+            ModCompiler.WriteMod(ModsFolder, id, code, name: id == "solo" ? "Solo" : "Twin", init: "Seen.Hook();");
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed"]);
+        game.StartRun(choices => choices.skipIntro = true);
+        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+            Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+
+        foreach (var (id, named) in new[] { ("twin_a", "Twin (twin_a)"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") })
+        {
+            game.AssertLogged(
+                $"[{named}] The paper editor is not opened: the developer tools are off, and only the player turns them on."
+            );
+            Assert.Contains(
+                game.Host.Logged,
+                entry => entry.Message.Contains("'OnModItemDirectoryInit' handler") && entry.Message.Contains($"from '{named}' threw")
+            );
+        }
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("[Twin]") || entry.Message.Contains("'Twin'"));
+    }
+
     // The other developer's windows are kept as the paper editor is: with the tools off, a mod's code opens neither the
     // editor's sprite picker, the item spawner, the debug panel nor the afterhour events panel, and the log names the
     // mod for each.

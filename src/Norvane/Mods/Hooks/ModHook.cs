@@ -57,9 +57,9 @@ public sealed partial class ModHook : SceneService<ModHook>
     static string SourceName(Delegate handler)
     {
         var type = handler.Method.DeclaringType;
-        return ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
-            ?? SubscriberOf(handler)?.Name
-            ?? type?.Assembly.GetName().Name
+        return (ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest ?? SubscriberOf(handler)) is { } mod
+            ? ModStartWatch.ShownLabelOf(mod)
+            : type?.Assembly.GetName().Name
             ?? "unknown assembly";
     }
 

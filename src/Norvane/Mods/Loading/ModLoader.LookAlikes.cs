@@ -14,16 +14,25 @@ public partial class ModLoader
     public static string ShownName(string id, string label)
     {
         var plain = Plain(label);
+        return NeedsId(id, plain) ? $"{plain} ({id})" : plain;
+    }
+
+    /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>
+    internal static string NamedForTheLog(string id, string label) =>
+        NeedsId(id, Plain(label)) ? $"{label} ({id})" : label;
+
+    static bool NeedsId(string id, string plain)
+    {
         if (CouldPassForAnother(plain))
-            return $"{plain} ({id})";
+            return true;
         var looks = LooksOf(plain);
         foreach (var other in Mods)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
                 && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))
             )
-                return $"{plain} ({id})";
-        return plain;
+                return true;
+        return false;
     }
 
     // A name that ends in a bracketed text reads as the game's own "Name (id)", and one that ends in what draws

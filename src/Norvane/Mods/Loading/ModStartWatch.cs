@@ -243,7 +243,7 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            LogIfSlow(LabelOf(manifest), what, clock.Elapsed, itsStart: true);
+            LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }
@@ -309,6 +309,7 @@ public static partial class ModStartWatch
                     return 0;
                 }
                 (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
+                notedShown = ModLoader.NamedForTheLog(note.Id, note.Label);
                 notedSince = Environment.TickCount64;
                 alsoNoted.Clear();
                 alsoNoted.AddRange(outer.Also);
@@ -339,6 +340,7 @@ public static partial class ModStartWatch
         lock (noteGate)
         {
             noted = (IdOf(manifest), LabelOf(manifest));
+            notedShown = ShownLabelOf(manifest);
             notedAfterStarting = afterStarting && !Starting;
             (notedSince, notedWaiting) = (Environment.TickCount64, false);
             alsoNoted.Clear();
