@@ -104,10 +104,16 @@ public class CrashReportTests
         {
             var rest = line.Replace(letter, "");
             var restWidth = rest.Count(each => char.GetUnicodeCategory(each) is not UnicodeCategory.NonSpacingMark);
-            Assert.InRange((line.Length - rest.Length) / letter.Length * width + restWidth, 0, CrashReport.BoxLineLength);
+            Assert.InRange(
+                (line.Length - rest.Length) / letter.Length * width + restWidth,
+                0,
+                CrashReport.BoxLineLength
+            );
             Assert.False(line.Length > 0 && char.GetUnicodeCategory(line, 0) is UnicodeCategory.NonSpacingMark);
         });
-        var whole = string.Concat(Enumerable.Repeat(letter, Math.Min(150, CrashReport.ShownErrorLength / letter.Length)));
+        var whole = string.Concat(
+            Enumerable.Repeat(letter, Math.Min(150, CrashReport.ShownErrorLength / letter.Length))
+        );
         Assert.Contains($"\u201C{whole}", message.Replace("\n", ""));
         Assert.DoesNotContain(System.Text.Rune.ReplacementChar, message.EnumerateRunes());
     }

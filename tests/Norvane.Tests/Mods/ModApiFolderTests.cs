@@ -301,7 +301,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     // to load as it starts: an id that is another mod's own is not loaded, the owner keeps its table, and the log names
     // the mod refused.
     [Theory]
-    [InlineData("calls the loading", "LoadVanillaTables(new[] { crate, mine }); Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { group });")]
+    [InlineData(
+        "calls the loading",
+        "LoadVanillaTables(new[] { crate, mine }); Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { group });"
+    )]
     [InlineData("fills the scene's lists", "Tables.Add(crate); Tables.Add(mine); Groups.Add(group);")]
     [InlineData(
         "changes the game's entries",
@@ -392,17 +395,21 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
             Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
 
-        foreach (var (id, named) in new[] { ("twin_a", "Twin (twin_a)"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") })
+        foreach (
+            var (id, named) in new[] { ("twin_a", "Twin (twin_a)"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") }
+        )
         {
             game.AssertLogged(
                 $"[{named}] The paper editor is not opened: the developer tools are off, and only the player turns them on."
             );
-            Assert.Contains(
-                game.Host.Logged,
-                entry => entry.Message.Contains("'OnModItemDirectoryInit' handler") && entry.Message.Contains($"from '{named}' threw")
+            Assert.Contains(game.Host.Logged, entry =>
+                entry.Message.Contains("'OnModItemDirectoryInit' handler")
+                && entry.Message.Contains($"from '{named}' threw")
             );
         }
-        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("[Twin]") || entry.Message.Contains("'Twin'"));
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.Contains("[Twin]") || entry.Message.Contains("'Twin'")
+        );
     }
 
     // The other developer's windows are kept as the paper editor is: with the tools off, a mod's code opens neither the
