@@ -1,3 +1,4 @@
+using System.Globalization;
 using Norvane.Desktop;
 
 namespace Norvane.Tests.Desktop;
@@ -76,5 +77,44 @@ public class CrashReportTests
         );
         var shown = letters == "wide" ? message.Replace("\n", "") : message.Replace('\n', ' ');
         Assert.Contains($"\u201C{words[..100]}", shown);
+    }
+
+    // Emoji and other symbols drawn as pictures are as wide as two letters too, one drawn with its accent is one letter,
+    // and the quote is cut short between letters: no line is wider than the box, and no letter is broken or cut.
+    [Theory]
+    [InlineData("\U0001F680", 2)]
+    [InlineData("\U0001FA90", 2)]
+    [InlineData("\u2705", 2)]
+    [InlineData("\u231A", 2)]
+    [InlineData("\u2764\uFE0F", 2)]
+    [InlineData("\U0001F1F3\U0001F1F4", 2)]
+    [InlineData("e\u0301", 1)]
+    [InlineData("x\U0001F680", 3)]
+    [InlineData("xe\u0301", 2)]
+    public void A_box_of_emoji_or_accented_letters_is_broken_and_cut_between_whole_letters(string letter, int width)
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.Allow("InvalidOperationException");
+        var words = string.Concat(Enumerable.Repeat(letter, 150));
+
+        var message = CrashReport.Record(new InvalidOperationException(words), Folders.Data, closeGame: false);
+
+        Assert.All(message.Split('\n'), line =>
+        {
+            var rest = line.Replace(letter, "");
+            var restWidth = rest.Count(each => char.GetUnicodeCategory(each) is not UnicodeCategory.NonSpacingMark);
+            Assert.InRange(
+                (line.Length - rest.Length) / letter.Length * width + restWidth,
+                0,
+                CrashReport.BoxLineLength
+            );
+            Assert.False(line.Length > 0 && char.GetUnicodeCategory(line, 0) is UnicodeCategory.NonSpacingMark);
+        });
+        var whole = string.Concat(
+            Enumerable.Repeat(letter, Math.Min(150, CrashReport.ShownErrorLength / letter.Length))
+        );
+        Assert.Contains($"\u201C{whole}", message.Replace("\n", ""));
+        Assert.DoesNotContain(System.Text.Rune.ReplacementChar, message.EnumerateRunes());
     }
 }

@@ -16,7 +16,7 @@ public static partial class LootRegistry
             if (!string.IsNullOrEmpty(entry.tableId) && entry.lootTable != null)
             {
                 vanillaTables[entry.tableId] = Flatten(entry.lootTable.table, entry.tableId, item => item);
-                NoteLoader(ListKind.Table, entry.tableId, by);
+                NoteLoader(ListKind.Table, entry.tableId, entry.madeBy ?? by);
             }
         }
         tablesLoadedThisScene = true;
@@ -35,7 +35,7 @@ public static partial class LootRegistry
                     entry.tableGroupId,
                     ResolveTableId
                 );
-                NoteLoader(ListKind.Group, entry.tableGroupId, by);
+                NoteLoader(ListKind.Group, entry.tableGroupId, entry.madeBy ?? by);
             }
         }
         groupsLoadedThisScene = true;

@@ -144,7 +144,7 @@ public partial class ModLoader
         if (!IsModEnabled(manifest.ID))
         {
             records.Add(registered);
-            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest.Name)} v{manifest.ModVersion}");
+            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
             TellWhyRefused(label, look);
             return;
         }

@@ -53,8 +53,11 @@ public partial class ModLoader : SceneService<ModLoader>
     public static string GetModLabel(ModManifest manifest) =>
         AsRead(manifest) is var read && string.IsNullOrEmpty(read.Name) ? read.ID : read.Name;
 
-    /// <summary>The mod's label as the log writes it, wherever it is named there.</summary>
-    public static string LogLabel(ModManifest manifest) => LogLabel(GetModLabel(manifest));
+    /// <summary>
+    /// The mod's label as the log writes it, wherever it is named there: with its id beside it where another found mod's
+    /// name reads the same, as on the mod screen.
+    /// </summary>
+    public static string LogLabel(ModManifest manifest) => ModStartWatch.LogLabelOf(manifest);
 
     /// <summary>
     /// A mod's label as the log writes it: on one line whatever breaks its name holds, and with its square brackets
@@ -336,7 +339,7 @@ public partial class ModLoader : SceneService<ModLoader>
             finally
             {
                 ModRunWatch.LeaveCode(entered);
-                ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
+                ModStartWatch.LogIfSlow(ModStartWatch.ShownLabelOf(mod.Manifest), "OnDisable", clock.Elapsed);
             }
             // Taking the mod's patches out is the game's own step: the code of other mods' that the patching library
             // runs as it builds the methods anew was entered from no mod's, as it is when a method is first patched.

@@ -27,7 +27,7 @@ public static partial class ModStartWatch
         if (Starting)
             Volatile.Write(
                 ref beingRead,
-                new Read(LabelOf(manifest), what, Environment.TickCount64, byTheCheck ? IdOf(manifest) : null)
+                new Read(ShownLabelOf(manifest), what, Environment.TickCount64, byTheCheck ? IdOf(manifest) : null)
             );
     }
 
@@ -56,13 +56,13 @@ public static partial class ModStartWatch
         {
             if (
                 !Starting
-                || noted is not { } note
+                || noted is null
                 || toldRunningLongSince == notedSince
                 || nowTicks - notedSince <= (long)SlowCall.TotalMilliseconds
             )
                 return;
             toldRunningLongSince = notedSince;
-            label = note.Label;
+            label = notedShown;
         }
         Tell($"[{ModLoader.LogLabel(label)}] has run for over a second in its start, and is not back yet");
     }

@@ -249,7 +249,7 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            LogIfSlow(LabelOf(manifest), what, clock.Elapsed, itsStart: true);
+            LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }
@@ -315,6 +315,7 @@ public static partial class ModStartWatch
                     return 0;
                 }
                 (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
+                notedShown = ModLoader.NamedForTheLog(note.Id, note.Label);
                 notedSince = Environment.TickCount64;
                 alsoNoted.Clear();
                 alsoNoted.AddRange(outer.Also);
@@ -345,6 +346,7 @@ public static partial class ModStartWatch
         lock (noteGate)
         {
             noted = (IdOf(manifest), LabelOf(manifest));
+            notedShown = ShownLabelOf(manifest);
             notedAfterStarting = afterStarting && !Starting;
             (notedSince, notedWaiting) = (Environment.TickCount64, false);
             alsoNoted.Clear();
