@@ -265,6 +265,69 @@ public class StorePanelTests
         }
     }
 
+    // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
+    // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
+    // client's face, the guide her note and the desk's buttons, and the glass the tablet's funds.
+    [Theory]
+    [InlineData(1920, 1080, "cigarette_color", "cigarette_guide")]
+    [InlineData(1920, 1080, "cigarette_guide", "cigarette_color")]
+    [InlineData(1280, 720, "cigarette_color", "cigarette_guide")]
+    [InlineData(1280, 720, "cigarette_guide", "cigarette_color")]
+    public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
+        int width,
+        int height,
+        string first,
+        string then
+    )
+    {
+        using var game = TestGame.OpenStore(choose: run => run.startType = NewGameData.StartType.APPRENTICE);
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        game.Step();
+        var tablet = NegociationUIManager.Instance.frame!;
+        Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
+        GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
+        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
+        game.Step(2);
+        foreach (var paper in new[] { "tutorial_page", first, then })
+        {
+            game.DoubleClick(GameSession.PictureOf(Gift(paper)));
+            game.Step(2);
+        }
+
+        var papers = PaperUIManager.Instance;
+        var windows = new List<(string, Rect)>
+        {
+            ("glass", game.Inspection.panel.ScreenRect()),
+            ("note", papers.panel.ScreenRect()),
+            ("chart", papers.cigaretteColorPanel.ScreenRect()),
+            ("guide", papers.cigaretteGuidePanel.ScreenRect()),
+        };
+        var head = StoreClientMono.Instance.DrawnArea();
+        var funds = game.Find("Your funds").ScreenRect();
+        var kept = new List<(string, Rect)>
+        {
+            ("client's face", head with { Y = head.Y + head.Height / 2, Height = head.Height / 2 }),
+            ("tablet's funds", funds with { Width = tablet.body.ScreenRect().XMax - funds.X }),
+            ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
+            ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
+        };
+        var faults = new List<string>();
+        foreach (var (name, area) in windows)
+        {
+            if (!ScreenArea.IsOnScreen(area))
+                faults.Add($"the {name} at {area} leaves the screen");
+            foreach (var (other, under) in windows.Where(w => string.CompareOrdinal(w.Item1, name) > 0).Concat(kept))
+                if (area.Overlaps(under))
+                    faults.Add($"the {name} at {area} lies over the {other} at {under}");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
     [Theory]
     [InlineData(1920, 1080)]
