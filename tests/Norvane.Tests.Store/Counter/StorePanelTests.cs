@@ -267,7 +267,9 @@ public class StorePanelTests
 
     // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
     // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
-    // client's face, the guide her note and the desk's buttons, and the glass the tablet's funds.
+    // client's face, and the guide her note whole, or the shutter and the security button. With the tablet out, the
+    // screen has no room for the glass between the funds and her gifts lying in the stock, nor for the guide beside
+    // her note: the glass takes the funds' figure, and the guide the least of the note it can, never its title.
     [Theory]
     [InlineData(1920, 1080, "cigarette_color", "cigarette_guide")]
     [InlineData(1920, 1080, "cigarette_guide", "cigarette_color")]
@@ -322,9 +324,15 @@ public class StorePanelTests
             if (!ScreenArea.IsOnScreen(area))
                 faults.Add($"the {name} at {area} leaves the screen");
             foreach (var (other, under) in windows.Where(w => string.CompareOrdinal(w.Item1, name) > 0).Concat(kept))
-                if (area.Overlaps(under))
+                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds") and not ("guide", "note"))
                     faults.Add($"the {name} at {area} lies over the {other} at {under}");
         }
+        var (guide, letter) = (windows[3].Item2, windows[1].Item2);
+        var hidden = guide.Overlaps(letter) ? guide.Intersect(letter) : default;
+        if (hidden.Width * hidden.Height > letter.Width * letter.Height / 2)
+            faults.Add($"the guide at {guide} hides {hidden} of her note at {letter}, over half of it");
+        if (guide.Overlaps(papers.title.Node.ScreenRect()))
+            faults.Add($"the guide at {guide} lies over her note's title");
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
@@ -373,7 +381,7 @@ public class StorePanelTests
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
     }
 
-    // Laid over the hatch, where the screen has room, her note may lie over what she is saying: the talk waits for it.
+    // Laid over the hatch, her note may lie over what she is saying: the talk waits for it.
     [Fact]
     public void The_talk_waits_while_her_note_lies_over_the_line()
     {
@@ -389,10 +397,13 @@ public class StorePanelTests
 
         game.DoubleClick(GameSession.PictureOf(note));
         game.Step(2);
-        var (letter, bubble) = (
-            PaperUIManager.Instance.panel.ScreenRect(),
-            ScreenArea.Of(game.Conversation.clientBubble.Node)
-        );
+        // It opens clear of the client where the screen has room; the player lays it over what is being said.
+        var papers = PaperUIManager.Instance;
+        var bubble = ScreenArea.Of(game.Conversation.clientBubble.Node);
+        var grip = papers.title.Node.ScreenRect().Center;
+        game.Drag(grip, grip + bubble.Center - papers.panel.ScreenRect().Center);
+        game.Step(2);
+        var letter = papers.panel.ScreenRect();
         Assert.True(letter.Overlaps(bubble), $"the note at {letter} leaves the line at {bubble} in view");
         game.Wait(15);
 
