@@ -265,6 +265,77 @@ public class StorePanelTests
         }
     }
 
+    // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
+    // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
+    // client's face, and the guide her note whole, or the shutter and the security button. With the tablet out, the
+    // screen has no room for the glass between the funds and her gifts lying in the stock, nor for the guide beside
+    // her note: the glass takes the funds' figure, and the guide the least of the note it can, never its title.
+    [Theory]
+    [InlineData(1920, 1080, "cigarette_color", "cigarette_guide")]
+    [InlineData(1920, 1080, "cigarette_guide", "cigarette_color")]
+    [InlineData(1280, 720, "cigarette_color", "cigarette_guide")]
+    [InlineData(1280, 720, "cigarette_guide", "cigarette_color")]
+    public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
+        int width,
+        int height,
+        string first,
+        string then
+    )
+    {
+        using var game = TestGame.OpenStore(choose: run => run.startType = NewGameData.StartType.APPRENTICE);
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        game.Step();
+        var tablet = NegociationUIManager.Instance.frame!;
+        Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
+        GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
+        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
+        game.Step(2);
+        foreach (var paper in new[] { "tutorial_page", first, then })
+        {
+            game.DoubleClick(GameSession.PictureOf(Gift(paper)));
+            game.Step(2);
+        }
+
+        var papers = PaperUIManager.Instance;
+        var windows = new List<(string, Rect)>
+        {
+            ("glass", game.Inspection.panel.ScreenRect()),
+            ("note", papers.panel.ScreenRect()),
+            ("chart", papers.cigaretteColorPanel.ScreenRect()),
+            ("guide", papers.cigaretteGuidePanel.ScreenRect()),
+        };
+        var head = StoreClientMono.Instance.DrawnArea();
+        var funds = game.Find("Your funds").ScreenRect();
+        var kept = new List<(string, Rect)>
+        {
+            ("client's face", head with { Y = head.Y + head.Height / 2, Height = head.Height / 2 }),
+            ("tablet's funds", funds with { Width = tablet.body.ScreenRect().XMax - funds.X }),
+            ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
+            ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
+        };
+        var faults = new List<string>();
+        foreach (var (name, area) in windows)
+        {
+            if (!ScreenArea.IsOnScreen(area))
+                faults.Add($"the {name} at {area} leaves the screen");
+            foreach (var (other, under) in windows.Where(w => string.CompareOrdinal(w.Item1, name) > 0).Concat(kept))
+                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds") and not ("guide", "note"))
+                    faults.Add($"the {name} at {area} lies over the {other} at {under}");
+        }
+        var (guide, letter) = (windows[3].Item2, windows[1].Item2);
+        var hidden = guide.Overlaps(letter) ? guide.Intersect(letter) : default;
+        if (hidden.Width * hidden.Height > letter.Width * letter.Height / 2)
+            faults.Add($"the guide at {guide} hides {hidden} of her note at {letter}, over half of it");
+        if (guide.Overlaps(papers.title.Node.ScreenRect()))
+            faults.Add($"the guide at {guide} lies over her note's title");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
     [Theory]
     [InlineData(1920, 1080)]
@@ -310,7 +381,7 @@ public class StorePanelTests
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
     }
 
-    // Laid over the hatch, where the screen has room, her note may lie over what she is saying: the talk waits for it.
+    // Laid over the hatch, her note may lie over what she is saying: the talk waits for it.
     [Fact]
     public void The_talk_waits_while_her_note_lies_over_the_line()
     {
@@ -326,10 +397,13 @@ public class StorePanelTests
 
         game.DoubleClick(GameSession.PictureOf(note));
         game.Step(2);
-        var (letter, bubble) = (
-            PaperUIManager.Instance.panel.ScreenRect(),
-            ScreenArea.Of(game.Conversation.clientBubble.Node)
-        );
+        // It opens clear of the client where the screen has room; the player lays it over what is being said.
+        var papers = PaperUIManager.Instance;
+        var bubble = ScreenArea.Of(game.Conversation.clientBubble.Node);
+        var grip = papers.title.Node.ScreenRect().Center;
+        game.Drag(grip, grip + bubble.Center - papers.panel.ScreenRect().Center);
+        game.Step(2);
+        var letter = papers.panel.ScreenRect();
         Assert.True(letter.Overlaps(bubble), $"the note at {letter} leaves the line at {bubble} in view");
         game.Wait(15);
 

@@ -31,12 +31,14 @@ public sealed partial class InspectionUIManager
     // Hesper's notes and her colour chart are read against the glass as the guides are, and were hidden under it.
     private static readonly string[] ReadWithTheGlass = ["tutorial_page", "cigarette_color"];
 
-    internal static IEnumerable<Node> GuidesLyingOut()
+    /// <param name="open">Whether the paper of this identifier is open already: its picture may then be covered.</param>
+    internal static IEnumerable<Node> GuidesLyingOut(Func<string, bool>? open = null)
     {
         var entry = NorvaneEntry.Instance;
         return new[] { entry.invElement, entry.frontInvinvElement, entry.backInvinvElement }
             .SelectMany(inventory => inventory.childItems)
             .Where(item => item.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG) || ReadWithTheGlass.Contains(item.identifier))
+            .Where(item => open?.Invoke(item.identifier) != true)
             .OfType<GameItemElement>()
             .Select(guide => guide.background.Node)
             .Where(picture => picture.ActiveInHierarchy);

@@ -54,8 +54,18 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
     }
 
-    private static IEnumerable<Node> LyingOut =>
-        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
+    private IEnumerable<Node> LyingOut =>
+        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut(IsOpen);
+
+    // A paper open already need not be found in the stock: where the screen is short, the next may lie over its picture.
+    private bool IsOpen(string identifier) =>
+        identifier switch
+        {
+            "tutorial_page" => panel.ActiveSelf,
+            "cigarette_guide" => cigaretteGuidePanel.ActiveSelf,
+            "cigarette_color" => cigaretteColorPanel.ActiveSelf,
+            _ => false,
+        };
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
     private IEnumerable<Node> ReadTogether =>
@@ -140,7 +150,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt, ReadTogether);
+        cigaretteGuideLaidAt = Stationery.LayInTheCorner(
+            cigaretteGuidePanel,
+            cigaretteGuideLaidAt,
+            ReadTogether,
+            LyingOut
+        );
     }
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
@@ -165,7 +180,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenStampGuide()
     {
         PickUp(foodStampGuidePanel);
-        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt, ReadTogether);
+        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt, ReadTogether, LyingOut);
     }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
@@ -173,7 +188,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenInjectorGuide()
     {
         PickUp(injectorGuidePanel);
-        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt, ReadTogether);
+        injectorGuideLaidAt = Stationery.LayInTheCorner(
+            injectorGuidePanel,
+            injectorGuideLaidAt,
+            ReadTogether,
+            LyingOut
+        );
     }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);

@@ -26,7 +26,13 @@ public static class Stationery
     /// <param name="laidAt">Where it was laid last time, if it was.</param>
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
     /// <param name="readBeside">What is open to be read with it, which it never hides where the screen has room.</param>
-    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt, IEnumerable<Node> readBeside)
+    /// <param name="lyingOut">Papers lying out to be opened next, as for <see cref="LayClearOfPapers"/>.</param>
+    public static Vector2? LayInTheCorner(
+        Node guide,
+        Vector2? laidAt,
+        IEnumerable<Node> readBeside,
+        IEnumerable<Node> lyingOut
+    )
     {
         if (MovedByThePlayer(guide, Aside, laidAt))
             return null;
@@ -39,16 +45,17 @@ public static class Stationery
             var (sheet, screen) = (guide.WorldRect, room.WorldRect);
             guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
             DropBelowKeptControls(guide);
-            StepOffWhatIsRead(guide, readBeside);
+            StepOffWhatIsRead(guide, readBeside, lyingOut);
         }
         return guide.AnchoredPosition;
     }
 
     // A glass or a note the player took to the corner keeps it: the guide goes to the nearest place clear of them.
-    private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside)
+    private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside, IEnumerable<Node> lyingOut)
     {
         var here = ScreenArea.Of(guide);
         var read = OpenAreas(guide, readBeside);
+        AddWhatADealIsReadBy(read, lyingOut);
         if (!read.Any(other => here.Overlaps(other.area)))
             return;
         var kept = ClearPlace.KeptFrom(guide);
@@ -60,8 +67,11 @@ public static class Stationery
     private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers) =>
         papers
             .Where(paper => paper != sheet && paper.ActiveInHierarchy)
-            .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
+            .Select(paper => (ScreenArea.Of(paper), paper == TheGlass ? DealWeight : OtherPaperWeight))
             .ToList();
+
+    // The glass is worked in, its tick boxes and all, while the papers beside it are read: none of it is hidden.
+    private static Node? TheGlass => InspectionUIManager.InstanceOrNull?.panel;
 
     /// <summary>
     /// Lowers a guide in the corner until it is clear of the shutter and the security button beside the till, and of
@@ -121,20 +131,56 @@ public static class Stationery
         var here = ScreenArea.Of(sheet);
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(OpenAreas(sheet, papers));
-        kept.AddRange(
-            lyingOut.Where(paper => paper.ActiveInHierarchy).Select(paper => (ScreenArea.Of(paper), LyingOutWeight))
-        );
+        AddWhatADealIsReadBy(kept, lyingOut);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
         sheet.WorldPosition += clear - here.Min;
         return sheet.AnchoredPosition;
     }
 
-    // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
-    private const float OtherPaperWeight = 1000;
+    /// <summary>
+    /// Adds what a paper read during a deal keeps off as it does off the other papers open: the papers lying out to be
+    /// opened next, the client's face, the funds on the trade tablet and the desk's kept controls. Where the glass, the
+    /// tablet and the papers leave no room for them all, a paper lies over the tablet's list, the stock or the least it
+    /// can of another paper before it hides any of these: over the hatch, the colour chart hid the face of the seller
+    /// whose pack it was read against, and in the corner the guide hid the shutter and the whole of Hesper's note.
+    /// </summary>
+    private static void AddWhatADealIsReadBy(List<(Rect area, float weight)> kept, IEnumerable<Node> lyingOut)
+    {
+        foreach (var paper in lyingOut)
+            if (paper.ActiveInHierarchy)
+                kept.Add((ScreenArea.Of(paper), LyingOutWeight));
+        foreach (var area in DealAreas())
+            kept.Add((area, DealWeight));
+        foreach (var control in KeepClear.Controls)
+            kept.Add((ScreenArea.Of(control), DealWeight));
+    }
 
-    // A paper lying out is small: hiding any of it weighs more than hiding a whole control or window.
-    private const float LyingOutWeight = 100_000;
+    private static IEnumerable<Rect> DealAreas()
+    {
+        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+        {
+            // The upper half of the figure: the head, whatever the client wears.
+            var figure = client.DrawnArea();
+            yield return figure with
+            {
+                Y = figure.Y + figure.Height / 2,
+                Height = figure.Height / 2,
+            };
+        }
+        if (NegociationUIManager.InstanceOrNull?.frame is { } tablet && tablet.footer.ActiveInHierarchy)
+            yield return ScreenArea.Of(tablet.footer);
+    }
+
+    // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
+    // full, a strip off the side of her note weighed as much as the whole of it, and the guide covered it all.
+    private const float OtherPaperWeight = 99;
+
+    // Hiding any of them weighs more than hiding the whole of another paper.
+    private const float DealWeight = 10_000;
+
+    // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else.
+    private const float LyingOutWeight = 10_000_000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {
