@@ -269,8 +269,9 @@ public class StorePanelTests
     // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
     // client's face, and the guide her note whole, or the shutter and the security button. A paper closed could not be
     // had again, its picture in the stock under the guide; and in the scavenger's start the glass hid the shutter and
-    // the security button, and the guide her note's title. With the tablet out, the screen has no room for the guide beside her note: it hides the least of it it can;
-    // nor for the glass between the tablet's funds and her gifts in the stock: it takes the end of the funds and total.
+    // the security button, and the guide her note's title. With the tablet out, the screen has no room for the guide
+    // beside her note: it hides the least of it it can; nor for the glass between the tablet's funds and her gifts in
+    // the stock: it takes the end of the funds and the total.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
