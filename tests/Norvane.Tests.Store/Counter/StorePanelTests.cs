@@ -267,22 +267,29 @@ public class StorePanelTests
 
     // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
     // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
-    // client's face, and the guide her note whole, or the shutter and the security button. With the tablet out, the
-    // screen has no room for the glass between the funds and her gifts lying in the stock, nor for the guide beside
-    // her note: the glass takes the funds' figure, and the guide the least of the note it can, never its title.
+    // client's face, and the guide her note whole, or the shutter and the security button. A paper closed could not be
+    // had again, its picture in the stock under the guide; and in the scavenger's start the glass hid the shutter and
+    // the security button, and the guide her note's title. With the tablet out, the screen has no room for the guide
+    // beside her note: it hides the least of it it can; nor for the glass between the tablet's funds and her gifts in
+    // the stock: it takes the end of the funds and the total.
     [Theory]
-    [InlineData(1920, 1080, "cigarette_color", "cigarette_guide")]
-    [InlineData(1920, 1080, "cigarette_guide", "cigarette_color")]
-    [InlineData(1280, 720, "cigarette_color", "cigarette_guide")]
-    [InlineData(1280, 720, "cigarette_guide", "cigarette_color")]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
-        string first,
-        string then
+        string order,
+        NewGameData.StartType start,
+        bool chartClosedAndOpenedAgain
     )
     {
-        using var game = TestGame.OpenStore(choose: run => run.startType = NewGameData.StartType.APPRENTICE);
+        using var game = TestGame.OpenStore(choose: run => run.startType = start);
         game.Resize(width, height);
         game.OpenShutter(keepQueue: false);
         game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
@@ -295,45 +302,75 @@ public class StorePanelTests
         GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
         game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
         game.Step(2);
-        foreach (var paper in new[] { "tutorial_page", first, then })
+        foreach (var paper in order.Split(' '))
         {
             game.DoubleClick(GameSession.PictureOf(Gift(paper)));
             game.Step(2);
         }
-
         var papers = PaperUIManager.Instance;
-        var windows = new List<(string, Rect)>
+        if (chartClosedAndOpenedAgain)
         {
-            ("glass", game.Inspection.panel.ScreenRect()),
-            ("note", papers.panel.ScreenRect()),
-            ("chart", papers.cigaretteColorPanel.ScreenRect()),
-            ("guide", papers.cigaretteGuidePanel.ScreenRect()),
-        };
+            papers.CloseCigaretteColor();
+            game.Step(2);
+            game.DoubleClick(GameSession.PictureOf(Gift("cigarette_color")));
+            game.Step(2);
+        }
+
+        // In the order they were opened, each over those before it.
+        var opened = order.Split(' ').ToList();
+        if (chartClosedAndOpenedAgain)
+            opened = [.. opened.Where(paper => paper != "cigarette_color"), "cigarette_color"];
+        var windows = opened
+            .Select(paper =>
+                paper switch
+                {
+                    "tutorial_page" => ("note", papers.panel),
+                    "cigarette_color" => ("chart", papers.cigaretteColorPanel),
+                    _ => ("guide", papers.cigaretteGuidePanel),
+                }
+            )
+            .Prepend(("glass", game.Inspection.panel))
+            .ToList();
         var head = StoreClientMono.Instance.DrawnArea();
-        var funds = game.Find("Your funds").ScreenRect();
         var kept = new List<(string, Rect)>
         {
             ("client's face", head with { Y = head.Y + head.Height / 2, Height = head.Height / 2 }),
-            ("tablet's funds", funds with { Width = tablet.body.ScreenRect().XMax - funds.X }),
+            ("tablet's funds and total", ScreenArea.Of(tablet.footer)),
             ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
             ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
         };
+        foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
+            kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
         var faults = new List<string>();
-        foreach (var (name, area) in windows)
+        foreach (var (name, window) in windows)
         {
-            if (!ScreenArea.IsOnScreen(area))
+            var area = ScreenArea.Of(window);
+            if (!window.ActiveInHierarchy)
+                faults.Add($"the {name} is not open");
+            else if (!ScreenArea.IsOnScreen(area))
                 faults.Add($"the {name} at {area} leaves the screen");
-            foreach (var (other, under) in windows.Where(w => string.CompareOrdinal(w.Item1, name) > 0).Concat(kept))
-                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds") and not ("guide", "note"))
+            foreach (var (other, under) in kept)
+                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds and total"))
                     faults.Add($"the {name} at {area} lies over the {other} at {under}");
+            foreach (
+                var (other, below) in windows
+                    .TakeWhile(w => w.Item1 != name)
+                    .Select(w => (w.Item1, ScreenArea.Of(w.Item2)))
+            )
+            {
+                var hidden = area.Overlaps(below) ? area.Intersect(below) : default;
+                if ((name, other) is ("guide", "note") && hidden.Width * hidden.Height > below.Width * below.Height / 2)
+                    faults.Add($"the {name} at {area} hides {hidden} of the {other} at {below}, over half of it");
+            }
+            // Read against each other, no paper hides the glass, the chart's swatches or another's title and close button.
+            kept.Add(
+                name is "glass" or "chart"
+                    ? (name, ScreenArea.Of(window))
+                    : ($"{name}'s head", Stationery.HeadOf(window))
+            );
         }
-        var (guide, letter) = (windows[3].Item2, windows[1].Item2);
-        var hidden = guide.Overlaps(letter) ? guide.Intersect(letter) : default;
-        if (hidden.Width * hidden.Height > letter.Width * letter.Height / 2)
-            faults.Add($"the guide at {guide} hides {hidden} of her note at {letter}, over half of it");
-        if (guide.Overlaps(papers.title.Node.ScreenRect()))
-            faults.Add($"the guide at {guide} lies over her note's title");
-        Assert.True(faults.Count == 0, string.Join("; ", faults));
+        var laid = string.Join(", ", windows.Select(w => $"{w.Item1} at {ScreenArea.Of(w.Item2)}"));
+        Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
     }
 
     // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.

@@ -54,18 +54,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
     }
 
-    private IEnumerable<Node> LyingOut =>
-        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut(IsOpen);
-
-    // A paper open already need not be found in the stock: where the screen is short, the next may lie over its picture.
-    private bool IsOpen(string identifier) =>
-        identifier switch
-        {
-            "tutorial_page" => panel.ActiveSelf,
-            "cigarette_guide" => cigaretteGuidePanel.ActiveSelf,
-            "cigarette_color" => cigaretteColorPanel.ActiveSelf,
-            _ => false,
-        };
+    // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
+    private static IEnumerable<Node> LyingOut =>
+        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
     private IEnumerable<Node> ReadTogether =>

@@ -50,12 +50,27 @@ public static class Stationery
         return guide.AnchoredPosition;
     }
 
+    /// <summary>
+    /// What a paper or the glass opened during a deal keeps off, each with how much worse it is to hide it: the other
+    /// papers open and the glass, the papers lying out to be opened next, the client's face, the tablet's funds and
+    /// total and the desk's kept controls.
+    /// </summary>
+    public static List<(Rect area, float weight)> KeptWhileReading(
+        Node sheet,
+        IEnumerable<Node> readBeside,
+        IEnumerable<Node> lyingOut
+    )
+    {
+        var kept = OpenAreas(sheet, readBeside);
+        AddWhatADealIsReadBy(kept, lyingOut);
+        return kept;
+    }
+
     // A glass or a note the player took to the corner keeps it: the guide goes to the nearest place clear of them.
     private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside, IEnumerable<Node> lyingOut)
     {
         var here = ScreenArea.Of(guide);
-        var read = OpenAreas(guide, readBeside);
-        AddWhatADealIsReadBy(read, lyingOut);
+        var read = KeptWhileReading(guide, readBeside, lyingOut);
         if (!read.Any(other => here.Overlaps(other.area)))
             return;
         var kept = ClearPlace.KeptFrom(guide);
@@ -64,14 +79,37 @@ public static class Stationery
             guide.WorldPosition += clear - here.Min;
     }
 
-    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers) =>
-        papers
-            .Where(paper => paper != sheet && paper.ActiveInHierarchy)
-            .Select(paper => (ScreenArea.Of(paper), paper == TheGlass ? DealWeight : OtherPaperWeight))
-            .ToList();
+    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers)
+    {
+        var open = new List<(Rect area, float weight)>();
+        foreach (var paper in papers.Where(paper => paper != sheet && paper.ActiveInHierarchy))
+        {
+            var whole = paper == TheGlass || paper == TheChart;
+            open.Add((ScreenArea.Of(paper), whole ? DealWeight : OtherPaperWeight));
+            open.Add((HeadOf(paper), DealWeight));
+        }
+        return open;
+    }
 
-    // The glass is worked in, its tick boxes and all, while the papers beside it are read: none of it is hidden.
+    // The glass is worked in, its tick boxes and all, while the papers beside it are read, and the chart is all
+    // swatches: none of either is hidden.
     private static Node? TheGlass => InspectionUIManager.InstanceOrNull?.panel;
+    private static Node? TheChart => PaperUIManager.InstanceOrNull?.cigaretteColorPanel;
+
+    /// <summary>
+    /// The head of a paper on the screen: its top, down to the foot of its title and of its close button. Opened over
+    /// the title and the close button of her note, the guide left it neither to be told apart nor to be put away.
+    /// </summary>
+    public static Rect HeadOf(Node paper)
+    {
+        var area = ScreenArea.Of(paper);
+        var foot = area.YMax;
+        if (paper.GetInChildren<Label>(includeInactive: true) is { } title)
+            foot = Math.Min(foot, ScreenArea.Of(title.Node).Y);
+        if (paper.FindDeep("close") is { } close)
+            foot = Math.Min(foot, ScreenArea.Of(close).Y);
+        return area with { Y = foot, Height = area.YMax - foot };
+    }
 
     /// <summary>
     /// Lowers a guide in the corner until it is clear of the shutter and the security button beside the till, and of
@@ -130,8 +168,7 @@ public static class Stationery
         Layout.Rebuild(sheet);
         var here = ScreenArea.Of(sheet);
         var kept = ClearPlace.KeptFrom(sheet);
-        kept.AddRange(OpenAreas(sheet, papers));
-        AddWhatADealIsReadBy(kept, lyingOut);
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
         sheet.WorldPosition += clear - here.Min;
@@ -150,26 +187,35 @@ public static class Stationery
         foreach (var paper in lyingOut)
             if (paper.ActiveInHierarchy)
                 kept.Add((ScreenArea.Of(paper), LyingOutWeight));
-        foreach (var area in DealAreas())
-            kept.Add((area, DealWeight));
+        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+            kept.Add((FaceOf(client), DealWeight));
+        var tablet = NegociationUIManager.InstanceOrNull?.frame;
+        if (tablet is not null && tablet.footer.ActiveInHierarchy)
+            kept.Add((ScreenArea.Of(tablet.footer), FundsWeight));
         foreach (var control in KeepClear.Controls)
-            kept.Add((ScreenArea.Of(control), DealWeight));
+            if (tablet is null || !UnderThe(tablet.panel, control))
+                kept.Add((ScreenArea.Of(control), DealWeight));
     }
 
-    private static IEnumerable<Rect> DealAreas()
+    // The notebook and the newspaper lie under the tablet while it is out: a paper hides nothing the player can reach
+    // there, and the glass kept off them went over the shutter and the security button instead. Nor is the tablet put
+    // away while its goods are checked: kept off its close button, the chart lay over the stock and left the guide no
+    // place but over the shutter.
+    private static bool UnderThe(Node tablet, Node control)
     {
-        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
-        {
-            // The upper half of the figure: the head, whatever the client wears.
-            var figure = client.DrawnArea();
-            yield return figure with
-            {
-                Y = figure.Y + figure.Height / 2,
-                Height = figure.Height / 2,
-            };
-        }
-        if (NegociationUIManager.InstanceOrNull?.frame is { } tablet && tablet.footer.ActiveInHierarchy)
-            yield return ScreenArea.Of(tablet.footer);
+        if (!tablet.ActiveInHierarchy)
+            return false;
+        if (control.IsWithin(tablet))
+            return true;
+        var (over, under) = (ScreenArea.Of(tablet), ScreenArea.Of(control));
+        return under.X >= over.X && under.XMax <= over.XMax && under.Y >= over.Y && under.YMax <= over.YMax;
+    }
+
+    // The upper half of the figure: the head, whatever the client wears.
+    private static Rect FaceOf(StoreClientMono client)
+    {
+        var figure = client.DrawnArea();
+        return figure with { Y = figure.Y + figure.Height / 2, Height = figure.Height / 2 };
     }
 
     // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
@@ -178,6 +224,10 @@ public static class Stationery
 
     // Hiding any of them weighs more than hiding the whole of another paper.
     private const float DealWeight = 10_000;
+
+    // The funds and the total are wanted to buy, once the check is done: where the glass has no room beside the tablet,
+    // it hides them before the client's face, the shutter or the security button, but never before another paper.
+    private const float FundsWeight = 3_000;
 
     // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else.
     private const float LyingOutWeight = 10_000_000;
