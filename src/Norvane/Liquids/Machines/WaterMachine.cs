@@ -86,6 +86,35 @@ public sealed class WaterMachine
         };
     }
 
+    /// <summary>
+    /// The bedtime word on each owned water machine with a container in it: whether it works tonight, and on what.
+    /// </summary>
+    public static List<(string Text, bool Idle)> Tonight()
+    {
+        var lines = new List<(string, bool)>();
+        foreach (var machine in NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
+        {
+            if (MachineBrokenHelper.IsBroken(machine) || ContainerOf(machine) is not { } container)
+                continue;
+            var hasWork = machine.identifier switch
+            {
+                MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container),
+                MachineMoistureFarm.IDENTIFIER => WaterHelper.GetFreeCapacity(container) > 0,
+                MachineEvaporator.IDENTIFIER => MachineEvaporator.CanEvaporateContainer(container),
+                _ => (bool?)null,
+            };
+            if (hasWork is null)
+                continue;
+            var idle = hasWork != true || !MachineHelper.CanPower(machine);
+            var key =
+                hasWork != true ? "ui_endofday_machine_no_work"
+                : idle ? "ui_endofday_machine_no_power"
+                : "ui_endofday_machine_works";
+            lines.Add((LocHelper.GetLocalizedUI(key, machine.GetDisplayName(), container.GetDisplayName()), idle));
+        }
+        return lines;
+    }
+
     /// <summary>What is in the container slot, if anything.</summary>
     public static GameItem? ContainerOf(GameItem machine) =>
         MachineHelper.GetSlot(machine, 2)?.childItems.FirstOrDefault();
