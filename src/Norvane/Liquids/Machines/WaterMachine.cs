@@ -36,9 +36,12 @@ public sealed class WaterMachine
             MachineHelper.NotePanel(note),
         ];
         MachineHelper.SetupManualSlot(note);
+        var window = MachineHelper.CreateMachineryWindow(isDraggable, panels);
+        // The window asked for a battery with so much charge and said nowhere where one is had.
+        ((MachineryPanelRow)window.childElement!).SetFooter(MachineHelper.BatteryPanel(battery));
         return new WaterMachine
         {
-            Window = MachineHelper.CreateMachineryWindow(isDraggable, panels),
+            Window = window,
             Battery = battery,
             Modules = modules,
             Container = slots[0],
