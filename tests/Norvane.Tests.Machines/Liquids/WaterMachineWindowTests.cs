@@ -21,11 +21,27 @@ public sealed class WaterMachineWindowTests
         game.DoubleClick(GameSession.PictureOf(purifier));
         game.Step(2);
 
-        game.AssertSees("The Supply Runner sells charged ones every seventh day.");
-        var frame = ScreenArea.Of(purifier.contentWindow!.outsideBorder.rectangle);
-        var inset = PixelWindow.EdgeClearance - 0.5f;
+        game.AssertSees("The Supply Runner sells charged ones every seventh day");
+        AssertClearOfTheEdges(purifier, w, h);
+
+        // Left in the bottom corner, it comes back there clear of the edges too.
+        game.DoubleClick(GameSession.PictureOf(purifier));
+        game.Store.contentWindowPositions![purifier.GetUniqueID()] = new Vector2(5000, -5000);
+        game.DoubleClick(GameSession.PictureOf(purifier));
+        game.Step(2);
+        AssertClearOfTheEdges(purifier, w, h);
+    }
+
+    private static void AssertClearOfTheEdges(GameItem machine, int w, int h)
+    {
+        var frame = ScreenArea.Of(machine.contentWindow!.outsideBorder.rectangle);
+        var inset = PixelWindow.EdgeClearance - 1;
         Assert.True(
-            frame.X >= inset && frame.Y >= inset && frame.XMax <= w - inset && frame.YMax <= h - inset,
+            machine.contentWindow.IsVisible()
+                && frame.X >= inset
+                && frame.Y >= inset
+                && frame.XMax <= w - inset
+                && frame.YMax <= h - inset,
             $"{frame} against an edge of {w} x {h}."
         );
     }

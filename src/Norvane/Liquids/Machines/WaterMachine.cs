@@ -38,7 +38,7 @@ public sealed class WaterMachine
         MachineHelper.SetupManualSlot(note);
         var window = MachineHelper.CreateMachineryWindow(isDraggable, panels);
         // The window asked for a battery with so much charge and said nowhere where one is had.
-        ((MachineryPanelRow)window.childElement!).SetFooter(MachineHelper.BatteryPanel(battery));
+        ((MachineryPanelRow)window.childElement!).SetFooter(MachineHelper.BatteryPanel(battery, stacked: true));
         return new WaterMachine
         {
             Window = window,
