@@ -55,6 +55,7 @@ public class WaterMachineTests : MachineTest
     [InlineData(20, 9000, "Water Purifier works tonight on your Jug.")]
     [InlineData(2, 9000, "Water Purifier stands idle tonight: it has no battery charged enough")]
     [InlineData(20, null, "Water Purifier stands idle tonight: your Jug gives it nothing to do.")]
+    [InlineData(20, 9900, "Water Purifier stands idle tonight: your Jug gives it nothing to do.")]
     public void The_bed_says_whether_a_loaded_purifier_works_tonight(int charge, int? purity, string says)
     {
         var purifier = Game.Stock("water_purifier");

@@ -101,7 +101,10 @@ public sealed class WaterMachine
                 continue;
             var hasWork = machine.identifier switch
             {
-                MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container),
+                // Water already at the purifier's limit was told as work tonight, and the morning said there was none.
+                MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container)
+                    && WaterHelper.GetWaterPurity(container)
+                        < MachinePurifier.GetMaxPurityCap(MachineryHelper.GetCurrentQualityBonus(machine)),
                 MachineMoistureFarm.IDENTIFIER => WaterHelper.GetFreeCapacity(container) > 0,
                 MachineEvaporator.IDENTIFIER => MachineEvaporator.CanEvaporateContainer(container),
                 _ => (bool?)null,
