@@ -185,6 +185,30 @@ public class EveningScreenTests
         Assert.Equal(2, lamps.Count());
     }
 
+    // The Fresh Dump's last effect was cut in half by the bottom of its card, and the player took it for a fault.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_stop_s_news_fits_its_card_in_whole_lines(int width, int height)
+    {
+        using var game = OnTheMap(width, height, VanillaAfterhourEvents.FRESH_DUMP);
+        var card = game.Find($"Card_{AfterhourLocation.DUMPING_GROUND}");
+
+        var (viewport, content) = (card.FindDeep("Viewport")!.WorldRect, card.FindDeep("Content")!.WorldRect);
+        Assert.True(content.Height <= viewport.Height + 0.5f, $"{content} runs past {viewport}.");
+        Assert.Contains("25% more likely to get hurt", card.FindDeep("Content")!.GetAllInChildren<Label>().Last().Text);
+    }
+
+    private static TestGame OnTheMap(int width, int height, string happening)
+    {
+        var game = AtTheDoor();
+        game.Resize(width, height);
+        AfterhourEvents.Start(happening, 1);
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        return game;
+    }
+
     // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client.
     [Fact]
     public void The_commissary_s_stop_says_it_takes_only_stamps()
