@@ -116,6 +116,7 @@ public sealed class ModSpoiledBuildTests() : ModRestartTests("norvane-spoiledbui
 
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.StartsWith("[Honest] Error:", StringComparison.Ordinal));
         game.AssertLogged("thrown in the code of Spoiler");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.StartsWith("[ModLoader] Cleanup unpatch failed", StringComparison.Ordinal) && !entry.Message.EndsWith("(thrown in the code of Spoiler)", StringComparison.Ordinal));
         game.Click("ButtonMod");
         game.Click("mod_b_honest");
         var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;

@@ -260,6 +260,12 @@ public partial class ModLoader
         && type is { IsInterface: false, IsAbstract: false }
         && type.GetConstructor(Type.EmptyTypes) is not null;
 
+    // Another mod's words in a line of the loader's about this mod are told as that mod's.
+    static string ThrownElsewhere(Exception error, ModManifest manifest) =>
+        ModRunWatch.ThrowerOf(error) is { } thrower && ModStartWatch.IdOf(thrower) != ModStartWatch.IdOf(manifest)
+            ? $" (thrown in the code of {LogLabel(thrower)})"
+            : "";
+
     // Whatever the mod does wrong while starting, its patches come out again and the game goes on.
     static (Exception? Failure, (string Method, ModManifest By)? SpoiledBy) SetUp(
         IMod entry,
@@ -294,7 +300,7 @@ public partial class ModLoader
             catch (Exception cleanup)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}"
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}{ThrownElsewhere(cleanup, manifest)}"
                 );
             }
             return (failure, spoiled);
