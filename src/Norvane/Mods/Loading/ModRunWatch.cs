@@ -417,6 +417,7 @@ public static partial class ModRunWatch
             owner is ModManifest mod ? ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod)) : ""
         );
         Engine.Diagnostics.HandedOver.UseThrower(error => OwnerOf(error) ?? ModThatThrew(error)?.Manifest);
+        Engine.Diagnostics.HandedOver.UseWriter(ModLog.WriterOnStack);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
