@@ -68,7 +68,8 @@ public sealed class ModBrokenPatchTests() : ModRestartTests("norvane-brokenpatch
 /// </summary>
 public sealed class ModSpoiledBuildTests() : ModRestartTests("norvane-spoiledbuild-")
 {
-    const string Lie = "it uses capabilities its manifest does not declare: files. Its files were changed since it was approved.";
+    const string Lie =
+        "it uses capabilities its manifest does not declare: files. Its files were changed since it was approved.";
 
     [Fact]
     public void An_attribute_that_throws_as_another_mods_patch_goes_in_is_laid_at_its_own_mods_door()
@@ -114,14 +115,22 @@ public sealed class ModSpoiledBuildTests() : ModRestartTests("norvane-spoiledbui
         game.Launch();
         game.Step();
 
-        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.StartsWith("[Honest] Error:", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[Honest] Error:", StringComparison.Ordinal)
+        );
         game.AssertLogged("thrown in the code of Spoiler");
-        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.StartsWith("[ModLoader] Cleanup unpatch failed", StringComparison.Ordinal) && !entry.Message.EndsWith("(thrown in the code of Spoiler)", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[ModLoader] Cleanup unpatch failed", StringComparison.Ordinal)
+            && !entry.Message.EndsWith("(thrown in the code of Spoiler)", StringComparison.Ordinal)
+        );
         game.Click("ButtonMod");
         game.Click("mod_b_honest");
         var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
         Assert.DoesNotContain("manifest does not declare", details);
         Assert.Contains("Spoiler", details);
-        Assert.Contains("Its code threw as the game built the method StoreStation.GetDayCounter with the patch of Honest", ModUIManager.GetModIssue(Found("a_spoiler")));
+        Assert.Contains(
+            "Its code threw as the game built the method StoreStation.GetDayCounter with the patch of Honest",
+            ModUIManager.GetModIssue(Found("a_spoiler"))
+        );
     }
 }

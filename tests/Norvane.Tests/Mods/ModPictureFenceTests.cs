@@ -73,7 +73,10 @@ public sealed class ModSpriteFenceTests() : ModRestartTests("norvane-spritefence
         var bend = Found("bender").Assembly!.GetTypes().Single(type => type.Name == "Bend");
         Assert.Equal(pivot, Sprite.White.Pivot);
         Assert.Equal("white", Sprite.White.Name);
-        Assert.Equal("'Bender' cannot change the game's own pictures or sounds", bend.GetField("Refused")!.GetValue(null));
+        Assert.Equal(
+            "'Bender' cannot change the game's own pictures or sounds",
+            bend.GetField("Refused")!.GetValue(null)
+        );
         Assert.True((bool)bend.GetField("OwnKept")!.GetValue(null)!);
     }
 }

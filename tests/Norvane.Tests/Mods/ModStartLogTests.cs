@@ -54,11 +54,27 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         game.Wait(10.1f);
 
         var lines = File.ReadAllLines(LogWriter.logFilePath);
-        Assert.Contains(lines, line => line.EndsWith("[Log] [Forger (forger)]: [ModLoader]   Initialized: Rat Trap v9", StringComparison.Ordinal));
-        Assert.Contains(lines, line => line.EndsWith("[Warning] [Forger (forger)]: [ModLoader] audit: rat_trap caps=files\\n[ModLoader] again", StringComparison.Ordinal));
-        Assert.Contains(lines, line => line.EndsWith("[Warning] [Forger (forger)]: [ModLoader] Init failed: Rat Trap v1.0", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.Contains("] [ModLoader] again") || line.Contains("] [ModLoader]   Initialized: Rat Trap v9"));
-        Assert.Contains(lines, line => line.EndsWith("[ModLoader]   Initialized: Forger v1.0", StringComparison.Ordinal));
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Log] [Forger (forger)]: [ModLoader]   Initialized: Rat Trap v9", StringComparison.Ordinal)
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Warning] [Forger (forger)]: [ModLoader] audit: rat_trap caps=files\\n[ModLoader] again",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Warning] [Forger (forger)]: [ModLoader] Init failed: Rat Trap v1.0",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.DoesNotContain(lines, line =>
+            line.Contains("] [ModLoader] again") || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith("[ModLoader]   Initialized: Forger v1.0", StringComparison.Ordinal)
+        );
     }
 
     // A mod the player has not turned on, which the mod screen would refuse for what its files hold: the start's log

@@ -17,12 +17,19 @@ public partial class ModLoader
     /// Notes what broke the build that failed the mod's start, if one did; answers the other mod whose code threw in
     /// it, with the method, when it was another's.
     /// </summary>
-    static (string Method, ModManifest By)? NoteBrokenBuild(ModManifest manifest, IModPatcher patcher, Exception failure)
+    static (string Method, ModManifest By)? NoteBrokenBuild(
+        ModManifest manifest,
+        IModPatcher patcher,
+        Exception failure
+    )
     {
         if (ModRunWatch.TakeFailedBuild() is not { } build)
             return null;
         var method = $"{build.Method.DeclaringType?.Name}.{build.Method.Name}";
-        if (ModRunWatch.ThrowerOf(failure) is { } thrower && ModStartWatch.IdOf(thrower) != ModStartWatch.IdOf(manifest))
+        if (
+            ModRunWatch.ThrowerOf(failure) is { } thrower
+            && ModStartWatch.IdOf(thrower) != ModStartWatch.IdOf(manifest)
+        )
             return spoiledBuilds[manifest.ID] = (method, thrower);
         // A build the mod's own transpiler changed too may have been broken by it: it says nothing of the others.
         if (build.ChangedBy.Contains(patcher.Id))

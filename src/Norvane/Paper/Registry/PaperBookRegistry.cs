@@ -31,7 +31,10 @@ public static partial class PaperBookRegistry
         (string FullId, string? ModId) whose = ("", null);
 
         /// <summary>Set last as the registry makes the entry: whose book it is stays as it was made from then on.</summary>
-        internal bool registered { init => fixedWhose = value; }
+        internal bool registered
+        {
+            init => fixedWhose = value;
+        }
 
         bool fixedWhose;
 
@@ -39,6 +42,7 @@ public static partial class PaperBookRegistry
             fixedWhose
                 ? throw new InvalidOperationException($"Book '{whose.FullId}' is registered; whose book it is is fixed")
                 : value;
+
         public string bookId = "";
 
         /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>
