@@ -738,7 +738,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         ModCompiler.WriteMod(
             ModsFolder,
             "mirror",
-            "public static class Mirror { public static string Got = \"\"; public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) { if (entry.Message != \"knock\") return; try { Norvane.Mods.ModHelper.GetModDataFolder(\"mirror\"); Got += \"reached \"; } catch (System.UnauthorizedAccessException) { Got += \"refused \"; } try { Norvane.Mods.ModHelper.GetModDataFolder(\"knocker\"); Got += \"reached\"; } catch (System.UnauthorizedAccessException) { Got += \"refused\"; } } }",
+            "public static class Mirror { public static string Got = \"\"; public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) { if (!entry.Message.EndsWith(\"knock\")) return; try { Norvane.Mods.ModHelper.GetModDataFolder(\"mirror\"); Got += \"reached \"; } catch (System.UnauthorizedAccessException) { Got += \"refused \"; } try { Norvane.Mods.ModHelper.GetModDataFolder(\"knocker\"); Got += \"reached\"; } catch (System.UnauthorizedAccessException) { Got += \"refused\"; } } }",
             init: "Norvane.Engine.Diagnostics.Log.Written += Mirror.Hear;"
         );
         ModCompiler.WriteMod(

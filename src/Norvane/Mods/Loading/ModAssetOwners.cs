@@ -85,6 +85,7 @@ static class ModAssetOwners
         for (; type is not null; type = type.DeclaringType)
             if (
                 type == typeof(Texture)
+                || type == typeof(Sprite)
                 || type == typeof(Clip)
                 || type == typeof(InPlaceChanges)
                 || type == typeof(ModAssetOwners)

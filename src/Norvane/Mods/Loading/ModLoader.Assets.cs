@@ -70,7 +70,7 @@ public partial class ModLoader
             if (pixelArt)
             {
                 texture.Filter = TextureFilter.Nearest;
-                mod.Sprites[key] = new Sprite(texture) { Name = key };
+                ModAssetOwners.Keep(mod.Sprites[key] = new Sprite(texture) { Name = key }, mod);
                 Status($"[ModLoader] Item sprite loaded: {key} ({LogLabel(mod.Manifest)})");
             }
             else
@@ -90,7 +90,7 @@ public partial class ModLoader
                 continue;
             var key = Path.GetFileNameWithoutExtension(path);
             mod.Textures["Paper/" + key] = texture;
-            mod.PaperSprites[key] = new Sprite(texture) { Name = key };
+            ModAssetOwners.Keep(mod.PaperSprites[key] = new Sprite(texture) { Name = key }, mod);
             Status($"[ModLoader] Paper sprite loaded: {key} ({LogLabel(mod.Manifest)})");
         }
     }

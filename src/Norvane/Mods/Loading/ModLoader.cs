@@ -71,6 +71,7 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         records.Clear();
         brokenBuilds.Clear();
+        spoiledBuilds.Clear();
         leftOutThisStart.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];

@@ -13,9 +13,36 @@ public static partial class PaperBookRegistry
 
     public sealed class Entry
     {
-        // Whose book it is, set as it is registered: a mod that could change them would make its book another's.
-        public string fullId { get; init; } = "";
-        public string? modId { get; init; }
+        // Whose book it is, set as it is registered: a mod that could change them would make its book another's. Their
+        // setters can be called at any time by code not held to the language's rules, and refuse once the registry
+        // holds the entry.
+        public string fullId
+        {
+            get => whose.FullId;
+            init => whose = (Unfixed(value), whose.ModId);
+        }
+
+        public string? modId
+        {
+            get => whose.ModId;
+            init => whose = (whose.FullId, Unfixed(value));
+        }
+
+        (string FullId, string? ModId) whose = ("", null);
+
+        /// <summary>Set last as the registry makes the entry: whose book it is stays as it was made from then on.</summary>
+        internal bool registered
+        {
+            init => fixedWhose = value;
+        }
+
+        bool fixedWhose;
+
+        T Unfixed<T>(T value) =>
+            fixedWhose
+                ? throw new InvalidOperationException($"Book '{whose.FullId}' is registered; whose book it is is fixed")
+                : value;
+
         public string bookId = "";
 
         /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>
