@@ -849,12 +849,27 @@ public sealed class JumpTests : IDisposable
     public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
     {
         var game = voyage.game;
-        StartAndScan();
+        // At the voyage's start the navigation system is charged, and the wait is only its one turn.
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Click("Navigation");
+        game.AssertSees("Ready to scan.");
+        OverlayHandler.current.HideNav();
+        game.Hover("@");
+        game.AssertSees("Smart wait: 1 turn, the navigation system being charged already.");
+        Assert.False(game.Sees("until the navigation system is charged"));
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(2);
+
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
         OverlayHandler.current.HideNav();
         var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
-
         game.Hover("@");
         game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge));
+        Assert.Contains("until the navigation system is charged", ShipScene.SmartWaitWords(transit: false, charge));
 
         Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         game.Step(2);
