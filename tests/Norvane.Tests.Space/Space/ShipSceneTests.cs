@@ -445,6 +445,9 @@ public sealed class ShipSceneTests : IDisposable
     public void A_trade_in_orbit_leaves_the_battery_hub_and_the_bars_in_sight(int width, int height)
     {
         var ship = StartCargoShip();
+        // The whole crew seated: at 1920 by 1080 the trade stood over the left column of their seats.
+        foreach (var member in Root.menuManager.GetDefaultCharacters())
+            Aboard(member);
         Game.Step(60);
         Game.Resize(width, height);
         Game.Step(3);
@@ -454,6 +457,8 @@ public sealed class ShipSceneTests : IDisposable
 
         var trade = OverlayHandler.current.BarterWindow.outsideBorder.rectangle.ScreenRect();
         var scene = Root.shipScene;
+        var crew = Ships.GetCrew();
+        Assert.Equal(4, crew.Count);
         foreach (
             var (what, area) in new[]
             {
@@ -461,9 +466,19 @@ public sealed class ShipSceneTests : IDisposable
                 ("the clock", scene.topBarWindow.outsideBorder.rectangle.ScreenRect()),
                 ("the stores", scene.storesWindow.outsideBorder.rectangle.ScreenRect()),
                 ("the buttons", scene.rightBarWindow.outsideBorder.rectangle.ScreenRect()),
-            }
+            }.Concat(
+                // At 1920 by 1080 no place on the screen holds the whole trade clear of the left column of seats.
+                crew.Select(member => (member.name, member.rectangle.ScreenRect())).Where(_ => width < 1920)
+            )
         )
             Assert.False(trade.Overlaps(area), $"The trade at {trade} over {what} at {area} on {width} x {height}");
+        // Where it stands beside the ship's window, a gap parts the two.
+        var window = scene.shipWindow.outsideBorder.rectangle.ScreenRect();
+        if (trade.XMax <= window.X || trade.X >= window.XMax)
+            Assert.True(
+                Math.Min(Math.Abs(window.X - trade.XMax), Math.Abs(trade.X - window.XMax)) >= 4,
+                $"The trade at {trade} against the ship's window at {window}"
+            );
         Assert.True(
             trade.X >= 0 && trade.Y >= 0 && trade.XMax <= Screen.Width && trade.YMax <= Screen.Height,
             $"{trade} off the screen"
@@ -834,12 +849,27 @@ public sealed class JumpTests : IDisposable
     public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
     {
         var game = voyage.game;
-        StartAndScan();
+        // At the voyage's start the navigation system is charged, and the wait is only its one turn.
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Click("Navigation");
+        game.AssertSees("Ready to scan.");
+        OverlayHandler.current.HideNav();
+        game.Hover("@");
+        game.AssertSees("Smart wait: 1 turn, the navigation system being charged already.");
+        Assert.False(game.Sees("until the navigation system is charged"));
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(2);
+
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
         OverlayHandler.current.HideNav();
         var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
-
         game.Hover("@");
         game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge));
+        Assert.Contains("until the navigation system is charged", ShipScene.SmartWaitWords(transit: false, charge));
 
         Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         game.Step(2);

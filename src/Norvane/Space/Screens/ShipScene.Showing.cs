@@ -94,26 +94,32 @@ public sealed partial class ShipScene
         buttonUntil.SetDescription(SmartWaitTold());
     }
 
-    (bool Transit, int Turns)? waitTold;
+    (bool Transit, bool Charged, int Turns)? waitTold;
     string? waitWords;
 
     // "Smart wait" alone left a player guessing what the ship waited for: the tooltip says it, and for how many turns.
     string? SmartWaitTold()
     {
         var ship = GameMaster.current.shipManager;
+        var charged = !ship.isTransit && NavigationHelper.CanScan();
         var now = ship.isTransit
-            ? (true, ship.transitETA)
-            : (false, Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem())));
+            ? (true, false, ship.transitETA)
+            : (
+                false,
+                charged,
+                Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()))
+            );
         if (waitTold != now)
-            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item2));
+            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2));
         return waitWords;
     }
 
-    public static string SmartWaitWords(bool transit, int turns)
+    /// <param name="charged">In orbit with the navigation system charged already, the wait is only its one turn.</param>
+    public static string SmartWaitWords(bool transit, int turns, bool charged = false)
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
-        return transit
-            ? $"Smart wait: until the ship arrives, {count}."
+        return transit ? $"Smart wait: until the ship arrives, {count}."
+            : charged ? $"Smart wait: {count}, the navigation system being charged already."
             : $"Smart wait: until the navigation system is charged, {count}.";
     }
 

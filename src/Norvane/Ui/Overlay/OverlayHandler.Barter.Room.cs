@@ -91,7 +91,17 @@ public sealed partial class OverlayHandler
         );
         if (here.Width <= 0 || here.Height <= 0 || here.Width > screen.Width || here.Height > screen.Height)
             return;
-        var kept = new List<(Rect area, float weight)> { (ScreenArea.Of(scene.shipWindow.outsideBorder.rectangle), 1) };
+        // Edge to edge with the ship's window the two read as one; a margin off it keeps them apart.
+        var ship = ScreenArea.Of(scene.shipWindow.outsideBorder.rectangle);
+        var kept = new List<(Rect area, float weight)>
+        {
+            (new Rect(ship.X - margin, ship.Y - margin, ship.Width + 2 * margin, ship.Height + 2 * margin), 1),
+        };
+        // A seated member's card is how their kit is reached: hiding it is as bad as hiding a button.
+        if (GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships)
+            foreach (var member in ships.GetCrew())
+                if (member.rectangle.ActiveInHierarchy)
+                    kept.Add((ScreenArea.Of(member.rectangle), 100));
         foreach (var bar in new[] { scene.topBarWindow, scene.storesWindow, scene.rightBarWindow })
             if (bar.IsVisible())
                 kept.Add((ScreenArea.Of(bar.outsideBorder.rectangle), 1000));

@@ -144,10 +144,12 @@ public sealed partial class OverlayHandler
     {
         if (currentBarterCharacter is not { barterSellInventory: { } sell } trader)
             return;
-        if (home == sell || home == trader.barterBuyInventory || home == trader.barterInventory)
-            return;
+        // Goods taken from under Sell are no longer known to have come from anywhere: put back in under it, they
+        // came from where they were taken last.
         foreach (var taken in laidFrom.Keys.Where(item => item.parentInventory != sell).ToList())
             laidFrom.Remove(taken);
+        if (home == sell || home == trader.barterBuyInventory || home == trader.barterInventory)
+            return;
         foreach (var goods in sell.childItems)
             if (!struck.ContainsKey(goods))
                 laidFrom.TryAdd(goods, home);

@@ -436,6 +436,28 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(deal ? injectors + 1 : injectors, Units(stock, injector.identifier));
     }
 
+    // Offered from Benjamin's pocket, put into Charlotte's kit from under Sell and offered again from there, a stim went
+    // back to Benjamin on closing, and out of Charlotte's kit.
+    [Fact]
+    public void Goods_offered_go_back_to_the_kit_they_were_last_taken_from()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["benjamin", "charlotte"]);
+        var sell = doctor.barterSellInventory!;
+        var charlotte = Root.raidManager.GetAllPlayerCharacters().Single(member => member.identifier == "charlotte");
+        charlotte.sideSlot1.ExpelAll();
+        DropInto(injector, sell);
+        Game.Click(FigureOf(charlotte));
+        Game.Step(2);
+        DropInto(injector, charlotte.sideSlot1);
+        DropInto(injector, sell);
+
+        Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees($"{injector.name} went back into Charlotte's kit.");
+        Assert.Same(charlotte.sideSlot1, injector.parentInventory);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
