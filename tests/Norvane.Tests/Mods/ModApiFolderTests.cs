@@ -297,9 +297,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it, or that
-    // puts its entries in the scene's own lists (a new entry, or one of the game's with its id changed) for the scene
-    // to load as it starts: an id that is another mod's own is not loaded, the owner keeps its table, and the log names
-    // the mod refused.
+    // puts its entries in the scene's own lists (a new entry, one of the game's with its id changed, or a group holding
+    // a table that is listed nowhere) for the scene to load as it starts: an id that is another mod's own is not loaded,
+    // the owner keeps its table, and the log names the mod refused.
     [Theory]
     [InlineData(
         "calls the loading",
@@ -310,6 +310,14 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         "changes the game's entries",
         "Tables.Add(Tables[0] with { tableId = \"victim_crate\" }); Tables.Add(mine); "
             + "Groups.Add(Groups[0] with { tableGroupId = \"victim_group\" });"
+    )]
+    [InlineData(
+        "brings a table in through a group",
+        "Tables.Add(mine); Groups.Add(new Norvane.Loot.TableGroupEntry(\"victim_group\", stray));"
+    )]
+    [InlineData(
+        "brings a table in through the game's group",
+        "Tables.Add(mine); Groups.Add(Groups[0] with { tableGroupId = \"victim_group\", tableGroup = stray });"
     )]
     public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
@@ -331,13 +339,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
                 + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
                 + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
+                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f) } }); "
                 + (inScene ? "" : "Norvane.Loot.LootRegistry.")
                 + load
                 + " } }",
             name: "Squat",
             init: inScene ? "Seen.Hook();" : ""
         );
-        StartApproved(["victim", "squat"], ["Mod 'squat' loads"]);
+        StartApproved(["victim", "squat"], ["Mod 'squat' loads", "is not listed on TableMaster"]);
         game.StartRun(choices => choices.skipIntro = true);
         if (!inScene)
             Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
