@@ -390,7 +390,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
-    // names them: a refusal, a hook that threw; a mod whose name is its own is named plainly.
+    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw; a mod whose name is its
+    // own is named plainly.
     [Fact]
     public void The_log_names_two_mods_of_one_name_by_their_ids()
     {
@@ -399,8 +400,34 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
             + "throw new System.InvalidOperationException(\"jammed\"); }";
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
-            ModCompiler.WriteMod(ModsFolder, id, code, name: id == "solo" ? "Solo" : "Twin", init: "Seen.Hook();");
-        StartApproved(["twin_a", "twin_b", "solo"], ["jammed"]);
+        {
+            var folder = ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                code,
+                name: id == "solo" ? "Solo" : "Twin",
+                init: "Seen.Hook();"
+            );
+            WriteLoot(
+                folder,
+                "crate.json",
+                $$"""{ "tables": [ { "id": "{{id}}_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+            );
+            WriteLoot(folder, "bad.json", "{ not json");
+            var manifest = System.Xml.Linq.XDocument.Load(Path.Combine(folder, "manifest.xml"));
+            manifest.Root!.Add(
+                new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "ghost"))
+            );
+            manifest.Save(Path.Combine(folder, "manifest.xml"));
+        }
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost"]);
+        foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
+        {
+            game.AssertLogged($"Initialized: {named} v");
+            game.AssertLogged($"'{named}' requires 'ghost' which is not loaded/enabled.");
+            game.AssertLogged($"bad.json: invalid JSON, file skipped ({named})");
+            game.AssertLogged($"{named}: 2 loot file(s): 1 table(s)");
+        }
         game.StartRun(choices => choices.skipIntro = true);
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
             Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);

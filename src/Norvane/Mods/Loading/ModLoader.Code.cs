@@ -180,7 +180,7 @@ public partial class ModLoader
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest.Name)} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{manifest.ModVersion}"
         );
     }
 
@@ -286,9 +286,7 @@ public partial class ModLoader
             }
             catch (Exception cleanup)
             {
-                Debug.LogWarning(
-                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}"
-                );
+                Debug.LogWarning($"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest)}': {cleanup.Message}");
             }
             return failure;
         }

@@ -17,6 +17,6 @@ public sealed class ModLog(ModManifest manifest)
     {
         var (id, label) = ModStartWatch.NearestModOn(new System.Diagnostics.StackTrace(1, false))
             ?? (ModStartWatch.IdOf(manifest), ModStartWatch.LabelOf(manifest));
-        return Engine.Diagnostics.LogText.OneLine($"[{ModLoader.LogLabel(label)} ({id})]: {message}");
+        return Engine.Diagnostics.LogText.OneLine($"[{ModLoader.Escaped(label)} ({id})]: {message}");
     }
 }
