@@ -1,4 +1,5 @@
 using Norvane.Engine.Diagnostics;
+using Norvane.Engine.Storage;
 using Norvane.Mods;
 
 namespace Norvane.Desktop;
@@ -33,8 +34,11 @@ internal static class CrashReport
             ErrorReads(crash),
             record,
         ];
-        return string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped));
+        return Whole(string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped)));
     }
+
+    // Half a letter, which a mod's words or name may hold, is shown as the sign for a letter that could not be read.
+    private static string Whole(string text) => Disk.Text.GetString(Disk.Text.GetBytes(text));
 
     /// <summary>
     /// The widest line of the box, in narrow letters: the system draws it as one line however wide, off a small screen.
@@ -255,7 +259,11 @@ internal static class CrashReport
             Directory.CreateDirectory(dataFolder);
             var whose = ThrowerOf(crash) is { } mod ? $"In the code of the mod {mod}\n" : "";
             // Written from what the runtime knows of the error: its own class may throw when asked for its text.
-            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n");
+            File.AppendAllText(
+                file,
+                $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n",
+                Disk.Text
+            );
             return $"The details are in {file}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -297,9 +297,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it, or that
-    // puts its entries in the scene's own lists (a new entry, or one of the game's with its id changed) for the scene
-    // to load as it starts: an id that is another mod's own is not loaded, the owner keeps its table, and the log names
-    // the mod refused.
+    // puts its entries in the scene's own lists (a new entry, one of the game's with its id changed, or a group holding
+    // a table that is listed nowhere) for the scene to load as it starts: an id that is another mod's own is not loaded,
+    // the owner keeps its table, and the log names the mod refused.
     [Theory]
     [InlineData(
         "calls the loading",
@@ -310,6 +310,14 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         "changes the game's entries",
         "Tables.Add(Tables[0] with { tableId = \"victim_crate\" }); Tables.Add(mine); "
             + "Groups.Add(Groups[0] with { tableGroupId = \"victim_group\" });"
+    )]
+    [InlineData(
+        "brings a table in through a group",
+        "Tables.Add(mine); Groups.Add(new Norvane.Loot.TableGroupEntry(\"victim_group\", stray));"
+    )]
+    [InlineData(
+        "brings a table in through the game's group",
+        "Tables.Add(mine); Groups.Add(Groups[0] with { tableGroupId = \"victim_group\", tableGroup = stray });"
     )]
     public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
@@ -331,13 +339,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
                 + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
                 + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
+                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f) } }); "
                 + (inScene ? "" : "Norvane.Loot.LootRegistry.")
                 + load
                 + " } }",
             name: "Squat",
             init: inScene ? "Seen.Hook();" : ""
         );
-        StartApproved(["victim", "squat"], ["Mod 'squat' loads"]);
+        StartApproved(["victim", "squat"], ["Mod 'squat' loads", "is not listed on TableMaster"]);
         game.StartRun(choices => choices.skipIntro = true);
         if (!inScene)
             Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
@@ -380,7 +390,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
-    // names them: a refusal, a hook that threw; a mod whose name is its own is named plainly.
+    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw; a mod whose name is its
+    // own is named plainly.
     [Fact]
     public void The_log_names_two_mods_of_one_name_by_their_ids()
     {
@@ -389,8 +400,34 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
             + "throw new System.InvalidOperationException(\"jammed\"); }";
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
-            ModCompiler.WriteMod(ModsFolder, id, code, name: id == "solo" ? "Solo" : "Twin", init: "Seen.Hook();");
-        StartApproved(["twin_a", "twin_b", "solo"], ["jammed"]);
+        {
+            var folder = ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                code,
+                name: id == "solo" ? "Solo" : "Twin",
+                init: "Seen.Hook();"
+            );
+            WriteLoot(
+                folder,
+                "crate.json",
+                $$"""{ "tables": [ { "id": "{{id}}_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+            );
+            WriteLoot(folder, "bad.json", "{ not json");
+            var manifest = System.Xml.Linq.XDocument.Load(Path.Combine(folder, "manifest.xml"));
+            manifest.Root!.Add(
+                new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "ghost"))
+            );
+            manifest.Save(Path.Combine(folder, "manifest.xml"));
+        }
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost"]);
+        foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
+        {
+            game.AssertLogged($"Initialized: {named} v");
+            game.AssertLogged($"'{named}' requires 'ghost' which is not loaded/enabled.");
+            game.AssertLogged($"bad.json: invalid JSON, file skipped ({named})");
+            game.AssertLogged($"{named}: 2 loot file(s): 1 table(s)");
+        }
         game.StartRun(choices => choices.skipIntro = true);
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
             Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);

@@ -157,7 +157,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 
     // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
     // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
-    // Trap's.
+    // Trap's. A name that holds another found mod's id gets its own id beside it, whether or not that mod has started.
     [Fact]
     public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
     {
@@ -199,7 +199,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
         );
         Assert.Contains(lines, line =>
-            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx] has run for over a second")
+            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)] has run for over a second")
         );
     }
 

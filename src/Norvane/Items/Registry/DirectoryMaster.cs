@@ -24,7 +24,7 @@ public static partial class DirectoryMaster
         if (Mods.ModRunWatch.CurrentOwner is { } mod)
         {
             Debug.LogWarning(
-                $"[{Mods.ModStartWatch.LabelOf(mod)}] Its code asked to drop every catalogue of items; they are kept."
+                $"[{Mods.ModStartWatch.LogLabelOf(mod)}] Its code asked to drop every catalogue of items; they are kept."
             );
             return;
         }

@@ -199,7 +199,7 @@ public static partial class ModHelper
         if (name == own)
             return true;
         Debug.LogWarning(
-            $"[{ModLoader.LogLabel(ModLoader.NamedForTheLog(caller, own))}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
+            $"[{ModLoader.LogLabel(caller, own)}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
         );
         return false;
     }

@@ -182,7 +182,7 @@ public partial class ModLoader
         else if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest.Name)} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{manifest.ModVersion}"
         );
     }
 
@@ -300,7 +300,7 @@ public partial class ModLoader
             catch (Exception cleanup)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}{ThrownElsewhere(cleanup, manifest)}"
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest)}': {cleanup.Message}{ThrownElsewhere(cleanup, manifest)}"
                 );
             }
             return (failure, spoiled);

@@ -26,7 +26,7 @@ public partial class ModLoader
         if (CouldPassForAnother(plain))
             return true;
         var looks = LooksOf(plain);
-        foreach (var other in Mods)
+        foreach (var other in Found)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
                 && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))

@@ -52,7 +52,7 @@ public sealed class ModLog(ModManifest manifest)
         return false;
     }
 
-    static string Name(string id, string label) => $"{ModLoader.LogLabel(label)} ({id})";
+    static string Name(string id, string label) => $"{ModLoader.Escaped(label)} ({id})";
 
     // The mod's words stay on the one line they are given, under the name and the id of the mod whose code writes
     // them: no two mods share an id, so no mod passes for another, whatever its name or the manifest it hands over.

@@ -31,5 +31,5 @@ public static partial class ModStartWatch
         ModLoader.NamedForTheLog(IdOf(manifest), LabelOf(manifest));
 
     /// <summary>The mod's label as the game found it, as the log writes it: with its id where another's reads the same.</summary>
-    internal static string LogLabelOf(ModManifest manifest) => ModLoader.LogLabel(ShownLabelOf(manifest));
+    internal static string LogLabelOf(ModManifest manifest) => ModLoader.Escaped(ShownLabelOf(manifest));
 }

@@ -331,7 +331,7 @@ public static partial class ModStartWatch
     {
         if (took <= SlowCall)
             return;
-        var line = $"[{ModLoader.LogLabel(label)}] {what} took {took.TotalMilliseconds:0} ms";
+        var line = $"[{ModLoader.Escaped(label)}] {what} took {took.TotalMilliseconds:0} ms";
         if (Starting || itsStart)
             Engine.Diagnostics.Log.Info(line);
         else
