@@ -30,20 +30,22 @@ public class WaterMachineTests : MachineTest
     [InlineData("water_purifier", 20, 9000, "Your water purifier took 90 ml of dirt out of the water in your Jug")]
     [InlineData("water_purifier", 20, 9900, "Your water purifier had nothing left to take out of your Jug")]
     [InlineData("water_purifier", 2, 9000, "Your water purifier stood idle overnight")]
+    [InlineData("water_purifier", 20, 9899, "Your water purifier took less than 0.1 ml of dirt out of", 10_000)]
     [InlineData("moisture_farm", 100, null, "Your moisture farm collected 850 ml of water into your Jug overnight.")]
     [InlineData("evaporator", 20, 9000, "Your evaporator boiled 300 ml off the Jug overnight.")]
     public void The_morning_report_says_what_each_water_machine_did_in_the_night(
         string id,
         int charge,
         int? purity,
-        string says
+        string says,
+        int volume = 1_000_000
     )
     {
         var machine = Game.Stock(id);
         Battery(charge, MachineHelper.GetSlot(machine, 0));
         var jug = Game.Stock("water_jug", MachineHelper.GetSlot(machine, 2));
         if (purity is { } dirt)
-            AddWater(jug, WaterFeatureHelper.RUST_WATER_INDEX, 1_000_000, useRange: true, dirt, dirt);
+            AddWater(jug, WaterFeatureHelper.RUST_WATER_INDEX, volume, useRange: true, dirt, dirt);
 
         Game.PassAnEmptyDay();
 

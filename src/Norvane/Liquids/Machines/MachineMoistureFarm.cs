@@ -142,7 +142,7 @@ public static class MachineMoistureFarm
         MachineHelper.OnMachineActioned(machine, parts.Modules);
         NightLog.Cheer(
             "mech_nightlog_moisture_farm_collected",
-            (GetTotalVolume(container) - before) / 1000,
+            NightLog.Millilitres(GetTotalVolume(container) - before),
             container.GetDisplayName()
         );
     }

@@ -96,7 +96,7 @@ public static class MachinePurifier
         MachineHelper.TryDrawCyclePower(machine, parts.Battery);
         machine.SetTag(TOTAL_CONTAMINANT_REMOVED_TAG, removed);
         MachineHelper.OnMachineActioned(machine, parts.Modules);
-        NightLog.Cheer("mech_nightlog_purifier_cleaned", Invariant($"{removed / 1000f:0.#}"), name);
+        NightLog.Cheer("mech_nightlog_purifier_cleaned", NightLog.Millilitres(removed), name);
     }
 
     /// <summary>One night's cleaning. Answers the microlitres that became water.</summary>
