@@ -119,11 +119,16 @@ public sealed class SplashTextManager
         var ceiling = RoomCeiling();
         var rise = size.Y + StackGap;
         var head = drawn.YMax - size.Y / 2;
+        // Over a fighter at the edge of the room the words are drawn in from it, as far as they must.
+        var middle =
+            edges.Right - edges.Left < size.X + 2 * Margin
+                ? drawn.Center.X
+                : Math.Clamp(drawn.Center.X, edges.Left + size.X / 2 + Margin, edges.Right - size.X / 2 - Margin);
         // Over the head, or one more risen over that; else beside it, as high as over it or down the figure half a plate
         // at a time, the nearest the head first; else on the fighter's own body, from the head down.
         var over = Enumerable
             .Range(0, MostRisen)
-            .Select(step => new Vector2(drawn.Center.X, top + size.Y / 2 + step * rise))
+            .Select(step => new Vector2(middle, top + size.Y / 2 + step * rise))
             .ToList();
         var beside = Enumerable
             .Range(-2, 2 * MostRisen)
@@ -136,9 +141,7 @@ public sealed class SplashTextManager
                     new Vector2(drawn.X - BesideGap - size.X / 2, y),
                 }
             );
-        var onTheBody = Enumerable
-            .Range(0, MostRisen)
-            .Select(step => new Vector2(drawn.Center.X, head - step * rise / 2));
+        var onTheBody = Enumerable.Range(0, MostRisen).Select(step => new Vector2(middle, head - step * rise / 2));
         var place = over.Take(2)
             .Concat(beside)
             .Concat(over.Skip(2))
@@ -154,7 +157,7 @@ public sealed class SplashTextManager
             )
             .Select(footprint => (Rect?)footprint)
             .FirstOrDefault();
-        return place?.Center ?? ClearOfThoseOnShow(plate, new Vector2(drawn.Center.X, top + size.Y / 2));
+        return place?.Center ?? ClearOfThoseOnShow(plate, new Vector2(middle, top + size.Y / 2));
     }
 
     /// <summary>Screen pixels between a fighter's figure and the words beside it.</summary>
