@@ -313,6 +313,15 @@ public sealed class VoyageEscapeTests : IDisposable
             words.Y <= card.Y + 2 * pixel && words.YMax >= card.YMax - 2 * pixel,
             $"the words at {words} beside the card at {card} on {width} x {height}"
         );
+        // And the words filled only the top of that panel, over a bare strip as tall as six of their lines.
+        var lines = OverlayHandler.current.confirmation.Text.GetText();
+        var top = lines.rectangle.ScreenRect().YMax;
+        var bottom = top - lines.text.PreferredHeight * pixel;
+        var line = UISettings.current.fontHeight * pixel;
+        Assert.True(
+            words.YMax - top <= 2 * line && bottom - words.Y <= 2 * line,
+            $"the words from {top} down to {bottom} on a panel {words}, in lines {line} tall, on {width} x {height}"
+        );
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));

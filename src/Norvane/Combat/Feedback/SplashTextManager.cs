@@ -87,20 +87,115 @@ public sealed class SplashTextManager
     const float OverTheHead = 3;
 
     /// <summary>
-    /// Over the head of a fighter standing in the room, where they are drawn: round the middle of their card the words
-    /// lay on their face, and in a full room on the legs of the one in the rank below, and were read as his. A card
-    /// that is not a figure in a room has them round its middle.
+    /// By a fighter standing in the room, where they are drawn: round the middle of their card the words lay on their
+    /// face, and in a full room on the legs of the one in the rank below, and were read as his. A card that is not a
+    /// figure in a room has them round its middle.
     /// </summary>
     TreeNodeRender[] Over(GameItemElement card, string text, TextMode textmode, float size = 1)
     {
-        if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure })
-        {
-            var drawn = figure.ScreenRect();
-            var top = Math.Max(drawn.YMax, TurnArrowOver(drawn) ?? drawn.YMax);
-            return Show(new Vector2(drawn.Center.X, top), text, textmode, spread: 0, size: size, above: true);
-        }
+        if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure } fighter)
+            return Show(figure.ScreenRect().Center, text, textmode, spread: 0, size: size, by: fighter);
         return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
     }
+
+    /// <summary>
+    /// Where words of this size are read as said of the fighter: over their head, or beside it where that is taken.
+    /// Over the head of one in the lower rank of a close line-up they lay on the chest of the one above him, and over
+    /// one in the top rank they rose onto the station's strip along the top of the room. The first place, nearest the
+    /// head, that keeps off the other fighters, the strip, the turn's arrow and the words already on show, and lies
+    /// nearer this fighter than any other; over the head, risen clear of the words there, when there is none.
+    /// </summary>
+    static Vector2 ByTheFigure(TreeNodeRender plate, GameCharacterItem fighter, (float Left, float Right) edges)
+    {
+        var size = OnScreen(plate);
+        var drawn = fighter.characterBackground.rectangle.ScreenRect();
+        var arrow = TurnArrowOver(drawn);
+        var top = Math.Max(drawn.YMax, arrow?.YMax ?? drawn.YMax) + OverTheHead;
+        var others = OthersStanding(fighter);
+        var taken = others
+            .Concat(Instance.plates.Where(shown => !shown.rectangle.IsDestroyed).Select(Screen))
+            .Concat(TurnArrow() is { } pointer ? [pointer] : [])
+            .ToList();
+        var ceiling = RoomCeiling();
+        var rise = size.Y + StackGap;
+        var head = drawn.YMax - size.Y / 2;
+        // Over a fighter at the edge of the room the words are drawn in from it, as far as they must.
+        var middle =
+            edges.Right - edges.Left < size.X + 2 * Margin
+                ? drawn.Center.X
+                : Math.Clamp(drawn.Center.X, edges.Left + size.X / 2 + Margin, edges.Right - size.X / 2 - Margin);
+        // Over the head, or one more risen over that; else beside it, as high as over it or down the figure half a plate
+        // at a time, the nearest the head first; else on the fighter's own body, from the head down.
+        var over = Enumerable
+            .Range(0, MostRisen)
+            .Select(step => new Vector2(middle, top + size.Y / 2 + step * rise))
+            .ToList();
+        var beside = Enumerable
+            .Range(-2, 2 * MostRisen)
+            .OrderBy(Math.Abs)
+            .Select(step => head - step * rise / 2)
+            .SelectMany(y =>
+                new[]
+                {
+                    new Vector2(drawn.XMax + BesideGap + size.X / 2, y),
+                    new Vector2(drawn.X - BesideGap - size.X / 2, y),
+                }
+            );
+        var onTheBody = Enumerable.Range(0, MostRisen).Select(step => new Vector2(middle, head - step * rise / 2));
+        var place = over.Take(2)
+            .Concat(beside)
+            .Concat(over.Skip(2))
+            .Concat(onTheBody)
+            .Select(centre => new Rect(centre - size / 2, size))
+            .Where(footprint =>
+                footprint.X >= edges.Left
+                && footprint.XMax <= edges.Right
+                && footprint.YMax <= ceiling
+                && footprint.Y >= drawn.Y
+                && !taken.Any(footprint.Overlaps)
+                && others.All(other => Apart(footprint, drawn) < Apart(footprint, other))
+            )
+            .Select(footprint => (Rect?)footprint)
+            .FirstOrDefault();
+        return place?.Center ?? ClearOfThoseOnShow(plate, new Vector2(middle, top + size.Y / 2));
+    }
+
+    /// <summary>Screen pixels between a fighter's figure and the words beside it.</summary>
+    const float BesideGap = 4;
+
+    /// <summary>The figures of the fighters of both sides still on their feet in the room, but this one.</summary>
+    static List<Rect> OthersStanding(GameCharacterItem fighter) =>
+        GameMaster.InstanceOrNull?.raidManager is not { } raid
+            ? []
+            :
+            [
+                .. raid
+                    .playerParty.GetCharacterItems()
+                    .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
+                    .Where(other =>
+                        other != fighter
+                        && !other.isDead
+                        && !other.isCard
+                        && other.characterBackground.rectangle.ActiveInHierarchy
+                    )
+                    .Select(other => other.characterBackground.rectangle.ScreenRect()),
+            ];
+
+    /// <summary>The foot of the station's strip along the top of the room; no ceiling away from a boarded station.</summary>
+    static float RoomCeiling() =>
+        GameMaster.InstanceOrNull?.raidScene is { isActive: true } scene
+            ? scene.topBarWindow.outsideBorder.rectangle.ScreenRect().Y
+            : float.MaxValue;
+
+    /// <summary>How far apart two rectangles of the screen lie, 0 where they touch.</summary>
+    static float Apart(Rect one, Rect other)
+    {
+        var across = Math.Max(0, Math.Max(one.X - other.XMax, other.X - one.XMax));
+        var up = Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax));
+        return MathF.Sqrt(across * across + up * up);
+    }
+
+    static Rect Screen(TreeNodeRender node) => node.rectangle.ScreenRect();
 
     /// <summary>
     /// How much bigger than the words around it a hit's or a heal's figure stands over a fighter: in the same small
@@ -115,14 +210,18 @@ public sealed class SplashTextManager
     /// The top of the arrow that points at the one whose turn it is, when it stands over this figure: the words over
     /// their head lay under it, and it cut "Charlotte's Turn" in two.
     /// </summary>
-    static float? TurnArrowOver(Rect figure) =>
-        GameMaster.InstanceOrNull?.raidScene
-            is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
-        && arrow.ScreenRect() is var pointer
+    static Rect? TurnArrowOver(Rect figure) =>
+        TurnArrow() is { } pointer
         && pointer.XMax > figure.X
         && pointer.X < figure.XMax
         && pointer.Y <= figure.YMax + pointer.Height
-            ? pointer.YMax
+            ? pointer
+            : null;
+
+    static Rect? TurnArrow() =>
+        GameMaster.InstanceOrNull?.raidScene
+            is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
+            ? arrow.ScreenRect()
             : null;
 
     /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
@@ -244,7 +343,7 @@ public sealed class SplashTextManager
         (float Left, float Right)? within = null,
         int spread = Spread,
         float size = 1,
-        bool above = false
+        GameCharacterItem? by = null
     )
     {
         var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
@@ -254,15 +353,10 @@ public sealed class SplashTextManager
         var main = Text(text, size);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
-        anchor = Within(
-            main,
-            anchor,
-            within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
-        );
+        var edges = within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        anchor = Within(main, anchor, edges);
         var plate = Backing(main, under: shadows[0]);
-        if (above)
-            anchor.Y += OnScreen(plate).Y / 2 + OverTheHead;
-        anchor = ClearOfThoseOnShow(plate, anchor);
+        anchor = by is null ? ClearOfThoseOnShow(plate, anchor) : ByTheFigure(plate, by, edges);
         Place(plate, anchor);
         Instance.plates.Add(plate);
         Place(shadows[0], anchor + new Vector2(-2, 2));

@@ -35,7 +35,8 @@ public sealed partial class OverlayHandler
         string no = "Cancel",
         ButtonElement.Color yesColor = ButtonElement.Color.Green,
         ButtonElement.Color noColor = ButtonElement.Color.Red,
-        string? picture = null
+        string? picture = null,
+        (int Widest, Func<int, RichText> At)? brokenAt = null
     )
     {
         var decline = HideConfirmation + noAction;
@@ -49,6 +50,9 @@ public sealed partial class OverlayHandler
             confirmPictureFrame.handler.rectangle.SetActive(false);
         else
             FrameThePicture(picture);
+        confirmTextElement.SetPadding(TooltipPadding, TooltipPadding, TooltipPadding, TooltipPadding);
+        if (picture is not null && brokenAt is { } lines)
+            FillBesideThePicture(lines.Widest, lines.At);
         BesideThePicture(picture is not null);
         confirmBodyElement.Validate();
         confirmYesNoElement.Validate();
@@ -78,6 +82,29 @@ public sealed partial class OverlayHandler
     {
         confirmTextElement.canResize = picture;
         confirmTextElement.ResizePixels(confirmTextElement.widthPixels, picture ? confirmPictureFrame.heightPixels : 0);
+    }
+
+    /// <summary>
+    /// The words broken at the narrowest lines, from the widest given down to half as wide, at which they still stand
+    /// within the height of the picture beside them: at a fixed width the end of a voyage filled only the top of its
+    /// panel, over a bare strip as tall as six of its lines.
+    /// </summary>
+    void FillBesideThePicture(int widest, Func<int, RichText> brokenAt)
+    {
+        confirmTextElement.canResize = false;
+        RichText? fits = null;
+        for (var width = widest; width >= widest / 2; width--)
+        {
+            var text = brokenAt(width);
+            confirmTextElement.SetRichText(text);
+            if (confirmTextElement.heightPixels > confirmPictureFrame.heightPixels)
+                break;
+            fits = text;
+        }
+        confirmTextElement.SetRichText(fits ?? brokenAt(widest));
+        // What a line less leaves is shared above and below them.
+        var spare = Math.Max(0, confirmPictureFrame.heightPixels - confirmTextElement.heightPixels);
+        confirmTextElement.SetPadding(TooltipPadding, TooltipPadding, TooltipPadding + spare / 2, TooltipPadding);
     }
 
     void BuildConfirmation()

@@ -23,11 +23,12 @@ public class FloatingTextPlaceTests
 
     // In a room of three crew and three pirates the damage over Benjamin floated over Daniel's legs, his bleeding's
     // "Buffed x3" over Charlotte's face and a pirate's turn across his body, and the words said at once lay over each
-    // other: a player could not tell who had been hit.
+    // other: a player could not tell who had been hit. Over the head of one in the lower rank they lay on the chest of
+    // the one above him, and over one in the top rank they rose onto the station's strip.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void Words_said_of_a_fighter_float_over_their_head_and_clear_of_each_other(int width, int height)
+    public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(int width, int height)
     {
         using var boarding = new Boarding();
         boarding.game.Step(60);
@@ -48,45 +49,62 @@ public class FloatingTextPlaceTests
         boarding.game.Step(60);
         SplashTextManager.Instance.TakeAwayAll();
 
-        var said = new List<(GameCharacterItem Over, string Words)>();
-        foreach (var fighter in crew.Concat(pirates))
-            said.AddRange([(fighter, "11"), (fighter, $"{fighter.name}'s Turn"), (fighter, "Buffed x3")]);
-        // A fall: the last two words said of one who dies.
-        said.AddRange([(crew[0], "Death's Door"), (crew[0], "Died")]);
-        var plates = new List<(GameCharacterItem Over, string Words, Rect Plate)>();
-        foreach (var (over, words) in said)
-        {
-            SplashTextManager.Instance.DisplayFloatText(over, words, SplashTextManager.TextMode.Damage);
-            plates.Add((over, words, Plates()[^1]));
-        }
-
-        foreach (var (over, words, plate) in plates)
-        {
-            var figure = Figure(over);
-            Assert.True(
-                plate.Center.X >= figure.X && plate.Center.X <= figure.XMax,
-                $"\"{words}\" at {plate}, not over {over.name} at {figure}"
-            );
-            // Screen space runs upward: over the head is above the figure's top.
-            Assert.True(
-                plate.Y >= figure.YMax - figure.Height / 8,
-                $"\"{words}\" at {plate} on {over.name} at {figure}"
-            );
-        }
-        // The arrow over the one whose turn it is lay across the middle of "Charlotte's Turn".
+        var strip = GameMaster.current.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect();
         var arrow = GameMaster.current.raidScene.selectArrow.rectangle;
         Assert.True(arrow.ActiveInHierarchy, "no arrow over the one whose turn it is");
-        Assert.All(plates, said =>
-            Assert.False(
-                said.Plate.Overlaps(arrow.ScreenRect()),
-                $"\"{said.Words}\" at {said.Plate} under the arrow at {arrow.ScreenRect()}"
-            )
-        );
-        for (var i = 0; i < plates.Count; i++)
-        for (var j = i + 1; j < plates.Count; j++)
-            Assert.False(
-                plates[i].Plate.Overlaps(plates[j].Plate),
-                $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
-            );
+        var everyone = crew.Concat(pirates).ToArray();
+        // What is said of one fighter at once, in the order it is said: their turn named; a critical hit; the last two
+        // words said of one who falls.
+        var saidAtOnce = new[] { new[] { "'s Turn" }, ["24", "Critical!"], ["Death's Door", "Died"] };
+        foreach (var (fighter, said) in everyone.SelectMany(fighter => saidAtOnce.Select(said => (fighter, said))))
+        {
+            SplashTextManager.Instance.TakeAwayAll();
+            var plates = new List<(string Words, Rect Plate)>();
+            foreach (var words in said)
+            {
+                if (words == "'s Turn")
+                    SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + words);
+                else
+                    SplashTextManager.Instance.DisplayFloatText(fighter, words, SplashTextManager.TextMode.Damage);
+                plates.Add((words, Plates()[^1]));
+            }
+
+            var figure = Figure(fighter);
+            foreach (var (words, plate) in plates)
+            {
+                foreach (var other in everyone.Where(other => other != fighter))
+                {
+                    Assert.False(
+                        plate.Overlaps(Figure(other)),
+                        $"\"{words}\" said of {fighter.name} at {plate} lies on {other.name} at {Figure(other)}"
+                    );
+                    Assert.True(
+                        Apart(plate, figure) < Apart(plate, Figure(other)),
+                        $"\"{words}\" at {plate} nearer {other.name} than {fighter.name} at {figure}"
+                    );
+                }
+                Assert.True(
+                    Apart(plate, figure) <= figure.Height / 2,
+                    $"\"{words}\" at {plate} far from {fighter.name} at {figure}"
+                );
+                // Screen space runs upward: the room ends under the station's strip along the top.
+                Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
+                Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
+            }
+            for (var i = 0; i < plates.Count; i++)
+            for (var j = i + 1; j < plates.Count; j++)
+                Assert.False(
+                    plates[i].Plate.Overlaps(plates[j].Plate),
+                    $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
+                );
+        }
+    }
+
+    /// <summary>How far apart two rectangles of the screen lie, 0 where they touch.</summary>
+    static float Apart(Rect one, Rect other)
+    {
+        var across = Math.Max(0, Math.Max(one.X - other.XMax, other.X - one.XMax));
+        var up = Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax));
+        return MathF.Sqrt(across * across + up * up);
     }
 }
