@@ -187,17 +187,40 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
         );
         var tries =
-            "public static class Seen { public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + (editor?.Ui is null ? \"\" : \" window\") + (editor?.Data is null ? \"\" : \" book\"); } "
+            "public static class Seen { static string Got(string what, object got) => got is null or 0 ? \"\" : \" \" + what; "
+            + "public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + Got(\"window\", editor?.Ui) + Got(\"book\", editor?.Data) "
+            + "+ Got(\"page\", editor?.CurrentPageData) + Got(\"elements\", editor?.EditableElements().Count) + Got(\"element\", editor?.FromKey(\"page/0/0\")) + Got(\"picked\", editor?.Selection.Count) "
+            + "+ Got(\"steps\", editor?.History.UndoCount) + Got(\"overlay\", editor?.Overlay); } "
+            + "public static string Template() => \"none\" + Got(\"template\", Norvane.Paper.PaperEditor.Instance.EditingTemplateData); "
+            + "public static string Deface() { var editor = Norvane.Paper.PaperEditor.Instance; foreach (var element in editor.EditableElements()) element.text = \"Defaced\"; editor.Commit(\"defaced\", true); editor.SetItem(null); editor.SetTitle(\"Defaced\"); editor.StopEditing(); return \"\"; } "
             + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
             + "static string Made(System.Func<Norvane.Items.GameItem> make) { try { return make().GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } "
-            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true))); }";
-        StartSnoopAndAdapter(tries);
+            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true)), Made(() => Norvane.Items.DirectoryMaster.Create<Norvane.Items.GameItem>(\"victim_leaflet\"))); }";
+        // The mod's own book names the other's item: the item is still the other's.
+        StartSnoopAndAdapter(
+            tries,
+            snoopsBook: """{ "id": "aaa", "pages": [], "item": { "id": "victim_leaflet", "name": "Snoops own" } }"""
+        );
+        game.Allow("Its item 'victim_leaflet' is not added");
         string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
 
         var editor = PaperEditor.Ensure()!;
-        editor.Edit(PaperBookRegistry.Get("victim:leaflet"));
+        var book = PaperBookRegistry.Get("victim:leaflet")!;
+        editor.Edit(book);
         game.Step();
-        Assert.Equal(("none", "victim:leaflet window book"), (Said("snoop", "Editing"), Said("adapter", "Editing")));
+        editor.Select(editor.EditableElements()[0], add: false);
+        editor.Nudge(1, 0);
+        Assert.Equal(
+            ("none", "victim:leaflet window book page elements element picked steps overlay"),
+            (Said("snoop", "Editing"), Said("adapter", "Editing"))
+        );
+        editor.EditTemplate(PaperStarters.BuiltInTemplateIds()[0]);
+        Assert.Equal(("none", "none template"), (Said("snoop", "Template"), Said("adapter", "Template")));
+        editor.StopEditingTemplate(select: false);
+        var before = PaperJson.Serialize(book.data!);
+        Said("snoop", "Deface");
+        Assert.Equal(before, PaperJson.Serialize(book.data!));
+        Assert.True(editor.IsEditing && editor.Dirty, "the other mod ended the editing of the book");
         game.Allow("[PaperUI] Cannot write");
         Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
         {
@@ -218,7 +241,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            ("refused,refused,refused", "leaflet,leaflet,leaflet"),
+            ("refused,refused,refused,refused", "leaflet,leaflet,leaflet,leaflet"),
             (Said("snoop", "Spawn"), Said("adapter", "Spawn"))
         );
         foreach (var refused in (string[])["is not handed over", "is not made into an item"])
@@ -462,9 +485,14 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     }
 
     // The same code in two mods beside the victim: one that does not name it among those it needs, one that does.
-    void StartSnoopAndAdapter(string code)
+    void StartSnoopAndAdapter(string code, string? snoopsBook = null)
     {
-        ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        var snoop = ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        if (snoopsBook is not null)
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(snoop, "Books")).FullName, "aaa.json"),
+                snoopsBook
+            );
         var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", code), "manifest.xml");
         var needs = System.Xml.Linq.XDocument.Load(adapter);
         needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
