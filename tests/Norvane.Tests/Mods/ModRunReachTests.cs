@@ -113,7 +113,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
             "{ var n = Window().Node; n.SetActive(false); return n.ActiveSelf; }",
-            // ...and the window, or the part of it that tells the book, taken down.
+            // ...and the window gutted, its insides and its other parts taken down, to leave a shell that counts as open.
+            "{ var n = Window().Node; var inside = n.Children.Count; n.DestroyChildren(); foreach (var part in System.Linq.Enumerable.ToList(n.Components)) if (part is not Norvane.Paper.PaperUIPanel) part.Destroy(); return inside != n.Children.Count || System.Linq.Enumerable.Any(n.Components, part => part.IsDestroyed); }",
+            // ...or the window, or the part of it that tells the book, taken down.
             "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
@@ -139,7 +141,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none reached none none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none none none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
@@ -166,7 +168,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached reached none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
