@@ -41,9 +41,13 @@ public abstract class Component
     internal bool WantsUpdates => isRunning && !IsDestroyed;
 
     /// <summary>Removes this component alone, at the frame's end. <see cref="Node.Destroy"/> removes the whole node.</summary>
+    /// <remarks>
+    /// This component, or another on the node, may keep the code running now from it, as from the node's own
+    /// destruction; then it stays.
+    /// </remarks>
     public void Destroy()
     {
-        if (IsDestroyed || KeepsFromDestroying())
+        if (IsDestroyed || KeepsFromDestroying() || node is { } owner && owner.KeptWhole(except: this))
             return;
         IsRemoved = true;
         Lifecycle.Condemn(this);

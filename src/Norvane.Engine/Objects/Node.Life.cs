@@ -59,6 +59,8 @@ public sealed partial class Node
     /// <remarks>A component below may keep the code running now from it; then nothing is taken down.</remarks>
     public void DestroyChildren()
     {
+        if (KeptWhole(except: null))
+            return;
         foreach (var child in children)
             if (!child.IsDestroyed && child.KeptFromDestroying())
                 return;
@@ -79,11 +81,22 @@ public sealed partial class Node
         Unlink();
     }
 
-    private bool KeptFromDestroying()
+    /// <summary>
+    /// Whether a component of this node (other than the one named) keeps the code running now from taking the node
+    /// apart: its children, or its other components, as if the node itself were taken down.
+    /// </summary>
+    internal bool KeptWhole(Component? except)
     {
         foreach (var component in components)
-            if (!component.IsDestroyed && component.KeepsFromDestroying())
+            if (component != except && !component.IsDestroyed && component.KeepsFromDestroying())
                 return true;
+        return false;
+    }
+
+    private bool KeptFromDestroying()
+    {
+        if (KeptWhole(except: null))
+            return true;
         foreach (var child in children)
             if (!child.IsDestroyed && child.KeptFromDestroying())
                 return true;

@@ -113,7 +113,9 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
             "{ var n = Window().Node; n.SetActive(false); return n.ActiveSelf; }",
-            // ...and the window, or the part of it that tells the book, taken down.
+            // ...and the window gutted, its insides and its other parts taken down, to leave a shell that counts as open.
+            "{ var n = Window().Node; var inside = n.Children.Count; n.DestroyChildren(); foreach (var part in System.Linq.Enumerable.ToList(n.Components)) if (part is not Norvane.Paper.PaperUIPanel) part.Destroy(); return inside != n.Children.Count || System.Linq.Enumerable.Any(n.Components, part => part.IsDestroyed); }",
+            // ...or the window, or the part of it that tells the book, taken down.
             "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
@@ -139,7 +141,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none reached none none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none none none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
@@ -166,7 +168,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached reached none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
@@ -187,17 +189,40 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
         );
         var tries =
-            "public static class Seen { public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + (editor?.Ui is null ? \"\" : \" window\") + (editor?.Data is null ? \"\" : \" book\"); } "
+            "public static class Seen { static string Got(string what, object got) => got is null or 0 ? \"\" : \" \" + what; "
+            + "public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + Got(\"window\", editor?.Ui) + Got(\"book\", editor?.Data) "
+            + "+ Got(\"page\", editor?.CurrentPageData) + Got(\"elements\", editor?.EditableElements().Count) + Got(\"element\", editor?.FromKey(\"page/0/0\")) + Got(\"picked\", editor?.Selection.Count) "
+            + "+ Got(\"steps\", editor?.History.UndoCount) + Got(\"overlay\", editor?.Overlay); } "
+            + "public static string Template() => \"none\" + Got(\"template\", Norvane.Paper.PaperEditor.Instance.EditingTemplateData); "
+            + "public static string Deface() { var editor = Norvane.Paper.PaperEditor.Instance; foreach (var element in editor.EditableElements()) element.text = \"Defaced\"; editor.Commit(\"defaced\", true); editor.SetItem(null); editor.SetTitle(\"Defaced\"); editor.StopEditing(); return \"\"; } "
             + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
             + "static string Made(System.Func<Norvane.Items.GameItem> make) { try { return make().GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } "
-            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true))); }";
-        StartSnoopAndAdapter(tries);
+            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true)), Made(() => Norvane.Items.DirectoryMaster.Create<Norvane.Items.GameItem>(\"victim_leaflet\"))); }";
+        // The mod's own book names the other's item: the item is still the other's.
+        StartSnoopAndAdapter(
+            tries,
+            snoopsBook: """{ "id": "aaa", "pages": [], "item": { "id": "victim_leaflet", "name": "Snoops own" } }"""
+        );
+        game.Allow("Its item 'victim_leaflet' is not added");
         string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
 
         var editor = PaperEditor.Ensure()!;
-        editor.Edit(PaperBookRegistry.Get("victim:leaflet"));
+        var book = PaperBookRegistry.Get("victim:leaflet")!;
+        editor.Edit(book);
         game.Step();
-        Assert.Equal(("none", "victim:leaflet window book"), (Said("snoop", "Editing"), Said("adapter", "Editing")));
+        editor.Select(editor.EditableElements()[0], add: false);
+        editor.Nudge(1, 0);
+        Assert.Equal(
+            ("none", "victim:leaflet window book page elements element picked steps overlay"),
+            (Said("snoop", "Editing"), Said("adapter", "Editing"))
+        );
+        editor.EditTemplate(PaperStarters.BuiltInTemplateIds()[0]);
+        Assert.Equal(("none", "none template"), (Said("snoop", "Template"), Said("adapter", "Template")));
+        editor.StopEditingTemplate(select: false);
+        var before = PaperJson.Serialize(book.data!);
+        Said("snoop", "Deface");
+        Assert.Equal(before, PaperJson.Serialize(book.data!));
+        Assert.True(editor.IsEditing && editor.Dirty, "the other mod ended the editing of the book");
         game.Allow("[PaperUI] Cannot write");
         Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
         {
@@ -218,7 +243,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            ("refused,refused,refused", "leaflet,leaflet,leaflet"),
+            ("refused,refused,refused,refused", "leaflet,leaflet,leaflet,leaflet"),
             (Said("snoop", "Spawn"), Said("adapter", "Spawn"))
         );
         foreach (var refused in (string[])["is not handed over", "is not made into an item"])
@@ -462,9 +487,14 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     }
 
     // The same code in two mods beside the victim: one that does not name it among those it needs, one that does.
-    void StartSnoopAndAdapter(string code)
+    void StartSnoopAndAdapter(string code, string? snoopsBook = null)
     {
-        ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        var snoop = ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        if (snoopsBook is not null)
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(snoop, "Books")).FullName, "aaa.json"),
+                snoopsBook
+            );
         var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", code), "manifest.xml");
         var needs = System.Xml.Linq.XDocument.Load(adapter);
         needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));

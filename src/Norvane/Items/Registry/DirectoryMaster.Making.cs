@@ -9,8 +9,6 @@ public static partial class DirectoryMaster
     /// </exception>
     public static GameItem Item(string? identifier, bool isOwned)
     {
-        if (Paper.PaperBookRegistry.KeptFromItem(identifier))
-            throw new UnauthorizedAccessException($"the item '{identifier}' is the item of another mod's book");
         if (Emptied(Create<GameItem>(identifier), nameof(GameItem), identifier) is not { } item)
             return Placeholder(identifier, ItemDirectory.CreateEmptyItem);
 

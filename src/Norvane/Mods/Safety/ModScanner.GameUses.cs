@@ -36,6 +36,13 @@ public static partial class ModScanner
         // reads through the other, and changes it for the game.
         readonly Dictionary<string, HashSet<(string Key, string Where)>> passesOn = new(StringComparer.Ordinal);
 
+        // The game's methods that ask the mod system whether the code running now may act for another mod (hand it that
+        // mod's book, close its window, make its item): a patch on one forces the answer.
+        readonly HashSet<string> holdsToOwn = new(StringComparer.Ordinal);
+
+        // For each of the game's methods, the game's methods whose answer it gives back as it stands.
+        readonly Dictionary<string, HashSet<(string Key, string Where)>> answersWith = new(StringComparer.Ordinal);
+
         // The classes of the game's calls repeat endlessly: each is judged once.
         readonly Dictionary<string, string?> ownerCapabilities = new(StringComparer.Ordinal);
 
@@ -49,6 +56,28 @@ public static partial class ModScanner
         public static string KeyOf(MethodDefinition method) => $"{method.FullName}`{method.GenericParameters.Count}";
 
         static string Where(MethodDefinition method) => $"{method.DeclaringType.FullName}.{method.Name}";
+
+        static bool IsActingCheck(MethodReference called) =>
+            called.DeclaringType.FullName == typeof(ModLoader).FullName
+            && called.Name is nameof(ModLoader.KeptFromActingFor) or nameof(ModLoader.MayActFor);
+
+        /// <summary>
+        /// The game's method that holds a mod to acting for itself by the method: the method asks the mod system itself,
+        /// gives back the answer of one that asks, or the game hands what it gives back to one that asks, as the book it
+        /// is about to hand over or refuse.
+        /// </summary>
+        public string? HoldsToOwn(MethodDefinition method)
+        {
+            var key = KeyOf(method);
+            if (holdsToOwn.Contains(key))
+                return Where(method);
+            IEnumerable<(string Key, string Where)> around =
+            [
+                .. answersWith.TryGetValue(key, out var answers) ? answers : [],
+                .. handedTo.TryGetValue(key, out var handed) ? handed : [],
+            ];
+            return around.FirstOrDefault(each => holdsToOwn.Contains(each.Key)).Where;
+        }
 
         void Read(ModuleDefinition module, MethodDefinition method)
         {
@@ -69,6 +98,8 @@ public static partial class ModScanner
                 if (instructions[at].Operand is not MethodReference called)
                     continue;
                 found.UnionWith(GameCallCapabilities(called, ownerCapabilities));
+                if (IsActingCheck(called))
+                    holdsToOwn.Add(KeyOf(method));
                 if (OwnMethod(module, called) is { } callee)
                 {
                     var key = KeyOf(callee);
@@ -99,6 +130,9 @@ public static partial class ModScanner
                     continue;
                 branchTargets ??= BranchTargets(instructions);
                 var producer = Pass.FindProducer(instructions, at, 0, 1, branchTargets);
+                if (producer is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called })
+                    if (OwnMethod(module, called) is { } callee && callee != method)
+                        Link(answersWith, source: method, to: callee);
                 foreach (var source in PassedOn(module, instructions, producer, branchTargets, depth: 0))
                     if (source != method)
                         Link(passesOn, source: method, to: source);
@@ -518,6 +552,12 @@ public static partial class ModScanner
                     is { } screen
             )
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {type.FullName}.{member}, which {screen} builds with");
+            if (methods.Select(uses.HoldsToOwn).FirstOrDefault(found => found is not null) is { } holds)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{what} on {type.FullName}.{member}, with which {holds} holds a mod to acting for itself"
+                );
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
             foreach (

@@ -18,7 +18,7 @@ public sealed partial class PaperEditor
             SetStatus("Load a save first: paper books live on the store scene's paper canvas.");
             return;
         }
-        if (Editing == entry && EditingUi is { IsAlive: true })
+        if (KeptFromSession || Editing == entry && EditingUi is { IsAlive: true })
             return;
         StopEditing();
 
@@ -50,8 +50,14 @@ public sealed partial class PaperEditor
         SetStatus(status);
     }
 
+    // A mod's code kept from the book being edited neither ends its session nor starts another in its place: the
+    // changes not yet written would be dropped.
+    private bool KeptFromSession => editing is not null && Editing is null;
+
     public void StopEditing()
     {
+        if (KeptFromSession)
+            return;
         if (EditingUi is { } ui)
         {
             ui.Rebuilt -= OnUiRebuilt;

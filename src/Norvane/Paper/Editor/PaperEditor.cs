@@ -18,7 +18,8 @@ public sealed partial class PaperEditor : Component
     /// <summary>What was copied last, in any book; it outlives the session.</summary>
     public static readonly List<PaperElementData> clipboard = [];
 
-    public List<PaperElementData> Selection { get; } = [];
+    /// <summary>The elements picked in the book being edited; none for a mod's code when it is another mod's.</summary>
+    public List<PaperElementData> Selection => HandedOver(selection) ?? [];
     public int ActiveTab;
     public bool snapToGrid = true;
     public bool snapToElements = true;
@@ -28,25 +29,49 @@ public sealed partial class PaperEditor : Component
     public float editorZoom = 1;
     public bool inspectMode;
 
-    /// <summary>The book being edited, as the game's own code asks for it.</summary>
-    internal PaperBookRegistry.Entry? Editing { get; private set; }
+    /// <summary>
+    /// The book being edited. Every member of the editor reads the book through this, its window, its overlay, its
+    /// picked elements and its undo steps: none of them hands a mod's code another mod's book, which the mod does not
+    /// need, to read or to change.
+    /// </summary>
+    internal PaperBookRegistry.Entry? Editing
+    {
+        get => HandedOver(editing);
+        private set => editing = value;
+    }
 
     /// <summary>The book being edited; none for a mod's code when it is another mod's, which that mod does not need.</summary>
     public PaperBookRegistry.Entry? Entry => PaperBookRegistry.HandedOver(Editing);
 
-    /// <summary>The window of the book being edited, as the game's own code asks for it.</summary>
-    internal PaperUI? EditingUi { get; private set; }
+    /// <summary>The window of the book being edited.</summary>
+    internal PaperUI? EditingUi
+    {
+        get => HandedOver(editingUi);
+        private set => editingUi = value;
+    }
 
     /// <summary>The window of the book being edited; none for a mod's code when the book is another mod's.</summary>
-    public PaperUI? Ui => HandedOver(EditingUi);
-    public PaperEditorOverlay? Overlay { get; private set; }
-    public PaperEditorHistory History { get; } = new();
+    public PaperUI? Ui => EditingUi;
+
+    public PaperEditorOverlay? Overlay
+    {
+        get => HandedOver(overlay);
+        private set => overlay = value;
+    }
+
+    /// <summary>The undo steps of the book being edited; a mod's code kept from the book gets a history of its own.</summary>
+    public PaperEditorHistory History => HandedOver(history) ?? new();
     public string? EditingTemplate { get; private set; }
     public string Status { get; private set; } = "";
 
     /// <summary>Whatever the window shows may have changed.</summary>
     public event Action? Changed;
 
+    private PaperBookRegistry.Entry? editing;
+    private PaperUI? editingUi;
+    private PaperEditorOverlay? overlay;
+    private readonly PaperEditorHistory history = new();
+    private readonly List<PaperElementData> selection = [];
     private bool dirty;
     private float dirtyTimer;
     private float watchTimer = WATCH_INTERVAL;
@@ -58,18 +83,21 @@ public sealed partial class PaperEditor : Component
     private bool stopNextUpdate;
     private bool focused;
 
-    internal PaperBookData? EditingData => Editing?.data;
+    internal PaperBookData? EditingData => HandedOver(editing?.data);
 
     /// <summary>The book being edited, as it stands; none for a mod's code when it is another mod's.</summary>
-    public PaperBookData? Data => HandedOver(EditingData);
+    public PaperBookData? Data => EditingData;
     public bool IsEditing => Editing?.data is not null && EditingUi is { IsAlive: true };
     public bool Dirty => dirty;
     public bool Focused => focused;
 
     // What belongs to the book being edited goes to a mod's code only with the book itself.
-    private PaperUI? HandedOver(PaperUI? ui) => Entry is null ? null : ui;
-
-    private PaperBookData? HandedOver(PaperBookData? data) => Entry is null ? null : data;
+    private T? HandedOver<T>(T? part)
+        where T : class =>
+        editing is { } book
+        && Mods.ModLoader.KeptFromActingFor($"Its book '{book.fullId}' is not handed over", book.modId)
+            ? null
+            : part;
 
     public PaperPageData? CurrentPageData => EditingUi is null ? null : EditingData?.GetPage(EditingUi.CurrentPage);
 

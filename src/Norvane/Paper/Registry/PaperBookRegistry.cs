@@ -125,11 +125,16 @@ public static partial class PaperBookRegistry
 
     /// <summary>
     /// Whether the code running now is kept from making the item of that id: it is the item of another mod's book,
-    /// which the mod whose code asks does not name among those it needs. A refusal is logged, naming both.
+    /// which the mod whose code asks does not name among those it needs. The book is the one whose item the catalogue
+    /// holds under that id, whatever other book names the same id. A refusal is logged, naming both.
     /// </summary>
     internal static bool KeptFromItem(string? itemId) =>
         !string.IsNullOrEmpty(itemId)
-        && table.Values.FirstOrDefault(entry => entry.data?.item?.id == itemId) is { } book
+        && (
+            table.Values.FirstOrDefault(entry => entry.registeredItemId == itemId)
+            ?? table.Values.FirstOrDefault(entry => entry.data?.item?.id == itemId)
+        )
+            is { } book
         && Mods.ModLoader.KeptFromActingFor($"Its book '{book.fullId}' is not made into an item", book.modId);
 
     internal static string? SplitMod(string fullId) =>
