@@ -50,7 +50,11 @@ public sealed partial class OverlayHandler
             confirmPictureFrame.handler.rectangle.SetActive(false);
         else
             FrameThePicture(picture);
-        confirmTextElement.SetPadding(TooltipPadding, TooltipPadding, TooltipPadding, TooltipPadding);
+        // The room a picture's box made above its words is given back, and the box's own padding (the voyage's
+        // glass keeps a letter clear each side) kept.
+        if (paddingBeforeFill is { } plain)
+            confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top, plain.Bottom);
+        paddingBeforeFill = null;
         if (picture is not null && brokenAt is { } lines)
             FillBesideThePicture(lines.Widest, lines.At);
         BesideThePicture(picture is not null);
@@ -84,6 +88,9 @@ public sealed partial class OverlayHandler
         confirmTextElement.ResizePixels(confirmTextElement.widthPixels, picture ? confirmPictureFrame.heightPixels : 0);
     }
 
+    // What the words stood in before a picture's box shared its spare height above and below them.
+    (int Left, int Right, int Top, int Bottom)? paddingBeforeFill;
+
     /// <summary>
     /// The words broken at the narrowest lines, from the widest given down to half as wide, at which they still stand
     /// within the height of the picture beside them: at a fixed width the end of a voyage filled only the top of its
@@ -91,6 +98,13 @@ public sealed partial class OverlayHandler
     /// </summary>
     void FillBesideThePicture(int widest, Func<int, RichText> brokenAt)
     {
+        var plain = (
+            Left: confirmTextElement.leftPadding,
+            Right: confirmTextElement.rightPadding,
+            Top: confirmTextElement.topPadding,
+            Bottom: confirmTextElement.bottomPadding
+        );
+        paddingBeforeFill = plain;
         confirmTextElement.canResize = false;
         RichText? fits = null;
         for (var width = widest; width >= widest / 2; width--)
@@ -104,7 +118,7 @@ public sealed partial class OverlayHandler
         confirmTextElement.SetRichText(fits ?? brokenAt(widest));
         // What a line less leaves is shared above and below them.
         var spare = Math.Max(0, confirmPictureFrame.heightPixels - confirmTextElement.heightPixels);
-        confirmTextElement.SetPadding(TooltipPadding, TooltipPadding, TooltipPadding + spare / 2, TooltipPadding);
+        confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top + spare / 2, plain.Bottom);
     }
 
     void BuildConfirmation()
