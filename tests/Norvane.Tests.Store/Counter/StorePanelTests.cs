@@ -269,9 +269,11 @@ public class StorePanelTests
     // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
     // client's face, and the guide her note whole, or the shutter and the security button. A paper closed could not be
     // had again, its picture in the stock under the guide; and in the scavenger's start the glass hid the shutter and
-    // the security button, and the guide her note's title. With the tablet out, the screen has no room for the guide
-    // beside her note: it hides the least of it it can; nor for the glass between the tablet's funds and her gifts in
-    // the stock: it takes the end of the funds and the total.
+    // the security button, and the guide her note's title; and in the water merchant's, where the stock leaves the glass
+    // no room between his guide and her gifts, it hid the shutter, the security button and the chart's picture: it takes
+    // his guide's picture instead. With the tablet out, the screen has no room for the guide beside her note: it hides
+    // the least of it it can; nor for the glass between the tablet's funds and her gifts in the stock: it takes the end
+    // of the funds and the total.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -281,6 +283,20 @@ public class StorePanelTests
     [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
     [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(
+        1920,
+        1080,
+        "tutorial_page cigarette_color cigarette_guide",
+        NewGameData.StartType.WATER_MERCHANT,
+        false
+    )]
+    [InlineData(
+        1280,
+        720,
+        "tutorial_page cigarette_color cigarette_guide",
+        NewGameData.StartType.WATER_MERCHANT,
+        false
+    )]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,

@@ -184,9 +184,13 @@ public static class Stationery
     /// </summary>
     private static void AddWhatADealIsReadBy(List<(Rect area, float weight)> kept, IEnumerable<Node> lyingOut)
     {
-        foreach (var paper in lyingOut)
-            if (paper.ActiveInHierarchy)
-                kept.Add((ScreenArea.Of(paper), LyingOutWeight));
+        // Each picture counts as one to be had, whatever its size: counted by its size, the glass took the colour
+        // chart's small picture, the shutter and the security button before the larger picture of a guide for other
+        // goods.
+        var pictures = lyingOut.Where(paper => paper.ActiveInHierarchy).Select(ScreenArea.Of).ToList();
+        var largest = pictures.Select(area => area.Width * area.Height).DefaultIfEmpty(0).Max();
+        foreach (var area in pictures.Where(area => area.Width * area.Height > 0))
+            kept.Add((area, LyingOutWeight * largest / (area.Width * area.Height)));
         if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
             kept.Add((FaceOf(client), DealWeight));
         var tablet = NegociationUIManager.InstanceOrNull?.frame;
@@ -229,7 +233,8 @@ public static class Stationery
     // it hides them before the client's face, the shutter or the security button, but never before another paper.
     private const float FundsWeight = 3_000;
 
-    // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else.
+    // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else, the largest
+    // picture lying out counted at this weight and every smaller one as much as it.
     private const float LyingOutWeight = 10_000_000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
