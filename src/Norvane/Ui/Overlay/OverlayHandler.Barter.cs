@@ -138,9 +138,9 @@ public sealed partial class OverlayHandler
 
     /// <summary>
     /// A drag has ended that began in this inventory: whatever of the player's lies under Sell and is not yet known to
-    /// have come from elsewhere came from here.
+    /// have come from elsewhere came from here, or only the goods carried, where a group came from more than one place.
     /// </summary>
-    public void NoteWhereFrom(GameInventory home)
+    public void NoteWhereFrom(GameInventory home, IReadOnlyCollection<GameItem>? carried = null)
     {
         if (currentBarterCharacter is not { barterSellInventory: { } sell } trader)
             return;
@@ -151,7 +151,7 @@ public sealed partial class OverlayHandler
         if (home == sell || home == trader.barterBuyInventory || home == trader.barterInventory)
             return;
         foreach (var goods in sell.childItems)
-            if (!struck.ContainsKey(goods))
+            if (!struck.ContainsKey(goods) && carried?.Contains(goods) != false)
                 laidFrom.TryAdd(goods, home);
     }
 

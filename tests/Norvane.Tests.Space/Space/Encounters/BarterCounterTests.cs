@@ -458,6 +458,62 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Same(charlotte.sideSlot1, injector.parentInventory);
     }
 
+    // Band-selected and carried together, goods came under Sell from nowhere, and taken out into Charlotte's kit they
+    // kept Benjamin's: offered again and not traded, they left her for him, or for the hold.
+    [Fact]
+    public void Goods_offered_together_go_back_to_the_kit_they_were_last_taken_from()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["benjamin", "charlotte"]);
+        var sell = doctor.barterSellInventory!;
+        var (benjamin, charlotte) = (Member("benjamin"), Member("charlotte"));
+        var (his, hers) = (EmptiedGridOf(benjamin), EmptiedGridOf(charlotte));
+        var bandage = DirectoryMaster.Item("bandage_item", isOwned: true);
+        injector.parentInventory!.Expel(injector);
+        Assert.Equal((0, 0), (GraphUtils.TryAcceptAll(his, injector), GraphUtils.TryAcceptAll(his, bandage)));
+        Game.Step(2);
+
+        CarryTogether(injector, his, sell);
+        Game.Click(FigureOf(charlotte));
+        Game.Step(2);
+        CarryTogether(injector, sell, hers);
+        CarryTogether(injector, hers, sell);
+
+        Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees($"{injector.name} and {bandage.name} went back into Charlotte's kit.");
+        Assert.Equal([hers, hers], new[] { injector, bandage }.Select(goods => goods.parentInventory));
+    }
+
+    GameCharacterItem Member(string identifier) =>
+        Root.raidManager.GetAllPlayerCharacters().Single(member => member.identifier == identifier);
+
+    static GameGridInventory EmptiedGridOf(GameCharacterItem member)
+    {
+        var grid = GraphUtils
+            .FindAllChildrenType<GameGridInventory>(member.backpackInventorySlot.currentItem!)
+            .Single();
+        grid.ExpelAll();
+        return grid;
+    }
+
+    /// <summary>Selects all that lies in one place by a band drawn across it, and carries them by one into another.</summary>
+    void CarryTogether(GameItem grip, GameInventory from, GameInventory into)
+    {
+        var drawn = ((PixelElement)from).rectangle;
+        var band = (drawn.Find("Background") ?? drawn).ScreenRect();
+        Game.Drag(new Vector2(band.X + band.Width - 3, band.Y + band.Height - 3), new Vector2(band.X + 3, band.Y + 3));
+        Game.Step(2);
+        Assert.Equal(from.childItems.Count, ItemHandlers.Instance.MultiSelect.selectedItems.Count);
+        var to = ((PixelElement)into).rectangle;
+        Game.MouseDown(GameSession.PictureOf(grip));
+        Game.DragTo((to.Find("Background") ?? to).ScreenRect().Center);
+        Game.Wait(0.4f);
+        Game.MouseUp();
+        Game.Step(2);
+        Assert.Equal((0, 2), (from.childItems.Count, into.childItems.Count));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
