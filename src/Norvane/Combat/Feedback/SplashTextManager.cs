@@ -48,6 +48,9 @@ public sealed class SplashTextManager
     /// <summary>The plates on show, the latest last, so that a new text can rise clear of them.</summary>
     readonly List<TreeNodeRender> plates = [];
 
+    /// <summary>The plates of the words said of a fighter, with whom they were said of.</summary>
+    readonly List<(TreeNodeRender Plate, GameCharacterItem Of)> saidOf = [];
+
     /// <summary>The nodes of the last turn named over a fighter, taken away as soon as the turn passes on.</summary>
     readonly List<TreeNodeRender> turnNamed = [];
 
@@ -70,6 +73,7 @@ public sealed class SplashTextManager
             node.rectangle.Destroy();
         onShow.Clear();
         plates.Clear();
+        saidOf.Clear();
         turnNamed.Clear();
         cue.Clear();
         turnShown = null;
@@ -103,7 +107,7 @@ public sealed class SplashTextManager
     /// Over the head of one in the lower rank of a close line-up they lay on the chest of the one above him, and over
     /// one in the top rank they rose onto the station's strip along the top of the room. The first place, nearest the
     /// head, that keeps off the other fighters, the strip, the turn's arrow and the words already on show, and lies
-    /// nearer this fighter than any other; over the head, risen clear of the words there, when there is none.
+    /// nearer this fighter than any other, within half a figure of them; never on another fighter.
     /// </summary>
     static Vector2 ByTheFigure(TreeNodeRender plate, GameCharacterItem fighter, (float Left, float Right) edges)
     {
@@ -142,22 +146,61 @@ public sealed class SplashTextManager
                 }
             );
         var onTheBody = Enumerable.Range(0, MostRisen).Select(step => new Vector2(middle, head - step * rise / 2));
+        var ownWords = Instance
+            .saidOf.Where(said => said.Of == fighter && !said.Plate.rectangle.IsDestroyed)
+            .Select(said => Screen(said.Plate))
+            .ToList();
+        bool Clear(Rect footprint, IEnumerable<Rect> keptOff) =>
+            footprint.X >= edges.Left
+            && footprint.XMax <= edges.Right
+            && footprint.YMax <= ceiling
+            && Apart(footprint, drawn) <= drawn.Height / 2
+            && !keptOff.Any(footprint.Overlaps)
+            && others.All(other => Apart(footprint, drawn) < Apart(footprint, other));
+        bool Free(Rect footprint) => Clear(footprint, taken);
         var place = over.Take(2)
             .Concat(beside)
             .Concat(over.Skip(2))
             .Concat(onTheBody)
             .Select(centre => new Rect(centre - size / 2, size))
-            .Where(footprint =>
-                footprint.X >= edges.Left
-                && footprint.XMax <= edges.Right
-                && footprint.YMax <= ceiling
-                && footprint.Y >= drawn.Y
-                && !taken.Any(footprint.Overlaps)
-                && others.All(other => Apart(footprint, drawn) < Apart(footprint, other))
-            )
+            .Where(footprint => footprint.Y >= drawn.Y && Free(footprint))
             .Select(footprint => (Rect?)footprint)
             .FirstOrDefault();
-        return place?.Center ?? ClearOfThoseOnShow(plate, new Vector2(middle, top + size.Y / 2));
+        if (place is { } found)
+            return found.Center;
+        // Three or four words at once, a fatal blow's or a grenade's over a whole side, left none of those free, and
+        // the last went over the head of one at the top onto the strip, or onto the fighters round one in the rank
+        // below: they take any free place within half a figure of the fighter, the nearest the head first, and at the
+        // last stand on the fighter's own figure over the words said of them there before, never on another's.
+        var around = Around(drawn, size).Select(centre => new Rect(centre - size / 2, size)).ToList();
+        var keptOffWhenStacked = taken.Except(ownWords).ToList();
+        var near = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault()
+            ?? around
+                .Where(footprint => footprint.Overlaps(drawn) && Clear(footprint, keptOffWhenStacked))
+                .Select(footprint => (Rect?)footprint)
+                .FirstOrDefault();
+        return near?.Center ?? new Vector2(middle, head);
+    }
+
+    /// <summary>Screen pixels between the places tried round a fighter when none of those by the head is free.</summary>
+    const float AroundStep = 2;
+
+    /// <summary>Where words of this size lie within half a figure of the fighter, the nearest their head first.</summary>
+    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size)
+    {
+        var reach = drawn.Height / 2;
+        var head = new Vector2(drawn.Center.X, drawn.YMax);
+        var across = (int)((drawn.Width + 2 * reach) / AroundStep);
+        var up = (int)((drawn.Height + reach) / AroundStep);
+        return Enumerable
+            .Range(0, across + 1)
+            .SelectMany(i =>
+                Enumerable
+                    .Range(0, up + 1)
+                    .Select(j => new Vector2(drawn.X - reach + i * AroundStep, drawn.Y + j * AroundStep))
+            )
+            .Where(centre => Apart(new Rect(centre - size / 2, size), drawn) <= reach)
+            .OrderBy(centre => Vector2.Distance(centre, head));
     }
 
     /// <summary>Screen pixels between a fighter's figure and the words beside it.</summary>
@@ -359,6 +402,9 @@ public sealed class SplashTextManager
         anchor = by is null ? ClearOfThoseOnShow(plate, anchor) : ByTheFigure(plate, by, edges);
         Place(plate, anchor);
         Instance.plates.Add(plate);
+        Instance.saidOf.RemoveAll(said => said.Plate.rectangle.IsDestroyed);
+        if (by is not null)
+            Instance.saidOf.Add((plate, by));
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);

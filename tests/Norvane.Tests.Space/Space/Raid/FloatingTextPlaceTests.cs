@@ -25,10 +25,26 @@ public class FloatingTextPlaceTests
     // "Buffed x3" over Charlotte's face and a pirate's turn across his body, and the words said at once lay over each
     // other: a player could not tell who had been hit. Over the head of one in the lower rank they lay on the chest of
     // the one above him, and over one in the top rank they rose onto the station's strip.
+    // When three or four words come at once, a fatal critical blow or a grenade over a whole side, no place by the
+    // fighter was left free, and the last words went over the head of one at the top of the room onto the strip, or
+    // onto the fighters above and beside one in the rank below.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(int width, int height)
+    // Where there is no room at all, in the top corner of the large room with the strip over it and a fighter
+    // beside it, a fighter's last words stand on their own figure over those said of them before.
+    [InlineData(1920, 1080, "apart", true)]
+    [InlineData(1280, 720, "apart", true)]
+    [InlineData(1920, 1080, "fatal", false)]
+    [InlineData(1280, 720, "fatal", true)]
+    [InlineData(1920, 1080, "bleed", true)]
+    [InlineData(1280, 720, "bleed", true)]
+    [InlineData(1920, 1080, "grenade", false)]
+    [InlineData(1280, 720, "grenade", true)]
+    public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
+        int width,
+        int height,
+        string blow,
+        bool roomForAll
+    )
     {
         using var boarding = new Boarding();
         boarding.game.Step(60);
@@ -53,25 +69,41 @@ public class FloatingTextPlaceTests
         var arrow = GameMaster.current.raidScene.selectArrow.rectangle;
         Assert.True(arrow.ActiveInHierarchy, "no arrow over the one whose turn it is");
         var everyone = crew.Concat(pirates).ToArray();
-        // What is said of one fighter at once, in the order it is said: their turn named; a critical hit; the last two
-        // words said of one who falls.
-        var saidAtOnce = new[] { new[] { "'s Turn" }, ["24", "Critical!"], ["Death's Door", "Died"] };
-        foreach (var (fighter, said) in everyone.SelectMany(fighter => saidAtOnce.Select(said => (fighter, said))))
+        // What is said at once, in the order it is said: of one fighter, their turn named, a critical hit and the last
+        // two words of one who falls, each apart; the whole of a fatal critical blow; a turn that starts with a bleed;
+        // and of a whole side, a grenade's damage and then its debuff over each.
+        (GameCharacterItem Of, string Words)[][] Each(params string[][] said) =>
+            [.. everyone.SelectMany(fighter => said.Select(words => words.Select(word => (fighter, word)).ToArray()))];
+        var groups = blow switch
+        {
+            "apart" => Each(["'s Turn"], ["24", "Critical!"], ["Death's Door", "Died"]),
+            "fatal" => Each(["24", "Critical!", "Death's Door", "Died"]),
+            "bleed" => Each(["'s Turn", "2", "Debuffed x3"]),
+            _ =>
+            [
+                .. new[] { pirates, crew }.Select(side =>
+                    side.Select(fighter => (fighter, "11"))
+                        .Concat(side.Select(fighter => (fighter, "Debuffed x3")))
+                        .ToArray()
+                ),
+            ],
+        };
+        foreach (var said in groups)
         {
             SplashTextManager.Instance.TakeAwayAll();
-            var plates = new List<(string Words, Rect Plate)>();
-            foreach (var words in said)
+            var plates = new List<(GameCharacterItem Of, string Words, Rect Plate)>();
+            foreach (var (fighter, words) in said)
             {
                 if (words == "'s Turn")
                     SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + words);
                 else
                     SplashTextManager.Instance.DisplayFloatText(fighter, words, SplashTextManager.TextMode.Damage);
-                plates.Add((words, Plates()[^1]));
+                plates.Add((fighter, words, Plates()[^1]));
             }
 
-            var figure = Figure(fighter);
-            foreach (var (words, plate) in plates)
+            foreach (var (fighter, words, plate) in plates)
             {
+                var figure = Figure(fighter);
                 foreach (var other in everyone.Where(other => other != fighter))
                 {
                     Assert.False(
@@ -94,7 +126,12 @@ public class FloatingTextPlaceTests
             for (var i = 0; i < plates.Count; i++)
             for (var j = i + 1; j < plates.Count; j++)
                 Assert.False(
-                    plates[i].Plate.Overlaps(plates[j].Plate),
+                    plates[i].Plate.Overlaps(plates[j].Plate)
+                        && (
+                            roomForAll
+                            || plates[i].Of != plates[j].Of
+                            || !plates[j].Plate.Overlaps(Figure(plates[j].Of))
+                        ),
                     $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
                 );
         }
