@@ -105,3 +105,58 @@ public sealed class EventScrollTests : IDisposable
         );
     }
 }
+
+/// <summary>The event's glass, as tall as what is new in it.</summary>
+public sealed class EventGlassTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    static EventData Long(int lines)
+    {
+        var happening = new EventData { title = "Trade Station Arrival", text = new RichTextBuilder(100) };
+        for (var line = 0; line < lines; line++)
+            happening.text.AddLine($"Line {line}: customs takes them and fines you.");
+        return happening;
+    }
+
+    // A station's arrival, with its news and the contraband aboard, ran past the foot of the glass: its last line,
+    // "and fines you.", was cut in half. A short event keeps the glass as it was.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_arrival_s_words_fit_the_glass_and_the_window_the_screen(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        StartCargoShip();
+        Game.Step(2);
+        var overlay = OverlayHandler.current;
+        var log = overlay.eventLog;
+        var usual = log.heightPixels;
+
+        foreach (var (lines, grows) in new[] { (22, true), (3, false) })
+        {
+            overlay.ClearEventLog();
+            Ships.SetEvent(Long(lines));
+            overlay.ShowEvent();
+            Game.Step(2);
+
+            Assert.True(
+                log.GetTextBottom() + log.bottomPadding <= log.heightPixels,
+                $"{lines} lines reach {log.GetTextBottom()} in a glass {log.heightPixels} high."
+            );
+            Assert.Equal(grows, log.heightPixels > usual);
+            Assert.Equal(0, log.GetScroll());
+            var (frame, screen) = (
+                overlay.eventWindow.background.rectangle.ScreenRect(),
+                overlay.eventWindow.GetBoundsCanvas().PixelRect
+            );
+            Assert.True(frame.Y > screen.Y && frame.YMax < screen.YMax, $"{frame} runs off {screen}.");
+            overlay.HideEvent();
+        }
+    }
+}

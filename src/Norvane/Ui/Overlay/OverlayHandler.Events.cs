@@ -5,6 +5,11 @@ public sealed partial class OverlayHandler
 {
     const string ChooseAction = "Choose Action";
     const int EventPictureHeight = 270;
+    const int EventLogWidth = 384;
+    const int EventLogHeight = 300;
+
+    /// <summary>Pixels kept free above and below the window, clear of the clock's bar and the buttons' foot.</summary>
+    const int EventScreenMargin = 40;
 
     internal PixelWindow eventWindow = null!;
     internal SpritePixelElement eventSprite = null!;
@@ -51,6 +56,7 @@ public sealed partial class OverlayHandler
         hideNextAutoShowEvent = false;
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
+        FitEventLog(unreadFrom ?? 0);
         ShowModal(eventWindow, HideEvent);
         if (unreadFrom is { } start)
             eventLog.ScrollToWordsFrom(start);
@@ -64,6 +70,30 @@ public sealed partial class OverlayHandler
             eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
         else
             PushEventRichText(text);
+    }
+
+    // A station's arrival, with its news and the contraband aboard, ran past the foot of the glass, its last line cut
+    // in half. The glass is as tall as what it opens on, from where that begins, as far as the screen has room; a
+    // short passage keeps it at its usual height.
+    void FitEventLog(int from)
+    {
+        var frame = eventWindow.outsideBorder.rectangle;
+        var wanted = eventLog.GetTextBottom() - from + eventLog.topPadding + eventLog.bottomPadding;
+        var most = EventLogHeight;
+        if (frame.Size.Y > 0 && frame.WorldRect.Height > 0)
+        {
+            var scale = frame.WorldRect.Height / frame.Size.Y;
+            var screen = (int)(eventWindow.GetBoundsCanvas().PixelRect.Height / scale);
+            most = Math.Max(
+                most,
+                screen - ((int)Math.Ceiling(frame.Size.Y) - eventLog.heightPixels) - 2 * EventScreenMargin
+            );
+        }
+        var height = Math.Clamp(wanted, EventLogHeight, most);
+        if (height == eventLog.heightPixels)
+            return;
+        eventLog.ResizePixels(EventLogWidth, height);
+        eventWindow.Validate();
     }
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
@@ -90,7 +120,7 @@ public sealed partial class OverlayHandler
         // A short text starts at the top, as a log does: set in the middle of its panel it read as floating there,
         // with half of the panel blank above it.
         eventLog = new ScrollableRichTextElement(constWidth: true) { wholeLines = true, wrapsToWidth = true };
-        eventLog.ResizePixels(384, 300);
+        eventLog.ResizePixels(EventLogWidth, EventLogHeight);
         var side = Grid(1, 2);
         side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);
         side.Attach(eventButton = Button(ChooseAction, ButtonElement.Color.None, defaultBannerWidth));
