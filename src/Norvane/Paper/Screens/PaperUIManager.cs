@@ -84,7 +84,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                     LyingOut
                 );
             unlaid.Remove(paper);
-            paper.Get<PaperPanelFocusStamp>()?.Bump();
+            PaperPanelFocusStamp.BumpPanel(paper);
         }
     }
 
