@@ -273,7 +273,10 @@ public class StorePanelTests
     // no room between his guide and her gifts, it hid the shutter, the security button and the chart's picture: it takes
     // his guide's picture instead. With the tablet out, the screen has no room for the guide beside her note: it hides
     // the least of it it can; nor for the glass between the tablet's funds and her gifts in the stock: it takes the end
-    // of the funds and the total.
+    // of the funds and the total. Opened chart first, the chart took the note's place and left it and the guide the
+    // shutter and the security button; opened guide first, the note lay over the guide's title: they lie as in the
+    // order they are read, whatever the order they were opened in. In the drug dealer's start, where the glass opens
+    // high over the tablet, the note found no place but over the shutter and the security button.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -297,6 +300,16 @@ public class StorePanelTests
         NewGameData.StartType.WATER_MERCHANT,
         false
     )]
+    [InlineData(1920, 1080, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -332,11 +345,9 @@ public class StorePanelTests
             game.Step(2);
         }
 
-        // In the order they were opened, each over those before it.
-        var opened = order.Split(' ').ToList();
-        if (chartClosedAndOpenedAgain)
-            opened = [.. opened.Where(paper => paper != "cigarette_color"), "cigarette_color"];
-        var windows = opened
+        // In the order they lie, each over those under it, whatever the order they were opened in.
+        var windows = order
+            .Split(' ')
             .Select(paper =>
                 paper switch
                 {
@@ -345,8 +356,10 @@ public class StorePanelTests
                     _ => ("guide", papers.cigaretteGuidePanel),
                 }
             )
+            .OrderBy(paper => paper.Item2.SiblingIndex)
             .Prepend(("glass", game.Inspection.panel))
             .ToList();
+        Assert.Single(windows.Skip(1).Select(window => window.Item2.Parent).Distinct());
         var head = StoreClientMono.Instance.DrawnArea();
         var kept = new List<(string, Rect)>
         {

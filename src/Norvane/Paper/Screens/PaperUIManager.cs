@@ -51,7 +51,41 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
-        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
+        LayTheFakeCheck();
+    }
+
+    // Hesper's note, her colour chart and the cigarette guide are read together beside the glass, in that order, and
+    // the screen has room for them all in that order only: the chart opened first took the place the note is laid in
+    // and left it the shutter and the security button, and the guide opened first the one where the note does not
+    // hide its title. Whichever of them is opened, those open are laid again in the order they are read, each clear
+    // of those before it, and lie over one another in that order.
+    private void LayTheFakeCheck()
+    {
+        var fakeCheck = new[] { panel, cigaretteColorPanel, cigaretteGuidePanel };
+        var unlaid = fakeCheck.Where(paper => paper.ActiveSelf).ToList();
+        var readBefore = ReadTogether.Where(paper => !unlaid.Contains(paper));
+        foreach (var paper in unlaid.ToList())
+        {
+            if (paper == panel)
+                noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, readBefore, LyingOut);
+            else if (paper == cigaretteColorPanel)
+                chartMovedTo = Stationery.LayClearOfPapers(
+                    cigaretteColorPanel,
+                    Stationery.UnderTheTablet,
+                    chartMovedTo,
+                    readBefore,
+                    LyingOut
+                );
+            else
+                cigaretteGuideLaidAt = Stationery.LayInTheCorner(
+                    cigaretteGuidePanel,
+                    cigaretteGuideLaidAt,
+                    readBefore,
+                    LyingOut
+                );
+            unlaid.Remove(paper);
+            PaperPanelFocusStamp.BumpPanel(paper);
+        }
     }
 
     // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
@@ -141,12 +175,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayInTheCorner(
-            cigaretteGuidePanel,
-            cigaretteGuideLaidAt,
-            ReadTogether,
-            LyingOut
-        );
+        LayTheFakeCheck();
     }
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
@@ -155,13 +184,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteColor()
     {
         PickUp(cigaretteColorPanel);
-        chartMovedTo = Stationery.LayClearOfPapers(
-            cigaretteColorPanel,
-            Stationery.UnderTheTablet,
-            chartMovedTo,
-            ReadTogether,
-            LyingOut
-        );
+        LayTheFakeCheck();
     }
 
     private Vector2? chartMovedTo;

@@ -165,14 +165,38 @@ public static class Stationery
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
             sheet.AnchoredPosition = home;
-        Layout.Rebuild(sheet);
-        var here = ScreenArea.Of(sheet);
+        var from = sheet.WorldPosition;
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
-        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
-            return null;
-        sheet.WorldPosition += clear - here.Min;
-        return sheet.AnchoredPosition;
+        // A sheet whose size the player has not chosen is read at three quarters of it where only that leaves the
+        // desk's controls, the face and the other papers' heads in view: at full size, beside a glass opened high over
+        // the tablet, her note could lie nowhere but over the shutter and the security button.
+        var size = sheet.Get<StoreUI>() is { HasChosenZoom: false } paper ? paper : null;
+        size?.ApplyZoom(1);
+        var (moved, hidden) = LayNearest(sheet, kept);
+        if (size is null || hidden == 0)
+            return moved;
+        sheet.WorldPosition = from;
+        size.ApplyZoom(StoreUI.ThreeQuarters);
+        var (smallMoved, smallHidden) = LayNearest(sheet, kept);
+        if (smallHidden < hidden)
+            return smallMoved;
+        sheet.WorldPosition = from;
+        size.ApplyZoom(1);
+        return LayNearest(sheet, kept).moved;
+    }
+
+    // Moves the sheet to the nearest place that hides least of what is kept: where it was moved to, if it was, and how
+    // much it hides there of what a paper never hides where the screen has room.
+    private static (Vector2? moved, float hidden) LayNearest(Node sheet, List<(Rect area, float weight)> kept)
+    {
+        Layout.Rebuild(sheet);
+        var here = ScreenArea.Of(sheet);
+        var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
+        if (clear is { } corner)
+            sheet.WorldPosition += corner - here.Min;
+        var never = kept.Where(area => area.weight >= DealWeight).ToList();
+        return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
     }
 
     /// <summary>
