@@ -93,4 +93,11 @@ public partial class RaidScene
     public static string PutDown(GameItem used, GameItem on) =>
         $"{used.GetDisplayName()} was put down, as it does nothing to {on.GetDisplayName()}: "
         + $"click {on.GetDisplayName()} again to take it up, then click whoever it is for.";
+
+    /// <summary>Whether the card up is one of a fighter of either side, the crew's or a room's people.</summary>
+    bool IsAFightersCardUp() =>
+        OverlayHandler.InstanceOrNull?.TooltipSubject is { } subject
+        && (
+            subject.IsWithin(playerPartyWindow.handler.rectangle) || subject.IsWithin(npcPartyWindow.handler.rectangle)
+        );
 }
