@@ -152,6 +152,22 @@ public sealed class WaterTests : IDisposable
             ];
     }
 
+    // A keeper let the case of strips go on a bottle, was told only that the bottle was in the way, and guessed the rest.
+    [Fact]
+    public void A_case_of_strips_let_go_on_a_bottle_says_to_open_it_and_use_a_strip()
+    {
+        var box = Norvane.Loot.PreBuiltItemHelper.FullWaterTestStripBox();
+        GraphUtils.TryAcceptAll(game.MainStock, box);
+        var bottle = Bottle(9995);
+
+        game.MouseDown(GameSession.PictureOf(box));
+        game.DragTo(new Target(Point: ScreenArea.Of(((GameItemElement)bottle).background.rectangle).Center));
+        var said = game.Read(OverlayHandler.current.GetTooltipWindow().handler);
+        game.MouseUp();
+
+        Assert.Contains("Double-click Test Strip Case to open it, then drag a Water Test Strip from it onto", said);
+    }
+
     [Fact]
     public void The_stores_tank_keeps_no_count_of_drinking_water_of_its_own()
     {
