@@ -171,8 +171,26 @@ public static class Stationery
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
-        sheet.WorldPosition += clear - here.Min;
+        sheet.WorldPosition += OffTheFoot(clear, here) - here.Min;
         return sheet.AnchoredPosition;
+    }
+
+    /// <summary>How far a paper laid out for reading stands off the screen's foot, in units of the full-size screen.</summary>
+    public const float EdgeMargin = 12;
+
+    // Laid with its foot on the screen's bottom edge, Hesper's long note looked cut off there: a paper with room above
+    // it is lifted off the edge.
+    private static Vector2 OffTheFoot(Vector2 clear, Rect sheet)
+    {
+        var screen = Screen.Bounds;
+        var margin = EdgeMargin * screen.Width / 1920f;
+        var room = screen.YMax - (clear.Y + sheet.Height);
+        return clear.Y - screen.Y < margin && room > 0
+            ? clear with
+            {
+                Y = clear.Y + Math.Min(margin - (clear.Y - screen.Y), room),
+            }
+            : clear;
     }
 
     /// <summary>
