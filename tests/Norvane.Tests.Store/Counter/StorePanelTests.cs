@@ -166,6 +166,30 @@ public class StorePanelTests
         Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
     }
 
+    // Beside the aug guide, her long note on the shotgun lay with its foot on the screen's bottom edge at 1280 x 720.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hesper_s_shotgun_note_beside_the_aug_guide_stands_off_the_screen_s_foot(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        // As she leaves them: the note and the guide lie out on the front counter.
+        var note = IntelHelper.CreateMentorNoteShotgun();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.DoubleClick(GameSession.PictureOf(game.Stock("aug_id_guide", into: game.FrontCounter)));
+        game.Step(2);
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        Assert.True(
+            letter.Y >= Stationery.EdgeMargin * width / 1920f - 0.5f,
+            $"the note at {letter} stands on the foot"
+        );
+    }
+
     // With the glass on a pack, her note opened over the glass, and the guide then over the pack it is read against:
     // three windows on top of each other at 1280 x 720, pulled apart by their title bars. Her gifts lie on the back
     // counter until the next ring puts them in the stock, where the glass, opened first, goes up over the hatch.

@@ -252,5 +252,10 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         {
             builder.Add($"Cannot activate {sourceName}!", ColorPalette.Red);
         }
+        else
+        {
+            // A keeper who chose "Use" and saw only a green box round the item was left guessing what came next.
+            builder.Add(LocHelper.GetLocalizedMechanic("mech_select_pick_target", $"<b>{sourceName}</b>"));
+        }
     }
 }

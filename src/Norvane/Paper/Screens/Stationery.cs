@@ -194,9 +194,27 @@ public static class Stationery
         var here = ScreenArea.Of(sheet);
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
-            sheet.WorldPosition += corner - here.Min;
+            sheet.WorldPosition += OffTheFoot(corner, here) - here.Min;
         var never = kept.Where(area => area.weight >= DealWeight).ToList();
         return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
+    }
+
+    /// <summary>How far a paper laid out for reading stands off the screen's foot, in units of the full-size screen.</summary>
+    public const float EdgeMargin = 12;
+
+    // Laid with its foot on the screen's bottom edge, Hesper's long note looked cut off there: a paper with room above
+    // it is lifted off the edge.
+    private static Vector2 OffTheFoot(Vector2 clear, Rect sheet)
+    {
+        var screen = Screen.Bounds;
+        var margin = EdgeMargin * screen.Width / 1920f;
+        var room = screen.YMax - (clear.Y + sheet.Height);
+        return clear.Y - screen.Y < margin && room > 0
+            ? clear with
+            {
+                Y = clear.Y + Math.Min(margin - (clear.Y - screen.Y), room),
+            }
+            : clear;
     }
 
     /// <summary>

@@ -148,10 +148,14 @@ public static partial class ZozaNetworkUI
             : upgrade.IsHavePrerequisite() ? 1
             : SLOT_ICON_ALPHA_LOCKED
         );
-        view.border.Sprite =
-            view.id == selectedId || view.id == hoveredId ? Frame.slotBorderHover
-            : isBought ? Frame.slotBorderPurchased
-            : Frame.slotBorderNormal;
+        var isPointedAt = view.id == selectedId || view.id == hoveredId;
+        view.border.Sprite = (isPointedAt, isBought) switch
+        {
+            (true, true) => Frame.slotBorderPurchasedHover,
+            (true, false) => Frame.slotBorderHover,
+            (false, true) => Frame.slotBorderPurchased,
+            _ => Frame.slotBorderNormal,
+        };
 
         view.tagImage.Node.SetActive(!isBought);
         if (!isBought)
