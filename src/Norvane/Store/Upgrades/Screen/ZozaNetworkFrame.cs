@@ -35,9 +35,6 @@ public sealed partial class ZozaNetworkFrame : CustomUIWindowFrame
     public Sprite slotBorderNormal = Art(nameof(slotBorderNormal));
     public Sprite slotBorderPurchased = Art(nameof(slotBorderPurchased));
     public Sprite slotBorderHover = Art(nameof(slotBorderHover));
-
-    // The chosen look of a bought tile: the choice's yellow, with the tick that says it is bought.
-    public Sprite slotBorderPurchasedHover = Art(nameof(slotBorderPurchasedHover));
     public Sprite priceTagNormal = Art(nameof(priceTagNormal));
     public Sprite priceTagUnavailable = Art(nameof(priceTagUnavailable));
     public Sprite connector = Art(nameof(connector));

@@ -148,14 +148,10 @@ public static partial class ZozaNetworkUI
             : upgrade.IsHavePrerequisite() ? 1
             : SLOT_ICON_ALPHA_LOCKED
         );
-        var isPointedAt = view.id == selectedId || view.id == hoveredId;
-        view.border.Sprite = (isPointedAt, isBought) switch
-        {
-            (true, true) => Frame.slotBorderPurchasedHover,
-            (true, false) => Frame.slotBorderHover,
-            (false, true) => Frame.slotBorderPurchased,
-            _ => Frame.slotBorderNormal,
-        };
+        view.border.Sprite =
+            view.id == selectedId || view.id == hoveredId ? Frame.slotBorderHover
+            : isBought ? Frame.slotBorderPurchased
+            : Frame.slotBorderNormal;
 
         view.tagImage.Node.SetActive(!isBought);
         if (!isBought)
