@@ -319,6 +319,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         "brings a table in through the game's group",
         "Tables.Add(mine); Groups.Add(Groups[0] with { tableGroupId = \"victim_group\", tableGroup = stray });"
     )]
+    [InlineData(
+        "puts a table into the game's group in place",
+        "Tables.Add(mine); Groups[0].tableGroup.tableGroup.Items.Add(strayItem); Groups.Add(group);"
+    )]
+    [InlineData(
+        "puts a table into the game's group in place from a thread",
+        "Tables.Add(mine); var thread = new System.Threading.Thread(() => Groups[0].tableGroup.tableGroup.Items[0] = "
+            + "strayItem); thread.Start(); thread.Join(); Groups.Add(group);"
+    )]
     public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
@@ -339,8 +348,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
                 + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
                 + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
-                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
-                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f) } }); "
+                + "var strayItem = new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f); "
+                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { strayItem } }); "
                 + (inScene ? "" : "Norvane.Loot.LootRegistry.")
                 + load
                 + " } }",
