@@ -8,9 +8,11 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     // The mods approved as they stand and turned on, then the game started again and its first frame run.
     void StartApproved(params string[] ids) => StartApproved(ids, []);
 
-    void StartApproved(string[] ids, string[] complaints)
+    void StartApproved(string[] ids, string[] complaints, string[]? unapproved = null)
     {
         game.OpenMenu();
+        foreach (var id in unapproved ?? [])
+            ModLoader.SetModEnabled(id, enabled: true);
         foreach (var id in ids)
         {
             ModTrust.Approve(
@@ -399,8 +401,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
-    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw; a mod whose name is its
-    // own is named plainly.
+    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw, and the gate's lines on a
+    // twin found before the other (its unlisted code, its refusal); a mod whose name is its own is named plainly.
     [Fact]
     public void The_log_names_two_mods_of_one_name_by_their_ids()
     {
@@ -408,7 +410,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "public static class Seen { public static void Go() => Norvane.Paper.PaperEditor.OpenWindow(); "
             + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
             + "throw new System.InvalidOperationException(\"jammed\"); }";
-        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+        foreach (var id in new[] { "twin_0", "twin_a", "twin_b", "solo" })
         {
             var folder = ModCompiler.WriteMod(
                 ModsFolder,
@@ -417,6 +419,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 name: id == "solo" ? "Solo" : "Twin",
                 init: "Seen.Hook();"
             );
+            if (id == "twin_0")
+                File.Copy(Directory.GetFiles(folder, "*.dll")[0], Path.Combine(folder, "extra.dll"));
             WriteLoot(
                 folder,
                 "crate.json",
@@ -429,7 +433,12 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             );
             manifest.Save(Path.Combine(folder, "manifest.xml"));
         }
-        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost"]);
+        game.Allow("are not listed in <Assemblies>");
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost", "Twin"], unapproved: ["twin_0"]);
+        game.AssertLogged(
+            "[Twin (twin_0)] 1 DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: extra.dll"
+        );
+        game.AssertLogged("[Twin (twin_0)] Not loaded: ");
         foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
         {
             game.AssertLogged($"Initialized: {named} v");
