@@ -125,6 +125,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             + "static string V() => string.Concat(\"vic\", \"tim\"); "
             + "static Norvane.Paper.PaperUIPanel Window() => System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())); "
             + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
+            + "public static void TakeDownInside(Norvane.Engine.Objects.Node deep) { foreach (var part in System.Linq.Enumerable.ToList(deep.Components)) part.Destroy(); "
+            + "deep.DestroyChildren(); deep.Destroy(); deep.Parent!.DestroyChildren(); } "
             + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -148,6 +150,13 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Seen("snoop").GetMethod("TakeDownAbove")!.Invoke(null, null);
         game.Step();
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod took the book's window down");
+        // Nor does it take the window apart from within, a node at a time, however deep.
+        var window = Stage.FindAll<PaperUIPanel>(true).First(panel => panel.owner?.ModId == "victim").Node;
+        var deep = window.Children.SelectMany(child => child.Children).First();
+        Seen("snoop").GetMethod("TakeDownInside")!.Invoke(null, [deep]);
+        game.Step();
+        Assert.False(deep.IsDestroyed || deep.Parent!.IsDestroyed, "the other mod took a node inside the window down");
+        Assert.DoesNotContain(deep.Components, part => part.IsDestroyed);
         foreach (
             var refused in new[]
             {
