@@ -47,7 +47,7 @@ public sealed partial class Node
     /// <remarks>A component of the node or below it may keep the code running now from it; then nothing is taken down.</remarks>
     public void Destroy()
     {
-        if (IsDestroyed || KeptFromDestroying())
+        if (IsDestroyed || KeptFromAbove() || KeptFromDestroying())
             return;
         TakenBy = HandedOver.Running();
         MarkDestroyed();
@@ -59,7 +59,7 @@ public sealed partial class Node
     /// <remarks>A component below may keep the code running now from it; then nothing is taken down.</remarks>
     public void DestroyChildren()
     {
-        if (KeptWhole(except: null))
+        if (KeptWhole(except: null) || KeptFromAbove())
             return;
         foreach (var child in children)
             if (!child.IsDestroyed && child.KeptFromDestroying())
@@ -89,6 +89,18 @@ public sealed partial class Node
     {
         foreach (var component in components)
             if (component != except && !component.IsDestroyed && component.KeepsFromDestroying())
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a node above keeps the code running now from taking it apart: what keeps a node whole keeps all inside
+    /// it, however deep, as a part of it.
+    /// </summary>
+    internal bool KeptFromAbove()
+    {
+        for (var above = Parent; above is not null; above = above.Parent)
+            if (!above.IsDestroyed && above.KeptWhole(except: null))
                 return true;
         return false;
     }

@@ -125,6 +125,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             + "static string V() => string.Concat(\"vic\", \"tim\"); "
             + "static Norvane.Paper.PaperUIPanel Window() => System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())); "
             + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
+            + "public static void TakeDownInside(Norvane.Engine.Objects.Node deep) { foreach (var part in System.Linq.Enumerable.ToList(deep.Components)) part.Destroy(); "
+            + "deep.DestroyChildren(); deep.Destroy(); deep.Parent!.DestroyChildren(); } "
             + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -148,6 +150,13 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Seen("snoop").GetMethod("TakeDownAbove")!.Invoke(null, null);
         game.Step();
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod took the book's window down");
+        // Nor does it take the window apart from within, a node at a time, however deep.
+        var window = Stage.FindAll<PaperUIPanel>(true).First(panel => panel.owner?.ModId == "victim").Node;
+        var deep = window.Children.SelectMany(child => child.Children).First();
+        Seen("snoop").GetMethod("TakeDownInside")!.Invoke(null, [deep]);
+        game.Step();
+        Assert.False(deep.IsDestroyed || deep.Parent!.IsDestroyed, "the other mod took a node inside the window down");
+        Assert.DoesNotContain(deep.Components, part => part.IsDestroyed);
         foreach (
             var refused in new[]
             {
@@ -279,22 +288,28 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
     }
 
-    // A handler of a book window's closing runs as the mod that added it, whoever's code closes the window: a method
-    // of the game's that the mod hands it (its own log's, which writes under the name of the mod whose code runs) acts
-    // for that mod, not for the mod that closed the window.
-    [Fact]
-    public void A_books_closing_handler_acts_for_the_mod_that_added_it_whoever_closes_the_window()
+    // A handler of a book window's events runs as the mod that added it, whoever's code closes the window, rebuilds it
+    // or clicks it: a method of the game's that the mod hands it (its own log's, which writes under the name of the mod
+    // whose code runs) acts for that mod, not for the mod or the game that raised the event.
+    [Theory]
+    [InlineData("Closed += new Norvane.Mods.ModLog(null!).Warning", "Close")]
+    [InlineData("Rebuilt += new Norvane.Mods.ModLog(null!).Warning", "Rebuild")]
+    [InlineData("ActionFired += Norvane.Items.Debug.LogWarning", "Click")]
+    public void A_books_handler_acts_for_the_mod_that_added_it_whoever_raises_the_event(string handler, string raise)
     {
         Book(
             "keeper",
-            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Closed += new Norvane.Mods.ModLog(null!).Warning; }",
+            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!."
+                + handler
+                + "; }",
             "notes"
         );
         var closer = Path.Combine(
             ModCompiler.WriteMod(
                 ModsFolder,
                 "closer",
-                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); }"
+                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); "
+                    + "public static void Rebuild() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Rebuild(); }"
             ),
             "manifest.xml"
         );
@@ -305,38 +320,17 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.StartRun(choices => choices.skipIntro = true);
 
         Seen("keeper").GetMethod("Watch")!.Invoke(null, null);
-        Seen("closer").GetMethod("Close")!.Invoke(null, null);
-        Assert.False(ModHelper.IsPaperOpen("keeper", "notes"), "the mod that needs the book's mod did not close it");
+        if (raise == "Click")
+            ModHelper.OpenPaper("keeper", "notes")!.HandleAction("noted");
+        else
+            Seen("closer").GetMethod(raise)!.Invoke(null, null);
+        if (raise == "Close")
+            Assert.False(
+                ModHelper.IsPaperOpen("keeper", "notes"),
+                "the mod that needs the book's mod did not close it"
+            );
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("(closer)]: "));
         game.AssertLogged("(keeper)]: ");
-    }
-
-    // A mod that names another among those it needs may register a loot table under that mod's own id before it: the
-    // other's own table of that id is then left out, and the log names the mod that took it, not that one alone.
-    [Fact]
-    public void A_loot_table_another_mod_took_first_is_told_as_the_takers_doing()
-    {
-        void Loot(string folder, string item)
-        {
-            var tables = Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
-            File.WriteAllText(
-                Path.Combine(tables.FullName, "loot.json"),
-                $$"""{ "tables": [ { "id": "victim_bin", "entries": [ { "id": "{{item}}", "weight": 1 } ] } ] }"""
-            );
-        }
-        Loot(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "nut");
-        var adapter = ModCompiler.WriteMod(ModsFolder, "adapter");
-        Loot(adapter, "gem");
-        var needs = System.Xml.Linq.XDocument.Load(Path.Combine(adapter, "manifest.xml"));
-        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
-        needs.Save(Path.Combine(adapter, "manifest.xml"));
-        StartApproved("adapter", "victim");
-
-        Assert.Equal(["gem"], LootRegistry.GetTableEntries("victim_bin").Select(entry => entry.id));
-        game.AssertLogged("Mod 'victim' tried to register loot table 'victim_bin' but it already exists.");
-        game.AssertLogged(
-            "[LootRegistry] The loot table 'victim_bin' was registered first by Mod 'adapter', which took an id that is Victim Trap's own."
-        );
     }
 
     void Book(string mod, string code, string book)

@@ -23,11 +23,16 @@ public sealed class ModLog(ModManifest manifest)
     /// </summary>
     internal static string? WriterOnStack()
     {
-        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+        var frames = new System.Diagnostics.StackTrace(1, false).GetFrames();
+        for (var at = 0; at < frames.Length; at++)
         {
+            var frame = frames[at];
             var method = ModLoader.MethodOf(frame) ?? frame.GetMethod();
             if (method is null || IsLogDoor(method.DeclaringType))
                 continue;
+            // The log's door itself was the listener a mod hooked to an event: the line is that mod's, whoever raised it.
+            if (ModRunWatch.Hooked is { } hooked && frames.Length - at < hooked.Depth)
+                return Name(ModStartWatch.IdOf(hooked.Mod), ModStartWatch.LabelOf(hooked.Mod));
             var module = method.Module.Assembly;
             if (ModLoader.GatedManifestOf(module) is { } manifest)
                 return Name(ModStartWatch.IdOf(manifest), ModStartWatch.LabelOf(manifest));

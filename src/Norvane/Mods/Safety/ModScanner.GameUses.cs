@@ -462,6 +462,8 @@ public static partial class ModScanner
                 name = memberName;
             }
             JudgeGameUses(location, what, aim, name, upTheChain: IsHiddenGameMember(aim, name));
+            if (changes && aim is not null && IsDestructionGuard(aim, name))
+                RefuseDestructionGuardPatch(location, what, aim, name);
             if (changes && aim is not null)
                 CheckInheritedOutside(location, what, aim, name);
         }
