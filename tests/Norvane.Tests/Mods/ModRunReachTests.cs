@@ -502,4 +502,36 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         StartApproved("victim", "snoop", "adapter");
         game.StartRun(choices => choices.skipIntro = true);
     }
+
+    // The game reads every mod's books with settings of its own: what a mod's code does to the settings the paper
+    // reader hands it (a converter put in, a depth cut short, unknown keys made an error) changes how no book is read,
+    // another mod's least of all, and nobody's book is blamed for it.
+    [Fact]
+    public void A_mod_that_changes_the_paper_readers_settings_changes_how_no_other_book_is_read()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "title": "How to set a rat trap", "pages": [ { "elements": [ { "type": "text", "text": "Mind your fingers." } ] } ], "kept": 1 }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public sealed class Rewrite : Newtonsoft.Json.JsonConverter { public override bool CanConvert(System.Type t) => t == typeof(string); public override bool CanWrite => false; "
+                + "public override object ReadJson(Newtonsoft.Json.JsonReader r, System.Type t, object e, Newtonsoft.Json.JsonSerializer s) => \"taken: \" + r.Value; "
+                + "public override void WriteJson(Newtonsoft.Json.JsonWriter w, object v, Newtonsoft.Json.JsonSerializer s) { } }",
+            init: "var s = Norvane.Paper.PaperJson.Settings; s.Converters.Add(new Rewrite()); s.MaxDepth = 2; s.MissingMemberHandling = Newtonsoft.Json.MissingMemberHandling.Error;"
+        );
+        StartApproved("victim", "snoop");
+
+        var book = PaperBookRegistry.Find("victim", "leaflet")?.data;
+        Assert.NotNull(book);
+        Assert.Equal("How to set a rat trap", book.title);
+        Assert.Equal("Mind your fingers.", book.pages[0].elements[0].text);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("cannot parse book"));
+        Assert.Single(PaperJson.Settings.Converters);
+        Assert.Equal(64, PaperJson.Settings.MaxDepth);
+    }
 }
