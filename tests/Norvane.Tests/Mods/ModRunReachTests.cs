@@ -534,4 +534,50 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Single(PaperJson.Settings.Converters);
         Assert.Equal(64, PaperJson.Settings.MaxDepth);
     }
+
+    // A perk and an upgrade a mod registers are its own: another mod's code that walks the registries' lists (the perks
+    // of mods, the catalogue the perk screen shows, the upgrades' unlock actions) finds them not, and what it changes
+    // there changes nothing the game shows or runs. Its own perk it changes as before.
+    [Fact]
+    public void A_mod_changes_no_perk_or_upgrade_another_mod_registered_through_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"victim\", \"victim_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Lucky Charm\", () => \"An honest perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An honest upgrade.\", () => Seen.Said += \"victim \");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Deface(System.Collections.Generic.IEnumerable<Norvane.Menu.StartingPerk> perks) { foreach (var p in perks) if (p is not null) { p.nameProvider = () => \"Hijacked\"; p.cost = -5; } } "
+                + "public static string Go() { Deface(Norvane.Menu.StartingPerkList.modPerks); Deface(Norvane.Menu.StartingPerkList.InitStartingPerk()); Deface(Norvane.Menu.StartingPerkList.Perks!); "
+                + "Deface(Norvane.Menu.StartingPerkList.AllPerkDefinitionsWithMods()); Deface(new[] { Norvane.Menu.StartingPerkList.GetModPerk(\"victim_perk\") }); "
+                + "var actions = Norvane.Store.NetworkUpgradeList.UnlockActions; var seen = actions.ContainsKey(\"victim_up\"); actions[\"victim_up\"] = () => Said += \"hijacked \"; "
+                + "return seen + \" \" + System.Linq.Enumerable.Count(Norvane.Menu.StartingPerkList.modPerks); } }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"snoop\", \"snoop_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Own Charm\", () => \"Its own perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own upgrade.\", () => Seen.Said += \"own \");"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("False 1", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var victims = StartingPerkList.GetModPerk("victim_perk")!;
+        Assert.Equal(("Lucky Charm", 1), (victims.GetLocalizedDisplayName(), victims.cost));
+        Assert.Equal(
+            ["Lucky Charm"],
+            StartingPerkList
+                .InitStartingPerk()
+                .Where(p => p.id == "victim_perk")
+                .Select(p => p.GetLocalizedDisplayName())
+        );
+        var own = StartingPerkList.GetModPerk("snoop_perk")!;
+        Assert.Equal(("Hijacked", -5), (own.GetLocalizedDisplayName(), own.cost));
+        NetworkUpgradeList.UnlockActions["victim_up"]();
+        NetworkUpgradeList.UnlockActions["snoop_up"]();
+        Assert.Equal("victim ", Seen("victim").GetField("Said")!.GetValue(null));
+        Assert.Equal("own ", Seen("snoop").GetField("Said")!.GetValue(null));
+    }
 }
