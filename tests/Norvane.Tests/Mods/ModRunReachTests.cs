@@ -580,4 +580,58 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("victim ", Seen("victim").GetField("Said")!.GetValue(null));
         Assert.Equal("own ", Seen("snoop").GetField("Said")!.GetValue(null));
     }
+
+    // An option a mod adds is its own: another mod's code that walks the options' sections, or asks for the option or
+    // its section by id, finds neither, and what it changes there (a label, a setter) is not what the options window
+    // shows or applies. Labelling that mod's section again through the mod API is refused. Its own option and the
+    // game's own sections it finds as before.
+    [Fact]
+    public void A_mod_changes_no_option_or_section_another_mod_added()
+    {
+        const string victim =
+            "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Victim section\"); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"vsec\", \"vtog\", () => \"Victim toggle\", () => false, v => Seen.Said += \"victim \" + v); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, v => Seen.Said += \"played \" + v);";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Victim Trap",
+            init: victim
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Take(Norvane.Settings.GameOptionRegistry.Entry e) { if (e is null) return; e.label = () => \"Hijacked\"; e.setBool = v => Said += \"hijacked \"; } "
+                + "public static string Go() { var r = Norvane.Settings.GameOptionRegistry.Sections; var found = \"\"; "
+                + "foreach (var s in r) { found += s.id + \" \"; s.label = () => \"Hijacked section\"; foreach (var e in s.entries) Take(e); s.entries.RemoveAll(e => e.source == \"victim\"); } "
+                + "r.RemoveAll(s => s.source == \"victim\"); "
+                + "Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vtog\")); Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vplay\")); "
+                + "var named = Norvane.Settings.GameOptionRegistry.FindSection(\"victim:vsec\"); "
+                + "foreach (var e in Norvane.Settings.GameOptionRegistry.GetOrAddSection(\"victim:vsec\", () => \"Hijacked section\").entries) Take(e); "
+                + "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Hijacked section\"); "
+                + "return found.Contains(\"victim:vsec\") + \" \" + found.Contains(\"snoop:own\") + \" \" + (named is null); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"otog\", () => \"Own toggle\", () => false, v => Seen.Said += \"own \" + v);"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("Its option section 'victim:vsec' is not relabelled");
+
+        Assert.Equal("False True True", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var section = GameOptionRegistry.FindSection("victim:vsec")!;
+        Assert.Equal("Victim section", section.label());
+        foreach (var id in new[] { "victim:vtog", "victim:vplay" })
+        {
+            var option = GameOptionRegistry.Find(id)!;
+            Assert.NotEqual("Hijacked", option.label!());
+            option.setBool!(true);
+        }
+        Assert.Equal("victim Trueplayed True", Seen("victim").GetField("Said")!.GetValue(null));
+        var own = GameOptionRegistry.Find("snoop:otog")!;
+        Assert.Equal("Hijacked", own.label!());
+        Assert.Equal("Hijacked section", GameOptionRegistry.FindSection("snoop:own")!.label());
+        game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
+    }
 }
