@@ -634,4 +634,33 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("Hijacked section", GameOptionRegistry.FindSection("snoop:own")!.label());
         game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
     }
+
+    // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
+    // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
+    [Fact]
+    public void A_mod_registers_no_sound_in_place_of_the_games_own_or_under_another_mods_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static object Go() { var c = new Norvane.Engine.Audio.Clip(\"made\", 8000, 1, new short[8]); "
+                + "foreach (var id in new[] { \"apple_bite\", \"victim:snap\", \"snoop:snap\" }) Norvane.Settings.AudioDirectory.RegisterModClip(id, c); return c; } }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not replaced");
+        game.Allow("is not registered");
+        var directory = AudioManager.Instance.audioDirectory;
+        var games = directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null;
+
+        var made = Seen("snoop").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Same(games, directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null);
+        Assert.False(directory.HasAudioClip("victim:snap"));
+        Assert.Same(made, directory.GetAudioClip("snoop:snap"));
+        game.AssertLogged("[snoop] The sound 'apple_bite' is not replaced: it is the game's own");
+        game.AssertLogged(
+            "[snoop] Its sound 'victim:snap' is not registered: it is Victim Trap's, and snoop does not name that mod among those it needs"
+        );
+    }
 }

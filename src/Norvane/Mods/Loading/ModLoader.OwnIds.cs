@@ -62,6 +62,18 @@ public partial class ModLoader
     }
 
     /// <summary>
+    /// Whether the code running now is a mod's, kept from putting something in the place of one of the game's own
+    /// (a sound under a name the game plays). A refusal is logged, naming the mod; the game's own code is never kept.
+    /// </summary>
+    internal static bool KeptFromGamesOwn(string what)
+    {
+        if (ActingModNow() is not { } by)
+            return false;
+        Debug.LogWarning($"[{ModStartWatch.LogLabelOf(by)}] {what}: it is the game's own.");
+        return true;
+    }
+
+    /// <summary>
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
     /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
     /// </summary>
