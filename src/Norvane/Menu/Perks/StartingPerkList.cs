@@ -18,6 +18,17 @@ public static partial class StartingPerkList
     public static List<StartingPerk> InitStartingPerk() =>
         HandedOver(catalogue = [.. InCatalogueOrder(), .. registered]);
 
+    /// <summary>What the perk screens show, whoever's code opens them: the catalogue as it stands, built at first use.</summary>
+    internal static List<StartingPerk> Catalogue
+    {
+        get
+        {
+            if (catalogue is null)
+                InitStartingPerk();
+            return catalogue!;
+        }
+    }
+
     public static List<StartingPerk> AllPerkDefinitionsWithMods() => [.. AllPerkDefinitions(), .. modPerks];
 
     public static StartingPerk? GetModPerk(string? id) =>

@@ -27,6 +27,9 @@ public static partial class GameOptionRegistry
             ]
             : sections;
 
+    /// <summary>Every section as it stands, for the options window and the game's own code.</summary>
+    internal static List<Section> AllSections => sections;
+
     // The section itself when the mod may act for all it holds; else a copy with what it may act for.
     static Section HandedOver(Section section, Mods.ModManifest by) =>
         section.entries.TrueForAll(entry => Mods.ModLoader.MayActFor(by, entry.source))
@@ -127,7 +130,8 @@ public static partial class GameOptionRegistry
             ? entry
             : null;
 
-    static Entry? Lookup(string optionId) =>
+    /// <summary>The option of that id, whoever's it is, for the options window and the game's own code.</summary>
+    internal static Entry? Lookup(string optionId) =>
         sections.SelectMany(section => section.entries).FirstOrDefault(entry => entry.id == optionId);
 
     public static Section? FindSection(string sectionId) => Sections.Find(section => section.id == sectionId);
