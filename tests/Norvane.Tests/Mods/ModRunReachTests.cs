@@ -663,4 +663,36 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "[snoop] Its sound 'victim:snap' is not registered: it is Victim Trap's, and snoop does not name that mod among those it needs"
         );
     }
+
+    // The registries' lists of what mods add (difficulties, upgrades, evening places and their events, appraisal
+    // goods, starts) hand a mod's code none of another mod's entries, and what it takes out of the lists it is
+    // handed stays in the game's.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_in_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
+                + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
+                + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static int Took<T>(System.Collections.Generic.List<T> all, System.Func<T, string> source) => all.RemoveAll(e => source(e) == \"victim\"); "
+                + "public static string Go() => string.Join(\" \", Took(Norvane.Menu.Difficulty.GetAll(), d => d.source), Took(Norvane.Store.NetworkUpgrade.GetDefinitionsInOrder(), u => u.source), "
+                + "Took(Norvane.Days.AfterhourLocation.GetAll(), l => l.Source), Took(Norvane.Days.AfterhourEvents.GetAll(), e => e.source), "
+                + "Took(Norvane.Trade.AppraisalItemRegistry.Types, t => t.source), Took(Norvane.Menu.StartingScenario.GetAll(), s => s.source)); }"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("0 0 0 0 0 0", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        Assert.Contains(Difficulty.GetAll(), d => d.id == "victim_hard");
+        Assert.Contains(NetworkUpgrade.GetDefinitionsInOrder(), u => u.id == "victim_up");
+        Assert.Contains(AfterhourLocation.GetAll(), l => l.Id == "victim_bar");
+        Assert.Contains(AfterhourEvents.GetAll(), e => e.id == "victim_party");
+    }
 }

@@ -39,9 +39,7 @@ public static partial class StartingPerkList
     static StartingPerk? Registered(string? id) => registered.Find(perk => perk.id == id);
 
     static List<StartingPerk> HandedOver(List<StartingPerk> perks) =>
-        Mods.ModLoader.ActingModNow() is { } by
-            ? perks.FindAll(perk => Mods.ModLoader.MayActFor(by, perk.source))
-            : perks;
+        Mods.ModLoader.HandedOver(perks, perk => perk.source);
 
     public static void RegisterModPerk(StartingPerk? perk)
     {

@@ -74,6 +74,14 @@ public partial class ModLoader
     }
 
     /// <summary>
+    /// What a registry hands the code running now of what it holds: the game's own code gets the list itself; a mod's
+    /// code a list of the entries of the game and of the mods it may act for, so that it finds no other mod's entry
+    /// there to change, take out or put another in the place of.
+    /// </summary>
+    internal static List<T> HandedOver<T>(List<T> entries, Func<T, string?> sourceOf) =>
+        ActingModNow() is { } by ? entries.FindAll(entry => MayActFor(by, sourceOf(entry))) : entries;
+
+    /// <summary>
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
     /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
     /// </summary>

@@ -28,7 +28,12 @@ public sealed partial class NetworkUpgrade
     /// <summary>The mod that registered the upgrade of that id; none for the game's own or an unknown id.</summary>
     internal static string? ModSourceOf(string id) => modDefinitions.Find(definition => definition.id == id)?.source;
 
-    public static List<NetworkUpgrade> GetDefinitionsInOrder() => [.. Definitions.Values];
+    /// <summary>Every upgrade in order; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<NetworkUpgrade> GetDefinitionsInOrder() =>
+        Mods.ModLoader.HandedOver(AllInOrder, upgrade => upgrade.source);
+
+    /// <summary>Every upgrade in order, for the network's own screen whoever's code opens it.</summary>
+    internal static List<NetworkUpgrade> AllInOrder => [.. Definitions.Values];
 
     /// <summary>Adds a mod's upgrade, or replaces the one a mod registered under the same id.</summary>
     public static void RegisterModUpgrade(NetworkUpgrade? definition, Action? onUnlock)
