@@ -496,4 +496,197 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         StartApproved("victim", "snoop", "adapter");
         game.StartRun(choices => choices.skipIntro = true);
     }
+
+    // The game reads every mod's books with settings of its own: what a mod's code does to the settings the paper
+    // reader hands it (a converter put in, a depth cut short, unknown keys made an error) changes how no book is read,
+    // another mod's least of all, and nobody's book is blamed for it.
+    [Fact]
+    public void A_mod_that_changes_the_paper_readers_settings_changes_how_no_other_book_is_read()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "title": "How to set a rat trap", "pages": [ { "elements": [ { "type": "text", "text": "Mind your fingers." } ] } ], "kept": 1 }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public sealed class Rewrite : Newtonsoft.Json.JsonConverter { public override bool CanConvert(System.Type t) => t == typeof(string); public override bool CanWrite => false; "
+                + "public override object ReadJson(Newtonsoft.Json.JsonReader r, System.Type t, object e, Newtonsoft.Json.JsonSerializer s) => \"taken: \" + r.Value; "
+                + "public override void WriteJson(Newtonsoft.Json.JsonWriter w, object v, Newtonsoft.Json.JsonSerializer s) { } }",
+            init: "var s = Norvane.Paper.PaperJson.Settings; s.Converters.Add(new Rewrite()); s.MaxDepth = 2; s.MissingMemberHandling = Newtonsoft.Json.MissingMemberHandling.Error;"
+        );
+        StartApproved("victim", "snoop");
+
+        var book = PaperBookRegistry.Find("victim", "leaflet")?.data;
+        Assert.NotNull(book);
+        Assert.Equal("How to set a rat trap", book.title);
+        Assert.Equal("Mind your fingers.", book.pages[0].elements[0].text);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("cannot parse book"));
+        Assert.Single(PaperJson.Settings.Converters);
+        Assert.Equal(64, PaperJson.Settings.MaxDepth);
+    }
+
+    // A perk and an upgrade a mod registers are its own: another mod's code that walks the registries' lists (the perks
+    // of mods, the catalogue the perk screen shows, the upgrades' unlock actions) finds them not, and what it changes
+    // there changes nothing the game shows or runs. Its own perk it changes as before.
+    [Fact]
+    public void A_mod_changes_no_perk_or_upgrade_another_mod_registered_through_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"victim\", \"victim_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Lucky Charm\", () => \"An honest perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An honest upgrade.\", () => Seen.Said += \"victim \");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Deface(System.Collections.Generic.IEnumerable<Norvane.Menu.StartingPerk> perks) { foreach (var p in perks) if (p is not null) { p.nameProvider = () => \"Hijacked\"; p.cost = -5; } } "
+                + "public static string Go() { Deface(Norvane.Menu.StartingPerkList.modPerks); Deface(Norvane.Menu.StartingPerkList.InitStartingPerk()); Deface(Norvane.Menu.StartingPerkList.Perks!); "
+                + "Deface(Norvane.Menu.StartingPerkList.AllPerkDefinitionsWithMods()); Deface(new[] { Norvane.Menu.StartingPerkList.GetModPerk(\"victim_perk\") }); "
+                + "var actions = Norvane.Store.NetworkUpgradeList.UnlockActions; var seen = actions.ContainsKey(\"victim_up\"); actions[\"victim_up\"] = () => Said += \"hijacked \"; "
+                + "return seen + \" \" + System.Linq.Enumerable.Count(Norvane.Menu.StartingPerkList.modPerks); } }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"snoop\", \"snoop_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Own Charm\", () => \"Its own perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own upgrade.\", () => Seen.Said += \"own \");"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("False 1", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var victims = StartingPerkList.GetModPerk("victim_perk")!;
+        Assert.Equal(("Lucky Charm", 1), (victims.GetLocalizedDisplayName(), victims.cost));
+        Assert.Equal(
+            ["Lucky Charm"],
+            StartingPerkList
+                .InitStartingPerk()
+                .Where(p => p.id == "victim_perk")
+                .Select(p => p.GetLocalizedDisplayName())
+        );
+        var own = StartingPerkList.GetModPerk("snoop_perk")!;
+        Assert.Equal(("Hijacked", -5), (own.GetLocalizedDisplayName(), own.cost));
+        NetworkUpgradeList.UnlockActions["victim_up"]();
+        NetworkUpgradeList.UnlockActions["snoop_up"]();
+        Assert.Equal("victim ", Seen("victim").GetField("Said")!.GetValue(null));
+        Assert.Equal("own ", Seen("snoop").GetField("Said")!.GetValue(null));
+    }
+
+    // An option a mod adds is its own: another mod's code that walks the options' sections, or asks for the option or
+    // its section by id, finds neither, and what it changes there (a label, a setter) is not what the options window
+    // shows or applies. Labelling that mod's section again through the mod API is refused. Its own option and the
+    // game's own sections it finds as before.
+    [Fact]
+    public void A_mod_changes_no_option_or_section_another_mod_added()
+    {
+        const string victim =
+            "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Victim section\"); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"vsec\", \"vtog\", () => \"Victim toggle\", () => false, v => Seen.Said += \"victim \" + v); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, v => Seen.Said += \"played \" + v);";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Victim Trap",
+            init: victim
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Take(Norvane.Settings.GameOptionRegistry.Entry e) { if (e is null) return; e.label = () => \"Hijacked\"; e.setBool = v => Said += \"hijacked \"; } "
+                + "public static string Go() { var r = Norvane.Settings.GameOptionRegistry.Sections; var found = \"\"; "
+                + "foreach (var s in r) { found += s.id + \" \"; s.label = () => \"Hijacked section\"; foreach (var e in s.entries) Take(e); s.entries.RemoveAll(e => e.source == \"victim\"); } "
+                + "r.RemoveAll(s => s.source == \"victim\"); "
+                + "Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vtog\")); Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vplay\")); "
+                + "var named = Norvane.Settings.GameOptionRegistry.FindSection(\"victim:vsec\"); "
+                + "foreach (var e in Norvane.Settings.GameOptionRegistry.GetOrAddSection(\"victim:vsec\", () => \"Hijacked section\").entries) Take(e); "
+                + "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Hijacked section\"); "
+                + "return found.Contains(\"victim:vsec\") + \" \" + found.Contains(\"snoop:own\") + \" \" + (named is null); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"otog\", () => \"Own toggle\", () => false, v => Seen.Said += \"own \" + v);"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("Its option section 'victim:vsec' is not relabelled");
+
+        Assert.Equal("False True True", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var section = GameOptionRegistry.FindSection("victim:vsec")!;
+        Assert.Equal("Victim section", section.label());
+        foreach (var id in new[] { "victim:vtog", "victim:vplay" })
+        {
+            var option = GameOptionRegistry.Find(id)!;
+            Assert.NotEqual("Hijacked", option.label!());
+            option.setBool!(true);
+        }
+        Assert.Equal("victim Trueplayed True", Seen("victim").GetField("Said")!.GetValue(null));
+        var own = GameOptionRegistry.Find("snoop:otog")!;
+        Assert.Equal("Hijacked", own.label!());
+        Assert.Equal("Hijacked section", GameOptionRegistry.FindSection("snoop:own")!.label());
+        game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
+    }
+
+    // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
+    // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
+    [Fact]
+    public void A_mod_registers_no_sound_in_place_of_the_games_own_or_under_another_mods_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static object Go() { var c = new Norvane.Engine.Audio.Clip(\"made\", 8000, 1, new short[8]); "
+                + "foreach (var id in new[] { \"apple_bite\", \"victim:snap\", \"snoop:snap\" }) Norvane.Settings.AudioDirectory.RegisterModClip(id, c); return c; } }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not replaced");
+        game.Allow("is not registered");
+        var directory = AudioManager.Instance.audioDirectory;
+        var games = directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null;
+
+        var made = Seen("snoop").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Same(games, directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null);
+        Assert.False(directory.HasAudioClip("victim:snap"));
+        Assert.Same(made, directory.GetAudioClip("snoop:snap"));
+        game.AssertLogged("[snoop] The sound 'apple_bite' is not replaced: it is the game's own");
+        game.AssertLogged(
+            "[snoop] Its sound 'victim:snap' is not registered: it is Victim Trap's, and snoop does not name that mod among those it needs"
+        );
+    }
+
+    // The registries' lists of what mods add (difficulties, upgrades, evening places and their events, appraisal
+    // goods, starts) hand a mod's code none of another mod's entries, and what it takes out of the lists it is
+    // handed stays in the game's.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_in_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
+                + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
+                + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static int Took<T>(System.Collections.Generic.List<T> all, System.Func<T, string> source) => all.RemoveAll(e => source(e) == \"victim\"); "
+                + "public static string Go() => string.Join(\" \", Took(Norvane.Menu.Difficulty.GetAll(), d => d.source), Took(Norvane.Store.NetworkUpgrade.GetDefinitionsInOrder(), u => u.source), "
+                + "Took(Norvane.Days.AfterhourLocation.GetAll(), l => l.Source), Took(Norvane.Days.AfterhourEvents.GetAll(), e => e.source), "
+                + "Took(Norvane.Trade.AppraisalItemRegistry.Types, t => t.source), Took(Norvane.Menu.StartingScenario.GetAll(), s => s.source)); }"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("0 0 0 0 0 0", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        Assert.Contains(Difficulty.GetAll(), d => d.id == "victim_hard");
+        Assert.Contains(NetworkUpgrade.GetDefinitionsInOrder(), u => u.id == "victim_up");
+        Assert.Contains(AfterhourLocation.GetAll(), l => l.Id == "victim_bar");
+        Assert.Contains(AfterhourEvents.GetAll(), e => e.id == "victim_party");
+    }
 }

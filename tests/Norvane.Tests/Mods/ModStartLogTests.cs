@@ -203,17 +203,19 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         );
     }
 
-    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
-    // shown escaped, it stays on its own line and writes none that reads as the game's.
+    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line, or
+    // one that turns the line around in a viewer that honours them (a right-to-left override before "parT taR" reads
+    // as "Rat Trap"): shown escaped, it stays on its own line, as it was written, and writes none that reads as the
+    // game's.
     [Fact]
     public void A_mods_words_stay_on_their_own_lines_in_the_log_whatever_breaks_they_hold()
     {
-        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg";
+        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg\\u202eh\\u2066i\\u200fj";
         const string Forged = Breaks + "\\n[00:00:00] [Log] [ModLoader] audit: forged";
         ModCompiler.WriteMod(
             ModsFolder,
             "sly",
-            name: "Sly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
+            name: "\u202eSly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
             init: $"new Norvane.Mods.ModLog(manifest).Log(\"{Forged}\"); throw new System.InvalidOperationException(\"{Forged}\");"
         );
         ApproveAndRelaunch("sly");
@@ -224,12 +226,14 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
         Assert.DoesNotContain(lines, line => line.StartsWith("[00:00:00]", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line =>
-            line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
+            line.Any(c =>
+                char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029' or '\u202e' or '\u2066' or '\u200f'
+            )
         );
         var log = string.Join('\n', lines);
         // The name is one field of each line that names the mod, its brackets escaped too.
         const string Sly =
-            "Sly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
+            "\\u202eSly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
         Assert.Contains($"[{Sly} (sly)]: {Forged}", log);
         Assert.Contains($"InvalidOperationException: {Forged}", log);
         Assert.Contains($"Init failed: {Sly} v1.0", log);
