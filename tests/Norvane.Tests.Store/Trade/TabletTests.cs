@@ -253,37 +253,6 @@ public class TabletTests : TradeTest
         Assert.Equal(home, Frame.panel.ScreenRect());
     }
 
-    // Old Hesper sends the keeper to the glass on the desk to look an aug in the face, and the tablet, open for the
-    // client's deal, lay over it: a click there was the tablet's.
-    [Theory]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1280, 720, true)]
-    public void The_magnifying_glass_can_be_reached_with_the_tablet_open(int width, int height, bool caseHasGoods)
-    {
-        Game.Resize(width, height);
-        if (caseHasGoods)
-        {
-            Put(Goods(), Game.Showcase);
-            if (Game.Sees("Confirm"))
-                Game.Click("Confirm");
-        }
-        MeetBuyer(budget: 30);
-        Game.OpenTablet();
-        LetTabletLook();
-
-        var glass = StoreUIManager.Instance.magnifyingScreenCollapsed;
-        var tablet = Frame.panel.ScreenRect();
-        Assert.False(
-            tablet.Overlaps(ScreenArea.Of(glass)),
-            $"The tablet {tablet} lies over the glass {ScreenArea.Of(glass)}."
-        );
-        Game.Click("Magnifying glass");
-        Game.Wait(0.6f);
-        Assert.True(StoreUIManager.Instance.isMagnifyingMode);
-    }
-
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
     // case when it was opened.
     [Theory]

@@ -59,9 +59,9 @@ public static class RoomPlan
     public static readonly RoomPiece Scale = new(Fixtures, "scale", 152, 256, OnDesk);
     public static readonly RoomPiece Notebook = new(Fixtures, "notebook", 226, 266, OnDesk);
     public static readonly RoomPiece Tablet = new(Fixtures, "tablet", 278, 262, OnDesk);
-    public static readonly RoomPiece MagnifyingGlass = new(Fixtures, "magnifier", 292, 303, OnDesk);
+    public static readonly RoomPiece MagnifyingGlass = new(Fixtures, "magnifier", 160, 304, OnDesk);
     public static readonly RoomPiece Newspaper = new(Fixtures, "newspaper", 220, 301, OnDesk);
-    public static readonly RoomPiece TransferButton = new(Fixtures, "transfer", 164, 302, OnDesk);
+    public static readonly RoomPiece TransferButton = new(Fixtures, "transfer", 294, 302, OnDesk);
     public static readonly RoomPiece Bell = new(Fixtures, "bell", 636, 282, OnDesk); // hover, click
     public static readonly RoomPiece DismissButton = new(Fixtures, "dismiss", 682, 296, OnDesk);
     public static readonly RoomPiece Recorder = new(Fixtures, "recorder", 728, 296, OnDesk);

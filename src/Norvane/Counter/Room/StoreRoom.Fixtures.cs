@@ -104,13 +104,11 @@ public sealed partial class StoreRoom
         AddFixture(RoomPlan.Notebook, "Notebook", new StoreNotebook()).Node.Add<KeepClear>();
         AddFixture(RoomPlan.Tablet, "Trade tablet", new StoreTablet());
         AddFixture(RoomPlan.TransferButton, "Transfer button", new StoreTransferButton());
-        // At the desk's edge, out of the trade tablet's way: the keeper looks a client in the face mid-deal.
         screen.magnifyingScreenCollapsed = AddFixture(
             RoomPlan.MagnifyingGlass,
             "Magnifying glass",
             new StoreMagnifyingGlass()
         ).Node;
-        KeptClearOfHintsAndWindows(screen.magnifyingScreenCollapsed);
         // The phone and the recorder are reached for mid-talk, like the bell beside them: no hint lies over them.
         KeptClearOfHintsAndWindows(AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject()).Node);
         KeptClearOfHintsAndWindows(AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder()).Node);
