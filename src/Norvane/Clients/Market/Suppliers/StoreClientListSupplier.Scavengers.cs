@@ -26,9 +26,8 @@ public static partial class StoreClientListSupplier
             .ToSell()
             .Wholesale(Between(15, 25))
             .Saying(client =>
-                Script
-                    .ClientText(RNG.GetRandomElement(StoreClientList.GetScavGreetingLines()))
-                    .ThenText(RNG.GetRandomElement(StoreClientList.GetScavOfferLines()))
+                StoreClientList
+                    .ScavOpening()
                     .Doing(
                         StockOf(type, AddScavFoodStock, AddScavHouseholdStock, AddScavMaterialStock, AddScavMedStock)
                     )
