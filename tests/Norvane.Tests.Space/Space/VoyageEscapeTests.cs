@@ -304,6 +304,48 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(needed, label.LineTops.Count);
     }
 
+    // The question after the end of a voyage, "Are you sure you want to leave?", was laid at the end's width: a window
+    // half as wide as a fresh one, its lines run on past it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_question_after_the_end_is_laid_as_a_fresh_one(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var overlay = OverlayHandler.current;
+        (Vector2 Window, Vector2 Words, int Lines) Asked()
+        {
+            overlay.ShowConfirmation(
+                richText: new RichTextBuilder()
+                    .AddLine("Are you sure you want to leave?")
+                    .AddLine("")
+                    .Add(
+                        "The jump takes 7 turns, the first as the ship leaves, and burns 7 Exotic Fuel Cells, of 50 aboard. Any item or character left here might be lost forever!"
+                    )
+                    .Build()
+            );
+            Game.Step(2);
+            var words = overlay.confirmation.Text.GetText();
+            var laid = (
+                overlay.confirmation.Window.outsideBorder.rectangle.Size,
+                words.rectangle.Size,
+                words.text.LineTops.Count
+            );
+            overlay.HideConfirmation();
+            Game.Step(2);
+            return laid;
+        }
+
+        var fresh = Asked();
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        Game.Step(2);
+        overlay.HideConfirmation();
+
+        Assert.Equal(fresh, Asked());
+    }
+
     // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,
     // and inside it the card of a crew lost. The card stood apart, left of the box and taller than it, where every
     // other box with a picture holds it in its frame beside the words, its button under it.

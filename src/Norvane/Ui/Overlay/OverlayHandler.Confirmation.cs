@@ -43,15 +43,9 @@ public sealed partial class OverlayHandler
         confirmYesButton.Set(yes).SetColor(yesColor).SetCallback(HideConfirmation + yesAction).SetDisabled(!canYes);
         confirmYesButton.SetHidden(!showYes);
         confirmNoButton.Set(no).SetColor(noColor).SetCallback(decline).Enable();
-        confirmTextElement.SetRichText(
-            richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
-        );
-        if (picture is null)
-            confirmPictureFrame.handler.rectangle.SetActive(false);
-        else
-            FrameThePicture(picture);
         // The room a picture's box made above its words is given back, and the box's own padding (the voyage's
-        // glass keeps a letter clear each side) kept.
+        // glass keeps a letter clear each side) kept, before the words are set: set first, the question after the
+        // end of a voyage was laid at the end's width, its lines run on past a window half as wide.
         if (paddingBeforeFill is { } plain)
         {
             confirmTextElement.GetText().text.Wrap = false;
@@ -59,6 +53,13 @@ public sealed partial class OverlayHandler
             confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top, plain.Bottom);
         }
         paddingBeforeFill = null;
+        confirmTextElement.SetRichText(
+            richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
+        );
+        if (picture is null)
+            confirmPictureFrame.handler.rectangle.SetActive(false);
+        else
+            FrameThePicture(picture);
         if (picture is not null && brokenAt is { } lines)
             FillBesideThePicture(lines.Widest, lines.At);
         BesideThePicture(picture is not null);

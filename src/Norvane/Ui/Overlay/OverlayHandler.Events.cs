@@ -22,6 +22,9 @@ public sealed partial class OverlayHandler
     /// <summary>Where the text added since the window was last shown begins, so that it opens at its start.</summary>
     int? unreadFrom;
 
+    /// <summary>Where the passage that the window last opened on begins.</summary>
+    int shownFrom;
+
     static EventData? CurrentEvent => GameMaster.InstanceOrNull?.shipManager.currentEvent;
 
     /// <summary>Adds the ship's current event to the window, without showing it.</summary>
@@ -56,29 +59,37 @@ public sealed partial class OverlayHandler
         hideNextAutoShowEvent = false;
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
-        FitEventLog(unreadFrom ?? 0);
-        ShowModal(eventWindow, HideEvent);
-        if (unreadFrom is { } start)
-            eventLog.ScrollToWordsFrom(start);
+        // Opened again with nothing new, it opens on the passage it opened on before, from its start: sized to the
+        // whole log, it showed a line's last word at its top and a band of nothing under the end.
+        shownFrom = unreadFrom ?? Math.Min(shownFrom, eventLog.GetTextBottom());
         unreadFrom = null;
+        FitEventLog(shownFrom);
+        ShowModal(eventWindow, HideEvent);
+        eventLog.ScrollToWordsFrom(shownFrom);
     }
 
     /// <summary>Adds words to an event's window where it stands open, leaving it scrolled where the player reads.</summary>
     public void AddToEventLog(RichTextBuilder text)
     {
-        if (isEventShown)
-            eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
-        else
+        if (!isEventShown)
+        {
             PushEventRichText(text);
+            return;
+        }
+        // The wait going on after an arrival was added under the foot of a glass fitted to the arrival, cut in half.
+        var reading = eventLog.TopOfTheView;
+        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
+        FitEventLog(reading);
+        eventWindow.Center();
+        eventLog.ScrollToWordsFrom(reading);
     }
 
     // A station's arrival, with its news and the contraband aboard, ran past the foot of the glass, its last line cut
-    // in half. The glass is as tall as what it opens on, from where that begins, as far as the screen has room; a
-    // short passage keeps it at its usual height.
+    // in half. The glass is as tall as what it shows, from the line it is scrolled to, as far as the screen has room,
+    // and then holds whole lines; a short passage keeps it at its usual height.
     void FitEventLog(int from)
     {
         var frame = eventWindow.outsideBorder.rectangle;
-        var wanted = eventLog.GetTextBottom() - from + eventLog.topPadding + eventLog.bottomPadding;
         var most = EventLogHeight;
         if (frame.Size.Y > 0 && frame.WorldRect.Height > 0)
         {
@@ -89,7 +100,7 @@ public sealed partial class OverlayHandler
                 screen - ((int)Math.Ceiling(frame.Size.Y) - eventLog.heightPixels) - 2 * EventScreenMargin
             );
         }
-        var height = Math.Clamp(wanted, EventLogHeight, most);
+        var height = eventLog.HeightToShowFrom(from, EventLogHeight, most);
         if (height == eventLog.heightPixels)
             return;
         eventLog.ResizePixels(EventLogWidth, height);
@@ -110,7 +121,7 @@ public sealed partial class OverlayHandler
     {
         eventWindow.SetTitle("Event");
         eventLog.ClearRichText();
-        unreadFrom = null;
+        (unreadFrom, shownFrom) = (null, 0);
     }
 
     static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
