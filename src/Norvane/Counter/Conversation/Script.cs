@@ -56,11 +56,8 @@ public static class Script
     /// <summary>
     /// Goes on with a line that names the budget the client came in with or, when a sale has come off it before the
     /// line is said, a line that names both that and what is left: offered the whole budget after a sale, a keeper
-    /// took it for what was left.
-    /// </summary>
-    /// <summary>
-    /// The budget line as it stands when said, and again after each sale while it is up: what the client came with,
-    /// what is left of it once something was sold, and that they are done once nothing in stock is left in their means.
+    /// took it for what was left. It is said again after each sale while it is up, and once nothing in stock is left
+    /// in the client's means it says that they are done.
     /// </summary>
     public static Dialogue ThenBudgetSoFar(
         this Dialogue chain,
