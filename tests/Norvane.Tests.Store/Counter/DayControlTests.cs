@@ -368,8 +368,11 @@ public sealed class DayControlTests : IDisposable
         Queue.Add(Visitor());
 
         game.Click(StoreShutterButton.Instance);
+        // "People are still waiting" named no number: it counts the queue as its display does.
+        game.AssertSees("One client is still waiting. Close now and they take their business elsewhere.");
+        Assert.Equal("1", game.Read("Readouts/Waiting"));
         game.Press(Key.Escape);
-        Assert.False(game.Sees("People are still waiting"));
+        Assert.False(game.Sees("still waiting. Close now"));
         Assert.False(EscapeUIManager.Instance.menuPanel.ActiveSelf);
         Assert.Equal(StoreState.OPEN, game.Store.storeState);
 

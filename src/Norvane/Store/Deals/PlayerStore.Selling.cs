@@ -65,6 +65,9 @@ public sealed partial class PlayerStore
 
         int value = PriceOf(item);
         int cost = client is { useClientBudget: true } ? SpendBudget(client, value) : value;
+        // The bubble went on saying "and I have 33 left" while the tablet showed 13.
+        if (client is { useClientBudget: true })
+            Conversation?.RewordShownLine();
         client?.OnItemBought(item, cost);
         playerCash += cost;
         if (client is not null)
