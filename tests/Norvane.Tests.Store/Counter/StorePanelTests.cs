@@ -302,7 +302,8 @@ public class StorePanelTests
     // order they are read, whatever the order they were opened in. In the drug dealer's start, where the glass opens
     // high over the tablet, the note found no place but over the shutter and the security button. Laid again whenever
     // another was opened, a note the player had taken off the face jumped back, and the guide opened before the chart
-    // went over the shutter and the security button.
+    // went over the shutter and the security button. Read before the glass, her note lay over the pack and the magnifier
+    // in the stock, and the glass could not be put on the pack.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -338,6 +339,14 @@ public class StorePanelTests
     [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
     [InlineData(1920, 1080, "tutorial_page moved:tutorial_page cigarette_color", NewGameData.StartType.FENCE, false)]
     [InlineData(1280, 720, "tutorial_page moved:tutorial_page cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(
+        1280,
+        720,
+        "tutorial_page cigarette_guide glass cigarette_color",
+        NewGameData.StartType.APPRENTICE,
+        false
+    )]
     [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
@@ -361,8 +370,9 @@ public class StorePanelTests
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
         GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
-        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
-        game.Step(2);
+        // The glass goes on the pack first unless the order says when.
+        if (!order.Split(' ').Contains("glass"))
+            order = $"glass {order}";
         var papers = PaperUIManager.Instance;
         Node PanelOf(string paper) =>
             paper switch
@@ -384,6 +394,8 @@ public class StorePanelTests
                 game.Step(2);
                 moved[paper] = ScreenArea.Of(PanelOf(paper));
             }
+            else if (step == "glass")
+                game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
             else
                 game.DoubleClick(GameSession.PictureOf(Gift(step)));
             game.Step(2);
@@ -399,7 +411,7 @@ public class StorePanelTests
         // In the order they lie, each over those under it, whatever the order they were opened in.
         var windows = order
             .Split(' ')
-            .Where(step => !moved.ContainsKey(step.Split(':')[^1]))
+            .Where(step => step != "glass" && !moved.ContainsKey(step.Split(':')[^1]))
             .Select(paper =>
                 (
                     paper switch

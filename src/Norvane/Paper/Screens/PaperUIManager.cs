@@ -110,7 +110,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
     private static IEnumerable<Node> LyingOut =>
-        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
+        InspectionUIManager.InstanceOrNull is null
+            ? []
+            : InspectionUIManager.GuidesLyingOut().Concat(InspectionUIManager.WhatTheGlassIsFor());
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
     private IEnumerable<Node> ReadTogether =>
