@@ -300,7 +300,10 @@ public class StorePanelTests
     // of the funds and the total. Opened chart first, the chart took the note's place and left it and the guide the
     // shutter and the security button; opened guide first, the note lay over the guide's title: they lie as in the
     // order they are read, whatever the order they were opened in. In the drug dealer's start, where the glass opens
-    // high over the tablet, the note found no place but over the shutter and the security button.
+    // high over the tablet, the note found no place but over the shutter and the security button. Laid again whenever
+    // another was opened, a note the player had taken off the face jumped back, and the guide opened before the chart
+    // went over the shutter and the security button. Read before the glass, her note lay over the pack and the magnifier
+    // in the stock, and the glass could not be put on the pack.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -334,6 +337,20 @@ public class StorePanelTests
     [InlineData(1280, 720, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
     [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
+    [InlineData(1920, 1080, "tutorial_page moved:tutorial_page cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "tutorial_page moved:tutorial_page cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(
+        1280,
+        720,
+        "tutorial_page cigarette_guide glass cigarette_color",
+        NewGameData.StartType.APPRENTICE,
+        false
+    )]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -353,14 +370,36 @@ public class StorePanelTests
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
         GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
-        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
-        game.Step(2);
-        foreach (var paper in order.Split(' '))
+        // The glass goes on the pack first unless the order says when.
+        if (!order.Split(' ').Contains("glass"))
+            order = $"glass {order}";
+        var papers = PaperUIManager.Instance;
+        Node PanelOf(string paper) =>
+            paper switch
+            {
+                "tutorial_page" => papers.panel,
+                "cigarette_color" => papers.cigaretteColorPanel,
+                _ => papers.cigaretteGuidePanel,
+            };
+        // "moved:" a paper is taken by its body to the middle of the desk, over the hatch and the client's face.
+        var moved = new Dictionary<string, Rect>();
+        foreach (var step in order.Split(' '))
         {
-            game.DoubleClick(GameSession.PictureOf(Gift(paper)));
+            if (step.Split(':') is ["moved", var paper])
+            {
+                var area = ScreenArea.Of(PanelOf(paper));
+                game.MouseDown(new Vector2(area.X + area.Width * 0.3f, area.Y + area.Height / 2));
+                game.DragTo(new Vector2(width * 0.5f, height * 0.65f));
+                game.MouseUp();
+                game.Step(2);
+                moved[paper] = ScreenArea.Of(PanelOf(paper));
+            }
+            else if (step == "glass")
+                game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
+            else
+                game.DoubleClick(GameSession.PictureOf(Gift(step)));
             game.Step(2);
         }
-        var papers = PaperUIManager.Instance;
         if (chartClosedAndOpenedAgain)
         {
             papers.CloseCigaretteColor();
@@ -372,13 +411,17 @@ public class StorePanelTests
         // In the order they lie, each over those under it, whatever the order they were opened in.
         var windows = order
             .Split(' ')
+            .Where(step => step != "glass" && !moved.ContainsKey(step.Split(':')[^1]))
             .Select(paper =>
-                paper switch
-                {
-                    "tutorial_page" => ("note", papers.panel),
-                    "cigarette_color" => ("chart", papers.cigaretteColorPanel),
-                    _ => ("guide", papers.cigaretteGuidePanel),
-                }
+                (
+                    paper switch
+                    {
+                        "tutorial_page" => "note",
+                        "cigarette_color" => "chart",
+                        _ => "guide",
+                    },
+                    PanelOf(paper)
+                )
             )
             .OrderBy(paper => paper.Item2.SiblingIndex)
             .Prepend(("glass", game.Inspection.panel))
@@ -422,6 +465,10 @@ public class StorePanelTests
                     : ($"{name}'s head", Stationery.HeadOf(window))
             );
         }
+        // Where the player put a paper, it stays: the others are laid around it.
+        foreach (var (paper, at) in moved)
+            if (ScreenArea.Of(PanelOf(paper)) != at)
+                faults.Add($"the {paper} moved to {at} went to {ScreenArea.Of(PanelOf(paper))}");
         var laid = string.Join(", ", windows.Select(w => $"{w.Item1} at {ScreenArea.Of(w.Item2)}"));
         Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
     }

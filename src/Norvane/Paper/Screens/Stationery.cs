@@ -186,6 +186,14 @@ public static class Stationery
         return LayNearest(sheet, kept).moved;
     }
 
+    /// <summary>Whether the sheet hides where it lies what a paper never hides where the screen has room.</summary>
+    public static bool HidesWhatIsKept(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    {
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
+        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), [.. kept.Where(area => area.weight >= DealWeight)]) > 0;
+    }
+
     // Moves the sheet to the nearest place that hides least of what is kept: where it was moved to, if it was, and how
     // much it hides there of what a paper never hides where the screen has room.
     private static (Vector2? moved, float hidden) LayNearest(Node sheet, List<(Rect area, float weight)> kept)
@@ -279,7 +287,8 @@ public static class Stationery
     // picture lying out counted at this weight and every smaller one as much as it.
     private const float LyingOutWeight = 10_000_000;
 
-    private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
+    /// <summary>Whether the sheet lies away from its place and from where it was last laid, as the player leaves it.</summary>
+    public static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {
         var at = sheet.AnchoredPosition;
         return Vector2.Distance(at, home) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack);
