@@ -203,19 +203,26 @@ public class TabletTests : TradeTest
 
     // After a sale her bubble went on saying the budget it had named, and with 3 credits left she asked for more food
     // when nothing in stock cost so little.
-    [Fact]
-    public void The_first_food_buyer_s_budget_line_follows_each_sale_and_says_when_she_is_done()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_food_buyer_s_budget_line_follows_each_sale_and_says_when_she_is_done(bool moreInStock)
     {
-        var (cheap, dear) = (Stocked(20), Stocked(40));
+        // With the last good in stock sold, she once went on asking for more.
+        var (cheap, dear) = (Stocked(20), moreInStock ? Stocked(40) : null);
         var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
         var cameWith = buyer.GetBudget();
         string Said() => Game.Conversation.clientBubble.textfield.PlainText;
         Game.HurryUntil(() => Said().Contains($"I have {cameWith} credits"));
 
         Game.Sell(cheap);
-        Game.WaitUntil(() => Said().Contains($"I came in with {cameWith} credits and have {buyer.GetBudget()} left"));
-
-        Game.Sell(dear);
+        if (dear is not null)
+        {
+            Game.WaitUntil(() =>
+                Said().Contains($"I came in with {cameWith} credits and have {buyer.GetBudget()} left")
+            );
+            Game.Sell(dear);
+        }
         Game.WaitUntil(() => Said().Contains($"I'm down to {buyer.GetBudget()}. That's me done"), timeout: 20);
     }
 
