@@ -27,26 +27,6 @@ public class SellerStockTests : VisitTest
         Assert.Equal(count, OnOffer.Count(id => id == goods));
     }
 
-    // Two scavengers, on the fifth day and the seventh, each opened with "Not dead. Heard you'd heard otherwise."
-    [Fact]
-    public void No_scavenger_greets_with_words_another_said_lately()
-    {
-        Func<StoreClient>[] scavengers =
-        [
-            CreateScavGeneral,
-            CreateScavCrate,
-            StoreClientListSupplier.CreateScavMedSeller,
-            StoreClientListSupplier.CreateScavFoodSeller,
-        ];
-        var greetings = Enumerable
-            .Range(0, 12)
-            .Select(visit => scavengers[visit % scavengers.Length]().mainDialogue.plainText)
-            .ToList();
-
-        foreach (var (index, greeting) in greetings.Index().Skip(4))
-            Assert.DoesNotContain(greeting, greetings[(index - 4)..index]);
-    }
-
     [Fact]
     public void Everything_that_can_be_brought_is_in_the_catalogue()
     {

@@ -18,14 +18,6 @@ public static partial class StoreClientList
 
     public static List<string> GetScavOfferLines() => [.. LocalizedLines.Numbered("dialog_scav_offer_", ScavLineCount)];
 
-    // Every scavenger greets from the same set, so a greeting heard lately waits whoever says it next: two scavengers
-    // two days apart were heard to open with the same words.
-    private static readonly LocalizedLines ScavGreetings = LocalizedLines.Numbered("dialog_scav_greet_", ScavLineCount);
-    private static readonly LocalizedLines ScavOffers = LocalizedLines.Numbered("dialog_scav_offer_", ScavLineCount);
-
-    /// <summary>A scavenger's greeting and offer, neither of them one heard lately.</summary>
-    public static Dialogue ScavOpening() => Script.ClientText(ScavGreetings.Random()).ThenText(ScavOffers.Random());
-
     public static StoreClient CreateScavGeneral() => Scavenger("scavGeneral", Between(15, 25), AddScavGeneralStock);
 
     public static StoreClient CreateScavCrate() => Scavenger("scavCrate", Between(15, 25), LayCrateOfFood);
@@ -114,7 +106,13 @@ public static partial class StoreClientList
             .As(InitScav)
             .ToSell()
             .Wholesale(discount)
-            .Saying(client => ScavOpening().Doing(layOut).Doing(client.OnIntroduced))
+            .Saying(client =>
+                Script
+                    .ClientText(RNG.GetRandomElement(GetScavGreetingLines()))
+                    .ThenText(RNG.GetRandomElement(GetScavOfferLines()))
+                    .Doing(layOut)
+                    .Doing(client.OnIntroduced)
+            )
             .Complete();
 
     private static void LayFoundWeapons(Wares wares) =>

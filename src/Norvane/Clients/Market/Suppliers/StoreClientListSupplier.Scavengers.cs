@@ -26,8 +26,9 @@ public static partial class StoreClientListSupplier
             .ToSell()
             .Wholesale(Between(15, 25))
             .Saying(client =>
-                StoreClientList
-                    .ScavOpening()
+                Script
+                    .ClientText(RNG.GetRandomElement(StoreClientList.GetScavGreetingLines()))
+                    .ThenText(RNG.GetRandomElement(StoreClientList.GetScavOfferLines()))
                     .Doing(
                         StockOf(type, AddScavFoodStock, AddScavHouseholdStock, AddScavMaterialStock, AddScavMedStock)
                     )
