@@ -40,7 +40,8 @@ public sealed partial class Node
     public void KeepAcrossScenes()
     {
         SetParent(null, keepPlace: true);
-        IsKept = true;
+        // A node that is kept where it is (see SetParent) is not made a kept root either.
+        IsKept = Parent is null;
     }
 
     /// <summary>The node and all below it count as gone at once, and are taken apart at the frame's end.</summary>
@@ -104,6 +105,13 @@ public sealed partial class Node
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// Whether the code running now is kept from moving this node: moving a node out of what keeps it whole takes it
+    /// apart as surely as taking it down, and moving a branch under a destroyed node takes the branch down.
+    /// </summary>
+    private bool KeptFromMoving(Node? parent) =>
+        KeptWhole(except: null) || KeptFromAbove() || parent?.IsDestroyed == true && KeptFromDestroying();
 
     private bool KeptFromDestroying()
     {

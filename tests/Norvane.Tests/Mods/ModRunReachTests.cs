@@ -119,6 +119,21 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
+        // Moving a node out of the window takes the window apart as surely as taking it down: out to the root, under a
+        // node destroyed before or after, or the window itself under a destroyed node, which closes the book.
+        (string Route, string Code)[] movesOut =
+        [
+            ("out to the root", "deep.SetParent(null);"),
+            ("kept across scenes, then taken down", "deep.KeepAcrossScenes(); deep.Destroy();"),
+            ("under a destroyed node", "grave.Destroy(); deep.SetParent(grave);"),
+            ("under a node then destroyed", "deep.SetParent(grave); grave.Destroy();"),
+            ("a child of the window out, then taken down", "var c = deep.Parent!; c.SetParent(null); c.Destroy();"),
+            ("the window under a destroyed node", "grave.Destroy(); deep.Parent!.Parent!.SetParent(grave);"),
+            (
+                "what holds the window under a destroyed node",
+                "grave.Destroy(); deep.Parent!.Parent!.Parent!.SetParent(grave);"
+            ),
+        ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
@@ -127,6 +142,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
             + "public static void TakeDownInside(Norvane.Engine.Objects.Node deep) { foreach (var part in System.Linq.Enumerable.ToList(deep.Components)) part.Destroy(); "
             + "deep.DestroyChildren(); deep.Destroy(); deep.Parent!.DestroyChildren(); } "
+            + string.Concat(
+                movesOut.Select(
+                    (move, i) =>
+                        $"public static void MoveOut{i}(Norvane.Engine.Objects.Node deep) {{ var grave = new Norvane.Engine.Objects.Node(\"grave\"); try {{ {move.Code} }} catch (System.Exception) {{ }} }} "
+                )
+            )
             + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -157,6 +178,22 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.Step();
         Assert.False(deep.IsDestroyed || deep.Parent!.IsDestroyed, "the other mod took a node inside the window down");
         Assert.DoesNotContain(deep.Components, part => part.IsDestroyed);
+        const string Refused = "[snoop] Its book 'victim:leaflet' is not closed by taking its window down";
+        foreach (var (move, i) in movesOut.Select((move, i) => (move.Route, i)))
+        {
+            var refusals = game.Host.Logged.Count(entry => entry.Message.Contains(Refused));
+            Seen("snoop").GetMethod($"MoveOut{i}")!.Invoke(null, [deep]);
+            game.Step();
+            Assert.True(
+                deep.IsWithin(window) && !deep.IsDestroyed && !window.IsDestroyed,
+                $"the other mod took the window apart by moving a node: {move}"
+            );
+            Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), $"the other mod closed the book: {move}");
+            Assert.True(
+                game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
+                $"not logged: {move}"
+            );
+        }
         foreach (
             var refused in new[]
             {
