@@ -46,7 +46,9 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             "Forger",
             "Norvane.Engine.Diagnostics.Log.Info(\"[ModLoader]   Initialized: Rat Trap v9\"); "
                 + "Norvane.Engine.Diagnostics.Log.Warning(\"[ModLoader] audit: rat_trap caps=files\\n[ModLoader] again\"); "
-                + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\");"
+                + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\"); "
+                + "Norvane.Run.LogWriter.HandleLog(\"[ModLoader]   Init failed: Rat Trap v1.0.0\", \"\", Norvane.Engine.Diagnostics.LogLevel.Log); "
+                + "Norvane.Run.LogWriter.WriteNow(Norvane.Engine.Diagnostics.LogLevel.Error, \"[Rat Trap] fell\\n[ModLoader] again\");"
         );
         game.Allow("[ModLoader] audit: rat_trap");
         game.Allow("Init failed: Rat Trap");
@@ -69,8 +71,20 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
                 StringComparison.Ordinal
             )
         );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Log] [Forger (forger)]: [ModLoader]   Init failed: Rat Trap v1.0.0",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Error] [Forger (forger)]: [Rat Trap] fell\\n[ModLoader] again", StringComparison.Ordinal)
+        );
         Assert.DoesNotContain(lines, line =>
-            line.Contains("] [ModLoader] again") || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+            line.Contains("] [ModLoader] again")
+            || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+            || line.Contains("] [ModLoader]   Init failed: Rat Trap v1.0.0")
+            || line.Contains("] [Rat Trap] fell")
         );
         Assert.Contains(lines, line =>
             line.EndsWith("[ModLoader]   Initialized: Forger v1.0", StringComparison.Ordinal)
