@@ -24,7 +24,9 @@ public partial class GameItemElement
 
     public virtual RichText GetTooltipAdvanced() => GetTooltip();
 
-    public RichTextBuilder GetTooltipBasic()
+    /// <param name="description">What the card says the item is for, in place of its own description: the same
+    /// thing may be used otherwise somewhere else.</param>
+    public RichTextBuilder GetTooltipBasic(string? description = null)
     {
         var builder = new RichTextBuilder(TooltipWidthInCharacters());
         var devMode = PlayerStore.Instance.devMode;
@@ -44,7 +46,7 @@ public partial class GameItemElement
         if (devMode)
             ModInternal.CreateDevTooltipLate(builder, this);
 
-        AddDescription(builder);
+        AddDescription(builder, description ?? shortDescription);
         return builder;
     }
 
@@ -139,10 +141,10 @@ public partial class GameItemElement
             builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
     }
 
-    void AddDescription(RichTextBuilder builder)
+    void AddDescription(RichTextBuilder builder, string description)
     {
-        if (!string.IsNullOrEmpty(shortDescription))
-            builder.AddLine(shortDescription, color: ColorPalette.White);
+        if (!string.IsNullOrEmpty(description))
+            builder.AddLine(description, color: ColorPalette.White);
         if (!string.IsNullOrEmpty(flavorText))
             builder.AddLine(flavorText, color: ColorPalette.Gray, italic: true);
         AddSections(builder, ItemTooltipSections.Remarks);

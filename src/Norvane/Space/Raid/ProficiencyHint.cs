@@ -18,18 +18,23 @@ public static class ProficiencyHint
     const string Medical =
         " To heal, drag an injector from the kit onto whoever is hurt; in a fight, click the injector, then whoever is hurt: once a turn, that does not end the medic's turn.";
 
-    // The medic's kit carries the store's dressings, which steady the storekeeper's own wound and nothing else.
+    // The medic's kit carries the store's dressings, whose own words speak of the storekeeper's wound.
     static readonly HashSet<string> Dressings = ["bandage_item", "hemostatic_bandage_item", "topical_bandage_item"];
 
     /// <summary>
-    /// What a bandage in the crew's kit tells out here. "The kit's injectors heal", said of the ship's first-aid box too,
-    /// sent a player with a crew member on 1 health looking for injectors that the box had never held.
+    /// What a bandage in the crew's kit tells out here, in place of the store's words. "The kit's injectors heal", said
+    /// of the ship's first-aid box too, sent a player with a crew member on 1 health looking for injectors that the box
+    /// had never held.
     /// </summary>
-    // "Your own wound", read aboard, left a player asking whose: the dressing's words are the store's. How a drop gives
-    // it is said above them, as of every dose.
+    // The store's words, "steadies your own wound", left a player aboard asking whose, and a line after them saying
+    // "that is the storekeeper's wound" read as the store's game let into the voyage.
     public static string Dressing(GameItem dressing) =>
-        "That is the storekeeper's wound, back at the store. Out here it stops "
-        + (dressing.identifier == "hemostatic_bandage_item" ? "the bleeding, light or heavy," : "a light bleeding")
+        dressing.identifier switch
+        {
+            "hemostatic_bandage_item" => "Clots the blood: it stops the bleeding, light or heavy,",
+            "topical_bandage_item" => "Soaked in ointment, it stops a light bleeding",
+            _ => "It stops a light bleeding",
+        }
         + " of whoever it is given to, and heals no health lost: healing injectors and pills do. In a fight, click it, then whoever bleeds.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
@@ -73,13 +78,19 @@ public static class ProficiencyHint
     public static GameItem? Explain(GameItem? item)
     {
         if (item is not null && Dressings.Contains(item.identifier))
-            return Tell(item, Dressing(item));
+            return Dressed(item);
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
         return Tell(item, () => $"Used on its own it does nothing and ends the turn.{instead}{Healers(item)}");
     }
 
-    static GameItem Tell(GameItem item, string line) => Tell(item, () => line);
+    static GameItem Dressed(GameItem dressing)
+    {
+        var line = Dressing(dressing);
+        dressing.tooltipRichTextFunc = (shown, _, _, _, _) =>
+            shown is GameItemElement element ? element.GetTooltipBasic(description: line) : null;
+        return dressing;
+    }
 
     static GameItem Tell(GameItem item, Func<string> line)
     {

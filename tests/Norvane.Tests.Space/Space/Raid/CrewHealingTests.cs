@@ -95,19 +95,15 @@ public sealed class CrewHealingTests : IDisposable
         );
         Assert.True(bandages.Count > 3);
         Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing(bandage), Tooltip(bandage)));
-        // "Steadies your own wound", and then "does nothing for the crew": the player asked whose wound. The voyage's
-        // word follows the dressing's own and goes on from it; "whatever the words above say" took them back.
-        var said = Tooltip(bandages[0]);
-        Assert.InRange(
-            said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
-            0,
-            said.IndexOf("That is the storekeeper's wound, back at the store.", StringComparison.Ordinal)
-        );
-        // Whose wound, a player asked of "your own wound", reading it aboard.
-        Assert.Contains(
-            "That is the storekeeper's wound, back at the store. Out here it stops the bleeding, light or heavy,",
-            said
-        );
+        // The store's "steadies your own wound" left a player asking whose, and a line after it naming the
+        // storekeeper's wound read as the store's game let into the voyage: the card speaks of the voyage alone.
+        Game.Hover(GameSession.PictureOf(bandages[0]));
+        Game.Step(2);
+        var said = string.Join(" ", Game.Texts());
+        Assert.Contains("Clots the blood: it stops the bleeding, light or heavy,", said);
+        Assert.DoesNotContain("your own wound", said);
+        Assert.DoesNotContain("storekeeper", said);
+        Assert.DoesNotContain("back at the store", said);
         Assert.DoesNotContain("whatever the words above say", said);
         Assert.DoesNotContain("then them", said);
         // The ship's box holds pills and no injectors, and the words sent a player looking for the kit's injectors.
