@@ -59,10 +59,11 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Confirmation");
         // The menu's "Continue" goes back to the last departure, dead crew and all, and the end says what it brings.
+        // It spoke of "Continue" alone beside its one button, "Recall", and a player could not tell how the two met.
         voyage.game.AssertSees(
-            $"\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out at {setOut}: its crew "
-                + "alive, and "
-                + "its hold, credits and water as they were then. Only the clock is not put back."
+            "\"Recall\" leads back to the voyage's menu, where \"Continue\" puts the ship back on its way to Dry Rock, "
+                + $"as it set out at {setOut}: its crew alive, and its hold, credits and water as they were then. Only "
+                + "the clock is not put back."
         );
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));

@@ -214,9 +214,14 @@ public partial class RaidManager
             var text = new RichTextBuilder(width).AddLine(reason, bold: true);
             if (cause is not null)
                 text.AddLine(cause);
-            text.AddLine().AddLine("The end.");
-            if (brought is not null)
-                text.AddLine().AddLine(brought);
+            // The one button says "Recall" and the words spoke only of "Continue": a player could not tell the two
+            // apart, nor what came of pressing the one on offer.
+            text.AddLine().AddLine("The end.").AddLine();
+            text.AddLine(
+                brought is null
+                    ? $"\"{ToTheMenu}\" leads back to the voyage's menu."
+                    : $"\"{ToTheMenu}\" leads back to the voyage's menu, where {brought}"
+            );
             return text.Build();
         }
         OverlayHandler.current.ShowConfirmation(

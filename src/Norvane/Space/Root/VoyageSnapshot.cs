@@ -138,9 +138,9 @@ public static class VoyageSnapshot
         // The ship sets out again with what is left of the jump: once made, nothing is, and a party lost at the
         // station it had flown to found the ship in orbit of it, not on its way there.
         if (when.StartsWith(OnItsWay, StringComparison.Ordinal) && eta < 1 && point?.displayName is { Length: > 0 } at)
-            return $"\"Continue\" on the voyage's menu puts the ship in orbit of {at}, as it set out for it{thirst}: "
+            return $"\"Continue\" puts the ship in orbit of {at}, as it set out for it{thirst}: "
                 + "its crew alive, and its hold, credits and water as they were then. Only the clock is not put back.";
-        return $"\"Continue\" on the voyage's menu puts the ship back {when}{thirst}: its crew alive, and its hold, "
+        return $"\"Continue\" puts the ship back {when}{thirst}: its crew alive, and its hold, "
             + "credits and water as they were then. Only the clock is not put back.";
     }
 
