@@ -526,6 +526,28 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Sok-27C");
     }
 
+    // After a jump and a fight, the title screen and "Continue", the Log said that nothing had been written down yet.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_after_continue_says_it_was_cleared_not_that_nothing_was_written(bool byTheTitleScreen)
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        CombatLog.log("Albert missed!", ColorPalette.VeryLightGray);
+
+        Escape();
+        if (byTheTitleScreen)
+            voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1);
+        Game.Click("Log");
+        Game.Step(2);
+
+        Assert.False(Game.Sees(OverlayHandler.EmptyLogNote));
+        Game.AssertSees("The log was cleared on the way back from the menu.");
+    }
+
     void ToTheTitleScreenAndBack()
     {
         Escape();

@@ -27,6 +27,7 @@ public sealed partial class GameMaster
         // Setting out again makes a fresh scan of the place; the one made there before the trip to the menu stands.
         var (scan, scannedAt) = (shipManager.isTransit ? null : OverlayHandler.current.ScanMade, shipManager.nextPOI);
         CloseAllScenes();
+        OverlayHandler.current.ClearLog(afterAVoyage: true);
         happening ??= VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
         if (shipManager.ship is not { } ship)

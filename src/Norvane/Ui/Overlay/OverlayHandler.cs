@@ -87,8 +87,11 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
             logElement.SetScroll(1);
     }
 
-    public void ClearLog()
+    /// <param name="afterAVoyage">What is cleared is a voyage's, maybe written in a scene since unloaded: after the
+    /// title screen, "Continue" opened a log that said nothing had been written down yet, after a jump and a fight.</param>
+    public void ClearLog(bool afterAVoyage = false)
     {
+        hasLogged |= afterAVoyage;
         logElement.SetRichText(
             new RichTextBuilder().Add(hasLogged ? ClearedLogNote : EmptyLogNote, ColorPalette.LightGray)
         );
