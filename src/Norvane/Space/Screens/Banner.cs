@@ -34,9 +34,13 @@ public static partial class Banner
 
     /// <summary>
     /// How far below the screen's own size words may be said to stay on the floor, and by what steps: at half of it,
-    /// at 1920 by 1080, they read as large as the screen's own words do at 1280 by 720.
+    /// at 1920 by 1080, they read as large as the screen's own words do at 1280 by 720. Never smaller on the screen
+    /// than that: at 1280 by 720 a round of many blows, halved, was the hardest line of the fight to read.
     /// </summary>
     const float LeastOnTheFloor = 0.5f;
+
+    /// <summary>The least size on the floor, in the words' own units, which are <paramref name="scale"/> to a screen pixel.</summary>
+    static float LeastSizeOnTheFloor(float said, float scale) => said / Scale * Math.Max(LeastOnTheFloor, scale);
 
     const float ShrinkStep = 0.95f;
 
@@ -337,7 +341,7 @@ public static partial class Banner
         if (floor is var (under, feet, _))
             while (
                 text.text.PreferredHeight > (feet - under) * scale - LeastPad
-                && text.text.FontSize * ShrinkStep >= said / Scale * LeastOnTheFloor
+                && text.text.FontSize * ShrinkStep >= LeastSizeOnTheFloor(said, scale)
             )
             {
                 text.text.FontSize *= ShrinkStep;

@@ -346,6 +346,55 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // A round of many blows, said at the foot of the room, shrank to two lines of tiny letters across it, and at 1280
+    // by 720 the death in it, the line the player most needs, was the hardest of the fight's to read.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_round_said_over_the_fight_is_as_large_as_the_screen_s_own_words(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var round = RaidManager.FoesDid([
+            "Pirate Chief 1 received 2 damage.",
+            "Pirate Chief 1 attempts to use Meat Cleaver on Charlotte.",
+            "Pirate Chief 1 landed a critical hit on Charlotte!",
+            "Charlotte received 34 damage.",
+            "Charlotte rolled 4; they need 40 or more to survive.",
+            "Charlotte died.",
+            "Since Charlotte's last turn: 35 health lost to bleeding (2) and Pirate Chief 1 (33).",
+            "Pirate Rookie 5 attempts to use Combat Knife on Albert.",
+            "Albert received 15 damage.",
+            "Albert received 2 damage.",
+            "Albert's light bleeding turns into heavy bleeding!",
+            "Albert received 4 damage.",
+            "Pirate Rookie 6 attempts to use Bandage on Pirate Rookie 6.",
+            "Pirate Rookie 6's bleeding has stopped.",
+        ]);
+
+        Banner.Show(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = Game.Find(round);
+        var own = Game.Find(RaidScene.TurnPrompt(voyage.CrewsTurn())).Get<Label>()!;
+        // A pixel of the windows is a pixel of the screen at 1280 by 720, and the screen's own words are read at the
+        // size they are lettered there; at 1920 by 1080 they are drawn twice as large.
+        Assert.True(
+            Drawn(said) >= own.FontSize - 0.01f,
+            $"the round drawn {Drawn(said)} pixels high, the screen's own words {own.FontSize}, on {width} x {height}"
+        );
+        var at = said.ScreenRect();
+        Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= 0 && at.YMax <= height, $"the round at {at}");
+        foreach (var fighter in fighters)
+        {
+            var figure = Game.Find(GameSession.PictureOf(fighter)).ScreenRect();
+            Assert.False(at.Overlaps(figure), $"the round at {at} over {fighter.name} at {figure}");
+        }
+    }
+
+    // The height in screen pixels that a label's letters are drawn at.
+    static float Drawn(Node words) =>
+        words.Get<Label>()!.FittedFontSize * words.ScreenRect().Height / Math.Max(1, words.Height);
+
     // The warning at the foot of the room was laid on the floor under the lowest feet, and the words of what bleeds
     // the fighters standing lowest, under their feet, lost their bottoms to it at both sizes.
     [Theory]
