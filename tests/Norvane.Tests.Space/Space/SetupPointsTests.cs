@@ -74,6 +74,47 @@ public sealed class SetupPointsTests : IDisposable
         }
     }
 
+    // A player seated the Marine without pointing at his card, and found in the first fight that he had nothing to
+    // shoot or strike with: the last look at the ship before leaving says so of whoever holds no weapon.
+    [Theory]
+    [InlineData(1920, 1080, "daniel", "charlotte")]
+    [InlineData(1280, 720, "daniel", "charlotte")]
+    [InlineData(1280, 720, "albert", "charlotte")]
+    public void The_last_step_names_whoever_aboard_holds_no_weapon(int width, int height, params string[] seated)
+    {
+        Game.Resize(width, height);
+        Game.Step(3);
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        foreach (var name in seated)
+            Assert.Equal(
+                0,
+                GraphUtils.TryAcceptAll(
+                    scenario.ship,
+                    scenario
+                        .selectableCharacters.childItems.OfType<GameCharacterItem>()
+                        .Single(one => one.identifier == name)
+                )
+            );
+
+        Game.Click("Next");
+        Game.Step(2);
+
+        Game.AssertSees("Kit and Stores");
+        Assert.Equal(
+            seated.Contains("daniel"),
+            Game.Sees("Daniel holds no weapon: in a fight they cannot shoot or strike")
+        );
+        Assert.False(Game.Sees("Charlotte holds no weapon"));
+        Assert.False(Game.Sees("Albert holds no weapon"));
+        var kit = Root.menuScene.kitNote;
+        Game.AssertSees("once the ship is ready.");
+        var foot = kit.heightPixels - kit.topPadding - kit.GetText().text.PreferredHeight;
+        Assert.True(foot >= ConsoleFinish.GlassMargin, $"The note's last line stands {foot} above its foot");
+    }
+
     // "Press "Begin!" once the ship is ready." sat on the lower rim of its glass, the tails of its letters on the rim.
     [Theory]
     [InlineData(1920, 1080)]

@@ -67,7 +67,7 @@ public sealed partial class MenuManager(MenuScene menuScene)
     }
 
     /// <summary>Something in their hands does harm: the Marine's smoke grenade in his hand only hides him.</summary>
-    static bool Armed(GameCharacterItem member) =>
+    public static bool Armed(GameCharacterItem member) =>
         new[] { member.primaryWeaponSlot, member.secondaryWeaponSlot }.Any(slot =>
             slot.currentItem?.effects.Any(effect => effect.abilityEffectType == CombatAbilityEffect.EffectType.attack)
             == true

@@ -74,7 +74,12 @@ public sealed partial class MenuScene
         nextButton.Set("Begin!").SetColor(ButtonElement.Color.Red);
         if (ShowShip() is { } scenario)
         {
-            kitNote.SetRichText(SetupNotes.SignedOn(recycles: Recycles(scenario.ship)));
+            var unarmed = GraphUtils
+                .FindAllChildrenType<GameCharacterItem>(scenario.ship)
+                .Where(member => !MenuManager.Armed(member))
+                .Select(member => member.name)
+                .ToList();
+            kitNote.SetRichText(SetupNotes.SignedOn(recycles: Recycles(scenario.ship), unarmed));
             kitNoteWindow.Validate();
             kitNoteWindow.Show();
         }

@@ -27,8 +27,11 @@ public static class SetupNotes
 
     /// <param name="recycles">Whether the ship sets out with a water recycler: said of a ship with none, it sent a crew
     /// out with 0 ml and nothing to make more.</param>
-    public static RichText SignedOn(bool recycles) =>
+    /// <param name="unarmed">Those aboard with no weapon in their hands: a player seated the Marine without pointing at
+    /// his card, and found in the first fight that he had nothing to shoot or strike with.</param>
+    public static RichText SignedOn(bool recycles, IReadOnlyList<string> unarmed) =>
         Note(
+            unarmed.Count == 0 ? null : Unarmed(unarmed),
             "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
                 + "There is nothing more to buy before you leave, so any points left over go unspent. "
                 + "The crew sets out well watered, but nobody packed drinking water: "
@@ -43,11 +46,18 @@ public static class SetupNotes
 
     public const string NoRecycler = "this ship has no water recycler to win any back";
 
+    public static string Unarmed(IReadOnlyList<string> names) =>
+        $"{Listing.And(names)} {(names.Count == 1 ? "holds" : "hold")} no weapon: in a fight they cannot shoot or strike "
+        + "until one is put in their hands.";
+
+    static RichText Note(string said, string aside) => Note(warning: null, said, aside);
+
     // Wrapped by the panel, which measures the letters, rather than by a count of them.
-    static RichText Note(string said, string aside) =>
-        new RichTextBuilder(FittedTextElement.AnyWidth)
-            .AddLine(said, color: White)
-            .AddLine(" ")
-            .AddLine(aside, color: LightGray)
-            .Build();
+    static RichText Note(string? warning, string said, string aside)
+    {
+        var note = new RichTextBuilder(FittedTextElement.AnyWidth).AddLine(said, color: White).AddLine(" ");
+        if (warning is not null)
+            note.AddLine(warning, color: LightOrange).AddLine(" ");
+        return note.AddLine(aside, color: LightGray).Build();
+    }
 }
