@@ -41,6 +41,17 @@ public static class EncounterHelper
             e.SayWhyGreyed(choice, whyGreyed);
     }
 
+    /// <summary>
+    /// What a choice that costs credits says while the ship holds too few: "(400 Energy Credits) Pay the bandit." stood
+    /// greyed beside 343 aboard, and nothing said why.
+    /// </summary>
+    /// <param name="what">What the price is for, as "this repair costs".</param>
+    public static Func<string?> ShortOf(int price, string what) =>
+        () =>
+            Ship.GetTotalAvailableEnergyCredit() is var held && held < price
+                ? $"The ship holds {held} Energy {(held == 1 ? "Credit" : "Credits")}, short of the {price} {what}."
+                : null;
+
     // The bandit's choices for an armed ship stood greyed, and a player in the navy's transport took his ship for a
     // warship: its name and maker say military, and nothing said what the choices wanted.
     public const string NeedsWeapons = "Only a ship with a weapon system aboard can do this.";

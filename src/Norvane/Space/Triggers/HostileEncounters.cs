@@ -25,7 +25,14 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
                 LightGreen
             )
         );
-        Choice(happening, "ok", "(400 Energy Credits) Pay the bandit.", () => Pay(happening), enabled: CanPay);
+        Choice(
+            happening,
+            "ok",
+            "(400 Energy Credits) Pay the bandit.",
+            () => Pay(happening),
+            enabled: CanPay,
+            whyGreyed: ShortOfTheFee
+        );
         Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed, needs: NeedsWeapons);
         Choice(
             happening,
@@ -40,6 +47,8 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
     }
 
     internal static bool CanPay() => Ship.GetTotalAvailableEnergyCredit() >= 400;
+
+    internal static readonly Func<string?> ShortOfTheFee = ShortOf(400, "the bandit asks");
 
     internal static void Pay(EventData happening)
     {
@@ -172,7 +181,8 @@ public sealed class SpaceDistressSignalFakeTrigger : SpaceEncounterTrigger
             "ok",
             "(400 Energy Credits) Pay the bandit.",
             () => SpaceBanditTrigger.Pay(happening),
-            enabled: SpaceBanditTrigger.CanPay
+            enabled: SpaceBanditTrigger.CanPay,
+            whyGreyed: SpaceBanditTrigger.ShortOfTheFee
         );
         Choice(happening, "cancel", "Refuse to pay and attempt to escape.", () => SpaceBanditTrigger.Escape(happening));
         Choice(happening, "cancel", "Do nothing for now.");

@@ -76,10 +76,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
     static bool HasDamage() => Ship.CheckMissingHullPoint() > 0;
 
     // Greyed with nothing said, "(0 Credits) Pay for the Jury-Rigged Repair service." read as offered to a sound hull.
-    static string WhyNot(int price) =>
-        !HasDamage()
-            ? NothingToRepair
-            : $"The ship holds {Credit()} Energy {Credits(Credit())}, short of the {price} this repair costs.";
+    static string? WhyNot(int price) => !HasDamage() ? NothingToRepair : ShortOf(price, "this repair costs")();
 
     public const string NothingToRepair = "Your ship's hull is in perfect condition: there is nothing to repair.";
 

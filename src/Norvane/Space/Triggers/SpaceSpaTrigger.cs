@@ -34,7 +34,8 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
                 );
                 end();
             },
-            enabled: () => Credit() > 99
+            enabled: () => Credit() > 99,
+            whyGreyed: ShortOf(100, "this package costs")
         );
         Choice(
             e,
@@ -53,7 +54,8 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
                 );
                 end();
             },
-            enabled: () => Credit() > 149
+            enabled: () => Credit() > 149,
+            whyGreyed: ShortOf(150, "this package costs")
         );
         Choice(e, "rob", "(Hostile) Rob the spa ship.", StandDownAndPart(e), enabled: Armed, needs: NeedsWeapons);
         Choice(

@@ -4,7 +4,7 @@ namespace Norvane.Ui;
 // first few.
 public sealed partial class OverlayHandler
 {
-    const int ChoiceRowsShown = 18;
+    const int ChoiceRowsShown = 22;
 
     internal ChoiceCaptions choiceCaptions = null!;
 

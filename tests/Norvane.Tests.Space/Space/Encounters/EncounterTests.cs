@@ -158,9 +158,15 @@ public sealed class EncounterTests : IDisposable
             $"cannot guarantee their safety. {EncounterHelper.NeedsWeapons} The same holds for the greyed choice above.",
             Caption("[Military Ship]")
         );
+        // A choice that says nothing of what it needs stays as it is.
         Assert.Equal("Refuse to pay and attempt to escape.", Caption("Refuse to pay"));
-        // A choice that says nothing of what it needs stays as it is, greyed or not.
-        Assert.Equal("(400 Energy Credits) Pay the bandit.", Caption("(400 Energy Credits)"));
+        // The fee stood greyed beside 343 aboard, and nothing said why.
+        var held = Ships.GetTotalAvailableEnergyCredit();
+        Assert.InRange(held, 0, 399);
+        Assert.Equal(
+            $"(400 Energy Credits) Pay the bandit. The ship holds {held} Energy Credits, short of the 400 the bandit asks.",
+            Caption("(400 Energy Credits)")
+        );
         ExcuseUncatalogued();
     }
 
