@@ -108,7 +108,10 @@ public static class OvernightWork
                     lack is null ? LightGreen : LightOrange
                 );
             // A want of charge is the battery's own sentence; said twice, it pushed the rest off the line.
-            (string, bool)? tonight = lack is null ? (Works, false) : lack.IsPower ? null : (Idle(lack), true);
+            (string, bool)? tonight =
+                lack is null ? (Works, false)
+                : lack.IsPower ? null
+                : (Idle(lack), true);
             return MachineHelper.SayWhatTheBatteryIsGoodFor(machine, tonight, stacked: true);
         }
     }
