@@ -6,7 +6,7 @@ public class OvernightWorkTests : MachineTest
 {
     [Theory]
     [InlineData("recharger", -1, "Idle tonight: there is no battery on its rail to charge.")]
-    [InlineData("mirage_projector", -1, "Idle tonight: it has no charged battery in the slot by the lightning bolt.")]
+    [InlineData("mirage_projector", -1, "Idle tonight: it has no charged battery in its slot.")]
     [InlineData("mirage_projector", 10, "Idle tonight: its battery can't give the 16 power it needs.")]
     [InlineData("mirage_projector", 100, "Works tonight.")]
     [InlineData("wine_rack", 100, "Idle tonight: there is no finished wine in its rack.")]
@@ -25,7 +25,7 @@ public class OvernightWorkTests : MachineTest
 
         Game.Click("End Day");
         Game.WaitUntil(() => !Game.StoreScreen.blackscreen.Node.ActiveSelf);
-        var morning = $"Your {machine.GetDisplayName()} stood idle overnight: ";
+        var morning = $"Your {machine.GetDisplayName().ToLowerInvariant().Replace("3d", "3D")} stood idle overnight: ";
         if (tonight.StartsWith("Idle tonight: "))
             Game.AssertSees(morning + tonight["Idle tonight: ".Length..]);
         else
@@ -46,5 +46,17 @@ public class OvernightWorkTests : MachineTest
         PowerHelper.SetPowerSourceAt(battery, 100);
         Game.Step(2);
         Game.AssertSees("Idle tonight: every battery on its rail is full.");
+    }
+
+    // The projector's foot is wider than its panels, and a bare strip beside the last of them let the room show through.
+    [Fact]
+    public void A_foot_wider_than_the_panels_widens_the_last_panel_to_meet_it()
+    {
+        var projector = Open(Game.Stock("mirage_projector"));
+        Game.Step(2);
+        var row = (MachineryPanelRow)projector.contentWindow!.childElement!;
+        var note = row.GetPanel("note")!;
+
+        Assert.Equal(row.widthPixels, (int)note.handler.Node.AnchoredPosition.X + note.widthPixels);
     }
 }

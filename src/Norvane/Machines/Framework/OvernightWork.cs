@@ -20,6 +20,9 @@ public static class OvernightWork
     }
 
     private const string NoBattery = "mech_lacks_battery";
+
+    // Letters of a line that go across the narrowest of these windows, the recharger's rail.
+    private const int NarrowLineLetters = 30;
     private const string NoPower = "mech_lacks_power";
 
     private static readonly ConditionalWeakTable<GameItem, Func<GameItem, (string Text, bool Idle)?>> words = [];
@@ -64,8 +67,18 @@ public static class OvernightWork
         {
             // The night it did nothing said nothing, and the player found out only by opening it.
             if (lacks(machine) is { } lack)
-                NightLog.Warn("mech_nightlog_machine_idle", machine.GetDisplayName(), lack.Said);
+                NightLog.Warn("mech_nightlog_machine_idle", InPassing(machine.GetDisplayName()), lack.Said);
         };
+
+    /// <summary>
+    /// The name as a sentence says it, as the furnace's and the purifier's lines do: "your wine rack". A word in
+    /// capitals or with a figure in it, as in "3D" or "DNA", stays as it is.
+    /// </summary>
+    private static string InPassing(string name) =>
+        string.Join(
+            ' ',
+            name.Split(' ').Select(word => word.Skip(1).All(char.IsLower) ? word.ToLowerInvariant() : word)
+        );
 
     // Said at the window's foot, each sentence on its own line, since some of these windows are narrow.
     private static MachineryPanel TonightPanel(GameItem machine, Func<GameItem, Lack?> lacks)
@@ -102,10 +115,14 @@ public static class OvernightWork
 
         private static string Said(GameItem machine, Lack? lack)
         {
+            // A machine with no battery of its own has a narrow window, which one long line stood out of.
             if (MachineHelper.GetBatterySlot(machine) is null)
-                return RenderHandler.ApplyRichTextColorTag(
-                    lack is null ? Works : Idle(lack),
-                    lack is null ? LightGreen : LightOrange
+                return MachineHelper.Wrapped(
+                    RenderHandler.ApplyRichTextColorTag(
+                        lack is null ? Works : Idle(lack),
+                        lack is null ? LightGreen : LightOrange
+                    ),
+                    NarrowLineLetters
                 );
             // A want of charge is the battery's own sentence; said twice, it pushed the rest off the line.
             (string, bool)? tonight =
