@@ -12,6 +12,10 @@ public class OvernightWorkTests : MachineTest
     [InlineData("wine_rack", 100, "Idle tonight: there is no finished wine in its rack.")]
     [InlineData("fridge", 100, "Idle tonight: there is nothing in it to chill or freeze.")]
     [InlineData("printer", 100, "Idle tonight: there is no chip in its chip slot to say what to print.")]
+    [InlineData("hydroponic", 100, "Idle tonight: there is no seed in its seed slot.")]
+    [InlineData("ras", 100, "Idle tonight: its reservoir holds no water.")]
+    [InlineData("desequencer", 100, "Idle tonight: there is no access card in its card slot.")]
+    [InlineData("plant_dna_manipulator", 100, "Idle tonight: there is no seed in it to work on.")]
     public void The_bed_and_the_morning_say_whether_it_works_tonight(string identifier, int charge, string tonight)
     {
         var machine = Game.Stock(identifier);
