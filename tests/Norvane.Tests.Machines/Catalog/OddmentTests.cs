@@ -83,6 +83,18 @@ public sealed class OddmentTests : IDisposable
         Assert.Contains(rubbish, game.Entry.trashcanInvElement!.childItems);
     }
 
+    // A keeper told only that a stamp "can be inspected with a magnifier" picked the glass up and looked through it.
+    [Fact]
+    public void A_stamps_tooltip_says_to_drag_the_magnifier_onto_it()
+    {
+        game.Store.isVisualInspectionIntroduced = true;
+        var stamp = game.Stock("food_stamp");
+
+        game.Hover(stamp.background, 1f);
+
+        game.AssertSees("drag the magnifier from your desk onto it");
+    }
+
     [Fact]
     public void A_stamp_without_a_claim_is_redeemed_as_genuine()
     {

@@ -169,14 +169,17 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
         (NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
             .Select(machine =>
-                WaterMachine.SayTonight(machine)
-                ?? (
-                    MachineFurnace.SayTonight(machine) is var (text, idle)
-                        ? (LocHelper.GetLocalizedUI("ui_endofday_machine_says", machine.GetDisplayName(), text), idle)
-                        : null
-                )
+                OvernightWork.SayTonight(machine) is var (text, idle)
+                    ? (Said(machine, text), idle)
+                    : ((string, bool)?)null
             )
             .OfType<(string, bool)>();
+
+    // The water machines name their container in a sentence of their own; the others are named before their word.
+    private static string Said(GameItem machine, string text) =>
+        WaterMachine.SayTonight(machine) is not null
+            ? text
+            : LocHelper.GetLocalizedUI("ui_endofday_machine_says", machine.GetDisplayName(), text);
 
     private void BuildMachineRow(string text, bool idle)
     {

@@ -54,7 +54,9 @@ public static class MachineDesequencer
         battery.onSlotAddItemEndFunc += (item, _, _) =>
             machine.SetSprite(Sheet.Tools, PowerHelper.CanDrawPowerSource(item, DrawnPower) ? PoweredSprite : Sprite);
         battery.onSlotRemoveItemEndFunc += (_, _, _) => machine.SetSprite(Sheet.Tools, Sprite);
-        return machine.Nightly(self => RunNight(self, battery, bay, chip, input, output));
+        return machine
+            .Nightly(self => RunNight(self, battery, bay, chip, input, output))
+            .WorksOvernight(self => Lacks(self, chip, input, output));
     }
 
     public static (
@@ -130,6 +132,19 @@ public static class MachineDesequencer
             .OfTypes("DOCUMENT")
             .Important()
             .SetValue(0);
+
+    /// <summary>What keeps a card from its night's work, the slots' wants first.</summary>
+    private static OvernightWork.Lack? Lacks(
+        GameItem machine,
+        GameSlotInventory chip,
+        GameSlotInventory input,
+        GameSlotInventory output
+    ) =>
+        output.currentItem is not null ? new("mech_lacks_desequencer_output")
+        : machine.GetTagString(DESEQUENCER_STATE_TAG) == STATE_DESEQUENCING ? OvernightWork.PowerLack(machine)
+        : input.currentItem?.IsGameItemType(TypeHelper.ACCESS_CARD) != true ? new("mech_lacks_desequencer_card")
+        : chip.currentItem is null ? new("mech_lacks_desequencer_chip")
+        : OvernightWork.PowerLack(machine);
 
     /// <summary>A finished card must be taken out before the next one makes any progress.</summary>
     private static void RunNight(

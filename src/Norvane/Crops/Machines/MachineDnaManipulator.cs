@@ -86,7 +86,7 @@ public static partial class MachineDnaManipulator
         );
         machine.mayToggleSlotItemFunc = machine.canToggleSlotItemFunc = static (_, _, _) => true;
         machine.onToggleSlotItemFunc = static (self, _, _) => ToggleKeepDisk(self);
-        machine.Nightly(self => RunNight(self, battery, bay)).OnLoaded(UpdateSprite);
+        machine.Nightly(self => RunNight(self, battery, bay)).WorksOvernight(Lacks).OnLoaded(UpdateSprite);
         UpdateSprite(machine);
         return machine;
     }
@@ -164,6 +164,16 @@ public static partial class MachineDnaManipulator
         machine.SetSprite(ATLAS, working ? SPRITE_WORKING : SPRITE_IDLE);
         machine.Validate();
     }
+
+    private static OvernightWork.Lack? Lacks(GameItem machine) =>
+        GetMachineState(machine) == STATE_WORKING
+            ? OvernightWork.PowerLack(machine)
+            : PlanOperation(machine) switch
+            {
+                null => new("mech_lacks_dna_nothing"),
+                { blockedReason.Length: > 0 } plan => new("mech_lacks_as_said", plan.blockedReason.TrimEnd('.')),
+                _ => OvernightWork.PowerLack(machine),
+            };
 
     private static void RunNight(GameItem machine, GameSlotInventory battery, GameGridInventory bay)
     {

@@ -55,7 +55,7 @@ public static partial class MachineHydroponic
             machine,
             allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, "MODULE_TYPE_HYDROPONIC"]
         );
-        machine.Nightly(self => RunNight(self, battery, bay));
+        machine.Nightly(self => RunNight(self, battery, bay)).WorksOvernight(Lacks);
         machine.getItemSpriteModifierForItemFunc = PlantOverlay;
         UpdateSprite(machine);
         return machine;
@@ -153,6 +153,11 @@ public static partial class MachineHydroponic
                 output.mayInventoryAddItemFunc = static (_, _) => false;
         }
     }
+
+    private static OvernightWork.Lack? Lacks(GameItem machine) =>
+        GetInputSlot(machine)?.currentItem is not { } seed ? new("mech_lacks_seed")
+        : !CanWater(machine) ? new("mech_lacks_water", HydroponicHelper.GetWaterUsePerCycle(seed))
+        : OvernightWork.PowerLack(machine);
 
     private static void RunNight(GameItem machine, GameSlotInventory battery, GameGridInventory bay)
     {

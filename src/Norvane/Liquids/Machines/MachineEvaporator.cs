@@ -29,7 +29,8 @@ public static class MachineEvaporator
                 [ModuleHelper.MODULE_TYPE_UNIVERSAL, "MODULE_TYPE_EVAPORATOR"]
             )
             .With(AudioHelper.InitMetalMachine)
-            .Nightly(self => Work(self, parts));
+            .Nightly(self => Work(self, parts))
+            .SaysTonight(WaterMachine.SayTonight);
         parts.Container.slotPriorityFunc = (_, _, _) => ContainerPriority;
         parts.Distillate!.slotPriorityFunc = (_, _, _) => DistillatePriority;
         parts.ShowContainer(evaporator, Sheet.Tools2, "evaporator", "evaporator_b");

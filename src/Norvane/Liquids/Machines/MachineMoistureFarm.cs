@@ -47,7 +47,11 @@ public static class MachineMoistureFarm
                     + LocHelper.GetLocalizedItem("item_moisture_farm_desc_shared_air")
             )
             .Tagged("manufacture", MachineHelper.STANDARD_MACHINE_TAG);
-        parts.Fit(farm, DrawnPower).With(AudioHelper.InitMetalMachine).Nightly(self => Work(self, parts));
+        parts
+            .Fit(farm, DrawnPower)
+            .With(AudioHelper.InitMetalMachine)
+            .Nightly(self => Work(self, parts))
+            .SaysTonight(WaterMachine.SayTonight);
         parts.Battery.onSlotAddItemEndFunc += (_, _, _) => Picture(farm, working: false);
         parts.Battery.onSlotRemoveItemEndFunc += (_, _, _) => Picture(farm, working: false);
         parts.ShowContainer(farm, Sheet.Tools, "moisture_farm", "moisture_farm_w", () =>

@@ -62,7 +62,8 @@ public static class MachinePurifier
             )
             .SetTag(MachineHelper.MACHIME_QUALITY_RATIO_INT, QualityRatio)
             .With(AudioHelper.InitMetalMachine)
-            .Nightly(self => Work(self, parts));
+            .Nightly(self => Work(self, parts))
+            .SaysTonight(WaterMachine.SayTonight);
         parts.ShowContainer(purifier, Sheet.Tools2, "purifier", "purifier_w");
         return purifier;
     }

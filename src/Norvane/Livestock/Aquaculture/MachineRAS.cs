@@ -118,7 +118,7 @@ public static partial class MachineRAS
         });
         tank.mayInventoryAddItemFunc = (item, _) => Recipe.Owned(ras) && Recipe.Owned(item) && BelongsInTank(item);
         ras.onCycleEndEarlySlotItemFunc += (self, _, _) => AquacultureHelper.GeneratePower(self, GetTankGrid(self));
-        ras.Nightly(RunNight);
+        ras.Nightly(RunNight).WorksOvernight(Lacks);
         return ras;
     }
 
@@ -206,6 +206,11 @@ public static partial class MachineRAS
             || item.IsTag(AquacultureHelper.FISH_GROUP_TAG)
             || item.IsTag(FoodItemHelper.CALORIE_VALUE_TAG)
         );
+
+    private static OvernightWork.Lack? Lacks(GameItem machine) =>
+        !HasWater(machine) ? new("mech_lacks_tank_water")
+        : !HasLiveStock(machine) ? new("mech_lacks_tank_fish")
+        : OvernightWork.PowerLack(machine);
 
     private static void RunNight(GameItem machine)
     {

@@ -53,7 +53,7 @@ public static partial class MachineHelper
     private const int StackedLineLetters = 62;
 
     /// <summary>Breaks the words into lines of at most so many letters, not counting the colour tags.</summary>
-    private static string Wrapped(string text, int letters)
+    internal static string Wrapped(string text, int letters)
     {
         var lines = new List<string>();
         var (line, length) = (new StringBuilder(), 0);

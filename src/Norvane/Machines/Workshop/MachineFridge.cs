@@ -48,7 +48,13 @@ public static partial class MachineFridge
             ApplyStorageSize(self);
             UpdateFridgePowerUsage(self);
         });
-        return fridge.Nightly(self => KeepCold(self, battery, chill, freeze));
+        return fridge
+            .Nightly(self => KeepCold(self, battery, chill, freeze))
+            .WorksOvernight(self =>
+                chill.childItems.Count + freeze.childItems.Count == 0
+                    ? new("mech_lacks_fridge")
+                    : OvernightWork.PowerLack(self)
+            );
     }
 
     public static (PixelWindow, GameSlotInventory, GameGridInventory, GameGridInventory) CreateFridgeWindow(

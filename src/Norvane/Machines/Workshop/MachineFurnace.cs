@@ -34,7 +34,7 @@ public static partial class MachineFurnace
             LocHelper.GetLocalizedMechanic("mech_drag_furnace_tray", RichTextGenerator.NameOf(item));
         var gate = new OutputGate(item => GeneralHelper.IsItemOwned(item) && item.IsGameItemType(TypeHelper.MATERIAL));
         gate.Guard(parts.Output);
-        return furnace.Nightly(self => gate.While(() => Work(self, parts)));
+        return furnace.Nightly(self => gate.While(() => Work(self, parts))).SaysTonight(SayTonight);
     }
 
     public sealed record Parts(

@@ -84,7 +84,7 @@ public static class MachinePrinter
         parts.Chip.onSlotRemoveItemEndFunc += (_, _, _) => MachineSounds.Play(AudioHelper.MODULE_REMOVE);
         ContainerHelper.AllowOnlyOwnedItemsExcludeContainers(parts.Input);
         ContainerHelper.AllowOnlyOwnedItemsExcludeContainers(parts.Output);
-        return printer.Nightly(self => Work(self, parts));
+        return printer.Nightly(self => Work(self, parts)).WorksOvernight(self => Lacks(self, parts));
     }
 
     public static Parts CreateMachineInventoryWindow(
@@ -142,6 +142,21 @@ public static class MachinePrinter
         if (MachineProgressHelper.IsProgressTypeMachineFinished(printer))
             FinishPrinting(printer, parts.Chip, parts.Output, parts.Modules);
         MachineHelper.OnMachineActioned(printer, parts.Modules);
+    }
+
+    /// <summary>What keeps a print from starting or going on tonight, the chip's wants first.</summary>
+    private static OvernightWork.Lack? Lacks(GameItem printer, Parts parts)
+    {
+        if (MachineProgressHelper.GetMachineState(printer) != MachineProgressHelper.STATE_WORKING)
+        {
+            if (parts.Chip.currentItem is not { } chip)
+                return new("mech_lacks_printer_chip");
+            if (!MachineProgressHelper.HasRequiredAdditionalItems(chip, parts.Input.childItems))
+                return new("mech_lacks_printer_materials");
+            if (!MachineProgressHelper.CanStart(chip, printer))
+                return new("mech_lacks_printer_module");
+        }
+        return OvernightWork.PowerLack(printer);
     }
 
     private static bool TryStart(GameItem printer, Parts parts)

@@ -28,7 +28,7 @@ public static class MachineProjector
             .SetTag(MachineHelper.MACHIME_QUALITY_RATIO_INT, QualityRatio);
         MachineryHelper.InitMachinery(projector, DrawnPower, isTogglable: false);
         Fit(projector, window, battery, bay);
-        return projector.Nightly(self => Project(self, battery, bay));
+        return projector.Nightly(self => Project(self, battery, bay)).WorksOvernight(OvernightWork.PowerLack);
     }
 
     public static (PixelWindow, GameSlotInventory, GameGridInventory, GameSlotInventory) CreateMachineInventoryWindow(

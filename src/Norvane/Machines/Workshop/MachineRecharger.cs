@@ -26,7 +26,8 @@ public static class MachineRecharger
             .Tagged(ContainerHelper.CONTAINER_TAG, "manufacture")
             .OfTypes(TypeHelper.MACHINE)
             .With(AudioHelper.InitSmallMachine)
-            .Nightly(self => Charge(self, rail));
+            .Nightly(self => Charge(self, rail))
+            .WorksOvernight(_ => Lacks(rail));
         recharger.getItemSpriteModifierForItemFunc = _ => Layers(rail.childItems);
 
         rail.mayInventoryAddItemFunc = (item, _) =>
@@ -63,6 +64,13 @@ public static class MachineRecharger
         }
         recharger.Validate();
     }
+
+    private static OvernightWork.Lack? Lacks(GameGridInventory rail) =>
+        rail.childItems.FindAll(PowerHelper.IsAvailableEnergyFromItem) is not { Count: > 0 } batteries
+            ? new("mech_lacks_recharger_empty")
+        : !HasPower ? new("mech_lacks_recharger_unpowered")
+        : batteries.TrueForAll(PowerHelper.IsPowerSourceFull) ? new("mech_lacks_recharger_full")
+        : null;
 
     private static List<ItemSpriteModifier> Layers(List<GameItem> batteries)
     {

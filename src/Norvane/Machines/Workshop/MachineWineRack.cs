@@ -51,7 +51,12 @@ public static class MachineWineRack
         parts.Wine.onSlotAddItemEndFunc += (_, _, _) => rack.Validate();
         parts.Wine.onSlotRemoveItemEndFunc += (_, _, _) => rack.Validate();
         rack.getItemSpriteModifierForItemFunc = _ => Bottles(parts.Wine);
-        return rack.Nightly(self => Age(self, parts));
+        return rack.Nightly(self => Age(self, parts))
+            .WorksOvernight(self =>
+                GraphUtils.FindAllChildrenType<GameItem>(parts.Wine, CanAgeWine).Count == 0
+                    ? new("mech_lacks_wine")
+                    : OvernightWork.PowerLack(self)
+            );
     }
 
     public static Parts CreateMachineInventoryWindow(bool isDraggable, bool isCentered, int minWidth)

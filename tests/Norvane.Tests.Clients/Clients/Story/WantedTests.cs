@@ -183,6 +183,16 @@ public sealed class WantedTests : StoryTest
         Assert.Equal(StorePhoneClient.PhoneState.NotResponding, line.phoneState);
     }
 
+    // A keeper was told off in the morning for not reporting him, and nothing had pointed to the poster in week two.
+    [Fact]
+    public void Vuzu_says_where_his_poster_is_and_which_button_reports_him()
+    {
+        Game.Serve(StoreClientListWanted.CreateWanted4());
+
+        Game.HurryUntil(() => Game.Sees("wanted poster in your Papers Tray"));
+        Game.AssertSees("security's button");
+    }
+
     [Fact]
     public void Vuzus_card_is_kept_even_when_the_counter_is_full()
     {

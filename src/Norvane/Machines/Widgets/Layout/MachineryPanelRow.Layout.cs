@@ -67,6 +67,9 @@ public partial class MachineryPanelRow
         separatorBackings.HideAll();
         var lines = shown.Chunk(columns > 0 ? columns : Math.Max(1, shown.Count)).ToArray();
         int ColumnWidth(int column) => lines.Max(line => line.ElementAtOrDefault(column)?.widthPixels ?? 0);
+        // A footer wider than the panels left a bare strip beside the last of them, through which the room showed.
+        footer?.Validate();
+        var least = footer?.widthPixels ?? 0;
 
         var (width, y) = (0, 0);
         foreach (var line in lines)
@@ -87,6 +90,8 @@ public partial class MachineryPanelRow
                     x += SEPARATOR_W;
                 }
                 var columnWidth = ColumnWidth(column);
+                if (column == line.Length - 1)
+                    columnWidth = Math.Max(columnWidth, least - x);
                 panel.ResizePixels(columnWidth, height);
                 panel.handler.MoveTo(x, -y);
                 x += columnWidth;
