@@ -359,17 +359,21 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
     // The runtime keeps one module for each name, in any letter case, and the patching library finds a patch's method
     // again by its module's id: two mods whose modules share either, or that list the very same module holding a mod's
-    // entry, would have one's code run as the other's, or keep the other from loading at all. Which is the copy the
-    // check cannot tell, so both are refused whichever is found first, each naming the other where the player looks.
+    // entry, would have one's code run as the other's, or keep the other from loading at all. The one the player
+    // approved first runs whichever is found first, and the one that came after is refused, naming it where the player
+    // looks.
     [Theory]
-    [InlineData("aa_twin", "its id")]
-    [InlineData("zz_twin", "its id")]
-    [InlineData("aa_twin", "its name")]
-    [InlineData("zz_twin", "its name in other letters, under another file name")]
-    [InlineData("aa_twin", "the very file")]
-    public void Mods_whose_modules_are_one_to_the_runtime_are_both_refused_each_naming_the_other(
+    [InlineData("aa_twin", "its id", false)]
+    [InlineData("zz_twin", "its id", false)]
+    [InlineData("aa_twin", "its name", false)]
+    [InlineData("zz_twin", "its name in other letters, under another file name", false)]
+    [InlineData("aa_twin", "the very file", false)]
+    [InlineData("aa_twin", "its name", true)]
+    [InlineData("zz_twin", "its id", true)]
+    public void Of_two_mods_whose_modules_are_one_to_the_runtime_only_the_one_approved_first_runs(
         string twin,
-        string holding
+        string holding,
+        bool twinApprovedFirst
     )
     {
         var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "mid_trap", name: "Trap"), "Main.dll");
@@ -402,28 +406,64 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         game.Allow("refused");
         game.OpenMenu();
-        EnableAsApproved("mid_trap");
-        EnableAsApproved(twin);
+        var (first, then) = twinApprovedFirst ? (twin, "mid_trap") : ("mid_trap", twin);
+        EnableAsApproved(first);
+        EnableAsApproved(then);
 
         Relaunch();
         game.Allow("refused");
         game.Launch();
         game.Step();
 
-        Assert.All(new[] { Found("mid_trap"), Found(twin) }, mod => Assert.Null(mod.Assembly));
-        Assert.Equal((false, false), (Found("mid_trap").IsEnabled, Found(twin).IsEnabled));
+        Assert.True(Found(first).IsEnabled, $"{Found(first).TrustState} ({Found(first).TrustNote})");
+        Assert.Null(Found(then).Assembly);
+        Assert.False(Found(then).IsEnabled);
         game.Click("ButtonMod");
-        foreach (var (id, other) in new[] { ("mid_trap", "Twin"), (twin, "Trap") })
-        {
-            game.Click("mod_" + id);
-            var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
-            Assert.Contains($"its code would be taken for the code of the mod {other}", words);
-            Assert.DoesNotContain("gives a class of its own", words);
-        }
+        game.Click("mod_" + then);
+        var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
+        Assert.Contains(
+            $"its code would be taken for the code of the mod {(twinApprovedFirst ? "Twin" : "Trap")}",
+            words
+        );
+        Assert.DoesNotContain("gives a class of its own", words);
+        game.Click("mod_" + first);
+        Assert.DoesNotContain("Refused", ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text);
         // Neither mod's files changed since the player approved them, and the log does not say they did.
-        game.AssertLogged("[Trap] Not loaded: Refused (it was refused by the mod scanner)");
-        game.AssertLogged("audit: mid_trap v1.0 source=Local workshop=0 owner=0 running=False trust=Refused ");
+        game.AssertLogged(
+            $"[{(twinApprovedFirst ? "Trap" : "Twin")}] Not loaded: Refused (it was refused by the mod scanner)"
+        );
+        game.AssertLogged($"audit: {then} v1.0 source=Local workshop=0 owner=0 running=False trust=Refused ");
+        game.AssertLogged($"audit: {first} v1.0 source=Local workshop=0 owner=0 running=True ");
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Changed"));
+    }
+
+    // A mod dropped in beside one that runs, its module bearing that one's name, is refused at the click that would
+    // turn it on, with the module and the mod it would be taken for; the mod that runs is left as it is.
+    [Fact]
+    public void A_mod_whose_module_is_one_with_that_of_a_mod_that_is_on_is_refused_at_enabling()
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap"), "Main.dll");
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.OpenMenu();
+        EnableAsApproved("rat_trap");
+        BuildUnderTheNameOf(trap, ModCompiler.WriteMod(ModsFolder, "try3", name: "Try Three"));
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("rat_trap").IsEnabled);
+        game.Click("ButtonMod");
+        game.Click("mod_try3");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        var module = System.Reflection.AssemblyName.GetAssemblyName(trap).Name;
+        game.AssertSees(
+            $"Try Three cannot be enabled: its code module {module} would be taken for the code of Rat Trap, which is on, so only one of the two could run. Turn Rat Trap off first to use Try Three."
+        );
+        Assert.False(ModLoader.IsModEnabled("try3"));
+        Assert.Null(ModTrust.Get("try3"));
+        Assert.True(ModLoader.IsModEnabled("rat_trap"));
+        Assert.NotNull(ModTrust.Get("rat_trap"));
     }
 
     // The mod in the folder gets a module of its own code that bears the name of the other's.
@@ -481,10 +521,10 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.Launch();
         game.Step();
         game.Click("ButtonMod");
-        game.Click("mod_mid_trap");
+        game.Click("mod_aa_twin");
 
         var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
-        Assert.True(words.Contains("taken for the code of the mod Trap (aa_twin)"), words);
+        Assert.True(words.Contains("taken for the code of the mod Trap (mid_trap)"), words);
         // Nothing of either mod changed since the player approved it.
         Assert.DoesNotContain(
             "changed since you approved it",

@@ -122,6 +122,7 @@ public partial class ModLoader
         };
         copy.Findings.AddRange(scan.Findings.Select(CopyOf));
         copy.HardFlags.AddRange(scan.HardFlags.Select(CopyOf));
+        copy.ModuleIds.AddRange(scan.ModuleIds);
         return copy;
     }
 

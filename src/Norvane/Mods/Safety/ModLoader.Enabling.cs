@@ -150,6 +150,17 @@ public partial class ModLoader
             check.Refusal = Ui("ui_mods_enable_unreadable", "{0} could not be scanned: {1}", label, Plain(scan.Error));
             return;
         }
+        if (OnWithModuleOf(manifest.ID, scan) is var (module, other))
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_shared_module",
+                "{0} cannot be enabled: its code module {1} would be taken for the code of {2}, which is on, so only one of the two could run. Turn {2} off first to use {0}.",
+                label,
+                Plain(module),
+                ShownName(other.ID, GetModLabel(other))
+            );
+            return;
+        }
         if (scan.HardFlags.Count > 0)
         {
             check.Refusal = Ui(

@@ -3,23 +3,24 @@ namespace Norvane.Mods;
 // The runtime keeps one module for each assembly name, in any letter case, and the patching library finds a patch's
 // method again by its module's id and its token, in the first module loaded with that id. A mod whose own module (the
 // one holding its entry) shares a name with a module of another mod's would have one kept from loading, or run as the
-// other; and modules that share an id with other code in them would have one's patch run as the other's. Which of the
-// two is the copy the check cannot tell, and refusing only the one found later would let a copy that is found first
-// shut the other out: so both are refused, each naming the other. Helper libraries two mods ship, of one build or
-// two, are let through as before: honest mods share them.
+// other; and modules that share an id with other code in them would have one's patch run as the other's. So only one
+// of the two may run: the one the player approved first, which the other came after, whichever folder is found first;
+// a mod that shares a module with one that is on is refused at the click that would turn it on. Where the approvals
+// cannot be told apart in time, both are refused, each naming the other. Helper libraries two mods ship, of one build
+// or two, are let through as before: honest mods share them.
 public partial class ModLoader
 {
     /// <summary>
-    /// Refuses the mod the gate has just let in, and each mod let in before it, where their modules would be taken for
-    /// one another; answers whether it refused any. A mod found but not turned on, or one the gate kept out (its files
-    /// never approved, say), loads no module: whatever id or module name it takes, it stands in for nobody's code.
+    /// Refuses the mod the gate has just let in where its modules would be taken for those of a mod let in before it
+    /// and approved earlier, and refuses each such mod approved later than this one; answers whether this one was
+    /// refused. A mod found but not turned on, or one the gate kept out (its files never approved, say), loads no
+    /// module: whatever id or module name it takes, it stands in for nobody's code.
     /// </summary>
     static bool RefuseSharedModuleIds(FirstLook look)
     {
         if (look.Scan is not { } scan)
             return false;
         look.LetIn = true;
-        var refused = false;
         foreach (var other in firstLooks.Values.ToList())
         {
             if (
@@ -32,12 +33,47 @@ public partial class ModLoader
                 continue;
             if (!scan.ModuleIds.Exists(mine => theirs.ModuleIds.Exists(mine.IsOneWith)))
                 continue;
-            ShareRefused(scan, other.Manifest);
-            ShareRefused(theirs, look.Manifest);
-            GateAgain(other);
-            refused = true;
+            var earlier = ApprovedEarlier(look.Manifest.ID, other.Manifest.ID);
+            if (earlier != look.Manifest.ID)
+            {
+                ShareRefused(scan, other.Manifest);
+                look.LetIn = false;
+            }
+            if (earlier != other.Manifest.ID)
+            {
+                ShareRefused(theirs, look.Manifest);
+                other.LetIn = false;
+                GateAgain(other);
+            }
+            if (!look.LetIn)
+                return true;
         }
-        return refused;
+        return false;
+    }
+
+    /// <summary>Of two mods, the id of the one whose approval is the older; none when either has no time or both one.</summary>
+    static string? ApprovedEarlier(string one, string other) =>
+        (ModTrust.Get(one)?.ApprovedAtUtc, ModTrust.Get(other)?.ApprovedAtUtc) switch
+        {
+            ({ } mine, { } theirs) when mine < theirs => one,
+            ({ } mine, { } theirs) when theirs < mine => other,
+            _ => null,
+        };
+
+    /// <summary>
+    /// A module of the mod that would be taken for one of a mod the player has on, as the loader found them before any
+    /// mod code ran, and that mod's manifest; none when no mod that is on shares one.
+    /// </summary>
+    static (string Module, ModManifest Other)? OnWithModuleOf(string id, ModScanResult scan)
+    {
+        foreach (var other in firstLooks.Values)
+        {
+            if (other.Manifest.ID == id || other.Scan is not { } theirs || !IsModEnabled(other.Manifest.ID))
+                continue;
+            if (scan.ModuleIds.Find(mine => theirs.ModuleIds.Exists(mine.IsOneWith)) is { } shared)
+                return (shared.Name, other.Manifest);
+        }
+        return null;
     }
 
     static void ShareRefused(ModScanResult scan, ModManifest with) =>

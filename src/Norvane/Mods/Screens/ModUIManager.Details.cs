@@ -223,10 +223,13 @@ public sealed partial class ModUIManager
                     : $"<color={COLOR_BAD}>{UiOr("ui_mods_capability_undeclared", "{0} (used, not declared)", ModCapability.DisplayName(id))}</color>"
             )
             .ToList();
+        // Code that could not be read, or was never looked at, may use anything: it is never said to use nothing.
         var line = InfoLineOrDefault(
             "ui_mods_capabilities",
             "Capabilities: {0}",
-            shown.Count > 0 ? string.Join(", ", shown) : UiOr("ui_mods_capabilities_none", "none")
+            shown.Count > 0 ? string.Join(", ", shown)
+                : scan is null || scan.Error is not null ? UiOr("ui_mods_capabilities_unknown", "not known")
+                : UiOr("ui_mods_capabilities_none", "none")
         );
         if (scan is not { Refused: true })
             return line;

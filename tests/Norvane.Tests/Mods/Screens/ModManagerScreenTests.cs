@@ -1457,6 +1457,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         "",
         "Capabilities: none Refused by the mod scanner: it reaches into the game's own mod checks, or into the records of the patching library they rely on"
     )]
+    // Code that could not be read, or that was never looked at, may use anything: it is not said to use nothing.
+    [InlineData("unreadable", "", "Capabilities: not known Refused by the mod scanner: Extra.dll")]
+    [InlineData("never looked at", "", "Capabilities: not known")]
     public void The_details_name_what_the_code_uses_beside_what_the_manifest_declares(
         string code,
         string declared,
@@ -1464,12 +1467,37 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     )
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(ModsFolder, "rats", code, capabilities: declared, name: "Rats");
+        if (code != "never looked at")
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "rats",
+                code == "unreadable" ? "" : code,
+                capabilities: declared,
+                name: "Rats"
+            );
+        if (code == "unreadable")
+        {
+            File.WriteAllBytes(Path.Combine(ModsFolder, "rats", "Extra.dll"), [0x4D, 0x5A, 0, 1, 2, 3]);
+            ModCompiler.ListAlso(Path.Combine(ModsFolder, "rats"), "Extra.dll");
+        }
+        game.Allow("could not be scanned");
         OpenMods();
+        if (code == "never looked at")
+        {
+            ModLoader.AddRecords([
+                new LoadedMod
+                {
+                    Manifest = new ModManifest { ID = "rats", Name = "Rats" },
+                },
+            ]);
+            ModUIManager.Instance.OpenPanel();
+        }
 
         game.Click("mod_rats");
 
         game.AssertSees(shown);
+        if (code == "never looked at")
+            return;
         // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.
         Found("rats").Manifest.Capabilities = [.. ModCapability.All];
         ModUIManager.Instance.ShowMod(Found("rats"));

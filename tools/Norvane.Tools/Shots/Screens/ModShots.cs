@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Norvane.Tools;
 
 internal static class ModShots
@@ -81,8 +83,6 @@ internal static class ModShots
         var corridor = ModLoader.Mods[1];
         corridor.Manifest.Description = "Station corridors get their vents seen to: fewer rattles at the counter.";
         corridor.Sprites["preview"] = RenderHandler.LoadFromAtlas(RoomPlan.Backdrops, "corridor");
-        corridor.FolderPath = Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "quieter_vents")).FullName;
-        File.WriteAllText(Path.Combine(corridor.FolderPath, "manifest.xml"), "<Mod><ID>quieter_vents</ID></Mod>");
         ModTrust.Approve(corridor, ModFingerprint.Compute(corridor.FolderPath, corridor.Manifest), []);
 
         game.OpenMenu();
@@ -99,8 +99,22 @@ internal static class ModShots
         yield return "dropped";
     }
 
-    static LoadedMod Mod(string id, string name, string about, List<string> needs, ModTrustState trust) =>
-        new()
+    // Each mod has a folder of its own with its manifest in it, as one found in the mods folder has, and was looked at
+    // as the loader looks at every mod it finds: it uses nothing, so the screen shows what a player's would.
+    static LoadedMod Mod(string id, string name, string about, List<string> needs, ModTrustState trust)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "shot-mods", id)).FullName;
+        File.WriteAllText(
+            Path.Combine(folder, "manifest.xml"),
+            new XElement(
+                "Mod",
+                new XElement("ID", id),
+                new XElement("Name", name),
+                new XElement("Author", "Tomas Reyes"),
+                new XElement("ModVersion", "1.0.2")
+            ).ToString()
+        );
+        return new()
         {
             Manifest = new ModManifest
             {
@@ -112,6 +126,9 @@ internal static class ModShots
                 GameVersions = [App.Version],
                 Prerequisites = needs,
             },
+            FolderPath = folder,
             TrustState = trust,
+            LastScan = new ModScanResult(),
         };
+    }
 }
