@@ -303,7 +303,9 @@ public class StorePanelTests
     // high over the tablet, the note found no place but over the shutter and the security button. Laid again whenever
     // another was opened, a note the player had taken off the face jumped back, and the guide opened before the chart
     // went over the shutter and the security button. Read before the glass, her note lay over the pack and the magnifier
-    // in the stock, and the glass could not be put on the pack.
+    // in the stock, and the glass could not be put on the pack. Read before the glass, at full size, her note lay over
+    // the tablet's funds and total, or over the bell and the send-off button; the guide opened after it hid half of it;
+    // and the glass opened last went over her note's title, or over her note's picture in the water merchant's stock.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -351,6 +353,29 @@ public class StorePanelTests
     [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
     [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page glass", NewGameData.StartType.WATER_MERCHANT, false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page glass", NewGameData.StartType.WATER_MERCHANT, false)]
+    [InlineData(
+        1920,
+        1080,
+        "cigarette_color cigarette_guide tutorial_page glass",
+        NewGameData.StartType.DRUG_DEALER,
+        false
+    )]
+    [InlineData(
+        1280,
+        720,
+        "cigarette_color cigarette_guide tutorial_page glass",
+        NewGameData.StartType.DRUG_DEALER,
+        false
+    )]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_guide", NewGameData.StartType.FENCE, false)]
+    [InlineData(1920, 1080, "tutorial_page glass", NewGameData.StartType.FENCE, false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page", NewGameData.StartType.FENCE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -409,24 +434,27 @@ public class StorePanelTests
         }
 
         // In the order they lie, each over those under it, whatever the order they were opened in.
+        // The glass is the tool the papers are read against: opened last, it lies over them.
         var windows = order
             .Split(' ')
-            .Where(step => step != "glass" && !moved.ContainsKey(step.Split(':')[^1]))
-            .Select(paper =>
+            .Where(step => !moved.ContainsKey(step.Split(':')[^1]))
+            .Select(step =>
                 (
-                    paper switch
+                    step switch
                     {
+                        "glass" => "glass",
                         "tutorial_page" => "note",
                         "cigarette_color" => "chart",
                         _ => "guide",
                     },
-                    PanelOf(paper)
+                    step == "glass" ? game.Inspection.panel : PanelOf(step)
                 )
             )
             .OrderBy(paper => paper.Item2.SiblingIndex)
-            .Prepend(("glass", game.Inspection.panel))
             .ToList();
-        Assert.Single(windows.Skip(1).Select(window => window.Item2.Parent).Distinct());
+        Assert.Single(windows.Select(window => window.Item2.Parent).Distinct());
+        if (order.EndsWith("glass"))
+            Assert.Equal("glass", windows[^1].Item1);
         var head = StoreClientMono.Instance.DrawnArea();
         var kept = new List<(string, Rect)>
         {
@@ -435,6 +463,8 @@ public class StorePanelTests
             ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
             ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
         };
+        // With the glass and two papers out the screen has room for her note beside the bell and the send-off button.
+        var desk = new[] { "Bell", "Dismiss button" }.Select(f => (f, ScreenArea.Of(game.Find($"Store fixtures/{f}"))));
         foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
             kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
         var faults = new List<string>();
@@ -445,7 +475,7 @@ public class StorePanelTests
                 faults.Add($"the {name} is not open");
             else if (!ScreenArea.IsOnScreen(area))
                 faults.Add($"the {name} at {area} leaves the screen");
-            foreach (var (other, under) in kept)
+            foreach (var (other, under) in name == "note" && windows.Count <= 3 ? kept.Concat(desk) : kept)
                 if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds and total"))
                     faults.Add($"the {name} at {area} lies over the {other} at {under}");
             foreach (
@@ -454,14 +484,17 @@ public class StorePanelTests
                     .Select(w => (w.Item1, ScreenArea.Of(w.Item2)))
             )
             {
+                // With the glass and all three papers out the screen has no room for her note whole: a paper lying
+                // over it hides at most half of it. With fewer, none of it.
                 var hidden = area.Overlaps(below) ? area.Intersect(below) : default;
-                if ((name, other) is ("guide", "note") && hidden.Width * hidden.Height > below.Width * below.Height / 2)
-                    faults.Add($"the {name} at {area} hides {hidden} of the {other} at {below}, over half of it");
+                var most = windows.Count > 3 ? below.Width * below.Height / 2 : 0;
+                if (name != "glass" && other == "note" && hidden.Width * hidden.Height > most)
+                    faults.Add($"the {name} at {area} hides {hidden} of the {other} at {below}");
             }
             // Read against each other, no paper hides the glass, the chart's swatches or another's title and close button.
             kept.Add(
                 name is "glass" or "chart"
-                    ? (name, ScreenArea.Of(window))
+                    ? (name, Stationery.WorkedIn(window))
                     : ($"{name}'s head", Stationery.HeadOf(window))
             );
         }

@@ -7,25 +7,49 @@ public sealed partial class InspectionUIManager
 {
     // The glass keeps off what a paper read beside it does: the papers open and lying out, the client's face, the
     // tablet's funds and total, and the desk's kept controls.
+    // Where it finds no place clear of the papers' titles and what else is kept, the papers are laid again around it.
     private void LayClearOfTheGuides()
+    {
+        if (!LayClear() && PaperUIManager.InstanceOrNull is { } papers)
+            papers.LayAroundTheGlass(panel);
+    }
+
+    // Whether it found a place that hides nothing but what the glass may take: the end of the tablet's funds.
+    private bool LayClear()
     {
         Layout.Rebuild(panel);
         IEnumerable<Node> open = PaperUIManager.InstanceOrNull?.paperUIGroup ?? [];
-        var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut());
+        var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut(currentInspectingItem));
         var here = ScreenArea.Of(panel);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
             panel.WorldPosition += clear - here.Min;
+        var never = kept.Where(area => area.weight > Stationery.FundsWeight).ToList();
+        return ClearPlace.HiddenAt(ScreenArea.Of(panel), never) == 0;
     }
 
     // Hesper's notes and her colour chart are read against the glass as the guides are, and were hidden under it.
     private static readonly string[] ReadWithTheGlass = ["tutorial_page", "cigarette_color"];
 
-    internal static IEnumerable<Node> GuidesLyingOut()
+    // The guides that goods under the glass are checked against. Where the glass has no place clear of every guide
+    // lying out, it takes a guide for other goods: kept off the water merchant's book as much as off her note, the
+    // glass opened after the note went over the note's picture, and her note closed could not be had again.
+    private static readonly (string Kind, string[] Guides)[] CheckedAgainst =
+    [
+        (InsCigaretteHelper.CIGARETTE_TAG, ["cigarette_guide", "cigarette_color"]),
+        (InsStampHelper.FOOD_STAMP_TAG, ["stamp_guide", "logo_checker"]),
+        (InsInjectorHelper.INS_INJECTOR_TAG, ["injector_guide"]),
+    ];
+
+    /// <summary>The pictures of the guides and of her notes lying out: those the goods are checked against, if said.</summary>
+    internal static IEnumerable<Node> GuidesLyingOut(GameItem? goods = null)
     {
         var entry = NorvaneEntry.Instance;
+        var kind = CheckedAgainst.Where(kind => goods?.IsTag(kind.Kind) == true).SelectMany(kind => kind.Guides);
+        string[] only = goods is null || !kind.Any() ? [] : [.. ReadWithTheGlass, .. kind];
         return new[] { entry.invElement, entry.frontInvinvElement, entry.backInvinvElement }
             .SelectMany(inventory => inventory.childItems)
             .Where(item => item.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG) || ReadWithTheGlass.Contains(item.identifier))
+            .Where(item => only.Length == 0 || only.Contains(item.identifier))
             .OfType<GameItemElement>()
             .Select(guide => guide.background.Node)
             .Where(picture => picture.ActiveInHierarchy);

@@ -82,6 +82,7 @@ public sealed partial class InspectionUIManager : SceneService<InspectionUIManag
     public void OpenUI()
     {
         StorePanels.Show(panel);
+        PaperPanelFocusStamp.BumpPanel(panel);
         LayClearOfTheGuides();
         tray.MoveGlass(new Vector2(-20, 0));
     }

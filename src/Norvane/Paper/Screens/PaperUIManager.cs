@@ -54,25 +54,54 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         LayTheFakeCheck(panel);
     }
 
-    // Hesper's note, her colour chart and the cigarette guide are read together beside the glass, in that order, and
-    // the screen has room for them all in that order only: the chart opened first took the place the note is laid in
-    // and left it the shutter and the security button, and the guide opened first the one where the note does not
-    // hide its title. The paper opened is laid clear of those open, which stay where they lie: the player reading one
-    // saw it jump whenever another was opened. Only where one of them hides what is kept are they laid again in the
-    // order they are read, each clear of those before it, and lie over one another in that order. A paper the player
-    // has moved stays where it was put, and the others are laid around it.
+    // Hesper's note, her colour chart and the cigarette guide are read together beside the glass, in that order. The
+    // paper opened is laid clear of those open, which stay where they lie: the player reading one saw it jump whenever
+    // another was opened. Only where one of them hides what is kept are they laid again (see LayAgain). A paper the
+    // player has moved stays where it was put, and the others are laid around it.
     private void LayTheFakeCheck(Node opened)
     {
         Lay(opened, ReadTogether);
-        var laid = new[] { panel, cigaretteColorPanel, cigaretteGuidePanel }
-            .Where(paper => paper.ActiveSelf && (paper == opened || !MovedByThePlayer(paper)))
-            .ToList();
-        if (!laid.Any(paper => Stationery.HidesWhatIsKept(paper, ReadTogether, LyingOut)))
-        {
+        var laid = LaidByTheStore(opened);
+        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, ReadTogether, LyingOut)))
+            LayAgain(laid);
+        else
             PaperPanelFocusStamp.BumpPanel(opened);
+    }
+
+    /// <summary>
+    /// Lays the papers of the fake check open again around the glass just opened over them, where it found no place
+    /// clear of their titles and of what is kept: opened last, the glass lies over them, and it is the tool they are
+    /// read against. The glass is brought back on top.
+    /// </summary>
+    public void LayAroundTheGlass(Node glass)
+    {
+        var laid = LaidByTheStore(null);
+        if (laid.Count == 0)
             return;
-        }
+        LayAgain(laid);
+        PaperPanelFocusStamp.BumpPanel(glass);
+    }
+
+    // The papers open that the store lays out, and the one being opened even where it lies away from its place.
+    private List<Node> LaidByTheStore(Node? opened) =>
+        [
+            .. new[] { panel, cigaretteColorPanel, cigaretteGuidePanel }.Where(paper =>
+                paper.ActiveSelf && (paper == opened || !MovedByThePlayer(paper))
+            ),
+        ];
+
+    // The guide goes to its corner first, which is its own: laid after the others, it had no place left but over the
+    // shutter and the security button. Then the note and the chart are laid in the order they are read, each clear of
+    // those laid before it, and lie over them in that order: the chart opened first took the place the note is laid in
+    // and left it the shutter and the security button.
+    private void LayAgain(List<Node> laid)
+    {
         var unlaid = laid.ToList();
+        if (unlaid.Remove(cigaretteGuidePanel))
+        {
+            Lay(cigaretteGuidePanel, ReadTogether.Where(other => !laid.Contains(other)));
+            PaperPanelFocusStamp.BumpPanel(cigaretteGuidePanel);
+        }
         foreach (var paper in unlaid.ToList())
         {
             Lay(paper, ReadTogether.Where(other => !unlaid.Contains(other)));
@@ -84,7 +113,14 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     private void Lay(Node paper, IEnumerable<Node> readBefore)
     {
         if (paper == panel)
-            noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, readBefore, LyingOut);
+            noteMovedTo = Stationery.LayClearOfPapers(
+                panel,
+                Vector2.Zero,
+                noteMovedTo,
+                readBefore,
+                LyingOut,
+                clearOfTheDesk: true
+            );
         else if (paper == cigaretteColorPanel)
             chartMovedTo = Stationery.LayClearOfPapers(
                 cigaretteColorPanel,

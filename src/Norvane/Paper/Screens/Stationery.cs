@@ -82,18 +82,30 @@ public static class Stationery
     private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers)
     {
         var open = new List<(Rect area, float weight)>();
+        // The glass is worked in, its tick boxes and all, while the papers beside it are read, and the chart is all
+        // swatches: none of either is hidden.
         foreach (var paper in papers.Where(paper => paper != sheet && paper.ActiveInHierarchy))
         {
-            var whole = paper == TheGlass || paper == TheChart;
-            open.Add((ScreenArea.Of(paper), whole ? DealWeight : OtherPaperWeight));
-            open.Add((HeadOf(paper), DealWeight));
+            open.Add((ScreenArea.Of(paper), paper == TheChart ? DealWeight : OtherPaperWeight));
+            open.Add((paper.Get<CustomUIWindowFrame>() is null ? HeadOf(paper) : WorkedIn(paper), DealWeight));
         }
         return open;
     }
 
-    // The glass is worked in, its tick boxes and all, while the papers beside it are read, and the chart is all
-    // swatches: none of either is hidden.
-    private static Node? TheGlass => InspectionUIManager.InstanceOrNull?.panel;
+    /// <summary>
+    /// What of a paper or the glass holds what is read or worked: of a framed window, as the glass, all but the rim at
+    /// its sides, which holds nothing. A paper keeps off the rim as off another paper, where it can: kept clear with
+    /// the rest, it left her note at three quarters no room beside the glass on the small screen.
+    /// </summary>
+    public static Rect WorkedIn(Node paper)
+    {
+        var area = ScreenArea.Of(paper);
+        if (paper.Get<CustomUIWindowFrame>()?.contentRoot is not { } content)
+            return area;
+        var inside = ScreenArea.Of(content);
+        return area with { X = inside.X, Width = inside.Width };
+    }
+
     private static Node? TheChart => PaperUIManager.InstanceOrNull?.cigaretteColorPanel;
 
     /// <summary>
@@ -160,7 +172,8 @@ public static class Stationery
         Vector2 home,
         Vector2? laidAt,
         IEnumerable<Node> papers,
-        IEnumerable<Node> lyingOut
+        IEnumerable<Node> lyingOut,
+        bool clearOfTheDesk = false
     )
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
@@ -168,22 +181,25 @@ public static class Stationery
         var from = sheet.WorldPosition;
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
+        var desk = clearOfTheDesk ? TheDesk().ToList() : [];
+        kept.AddRange(desk);
+        var never = NeverHidden(kept).Concat(desk).ToList();
         // A sheet whose size the player has not chosen is read at three quarters of it where only that leaves the
         // desk's controls, the face and the other papers' heads in view: at full size, beside a glass opened high over
         // the tablet, her note could lie nowhere but over the shutter and the security button.
         var size = sheet.Get<StoreUI>() is { HasChosenZoom: false } paper ? paper : null;
         size?.ApplyZoom(1);
-        var (moved, hidden) = LayNearest(sheet, kept);
+        var (moved, hidden) = LayNearest(sheet, kept, never);
         if (size is null || hidden == 0)
             return moved;
         sheet.WorldPosition = from;
         size.ApplyZoom(StoreUI.ThreeQuarters);
-        var (smallMoved, smallHidden) = LayNearest(sheet, kept);
+        var (smallMoved, smallHidden) = LayNearest(sheet, kept, never);
         if (smallHidden < hidden)
             return smallMoved;
         sheet.WorldPosition = from;
         size.ApplyZoom(1);
-        return LayNearest(sheet, kept).moved;
+        return LayNearest(sheet, kept, never).moved;
     }
 
     /// <summary>Whether the sheet hides where it lies what a paper never hides where the screen has room.</summary>
@@ -191,19 +207,27 @@ public static class Stationery
     {
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
-        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), [.. kept.Where(area => area.weight >= DealWeight)]) > 0;
+        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), NeverHidden(kept)) > 0;
     }
+
+    // What a paper hides only where the screen has no room: the tablet's funds and total too, which only the glass may
+    // take. Her note read before the glass lay over them at full size where three quarters of it left them in view.
+    private static List<(Rect area, float weight)> NeverHidden(List<(Rect area, float weight)> kept) =>
+        [.. kept.Where(area => area.weight >= FundsWeight)];
 
     // Moves the sheet to the nearest place that hides least of what is kept: where it was moved to, if it was, and how
     // much it hides there of what a paper never hides where the screen has room.
-    private static (Vector2? moved, float hidden) LayNearest(Node sheet, List<(Rect area, float weight)> kept)
+    private static (Vector2? moved, float hidden) LayNearest(
+        Node sheet,
+        List<(Rect area, float weight)> kept,
+        List<(Rect area, float weight)> never
+    )
     {
         Layout.Rebuild(sheet);
         var here = ScreenArea.Of(sheet);
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
             sheet.WorldPosition += OffTheFoot(corner, here) - here.Min;
-        var never = kept.Where(area => area.weight >= DealWeight).ToList();
         return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
     }
 
@@ -251,6 +275,14 @@ public static class Stationery
                 kept.Add((ScreenArea.Of(control), DealWeight));
     }
 
+    // The bell and the send-off button, and the phone and the recorder beside them.
+    private static IEnumerable<(Rect area, float weight)> TheDesk()
+    {
+        var desk = new List<(Rect area, float weight)>();
+        OpensClear.AddAreas(desk);
+        return desk.Where(fixture => fixture.weight >= ClearPlace.ControlWeight).Select(f => (f.area, DeskWeight));
+    }
+
     // The notebook and the newspaper lie under the tablet while it is out: a paper hides nothing the player can reach
     // there, and the glass kept off them went over the shutter and the security button instead. Nor is the tablet put
     // away while its goods are checked: kept off its close button, the chart lay over the stock and left the guide no
@@ -281,7 +313,12 @@ public static class Stationery
 
     // The funds and the total are wanted to buy, once the check is done: where the glass has no room beside the tablet,
     // it hides them before the client's face, the shutter or the security button, but never before another paper.
-    private const float FundsWeight = 3_000;
+    public const float FundsWeight = 3_000;
+
+    // The bell and the send-off button, and the phone and the recorder beside them, are reached for once her note is
+    // read: laid over them at full size, it was to be moved before the client could be sent off or the next one rung
+    // in. It keeps off them where the screen has room, and is read at three quarters of its size where only that does.
+    private const float DeskWeight = ClearPlace.ControlWeight;
 
     // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else, the largest
     // picture lying out counted at this weight and every smaller one as much as it.

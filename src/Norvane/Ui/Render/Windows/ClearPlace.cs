@@ -12,7 +12,7 @@ public static class ClearPlace
 
     // Where something must be hidden, a counter goes before a panel, and a panel before a control kept clear.
     const float PanelWeight = 10;
-    const float ControlWeight = 100;
+    public const float ControlWeight = 100;
 
     /// <summary>What a window opening now keeps off, each with how much worse it is to hide it.</summary>
     /// <param name="window">The window's own node: the controls and panels within it are its own.</param>
