@@ -695,20 +695,22 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         );
     }
 
+    // What victim adds to each registry that mods add to.
+    const string VictimsEntries =
+        "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
+        + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
+        + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
+        + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1); "
+        + "Norvane.Mods.ModHelper.AddStartingScenario(\"victim\", \"victim_start\", () => \"Victim Start\", () => \"A start.\", null, null); "
+        + "Norvane.Mods.ModHelper.AddAppraisalItem(\"victim\", \"victim_good\", \"water_jug\", 0, () => null, _ => 1);";
+
     // The registries' lists of what mods add (difficulties, upgrades, evening places and their events, appraisal
     // goods, starts) hand a mod's code none of another mod's entries, and what it takes out of the lists it is
     // handed stays in the game's.
     [Fact]
     public void A_mod_finds_no_entry_of_another_mod_in_the_registries_lists()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "victim",
-            init: "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
-                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
-                + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
-                + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1);"
-        );
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
@@ -725,5 +727,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Contains(NetworkUpgrade.GetDefinitionsInOrder(), u => u.id == "victim_up");
         Assert.Contains(AfterhourLocation.GetAll(), l => l.Id == "victim_bar");
         Assert.Contains(AfterhourEvents.GetAll(), e => e.id == "victim_party");
+    }
+
+    // Looked up one at a time by id, another mod's entry is to a mod's code what the lists make it: not there, as an
+    // id the registry does not know. The game's own code finds it as before.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_by_its_id_in_the_registries()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Had(object o) => o is null ? \"-\" : \"+\"; "
+                + "public static string Go() { var order = -1; Norvane.Mods.ModHelper.ModifyDifficulty(\"victim_hard\", d => order = d.order = -5); "
+                + "return string.Concat(Had(Norvane.Menu.Difficulty.Get(\"victim_hard\")), Had(Norvane.Store.NetworkUpgrade.GetDefinition(\"victim_up\")), "
+                + "Had(Norvane.Days.AfterhourLocation.Get(\"victim_bar\")), Had(Norvane.Mods.ModHelper.GetAfterhourLocation(\"victim_bar\")), "
+                + "Had(Norvane.Days.AfterhourEvents.GetDefinition(\"victim_party\")), Had(Norvane.Menu.StartingScenario.Get(\"victim_start\")), "
+                + "Had(Norvane.Trade.AppraisalItemRegistry.Get(\"victim_good\")), "
+                + "order == -1 ? \"-\" : \"+\", Had(Norvane.Menu.Difficulty.Get(Norvane.Menu.Difficulty.NORMAL))); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("ModifyDifficulty: no difficulty 'victim_hard'");
+
+        Assert.Equal("--------+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        Assert.Equal(99, Difficulty.Get("victim_hard")!.order);
+        Assert.NotNull(NetworkUpgrade.GetDefinition("victim_up"));
+        Assert.NotNull(AfterhourLocation.Get("victim_bar"));
+        Assert.NotNull(AfterhourEvents.GetDefinition("victim_party"));
+        Assert.NotNull(StartingScenario.Get("victim_start"));
+        Assert.NotNull(AppraisalItemRegistry.Get("victim_good"));
     }
 }
