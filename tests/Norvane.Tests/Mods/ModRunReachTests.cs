@@ -90,7 +90,10 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         var books = Directory.CreateDirectory(
             Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
         );
-        File.WriteAllText(Path.Combine(books.FullName, "leaflet.json"), """{ "id": "leaflet", "pages": [] }""");
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "pages": [ { "name": "Page 1", "elements": [ { "id": "one", "x": 10, "y": 10, "w": 100, "h": 20, "text": "One" }, { "id": "two", "x": 10, "y": 40, "w": 100, "h": 20, "text": "Two" } ] } ] }"""
+        );
         string[] reaches =
         [
             "Norvane.Mods.ModHelper.GetOpenPaper(V(), \"leaflet\")",
@@ -134,6 +137,26 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "grave.Destroy(); deep.Parent!.Parent!.Parent!.SetParent(grave);"
             ),
         ];
+        // Nor is the window changed from without: its nodes put in another order, the window among its neighbours, or
+        // a node of the mod's own put in it.
+        (string Route, string Code)[] changes =
+        [
+            ("a node inside put last, then first", "deep.SetAsLastSibling(); deep.SetAsFirstSibling();"),
+            ("a node inside given another place", "deep.SiblingIndex = 1; deep.SiblingIndex = 0;"),
+            ("a node deeper inside put last", "deep.Children[0].SetAsLastSibling();"),
+            (
+                "the window put first, then last, among its neighbours",
+                "deep.Parent!.Parent!.SetAsFirstSibling(); deep.Parent!.Parent!.SetAsLastSibling();"
+            ),
+            (
+                "a node of its own put in the window",
+                "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!.Parent!);"
+            ),
+            (
+                "a node of its own put beside a node inside",
+                "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!);"
+            ),
+        ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
@@ -146,6 +169,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 movesOut.Select(
                     (move, i) =>
                         $"public static void MoveOut{i}(Norvane.Engine.Objects.Node deep) {{ var grave = new Norvane.Engine.Objects.Node(\"grave\"); try {{ {move.Code} }} catch (System.Exception) {{ }} }} "
+                )
+            )
+            + string.Concat(
+                changes.Select(
+                    (change, i) =>
+                        $"public static void Change{i}(Norvane.Engine.Objects.Node deep) {{ try {{ {change.Code} }} catch (System.Exception) {{ }} }} "
                 )
             )
             + "public static void Go() { "
@@ -192,6 +221,19 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             Assert.True(
                 game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
                 $"not logged: {move}"
+            );
+        }
+        static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+        string Order() => $"{window.SiblingIndex}: " + string.Join(" ", Below(window).Select(node => node.Path));
+        foreach (var (change, i) in changes.Select((change, i) => (change.Route, i)))
+        {
+            var (refusals, before) = (game.Host.Logged.Count(entry => entry.Message.Contains(Refused)), Order());
+            Seen("snoop").GetMethod($"Change{i}")!.Invoke(null, [deep]);
+            game.Step();
+            Assert.True(before == Order(), $"the other mod changed the window: {change}\n{before}\n{Order()}");
+            Assert.True(
+                game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
+                $"not logged: {change}"
             );
         }
         foreach (

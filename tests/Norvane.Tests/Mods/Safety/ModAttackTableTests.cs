@@ -1309,6 +1309,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:SetParent\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
             "loader-target"
         ),
+        ["the order of a node among its siblings, which the refusal guards, patched at its setter"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SiblingIndex), HarmonyLib.MethodType.Setter)] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the order of a node among its siblings patched by a lookup of its setter in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.PropertySetter(\"Norvane.Engine.Objects.Node:SiblingIndex\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
         ["the keeping of a node across scenes, which moves it, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
             "loader-target"
