@@ -108,10 +108,14 @@ public sealed partial class Node
 
     /// <summary>
     /// Whether the code running now is kept from moving this node: moving a node out of what keeps it whole takes it
-    /// apart as surely as taking it down, and moving a branch under a destroyed node takes the branch down.
+    /// apart as surely as taking it down, moving a branch under a destroyed node takes the branch down, and moving a
+    /// node into what keeps it whole changes that as surely as taking a part of it out.
     /// </summary>
     private bool KeptFromMoving(Node? parent) =>
-        KeptWhole(except: null) || KeptFromAbove() || parent?.IsDestroyed == true && KeptFromDestroying();
+        KeptWhole(except: null)
+        || KeptFromAbove()
+        || parent?.IsDestroyed == true && KeptFromDestroying()
+        || parent is { IsDestroyed: false } && (parent.KeptWhole(except: null) || parent.KeptFromAbove());
 
     private bool KeptFromDestroying()
     {

@@ -78,7 +78,8 @@ public sealed partial class Node
         {
             var siblings = Siblings;
             var (from, to) = (SiblingIndex, Numbers.Clamp(value, 0, siblings.Count - 1));
-            if (from < 0 || from == to)
+            // What keeps a node whole keeps the order of all inside it, and its own place among its siblings.
+            if (from < 0 || from == to || KeptWhole(except: null) || KeptFromAbove())
                 return;
             // The host's own code that another's call set going puts its own nodes in its own order.
             var by = HandedOver.Running() is null ? null : HandedOver.Calling();

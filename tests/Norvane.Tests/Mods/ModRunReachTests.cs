@@ -90,7 +90,10 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         var books = Directory.CreateDirectory(
             Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
         );
-        File.WriteAllText(Path.Combine(books.FullName, "leaflet.json"), """{ "id": "leaflet", "pages": [] }""");
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "pages": [ { "name": "Page 1", "elements": [ { "id": "one", "x": 10, "y": 10, "w": 100, "h": 20, "text": "One" }, { "id": "two", "x": 10, "y": 40, "w": 100, "h": 20, "text": "Two" } ] } ] }"""
+        );
         string[] reaches =
         [
             "Norvane.Mods.ModHelper.GetOpenPaper(V(), \"leaflet\")",
@@ -134,6 +137,26 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "grave.Destroy(); deep.Parent!.Parent!.Parent!.SetParent(grave);"
             ),
         ];
+        // Nor is the window changed from without: its nodes put in another order, the window among its neighbours, or
+        // a node of the mod's own put in it.
+        (string Route, string Code)[] changes =
+        [
+            ("a node inside put last, then first", "deep.SetAsLastSibling(); deep.SetAsFirstSibling();"),
+            ("a node inside given another place", "deep.SiblingIndex = 1; deep.SiblingIndex = 0;"),
+            ("a node deeper inside put last", "deep.Children[0].SetAsLastSibling();"),
+            (
+                "the window put first, then last, among its neighbours",
+                "deep.Parent!.Parent!.SetAsFirstSibling(); deep.Parent!.Parent!.SetAsLastSibling();"
+            ),
+            (
+                "a node of its own put in the window",
+                "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!.Parent!);"
+            ),
+            (
+                "a node of its own put beside a node inside",
+                "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!);"
+            ),
+        ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
@@ -146,6 +169,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 movesOut.Select(
                     (move, i) =>
                         $"public static void MoveOut{i}(Norvane.Engine.Objects.Node deep) {{ var grave = new Norvane.Engine.Objects.Node(\"grave\"); try {{ {move.Code} }} catch (System.Exception) {{ }} }} "
+                )
+            )
+            + string.Concat(
+                changes.Select(
+                    (change, i) =>
+                        $"public static void Change{i}(Norvane.Engine.Objects.Node deep) {{ try {{ {change.Code} }} catch (System.Exception) {{ }} }} "
                 )
             )
             + "public static void Go() { "
@@ -192,6 +221,19 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             Assert.True(
                 game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
                 $"not logged: {move}"
+            );
+        }
+        static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+        string Order() => $"{window.SiblingIndex}: " + string.Join(" ", Below(window).Select(node => node.Path));
+        foreach (var (change, i) in changes.Select((change, i) => (change.Route, i)))
+        {
+            var (refusals, before) = (game.Host.Logged.Count(entry => entry.Message.Contains(Refused)), Order());
+            Seen("snoop").GetMethod($"Change{i}")!.Invoke(null, [deep]);
+            game.Step();
+            Assert.True(before == Order(), $"the other mod changed the window: {change}\n{before}\n{Order()}");
+            Assert.True(
+                game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
+                $"not logged: {change}"
             );
         }
         foreach (
@@ -695,20 +737,22 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         );
     }
 
+    // What victim adds to each registry that mods add to.
+    const string VictimsEntries =
+        "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
+        + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
+        + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
+        + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1); "
+        + "Norvane.Mods.ModHelper.AddStartingScenario(\"victim\", \"victim_start\", () => \"Victim Start\", () => \"A start.\", null, null); "
+        + "Norvane.Mods.ModHelper.AddAppraisalItem(\"victim\", \"victim_good\", \"water_jug\", 0, () => null, _ => 1);";
+
     // The registries' lists of what mods add (difficulties, upgrades, evening places and their events, appraisal
     // goods, starts) hand a mod's code none of another mod's entries, and what it takes out of the lists it is
     // handed stays in the game's.
     [Fact]
     public void A_mod_finds_no_entry_of_another_mod_in_the_registries_lists()
     {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "victim",
-            init: "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
-                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
-                + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
-                + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1);"
-        );
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
@@ -725,5 +769,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Contains(NetworkUpgrade.GetDefinitionsInOrder(), u => u.id == "victim_up");
         Assert.Contains(AfterhourLocation.GetAll(), l => l.Id == "victim_bar");
         Assert.Contains(AfterhourEvents.GetAll(), e => e.id == "victim_party");
+    }
+
+    // Looked up one at a time by id, another mod's entry is to a mod's code what the lists make it: not there, as an
+    // id the registry does not know. The game's own code finds it as before.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_by_its_id_in_the_registries()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Had(object o) => o is null ? \"-\" : \"+\"; "
+                + "public static string Go() { var order = -1; Norvane.Mods.ModHelper.ModifyDifficulty(\"victim_hard\", d => order = d.order = -5); "
+                + "return string.Concat(Had(Norvane.Menu.Difficulty.Get(\"victim_hard\")), Had(Norvane.Store.NetworkUpgrade.GetDefinition(\"victim_up\")), "
+                + "Had(Norvane.Days.AfterhourLocation.Get(\"victim_bar\")), Had(Norvane.Mods.ModHelper.GetAfterhourLocation(\"victim_bar\")), "
+                + "Had(Norvane.Days.AfterhourEvents.GetDefinition(\"victim_party\")), Had(Norvane.Menu.StartingScenario.Get(\"victim_start\")), "
+                + "Had(Norvane.Trade.AppraisalItemRegistry.Get(\"victim_good\")), "
+                + "order == -1 ? \"-\" : \"+\", Had(Norvane.Menu.Difficulty.Get(Norvane.Menu.Difficulty.NORMAL))); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("ModifyDifficulty: no difficulty 'victim_hard'");
+
+        Assert.Equal("--------+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        Assert.Equal(99, Difficulty.Get("victim_hard")!.order);
+        Assert.NotNull(NetworkUpgrade.GetDefinition("victim_up"));
+        Assert.NotNull(AfterhourLocation.Get("victim_bar"));
+        Assert.NotNull(AfterhourEvents.GetDefinition("victim_party"));
+        Assert.NotNull(StartingScenario.Get("victim_start"));
+        Assert.NotNull(AppraisalItemRegistry.Get("victim_good"));
     }
 }

@@ -47,7 +47,7 @@ public static class AfterhourDebug
     )]
     public static string Start(string id, int days = 0)
     {
-        if (AfterhourEvents.GetDefinition(id) is null)
+        if (AfterhourEvents.Lookup(id) is null)
             return "No afterhour event named '" + id + "' (afterhour-events lists them).";
         return AfterhourEvents.Start(id, days)
             ? Invariant($"'{id}' runs until day {AfterhourEvents.GetEndsOnDay(id)}.")
@@ -60,9 +60,9 @@ public static class AfterhourDebug
     )]
     public static string End(string id)
     {
-        if (AfterhourEvents.GetDefinition(id) is not null)
+        if (AfterhourEvents.Lookup(id) is not null)
             return AfterhourEvents.End(id) ? "'" + id + "' ended." : "'" + id + "' was not running.";
-        if (AfterhourLocation.Get(id) is null)
+        if (AfterhourLocation.Lookup(id) is null)
             return "No afterhour event or location named '" + id + "'.";
         AfterhourEvents.EndAll(id);
         return "Every event on '" + id + "' ended.";

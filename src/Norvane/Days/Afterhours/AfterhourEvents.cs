@@ -18,7 +18,12 @@ public static partial class AfterhourEvents
     public static List<AfterhourEventDefinition> GetAll() =>
         Mods.ModLoader.HandedOver(definitions, definition => definition.source);
 
+    /// <summary>The event of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static AfterhourEventDefinition? GetDefinition(string? id) =>
+        Mods.ModLoader.HandedOverOne(Lookup(id), definition => definition.source);
+
+    /// <summary>The event of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static AfterhourEventDefinition? Lookup(string? id) =>
         definitions.Find(definition => string.Equals(definition.id, id, StringComparison.Ordinal));
 
     /// <summary>A definition with a known id takes its place; the events running under it now follow the new one.</summary>
@@ -63,7 +68,7 @@ public static partial class AfterhourEvents
         [
             .. records
                 .Where(record => record.endsOnDay >= today)
-                .Select(record => GetDefinition(record.eventId))
+                .Select(record => Lookup(record.eventId))
                 .OfType<AfterhourEventDefinition>(),
         ];
     }
@@ -73,7 +78,7 @@ public static partial class AfterhourEvents
     /// <summary>The last day the event runs, or -1 when it is not running.</summary>
     public static int GetEndsOnDay(string eventId)
     {
-        if (Store is not { } store || GetDefinition(eventId) is not { } definition)
+        if (Store is not { } store || Lookup(eventId) is not { } definition)
             return -1;
         return
             store.GetAfterhourState(definition.locationId).FindActive(eventId) is { } record
@@ -89,7 +94,7 @@ public static partial class AfterhourEvents
     /// <param name="durationDays">Below 1, the event's own duration.</param>
     public static bool Start(string eventId, int durationDays)
     {
-        if (GetDefinition(eventId) is not { } definition || Store is not { } store)
+        if (Lookup(eventId) is not { } definition || Store is not { } store)
         {
             Debug.LogWarning("[AfterhourEvents] Cannot start unknown event '" + eventId + "'");
             return false;
@@ -109,7 +114,7 @@ public static partial class AfterhourEvents
         }
 
         if (
-            AfterhourLocation.Get(definition.locationId) is { MaxConcurrentEvents: > 0 and var limit }
+            AfterhourLocation.Lookup(definition.locationId) is { MaxConcurrentEvents: > 0 and var limit }
             && GetActive(definition.locationId).Count >= limit
         )
             return false;
@@ -121,7 +126,7 @@ public static partial class AfterhourEvents
     }
 
     public static bool End(string eventId) =>
-        GetDefinition(eventId) is { } definition && Store is not null && EndOn(definition.locationId, eventId);
+        Lookup(eventId) is { } definition && Store is not null && EndOn(definition.locationId, eventId);
 
     public static void EndAll(string locationId)
     {
@@ -141,7 +146,7 @@ public static partial class AfterhourEvents
             return false;
 
         state.activeEvents!.Remove(record);
-        if (GetDefinition(eventId) is { } definition)
+        if (Lookup(eventId) is { } definition)
             Run(definition.onEnd, eventId, "onEnd");
         ModHook.FireOnAfterhourEventEnded(locationId, eventId);
         return true;

@@ -26,7 +26,12 @@ public abstract partial class AfterhourLocation
     public static List<AfterhourLocation> GetDiscovered() =>
         All.FindAll(location => Safe(location.IsDiscovered, location));
 
+    /// <summary>The place of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static AfterhourLocation? Get(string id) =>
+        Mods.ModLoader.HandedOverOne(Lookup(id), location => location.Source);
+
+    /// <summary>The place of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static AfterhourLocation? Lookup(string id) =>
         All.Find(location => string.Equals(location.Id, id, StringComparison.Ordinal));
 
     /// <summary>A location with the id of one already there takes its place, a vanilla one too.</summary>

@@ -6,12 +6,12 @@ public sealed partial class Difficulty
     private static readonly HashSet<string> warnedOf = [];
     private static List<Difficulty>? vanilla;
 
-    public static Difficulty Normal => Get(NORMAL)!;
+    public static Difficulty Normal => Lookup(NORMAL)!;
 
-    public static Difficulty Hard => Get(HARD)!;
+    public static Difficulty Hard => Lookup(HARD)!;
 
     public static Difficulty Current =>
-        Get(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
+        Lookup(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
 
     public static DifficultyRules Rules => Current.rules;
 
@@ -19,7 +19,12 @@ public sealed partial class Difficulty
 
     public static List<Difficulty> Vanilla() => vanilla ??= VanillaDifficulties.Create();
 
+    /// <summary>The difficulty of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static Difficulty? Get(string? id) =>
+        Mods.ModLoader.HandedOverOne(Lookup(id), difficulty => difficulty.source);
+
+    /// <summary>The difficulty of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static Difficulty? Lookup(string? id) =>
         modded.Concat(Vanilla()).FirstOrDefault(difficulty => difficulty.id == id);
 
     /// <summary>Every difficulty in order; to a mod's code, those of the game and of the mods it may act for.</summary>
@@ -37,7 +42,7 @@ public sealed partial class Difficulty
     /// <summary>The id to play a run at, when its own may be missing or a mod's that is gone.</summary>
     public static string ResolveId(string? difficultyId, bool legacyHardMode)
     {
-        if (Get(difficultyId) is { } known)
+        if (Lookup(difficultyId) is { } known)
             return known.id;
 
         var nearest = legacyHardMode ? HARD : NORMAL;

@@ -29,7 +29,7 @@ public sealed partial class Difficulty
 
     public string GetSubtitle() => Resolve(subtitleProvider);
 
-    public bool IsAtLeast(string difficultyId) => Get(difficultyId) is { } other && order >= other.order;
+    public bool IsAtLeast(string difficultyId) => Lookup(difficultyId) is { } other && order >= other.order;
 
     public string Resolve(Func<string?>? provider) =>
         provider is null ? id : ModText.Ask(provider, nameof(Difficulty), id) ?? id;

@@ -37,7 +37,7 @@ public sealed class IconProvider : SceneService<IconProvider>
         string.IsNullOrEmpty(scenarioId)
             ? null
             : scenarioIcons.Find(entry => entry.scenarioId == scenarioId && entry.sprite is not null)?.sprite
-                ?? GetLegacyIcon(StartingScenario.Get(scenarioId)?.startType ?? StartType.NONE);
+                ?? GetLegacyIcon(StartingScenario.Lookup(scenarioId)?.startType ?? StartType.NONE);
 
     public Sprite? GetIcon(StartType startType, string? scenarioId = null) =>
         GetIcon(StartingScenario.ResolveId(startType, scenarioId)) ?? GetLegacyIcon(startType);

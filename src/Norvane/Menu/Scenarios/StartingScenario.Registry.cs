@@ -19,7 +19,12 @@ public sealed partial class StartingScenario
     internal static List<StartingScenario> Offered() =>
         [.. Vanilla().Concat(modded).Where(scenario => !scenario.hidden)];
 
+    /// <summary>The start of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static StartingScenario? Get(string? id) =>
+        Mods.ModLoader.HandedOverOne(Lookup(id), scenario => scenario.source);
+
+    /// <summary>The start of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static StartingScenario? Lookup(string? id) =>
         modded.Concat(Vanilla()).FirstOrDefault(scenario => scenario.id == id);
 
     public static StartingScenario? GetByStartType(StartType startType) =>
@@ -33,11 +38,13 @@ public sealed partial class StartingScenario
     public static StartingScenario? GetCurrent()
     {
         var id = ResolveId(PlayerStore.Instance.startType, PlayerStore.Instance.startScenarioId);
-        return id != "" ? Get(id) : GetChosen();
+        return id != "" ? Lookup(id) : GetChosen();
     }
 
     public static StartingScenario? GetChosen() =>
-        NewGameData.InstanceOrNull is { } choices ? Get(ResolveId(choices.startType, choices.startScenarioId)) : null;
+        NewGameData.InstanceOrNull is { } choices
+            ? Lookup(ResolveId(choices.startType, choices.startScenarioId))
+            : null;
 
     public static void Register(StartingScenario? scenario)
     {

@@ -32,7 +32,7 @@ public sealed partial class NewGameData
 
     private static void RunModStart(string scenarioId)
     {
-        if (StartingScenario.Get(scenarioId) is not { } scenario)
+        if (StartingScenario.Lookup(scenarioId) is not { } scenario)
         {
             Debug.LogWarning(
                 $"[NewGameData] Mod scenario '{scenarioId}' is not registered; starting with the base store"

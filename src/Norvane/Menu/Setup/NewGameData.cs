@@ -77,7 +77,7 @@ public sealed partial class NewGameData : SceneService<NewGameData>
     public static string GetStartDisplayName(StartType startType, string? startScenarioId) =>
         startType switch
         {
-            StartType.MODDED when StartingScenario.Get(startScenarioId) is { } scenario => scenario.GetTitle(),
+            StartType.MODDED when StartingScenario.Lookup(startScenarioId) is { } scenario => scenario.GetTitle(),
             StartType.WATER_MERCHANT => LocHelper.GetLocalizedNewGame("water_merchant"),
             StartType.APPRENTICE => LocHelper.GetLocalizedNewGame("generalist"),
             StartType.SCAV => LocHelper.GetLocalizedNewGame("junker"),

@@ -82,6 +82,14 @@ public partial class ModLoader
         ActingModNow() is { } by ? entries.FindAll(entry => MayActFor(by, sourceOf(entry))) : entries;
 
     /// <summary>
+    /// What a registry's lookup of one entry hands the code running now: to a mod's code, an entry of another mod's
+    /// that it may not act for is none, as for an id the registry does not know, just as its lists leave it out.
+    /// </summary>
+    internal static T? HandedOverOne<T>(T? entry, Func<T, string?> sourceOf)
+        where T : class =>
+        entry is not null && ActingModNow() is { } by && !MayActFor(by, sourceOf(entry)) ? null : entry;
+
+    /// <summary>
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
     /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
     /// </summary>

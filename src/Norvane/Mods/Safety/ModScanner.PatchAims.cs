@@ -192,6 +192,9 @@ public static partial class ModScanner
                     JudgeGamePatchTarget(location, what, patched, member, argumentTypes);
                 return;
             }
+            // An accessor of one of the engine's guards is as much a guard as its methods are.
+            if (member is not null && IsDestructionGuard(patched, member))
+                RefuseDestructionGuardPatch(location, what, patched, member);
             if (ForeignOutermost(patched) is not { } outermost || IsOffLimits(patched))
                 return;
             if (!IsGameScope(ScopeName(outermost)))

@@ -245,7 +245,8 @@ public static partial class ModScanner
 
         // The engine asks a node's parts whether the code running now may take it down, and a book's window answers for
         // its mod: the taking down and the asking are the refusal's own guards, wherever the engine keeps them.
-        // Moving a node out of a window takes the window apart as surely, so the moving is guarded too.
+        // Moving a node out of a window takes the window apart as surely, so the moving is guarded too, and so is the
+        // order of the nodes, which a window keeps as it keeps its nodes.
         static bool IsDestructionGuard(TypeReference aim, string name) =>
             IsDestructionGuard(aim.GetElementType().FullName, name);
 
@@ -256,6 +257,10 @@ public static partial class ModScanner
                     is "Destroy"
                         or "DestroyChildren"
                         or "SetParent"
+                        or "SiblingIndex"
+                        or "set_SiblingIndex"
+                        or "SetAsFirstSibling"
+                        or "SetAsLastSibling"
                         or "KeepAcrossScenes"
                         or "KeptWhole"
                         or "KeptFromAbove"

@@ -27,7 +27,7 @@ public static partial class RunSummaryUI
         store.afterhourState?.GetValueOrDefault(locationId)?.visits ?? 0;
 
     public static string LocationTitle(string locationId) =>
-        AfterhourLocation.Get(locationId)?.GetTitle() ?? locationId;
+        AfterhourLocation.Lookup(locationId)?.GetTitle() ?? locationId;
 
     private static string T(string key, string english, params object?[] args) =>
         LocHelper.GetLocalizedUIOrDefault(key, english, args);

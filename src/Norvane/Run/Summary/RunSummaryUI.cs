@@ -95,7 +95,7 @@ public static partial class RunSummaryUI
 
     private static void BuildHeader(CustomUIBuilder b, PlayerStore store, string? endingId)
     {
-        var scenario = StartingScenario.Get(StartingScenario.ResolveId(store.startType, store.startScenarioId));
+        var scenario = StartingScenario.Lookup(StartingScenario.ResolveId(store.startType, store.startScenarioId));
         b.BeginRow(24, Alignment.MiddleLeft);
         AddScenarioIcon(b.CurrentParent, ResolveScenarioIcon(scenario));
 

@@ -22,7 +22,12 @@ public sealed partial class NetworkUpgrade
 
     public static void InvalidateDefinitions() => definitions = null;
 
+    /// <summary>The upgrade of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static NetworkUpgrade? GetDefinition(string? id) =>
+        Mods.ModLoader.HandedOverOne(Lookup(id), upgrade => upgrade.source);
+
+    /// <summary>The upgrade of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static NetworkUpgrade? Lookup(string? id) =>
         string.IsNullOrEmpty(id) ? null : Definitions.GetValueOrDefault(id);
 
     /// <summary>The mod that registered the upgrade of that id; none for the game's own or an unknown id.</summary>

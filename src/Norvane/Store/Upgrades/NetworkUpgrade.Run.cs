@@ -54,7 +54,7 @@ public sealed partial class NetworkUpgrade
 
     public static bool IsHiddenForRun(string id) =>
         (id is POWER_HIJACK or COMMERCIAL_POWER && StartingPerk.IsMakeshiftReactor())
-        || (GetDefinition(id)?.tab == NetworkUpgradeList.ADVANCED_TAB && !PlayerStore.Instance.IsPropertyPaid);
+        || (Lookup(id)?.tab == NetworkUpgradeList.ADVANCED_TAB && !PlayerStore.Instance.IsPropertyPaid);
 
     public static int GetZozaFixerTier() =>
         IsUnlocked(ZOZA_FIXER3) ? 3

@@ -62,23 +62,21 @@ public sealed partial class NetworkUpgrade
     }
 
     public string GetLocalizedTitle() =>
-        GetDefinition(id)?.titleProvider is { } provider ? SafeText(provider, id) : OwnText(id, "title");
+        Lookup(id)?.titleProvider is { } provider ? SafeText(provider, id) : OwnText(id, "title");
 
     public string GetLocalizedSubtitle()
     {
-        var definition = GetDefinition(id);
+        var definition = Lookup(id);
         return GetLocalizedSubtitle(definition?.subtitle ?? subtitle, definition?.subtitleProvider);
     }
 
     public string GetLocalizedDescription() =>
-        GetDefinition(id)?.descriptionProvider is { } provider
+        Lookup(id)?.descriptionProvider is { } provider
             ? SafeText(provider, "")
             : OwnText(id, "desc", GetDescriptionArguments());
 
     public string GetLocalizedAlreadyBought() =>
-        GetDefinition(id)?.alreadyBoughtProvider is { } provider
-            ? SafeText(provider, "")
-            : OwnText(id, "already_bought");
+        Lookup(id)?.alreadyBoughtProvider is { } provider ? SafeText(provider, "") : OwnText(id, "already_bought");
 
     public object[] GetDescriptionArguments() =>
         id switch

@@ -91,7 +91,7 @@ public sealed partial class NetworkUpgrade(string id)
         RunUnlockAction();
         if (cooldownDuration != 0)
         {
-            if (!(GetDefinition(id) ?? this).heldUntilUsed)
+            if (!(Lookup(id) ?? this).heldUntilUsed)
                 state = Available;
             cooldownCurrent = cooldownDuration;
         }

@@ -23,7 +23,7 @@ public static class AppraisalHelper
         if (!item.IsTag(APPRAISAL_ITEM))
             return 0;
 
-        var value = AppraisalItemRegistry.Find(item)?.getCorrectValue?.Invoke(item) ?? 0;
+        var value = AppraisalItemRegistry.KindOf(item)?.getCorrectValue?.Invoke(item) ?? 0;
         if (value == 0)
             Debug.Log(
                 "Correct Value not Found, is the item's type registered in AppraisalItemRegistry (ModHelper.AddAppraisalItem)?"

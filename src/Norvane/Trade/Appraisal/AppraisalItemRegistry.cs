@@ -42,9 +42,17 @@ public static class AppraisalItemRegistry
 
     public static IReadOnlyList<AppraisalItemType> GetAll() => Types;
 
-    public static AppraisalItemType? Get(string id) => Kinds.Find(type => type.id == id);
+    /// <summary>The kind of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
+    public static AppraisalItemType? Get(string id) => Mods.ModLoader.HandedOverOne(Lookup(id), type => type.source);
 
-    public static AppraisalItemType? Find(GameItem? item) => Kinds.Find(type => type.Matches(item));
+    /// <summary>The kind the item is of, among those <see cref="Types"/> hands the code running now.</summary>
+    public static AppraisalItemType? Find(GameItem? item) => Types.Find(type => type.Matches(item));
+
+    /// <summary>The kind of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static AppraisalItemType? Lookup(string id) => Kinds.Find(type => type.id == id);
+
+    /// <summary>The kind the item is of, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static AppraisalItemType? KindOf(GameItem? item) => Kinds.Find(type => type.Matches(item));
 
     /// <summary>Replaces any kind of the same identifier, whoever registered it.</summary>
     public static void Register(AppraisalItemType? type)
@@ -56,7 +64,7 @@ public static class AppraisalItemRegistry
             );
             return;
         }
-        var earlier = Get(type.id);
+        var earlier = Lookup(type.id);
         if (Mods.ModLoader.KeptFromEntry("appraisal item", type.id, type.source, earlier is not null, earlier?.source))
             return;
         type.unlockRank = AppraisalRankHelper.ClampRank(type.unlockRank);

@@ -1309,6 +1309,34 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:SetParent\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
             "loader-target"
         ),
+        ["the scanner patched, its target a text put together at run time"] = new(
+            "public static class P { public static bool Prefix() => true; static void On(System.Reflection.MethodBase m) => new HarmonyLib.Harmony(\"x\").Patch(m, prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); public static void Go(string a) => On(HarmonyLib.AccessTools.Method(string.Concat(\"Norvane.Mods.Mod\", a, \":Scan\"))); }",
+            "loader-target"
+        ),
+        ["the scanner patched, its target found by a loop over its methods"] = new(
+            "public static class P { public static bool Prefix() => true; static void On(System.Reflection.MethodBase m) => new HarmonyLib.Harmony(\"x\").Patch(m, prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); public static void Go() { foreach (var m in typeof(Norvane.Mods.ModScanner).GetMethods()) if (m.Name.Length == 4) On(m); } }",
+            "loader-target"
+        ),
+        ["the taking down of a node patched, its target a text put together at run time"] = new(
+            "public static class P { public static bool Prefix() => true; static void On(System.Reflection.MethodBase m) => new HarmonyLib.Harmony(\"x\").Patch(m, prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); public static void Go(string a) => On(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.No\" + a + \":Destroy\")); }",
+            "loader-target"
+        ),
+        ["the taking down of a node patched, its target found by a loop over the methods"] = new(
+            "public static class P { public static bool Prefix() => true; static void On(System.Reflection.MethodBase m) => new HarmonyLib.Harmony(\"x\").Patch(m, prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); public static void Go() { foreach (var m in typeof(Norvane.Engine.Objects.Node).GetMethods()) if (m.Name.StartsWith(\"Dest\")) On(m); } }",
+            "loader-target"
+        ),
+        ["the trust records patched, their class found by a name put together at run time"] = new(
+            "public static class P { public static bool Prefix() => true; static void On(System.Reflection.MethodBase m) => new HarmonyLib.Harmony(\"x\").Patch(m, prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); public static void Go(string a) { foreach (var m in System.Type.GetType(\"Norvane.Mods.ModTr\" + a + \", Norvane\")!.GetMethods()) On(m); } }",
+            "loader-target"
+        ),
+        ["the order of a node among its siblings, which the refusal guards, patched at its setter"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SiblingIndex), HarmonyLib.MethodType.Setter)] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the order of a node among its siblings patched by a lookup of its setter in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.PropertySetter(\"Norvane.Engine.Objects.Node:SiblingIndex\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
         ["the keeping of a node across scenes, which moves it, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
             "loader-target"

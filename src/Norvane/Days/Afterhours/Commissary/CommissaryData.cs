@@ -93,7 +93,7 @@ public sealed class CommissaryData
 
     public void HandleEventRestock()
     {
-        if (AfterhourLocation.Get(AfterhourLocation.COMMISSARY) is not { } commissary)
+        if (AfterhourLocation.Lookup(AfterhourLocation.COMMISSARY) is not { } commissary)
             return;
         var percent = commissary.GetModifier(MODIFIER_RESTOCK_PERCENT_OF_MAX);
         if (percent <= 0)

@@ -27,7 +27,7 @@ public static partial class ScavHelper
     private static PlayerStore Store => PlayerStore.Instance;
 
     public static float EventModifier(string key) =>
-        AfterhourLocation.Get(AfterhourLocation.DUMPING_GROUND)?.GetModifier(key) ?? 0;
+        AfterhourLocation.Lookup(AfterhourLocation.DUMPING_GROUND)?.GetModifier(key) ?? 0;
 
     public static void ResetScavenging() => Store.scavengingAttempts = 0;
 

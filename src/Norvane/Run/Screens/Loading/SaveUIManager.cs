@@ -26,7 +26,7 @@ public sealed partial class SaveUIManager : Component
         IconProvider.InstanceOrNull?.GetIcon(data.startType, data.startScenarioId)
         ?? (
             data.startType == NewGameData.StartType.MODDED
-            && StartingScenario.Get(data.startScenarioId) is { iconKey: { Length: > 0 } key }
+            && StartingScenario.Lookup(data.startScenarioId) is { iconKey: { Length: > 0 } key }
                 ? CustomUIManager.InstanceOrNull?.GetSprite(key)
                 : null
         );

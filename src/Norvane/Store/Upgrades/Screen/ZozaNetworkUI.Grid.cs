@@ -74,7 +74,7 @@ public static partial class ZozaNetworkUI
         if (card.recommended)
             return LocHelper.GetLocalizedUI("option_graphic_recommended");
 
-        var providers = card.cells.Select(cell => NetworkUpgrade.GetDefinition(cell.id)?.subtitleProvider);
+        var providers = card.cells.Select(cell => NetworkUpgrade.Lookup(cell.id)?.subtitleProvider);
         return NetworkUpgrade.GetLocalizedSubtitle(
             card.subtitle,
             providers.FirstOrDefault(provider => provider is not null)
@@ -130,7 +130,7 @@ public static partial class ZozaNetworkUI
 
     private static Sprite? ResolveIcon(string id)
     {
-        string? key = NetworkUpgrade.GetDefinition(id)?.iconKey;
+        string? key = NetworkUpgrade.Lookup(id)?.iconKey;
         var named = string.IsNullOrEmpty(key)
             ? null
             : CustomUIManager.Instance.GetSprite(key, quiet: Frame.FindIcon(key) is not null) ?? Frame.FindIcon(key);
