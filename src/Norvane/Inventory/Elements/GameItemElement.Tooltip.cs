@@ -24,9 +24,11 @@ public partial class GameItemElement
 
     public virtual RichText GetTooltipAdvanced() => GetTooltip();
 
+    public RichTextBuilder GetTooltipBasic() => GetTooltipBasic(shortDescription);
+
     /// <param name="description">What the card says the item is for, in place of its own description: the same
     /// thing may be used otherwise somewhere else.</param>
-    public RichTextBuilder GetTooltipBasic(string? description = null)
+    public RichTextBuilder GetTooltipBasic(string? description)
     {
         var builder = new RichTextBuilder(TooltipWidthInCharacters());
         var devMode = PlayerStore.Instance.devMode;
@@ -46,7 +48,7 @@ public partial class GameItemElement
         if (devMode)
             ModInternal.CreateDevTooltipLate(builder, this);
 
-        AddDescription(builder, description ?? shortDescription);
+        AddDescription(builder, description);
         return builder;
     }
 
@@ -141,7 +143,7 @@ public partial class GameItemElement
             builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
     }
 
-    void AddDescription(RichTextBuilder builder, string description)
+    void AddDescription(RichTextBuilder builder, string? description)
     {
         if (!string.IsNullOrEmpty(description))
             builder.AddLine(description, color: ColorPalette.White);

@@ -170,6 +170,31 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // After "Refuse to pay", the bandit's window was scrolled one line on: its opening, "You have arrived near…", out
+    // of sight, the line left at the top cut by the glass, and a blank band under the outcome, all of which fitted.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_outcome_that_fits_the_event_s_glass_with_all_before_it_shows_it_all_from_the_start(
+        int width,
+        int height
+    )
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(2);
+        ChoicesShownAt("bandit_ship");
+
+        voyage.game.Click(GameSession.PictureOf(Choice("Refuse to pay and attempt to escape.").item));
+        voyage.game.Step(5);
+
+        var log = OverlayHandler.current.eventLog;
+        voyage.game.AssertSees("You attempt to escape");
+        Assert.True(log.GetTextBottom() + log.bottomPadding <= log.heightPixels, "The outcome does not fit the glass.");
+        Assert.Equal(0, log.GetScroll());
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void Escaping_a_hit_that_the_armour_takes_reports_the_hull_unharmed_and_ends_the_encounter()
     {

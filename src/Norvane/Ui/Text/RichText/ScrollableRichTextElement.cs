@@ -100,6 +100,13 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     public void ScrollToWordsFrom(int offset)
     {
         roomBelow = 0;
+        // All of it in sight at once, it is shown from its start: scrolled on to a choice's outcome, the bandit's
+        // window hid its opening lines over a blank band and cut the line left at its top.
+        if (TextHeight <= heightPixels && textNode.text.PreferredHeight > 0)
+        {
+            ScrollToPixel(0);
+            return;
+        }
         var (wanted, inset) = FirstWordsFrom(offset);
         if (wanted is { } top && top - inset > ScrollRange)
             roomBelow = top - inset - ScrollRange;
