@@ -36,6 +36,25 @@ public class OvernightWorkTests : MachineTest
             Assert.False(Game.Sees(morning));
     }
 
+    // Each row shrank on its own to fit, and the furnace's read a size smaller than the rest.
+    [Fact]
+    public void The_beds_machine_rows_are_all_one_size()
+    {
+        Game.Stock("furnace");
+        Game.Stock("recharger");
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+
+        Game.Click("Store fixtures/Bed");
+
+        var rows = Stage
+            .FindAll<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.Text.Contains(". Idle tonight: "))
+            .ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.Single(rows.Select(row => row.FittedFontSize).Distinct());
+    }
+
     [Fact]
     public void Its_window_says_what_it_lacks_and_then_that_it_works()
     {

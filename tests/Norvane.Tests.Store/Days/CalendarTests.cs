@@ -130,6 +130,22 @@ public sealed class CalendarTests : StationTest
         Assert.Matches(@"^\+33% Food\n\+50% Seeds?\n$", Calendar.detailDescriptionText.Text);
     }
 
+    // The detail's name was red for an event that lowers prices, though its bar was green.
+    [Fact]
+    public void The_clicked_events_name_is_in_its_bars_colour()
+    {
+        Start(CreateMiningExpeditionReturn());
+        Start(CreateSeedHeist());
+        Open();
+
+        foreach (var lane in Lanes(1))
+        {
+            Game.Click(lane);
+            Assert.Equal(lane.topImage.Color, Calendar.detailNameText.Color);
+        }
+        Assert.NotEqual(Lanes(1)[0].topImage.Color, Lanes(1)[1].topImage.Color);
+    }
+
     [Fact]
     public void The_first_day_names_what_began_before_it_and_holds_five_bars()
     {

@@ -84,8 +84,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
-        foreach (var (text, idle) in MachinesTonight())
-            BuildMachineRow(text, idle);
+        LevelSizes([.. MachinesTonight().Select(word => BuildMachineRow(word.Text, word.Idle))]);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
         totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
@@ -181,7 +180,17 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             ? text
             : LocHelper.GetLocalizedUI("ui_endofday_machine_says", machine.GetDisplayName(), text);
 
-    private void BuildMachineRow(string text, bool idle)
+    // Each machine's row shrank on its own to fit, and one list read in three sizes.
+    private static void LevelSizes(List<Label> lines)
+    {
+        if (lines.Count == 0)
+            return;
+        var smallest = lines.Min(line => line.FittedFontSize);
+        foreach (var line in lines)
+            (line.AutoSize, line.FontSize) = (false, smallest);
+    }
+
+    private Label BuildMachineRow(string text, bool idle)
     {
         var row = TabletUI.RowRoot(frame!.content, "Machine", ROW_TOTAL_H);
         var visuals = TabletUI.NewRect(row, "Visuals", 0, 0, RowWidth, ROW_TOTAL_H);
@@ -201,6 +210,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         line.Text = text;
         TabletUI.AutoSize(line, SmallestText);
         TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
+        return line;
     }
 
     public void RefreshUI()

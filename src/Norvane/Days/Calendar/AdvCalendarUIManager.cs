@@ -61,6 +61,8 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
     public void ShowDetails(StoreEvent? clicked)
     {
         detailNameText.Text = clicked?.GetDisplayName() ?? "";
+        // In red whatever was clicked, a fall in prices read as a rise: the name takes its bar's colour.
+        detailNameText.Color = clicked is null ? CalendarLook.Red : CalendarEventElement.InkOf(clicked);
         detailDescriptionText.Text = clicked?.GetEventPriceEffect() ?? "";
         detailHint.Node.SetActive(clicked is null);
     }

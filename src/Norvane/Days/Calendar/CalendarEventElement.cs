@@ -73,7 +73,7 @@ public sealed class CalendarEventElement : Component, IPointerClickHandler
     }
 
     /// <summary>Red where prices rise, green where they fall.</summary>
-    private static Color InkOf(StoreEvent shown) =>
+    internal static Color InkOf(StoreEvent shown) =>
         shown.eventType == StoreEvent.EventType.INNATE ? Slate
         : shown.IsShortage() ? Green
         : shown.IsSurplus() ? Red

@@ -27,6 +27,13 @@ public sealed class WantedTests : StoryTest
         Assert.Contains("before you deal with them", howToReport);
     }
 
+    // "The same button" named no button, and a scavenger said the tablet would show what it did not yet show.
+    [Theory]
+    [InlineData("dialog_sec_wanted_intro2_4", "hold the security button")]
+    [InlineData("dialog_story_food_seller2_2", "once they're down")]
+    public void A_line_that_sends_the_keeper_somewhere_names_it(string key, string words) =>
+        Assert.Contains(words, LocHelper.GetLocalizedDialogue(key));
+
     // Nothing said before the first press that a plea might answer it and that a second one was needed; and where the
     // posters and the officer said to hold the button, it said to press it again, and a keeper guessed which.
     // With security called without holding on, a plain press reports, and the button said to hold it again.
