@@ -305,7 +305,8 @@ public class StorePanelTests
     // went over the shutter and the security button. Read before the glass, her note lay over the pack and the magnifier
     // in the stock, and the glass could not be put on the pack. Read before the glass, at full size, her note lay over
     // the tablet's funds and total, or over the bell and the send-off button; the guide opened after it hid half of it;
-    // and the glass opened last went over her note's title, or over her note's picture in the water merchant's stock.
+    // and the glass opened last went over her note's title, or over her note's picture in the water merchant's stock,
+    // or, kept off the chart and the note, over the shutter and the security button.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -376,6 +377,9 @@ public class StorePanelTests
     [InlineData(1280, 720, "cigarette_guide tutorial_page", NewGameData.StartType.FENCE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1280, 720, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.APPRENTICE, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,

@@ -7,18 +7,29 @@ public sealed partial class InspectionUIManager
 {
     // The glass keeps off what a paper read beside it does: the papers open and lying out, the client's face, the
     // tablet's funds and total, and the desk's kept controls.
-    // Where it finds no place clear of the papers' titles and what else is kept, the papers are laid again around it.
+    // Where it finds no place clear of the papers' titles and what else is kept, it takes the place it would have
+    // with the fake check's papers put away, and they are laid again around it: kept off them, it went over the face
+    // of the client whose pack it shows.
     private void LayClearOfTheGuides()
     {
-        if (!LayClear() && PaperUIManager.InstanceOrNull is { } papers)
-            papers.LayAroundTheGlass(panel);
+        if (PaperUIManager.InstanceOrNull is not { } papers)
+        {
+            LayClear([]);
+            return;
+        }
+        if (LayClear(papers.paperUIGroup))
+            return;
+        var aside = papers.LaidByTheStore;
+        if (aside.Count == 0)
+            return;
+        LayClear(papers.paperUIGroup.Except(aside));
+        papers.LayAroundTheGlass(panel);
     }
 
     // Whether it found a place that hides nothing but what the glass may take: the end of the tablet's funds.
-    private bool LayClear()
+    private bool LayClear(IEnumerable<Node> open)
     {
         Layout.Rebuild(panel);
-        IEnumerable<Node> open = PaperUIManager.InstanceOrNull?.paperUIGroup ?? [];
         var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut(currentInspectingItem));
         var here = ScreenArea.Of(panel);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)

@@ -61,7 +61,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     private void LayTheFakeCheck(Node opened)
     {
         Lay(opened, ReadTogether);
-        var laid = LaidByTheStore(opened);
+        var laid = LaidAsOpened(opened);
         if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, ReadTogether, LyingOut)))
             LayAgain(laid);
         else
@@ -75,15 +75,15 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     /// </summary>
     public void LayAroundTheGlass(Node glass)
     {
-        var laid = LaidByTheStore(null);
-        if (laid.Count == 0)
-            return;
-        LayAgain(laid);
+        LayAgain(LaidByTheStore);
         PaperPanelFocusStamp.BumpPanel(glass);
     }
 
+    /// <summary>The papers of the fake check open where the store laid them: none the player has moved.</summary>
+    public List<Node> LaidByTheStore => LaidAsOpened(null);
+
     // The papers open that the store lays out, and the one being opened even where it lies away from its place.
-    private List<Node> LaidByTheStore(Node? opened) =>
+    private List<Node> LaidAsOpened(Node? opened) =>
         [
             .. new[] { panel, cigaretteColorPanel, cigaretteGuidePanel }.Where(paper =>
                 paper.ActiveSelf && (paper == opened || !MovedByThePlayer(paper))
