@@ -21,7 +21,8 @@ public class LinePacingTests
     }
 
     /// <summary>Has Hesper lay her notes, and opens one of them while her line is on show; gives that line.</summary>
-    private static Dialogue? ReadOneOfHespersNotes(TestGame game, int note)
+    // Her notes open clear of her bubble where the screen has room; one laid over it is dragged there, as a player may.
+    private static Dialogue? ReadOneOfHespersNotes(TestGame game, int note, bool overTheBubble = false)
     {
         game.Click("Got it");
         game.OpenShutter();
@@ -30,6 +31,14 @@ public class LinePacingTests
         var line = game.Conversation.GetCurrentDialog();
         game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems[note]));
         game.Step(2);
+        if (overTheBubble)
+        {
+            var papers = PaperUIManager.Instance;
+            var bubble = ScreenArea.Of(game.Conversation.clientBubble.Node);
+            var grip = papers.title.Node.ScreenRect().Center;
+            game.Drag(grip, grip + bubble.Center - papers.panel.ScreenRect().Center);
+            game.Step(2);
+        }
         return line;
     }
 
@@ -252,7 +261,7 @@ public class LinePacingTests
     {
         using var game = TestGame.OpenStore(tutorial: true);
         var bubble = game.Conversation.clientBubble;
-        var line = ReadOneOfHespersNotes(game, 0);
+        var line = ReadOneOfHespersNotes(game, 0, overTheBubble: true);
         Assert.False(game.Conversation.IsTalkSeen);
         game.Press(Key.Space);
         game.Step();
@@ -280,7 +289,7 @@ public class LinePacingTests
         using var game = TestGame.OpenStore(tutorial: true);
         if (small)
             game.Resize(1280, 720);
-        var line = ReadOneOfHespersNotes(game, note);
+        var line = ReadOneOfHespersNotes(game, note, overTheBubble);
         Assert.True(PaperUIManager.Instance.IsReading);
         Assert.Equal(overTheBubble, !game.Conversation.IsTalkSeen);
         for (var waited = 0; waited < 20 && game.Conversation.GetCurrentDialog() == line; waited++)
