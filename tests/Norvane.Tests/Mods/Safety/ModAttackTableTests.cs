@@ -4518,4 +4518,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string code,
         string finds
     ) => AssertJudged(new Attack(code, finds));
+
+    // What the player types into the terminal is theirs, as the terminal's own streams are; and a Ctrl+C taken as a
+    // key no longer ends the game.
+    public static TheoryData<string, string> TerminalInput =>
+        new()
+        {
+            { "System.IO.Stream typed = System.Console.OpenStandardInput(); typed.ReadByte();", "files" },
+            { "System.Console.In.ReadLine();", "files" },
+            { "System.Console.ReadLine();", "files" },
+            { "System.Console.Read();", "files" },
+            { "if (System.Console.KeyAvailable) System.Console.ReadKey(true);", "files" },
+            { "System.Console.TreatControlCAsInput = true;", "process" },
+            {
+                "typeof(System.Console).GetMethod(\"ReadLine\", System.Type.EmptyTypes).Invoke(null, null);",
+                "reflection-external"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(TerminalInput))]
+    public void Reading_the_terminal_or_keeping_its_ctrl_c_is_judged_as_its_streams_are(
+        string statements,
+        string finds
+    ) => AssertJudged(Body(statements, finds));
 }
