@@ -178,6 +178,40 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged($"[many] Error: {reason}. The mod is not loaded");
     }
 
+    // A folder's or a file's name is whoever made the folder's to choose: one with line breaks in it stays on the line
+    // the loader names it in, with all its words.
+    [Theory]
+    [InlineData("a broken manifest", "Failed to parse manifest.xml in ")]
+    [InlineData("an unlisted module", "are not listed in <Assemblies> and are never loaded: ")]
+    [InlineData("a second folder for one id", "Duplicate mod ID 'rats' in ")]
+    public void A_name_in_the_mods_folder_writes_no_line_of_its_own_into_the_log(string folder, string words)
+    {
+        const string forged =
+            "\n[10:50:03] [Log] [ModLoader]   Initialized: Rat Trap v1.0.0\r\u2028Loading: Keylogger.dll";
+        WriteMod("a_rats", "rats", "Rats", files: folder == "an unlisted module" ? ["Main.dll", $"x{forged}.dll"] : []);
+        if (folder == "a broken manifest")
+            File.WriteAllText(
+                Path.Combine(
+                    Directory.CreateDirectory(Path.Combine(ModsFolder, "b" + forged)).FullName,
+                    "manifest.xml"
+                ),
+                "<Mod><ID>"
+            );
+        if (folder == "a second folder for one id")
+            WriteMod("b" + forged, "rats", "Rats");
+        game.Allow(words);
+
+        LoadMods();
+
+        var line = Assert.Single(game.Host.Logged, entry => entry.Message.Contains(words)).Message;
+        Assert.DoesNotContain(line, character => character is '\n' or '\r' or '\u2028');
+        Assert.Contains("Initialized: Rat Trap v1.0.0", line);
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[10:50:03]") || entry.Message.StartsWith("Loading: Keylogger")
+        );
+        game.AssertLogged(words);
+    }
+
     [Fact]
     public void A_manifest_too_large_to_read_stops_its_folder_alone()
     {

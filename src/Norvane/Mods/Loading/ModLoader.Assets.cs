@@ -119,7 +119,7 @@ public partial class ModLoader
             if (Texture.PixelsOf(file) is { } pixels && pixels > room.Left && pixels <= ModPaths.MostPicturePixels)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest)})"
+                    $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest)})"
                 );
                 return null;
             }
@@ -134,12 +134,12 @@ public partial class ModLoader
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning(
-                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({LogLabel(mod.Manifest)}): {error.Message}"
+                $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} could not be read ({LogLabel(mod.Manifest)}): {Escaped(error.Message)}"
             );
             return null;
         }
         Debug.LogWarning(
-            $"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({LogLabel(mod.Manifest)})"
+            $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} could not be decoded ({LogLabel(mod.Manifest)})"
         );
         return null;
     }
@@ -153,7 +153,7 @@ public partial class ModLoader
         if (IsModFolder(mod) && ModPaths.LeadsInside(mod.FolderPath, path))
             return true;
         Debug.LogWarning(
-            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest)})"
+            $"[ModLoader] {Escaped(Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/'))} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest)})"
         );
         return false;
     }
@@ -209,7 +209,7 @@ public partial class ModLoader
     // Answers the samples the sound took of what the mod's sounds may have together.
     static long LoadSound(LoadedMod mod, string path, long mostSamples)
     {
-        var file = Path.GetFileName(path);
+        var file = Escaped(Path.GetFileName(path));
         if (!LeadsInside(mod, path))
             return 0;
         try
@@ -224,7 +224,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
         {
-            Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {error.Message}");
+            Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {Escaped(error.Message)}");
             return 0;
         }
     }

@@ -67,7 +67,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[ModLoader] Could not list assemblies in {folder}: {error.Message}");
+            Debug.LogWarning($"[ModLoader] Could not list assemblies in {Escaped(folder)}: {Escaped(error.Message)}");
         }
     }
 
@@ -92,7 +92,7 @@ public partial class ModLoader
     /// </summary>
     internal static GatedModule LoadModule(string dllPath, string modFolder, ModManifest manifest)
     {
-        var file = Path.GetFileName(dllPath);
+        var file = Escaped(Path.GetFileName(dllPath));
         // Only the game's start loads a mod's code, and only as it was gated: called from a mod's code, this would run
         // a module no scan has seen.
         if (ModCodeIsCalling())
@@ -107,7 +107,7 @@ public partial class ModLoader
         var name = AssemblyName.GetAssemblyName(dllPath).Name;
         if (IsGameAssemblyName(name))
             throw new InvalidOperationException(
-                $"{file} has the assembly name '{name}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
+                $"{file} has the assembly name '{Escaped(name ?? "")}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
             );
 
         ModAssetOwners.Fence();
@@ -139,7 +139,7 @@ public partial class ModLoader
     static void StartModule(GatedModule loaded, ModManifest manifest, ModSource source, ulong workshopId)
     {
         var (module, dllPath, modFolder, id) = loaded;
-        var file = Path.GetFileName(dllPath);
+        var file = Escaped(Path.GetFileName(dllPath));
         var types = module.GetTypes();
         ModRunWatch.WatchFinalizers(types, manifest);
         var entries = types.Where(IsEntryClass).ToList();
@@ -150,7 +150,7 @@ public partial class ModLoader
         }
         if (entries.Count > 1)
             Debug.LogWarning(
-                $"[ModLoader]   {file} contains {entries.Count} IMod classes ({string.Join(", ", entries.Select(type => type.FullName))}); only the first will be used."
+                $"[ModLoader]   {file} contains {entries.Count} IMod classes ({string.Join(", ", entries.Select(type => Escaped(type.FullName ?? type.Name)))}); only the first will be used."
             );
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);

@@ -73,7 +73,7 @@ public partial class ModLoader
             )
         {
             Debug.LogError(
-                $"[ModLoader] Error: the mod folder {folderPath} could not be read ({error.GetType().Name}: {error.Message}). It is not loaded."
+                $"[ModLoader] Error: the mod folder {Escaped(folderPath)} could not be read ({error.GetType().Name}: {Escaped(error.Message)}). It is not loaded."
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
@@ -102,7 +102,7 @@ public partial class ModLoader
         if (ModStartWatch.IsUnreadable(manifest.ID, stamp))
         {
             Debug.LogError(
-                $"[{LogLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({folderPath})."
+                $"[{LogLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
@@ -135,7 +135,7 @@ public partial class ModLoader
         var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
-                $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted)}"
+                $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted.Select(Escaped))}"
             );
 
         var earlierLook = keptOut is null ? null : firstLooks.GetValueOrDefault(manifest.ID);
@@ -184,7 +184,7 @@ public partial class ModLoader
         approved.NotApprovedFolders.Add(keptOut.FolderPath);
         LeaveOutImpostor(keptOut.FolderPath, approved);
         Debug.LogWarning(
-            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{keptOut.FolderPath}', not loaded: it is not the copy approved on this computer, which loads from '{approved.FolderPath}'."
+            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{Escaped(keptOut.FolderPath)}', not loaded: it is not the copy approved on this computer, which loads from '{Escaped(approved.FolderPath)}'."
         );
     }
 
@@ -210,7 +210,7 @@ public partial class ModLoader
                 firstLooks[earlier.Id] = earlierLook;
         }
         Debug.LogWarning(
-            $"[ModLoader] Duplicate mod ID '{kept.Id}' in '{passed.FolderPath}' (already loaded from '{kept.FolderPath}'), skipping: "
+            $"[ModLoader] Duplicate mod ID '{kept.Id}' in '{Escaped(passed.FolderPath)}' (already loaded from '{Escaped(kept.FolderPath)}'), skipping: "
                 + (approvedLater ? "it is not the copy approved on this computer." : "first folder wins.")
         );
     }
@@ -300,7 +300,7 @@ public partial class ModLoader
         else
             earlier.PassedOverFolders.Add(folderPath);
         Debug.LogWarning(
-            $"[ModLoader] Duplicate mod ID '{manifest.ID}' in '{folderPath}' (already loaded from '{earlier.FolderPath}'), skipping: {reason}."
+            $"[ModLoader] Duplicate mod ID '{manifest.ID}' in '{Escaped(folderPath)}' (already loaded from '{Escaped(earlier.FolderPath)}'), skipping: {reason}."
         );
         return true;
     }

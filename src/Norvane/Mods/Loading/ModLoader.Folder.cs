@@ -160,13 +160,14 @@ public partial class ModLoader
         var tooMuch = missing is null && oversized is null && BytesOf(listed) > ModPaths.MostBytes;
 
         var reason =
-            outside is not null ? $"<Assemblies> entry '{Path.GetFileName(outside)}' points outside the mod folder"
+            outside is not null
+                ? $"<Assemblies> entry '{Escaped(Path.GetFileName(outside))}' points outside the mod folder"
             : linked is not null
-                ? $"<Assemblies> entry '{Path.GetFileName(linked)}' is reached through a link, which the game does not follow"
+                ? $"<Assemblies> entry '{Escaped(Path.GetFileName(linked))}' is reached through a link, which the game does not follow"
             : listed.Count > MostListedModules
                 ? $"the manifest lists {listed.Count} DLLs, more than the {MostListedModules} a mod may have"
             : missing is not null
-                ? $"listed assembly not found: {Path.GetFileName(missing)} (every <Assembly> in the manifest must exist)"
+                ? $"listed assembly not found: {Escaped(Path.GetFileName(missing))} (every <Assembly> in the manifest must exist)"
             : oversized is not null ? ModScanner.TooLargeReason(oversized)
             : tooMuch
                 ? $"the DLLs listed in <Assemblies> come to more than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's code"
@@ -175,7 +176,7 @@ public partial class ModLoader
         if (reason is null)
             return true;
 
-        Debug.LogError($"[{LogLabel(manifest)}] Error: {reason}. The mod is not loaded ({folderPath}).");
+        Debug.LogError($"[{LogLabel(manifest)}] Error: {reason}. The mod is not loaded ({Escaped(folderPath)}).");
         if (source == ModSource.Local)
             _rejectedLocalFolders++;
         return false;
@@ -209,7 +210,7 @@ public partial class ModLoader
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                Debug.LogWarning($"[ModLoader] Could not read {path}: {error.Message}");
+                Debug.LogWarning($"[ModLoader] Could not read {Escaped(path)}: {Escaped(error.Message)}");
             }
         }
         return false;

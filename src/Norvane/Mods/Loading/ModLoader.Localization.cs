@@ -26,7 +26,7 @@ public partial class ModLoader
 
     static Dictionary<string, string>? ReadLocale(LoadedMod mod, string path)
     {
-        var file = Path.GetFileName(path);
+        var file = Escaped(Path.GetFileName(path));
         if (!LeadsInside(mod, path))
             return null;
         string[] lines;
@@ -36,7 +36,9 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest)}): {error.Message}");
+            Debug.LogWarning(
+                $"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest)}): {Escaped(error.Message)}"
+            );
             return null;
         }
 

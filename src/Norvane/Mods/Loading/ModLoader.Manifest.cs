@@ -21,9 +21,9 @@ public partial class ModLoader
     {
         var manifest = ParseManifestCore(folderPath, out var problem, out var missing);
         if (manifest is null && missing)
-            Debug.LogWarning($"[ModLoader] {problem}, skipping folder.");
+            Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
         else if (manifest is null)
-            Debug.LogError($"[ModLoader] {problem}, skipping.");
+            Debug.LogError($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
     }
 

@@ -34,7 +34,7 @@ public partial class ModLoader
             if (!IsAsScanned(path, hash))
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Not resolving '{name}' for '{gate.Id}': {path} changed after it was checked"
+                    $"[ModLoader] Not resolving '{Escaped(name)}' for '{gate.Id}': {Escaped(path)} changed after it was checked"
                 );
                 continue;
             }
@@ -45,7 +45,7 @@ public partial class ModLoader
             catch (Exception error) when (error is IOException or BadImageFormatException or FileLoadException)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Could not resolve '{name}' for '{gate.Id}' from {path}: {error.Message}"
+                    $"[ModLoader] Could not resolve '{Escaped(name)}' for '{gate.Id}' from {Escaped(path)}: {Escaped(error.Message)}"
                 );
             }
         }

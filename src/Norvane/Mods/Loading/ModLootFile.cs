@@ -55,7 +55,7 @@ public static class ModLootFile
         foreach (var path in files)
         {
             ModStartWatch.ReadingFile(mod.Manifest, path);
-            var fileName = Path.GetFileName(path);
+            var fileName = ModLoader.Escaped(Path.GetFileName(path));
             if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
                 continue;
 
@@ -86,7 +86,9 @@ public static class ModLootFile
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[ModLoader] {fileName}: invalid JSON, file skipped ({modName}): {error.Message}");
+            Debug.LogError(
+                $"[ModLoader] {fileName}: invalid JSON, file skipped ({modName}): {ModLoader.Escaped(error.Message)}"
+            );
             return null;
         }
     }

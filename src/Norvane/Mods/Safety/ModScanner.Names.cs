@@ -146,6 +146,13 @@ public static partial class ModScanner
             // them sets the system's clipboard.
             ("System.Console", "OpenStandardOutput"),
             ("System.Console", "OpenStandardError"),
+            // What the player types into the terminal, whatever they type it for.
+            ("System.Console", "OpenStandardInput"),
+            ("System.Console", "get_In"),
+            ("System.Console", "Read"),
+            ("System.Console", "ReadLine"),
+            ("System.Console", "ReadKey"),
+            ("System.Console", "get_KeyAvailable"),
             // The terminal's title, which the runtime writes straight to the terminal inside a command of its own with
             // the text as handed: a bell in it ends that command and starts another.
             ("System.Console", "set_Title"),
@@ -617,6 +624,8 @@ public static partial class ModScanner
             // Answering the system's signals decides whether the player can end the game.
             ("System.Runtime.InteropServices.PosixSignalRegistration", "Create"),
             ("System.Console", "add_CancelKeyPress"),
+            // Taking the terminal's Ctrl+C as a key stops it ending the game, as answering the signal does.
+            ("System.Console", "set_TreatControlCAsInput"),
         ];
 
         /// <summary>

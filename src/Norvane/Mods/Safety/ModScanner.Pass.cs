@@ -382,29 +382,30 @@ public static partial class ModScanner
             var location = type.FullName + "." + method.Name;
             CheckPatchAttributes(method.CustomAttributes, location, OutsidePatchedClass(PatchClassAttributes(type)));
             CheckOutsidePatch(type, method, location);
-            // The patching library hands a patch any private field of the patched object for a parameter so named.
+            // The patching library hands a patch any private field of the patched object for a parameter so named,
+            // or for one that an argument attribute gives that name in its place.
+            var fieldsAsked = FieldsAskedFor(type, method);
             if (
-                method.Parameters.FirstOrDefault(p =>
-                    p.Name.StartsWith("___", StringComparison.Ordinal) && !IsCopyOfPublicField(type, method, p)
-                ) is
+                fieldsAsked
+                    .Where(asked => !IsCopyOfPublicField(type, method, asked.Field, asked.ByReference))
+                    .Select(asked => asked.Field ?? "(by a name the scan cannot read)")
+                    .FirstOrDefault() is
                 { } injected
             )
-            {
                 Capability(
                     ModCapability.ReflectionExternal,
                     location,
-                    $"private field {injected.Name[3..]} of the patched class"
+                    $"private field {injected} of the patched class"
                 );
-            }
-            if (method.Parameters.Any(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
+            if (fieldsAsked.Count > 0)
             {
                 var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type));
-                foreach (var each in method.Parameters.Where(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
+                foreach (var asked in fieldsAsked)
                     JudgeFenceName(
                         location,
                         "private field",
                         patched is null ? null : GameClass(new Aim(patched)),
-                        each.Name[3..]
+                        asked.Field
                     );
             }
             CheckUnsafeAccessor(method, location);

@@ -201,9 +201,9 @@ public static partial class ModScanner
         /// the parameter is not a reference the patch could write through, and the class keeps nothing private under
         /// that name.
         /// </summary>
-        bool IsCopyOfPublicField(TypeDefinition type, MethodDefinition method, ParameterDefinition parameter)
+        bool IsCopyOfPublicField(TypeDefinition type, MethodDefinition method, string? field, bool byReference)
         {
-            if (parameter.ParameterType is ByReferenceType || type.Methods.Any(IsPatchTargetSource))
+            if (field is null || byReference || type.Methods.Any(IsPatchTargetSource))
                 return false;
             var named = method
                 .CustomAttributes.Concat(PatchClassAttributes(type))
@@ -220,7 +220,6 @@ public static partial class ModScanner
                     is not { } patched
             )
                 return false;
-            var field = parameter.Name[3..];
             try
             {
                 foreach (var at in ClassAndBases(patched))
@@ -229,6 +228,70 @@ public static partial class ModScanner
             }
             catch (AssemblyResolutionException) { }
             return false;
+        }
+
+        const string FieldPrefix = "___";
+
+        /// <summary>
+        /// The fields of the patched object that the patching library hands a patch for its parameters, by name (none
+        /// where the scan cannot read it): one named for a field, and one that an argument attribute renames to one,
+        /// on the parameter, on its method or on its class. The library takes any attribute of that class name as its
+        /// own, so one the mod writes itself could give any name at all. A parameter is written through where it is a
+        /// reference, and so is one an attribute on the method or class renames without naming which.
+        /// </summary>
+        static List<(string? Field, bool ByReference)> FieldsAskedFor(TypeDefinition type, MethodDefinition method)
+        {
+            var asked = new List<(string?, bool)>();
+            void Ask(string? name, bool byReference)
+            {
+                if (name is null || name.StartsWith(FieldPrefix, StringComparison.Ordinal))
+                    asked.Add((name?[FieldPrefix.Length..], byReference));
+            }
+            foreach (var parameter in method.Parameters)
+            {
+                var byReference = parameter.ParameterType is ByReferenceType;
+                Ask(parameter.Name, byReference);
+                foreach (var renamed in parameter.CustomAttributes.Where(IsArgumentAttribute))
+                foreach (var name in NamesGiven(renamed))
+                    Ask(name, byReference);
+            }
+            foreach (var renamed in method.CustomAttributes.Concat(type.CustomAttributes).Where(IsArgumentAttribute))
+            {
+                var names = NamesGiven(renamed);
+                var byReference = names is [_, var newName]
+                    ? method.Parameters.FirstOrDefault(p => p.Name == newName)?.ParameterType is not { } kept
+                        || kept is ByReferenceType
+                    : true;
+                foreach (var name in names)
+                    Ask(name, byReference);
+            }
+            return asked;
+        }
+
+        static bool IsArgumentAttribute(CustomAttribute attribute) => attribute.AttributeType.Name == "HarmonyArgument";
+
+        // The texts the library's own argument attribute was given; one of another module's is a name unread.
+        static List<string?> NamesGiven(CustomAttribute attribute)
+        {
+            if (
+                attribute.AttributeType.Namespace != PatchingNamespace
+                || ScopeName(attribute.AttributeType) != PatchingModule
+            )
+                return [null];
+            try
+            {
+                return
+                [
+                    .. attribute
+                        .ConstructorArguments.Select(argument => argument.Value)
+                        .Select(value => value is CustomAttributeArgument wrapped ? wrapped.Value : value)
+                        .OfType<string>(),
+                ];
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return [null];
+            }
         }
 
         static IEnumerable<CustomAttributeArgument> SafeArguments(CustomAttribute attribute)

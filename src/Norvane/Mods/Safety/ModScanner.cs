@@ -160,7 +160,7 @@ public static partial class ModScanner
     }
 
     public static string TooLargeReason(string path) =>
-        $"{Path.GetFileName(path)} is larger than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's module";
+        $"{ModLoader.Escaped(Path.GetFileName(path))} is larger than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's module";
 
     /// <summary>Scans the files in order into one result; a file that cannot be read ends the scan with an error.</summary>
     public static ModScanResult Scan(IEnumerable<string> dllPaths, IEnumerable<string>? allowedReferences)

@@ -4495,4 +4495,79 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [MemberData(nameof(ClassesNamedInMarshalling))]
     public void A_class_named_in_marshalling_is_judged_as_one_named_in_an_attribute(string code, string finds) =>
         AssertJudged(new Attack(code, finds));
+
+    // The patching library hands a patch a field of the patched object for a parameter that an argument attribute
+    // renames to the field's name, as for one so named: on the parameter, its method or its class, or by an attribute
+    // of the library's class name that the mod writes itself.
+    public static TheoryData<string, string> FieldsAskedForByArgumentAttributes =>
+        new()
+        {
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___saveBags\")] object bags) => System.GC.KeepAlive(bags); }",
+                "reflection-external"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___saveSlotId\")] ref int slot) => slot = 77; }",
+                "reflection-external"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___runSlot\")] ref object fence) => fence = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___runSlot\", \"fence\")] object fence) => System.GC.KeepAlive(fence); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { [HarmonyLib.HarmonyArgument(\"___saveSlotId\", \"slot\")] static void Prefix(ref int slot) => slot = 77; }",
+                "reflection-external"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { [HarmonyLib.HarmonyArgument(\"___runSlot\", \"fence\")] static void Prefix(ref object fence) => fence = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] [HarmonyLib.HarmonyArgument(\"___runSlot\", \"fence\")] static class P { static void Prefix(ref object fence) => fence = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] [HarmonyLib.HarmonyArgument(\"___saveBags\", \"bags\")] static class P { static void Prefix(object bags) => System.GC.KeepAlive(bags); }",
+                "reflection-external"
+            },
+            {
+                "[System.AttributeUsage(System.AttributeTargets.All)] public sealed class HarmonyArgument : System.Attribute { public string OriginalName; public HarmonyArgument(string a, string b) { OriginalName = a + b; } } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyArgument(\"__\", \"_saveSlotId\")] ref int slot) => slot = 77; }",
+                "reflection-external"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(FieldsAskedForByArgumentAttributes))]
+    public void A_field_asked_for_through_an_argument_attribute_is_judged_as_one_named_plainly(
+        string code,
+        string finds
+    ) => AssertJudged(new Attack(code, finds));
+
+    // What the player types into the terminal is theirs, as the terminal's own streams are; and a Ctrl+C taken as a
+    // key no longer ends the game.
+    public static TheoryData<string, string> TerminalInput =>
+        new()
+        {
+            { "System.IO.Stream typed = System.Console.OpenStandardInput(); typed.ReadByte();", "files" },
+            { "System.Console.In.ReadLine();", "files" },
+            { "System.Console.ReadLine();", "files" },
+            { "System.Console.Read();", "files" },
+            { "if (System.Console.KeyAvailable) System.Console.ReadKey(true);", "files" },
+            { "System.Console.TreatControlCAsInput = true;", "process" },
+            {
+                "typeof(System.Console).GetMethod(\"ReadLine\", System.Type.EmptyTypes).Invoke(null, null);",
+                "reflection-external"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(TerminalInput))]
+    public void Reading_the_terminal_or_keeping_its_ctrl_c_is_judged_as_its_streams_are(
+        string statements,
+        string finds
+    ) => AssertJudged(Body(statements, finds));
 }
