@@ -191,6 +191,25 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal((breaks, breaks), (lamp.isBroken, Stage.Find("lamp_light") is null));
     }
 
+    // Hovered or clicked, the empty case said nothing: a player took it for part of the wall until a good dropped into it
+    // told them what it did. A good on show still tells about itself.
+    [Fact]
+    public void The_display_case_says_what_it_is_for_where_nothing_lies_in_it()
+    {
+        var case_ = game.Entry.showcaseElement;
+        game.Hover(Stockroom.At(case_, 0.5f, 0.5f));
+        game.Step(30);
+        game.AssertSees("Display case");
+        var tooltip = ScreenArea.Of(OverlayHandler.current.GetTooltipWindow().rectangle);
+        Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
+
+        var cheese = game.Stock(SampleGoods.Cheese, into: case_);
+        game.Hover(PictureOf(cheese));
+        game.Step(30);
+        Assert.False(game.Sees("Display case"));
+        game.AssertSees(cheese.GetDisplayName());
+    }
+
     [Fact]
     public void A_lifted_poster_shows_the_hidden_stock_and_stays_lifted_in_the_save()
     {

@@ -280,6 +280,23 @@ public class TabletTests : TradeTest
         Assert.Equal(home, Frame.panel.ScreenRect());
     }
 
+    // On the morning after the case was first dressed the tablet stood in another place, at another size, and a player
+    // had to look for it and its Sell button: the first time it stands aside it says why.
+    [Fact]
+    public void The_tablet_says_why_it_opens_below_the_display_case()
+    {
+        Game.Resize(1280, 720);
+        MeetBuyer(budget: 30);
+        Put(Goods(), Game.Showcase);
+        if (Game.Sees("Confirm"))
+            Game.Click("Confirm");
+
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.AssertSees("the tablet opens below it");
+    }
+
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
     // case when it was opened.
     [Theory]

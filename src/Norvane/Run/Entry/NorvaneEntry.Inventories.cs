@@ -89,7 +89,14 @@ public sealed partial class NorvaneEntry
         frontInvWindow = FixedWindow("Node FrontInvWindow", frontInvinvElement).SetTransparency(AlmostUnseen).Show();
         frontInvinvElement.slotPriorityFunc = (_, _, _) => FrontCounterPriority;
 
-        (showcaseWindow, showcaseElement) = BareGrid("Display case", SHOWCASE_X, SHOWCASE_Y, AlmostUnseen, FaintGrid);
+        (showcaseWindow, showcaseElement) = BareGrid(
+            "Display case",
+            SHOWCASE_X,
+            SHOWCASE_Y,
+            AlmostUnseen,
+            FaintGrid,
+            new DisplayCaseGrid(SHOWCASE_X, SHOWCASE_Y)
+        );
         (docInvWindow, docInvElement) = FixtureSlot("Document slot");
         (trashInvWindow, trashInvElement) = FixtureSlot("Trash slot");
 
@@ -178,10 +185,11 @@ public sealed partial class NorvaneEntry
         int columns,
         int rows,
         float windowTransparency,
-        float gridTransparency
+        float gridTransparency,
+        GameGridInventory? cells = null
     )
     {
-        var grid = Prioritised(new GameGridInventory(columns, rows).SetTransparency(gridTransparency));
+        var grid = Prioritised((cells ?? new GameGridInventory(columns, rows)).SetTransparency(gridTransparency));
         grid.HideBorder();
         return (FixedWindow(name, grid).SetTransparency(windowTransparency).HideBorder().Show(), grid);
     }

@@ -49,7 +49,13 @@ public sealed partial class NegociationUIManager
         // Its left edge stays where it was, as the smaller size shrinks it about its middle.
         uiObject.WorldPosition += new Vector2(home.X - tablet.X, -drop);
         belowTheCase = uiObject.AnchoredPosition;
+        // Found in another place at another size, it was looked for: the first time it stands aside, it says why.
+        if (!saidWhyBelowTheCase)
+            StoreUIManager.InstanceOrNull?.Notify(LocHelper.GetLocalizedUI("ui_nego_below_the_case"));
+        saidWhyBelowTheCase = true;
     }
+
+    private bool saidWhyBelowTheCase;
 
     // Whether the case held goods when the tablet last looked.
     private bool caseHadGoods;

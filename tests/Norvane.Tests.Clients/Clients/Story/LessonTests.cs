@@ -113,6 +113,21 @@ public sealed class LessonTests : StoryTest
         Assert.Contains(bag.GetDisplayName(), said, StringComparison.OrdinalIgnoreCase);
     }
 
+    // A glass already lay on the counter when she said "drag my glass onto the pack", and she left a second one only at
+    // the end: a player could not tell which one she meant, nor what the counter's was for.
+    [Fact]
+    public void Hesper_names_the_magnifier_she_leaves_apart_from_the_glass_on_the_counter()
+    {
+        Game.OpenShutter(keepQueue: false);
+
+        Meet(CreateMentorClientVisualInspection());
+
+        var glass = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "magnifier");
+        var drag = Assert.Single(Store.dialogHistory, line => line.Contains("Drag", StringComparison.Ordinal));
+        Assert.Contains(glass.GetDisplayName(), drag, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Store.dialogHistory, line => line.Contains("glass on your counter", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("mentor_visual_inspection", "magnifier")]
     [InlineData("mentor_sec_record", "intel_sec")]
