@@ -1097,6 +1097,45 @@ public sealed class JumpTests : IDisposable
         Assert.False(OverlayHandler.current.isFadeBlock);
     }
 
+    // A barter dragged up to the top left in orbit: the thirst warning and "Deal done ..." lay over the trader's own
+    // heading and the top row of its wares, the very things the player was reading.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Words_said_over_a_barter_dragged_to_the_top_left_keep_off_it(int width, int height)
+    {
+        StartCargoShipAt(width, height);
+        TraderFactory.CreateTrader().BarterShow();
+        voyage.game.Step(2);
+        var window = WindowsHandler.current.visibleWindows.Single(shown => shown.titleString == "Barter");
+        var title = window.outsideBorder.rectangle.ScreenRect();
+        voyage.game.Drag(new Vector2(title.X + 60, title.YMax - 6), new Vector2(60, Screen.Height - 6));
+        voyage.game.Step(2);
+        var barter = window.outsideBorder.rectangle.ScreenRect();
+        Assert.True(barter.X < width / 10f && barter.YMax > height * 0.95f, $"the barter at {barter}");
+
+        var thirst =
+            "Albert, Charlotte and Daniel are no longer well hydrated, at 79%: the crew drinks only what it carries "
+            + "or is shared out to it, and without any, thirst kills in about 53 turns, by 3:40 on 2/5. "
+            + ThirstWarning.DrinkWhatIsAboard;
+        Banner.Show(thirst, ColorPalette.LightOrange);
+        voyage.game.Wait(1);
+        AssertClearOf(barter, thirst);
+
+        voyage.game.Click(OverlayHandler.ConfirmKey);
+        voyage.game.Wait(1);
+        AssertClearOf(barter, voyage.game.Texts().Single(text => text.StartsWith("Deal done")));
+
+        void AssertClearOf(Rect frame, string words)
+        {
+            var said = RenderHandler
+                .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), words))
+                .ScreenRect();
+            Assert.False(frame.Overlaps(said), $"the words at {said} over the barter at {frame} on {width} x {height}");
+            Assert.True(said.X >= 0 && said.XMax <= width && said.Y >= 0 && said.YMax <= height, $"{said}");
+        }
+    }
+
     /// <summary>The cargo ship in orbit, on a screen of this size.</summary>
     void StartCargoShipAt(int width, int height)
     {

@@ -380,7 +380,12 @@ public static partial class Banner
                 )
         );
         bool clear;
-        (centre, clear) = ClearOfTheWindows(centre, half - Edge, (height + padding) / 2 / scale);
+        (centre, clear) = ClearOfTheWindows(
+            centre,
+            half - Edge,
+            (height + padding) / 2 / scale,
+            aboveTheShip is null ? null : (LetterboxManager.GameAreaX, right)
+        );
         // Where every place hides part of a window, the words are said at the size of the screen's own, which may
         // leave them room.
         if (!clear && (floor is not null || !smaller))
@@ -547,7 +552,17 @@ public static partial class Banner
     // words over the barter's Confirm on a station's floor. The words keep off every window with a title that stands
     // where they would: above it where the screen has room, else below it, else where they hide least of them. The
     // untitled ones are the screen's own frame, the bars and the parties' stands, which the places above allow for.
-    static (Vector2 Centre, bool Clear) ClearOfTheWindows(Vector2 centre, float halfWidth, float halfHeight)
+    /// <param name="sideways">
+    /// How far the words may also move left or right, where no height clears every window: on the ship's screen a
+    /// barter dragged up to the top left left no height clear of it and the ship's window both, and the thirst warning
+    /// and "Deal done" lay over the trader's heading and top shelf, though the ship's picture below the barter was free.
+    /// </param>
+    static (Vector2 Centre, bool Clear) ClearOfTheWindows(
+        Vector2 centre,
+        float halfWidth,
+        float halfHeight,
+        (float Left, float Right)? sideways = null
+    )
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
             return (centre, true);
@@ -555,24 +570,35 @@ public static partial class Banner
         var frames = windows
             .visibleWindows.Where(window => window.titleString is not null)
             .Select(window => window.outsideBorder.rectangle.ScreenRect())
-            .Where(frame => frame.XMax > centre.X - halfWidth && frame.X < centre.X + halfWidth)
             .ToList();
-        float Hidden(float y) =>
+        float Hidden(float x, float y) =>
             frames.Sum(frame =>
                 Math.Max(0, Math.Min(frame.YMax, y + halfHeight) - Math.Max(frame.Y, y - halfHeight))
-                * Math.Max(0, Math.Min(frame.XMax, centre.X + halfWidth) - Math.Max(frame.X, centre.X - halfWidth))
+                * Math.Max(0, Math.Min(frame.XMax, x + halfWidth) - Math.Max(frame.X, x - halfWidth))
             );
-        if (Hidden(centre.Y) == 0)
+        if (Hidden(centre.X, centre.Y) == 0)
             return (centre, true);
-        var best = frames
-            .Select(frame => frame.YMax + Edge + halfHeight)
-            .Concat(frames.Select(frame => frame.Y - Edge - halfHeight))
-            .Where(y => y + halfHeight <= ceiling && y - halfHeight >= ground)
-            .Append(centre.Y)
-            .OrderBy(Hidden)
-            .ThenBy(y => Math.Abs(y - centre.Y))
-            .First();
-        return (centre with { Y = best }, Hidden(best) == 0);
+        List<float> HeightsBy(IEnumerable<Rect> near) =>
+            near.Select(frame => frame.YMax + Edge + halfHeight)
+                .Concat(near.Select(frame => frame.Y - Edge - halfHeight))
+                .Where(y => y + halfHeight <= ceiling && y - halfHeight >= ground)
+                .Append(centre.Y)
+                .ToList();
+        var above = frames.Where(frame => frame.XMax > centre.X - halfWidth && frame.X < centre.X + halfWidth);
+        var best = HeightsBy(above).OrderBy(y => Hidden(centre.X, y)).ThenBy(y => Math.Abs(y - centre.Y)).First();
+        if (Hidden(centre.X, best) == 0 || sideways is not var (left, right))
+            return (centre with { Y = best }, Hidden(centre.X, best) == 0);
+        var (least, most) = (left + Edge + halfWidth, right - Edge - halfWidth);
+        var moved = frames
+            .Select(frame => frame.X - Edge - halfWidth)
+            .Concat(frames.Select(frame => frame.XMax + Edge + halfWidth))
+            .Where(x => x >= least && x <= most)
+            .SelectMany(x => HeightsBy(frames).Select(y => new Vector2(x, y)))
+            .Where(at => Hidden(at.X, at.Y) == 0)
+            .OrderBy(at => Vector2.Distance(at, centre))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        return moved is { } clearAt ? (clearAt, true) : (centre with { Y = best }, false);
     }
 
     /// <summary>The least share of the screen's width left of a window that the words are broken into lines to stand in.</summary>
