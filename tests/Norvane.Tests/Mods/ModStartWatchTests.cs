@@ -3081,18 +3081,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static System.Action Probe; }}",
             $"for (var i = 0; i < {rounds}; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
-        string[]? notedWhileHeld = null;
-        FieldOf("zz_victim", "Asks", "Probe")
-            .SetValue(
-                null,
-                (Action)(
-                    () =>
-                    {
-                        ModRunWatch.CheckFrame(Environment.TickCount64);
-                        notedWhileHeld = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
-                    }
-                )
-            );
+        var notedWhileHeld = NotedWhenProbed();
         FieldOf("zz_victim", "Asks", "Rule")
             .SetValue(
                 null,
@@ -3103,10 +3092,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         game.Step();
 
-        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld ?? []);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
         Assert.Contains("[Victim] has held up the game for", named);
         Assert.DoesNotContain("[Rules] has held up", named);
+    }
+
+    // The asker spreads its asks of another mod's quick rule over many calls in one frame: through a rule of its own
+    // that asks it once each time, a list holding the rule many times asked once, or many components of its own each
+    // asking once. Only the first ask of the frame is the answering mod's time: the asker is noted while it is held.
+    [Theory]
+    [InlineData("through a rule of its own")]
+    [InlineData("a list holding the rule")]
+    [InlineData("many components")]
+    public void A_frame_held_up_by_asks_spread_over_many_calls_notes_the_asker_while_it_is_held(string how)
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        const string Rule = "System.Func<string, string, bool>";
+        const string Ask = "Norvane.Items.InvokeFuncExtensions.Ask";
+        var rules =
+            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; }}";
+        var asks =
+            $"public static class Asks {{ public static {Rule} Honest; public static {Rule} Own = (t, p) => {{ {Ask}(Asks.Honest, \"a\", \"a\"); return false; }}; public static {Rule} Rule; public static int Done; public static System.Action Probe; }}";
+        if (how == "many components")
+        {
+            ModCompiler.WriteMod(ModsFolder, "mm_rules", rules, name: "Rules");
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "zz_victim",
+                $"{asks} public sealed class Once : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; {Ask}(rule, \"a\", \"a\"); if (++Asks.Done == {rounds}) {{ Asks.Rule = null; Asks.Probe(); }} }} }}",
+                name: "Victim",
+                init: $"for (var i = 0; i < {rounds}; i++) new Norvane.Engine.Objects.Node(\"asking\" + i).Add(new Once());"
+            );
+            StartTheRulesAndTheAsker();
+        }
+        else
+            StartTheRulesAndTheAsker(
+                rules,
+                asks,
+                how == "through a rule of its own"
+                    ? $"for (var i = 0; i < {rounds}; i++) {Ask}(rule, \"a\", \"a\");"
+                    : $"{Ask}(rule, \"a\", \"a\");"
+            );
+        var notedWhileHeld = NotedWhenProbed();
+        var slow = (Delegate)FieldOf("mm_rules", "Rules", "Slow").GetValue(null)!;
+        FieldOf("zz_victim", "Asks", "Honest").SetValue(null, slow);
+        FieldOf("zz_victim", "Asks", "Rule")
+            .SetValue(
+                null,
+                how switch
+                {
+                    "through a rule of its own" => FieldOf("zz_victim", "Asks", "Own").GetValue(null),
+                    "a list holding the rule" => Delegate.Combine(Enumerable.Repeat(slow, rounds).ToArray()),
+                    _ => slow,
+                }
+            );
+
+        game.Step();
+
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
+        Assert.DoesNotContain("[Rules] has held up", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
@@ -3121,12 +3166,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Victim",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
+        StartTheRulesAndTheAsker();
+    }
+
+    void StartTheRulesAndTheAsker()
+    {
         game.OpenMenu();
         EnableAsApproved("mm_rules");
         EnableAsApproved("zz_victim");
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
+    }
+
+    // The probe the asker calls before its frame ends: what is noted on disk by then, while the frame is still held.
+    Func<string[]> NotedWhenProbed()
+    {
+        string[]? noted = null;
+        FieldOf("zz_victim", "Asks", "Probe")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        ModRunWatch.CheckFrame(Environment.TickCount64);
+                        noted = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
+                    }
+                )
+            );
+        return () => noted ?? [];
     }
 
     // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and

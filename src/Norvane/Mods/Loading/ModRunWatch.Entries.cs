@@ -41,7 +41,12 @@ public static partial class ModRunWatch
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
+        foreach (
+            var maker in made.Where(each => each.Of.Module.Assembly != module)
+                .Select(each => each.In)
+                .Concat(ListsMadeIn(types))
+                .Distinct()
+        )
             NoteDelegatesMadeIn(maker, manifest);
         foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
         {
@@ -228,6 +233,25 @@ public static partial class ModRunWatch
                     targets.Add((method, target));
         }
         return targets;
+    }
+
+    // The methods of the module's that put rules together into a list.
+    static IEnumerable<MethodBase> ListsMadeIn(Type[] types)
+    {
+        foreach (var type in types)
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            if (
+                method.GetMethodBody()?.GetILAsByteArray() is { } body
+                && ModLoader
+                    .Instructions(body)
+                    .Any(each =>
+                        each.Op == OpCodes.Call
+                        && each.OperandAt + 4 <= body.Length
+                        && ModLoader.Resolve(method, BitConverter.ToInt32(body, each.OperandAt)) is MethodInfo called
+                        && ListMaking.ContainsKey(called)
+                    )
+            )
+                yield return method;
     }
 
     /// <summary>

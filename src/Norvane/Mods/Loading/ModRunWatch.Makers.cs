@@ -63,6 +63,19 @@ public static partial class ModRunWatch
         CodeInstruction? before = null;
         foreach (var each in instructions)
         {
+            // Putting rules together into a list goes through the watch, which notes whose code put each in.
+            if (
+                number != 0
+                && each.opcode == OpCodes.Call
+                && each.operand is MethodInfo called
+                && ListMaking.TryGetValue(called, out var noting)
+            )
+            {
+                yield return new CodeInstruction(OpCodes.Ldc_I4, number);
+                yield return new CodeInstruction(OpCodes.Call, noting) { labels = each.labels, blocks = each.blocks };
+                before = each;
+                continue;
+            }
             yield return each;
             if (number != 0 && MakesOthersDelegate(before, each, original.Module.Assembly))
             {
@@ -90,6 +103,69 @@ public static partial class ModRunWatch
         anyMade = true;
     }
 
+    // Whose code put each rule into a list of rules, where one mod's did and no other's: a mod that builds a list of
+    // its own rules holds up whoever walks it by its own doing, however many times over it holds them.
+    static readonly ConditionalWeakTable<Delegate, object> putInBy = new();
+
+    // A rule that two mods' code each put into a list is neither's to answer for.
+    static readonly object putInByMore = new();
+
+    // The runtime's ways of putting rules together into a list, each with the watch's own that notes who did.
+    [KeptBetweenGames]
+    static readonly Dictionary<MethodInfo, MethodInfo> ListMaking = new()
+    {
+        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate), typeof(Delegate)])!] =
+            AccessTools.Method(typeof(ModRunWatch), nameof(CombinedIn)),
+        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate[])])!] = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(AllCombinedIn)
+        ),
+        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(ReadOnlySpan<Delegate>)])!] = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(SpanCombinedIn)
+        ),
+    };
+
+    // What the mod's code adds to a list is put in by that mod: the list it adds to holds what others put in before.
+    static Delegate? CombinedIn(Delegate? list, Delegate? added, int number)
+    {
+        NotePutIn(added, number);
+        return Delegate.Combine(list, added);
+    }
+
+    static Delegate? AllCombinedIn(Delegate?[]? all, int number)
+    {
+        foreach (var each in all ?? [])
+            NotePutIn(each, number);
+        return Delegate.Combine(all);
+    }
+
+    static Delegate? SpanCombinedIn(ReadOnlySpan<Delegate?> all, int number)
+    {
+        foreach (var each in all)
+            NotePutIn(each, number);
+        return Delegate.Combine(all);
+    }
+
+    static void NotePutIn(Delegate? added, int number)
+    {
+        if (added is null || !makers.TryGetValue(number, out var manifest))
+            return;
+        foreach (var rule in Delegate.EnumerateInvocationList(added))
+            putInBy.AddOrUpdate(
+                rule,
+                putInBy.TryGetValue(rule, out var before)
+                && (before == putInByMore || ModStartWatch.IdOf((ModManifest)before) != ModStartWatch.IdOf(manifest))
+                    ? putInByMore
+                    : manifest
+            );
+        anyMade = true;
+    }
+
+    /// <summary>The one mod whose code put the rule into a list of rules, if only one mod's did.</summary>
+    static ModManifest? PutInBy(Delegate rule) =>
+        anyMade && putInBy.TryGetValue(rule, out var mod) ? mod as ModManifest : null;
+
     // Asked for each rule of every walk, most of them the game's own: a look-up that makes nothing. A delegate made
     // where it could not be noted (in a generic class of a mod's) is nobody's: by its method alone it would be laid at
     // the door of whichever mod also makes one, the game's own among them.
@@ -98,6 +174,7 @@ public static partial class ModRunWatch
     static void ForgetMakers()
     {
         madeBy.Clear();
+        putInBy.Clear();
         makingIn.Clear();
         makers.Clear();
         anyMade = false;

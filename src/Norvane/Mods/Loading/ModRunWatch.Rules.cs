@@ -20,6 +20,9 @@ public static partial class ModRunWatch
         ModManifest? mod;
         Entered entered;
 
+        // Whether the mark walked under now is for rules the mod itself put into the list.
+        bool ownMark;
+
         /// <summary>
         /// The walk is about to call this rule: a mod's other than the one it walks as now is entered, and one of
         /// nobody's leaves the mark it walked under.
@@ -31,11 +34,15 @@ public static partial class ModRunWatch
                 Leave();
                 return;
             }
-            if (ReferenceEquals(owner, mod) || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod))
+            // A list the mod's own code put its rules into is that mod's to answer for, entry after entry. Otherwise
+            // each entry is an ask of its own, even one of the mod the walk is in already: a list holding one quick
+            // rule many times is asked as many times.
+            var ownList = PutInBy(rule) is { } putter && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
+            if (ownList && ReferenceEquals(owner, mod) && ownMark)
                 return;
             Leave();
-            entered = EnterCode(owner, putInTheWay: true, asked: true);
-            mod = owner;
+            entered = EnterCode(owner, putInTheWay: true, asked: !ownList);
+            (mod, ownMark) = (owner, ownList);
         }
 
         /// <summary>The walk is over, or goes on as another mod's.</summary>

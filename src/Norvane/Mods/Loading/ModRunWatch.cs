@@ -159,7 +159,6 @@ public static partial class ModRunWatch
         long Number = 0,
         long SpentBefore = 0,
         bool PutInTheWay = false,
-        long RunningEntry = 0,
         bool OnAskersTime = false,
         (ModManifest Asker, long Since)? AskedForBefore = null
     );
@@ -210,7 +209,7 @@ public static partial class ModRunWatch
 
     /// <param name="asked">
     /// The code is a rule of the mod's, asked by whatever code runs now (<see cref="RuleMarks"/>): asked again by the
-    /// same stretch of another mod's code, its time is the asker's (see <see cref="AskedAgain"/>).
+    /// same mod's code in one frame, its time is the asker's (see <see cref="AskedAgain"/>).
     /// </param>
     internal static Entered EnterCode(
         ModManifest manifest,
@@ -249,13 +248,12 @@ public static partial class ModRunWatch
                 ++entries,
                 spentInMods,
                 putInTheWay,
-                runningEntry,
                 answering || askedAgain,
                 askedFor
             );
             if (askedAgain)
                 askedFor = (running!, enteredTicks);
-            (running, enteredTicks, runningEntry) = (manifest, Environment.TickCount64, entered.Number);
+            (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
         }
     }
@@ -301,8 +299,7 @@ public static partial class ModRunWatch
             // code entered inside it: its clock goes on as if that time had not passed.
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
             (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
-            (runningEntry, askedFor) = (entered.RunningEntry, entered.AskedForBefore);
-            ForgetAsksOf(entered.Number);
+            askedFor = entered.AskedForBefore;
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
