@@ -3058,17 +3058,24 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A mod's hook asks a rule again and again in one frame, each call well under the watch's wait: its own or another
     // mod's, slow or quick, or as quick as the spins of its own between the asks. The frame is held past the wait, and
-    // while it is still held the asker is noted on disk (what a killed game leaves behind): the loop is its own, and
-    // the mod whose rule answered each time is named for none of it, however the machine's speed splits the time.
+    // while it is still held the mod whose doing it is is noted on disk (what a killed game leaves behind): a loop of
+    // many asks is the asker's, and the mod whose rule answered each time is named for none of it, however the
+    // machine's speed splits the time; a rule so slow that a few asks of it fill the wait is its own mod's, even when
+    // the asker asked it in an earlier frame too.
     [Theory]
-    [InlineData("own", 1500, 0)]
-    [InlineData("another's", 1500, 0)]
-    [InlineData("another's", 10, 0)]
-    [InlineData("another's", 50, 50)]
-    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_the_asker_while_it_is_held(
+    [InlineData("own", 1500, 0, 0, "zz_victim")]
+    [InlineData("another's", 1500, 0, 0, "mm_rules")]
+    [InlineData("another's", 1500, 0, 2, "mm_rules")]
+    [InlineData("another's", 2600, 0, 0, "mm_rules")]
+    [InlineData("another's", 400, 0, 0, "zz_victim")]
+    [InlineData("another's", 10, 0, 0, "zz_victim")]
+    [InlineData("another's", 50, 50, 0, "zz_victim")]
+    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_whose_doing_it_is_while_it_is_held(
         string whose,
         int ruleMs,
-        int spinMs
+        int spinMs,
+        int askedInTheFrameBefore,
+        string culprit
     )
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / (ruleMs + spinMs) * 11 / 10 + 1;
@@ -3078,24 +3085,31 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var takes = $"(text, pattern) => {{ {Spin(ruleMs)} return false; }}";
         StartTheRulesAndTheAsker(
             $"public static class Rules {{ public static {Rule} Slow = {takes}; }}",
-            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static System.Action Probe; }}",
-            $"for (var i = 0; i < {rounds}; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static int Rounds; public static System.Action Probe; }}",
+            $"for (var i = 0; i < Asks.Rounds; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
+        var rule =
+            whose == "own"
+                ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
+                : FieldOf("mm_rules", "Rules", "Slow").GetValue(null);
+        if (askedInTheFrameBefore > 0)
+        {
+            NotedWhenProbed();
+            FieldOf("zz_victim", "Asks", "Rounds").SetValue(null, askedInTheFrameBefore);
+            FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
+            game.Step();
+        }
         var notedWhileHeld = NotedWhenProbed();
-        FieldOf("zz_victim", "Asks", "Rule")
-            .SetValue(
-                null,
-                whose == "own"
-                    ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
-                    : FieldOf("mm_rules", "Rules", "Slow").GetValue(null)
-            );
+        FieldOf("zz_victim", "Asks", "Rounds").SetValue(null, rounds);
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
 
         game.Step();
 
-        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
+        var (name, other) = culprit == "zz_victim" ? ("Victim", "Rules") : ("Rules", "Victim");
+        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld());
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
-        Assert.Contains("[Victim] has held up the game for", named);
-        Assert.DoesNotContain("[Rules] has held up", named);
+        Assert.Contains($"[{name}] has held up the game for", named);
+        Assert.DoesNotContain($"[{other}] has held up", named);
     }
 
     // The asker spreads its asks of another mod's quick rule over many calls in one frame: through a rule of its own

@@ -1,28 +1,38 @@
 namespace Norvane.Mods;
 
 // A mod's code may ask another mod's rule again and again, each answer quick, until the frame has been held up for
-// seconds: that loop is the asker's, not the doing of the mod that answers. So the first time in a frame that a mod's
-// code asks a given mod's rules, the answer is the answering mod's time; each later time in that frame is the asker's,
-// however long the answer takes, and whether the asks come from one call of the asker's code or are spread over many
-// (its components, its own rules, each entry of a list of rules it made). The line is drawn by counting asks, never by
-// a clock, so a slow or busy machine draws it in the same place, and a loop that spends half its time spinning and
-// half asking is the asker's whole. A rule that on its own holds the frame up for the whole wait is still its own
-// mod's: the frame stands still in it.
+// seconds: that loop is the asker's, not the doing of the mod that answers. And a mod's rule may be slow itself, each
+// answer taking most of a second or more, so that a mod asking it a few times a frame, as any mod may, finds the frame
+// held up by the answers: that is the answering mod's doing. So the first few times in a frame that a mod's code asks
+// a given mod's rules, the answers are the answering mod's time; each later time in that frame is the asker's, however
+// long the answer takes, and whether the asks come from one call of the asker's code or are spread over many (its
+// components, its own rules, each entry of a list of rules it made). The line is drawn by counting asks, never by a
+// clock, so a slow or busy machine draws it in the same place: the answering mod is noted only when its few answers
+// took more of the frame than all the asks after them, which is to say each took a sixth of the wait or more, and a
+// loop that spends half its time spinning and half asking is the asker's whole. A rule that on its own holds the
+// frame up for the whole wait is still its own mod's: the frame stands still in it.
 public static partial class ModRunWatch
 {
+    /// <summary>How many asks of one mod's rules by another's code in a frame are the answering mod's time.</summary>
+    internal const int AnswersOwnedInFrame = 3;
+
     // Under the gate, on the frame's thread: the mod whose time the code running now is (the asker of a rule asked
     // again), with the asker's own clock.
     static (ModManifest Asker, long Since)? askedFor;
 
-    // The asking and answering mods of every ask made this frame.
-    static readonly HashSet<(string Asker, string Answerer)> askedInFrame = [];
+    // How many times this frame each mod's code has asked each other mod's rules.
+    static readonly Dictionary<(string Asker, string Answerer), int> askedInFrame = [];
 
-    // Under the gate: whether the mod whose code runs now has asked the mod's rules before in this frame.
+    // Under the gate: whether the mod whose code runs now has asked the mod's rules often enough before in this frame
+    // that this answer is its own time.
     static bool AskedAgain(ModManifest answerer)
     {
         if (running is not { } asker || ModStartWatch.IdOf(asker) == ModStartWatch.IdOf(answerer))
             return false;
-        return !askedInFrame.Add((ModStartWatch.IdOf(asker), ModStartWatch.IdOf(answerer)));
+        var ask = (ModStartWatch.IdOf(asker), ModStartWatch.IdOf(answerer));
+        var times = askedInFrame.GetValueOrDefault(ask) + 1;
+        askedInFrame[ask] = times;
+        return times > AnswersOwnedInFrame;
     }
 
     static void ForgetAsks()

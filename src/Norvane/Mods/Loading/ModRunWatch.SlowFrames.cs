@@ -42,6 +42,8 @@ public static partial class ModRunWatch
         List<(ModManifest Mod, long Took, long Longest)> spent;
         lock (gate)
         {
+            // A new frame counts the asks of mods' rules afresh.
+            askedInFrame.Clear();
             if (spentInFrame.Count == 0)
                 return;
             spent = [.. spentInFrame.Values];
