@@ -3138,7 +3138,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 name: "Victim",
                 init: $"for (var i = 0; i < {rounds}; i++) new Norvane.Engine.Objects.Node(\"asking\" + i).Add(new Once());"
             );
-            StartTheRulesAndTheAsker();
+            EnableTheRulesAndTheAsker();
         }
         else
             StartTheRulesAndTheAsker(
@@ -3168,9 +3168,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Rules] has held up", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
     }
 
+    // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
+    // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
+    // mod that asked it, nor of the mod whose rule answered each time.
+    [Fact]
+    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing()
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_builder",
+            $"public static class Build {{ public static {Rule} Rule; public static {Rule} List; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Rule is not {{ }} rule) return; Build.Rule = null; for (var i = 0; i < {rounds}; i++) Build.List += rule; }} }}",
+            name: "Builder",
+            init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
+        );
+        StartTheRulesAndTheAsker(
+            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; }}",
+            $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
+            "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");",
+            "ss_builder"
+        );
+        FieldOf("ss_builder", "Build", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Slow").GetValue(null));
+        game.Step();
+        var list = FieldOf("ss_builder", "Build", "List").GetValue(null);
+        Assert.NotNull(list);
+        var notedWhileHeld = NotedWhenProbed();
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, list);
+
+        game.Step();
+
+        Assert.Equal(["ss_builder", "Builder", ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Builder] has held up the game for", named);
+        Assert.DoesNotContain("[Victim] has held up", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
+    }
+
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
     // the body given says, and calls the probe handed to it before the frame ends.
-    void StartTheRulesAndTheAsker(string rules, string asks, string asking)
+    void StartTheRulesAndTheAsker(string rules, string asks, string asking, params string[] alsoEnabled)
     {
         ModCompiler.WriteMod(ModsFolder, "mm_rules", rules, name: "Rules");
         ModCompiler.WriteMod(
@@ -3180,14 +3217,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Victim",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
-        StartTheRulesAndTheAsker();
+        EnableTheRulesAndTheAsker(alsoEnabled);
     }
 
-    void StartTheRulesAndTheAsker()
+    void EnableTheRulesAndTheAsker(params string[] alsoEnabled)
     {
         game.OpenMenu();
         EnableAsApproved("mm_rules");
         EnableAsApproved("zz_victim");
+        foreach (var id in alsoEnabled)
+            EnableAsApproved(id);
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");

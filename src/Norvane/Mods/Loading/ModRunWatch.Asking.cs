@@ -23,11 +23,11 @@ public static partial class ModRunWatch
     // How many times this frame each mod's code has asked each other mod's rules.
     static readonly Dictionary<(string Asker, string Answerer), int> askedInFrame = [];
 
-    // Under the gate: whether the mod whose code runs now has asked the mod's rules often enough before in this frame
-    // that this answer is its own time.
-    static bool AskedAgain(ModManifest answerer)
+    // Under the gate: whether the asking mod has asked the mod's rules often enough before in this frame that this
+    // answer is its own time.
+    static bool AskedAgain(ModManifest? asker, ModManifest answerer)
     {
-        if (running is not { } asker || ModStartWatch.IdOf(asker) == ModStartWatch.IdOf(answerer))
+        if (asker is null || ModStartWatch.IdOf(asker) == ModStartWatch.IdOf(answerer))
             return false;
         var ask = (ModStartWatch.IdOf(asker), ModStartWatch.IdOf(answerer));
         var times = askedInFrame.GetValueOrDefault(ask) + 1;

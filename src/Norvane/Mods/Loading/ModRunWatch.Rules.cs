@@ -37,11 +37,13 @@ public static partial class ModRunWatch
             // A list the mod's own code put its rules into is that mod's to answer for, entry after entry. Otherwise
             // each entry is an ask of its own, even one of the mod the walk is in already: a list holding one quick
             // rule many times is asked as many times.
-            var ownList = PutInBy(rule) is { } putter && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
+            // A rule another mod's code put into the list is asked by that mod, whoever's code walks it.
+            var putter = PutInBy(rule);
+            var ownList = putter is not null && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
             if (ownList && ReferenceEquals(owner, mod) && ownMark)
                 return;
             Leave();
-            entered = EnterCode(owner, putInTheWay: true, asked: !ownList);
+            entered = EnterCode(owner, putInTheWay: true, asked: !ownList, askedBy: putter);
             (mod, ownMark) = (owner, ownList);
         }
 

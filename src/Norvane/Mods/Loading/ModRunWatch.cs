@@ -160,7 +160,8 @@ public static partial class ModRunWatch
         long SpentBefore = 0,
         bool PutInTheWay = false,
         bool OnAskersTime = false,
-        (ModManifest Asker, long Since)? AskedForBefore = null
+        (ModManifest Asker, long Since)? AskedForBefore = null,
+        ModManifest? ChargedTo = null
     );
 
     /// <summary>
@@ -211,11 +212,16 @@ public static partial class ModRunWatch
     /// The code is a rule of the mod's, asked by whatever code runs now (<see cref="RuleMarks"/>): asked again by the
     /// same mod's code in one frame, its time is the asker's (see <see cref="AskedAgain"/>).
     /// </param>
+    /// <param name="askedBy">
+    /// The mod that asks the rule, where that is not the mod whose code runs now: the one whose code put it into the
+    /// list walked.
+    /// </param>
     internal static Entered EnterCode(
         ModManifest manifest,
         bool putInTheWay = false,
         bool? inTheWay = null,
-        bool asked = false
+        bool asked = false,
+        ModManifest? askedBy = null
     )
     {
         ModStartWatch.CodeEnters();
@@ -238,7 +244,11 @@ public static partial class ModRunWatch
         {
             // The answering mod's code that its rule calls, asked again, runs on the asker's time too.
             var answering = askedFor is not null && ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest);
-            var askedAgain = !answering && asked && AskedAgain(manifest);
+            var asker = askedBy ?? running;
+            var askedAgain = !answering && asked && AskedAgain(asker, manifest);
+            // Asked again for a mod other than the one whose code runs now: that one's clock goes on past the answer,
+            // and the time is charged to the mod that asked.
+            var chargedTo = askedAgain && ModStartWatch.IdOf(asker!) != ModStartWatch.IdOfAny(running) ? asker : null;
             var entered = new Entered(
                 before,
                 note,
@@ -249,10 +259,11 @@ public static partial class ModRunWatch
                 spentInMods,
                 putInTheWay,
                 answering || askedAgain,
-                askedFor
+                askedFor,
+                chargedTo
             );
             if (askedAgain)
-                askedFor = (running!, enteredTicks);
+                askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Environment.TickCount64);
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
         }
@@ -291,6 +302,11 @@ public static partial class ModRunWatch
                 spentInMods += took;
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
+            }
+            else if (entered.ChargedTo is { } asker)
+            {
+                spentInMods += took;
+                SpendInFrame(asker, took);
             }
             slow = isSlow ? leaving : null;
             if (slow is not null)
