@@ -3411,6 +3411,97 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(0L, made);
     }
 
+    // The watch builds again each method of a mod's that puts rules together, to note who put each in: however the
+    // method's code is shaped (a jump to the putting, blocks of tries around it, loops and lambdas kept for reuse), the
+    // mod loads beside another, its start runs, and its code does what it did.
+    [Theory]
+    [InlineData(
+        "var l = a + b; o.Append(l.GetInvocationList().Length).Append(l()); l -= b; o.Append(l()); l -= a; o.Append(l is null);",
+        "221True"
+    )]
+    [InlineData("System.Func<int> c = null; c += () => 7; o.Append(c());", "7")]
+    [InlineData(
+        "System.Func<int> c = null; for (var i = 0; i < 3; i++) c += () => 7; o.Append(c.GetInvocationList().Length);",
+        "3"
+    )]
+    [InlineData("System.Func<int> c = null; c = (c ?? a) + (() => 4); o.Append(c());", "4")]
+    [InlineData("var l = o.Length == 0 ? a + b : b; o.Append(l());", "2")]
+    [InlineData(
+        "System.Func<int> c = a; switch (o.Length) { case 0: c += () => 3; break; default: c += b; break; } o.Append(c());",
+        "3"
+    )]
+    [InlineData(
+        "var sp = (System.Func<int>)System.Delegate.Combine(a, b, b); o.Append(sp.GetInvocationList().Length).Append(sp());",
+        "32"
+    )]
+    [InlineData(
+        "var arr = (System.Func<int>)System.Delegate.Combine(new System.Delegate[] { a, b, a }); arr -= a; o.Append(arr.GetInvocationList().Length).Append(arr()).Append(System.Delegate.Combine((System.Delegate[])null) is null);",
+        "22True"
+    )]
+    [InlineData(
+        "System.Func<int> n = null; n += null; o.Append(n is null); n += a; o.Append(ReferenceEquals(n, a));",
+        "TrueTrue"
+    )]
+    [InlineData(
+        "var hits = 0; System.Action<int> h = x => hits += x; Ev += h; Ev += h; Ev?.Invoke(5); Ev -= h; Ev?.Invoke(1); Ev -= h; o.Append(hits).Append(Ev is null);",
+        "11True"
+    )]
+    [InlineData("Ev += x => { }; Ev = null; o.Append(6);", "6")]
+    [InlineData(
+        "try { System.Delegate.Combine(a, (System.Action)(() => { })); o.Append(1); } catch (System.ArgumentException) { o.Append(2); }",
+        "2"
+    )]
+    [InlineData(
+        "try { var l = a + b; o.Append(l()); } catch (System.Exception) when (o.Length < 0) { o.Append(3); }",
+        "2"
+    )]
+    [InlineData("try { o.Append(0); var l = a + b; o.Append(l()); } finally { o.Append(5); }", "025")]
+    [InlineData("try { o.Append(0); } finally { var l = a + (() => 8); o.Append(l()); }", "08")]
+    [InlineData(
+        "try { try { throw new System.InvalidOperationException(); } catch (System.InvalidOperationException) { var l = a + b; o.Append(l()); } } finally { o.Append(9); }",
+        "29"
+    )]
+    [InlineData(
+        "var box = new object(); System.Func<int> other = box.GetHashCode; var m = other + a + other; m -= other + a; o.Append(m.GetInvocationList().Length);",
+        "1"
+    )]
+    [InlineData(
+        "System.Func<System.Func<int>> make = () => { System.Func<int> c = null; c += () => 8; return c; }; o.Append(make()());",
+        "8"
+    )]
+    [InlineData("foreach (var each in Many()) o.Append(each);", "12")]
+    [InlineData("o.Append(Gen<int>.Two(a).GetInvocationList().Length);", "2")]
+    public void A_mods_code_that_puts_rules_together_loads_and_does_what_it_did(string code, string did)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_plain",
+            "public static class Plain { public static int Ran; }",
+            name: "Plain",
+            init: "Plain.Ran = 1;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_sem",
+            "public static class Sem { public static event System.Action<int> Ev; public static System.Func<int> Kept; public static string AtStart; "
+                + "static System.Collections.Generic.IEnumerable<int> Many() { System.Func<int> c = null; foreach (var f in new System.Func<int>[] { () => 1, () => 2 }) { c += f; yield return c(); } } "
+                + $"public static string Run() {{ var o = new System.Text.StringBuilder(); System.Func<int> a = () => 1, b = () => 2; {code} return o.ToString(); }} }} "
+                + "public static class Gen<T> { public static System.Func<T> Two(System.Func<T> f) => f + f; }",
+            name: "Sem",
+            init: "Sem.Kept += () => 7; Sem.AtStart = Sem.Run() + Sem.Kept();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_plain");
+        EnableAsApproved("ss_sem");
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(1, FieldOf("aa_plain", "Plain", "Ran").GetValue(null));
+        Assert.Equal(did + "7", FieldOf("ss_sem", "Sem", "AtStart").GetValue(null));
+        var run = Found("ss_sem").Assembly!.GetTypes().Single(each => each.Name == "Sem").GetMethod("Run")!;
+        Assert.Equal(did, run.Invoke(null, null));
+    }
+
     // A patch method of a generic class of the mod's can be marked neither by the watch nor found again by the patching
     // library as the game's method is built anew: it would run as nobody's code, and the next mod to patch that method
     // would fail to start for it. The mod fails to start instead, and the one after it starts.

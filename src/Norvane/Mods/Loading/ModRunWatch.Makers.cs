@@ -44,13 +44,25 @@ public static partial class ModRunWatch
         {
             Handles.Owners.Patch(maker, transpiler: new HarmonyMethod(Makings.Noting));
         }
-        catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
+        // Whatever the patching library makes of the method's code (a filter of a catch it cannot build again, say),
+        // one method's rebuilding takes no mod down.
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // The method is left as the mod built it, and the mod loads: only its delegates go unnoted.
             makingIn.TryRemove(maker, out _);
+            LeaveUnrebuilt(maker);
             Engine.Diagnostics.Log.Info(
                 $"[ModLoader] The delegates {ModStartWatch.LogLabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
             );
         }
+    }
+
+    // A rebuilding that failed may still be held among the method's patches, where it would fail every later patch of
+    // the method in turn: it is taken out again.
+    static void LeaveUnrebuilt(MethodBase maker)
+    {
+        if (Harmony.GetPatchInfo(maker)?.Transpilers.Any(each => each.PatchMethod == Makings.Noting) == true)
+            Handles.Owners.Unpatch(maker, Makings.Noting);
     }
 
     // Each delegate made of a method from outside the maker's module is handed, as it is made, to be noted.
@@ -71,8 +83,15 @@ public static partial class ModRunWatch
                 && ListMaking.TryGetValue(called, out var noting)
             )
             {
-                yield return new CodeInstruction(OpCodes.Ldc_I4, number);
-                yield return new CodeInstruction(OpCodes.Call, noting) { labels = each.labels, blocks = each.blocks };
+                // What jumps to the call, or opens a block at it, now lands on the number pushed before it; a block
+                // that ends at the call still ends after it.
+                var ends = each.blocks.Where(block => block.blockType == ExceptionBlockType.EndExceptionBlock).ToList();
+                yield return new CodeInstruction(OpCodes.Ldc_I4, number)
+                {
+                    labels = each.labels,
+                    blocks = each.blocks.Except(ends).ToList(),
+                };
+                yield return new CodeInstruction(OpCodes.Call, noting) { blocks = ends };
                 before = each;
                 continue;
             }
