@@ -3170,9 +3170,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
     // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
-    // mod that asked it, nor of the mod whose rule answered each time.
-    [Fact]
-    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing()
+    // mod that asked it, nor of the mod whose rule answered each time; and so it stays where the rule's own mod put it
+    // into a list of its own once first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing(bool ownerPutItIn)
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
@@ -3184,11 +3187,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
         );
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; }}",
+            $"public static class Rules {{ public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; public static void Keep() => Mine += Slow; }}",
             $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
             "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");",
             "ss_builder"
         );
+        if (ownerPutItIn)
+            Found("mm_rules")
+                .Assembly!.GetTypes()
+                .Single(each => each.Name == "Rules")
+                .GetMethod("Keep")!
+                .Invoke(null, null);
         FieldOf("ss_builder", "Build", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Slow").GetValue(null));
         game.Step();
         var list = FieldOf("ss_builder", "Build", "List").GetValue(null);

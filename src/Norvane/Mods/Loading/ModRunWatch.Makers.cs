@@ -149,22 +149,41 @@ public static partial class ModRunWatch
     static Delegate? CombinedIn(Delegate? list, Delegate? added, int number)
     {
         NotePutIn(added, number);
-        return Delegate.Combine(list, added);
+        return NoteBuilt(Delegate.Combine(list, added), list, added, number);
     }
 
     static Delegate? AllCombinedIn(Delegate?[]? all, int number)
     {
         foreach (var each in all ?? [])
             NotePutIn(each, number);
-        return Delegate.Combine(all);
+        return NoteBuilt(Delegate.Combine(all), null, null, number);
     }
 
     static Delegate? SpanCombinedIn(ReadOnlySpan<Delegate?> all, int number)
     {
         foreach (var each in all)
             NotePutIn(each, number);
-        return Delegate.Combine(all);
+        return NoteBuilt(Delegate.Combine(all), null, null, number);
     }
+
+    // Whose code put each list together, by its last putting: a rule in it that two mods' code each put into a list
+    // somewhere is asked by the mod that built this one.
+    static readonly ConditionalWeakTable<Delegate, ModManifest> builtBy = new();
+
+    static Delegate? NoteBuilt(Delegate? built, Delegate? list, Delegate? added, int number)
+    {
+        if (
+            built is not null
+            && !ReferenceEquals(built, list)
+            && !ReferenceEquals(built, added)
+            && makers.TryGetValue(number, out var manifest)
+        )
+            builtBy.AddOrUpdate(built, manifest);
+        return built;
+    }
+
+    /// <summary>The mod whose code put the list of rules together, where a mod's did.</summary>
+    static ModManifest? BuiltBy(Delegate list) => anyMade && builtBy.TryGetValue(list, out var mod) ? mod : null;
 
     static void NotePutIn(Delegate? added, int number)
     {
@@ -194,6 +213,7 @@ public static partial class ModRunWatch
     {
         madeBy.Clear();
         putInBy.Clear();
+        builtBy.Clear();
         makingIn.Clear();
         makers.Clear();
         anyMade = false;

@@ -15,8 +15,10 @@ public static partial class ModRunWatch
     internal static bool RulesMayBeMods => loadedBeforeMods is not null;
 
     /// <summary>The marks of one walk of a list of rules, as it meets each rule.</summary>
-    internal struct RuleMarks
+    internal struct RuleMarks(Delegate list)
     {
+        // The mod whose code put the walked list together: it asks the rules in it that no one mod put in.
+        readonly ModManifest? builder = BuiltBy(list);
         ModManifest? mod;
         Entered entered;
 
@@ -38,7 +40,7 @@ public static partial class ModRunWatch
             // each entry is an ask of its own, even one of the mod the walk is in already: a list holding one quick
             // rule many times is asked as many times.
             // A rule another mod's code put into the list is asked by that mod, whoever's code walks it.
-            var putter = PutInBy(rule);
+            var putter = PutInBy(rule) ?? builder;
             var ownList = putter is not null && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
             if (ownList && ReferenceEquals(owner, mod) && ownMark)
                 return;
