@@ -3214,6 +3214,45 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("[Rules] has held up", named);
     }
 
+    // A mod's code subscribes an honest mod's quick handler to a hook hundreds of times over, whether or not the
+    // honest mod subscribed it once itself: the raise that holds the frame up is the subscriber's doing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hook_another_mod_subscribed_a_quick_handler_to_many_times_names_that_mod(bool ownerSubscribedIt)
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            "public static class Rules { public static System.Action Tick = () => { var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) { } }; }",
+            name: "Rules",
+            init: ownerSubscribedIt ? "Norvane.Mods.ModHook.OnShutterOpenedEarly += Rules.Tick;" : ""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_builder",
+            $"public static class Build {{ public static System.Action Handler; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Handler is not {{ }} h) return; Build.Handler = null; for (var i = 0; i < {rounds}; i++) Norvane.Mods.ModHook.OnShutterOpenedEarly += h; }} }}",
+            name: "Builder",
+            init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mm_rules");
+        EnableAsApproved("ss_builder");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        FieldOf("ss_builder", "Build", "Handler").SetValue(null, FieldOf("mm_rules", "Rules", "Tick").GetValue(null));
+        game.Step();
+
+        ModHook.FireOnShutterOpenedEarly();
+        game.Step();
+
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Builder] has held up the game for", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
+    }
+
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
     // the body given says, and calls the probe handed to it before the frame ends.
     void StartTheRulesAndTheAsker(string rules, string asks, string asking, params string[] alsoEnabled)

@@ -78,7 +78,12 @@ public sealed partial class ModHook : SceneService<ModHook>
     {
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         var owner = OwnerOf(handler);
-        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner, inTheWay: true);
+        // A mod's handler that another mod subscribed is asked by that other mod at each raise: many subscriptions of
+        // a quick handler are the subscriber's doing.
+        var askedBy = SubscriberOf(handler) is { } subscriber && NotItsOwn(subscriber, handler) ? subscriber : null;
+        var entered = owner is null
+            ? (ModRunWatch.Entered?)null
+            : ModRunWatch.EnterCode(owner, inTheWay: true, asked: askedBy is not null, askedBy: askedBy);
         try
         {
             call(arguments);
