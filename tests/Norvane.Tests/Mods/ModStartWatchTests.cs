@@ -3171,18 +3171,25 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
     // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
     // mod that asked it, nor of the mod whose rule answered each time; and so it stays where the rule's own mod put it
-    // into a list of its own once first.
+    // into a list of its own once first, or where the mod had the runtime put the list together for it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing(bool ownerPutItIn)
+    [InlineData("Build.List += rule;", false)]
+    [InlineData("Build.List += rule;", true)]
+    [InlineData(
+        "Build.List = (System.Func<string, string, bool>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { Build.List, rule }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine);",
+        false
+    )]
+    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing(
+        string putIn,
+        bool ownerPutItIn
+    )
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
         ModCompiler.WriteMod(
             ModsFolder,
             "ss_builder",
-            $"public static class Build {{ public static {Rule} Rule; public static {Rule} List; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Rule is not {{ }} rule) return; Build.Rule = null; for (var i = 0; i < {rounds}; i++) Build.List += rule; }} }}",
+            $"public static class Build {{ public static {Rule} Rule; public static {Rule} List; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Rule is not {{ }} rule) return; Build.Rule = null; for (var i = 0; i < {rounds}; i++) {putIn} }} }}",
             name: "Builder",
             init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
         );
@@ -3516,6 +3523,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData(
         "System.Func<System.Func<int>> make = () => { System.Func<int> c = null; c += () => 8; return c; }; o.Append(make()());",
         "8"
+    )]
+    [InlineData(
+        "o.Append(((System.Func<int>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { a, b }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine))());",
+        "2"
+    )]
+    [InlineData(
+        "System.Func<System.Delegate[], System.Delegate> all = System.Delegate.Combine; o.Append(((System.Func<int>)all([a, b, null])).GetInvocationList().Length).Append(all(null) is null);",
+        "2True"
     )]
     [InlineData("foreach (var each in Many()) o.Append(each);", "12")]
     [InlineData("o.Append(Gen<int>.Two(a).GetInvocationList().Length);", "2")]

@@ -30,6 +30,7 @@ public static partial class ModRunWatch
     {
         public static readonly MethodInfo Noting = AccessTools.Method(typeof(ModRunWatch), nameof(NoteMadeDelegates));
         public static readonly MethodInfo Made = AccessTools.Method(typeof(ModRunWatch), nameof(DelegateMade));
+        public static readonly MethodInfo Putter = AccessTools.Method(typeof(ModRunWatch), nameof(PutterFor));
     }
 
     /// <summary>From now on, every delegate of a method not of its mod's that the method makes is noted as its mod's.</summary>
@@ -73,8 +74,9 @@ public static partial class ModRunWatch
     {
         var number = makingIn.TryGetValue(original, out var found) ? found : 0;
         CodeInstruction? before = null;
-        foreach (var each in instructions)
+        foreach (var read in instructions)
         {
+            var each = read;
             // Putting rules together into a list goes through the watch, which notes whose code put each in.
             if (
                 number != 0
@@ -94,6 +96,22 @@ public static partial class ModRunWatch
                 yield return new CodeInstruction(OpCodes.Call, noting) { blocks = ends };
                 before = each;
                 continue;
+            }
+            // A delegate the mod's code makes of the runtime's putting together (handed to the runtime's Aggregate,
+            // say) puts together through the watch too: in place of no one, it is made on a putter of the mod's.
+            if (
+                number != 0
+                && each.opcode == OpCodes.Ldftn
+                && each.labels.Count == 0
+                && before?.opcode == OpCodes.Ldnull
+                && each.operand is MethodInfo putting
+                && ListMakingByDelegate.TryGetValue(putting, out var byPutter)
+            )
+            {
+                yield return new CodeInstruction(OpCodes.Pop);
+                yield return new CodeInstruction(OpCodes.Ldc_I4, number);
+                yield return new CodeInstruction(OpCodes.Call, Makings.Putter);
+                each = new CodeInstruction(OpCodes.Ldftn, byPutter) { blocks = each.blocks };
             }
             yield return each;
             if (number != 0 && MakesOthersDelegate(before, each, original.Module.Assembly))
@@ -144,6 +162,27 @@ public static partial class ModRunWatch
             nameof(SpanCombinedIn)
         ),
     };
+
+    // The same, for a delegate of the runtime's putting together that a mod's code makes.
+    [KeptBetweenGames]
+    static readonly Dictionary<MethodInfo, MethodInfo> ListMakingByDelegate = new()
+    {
+        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate), typeof(Delegate)])!] =
+            AccessTools.Method(typeof(Putter), nameof(Putter.Combine)),
+        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate[])])!] = AccessTools.Method(
+            typeof(Putter),
+            nameof(Putter.CombineAll)
+        ),
+    };
+
+    sealed class Putter(int number)
+    {
+        public Delegate? Combine(Delegate? list, Delegate? added) => CombinedIn(list, added, number);
+
+        public Delegate? CombineAll(Delegate?[]? all) => AllCombinedIn(all, number);
+    }
+
+    static object PutterFor(int number) => new Putter(number);
 
     // What the mod's code adds to a list is put in by that mod: the list it adds to holds what others put in before.
     static Delegate? CombinedIn(Delegate? list, Delegate? added, int number)
