@@ -1,4 +1,5 @@
 using Norvane.Engine.Diagnostics;
+using Norvane.Engine.Storage;
 using Norvane.Mods;
 
 namespace Norvane.Desktop;
@@ -33,51 +34,107 @@ internal static class CrashReport
             ErrorReads(crash),
             record,
         ];
-        return string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped));
+        return Whole(string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped)));
     }
+
+    // Half a letter, which a mod's words or name may hold, is shown as the sign for a letter that could not be read.
+    private static string Whole(string text) => Disk.Text.GetString(Disk.Text.GetBytes(text));
 
     /// <summary>
     /// The widest line of the box, in narrow letters: the system draws it as one line however wide, off a small screen.
-    /// A wide letter (Chinese, Japanese, Korean, full-width forms) is drawn about as wide as two, and counts as two.
+    /// A wide letter (Chinese, Japanese, Korean, full-width forms, an emoji) is drawn about as wide as two, and counts
+    /// as two.
     /// </summary>
     internal const int BoxLineLength = 72;
 
     /// <summary>How many narrow letters' room the text takes in the box.</summary>
-    internal static int DrawnWidth(string text) => text.EnumerateRunes().Sum(WidthOf);
+    internal static int DrawnWidth(string text) => Letters(text).Sum(WidthOf);
 
-    private static int WidthOf(System.Text.Rune letter) =>
-        letter.Value switch
-        {
-            >= 0x1100
-            and <= 0x115F
-            or >= 0x2E80
-            and <= 0x303E
-            or >= 0x3041
-            and <= 0x33FF
-            or >= 0x3400
-            and <= 0x4DBF
-            or >= 0x4E00
-            and <= 0x9FFF
-            or >= 0xA000
-            and <= 0xA4CF
-            or >= 0xAC00
-            and <= 0xD7A3
-            or >= 0xF900
-            and <= 0xFAFF
-            or >= 0xFE30
-            and <= 0xFE4F
-            or >= 0xFF00
-            and <= 0xFF60
-            or >= 0xFFE0
-            and <= 0xFFE6
-            or >= 0x1F300
-            and <= 0x1F64F
-            or >= 0x1F900
-            and <= 0x1F9FF
-            or >= 0x20000
-            and <= 0x3FFFD => 2,
-            _ => 1,
-        };
+    // A letter as it is drawn: its base with the accents and joiners that go with it, a flag's pair, an emoji's sequence.
+    private static IEnumerable<string> Letters(string text)
+    {
+        var letters = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (letters.MoveNext())
+            yield return letters.GetTextElement();
+    }
+
+    // As wide as its base, or as two where it asks to be drawn as an emoji.
+    private static int WidthOf(string letter)
+    {
+        System.Text.Rune.DecodeFromUtf16(letter, out var first, out _);
+        return IsWide(first.Value) || letter.Contains('\uFE0F') ? 2 : 1;
+    }
+
+    // The letters drawn wide: those of East Asian width wide or full, and the emoji drawn as pictures by default.
+    private static readonly (int First, int Last)[] Wide =
+    [
+        (0x1100, 0x115F),
+        (0x231A, 0x231B),
+        (0x2329, 0x232A),
+        (0x23E9, 0x23EC),
+        (0x23F0, 0x23F0),
+        (0x23F3, 0x23F3),
+        (0x25FD, 0x25FE),
+        (0x2614, 0x2615),
+        (0x2648, 0x2653),
+        (0x267F, 0x267F),
+        (0x2693, 0x2693),
+        (0x26A1, 0x26A1),
+        (0x26AA, 0x26AB),
+        (0x26BD, 0x26BE),
+        (0x26C4, 0x26C5),
+        (0x26CE, 0x26CE),
+        (0x26D4, 0x26D4),
+        (0x26EA, 0x26EA),
+        (0x26F2, 0x26F3),
+        (0x26F5, 0x26F5),
+        (0x26FA, 0x26FA),
+        (0x26FD, 0x26FD),
+        (0x2705, 0x2705),
+        (0x270A, 0x270B),
+        (0x2728, 0x2728),
+        (0x274C, 0x274C),
+        (0x274E, 0x274E),
+        (0x2753, 0x2755),
+        (0x2757, 0x2757),
+        (0x2795, 0x2797),
+        (0x27B0, 0x27B0),
+        (0x27BF, 0x27BF),
+        (0x2B1B, 0x2B1C),
+        (0x2B50, 0x2B50),
+        (0x2B55, 0x2B55),
+        (0x2E80, 0x303E),
+        (0x3041, 0x33FF),
+        (0x3400, 0x4DBF),
+        (0x4E00, 0x9FFF),
+        (0xA000, 0xA4CF),
+        (0xA960, 0xA97F),
+        (0xAC00, 0xD7A3),
+        (0xF900, 0xFAFF),
+        (0xFE10, 0xFE19),
+        (0xFE30, 0xFE6F),
+        (0xFF00, 0xFF60),
+        (0xFFE0, 0xFFE6),
+        (0x16FE0, 0x16FFF),
+        (0x17000, 0x18CFF),
+        (0x18D00, 0x18D7F),
+        (0x1AFF0, 0x1B2FF),
+        (0x1F004, 0x1F004),
+        (0x1F0CF, 0x1F0CF),
+        (0x1F18E, 0x1F18E),
+        (0x1F191, 0x1F19A),
+        (0x1F1E6, 0x1F1FF),
+        (0x1F200, 0x1F2FF),
+        (0x1F300, 0x1F64F),
+        (0x1F680, 0x1F6FF),
+        (0x1F7E0, 0x1F7FF),
+        (0x1F900, 0x1F9FF),
+        (0x1FA70, 0x1FAFF),
+        (0x20000, 0x3FFFD),
+    ];
+
+    private static bool IsWide(int letter) =>
+        ~Array.BinarySearch(Wide, (letter, int.MaxValue)) is var after && after > 0 && Wide[after - 1].Last >= letter;
 
     // Broken between words, and a word wider than a line (a path, a mod's name) within itself, never inside a letter.
     private static string Wrapped(string paragraph)
@@ -94,14 +151,14 @@ internal static class CrashReport
             }
             if (width > 0)
                 (line, width) = (line.Append(' '), width + 1);
-            foreach (var letter in word.EnumerateRunes())
+            foreach (var letter in Letters(word))
             {
-                if (width + WidthOf(letter) > BoxLineLength)
+                if (width > 0 && width + WidthOf(letter) > BoxLineLength)
                 {
                     lines.Add(line.ToString());
                     (line, width) = (line.Clear(), 0);
                 }
-                line.Append(letter.ToString());
+                line.Append(letter);
                 width += WidthOf(letter);
             }
         }
@@ -142,8 +199,21 @@ internal static class CrashReport
             )
             .Trim();
         if (text.Length > ShownErrorLength)
-            text = text[..ShownErrorLength].TrimEnd() + "\u2026";
+            text = CutAt(text, ShownErrorLength).TrimEnd() + "\u2026";
         return $"The error ({crash.GetType().Name}) reads: \u201C{text}\u201D";
+    }
+
+    // Cut between letters, so that no letter loses its accent or half of itself.
+    private static string CutAt(string text, int length)
+    {
+        var kept = 0;
+        foreach (var letter in Letters(text))
+        {
+            if (kept + letter.Length > length)
+                break;
+            kept += letter.Length;
+        }
+        return text[..kept];
     }
 
     // A mod's error may have no words, or words that throw when asked for: the box is shown all the same.
@@ -189,7 +259,11 @@ internal static class CrashReport
             Directory.CreateDirectory(dataFolder);
             var whose = ThrowerOf(crash) is { } mod ? $"In the code of the mod {mod}\n" : "";
             // Written from what the runtime knows of the error: its own class may throw when asked for its text.
-            File.AppendAllText(file, $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n");
+            File.AppendAllText(
+                file,
+                $"[{DateTime.Now:s}] Version {App.Version}\n{whose}{ErrorText.Whole(crash)}\n\n",
+                Disk.Text
+            );
             return $"The details are in {file}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

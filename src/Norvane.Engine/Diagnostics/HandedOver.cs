@@ -12,6 +12,7 @@ public static class HandedOver
     private static Func<object?>? calling;
     private static Func<object, string>? naming;
     private static Func<Exception, object?>? thrower;
+    private static Func<string?>? writer;
 
     /// <summary>
     /// Sets how owners are taken and put, and how the owner of the code running now is told at a glance; only the
@@ -36,6 +37,16 @@ public static class HandedOver
     /// <summary>Sets how the owner of the code an error was thrown in is told; only the first call counts.</summary>
     public static void UseThrower(Func<Exception, object?> ownerOf) =>
         Interlocked.CompareExchange(ref thrower, ownerOf, null);
+
+    /// <summary>
+    /// Sets how the code that writes a line to the log now is named, where it is not the host's own; only the first
+    /// call counts.
+    /// </summary>
+    public static void UseWriter(Func<string?> nameOfWriter) =>
+        Interlocked.CompareExchange(ref writer, nameOfWriter, null);
+
+    /// <summary>The name the line being written goes under, when code that is not the host's writes it.</summary>
+    internal static string? Writer() => Volatile.Read(ref writer)?.Invoke();
 
     /// <summary>The owner of the code the error was thrown in, when the host can tell one.</summary>
     internal static object? ThrownBy(Exception error) => Volatile.Read(ref thrower)?.Invoke(error);

@@ -97,12 +97,16 @@ public static class Log
     private static bool reportingListener;
 
     // Anyone may listen, a mod's code among them, and whatever writes a line must go on as if nobody did: a listener
-    // that throws is told of to the others once, never from inside its own report.
+    // that throws is told of to the others once, never from inside its own report. Anyone may write too: a line that
+    // code not the host's writes goes under that code's name, on one line, so that it never reads as the host's own.
     private static void Write(LogLevel level, object? message, string stackTrace, object? context)
     {
         if (level < Threshold)
             return;
-        var entry = new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context);
+        var text = message?.ToString() ?? "Null";
+        if (HandedOver.Writer() is { } writer)
+            text = LogText.OneLine($"[{writer}]: {text}");
+        var entry = new LogEntry(level, text, stackTrace, context);
         foreach (var listener in Delegate.EnumerateInvocationList(Written))
         {
             var entered = RunningCode.Enter(listener);

@@ -1,9 +1,17 @@
 namespace Norvane.Engine.Drawing;
 
 /// <summary>A named rectangle of a texture.</summary>
-public sealed partial class Sprite(Texture texture, Rect rect, string name = "")
+public sealed partial class Sprite
 {
     public const float DefaultPixelsPerUnit = 100;
+
+    public Sprite(Texture texture, Rect rect, string name = "")
+    {
+        Texture = texture;
+        Rect = rect;
+        spriteName = name;
+        InPlaceChanges.Tell(this);
+    }
 
     /// <summary>A sprite of a whole texture, named after it.</summary>
     public Sprite(Texture texture)
@@ -12,20 +20,50 @@ public sealed partial class Sprite(Texture texture, Rect rect, string name = "")
     [field: KeptBetweenGames]
     public static Sprite White { get; } = new(Texture.White);
 
-    public string Name { get; init; } = name;
-    public Texture Texture { get; } = texture;
+    // What is set as the sprite is made may be set again only by code that may change the picture: its setters can
+    // be called at any time by code that is not held to the language's rules.
+    public string Name
+    {
+        get => spriteName;
+        init => spriteName = Checked(value);
+    }
+
+    public Texture Texture { get; }
 
     /// <summary>Where the sprite lies in its texture, in pixels from the bottom left.</summary>
-    public Rect Rect { get; } = rect;
+    public Rect Rect { get; }
 
     /// <summary>The frame that keeps its size when the sprite is sliced or tiled, in pixels.</summary>
-    public Insets Border { get; init; }
+    public Insets Border
+    {
+        get => border;
+        init => border = Checked(value);
+    }
 
     /// <summary>The point, as fractions from the bottom left, that a world sprite stands on.</summary>
-    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        init => pivot = Checked(value);
+    }
 
     /// <summary>How many of its pixels make one world unit. On a canvas, the default makes one pixel one unit.</summary>
-    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
+    public float PixelsPerUnit
+    {
+        get => pixelsPerUnit;
+        init => pixelsPerUnit = Checked(value);
+    }
+
+    private string spriteName;
+    private Insets border;
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private float pixelsPerUnit = DefaultPixelsPerUnit;
+
+    private T Checked<T>(T value)
+    {
+        InPlaceChanges.Check(this);
+        return value;
+    }
 
     public int Width => (int)Rect.Width;
     public int Height => (int)Rect.Height;

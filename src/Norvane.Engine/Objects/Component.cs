@@ -41,9 +41,13 @@ public abstract class Component
     internal bool WantsUpdates => isRunning && !IsDestroyed;
 
     /// <summary>Removes this component alone, at the frame's end. <see cref="Node.Destroy"/> removes the whole node.</summary>
+    /// <remarks>
+    /// This component, or another on the node, may keep the code running now from it, as from the node's own
+    /// destruction; then it stays.
+    /// </remarks>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || KeepsFromDestroying() || node is { } owner && owner.KeptWhole(except: this))
             return;
         IsRemoved = true;
         Lifecycle.Condemn(this);
@@ -91,6 +95,12 @@ public abstract class Component
 
     /// <summary>Told whether awake or not. Only mark things stale here; do not change the tree.</summary>
     protected internal virtual void OnNodeChanged(NodeChange change) { }
+
+    /// <summary>
+    /// Whether the code running now is kept from taking this component, or the node it sits on, down: it stays as it
+    /// was. The component says why where it says so.
+    /// </summary>
+    protected internal virtual bool KeepsFromDestroying() => false;
 
     /// <summary>Runs inside <see cref="Node.Add{T}(T)"/>, awake or not.</summary>
     private protected virtual void OnAttached() { }

@@ -44,9 +44,10 @@ public sealed partial class Node
     }
 
     /// <summary>The node and all below it count as gone at once, and are taken apart at the frame's end.</summary>
+    /// <remarks>A component of the node or below it may keep the code running now from it; then nothing is taken down.</remarks>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || KeptFromDestroying())
             return;
         TakenBy = HandedOver.Running();
         MarkDestroyed();
@@ -55,8 +56,14 @@ public sealed partial class Node
     }
 
     /// <summary>Destroys every child and takes it out of <see cref="Children"/> now, ready for a refill.</summary>
+    /// <remarks>A component below may keep the code running now from it; then nothing is taken down.</remarks>
     public void DestroyChildren()
     {
+        if (KeptWhole(except: null))
+            return;
+        foreach (var child in children)
+            if (!child.IsDestroyed && child.KeptFromDestroying())
+                return;
         foreach (var child in children)
             child.Destroy();
         children.Clear();
@@ -72,6 +79,28 @@ public sealed partial class Node
         foreach (var component in doomed)
             component.Finish();
         Unlink();
+    }
+
+    /// <summary>
+    /// Whether a component of this node (other than the one named) keeps the code running now from taking the node
+    /// apart: its children, or its other components, as if the node itself were taken down.
+    /// </summary>
+    internal bool KeptWhole(Component? except)
+    {
+        foreach (var component in components)
+            if (component != except && !component.IsDestroyed && component.KeepsFromDestroying())
+                return true;
+        return false;
+    }
+
+    private bool KeptFromDestroying()
+    {
+        if (KeptWhole(except: null))
+            return true;
+        foreach (var child in children)
+            if (!child.IsDestroyed && child.KeptFromDestroying())
+                return true;
+        return false;
     }
 
     private void MarkDestroyed()

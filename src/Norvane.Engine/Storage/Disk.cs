@@ -30,10 +30,16 @@ public static class Disk
     public static string ReadText(string path) => Take(DiskStep.Read, path, File.ReadAllText);
 
     /// <summary>Whatever happens on the way, the file holds either all of the old text or all of the new.</summary>
-    public static void WriteText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
+    public static void WriteText(string path, string text) => Replace(path, Text.GetBytes(text));
+
+    /// <summary>
+    /// The game's text as it goes to a file: without a mark in front, and with half a letter (which a mod's words may
+    /// hold) written as the sign for a letter that could not be read, never as an error that loses the whole text.
+    /// </summary>
+    public static readonly Encoding Text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     public static void AppendText(string path, string text) =>
-        Take(DiskStep.Write, path, full => File.AppendAllText(WithFolder(full), text));
+        Take(DiskStep.Write, path, full => File.AppendAllText(WithFolder(full), text, Text));
 
     public static void Copy(string from, string to, bool overwrite = false)
     {

@@ -272,6 +272,63 @@ public sealed class ChemistryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("containers alone")]
+    [InlineData("a scanner beside them")]
+    [InlineData("a spoon stirring one of them")]
+    public void A_night_ends_as_its_seconds_told_to_everything_one_second_at_a_time(string company)
+    {
+        Assert.Equal(
+            Night(items =>
+            {
+                for (var second = 0; second < NIGHT_SECONDS; second++)
+                    RunSeconds(items, 1);
+            }),
+            Night(items => RunSeconds(items, NIGHT_SECONDS))
+        );
+
+        string Night(Action<List<GameItem>> run)
+        {
+            var jugs = Enumerable
+                .Range(0, 4)
+                .Select(index =>
+                {
+                    var jug = Filled(
+                        ("water", 300_000 + 100_000 * index),
+                        (index % 2 == 0 ? "dream_cap_mush" : "coffee_mush", 30_000),
+                        ("alcohol", 60_000),
+                        ("microbe", 2000)
+                    );
+                    SetTag(jug, 40 + 10 * index);
+                    return (GameItem)jug;
+                })
+                .ToList();
+            var companion = company switch
+            {
+                "a scanner beside them" => game.Stock("gene_scanner"),
+                "a spoon stirring one of them" => Spoon(jugs[1]),
+                _ => null,
+            };
+            run(companion == null ? jugs : [companion, .. jugs]);
+            return string.Join(
+                " | ",
+                jugs.Select(jug => string.Join(' ', GetLiquidParts(jug)) + " " + GetTemperature(jug))
+            );
+        }
+
+        static GameItem Spoon(GameItem jug)
+        {
+            var spoon = ItemDirectory.CreateEmptyItem();
+            var stirs = 0;
+            spoon.onOneSecondItemFunc = (_, _, _) =>
+            {
+                if (++stirs % 30 == 0)
+                    AddLiquid(jug, "organic_waste", 2000);
+            };
+            return spoon;
+        }
+    }
+
     [Fact]
     public void Nights_with_a_save_between_them_end_as_nights_without()
     {

@@ -25,6 +25,54 @@ public class WaterMachineTests : MachineTest
         Assert.DoesNotContain("Cleaned last night", Tooltip(purifier));
     }
 
+    // A purifier loaded at bedtime ran, or could not, and the morning's report said nothing of it.
+    [Theory]
+    [InlineData("water_purifier", 20, 9000, "Your water purifier took 90 ml of dirt out of the water in your Jug")]
+    [InlineData("water_purifier", 20, 9900, "Your water purifier had nothing left to take out of your Jug")]
+    [InlineData("water_purifier", 2, 9000, "Your water purifier stood idle overnight")]
+    [InlineData("water_purifier", 20, 9899, "Your water purifier took less than 0.1 ml of dirt out of", 10_000)]
+    [InlineData("moisture_farm", 100, null, "Your moisture farm collected 850 ml of water into your Jug overnight.")]
+    [InlineData("evaporator", 20, 9000, "Your evaporator boiled 300 ml off the Jug overnight.")]
+    public void The_morning_report_says_what_each_water_machine_did_in_the_night(
+        string id,
+        int charge,
+        int? purity,
+        string says,
+        int volume = 1_000_000
+    )
+    {
+        var machine = Game.Stock(id);
+        Battery(charge, MachineHelper.GetSlot(machine, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(machine, 2));
+        if (purity is { } dirt)
+            AddWater(jug, WaterFeatureHelper.RUST_WATER_INDEX, volume, useRange: true, dirt, dirt);
+
+        Game.PassAnEmptyDay();
+
+        Game.AssertSees(says.Replace("Jug", ((GameItem)jug).GetDisplayName()));
+    }
+
+    // Nothing at bedtime said whether the purifier just loaded would run: the player had to guess.
+    [Theory]
+    [InlineData(20, 9000, "Water Purifier works tonight on your Jug.")]
+    [InlineData(2, 9000, "Water Purifier stands idle tonight: it has no battery charged enough")]
+    [InlineData(20, null, "Water Purifier stands idle tonight: your Jug gives it nothing to do.")]
+    [InlineData(20, 9900, "Water Purifier stands idle tonight: your Jug gives it nothing to do.")]
+    public void The_bed_says_whether_a_loaded_purifier_works_tonight(int charge, int? purity, string says)
+    {
+        var purifier = Game.Stock("water_purifier");
+        Battery(charge, MachineHelper.GetSlot(purifier, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(purifier, 2));
+        if (purity is { } dirt)
+            AddWater(jug, WaterFeatureHelper.RUST_WATER_INDEX, 1_000_000, useRange: true, dirt, dirt);
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+
+        Game.Click("Store fixtures/Bed");
+
+        Game.AssertSees(says.Replace("Jug", ((GameItem)jug).GetDisplayName()));
+    }
+
     [Theory]
     [InlineData(9800, 1.0)]
     [InlineData(9000, 2.0 + 400 / 550.0 * 3)]

@@ -90,6 +90,8 @@ public sealed class WaterTests : IDisposable
             (9800, 750_000, 292),
             (GetWaterPurity(bottle), GetTotalVolume(bottle), DurabilityHelper.GetRealDurability(purifier))
         );
+        game.AssertSees("is now at least as clean as basewater. The purifier has 292 durability left.");
+        game.Click("Confirm");
 
         game.Use(purifier, on: bottle);
         game.AssertSees("already as clean");

@@ -23,19 +23,24 @@ public sealed class MachineTooltipTests
         Assert.False(!tooltip.IsWaiting && tooltip.Area.Overlaps(window), $"{tooltip.Area} over its window {window}.");
     }
 
+    // The purifier's instructions, a narrow tooltip as tall as half the screen, lay over its own window.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_machines_instructions_are_read_beside_its_window_not_over_its_trays(int w, int h)
+    [InlineData(1920, 1080, "furnace")]
+    [InlineData(1280, 720, "furnace")]
+    [InlineData(1920, 1080, "water_purifier")]
+    [InlineData(1280, 720, "water_purifier")]
+    public void A_machines_instructions_are_read_beside_its_window_not_over_its_trays(int w, int h, string id)
     {
         using var game = TestGame.OpenStore();
-        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
-        game.MainStock.TryAcceptAll(furnace);
+        var machine = (GameItemElement)(
+            id == "furnace" ? PreBuiltItemHelper.CreateFurnace() : PreBuiltItemHelper.CreateWaterPurifier()
+        );
+        game.MainStock.TryAcceptAll(machine);
         game.Resize(w, h);
-        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.DoubleClick(GameSession.PictureOf(machine));
         game.Step(2);
-        var window = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
-        var instructions = furnace.FindAllChildItems().Single(item => item.IsTag(MachineHelper.MANUAL_TAG));
+        var window = ScreenArea.Of(machine.contentWindow!.outsideBorder.rectangle);
+        var instructions = machine.FindAllChildItems().Single(MachineHelper.IsManual);
 
         game.Hover(Vector2.One);
         game.Hover(GameSession.PictureOf(instructions));
@@ -43,7 +48,8 @@ public sealed class MachineTooltipTests
 
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting);
-        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
+        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the {id}'s window {window}.");
+        Assert.True(tooltip.Area.Height < h / 2f, $"{tooltip.Area} is as tall as half the screen.");
     }
 
     // With the tablet open the furnace's window covers the tablet's side; the tooltips of the furnace in the stock and

@@ -74,6 +74,26 @@ public class SaveSafetyTests
         Assert.Equal(daysKept, Disk.List("save_*").Count);
     }
 
+    // Days saved on a machine whose clock ran years ahead stayed first in the list, so each new night's earlier day
+    // was the one dropped at once, and Load Game offered none of the days played since.
+    [Fact]
+    public void Earlier_days_are_kept_and_listed_by_day_whatever_their_clock_said()
+    {
+        using var game = TestGame.OpenStore();
+        NorvaneOption.Instance.saveHistoryDays = 3;
+        game.SaveNextMorning(cash: 1);
+        game.SaveNextMorning(cash: 2);
+        var ahead = SaveFiles.LoadHistory(0);
+        ahead.ForEach(day => day.saveDateTime = day.saveDateTime.AddYears(3));
+        SaveFiles.SaveHistory(0, ahead);
+
+        for (var night = 3; night <= 5; night++)
+            game.SaveNextMorning(cash: night);
+
+        Assert.Equal([5, 4], SaveFiles.LoadHistory(0).Select(day => day.dayCount));
+        Assert.Equal(3, Disk.List("save_*").Count);
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("empty")]

@@ -15,11 +15,14 @@ public sealed class ScrolledLinesTests : IDisposable
     static List<int> CutAtTheTop(ScrollableRichTextElement readout)
     {
         var label = readout.textNode.text;
-        var tops = label.LineTops;
+        var (tops, widths) = (label.LineTops, label.LineWidths);
         var offset = readout.background.rectangle.AnchoredPosition.Y;
         List<int> cut = [];
         for (var line = 0; line + 1 < tops.Count; line++)
         {
+            // A blank line has no letters to cut.
+            if (line < widths.Count && widths[line] <= 0)
+                continue;
             var top = readout.topPadding + tops[line] - offset;
             var bottom = readout.topPadding + tops[line + 1] - offset;
             // Under the rim a line's last pixels, below its letters, may lie hidden; its letters may not.
@@ -87,6 +90,14 @@ public sealed class EventScrollTests : IDisposable
         Game.AssertSees("Tutorial on the Navigation System:");
         var log = OverlayHandler.current.eventLog;
         Assert.True(log.WordsAtTheTop(), "Blank lines stand at the top of the glass.");
+        // Scrolled on, the tutorial's first line sat on the glass's rim; the welcome's first line, unscrolled, stands
+        // below the padding, and so does it.
+        var label = log.textNode.text;
+        var first = label
+            .LineTops.Select((top, line) => (top, line))
+            .First(at => at.top + log.topPadding >= log.TopOfTheView - 1);
+        var below = log.topPadding + first.top - log.background.rectangle.AnchoredPosition.Y;
+        Assert.True(below >= log.topPadding - 1, $"The tutorial's first line stands {below} below the glass's top.");
         // Short as the tutorial is, the welcome's last line stood at the top and the blank band under it.
         Assert.True(
             log.TopOfTheView >= welcomeEnds,

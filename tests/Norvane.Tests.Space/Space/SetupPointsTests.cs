@@ -56,6 +56,11 @@ public sealed class SetupPointsTests : IDisposable
             Assert.DoesNotContain("Proficiency", said);
             // The trooper's heart and lungs were listed among his grenades, as if kit.
             Assert.DoesNotContain("Heart", said);
+            // Only the Marine sets out with no weapon in his hands.
+            Assert.Equal(
+                name == "Daniel",
+                card.ReplaceLineEndings(" ").Contains(MenuManager.NoWeapon, StringComparison.Ordinal)
+            );
             if (name != "Albert")
                 continue;
             // "count in the cost too: 1042 points" left a player asking whether the organs came on top of the cost.
@@ -67,6 +72,33 @@ public sealed class SetupPointsTests : IDisposable
             var whole = Regex.Match(card, @"With their kit they cost (\d+) points\.");
             Assert.True(long.Parse(organs.Groups[1].Value) < long.Parse(whole.Groups[1].Value), card);
         }
+    }
+
+    // "Press "Begin!" once the ship is ready." sat on the lower rim of its glass, the tails of its letters on the rim.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_notes_of_the_setup_keep_their_last_line_off_the_glass_s_lower_rim(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Step(3);
+        Game.Click("New Game");
+        Game.Step(2);
+        var faction = Root.menuScene.factionText;
+        var footOfFaction = faction.heightPixels - faction.topPadding - faction.GetText().text.PreferredHeight;
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.Step(2);
+        var kit = Root.menuScene.kitNote;
+        Game.AssertSees("once the ship is ready.");
+        var footOfKit = kit.heightPixels - kit.topPadding - kit.GetText().text.PreferredHeight;
+
+        foreach (var (note, foot) in new[] { ("faction", footOfFaction), ("kit", footOfKit) })
+            Assert.True(
+                foot >= ConsoleFinish.GlassMargin,
+                $"The {note} note's last line stands {foot} above its foot on {width} x {height}"
+            );
     }
 
     [Fact]
@@ -84,6 +116,13 @@ public sealed class SetupPointsTests : IDisposable
 
         var cost = MenuManager.CostLine(first);
         Game.AssertSees(cost);
+        // "They cost 1727 points" beside "Points: 992" left a player asking whether they could be taken at all.
+        var left = Root.menuScene.GetRemainingPoints();
+        var costly = Root.menuManager.selectedScenario!.selectableCharacters.childItems.MaxBy(MenuManager.SeatingCost)!;
+        Assert.True(MenuManager.SeatingCost(costly) > left, $"{MenuManager.SeatingCost(costly)} of {left}");
+        Game.Hover(GameSession.PictureOf(costly));
+        Game.AssertSees($"Seated, they put the crew over budget by {MenuManager.SeatingCost(costly) - left}");
+        Assert.Null(MenuManager.PastThePoints(cost: left, left));
 
         SeatAllWhoFit();
         Game.Hover(GameSession.PictureOf(first));

@@ -437,6 +437,54 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("(140/200kJ)");
     }
 
+    // Centred in orbit, the trade lay over the ship's window, and a player could not see the hold or the Battery Hub
+    // that a deal is paid from until they guessed that the trade could be dragged aside by its title.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_trade_in_orbit_leaves_the_battery_hub_and_the_bars_in_sight(int width, int height)
+    {
+        var ship = StartCargoShip();
+        // The whole crew seated: at 1920 by 1080 the trade stood over the left column of their seats.
+        foreach (var member in Root.menuManager.GetDefaultCharacters())
+            Aboard(member);
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Step(3);
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(ship).First(item => item.identifier == "battery_hub");
+        TraderFactory.Merchant("Quiet Trader", []).BarterShow();
+        Game.Step(3);
+
+        var trade = OverlayHandler.current.BarterWindow.outsideBorder.rectangle.ScreenRect();
+        var scene = Root.shipScene;
+        var crew = Ships.GetCrew();
+        Assert.Equal(4, crew.Count);
+        foreach (
+            var (what, area) in new[]
+            {
+                ("the Battery Hub", ((PixelElement)hub).rectangle.ScreenRect()),
+                ("the clock", scene.topBarWindow.outsideBorder.rectangle.ScreenRect()),
+                ("the stores", scene.storesWindow.outsideBorder.rectangle.ScreenRect()),
+                ("the buttons", scene.rightBarWindow.outsideBorder.rectangle.ScreenRect()),
+            }.Concat(
+                // At 1920 by 1080 no place on the screen holds the whole trade clear of the left column of seats.
+                crew.Select(member => (member.name, member.rectangle.ScreenRect())).Where(_ => width < 1920)
+            )
+        )
+            Assert.False(trade.Overlaps(area), $"The trade at {trade} over {what} at {area} on {width} x {height}");
+        // Where it stands beside the ship's window, a gap parts the two.
+        var window = scene.shipWindow.outsideBorder.rectangle.ScreenRect();
+        if (trade.XMax <= window.X || trade.X >= window.XMax)
+            Assert.True(
+                Math.Min(Math.Abs(window.X - trade.XMax), Math.Abs(trade.X - window.XMax)) >= 4,
+                $"The trade at {trade} against the ship's window at {window}"
+            );
+        Assert.True(
+            trade.X >= 0 && trade.Y >= 0 && trade.XMax <= Screen.Width && trade.YMax <= Screen.Height,
+            $"{trade} off the screen"
+        );
+    }
+
     [Theory]
     [InlineData(40, "The ship holds 40 Energy Credits in the hold.")]
     [InlineData(1, "The ship holds 1 Energy Credit in the hold.")]
@@ -796,6 +844,44 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
+    // "Smart wait" alone left a player guessing what the ship waited for, and the wait went on for five turns.
+    [Fact]
+    public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
+    {
+        var game = voyage.game;
+        // At the voyage's start the navigation system is charged, and the wait is only its one turn.
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Click("Navigation");
+        game.AssertSees("Ready to scan.");
+        OverlayHandler.current.HideNav();
+        game.Hover("@");
+        game.AssertSees("Smart wait: 1 turn, the navigation system being charged already.");
+        Assert.False(game.Sees("until the navigation system is charged"));
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(2);
+
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
+        OverlayHandler.current.HideNav();
+        var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
+        game.Hover("@");
+        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge));
+        Assert.Contains("until the navigation system is charged", ShipScene.SmartWaitWords(transit: false, charge));
+
+        Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        game.Step(2);
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(2);
+        game.Hover("@");
+        game.AssertSees(ShipScene.SmartWaitWords(transit: true, Ships.transitETA));
+        Assert.Contains("until the ship arrives", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.Contains("3 turns", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.EndsWith(", 1 turn.", ShipScene.SmartWaitWords(transit: false, 1));
+    }
+
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".
     [Theory]
     [InlineData(1920, 1080)]
@@ -1037,7 +1123,8 @@ public sealed class JumpTests : IDisposable
             .FindAllChildrenType<GameItem>(Root.shipManager.ship)
             .First(item => item.identifier == "battery_hub");
         var picture = ((PixelElement)hub).rectangle.ScreenRect();
-        Assert.True(window.outsideBorder.rectangle.ScreenRect().Overlaps(picture), "The window opens off the hub.");
+        // It opens beside the ship's window, and is dragged from there.
+        Assert.False(window.outsideBorder.rectangle.ScreenRect().Overlaps(picture), "The window opens over the hub.");
 
         var handle = window.topDragBorder.Node;
         var edges = new (string Edge, Func<Vector2, Vector2> To)[]

@@ -306,6 +306,22 @@ public sealed class VoyageEscapeTests : IDisposable
             window.XMax - card.XMax >= 5 * pixel,
             $"the card at {card} against the border of {window} on {width} x {height}"
         );
+        // Beside the tall card the few lines of the end sat on a strip in the middle of a bare plate, empty above and
+        // below them: the words' panel stands as tall as the card.
+        var words = OverlayHandler.current.confirmation.Text.insideBorder.rectangle.ScreenRect();
+        Assert.True(
+            words.Y <= card.Y + 2 * pixel && words.YMax >= card.YMax - 2 * pixel,
+            $"the words at {words} beside the card at {card} on {width} x {height}"
+        );
+        // And the words filled only the top of that panel, over a bare strip as tall as six of their lines.
+        var lines = OverlayHandler.current.confirmation.Text.GetText();
+        var top = lines.rectangle.ScreenRect().YMax;
+        var bottom = top - lines.text.PreferredHeight * pixel;
+        var line = UISettings.current.fontHeight * pixel;
+        Assert.True(
+            words.YMax - top <= 2 * line && bottom - words.Y <= 2 * line,
+            $"the words from {top} down to {bottom} on a panel {words}, in lines {line} tall, on {width} x {height}"
+        );
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));

@@ -177,6 +177,27 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
+    // Rung with nobody waiting, the bell said "Rung: the next client is on their way." and nobody came.
+    [Fact]
+    public void A_ring_with_nobody_waiting_says_so_and_promises_nobody()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Clear();
+
+        game.Click(Bell);
+        game.Wait(1.5f);
+        game.AssertSees("Rung: this client is leaving, and nobody else is waiting.");
+        Assert.False(game.Sees("Rung: the next client is on their way."));
+
+        game.WaitUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0, timeout: 30);
+        game.Click(Bell);
+        game.Step(2);
+        game.AssertSees("Nobody is waiting.");
+        Assert.False(game.Sees("Rung: the next client is on their way."));
+    }
+
     // The way to have clients called by themselves came up again, three lines long over the stock, at every ring.
     [Fact]
     public void The_bell_tells_of_calling_clients_automatically_at_the_first_ring_it_answers_and_not_at_later_ones()

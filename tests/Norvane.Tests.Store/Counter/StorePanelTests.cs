@@ -265,6 +265,130 @@ public class StorePanelTests
         }
     }
 
+    // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
+    // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
+    // client's face, and the guide her note whole, or the shutter and the security button. A paper closed could not be
+    // had again, its picture in the stock under the guide; and in the scavenger's start the glass hid the shutter and
+    // the security button, and the guide her note's title; and in the water merchant's, where the stock leaves the glass
+    // no room between his guide and her gifts, it hid the shutter, the security button and the chart's picture: it takes
+    // his guide's picture instead. With the tablet out, the screen has no room for the guide beside her note: it hides
+    // the least of it it can; nor for the glass between the tablet's funds and her gifts in the stock: it takes the end
+    // of the funds and the total.
+    [Theory]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(
+        1920,
+        1080,
+        "tutorial_page cigarette_color cigarette_guide",
+        NewGameData.StartType.WATER_MERCHANT,
+        false
+    )]
+    [InlineData(
+        1280,
+        720,
+        "tutorial_page cigarette_color cigarette_guide",
+        NewGameData.StartType.WATER_MERCHANT,
+        false
+    )]
+    public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
+        int width,
+        int height,
+        string order,
+        NewGameData.StartType start,
+        bool chartClosedAndOpenedAgain
+    )
+    {
+        using var game = TestGame.OpenStore(choose: run => run.startType = start);
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
+        game.HurryUntil(() => game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+        game.Step();
+        var tablet = NegociationUIManager.Instance.frame!;
+        Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
+        GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
+        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
+        game.Step(2);
+        foreach (var paper in order.Split(' '))
+        {
+            game.DoubleClick(GameSession.PictureOf(Gift(paper)));
+            game.Step(2);
+        }
+        var papers = PaperUIManager.Instance;
+        if (chartClosedAndOpenedAgain)
+        {
+            papers.CloseCigaretteColor();
+            game.Step(2);
+            game.DoubleClick(GameSession.PictureOf(Gift("cigarette_color")));
+            game.Step(2);
+        }
+
+        // In the order they were opened, each over those before it.
+        var opened = order.Split(' ').ToList();
+        if (chartClosedAndOpenedAgain)
+            opened = [.. opened.Where(paper => paper != "cigarette_color"), "cigarette_color"];
+        var windows = opened
+            .Select(paper =>
+                paper switch
+                {
+                    "tutorial_page" => ("note", papers.panel),
+                    "cigarette_color" => ("chart", papers.cigaretteColorPanel),
+                    _ => ("guide", papers.cigaretteGuidePanel),
+                }
+            )
+            .Prepend(("glass", game.Inspection.panel))
+            .ToList();
+        var head = StoreClientMono.Instance.DrawnArea();
+        var kept = new List<(string, Rect)>
+        {
+            ("client's face", head with { Y = head.Y + head.Height / 2, Height = head.Height / 2 }),
+            ("tablet's funds and total", ScreenArea.Of(tablet.footer)),
+            ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
+            ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
+        };
+        foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
+            kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
+        var faults = new List<string>();
+        foreach (var (name, window) in windows)
+        {
+            var area = ScreenArea.Of(window);
+            if (!window.ActiveInHierarchy)
+                faults.Add($"the {name} is not open");
+            else if (!ScreenArea.IsOnScreen(area))
+                faults.Add($"the {name} at {area} leaves the screen");
+            foreach (var (other, under) in kept)
+                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds and total"))
+                    faults.Add($"the {name} at {area} lies over the {other} at {under}");
+            foreach (
+                var (other, below) in windows
+                    .TakeWhile(w => w.Item1 != name)
+                    .Select(w => (w.Item1, ScreenArea.Of(w.Item2)))
+            )
+            {
+                var hidden = area.Overlaps(below) ? area.Intersect(below) : default;
+                if ((name, other) is ("guide", "note") && hidden.Width * hidden.Height > below.Width * below.Height / 2)
+                    faults.Add($"the {name} at {area} hides {hidden} of the {other} at {below}, over half of it");
+            }
+            // Read against each other, no paper hides the glass, the chart's swatches or another's title and close button.
+            kept.Add(
+                name is "glass" or "chart"
+                    ? (name, ScreenArea.Of(window))
+                    : ($"{name}'s head", Stationery.HeadOf(window))
+            );
+        }
+        var laid = string.Join(", ", windows.Select(w => $"{w.Item1} at {ScreenArea.Of(w.Item2)}"));
+        Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
+    }
+
     // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
     [Theory]
     [InlineData(1920, 1080)]
@@ -310,7 +434,7 @@ public class StorePanelTests
         Assert.False(letter.Overlaps(tablet), $"the note at {letter} lies over the tablet at {tablet}");
     }
 
-    // Laid over the hatch, where the screen has room, her note may lie over what she is saying: the talk waits for it.
+    // Laid over the hatch, her note may lie over what she is saying: the talk waits for it.
     [Fact]
     public void The_talk_waits_while_her_note_lies_over_the_line()
     {
@@ -326,10 +450,13 @@ public class StorePanelTests
 
         game.DoubleClick(GameSession.PictureOf(note));
         game.Step(2);
-        var (letter, bubble) = (
-            PaperUIManager.Instance.panel.ScreenRect(),
-            ScreenArea.Of(game.Conversation.clientBubble.Node)
-        );
+        // It opens clear of the client where the screen has room; the player lays it over what is being said.
+        var papers = PaperUIManager.Instance;
+        var bubble = ScreenArea.Of(game.Conversation.clientBubble.Node);
+        var grip = papers.title.Node.ScreenRect().Center;
+        game.Drag(grip, grip + bubble.Center - papers.panel.ScreenRect().Center);
+        game.Step(2);
+        var letter = papers.panel.ScreenRect();
         Assert.True(letter.Overlaps(bubble), $"the note at {letter} leaves the line at {bubble} in view");
         game.Wait(15);
 

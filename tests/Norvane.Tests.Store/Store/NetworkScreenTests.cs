@@ -20,6 +20,22 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.Equal(cash - cashLeft, Store.runStats.zozaNetworkSpent);
     }
 
+    // 70 favour went on the Water Trade with 230 credits, and nothing said so before or after the purchase.
+    [Fact]
+    public void The_screen_says_what_the_favour_pays_before_and_after_a_purchase()
+    {
+        (Store.playerCash, Store.zozaFavor) = (180, 30);
+        Open();
+
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.AssertSees("Buying spends 30 of your favour first, then 170 credits.");
+        Game.Click(Game.Find("info/buy").ScreenRect().Center);
+
+        Game.AssertSees("Bought: 30 favour and 170 credits spent.");
+        Game.Click("slot_ZOZA_FIXER");
+        Assert.False(Game.Sees("Bought: 30 favour"));
+    }
+
     // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.
     [Fact]
     public void A_bought_upgrade_drops_its_price_tag_and_takes_the_bought_border_in_every_card()

@@ -54,6 +54,23 @@ public class BargainTests : TradeTest
         Game.AssertSees("In brackets, the standing that comes to for every 1000 credits traded.");
     }
 
+    // One "+25%" sent a client away, and nothing on the panel had said that asking could.
+    [Fact]
+    public void The_panel_says_which_demands_may_send_the_client_away_before_any_is_made()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenBargains();
+
+        Game.AssertSees("Ask for more (may walk out)");
+        Game.AssertSees("Give a discount");
+        Assert.DoesNotContain(
+            "walk out",
+            Bargains.groups.Single(group => group.type == Discount).root.Find("Header")!.Get<Label>()!.Text
+        );
+    }
+
     [Theory]
     [InlineData(49, 25, 25, 0, "accept_reluctant")]
     [InlineData(50, 20, 30, 0, "reject")]

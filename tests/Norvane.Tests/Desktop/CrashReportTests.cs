@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Norvane.Desktop;
 
 namespace Norvane.Tests.Desktop;
@@ -33,24 +35,30 @@ public class CrashReportTests
         public override string Message => null!;
     }
 
-    // An error's words come from whoever threw it: none at all, or letters that break the line, turn the text round or
-    // draw nothing, still give the player the box, its quote on one line.
+    // An error's words come from whoever threw it: none at all, letters that break the line, turn the text round or
+    // draw nothing, or half a letter, still give the player the box, its quote on one line, and reach both logs.
     [Theory]
     [InlineData(null, "\u201C\u201D")]
     [InlineData("boom\u2028second\u0085third", "\u201Cboom second third\u201D")]
     [InlineData("\u202Edetsurt\u200B \u2060safe", "\u201Cdetsurt safe\u201D")]
+    [InlineData(@"half \uD800 of a letter \uDC00\uDC00", "\u201Chalf \uFFFD of a letter \uFFFD\uFFFD\u201D")]
     public void The_box_quotes_an_errors_words_on_one_line_whatever_they_are(string? words, string quoted)
     {
         using var game = new TestGame();
         game.Launch();
         game.Allow("Wordless");
         game.Allow("InvalidOperationException");
-        Exception crash = words is null ? new Wordless() : new InvalidOperationException(words);
+        // A row's half letters would reach the test already mended, so they are written as escapes and read here.
+        Exception crash = words is null ? new Wordless() : new InvalidOperationException(Regex.Unescape(words));
 
         var message = CrashReport.Record(crash, Folders.Data, closeGame: false);
 
         Assert.Contains($"reads: {quoted}", message);
         Assert.DoesNotContain(message, letter => letter is '\u2028' or '\u0085' or '\u202E' or '\u200B' or '\u2060');
+        Assert.DoesNotContain(message, char.IsSurrogate);
+        LogWriter.FlushLogsToDisk();
+        Assert.Contains(crash.GetType().Name, Disk.ReadText("crash.log"));
+        Assert.Contains(crash.GetType().Name, Disk.ReadText(LogWriter.logFilePath));
     }
 
     // The system draws each line of the box as one line however wide: a long error's words, or a long path, would run
@@ -76,5 +84,44 @@ public class CrashReportTests
         );
         var shown = letters == "wide" ? message.Replace("\n", "") : message.Replace('\n', ' ');
         Assert.Contains($"\u201C{words[..100]}", shown);
+    }
+
+    // Emoji and other symbols drawn as pictures are as wide as two letters too, one drawn with its accent is one letter,
+    // and the quote is cut short between letters: no line is wider than the box, and no letter is broken or cut.
+    [Theory]
+    [InlineData("\U0001F680", 2)]
+    [InlineData("\U0001FA90", 2)]
+    [InlineData("\u2705", 2)]
+    [InlineData("\u231A", 2)]
+    [InlineData("\u2764\uFE0F", 2)]
+    [InlineData("\U0001F1F3\U0001F1F4", 2)]
+    [InlineData("e\u0301", 1)]
+    [InlineData("x\U0001F680", 3)]
+    [InlineData("xe\u0301", 2)]
+    public void A_box_of_emoji_or_accented_letters_is_broken_and_cut_between_whole_letters(string letter, int width)
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.Allow("InvalidOperationException");
+        var words = string.Concat(Enumerable.Repeat(letter, 150));
+
+        var message = CrashReport.Record(new InvalidOperationException(words), Folders.Data, closeGame: false);
+
+        Assert.All(message.Split('\n'), line =>
+        {
+            var rest = line.Replace(letter, "");
+            var restWidth = rest.Count(each => char.GetUnicodeCategory(each) is not UnicodeCategory.NonSpacingMark);
+            Assert.InRange(
+                (line.Length - rest.Length) / letter.Length * width + restWidth,
+                0,
+                CrashReport.BoxLineLength
+            );
+            Assert.False(line.Length > 0 && char.GetUnicodeCategory(line, 0) is UnicodeCategory.NonSpacingMark);
+        });
+        var whole = string.Concat(
+            Enumerable.Repeat(letter, Math.Min(150, CrashReport.ShownErrorLength / letter.Length))
+        );
+        Assert.Contains($"\u201C{whole}", message.Replace("\n", ""));
+        Assert.DoesNotContain(System.Text.Rune.ReplacementChar, message.EnumerateRunes());
     }
 }

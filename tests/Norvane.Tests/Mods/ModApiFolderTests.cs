@@ -296,10 +296,30 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
     }
 
-    // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it: an id
-    // that is another mod's own is not loaded, the owner keeps its table, and the log names the mod refused.
-    [Fact]
-    public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading()
+    // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it, or that
+    // puts its entries in the scene's own lists (a new entry, one of the game's with its id changed, or a group holding
+    // a table that is listed nowhere) for the scene to load as it starts: an id that is another mod's own is not loaded,
+    // the owner keeps its table, and the log names the mod refused.
+    [Theory]
+    [InlineData(
+        "calls the loading",
+        "LoadVanillaTables(new[] { crate, mine }); Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { group });"
+    )]
+    [InlineData("fills the scene's lists", "Tables.Add(crate); Tables.Add(mine); Groups.Add(group);")]
+    [InlineData(
+        "changes the game's entries",
+        "Tables.Add(Tables[0] with { tableId = \"victim_crate\" }); Tables.Add(mine); "
+            + "Groups.Add(Groups[0] with { tableGroupId = \"victim_group\" });"
+    )]
+    [InlineData(
+        "brings a table in through a group",
+        "Tables.Add(mine); Groups.Add(new Norvane.Loot.TableGroupEntry(\"victim_group\", stray));"
+    )]
+    [InlineData(
+        "brings a table in through the game's group",
+        "Tables.Add(mine); Groups.Add(Groups[0] with { tableGroupId = \"victim_group\", tableGroup = stray });"
+    )]
+    public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
         WriteLoot(
@@ -307,22 +327,30 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "crate.json",
             """{ "tables": [ { "id": "victim_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
         );
+        var inScene = route != "calls the loading";
         ModCompiler.WriteMod(
             ModsFolder,
             "squat",
-            "public static class Seen { public static void Go() { var list = new Norvane.Loot.ProbabilityList<string> "
-                + "{ Items = { new Norvane.Loot.ProbabilityList<string>.Item(\"bolt\", 1f) } }; var table = "
-                + "new Norvane.Loot.LootTable(\"squat_crate\", list); Norvane.Loot.LootRegistry.LoadVanillaTables(new[] { "
-                + "new Norvane.Loot.TableEntry(\"victim_crate\", table), new Norvane.Loot.TableEntry(\"squat_crate\", table) }); "
-                + "Norvane.Loot.LootRegistry.LoadVanillaGroups(new[] { new Norvane.Loot.TableGroupEntry(\"victim_group\", "
-                + "new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
-                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })) }); } }",
+            "public static class Seen { static System.Collections.Generic.List<Norvane.Loot.TableEntry> Tables => "
+                + "Norvane.Loot.TableMaster.InstanceOrNull.tableEntries; static System.Collections.Generic.List<Norvane.Loot.TableGroupEntry> Groups => "
+                + "Norvane.Loot.TableGroupMaster.InstanceOrNull.tableGroupEntries; public static void Hook() => "
+                + "Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => Go(); public static void Go() { var list = "
+                + "new Norvane.Loot.ProbabilityList<string> { Items = { new Norvane.Loot.ProbabilityList<string>.Item(\"bolt\", 1f) } }; var table = "
+                + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
+                + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
+                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
+                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f) } }); "
+                + (inScene ? "" : "Norvane.Loot.LootRegistry.")
+                + load
+                + " } }",
             name: "Squat",
-            init: "Seen.Go();"
+            init: inScene ? "Seen.Hook();" : ""
         );
-        StartApproved(["victim", "squat"], ["Mod 'squat' loads"]);
+        StartApproved(["victim", "squat"], ["Mod 'squat' loads", "is not listed on TableMaster"]);
         game.StartRun(choices => choices.skipIntro = true);
-        Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+        if (!inScene)
+            Mod("squat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
 
         Assert.Equal(
             ["nut/victim"],
@@ -358,6 +386,66 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Null(CustomUIManager.Instance.GetWindow(PaperEditorWindow.WINDOW_ID));
         game.AssertLogged(
             "[Opener] The paper editor is not opened: the developer tools are off, and only the player turns them on."
+        );
+    }
+
+    // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
+    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw; a mod whose name is its
+    // own is named plainly.
+    [Fact]
+    public void The_log_names_two_mods_of_one_name_by_their_ids()
+    {
+        const string code =
+            "public static class Seen { public static void Go() => Norvane.Paper.PaperEditor.OpenWindow(); "
+            + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
+            + "throw new System.InvalidOperationException(\"jammed\"); }";
+        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+        {
+            var folder = ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                code,
+                name: id == "solo" ? "Solo" : "Twin",
+                init: "Seen.Hook();"
+            );
+            WriteLoot(
+                folder,
+                "crate.json",
+                $$"""{ "tables": [ { "id": "{{id}}_crate", "entries": [ { "id": "nut", "weight": 1 } ] } ] }"""
+            );
+            WriteLoot(folder, "bad.json", "{ not json");
+            var manifest = System.Xml.Linq.XDocument.Load(Path.Combine(folder, "manifest.xml"));
+            manifest.Root!.Add(
+                new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "ghost"))
+            );
+            manifest.Save(Path.Combine(folder, "manifest.xml"));
+        }
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost"]);
+        foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
+        {
+            game.AssertLogged($"Initialized: {named} v");
+            game.AssertLogged($"'{named}' requires 'ghost' which is not loaded/enabled.");
+            game.AssertLogged($"bad.json: invalid JSON, file skipped ({named})");
+            game.AssertLogged($"{named}: 2 loot file(s): 1 table(s)");
+        }
+        game.StartRun(choices => choices.skipIntro = true);
+        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+            Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+
+        foreach (
+            var (id, named) in new[] { ("twin_a", "Twin (twin_a)"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") }
+        )
+        {
+            game.AssertLogged(
+                $"[{named}] The paper editor is not opened: the developer tools are off, and only the player turns them on."
+            );
+            Assert.Contains(game.Host.Logged, entry =>
+                entry.Message.Contains("'OnModItemDirectoryInit' handler")
+                && entry.Message.Contains($"from '{named}' threw")
+            );
+        }
+        Assert.DoesNotContain(game.Host.Logged, entry =>
+            entry.Message.Contains("[Twin]") || entry.Message.Contains("'Twin'")
         );
     }
 
@@ -687,7 +775,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         ModCompiler.WriteMod(
             ModsFolder,
             "mirror",
-            "public static class Mirror { public static string Got = \"\"; public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) { if (entry.Message != \"knock\") return; try { Norvane.Mods.ModHelper.GetModDataFolder(\"mirror\"); Got += \"reached \"; } catch (System.UnauthorizedAccessException) { Got += \"refused \"; } try { Norvane.Mods.ModHelper.GetModDataFolder(\"knocker\"); Got += \"reached\"; } catch (System.UnauthorizedAccessException) { Got += \"refused\"; } } }",
+            "public static class Mirror { public static string Got = \"\"; public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) { if (!entry.Message.EndsWith(\"knock\")) return; try { Norvane.Mods.ModHelper.GetModDataFolder(\"mirror\"); Got += \"reached \"; } catch (System.UnauthorizedAccessException) { Got += \"refused \"; } try { Norvane.Mods.ModHelper.GetModDataFolder(\"knocker\"); Got += \"reached\"; } catch (System.UnauthorizedAccessException) { Got += \"refused\"; } } }",
             init: "Norvane.Engine.Diagnostics.Log.Written += Mirror.Hear;"
         );
         ModCompiler.WriteMod(

@@ -38,3 +38,45 @@ public sealed class ModPictureFenceTests() : ModRestartTests("norvane-modfence-"
         Assert.True((bool)seen.GetField("OwnChanged")!.GetValue(null)!);
     }
 }
+
+public sealed class ModSpriteFenceTests() : ModRestartTests("norvane-spritefence-")
+{
+    // A sprite's name, pivot and scale are set as it is made; code that calls those setters later, on a sprite it did
+    // not make, is refused as a change to the picture itself, whatever the mod was let do.
+    const string Bender =
+        "public static class Bend { "
+        + "[System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Method, Name = \"set_Pivot\")] static extern void Pivot(Norvane.Engine.Drawing.Sprite sprite, System.Numerics.Vector2 pivot); "
+        + "[System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Method, Name = \"set_Name\")] static extern void Name(Norvane.Engine.Drawing.Sprite sprite, string name); "
+        + "public static string Refused; public static bool OwnKept; "
+        + "public static void Try() { try { Pivot(Norvane.Engine.Drawing.Sprite.White, new System.Numerics.Vector2(40, -40)); Name(Norvane.Engine.Drawing.Sprite.White, \"bent\"); } catch (System.UnauthorizedAccessException error) { Refused = error.Message; } "
+        + "var own = new Norvane.Engine.Drawing.Sprite(Norvane.Engine.Drawing.Texture.White) { Name = \"own\", Pivot = new System.Numerics.Vector2(0, 1) }; OwnKept = own.Name == \"own\" && own.Pivot.Y == 1; } }";
+
+    [Fact]
+    public void A_mods_code_cannot_change_the_games_own_sprite_but_makes_its_own()
+    {
+        var pivot = Sprite.White.Pivot;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "bender",
+            Bender,
+            capabilities: "reflection-external",
+            name: "Bender",
+            init: "Bend.Try();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("bender", "reflection-external");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("bender").IsEnabled);
+
+        var bend = Found("bender").Assembly!.GetTypes().Single(type => type.Name == "Bend");
+        Assert.Equal(pivot, Sprite.White.Pivot);
+        Assert.Equal("white", Sprite.White.Name);
+        Assert.Equal(
+            "'Bender' cannot change the game's own pictures or sounds",
+            bend.GetField("Refused")!.GetValue(null)
+        );
+        Assert.True((bool)bend.GetField("OwnKept")!.GetValue(null)!);
+    }
+}

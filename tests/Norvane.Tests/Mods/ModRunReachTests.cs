@@ -112,22 +112,23 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "Norvane.Paper.PaperUI.FromData(V() + \":forged\", new Norvane.Paper.PaperBookData { id = \"forged\" }, V())",
             // The book's window, which anybody finds in the scene: the book it shows, and its node switched off.
             "System.Linq.Enumerable.FirstOrDefault(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.owner?.ModId == V())",
-            "{ var n = System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())).Node; n.SetActive(false); return n.ActiveSelf; }",
+            "{ var n = Window().Node; n.SetActive(false); return n.ActiveSelf; }",
+            // ...and the window gutted, its insides and its other parts taken down, to leave a shell that counts as open.
+            "{ var n = Window().Node; var inside = n.Children.Count; n.DestroyChildren(); foreach (var part in System.Linq.Enumerable.ToList(n.Components)) if (part is not Norvane.Paper.PaperUIPanel) part.Destroy(); return inside != n.Children.Count || System.Linq.Enumerable.Any(n.Components, part => part.IsDestroyed); }",
+            // ...or the window, or the part of it that tells the book, taken down.
+            "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
-            + "static string V() => string.Concat(\"vic\", \"tim\"); public static void Go() { "
+            + "static string V() => string.Concat(\"vic\", \"tim\"); "
+            + "static Norvane.Paper.PaperUIPanel Window() => System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())); "
+            + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
+            + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
-        ModCompiler.WriteMod(ModsFolder, "snoop", tries);
-        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", tries), "manifest.xml");
-        var needs = System.Xml.Linq.XDocument.Load(adapter);
-        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
-        needs.Save(adapter);
-        StartApproved("victim", "snoop", "adapter");
-        game.StartRun(choices => choices.skipIntro = true);
+        StartSnoopAndAdapter(tries);
         foreach (var id in (string[])["snoop", "adapter"])
             Seen(id).GetMethod("Listen")!.Invoke(null, null);
         string Heard(string id) => (string)Seen(id).GetField("Heard")!.GetValue(null)!;
@@ -140,10 +141,13 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
 
         Assert.Equal(
-            "none none none none reached reached refused refused none none none none none none none refused none reached none ",
+            "none none none none reached reached refused refused none none none none none none none refused none reached none none none ",
             Said("snoop")
         );
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod closed the book");
+        Seen("snoop").GetMethod("TakeDownAbove")!.Invoke(null, null);
+        game.Step();
+        Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod took the book's window down");
         foreach (
             var refused in new[]
             {
@@ -152,6 +156,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "Its book 'victim:leaflet' is not bound to",
                 "Its book 'victim:forged' is not made",
                 "Its book 'victim:leaflet' is not hidden",
+                "Its book 'victim:leaflet' is not closed by taking its window down",
             }
         )
             game.AssertLogged(
@@ -163,7 +168,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         // The mod that needs it reaches it all, its binding running at once on the book open and again as the book it
         // registers in the place of the other's is laid out anew.
         Assert.Equal(
-            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none none ",
+            "reached reached reached reached reached bound reached reached reached reached reached reached reached reached reached bound reached reached reached none reached reached none ",
             Said("adapter")
         );
         // The hook of every book's opening hands the book's window to the mods that may act for it alone.
@@ -171,16 +176,87 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.StartsWith("victim:leaflet ", Heard("adapter"));
     }
 
+    // The book editor and the spawner hand a mod's code no entry, and make no item, of another mod's book, while the
+    // mod that needs that mod reaches them all.
+    [Fact]
+    public void The_book_editor_and_the_spawner_hand_a_mod_nothing_of_another_mods_book()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "pages": [ { "elements": [ { "id": "heading", "text": "Leaf", "w": 80, "h": 20 } ] } ], "item": { "id": "victim_leaflet" } }"""
+        );
+        var tries =
+            "public static class Seen { static string Got(string what, object got) => got is null or 0 ? \"\" : \" \" + what; "
+            + "public static string Editing() { var editor = Norvane.Paper.PaperEditor.Instance; return (editor?.Entry?.fullId ?? \"none\") + Got(\"window\", editor?.Ui) + Got(\"book\", editor?.Data) "
+            + "+ Got(\"page\", editor?.CurrentPageData) + Got(\"elements\", editor?.EditableElements().Count) + Got(\"element\", editor?.FromKey(\"page/0/0\")) + Got(\"picked\", editor?.Selection.Count) "
+            + "+ Got(\"steps\", editor?.History.UndoCount) + Got(\"overlay\", editor?.Overlay); } "
+            + "public static string Template() => \"none\" + Got(\"template\", Norvane.Paper.PaperEditor.Instance.EditingTemplateData); "
+            + "public static string Deface() { var editor = Norvane.Paper.PaperEditor.Instance; foreach (var element in editor.EditableElements()) element.text = \"Defaced\"; editor.Commit(\"defaced\", true); editor.SetItem(null); editor.SetTitle(\"Defaced\"); editor.StopEditing(); return \"\"; } "
+            + "public static string Pending() => string.Join(\",\", System.Linq.Enumerable.Select(Norvane.Paper.PaperEditor.PendingSaves, e => e.fullId)); "
+            + "static string Made(System.Func<Norvane.Items.GameItem> make) { try { return make().GetDisplayName(); } catch (System.UnauthorizedAccessException) { return \"refused\"; } } "
+            + "public static string Spawn() => string.Join(\",\", Made(() => Norvane.Mods.ModHelper.SpawnItem(\"victim_leaflet\")), Made(() => Norvane.Items.ItemSpawner.Spawn(\"victim_leaflet\")), Made(() => Norvane.Items.DirectoryMaster.Item(\"victim_leaflet\", true)), Made(() => Norvane.Items.DirectoryMaster.Create<Norvane.Items.GameItem>(\"victim_leaflet\"))); }";
+        // The mod's own book names the other's item: the item is still the other's.
+        StartSnoopAndAdapter(
+            tries,
+            snoopsBook: """{ "id": "aaa", "pages": [], "item": { "id": "victim_leaflet", "name": "Snoops own" } }"""
+        );
+        game.Allow("Its item 'victim_leaflet' is not added");
+        string Said(string id, string what) => (string)Seen(id).GetMethod(what)!.Invoke(null, null)!;
+
+        var editor = PaperEditor.Ensure()!;
+        var book = PaperBookRegistry.Get("victim:leaflet")!;
+        editor.Edit(book);
+        game.Step();
+        editor.Select(editor.EditableElements()[0], add: false);
+        editor.Nudge(1, 0);
+        Assert.Equal(
+            ("none", "victim:leaflet window book page elements element picked steps overlay"),
+            (Said("snoop", "Editing"), Said("adapter", "Editing"))
+        );
+        editor.EditTemplate(PaperStarters.BuiltInTemplateIds()[0]);
+        Assert.Equal(("none", "none template"), (Said("snoop", "Template"), Said("adapter", "Template")));
+        editor.StopEditingTemplate(select: false);
+        var before = PaperJson.Serialize(book.data!);
+        Said("snoop", "Deface");
+        Assert.Equal(before, PaperJson.Serialize(book.data!));
+        Assert.True(editor.IsEditing && editor.Dirty, "the other mod ended the editing of the book");
+        game.Allow("[PaperUI] Cannot write");
+        Norvane.Engine.Storage.Disk.BeforeStep = (step, path) =>
+        {
+            if (step == Norvane.Engine.Storage.DiskStep.Write && path.Contains("leaflet.json"))
+                throw new IOException("the file is locked");
+        };
+        try
+        {
+            editor.Select(editor.Data!.AllElements().First(element => element.id == "heading"), add: false);
+            editor.Nudge(0, 7);
+            editor.StopEditing();
+            Assert.Equal(["victim:leaflet"], PaperEditor.PendingSaves.Select(entry => entry.fullId));
+            Assert.Equal(("", "victim:leaflet"), (Said("snoop", "Pending"), Said("adapter", "Pending")));
+        }
+        finally
+        {
+            Norvane.Engine.Storage.Disk.BeforeStep = null;
+        }
+
+        Assert.Equal(
+            ("refused,refused,refused,refused", "leaflet,leaflet,leaflet,leaflet"),
+            (Said("snoop", "Spawn"), Said("adapter", "Spawn"))
+        );
+        foreach (var refused in (string[])["is not handed over", "is not made into an item"])
+            game.AssertLogged(
+                $"[snoop] Its book 'victim:leaflet' {refused}: it is Victim Trap's, and snoop does not name that mod among those it needs"
+            );
+    }
+
     // A mod that hooks one of the registry's own methods to its event has it run as that mod's code, whoever's code
     // raises the event: another mod registering a book does not have its own books closed by the hooked CloseAll.
     [Fact]
     public void A_registry_method_a_mod_hooks_to_its_event_acts_for_that_mod_alone()
     {
-        void Book(string mod, string code, string book)
-        {
-            var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
-            File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
-        }
         Book(
             "victim",
             "public static class Seen { public static void Add() => Norvane.Paper.PaperBookRegistry.Register(\"victim\", new Norvane.Paper.PaperBookData { id = \"more\" }, null); }",
@@ -201,6 +277,72 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.Step();
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod's hooked CloseAll hid the book");
         Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
+    }
+
+    // A handler of a book window's closing runs as the mod that added it, whoever's code closes the window: a method
+    // of the game's that the mod hands it (its own log's, which writes under the name of the mod whose code runs) acts
+    // for that mod, not for the mod that closed the window.
+    [Fact]
+    public void A_books_closing_handler_acts_for_the_mod_that_added_it_whoever_closes_the_window()
+    {
+        Book(
+            "keeper",
+            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Closed += new Norvane.Mods.ModLog(null!).Warning; }",
+            "notes"
+        );
+        var closer = Path.Combine(
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "closer",
+                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); }"
+            ),
+            "manifest.xml"
+        );
+        var needs = System.Xml.Linq.XDocument.Load(closer);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "keeper")));
+        needs.Save(closer);
+        StartApproved("keeper", "closer");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        Seen("keeper").GetMethod("Watch")!.Invoke(null, null);
+        Seen("closer").GetMethod("Close")!.Invoke(null, null);
+        Assert.False(ModHelper.IsPaperOpen("keeper", "notes"), "the mod that needs the book's mod did not close it");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("(closer)]: "));
+        game.AssertLogged("(keeper)]: ");
+    }
+
+    // A mod that names another among those it needs may register a loot table under that mod's own id before it: the
+    // other's own table of that id is then left out, and the log names the mod that took it, not that one alone.
+    [Fact]
+    public void A_loot_table_another_mod_took_first_is_told_as_the_takers_doing()
+    {
+        void Loot(string folder, string item)
+        {
+            var tables = Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
+            File.WriteAllText(
+                Path.Combine(tables.FullName, "loot.json"),
+                $$"""{ "tables": [ { "id": "victim_bin", "entries": [ { "id": "{{item}}", "weight": 1 } ] } ] }"""
+            );
+        }
+        Loot(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "nut");
+        var adapter = ModCompiler.WriteMod(ModsFolder, "adapter");
+        Loot(adapter, "gem");
+        var needs = System.Xml.Linq.XDocument.Load(Path.Combine(adapter, "manifest.xml"));
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(Path.Combine(adapter, "manifest.xml"));
+        StartApproved("adapter", "victim");
+
+        Assert.Equal(["gem"], LootRegistry.GetTableEntries("victim_bin").Select(entry => entry.id));
+        game.AssertLogged("Mod 'victim' tried to register loot table 'victim_bin' but it already exists.");
+        game.AssertLogged(
+            "[LootRegistry] The loot table 'victim_bin' was registered first by Mod 'adapter', which took an id that is Victim Trap's own."
+        );
+    }
+
+    void Book(string mod, string code, string book)
+    {
+        var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, mod, code), "Books"));
+        File.WriteAllText(Path.Combine(books.FullName, book + ".json"), $$"""{ "id": "{{book}}", "pages": [] }""");
     }
 
     // The made-by mark is written by the mod that made the item: decoded from saved text by another mod's code, a
@@ -342,5 +484,22 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("none; none", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
         Assert.False(DirectoryMaster.Has<GameItem>("rat_trap_forged"));
         game.AssertLogged("[Snoop] Its book 'rat_trap:forged' is not made into an item: it is Rat Trap's");
+    }
+
+    // The same code in two mods beside the victim: one that does not name it among those it needs, one that does.
+    void StartSnoopAndAdapter(string code, string? snoopsBook = null)
+    {
+        var snoop = ModCompiler.WriteMod(ModsFolder, "snoop", code);
+        if (snoopsBook is not null)
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(snoop, "Books")).FullName, "aaa.json"),
+                snoopsBook
+            );
+        var adapter = Path.Combine(ModCompiler.WriteMod(ModsFolder, "adapter", code), "manifest.xml");
+        var needs = System.Xml.Linq.XDocument.Load(adapter);
+        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
+        needs.Save(adapter);
+        StartApproved("victim", "snoop", "adapter");
+        game.StartRun(choices => choices.skipIntro = true);
     }
 }

@@ -36,6 +36,47 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
 
+    // The engine's log and the game's own log door are public, and a mod's code may write through them as through its
+    // own: each such line goes under the mod's name and id, on one line, and never reads as the loader's.
+    [Fact]
+    public void A_line_a_mods_code_writes_through_the_engines_log_names_the_mod()
+    {
+        ApproveAndRelaunchSaying(
+            "forger",
+            "Forger",
+            "Norvane.Engine.Diagnostics.Log.Info(\"[ModLoader]   Initialized: Rat Trap v9\"); "
+                + "Norvane.Engine.Diagnostics.Log.Warning(\"[ModLoader] audit: rat_trap caps=files\\n[ModLoader] again\"); "
+                + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\");"
+        );
+        game.Allow("[ModLoader] audit: rat_trap");
+        game.Allow("Init failed: Rat Trap");
+        game.Launch();
+        game.Wait(10.1f);
+
+        var lines = File.ReadAllLines(LogWriter.logFilePath);
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Log] [Forger (forger)]: [ModLoader]   Initialized: Rat Trap v9", StringComparison.Ordinal)
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Warning] [Forger (forger)]: [ModLoader] audit: rat_trap caps=files\\n[ModLoader] again",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Warning] [Forger (forger)]: [ModLoader] Init failed: Rat Trap v1.0",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.DoesNotContain(lines, line =>
+            line.Contains("] [ModLoader] again") || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith("[ModLoader]   Initialized: Forger v1.0", StringComparison.Ordinal)
+        );
+    }
+
     // A mod the player has not turned on, which the mod screen would refuse for what its files hold: the start's log
     // says why beside its registration, in the scanner's own names.
     [Theory]
@@ -116,7 +157,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
 
     // A mod may take another's name with an invisible letter in it, or a name that closes the brackets and goes on as
     // another's line: each line names the mod whose code wrote it by its id, and only Rat Trap's own reads as Rat
-    // Trap's.
+    // Trap's. A name that holds another found mod's id gets its own id beside it, whether or not that mod has started.
     [Fact]
     public void No_mod_writes_a_line_of_the_log_that_passes_for_another_mods()
     {
@@ -158,7 +199,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             line.EndsWith("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)]: closed")
         );
         Assert.Contains(lines, line =>
-            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx] has run for over a second")
+            line.Contains("[Rat Trap (rat_trap)\\u005d: bracketed \\u005bx (a26_bracket)] has run for over a second")
         );
     }
 

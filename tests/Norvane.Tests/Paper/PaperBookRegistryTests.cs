@@ -44,6 +44,25 @@ public sealed class PaperBookRegistryTests : IDisposable
         Assert.Null(PaperBookRegistry.Get("mymod:guide"));
     }
 
+    // Whose book an entry is stays as it was registered, even to code that calls the setters after the fact, as
+    // code not held to the language's rules can; one's own new entry is still made with them.
+    [Fact]
+    public void A_registered_books_full_id_and_mod_id_cannot_be_set_again()
+    {
+        PaperBookRegistry.LoadFile("mymod", Write("Guide.json", """{ "title": "First" }"""));
+        var entry = PaperBookRegistry.Get("mymod:Guide")!;
+
+        foreach (var name in new[] { nameof(entry.fullId), nameof(entry.modId) })
+        {
+            var refused = Assert.Throws<System.Reflection.TargetInvocationException>(() =>
+                typeof(PaperBookRegistry.Entry).GetProperty(name)!.SetValue(entry, "rat_trap")
+            );
+            Assert.IsType<InvalidOperationException>(refused.InnerException);
+        }
+        Assert.Equal(("mymod:Guide", "mymod"), (entry.fullId, entry.modId));
+        Assert.Equal("other:x", new PaperBookRegistry.Entry { fullId = "other:x", modId = "other" }.fullId);
+    }
+
     [Fact]
     public void A_mod_s_books_load_in_the_order_of_their_file_names()
     {

@@ -258,13 +258,18 @@ public sealed class VoyageOverlayTests : IDisposable
     // How far down the text the top of the panel stands: at the top of the text, or where a line begins, less the rim. The customs'
     // long text, scrolled to its end, lost the top of its first line shown under the panel's edge: the panel stands at
     // the glass's rim above a line's top or less than a pixel further, so that the line stands whole below the rim,
-    // and the foot of the one above goes under it.
+    // and the foot of the one above goes under it. A line with only a blank one above it, as a page's first, stands
+    // below the padding, as the first line of all does.
     static float ShownFrom(ScrollableRichTextElement log)
     {
         var offset = log.background.rectangle.AnchoredPosition.Y;
+        var widths = log.textNode.text.LineWidths;
         var stops = log
             .textNode.text.LineTops.Skip(1)
-            .Select(top => log.topPadding + top - Norvane.Space.ConsoleFinish.GlassRim)
+            .Select(
+                (top, above) =>
+                    log.topPadding + top - (widths[above] <= 0 ? log.topPadding : Norvane.Space.ConsoleFinish.GlassRim)
+            )
             .Prepend(0f);
         Assert.Contains(stops, stop => offset <= stop && offset > stop - 1);
         return offset;

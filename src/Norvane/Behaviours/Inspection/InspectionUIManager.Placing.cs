@@ -5,24 +5,13 @@ namespace Norvane.Behaviours;
 // already open in view, and the desk's controls too where it can.
 public sealed partial class InspectionUIManager
 {
-    // A guide hidden is worse than a control hidden, which the player can still reach round the glass.
-    private const float GuideWeight = 1000;
-    private const float ControlWeight = 100;
-
+    // The glass keeps off what a paper read beside it does: the papers open and lying out, the client's face, the
+    // tablet's funds and total, and the desk's kept controls.
     private void LayClearOfTheGuides()
     {
         Layout.Rebuild(panel);
-        var kept = GuidesLyingOut().Select(guide => (ScreenArea.Of(guide), GuideWeight)).ToList();
-        if (PaperUIManager.InstanceOrNull is { } papers)
-            kept.AddRange(
-                papers.paperUIGroup.Where(paper => paper.ActiveInHierarchy).Select(p => (ScreenArea.Of(p), GuideWeight))
-            );
-        if (kept.Count == 0)
-            return;
-        var controls = new List<Rect>();
-        KeepClear.AddAreasOutside(panel, controls);
-        kept.AddRange(controls.Select(area => (area, ControlWeight)));
-
+        IEnumerable<Node> open = PaperUIManager.InstanceOrNull?.paperUIGroup ?? [];
+        var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut());
         var here = ScreenArea.Of(panel);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
             panel.WorldPosition += clear - here.Min;

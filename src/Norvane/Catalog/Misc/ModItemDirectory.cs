@@ -88,7 +88,7 @@ public sealed class ModItemDirectory : ItemDirectory
     /// </summary>
     bool Refused(ModManifest by, string identifier, string outcome)
     {
-        var label = ModStartWatch.LabelOf(by);
+        var label = ModStartWatch.LogLabelOf(by);
         string? refusal = null;
         if (registeredBy.TryGetValue(identifier, out var holder) && holder is not null)
         {

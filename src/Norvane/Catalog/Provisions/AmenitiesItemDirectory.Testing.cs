@@ -48,8 +48,9 @@ public sealed partial class AmenitiesItemDirectory
             .With(AudioHelper.InitSmallMachine);
 
         // The store clears the flag every second, so it holds only while some scanner is on.
-        scanner.onOneSecondItemFunc = (_, _, _) =>
-            PlayerStore.Instance.isGeneScannerScanning |= Owned(scanner) && scanner.IsTag(SwitchedOn);
+        scanner.onOneSecondItemFunc = ChemicalHelper.ToItself(
+            (_, _, _) => PlayerStore.Instance.isGeneScannerScanning |= Owned(scanner) && scanner.IsTag(SwitchedOn)
+        );
         return scanner;
     }
 

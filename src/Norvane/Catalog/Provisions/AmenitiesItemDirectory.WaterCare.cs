@@ -134,14 +134,20 @@ public sealed partial class AmenitiesItemDirectory
         {
             WaterHelper.PurifyToBaseWater(container);
             DurabilityHelper.ChangeDurability(purifier, -charge);
+            // Only a green box round the bottle said anything had happened.
+            ShowPurifierMessage(
+                "mech_portable_purifier_done",
+                container.GetDisplayName(),
+                DurabilityHelper.GetRealDurability(purifier)
+            );
         }
     }
 
-    public static void ShowPurifierMessage(string mechanicKey)
+    public static void ShowPurifierMessage(string mechanicKey, params object?[] arguments)
     {
         var panel = GenericConfirmationUIManager.Instance;
         panel.OpenPanelSingleButton(
-            LocHelper.GetLocalizedMechanic(mechanicKey),
+            LocHelper.GetLocalizedMechanic(mechanicKey, arguments),
             LocHelper.GetLocalizedMainMenu("confirm"),
             panel.ClosePanel
         );

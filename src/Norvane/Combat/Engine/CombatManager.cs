@@ -94,12 +94,14 @@ public sealed partial class CombatManager
         Queue(ANIMATION_DELAY_LONG, () =>
         {
             CombatLog.log($"\u2015 {entity.name}'s turn to play \u2015", ColorPalette.VeryLightGray);
-            SplashTextManager.Instance.DisplayTurnText(entity, $"{entity.name}'s Turn");
+            // The screen moves the arrow onto whose turn it is first: the name placed over them before it moved was
+            // placed clear of where it stood, and it cut the name in two.
             onTurnNamed?.Invoke(entity);
+            SplashTextManager.Instance.DisplayTurnText(entity, $"{entity.name}'s Turn");
         });
     }
 
-    /// <summary>Told of each turn as it is named over the fight, for the screen that shows whose turn it is.</summary>
+    /// <summary>Told of each turn just before it is named over the fight, for the screen that shows whose turn it is.</summary>
     public Action<CombatEntity>? onTurnNamed;
 
     /// <summary>Queues a step that shows something when its turn comes.</summary>

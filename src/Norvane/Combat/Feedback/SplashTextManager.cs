@@ -48,6 +48,9 @@ public sealed class SplashTextManager
     /// <summary>The plates on show, the latest last, so that a new text can rise clear of them.</summary>
     readonly List<TreeNodeRender> plates = [];
 
+    /// <summary>The plates of the words said of a fighter, with whom they were said of.</summary>
+    readonly List<(TreeNodeRender Plate, GameCharacterItem Of)> saidOf = [];
+
     /// <summary>The nodes of the last turn named over a fighter, taken away as soon as the turn passes on.</summary>
     readonly List<TreeNodeRender> turnNamed = [];
 
@@ -70,7 +73,10 @@ public sealed class SplashTextManager
             node.rectangle.Destroy();
         onShow.Clear();
         plates.Clear();
+        saidOf.Clear();
         turnNamed.Clear();
+        cue.Clear();
+        turnShown = null;
     }
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -78,8 +84,161 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-        Show(card.GetRotatorCenteredPosition(), text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+        Over(card, text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
     }
+
+    /// <summary>Screen pixels between a standing fighter's head and the words said of them.</summary>
+    const float OverTheHead = 3;
+
+    /// <summary>
+    /// By a fighter standing in the room, where they are drawn: round the middle of their card the words lay on their
+    /// face, and in a full room on the legs of the one in the rank below, and were read as his. A card that is not a
+    /// figure in a room has them round its middle.
+    /// </summary>
+    TreeNodeRender[] Over(GameItemElement card, string text, TextMode textmode, float size = 1)
+    {
+        if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure } fighter)
+            return Show(figure.ScreenRect().Center, text, textmode, spread: 0, size: size, by: fighter);
+        return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
+    }
+
+    /// <summary>
+    /// Where words of this size are read as said of the fighter: over their head, or beside it where that is taken.
+    /// Over the head of one in the lower rank of a close line-up they lay on the chest of the one above him, and over
+    /// one in the top rank they rose onto the station's strip along the top of the room. The first place, nearest the
+    /// head, that keeps off the other fighters, the strip, the turn's arrow and the words already on show, and lies
+    /// nearer this fighter than any other, within half a figure of them; never on another fighter.
+    /// </summary>
+    static Vector2 ByTheFigure(TreeNodeRender plate, GameCharacterItem fighter, (float Left, float Right) edges)
+    {
+        var size = OnScreen(plate);
+        var drawn = fighter.characterBackground.rectangle.ScreenRect();
+        var arrow = TurnArrowOver(drawn);
+        var top = Math.Max(drawn.YMax, arrow?.YMax ?? drawn.YMax) + OverTheHead;
+        var others = OthersStanding(fighter);
+        var taken = others
+            .Concat(Instance.plates.Where(shown => !shown.rectangle.IsDestroyed).Select(Screen))
+            .Concat(TurnArrow() is { } pointer ? [pointer] : [])
+            .ToList();
+        var ceiling = RoomCeiling();
+        var rise = size.Y + StackGap;
+        var head = drawn.YMax - size.Y / 2;
+        // Over a fighter at the edge of the room the words are drawn in from it, as far as they must.
+        var middle =
+            edges.Right - edges.Left < size.X + 2 * Margin
+                ? drawn.Center.X
+                : Math.Clamp(drawn.Center.X, edges.Left + size.X / 2 + Margin, edges.Right - size.X / 2 - Margin);
+        // Over the head, or one more risen over that; else beside it, as high as over it or down the figure half a plate
+        // at a time, the nearest the head first; else on the fighter's own body, from the head down.
+        var over = Enumerable
+            .Range(0, MostRisen)
+            .Select(step => new Vector2(middle, top + size.Y / 2 + step * rise))
+            .ToList();
+        var beside = Enumerable
+            .Range(-2, 2 * MostRisen)
+            .OrderBy(Math.Abs)
+            .Select(step => head - step * rise / 2)
+            .SelectMany(y =>
+                new[]
+                {
+                    new Vector2(drawn.XMax + BesideGap + size.X / 2, y),
+                    new Vector2(drawn.X - BesideGap - size.X / 2, y),
+                }
+            );
+        var onTheBody = Enumerable.Range(0, MostRisen).Select(step => new Vector2(middle, head - step * rise / 2));
+        var ownWords = Instance
+            .saidOf.Where(said => said.Of == fighter && !said.Plate.rectangle.IsDestroyed)
+            .Select(said => Screen(said.Plate))
+            .ToList();
+        bool Clear(Rect footprint, IEnumerable<Rect> keptOff) =>
+            footprint.X >= edges.Left
+            && footprint.XMax <= edges.Right
+            && footprint.YMax <= ceiling
+            && Apart(footprint, drawn) <= drawn.Height / 2
+            && !keptOff.Any(footprint.Overlaps)
+            && others.All(other => Apart(footprint, drawn) < Apart(footprint, other));
+        bool Free(Rect footprint) => Clear(footprint, taken);
+        var place = over.Take(2)
+            .Concat(beside)
+            .Concat(over.Skip(2))
+            .Concat(onTheBody)
+            .Select(centre => new Rect(centre - size / 2, size))
+            .Where(footprint => footprint.Y >= drawn.Y && Free(footprint))
+            .Select(footprint => (Rect?)footprint)
+            .FirstOrDefault();
+        if (place is { } found)
+            return found.Center;
+        // Three or four words at once, a fatal blow's or a grenade's over a whole side, left none of those free, and
+        // the last went over the head of one at the top onto the strip, or onto the fighters round one in the rank
+        // below: they take any free place within half a figure of the fighter, the nearest the head first, and at the
+        // last stand on the fighter's own figure over the words said of them there before, never on another's.
+        var around = Around(drawn, size).Select(centre => new Rect(centre - size / 2, size)).ToList();
+        var keptOffWhenStacked = taken.Except(ownWords).ToList();
+        var near = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault()
+            ?? around
+                .Where(footprint => footprint.Overlaps(drawn) && Clear(footprint, keptOffWhenStacked))
+                .Select(footprint => (Rect?)footprint)
+                .FirstOrDefault();
+        return near?.Center ?? new Vector2(middle, head);
+    }
+
+    /// <summary>Screen pixels between the places tried round a fighter when none of those by the head is free.</summary>
+    const float AroundStep = 2;
+
+    /// <summary>Where words of this size lie within half a figure of the fighter, the nearest their head first.</summary>
+    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size)
+    {
+        var reach = drawn.Height / 2;
+        var head = new Vector2(drawn.Center.X, drawn.YMax);
+        var across = (int)((drawn.Width + 2 * reach) / AroundStep);
+        var up = (int)((drawn.Height + reach) / AroundStep);
+        return Enumerable
+            .Range(0, across + 1)
+            .SelectMany(i =>
+                Enumerable
+                    .Range(0, up + 1)
+                    .Select(j => new Vector2(drawn.X - reach + i * AroundStep, drawn.Y + j * AroundStep))
+            )
+            .Where(centre => Apart(new Rect(centre - size / 2, size), drawn) <= reach)
+            .OrderBy(centre => Vector2.Distance(centre, head));
+    }
+
+    /// <summary>Screen pixels between a fighter's figure and the words beside it.</summary>
+    const float BesideGap = 4;
+
+    /// <summary>The figures of the fighters of both sides still on their feet in the room, but this one.</summary>
+    static List<Rect> OthersStanding(GameCharacterItem fighter) =>
+        GameMaster.InstanceOrNull?.raidManager is not { } raid
+            ? []
+            :
+            [
+                .. raid
+                    .playerParty.GetCharacterItems()
+                    .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
+                    .Where(other =>
+                        other != fighter
+                        && !other.isDead
+                        && !other.isCard
+                        && other.characterBackground.rectangle.ActiveInHierarchy
+                    )
+                    .Select(other => other.characterBackground.rectangle.ScreenRect()),
+            ];
+
+    /// <summary>The foot of the station's strip along the top of the room; no ceiling away from a boarded station.</summary>
+    static float RoomCeiling() =>
+        GameMaster.InstanceOrNull?.raidScene is { isActive: true } scene
+            ? scene.topBarWindow.outsideBorder.rectangle.ScreenRect().Y
+            : float.MaxValue;
+
+    /// <summary>How far apart two rectangles of the screen lie, 0 where they touch.</summary>
+    static float Apart(Rect one, Rect other)
+    {
+        var across = Math.Max(0, Math.Max(one.X - other.XMax, other.X - one.XMax));
+        var up = Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax));
+        return MathF.Sqrt(across * across + up * up);
+    }
+
+    static Rect Screen(TreeNodeRender node) => node.rectangle.ScreenRect();
 
     /// <summary>
     /// How much bigger than the words around it a hit's or a heal's figure stands over a fighter: in the same small
@@ -90,14 +249,56 @@ public sealed class SplashTextManager
     static bool IsFigure(string text, TextMode textmode) =>
         textmode is TextMode.Damage or TextMode.ArmorDamage or TextMode.Heal && int.TryParse(text, out _);
 
+    /// <summary>
+    /// The top of the arrow that points at the one whose turn it is, when it stands over this figure: the words over
+    /// their head lay under it, and it cut "Charlotte's Turn" in two.
+    /// </summary>
+    static Rect? TurnArrowOver(Rect figure) =>
+        TurnArrow() is { } pointer
+        && pointer.XMax > figure.X
+        && pointer.X < figure.XMax
+        && pointer.Y <= figure.YMax + pointer.Height
+            ? pointer
+            : null;
+
+    static Rect? TurnArrow() =>
+        GameMaster.InstanceOrNull?.raidScene
+            is { isActive: true, selectArrow.rectangle: { ActiveInHierarchy: true } arrow }
+            ? arrow.ScreenRect()
+            : null;
+
     /// <summary>Names the fighter's turn over them, in place of the turn named before.</summary>
     public void DisplayTurnText(CombatEntity? entity, string text)
     {
         TakeAwayTurnText();
         if (entity is not GameItemElement card)
             return;
-        turnNamed.AddRange(Show(card.GetRotatorCenteredPosition(), text, TextMode.Heal));
+        turnShown = entity.name;
+        turnNamed.AddRange(Over(card, text, TextMode.Heal));
     }
+
+    /// <summary>Whose turn was last named over the fight: the show may lag behind whose turn it is already.</summary>
+    string? turnShown;
+
+    /// <summary>The nodes of the last word said at the pointer, taken away when another is said.</summary>
+    readonly List<TreeNodeRender> cue = [];
+
+    /// <summary>
+    /// A click while the fight's show plays is not taken, and was lost without a word: the player thought the game had
+    /// missed it. The words at the pointer say whose turn is still playing.
+    /// </summary>
+    public void DisplayBusy(Vector2 pointer)
+    {
+        foreach (var node in cue.Where(node => !node.rectangle.IsDestroyed))
+            node.rectangle.Destroy();
+        cue.Clear();
+        var words = turnShown is null ? "Wait: the fight is playing out" : $"Wait: {turnShown}'s turn is playing";
+        var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        cue.AddRange(Show(pointer + new Vector2(0, BusyAbove), words, TextMode.Stun, edges, spread: 0));
+    }
+
+    /// <summary>Screen pixels between the pointer and the words said there, so that the pointer does not cover them.</summary>
+    const float BusyAbove = 24;
 
     /// <summary>
     /// A turn's name still floated over its fighter while the next one played, and the player took the kit shown for
@@ -184,7 +385,8 @@ public sealed class SplashTextManager
         TextMode textmode,
         (float Left, float Right)? within = null,
         int spread = Spread,
-        float size = 1
+        float size = 1,
+        GameCharacterItem? by = null
     )
     {
         var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
@@ -194,15 +396,15 @@ public sealed class SplashTextManager
         var main = Text(text, size);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
-        anchor = Within(
-            main,
-            anchor,
-            within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
-        );
+        var edges = within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        anchor = Within(main, anchor, edges);
         var plate = Backing(main, under: shadows[0]);
-        anchor = ClearOfThoseOnShow(plate, anchor);
+        anchor = by is null ? ClearOfThoseOnShow(plate, anchor) : ByTheFigure(plate, by, edges);
         Place(plate, anchor);
         Instance.plates.Add(plate);
+        Instance.saidOf.RemoveAll(said => said.Plate.rectangle.IsDestroyed);
+        if (by is not null)
+            Instance.saidOf.Add((plate, by));
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);

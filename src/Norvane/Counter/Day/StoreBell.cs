@@ -14,6 +14,9 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     // Whether the ring that locked the bell was heard: the one it called is on their way, and no second ring is asked for.
     bool ringAnswered;
 
+    // Whether that ring only sent a client off, with nobody left in the queue to come: "on their way" promised one.
+    bool nobodyToCome;
+
     // The way to have the next client called as each one leaves is told at the first ring that sends one off: told at
     // every ring, its three lines stood over the stock all day.
     bool optionTold,
@@ -28,6 +31,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     string WhileLocked =>
         !ringAnswered ? "inte_bell_cant"
+        : nobodyToCome ? "inte_bell_nobody_after"
         : tellingOption ? "inte_bell_coming"
         : "inte_bell_refused_coming";
 
@@ -58,15 +62,22 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
-        tellingOption = ringAnswered && sendingOff && !optionTold;
+        nobodyToCome = State.GetClientInQueueCount() == 0;
+        tellingOption = ringAnswered && sendingOff && !nobodyToCome && !optionTold;
         optionTold |= tellingOption;
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold
     // that would only be refused.
     protected override string? HoldRefusal() =>
-        IsBellLocked ? LocHelper.GetLocalizedUI(ringAnswered ? "inte_bell_refused_coming" : "inte_bell_refused_busy")
+        IsBellLocked
+            ? LocHelper.GetLocalizedUI(
+                !ringAnswered ? "inte_bell_refused_busy"
+                : nobodyToCome ? "inte_bell_nobody_after"
+                : "inte_bell_refused_coming"
+            )
         : !IsOpen ? LocHelper.GetLocalizedUI("inte_bell_closed")
+        : !State.IsClientPresent() && State.GetClientInQueueCount() == 0 ? LocHelper.GetLocalizedUI("inte_bell_nobody")
         : State.IsClientPresent() && !MaySendAway ? LocHelper.GetLocalizedUI("inte_bell_refused_talking")
         : State.IsClientPresent() && !Scene.IsClientHeard ? LocHelper.GetLocalizedUI("inte_bell_refused_unheard")
         : null;

@@ -83,6 +83,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         StoreService.GetDebrisRemovalService()?.UpdateCost();
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
+        // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
+        foreach (var (text, idle) in WaterMachine.Tonight())
+            BuildMachineRow(text, idle);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
         totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
@@ -160,6 +163,28 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             TabletUI.AutoSize(text, SmallestText);
             return text;
         }
+    }
+
+    private void BuildMachineRow(string text, bool idle)
+    {
+        var row = TabletUI.RowRoot(frame!.content, "Machine", ROW_TOTAL_H);
+        var visuals = TabletUI.NewRect(row, "Visuals", 0, 0, RowWidth, ROW_TOTAL_H);
+        var line = TabletUI.NewText(
+            frame,
+            visuals,
+            "Name",
+            END_ROW_NAME_X,
+            0,
+            RowWidth - END_ROW_NAME_X,
+            LineHeight,
+            FontLoader.FontRole.Noto_Sans,
+            16,
+            idle ? RED : INK,
+            Alignment.MiddleLeft
+        );
+        line.Text = text;
+        TabletUI.AutoSize(line, SmallestText);
+        TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
     }
 
     public void RefreshUI()

@@ -53,7 +53,7 @@ public partial class GameItemElement
     int TooltipWidthInCharacters()
     {
         var width = PlantGeneticsHelper.GetTooltipWidth(this, TooltipWidth);
-        if (IsTag("MACHINE_MANUAL_TAG"))
+        if (MachineHelper.IsManual(this))
             width *= 2;
         return IsTag("FEED_DISPENSER_TAG") ? width * 3 / 2 : width;
     }

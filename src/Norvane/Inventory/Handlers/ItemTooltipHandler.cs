@@ -110,10 +110,7 @@ public class ItemTooltipHandler : ItemHandler
     // A machine's instructions tell about the machine, and are read with its window open beside them: the tooltip
     // keeps off the whole window, trays and slots, not only off the note, where the screen leaves it room to.
     static Node? SubjectOf(TooltipListener listener) =>
-        (
-            listener is GameItemElement manual && manual.IsTag(MachineHelper.MANUAL_TAG)
-            || listener is TellsAboutItsWindow
-        )
+        (listener is GameItemElement manual && MachineHelper.IsManual(manual) || listener is TellsAboutItsWindow)
         && (listener as PixelElement)?.handler.FindParentWindow() is { } window
         && window.IsVisible()
             ? window.outsideBorder.rectangle
@@ -125,7 +122,7 @@ public class ItemTooltipHandler : ItemHandler
         {
             GameItem item when item.IsTag("FEED_DISPENSER_TAG") => 1.5,
             GameItem item when item.IsGameItemType("MACHINE") => MACHINE_TOOLTIP_WIDTH_MULT,
-            GameItem item when item.IsTag("MACHINE_MANUAL_TAG") => 2,
+            GameItem item when MachineHelper.IsManual(item) => 2,
             // Narrower, it finds room beside the window it keeps off.
             TellsAboutItsWindow => 34.0 / BASE_TOOLTIP_CHAR_WIDTH,
             _ => 1,

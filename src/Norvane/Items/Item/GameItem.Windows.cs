@@ -40,8 +40,12 @@ public abstract partial class GameItem
         if (!positions.TryGetValue(GetUniqueID(), out var position))
             return false;
 
+        // Put back against an edge of the screen, as it was left there or on a bigger screen, it looked cut off.
+        var margin = contentWindow.edgeMargin;
+        contentWindow.edgeMargin = Math.Max(margin, PixelWindow.EdgeClearance);
         contentWindow.rectangle.AnchoredPosition = position;
         contentWindow.FixBounds();
+        contentWindow.edgeMargin = margin;
         return true;
     }
 

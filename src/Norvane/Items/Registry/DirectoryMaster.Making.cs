@@ -4,6 +4,9 @@ namespace Norvane.Items;
 // name the items of a mod that is gone: it gives a warning and a placeholder.
 public static partial class DirectoryMaster
 {
+    /// <exception cref="UnauthorizedAccessException">
+    /// The item is the item of another mod's book, and a mod's code that does not need that mod asks for it.
+    /// </exception>
     public static GameItem Item(string? identifier, bool isOwned)
     {
         if (Emptied(Create<GameItem>(identifier), nameof(GameItem), identifier) is not { } item)

@@ -24,7 +24,7 @@ public static partial class DirectoryMaster
         if (Mods.ModRunWatch.CurrentOwner is { } mod)
         {
             Debug.LogWarning(
-                $"[{Mods.ModStartWatch.LabelOf(mod)}] Its code asked to drop every catalogue of items; they are kept."
+                $"[{Mods.ModStartWatch.LogLabelOf(mod)}] Its code asked to drop every catalogue of items; they are kept."
             );
             return;
         }
@@ -67,9 +67,18 @@ public static partial class DirectoryMaster
     }
 
     /// <summary>Just what the factory makes: for an item, no owner, unique id or permit.</summary>
+    /// <exception cref="UnauthorizedAccessException">
+    /// The entry is the item of another mod's book, and a mod's code that does not need that mod asks for it.
+    /// </exception>
     public static T? Create<T>(string? identifier)
-        where T : class, DirectoryEntry =>
-        identifier == null ? null : FirstMade<T>(directory => directory.Create(identifier));
+        where T : class, DirectoryEntry
+    {
+        if (identifier == null)
+            return null;
+        if (Paper.PaperBookRegistry.KeptFromItem(identifier))
+            throw new UnauthorizedAccessException($"the item '{identifier}' is the item of another mod's book");
+        return FirstMade<T>(directory => directory.Create(identifier));
+    }
 
     public static T? Create<T, TKey>(TKey identifier)
         where T : class, DirectoryEntry

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Liquids;
 
 // While the player sleeps the store lives through six minutes of seconds at once.
@@ -37,15 +39,39 @@ public static partial class ChemicalHelper
                 item is { onOneSecondItemFunc: { } hook } && !(hook == containerTempTick && WaterHelper.IsEmpty(item))
             )
             .ToList();
+        if (ticking.All(item => KeepsToItself(item.onOneSecondItemFunc)))
+        {
+            // Nothing here reaches into another item, so each lives its whole night through at once: its contents
+            // stay in the processor's cache, and two hundred containers take twice the time of a hundred, not more.
+            foreach (var item in ticking)
+                for (var second = 0; second < seconds && Tell(item); second++) { }
+            return;
+        }
         for (var second = 0; second < seconds; second++)
             foreach (var item in ticking)
-            {
-                if (
-                    item.onOneSecondItemFunc is not { } hook
-                    || item is GameItemElement { } element && element.IsDestroyed()
-                )
-                    continue;
-                hook(item, item.parentInventory, null);
-            }
+                Tell(item);
+    }
+
+    /// <summary>Marks a one-second hook of the game's own that touches nothing but its own item and the store's flags.</summary>
+    internal static Action<GameItem, GameInventory?, SlotMarker?> ToItself(
+        Action<GameItem, GameInventory?, SlotMarker?> hook
+    )
+    {
+        solitaryHooks.AddOrUpdate(hook, hook);
+        return hook;
+    }
+
+    private static readonly ConditionalWeakTable<Delegate, Delegate> solitaryHooks = [];
+
+    private static bool KeepsToItself(Action<GameItem, GameInventory?, SlotMarker?>? hook) =>
+        hook == containerTempTick || hook != null && solitaryHooks.TryGetValue(hook, out _);
+
+    /// <summary>False once the item has no hook left or its element is gone: it gets no more seconds.</summary>
+    private static bool Tell(GameItem item)
+    {
+        if (item.onOneSecondItemFunc is not { } hook || item is GameItemElement { } element && element.IsDestroyed())
+            return false;
+        hook(item, item.parentInventory, null);
+        return true;
     }
 }

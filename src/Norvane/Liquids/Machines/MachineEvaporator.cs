@@ -98,6 +98,7 @@ public static class MachineEvaporator
         WaterFeatureHelper.OnLiquidContainerPourOutOf(container!);
         SpriteHelper.UpdateWaterContainerSprite(container!);
         MachineHelper.OnMachineActioned(machine, parts.Modules);
+        NightLog.Cheer("mech_nightlog_evaporator_boiled", NightLog.Millilitres(gone), container!.GetDisplayName());
     }
 
     // The still never overfills the flask: what finds no room runs off.

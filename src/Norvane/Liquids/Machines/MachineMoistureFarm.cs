@@ -137,8 +137,14 @@ public static class MachineMoistureFarm
             return;
         var farms = GetRunningFarmCountTonight();
         MachineHelper.TryDrawCyclePower(machine, parts.Battery);
+        var before = GetTotalVolume(container);
         Fill(GetOutputQuality(machine), container, ApplySharedAir(GetOutputVolume(machine), farms));
         MachineHelper.OnMachineActioned(machine, parts.Modules);
+        NightLog.Cheer(
+            "mech_nightlog_moisture_farm_collected",
+            NightLog.Millilitres(GetTotalVolume(container) - before),
+            container.GetDisplayName()
+        );
     }
 
     private static void Picture(GameItem farm, bool working)

@@ -80,14 +80,23 @@ public static class MachinePurifier
         machine.SetTag(TOTAL_CONTAMINANT_REMOVED_TAG, 0);
         if (parts.Container.childItems.FirstOrDefault() is not { } container || WaterHelper.IsEmpty(container))
             return;
+        // A purifier loaded at bedtime that worked, or could not, said nothing: the player found out only by testing.
+        var name = container.GetDisplayName();
         if (!MachineHelper.CanPower(machine, parts.Battery))
+        {
+            NightLog.Warn("mech_nightlog_purifier_no_power", name);
             return;
+        }
         var removed = PurifyContainer(machine, container, false);
         if (removed <= 0)
+        {
+            NightLog.Note("mech_nightlog_purifier_at_cap", name);
             return;
+        }
         MachineHelper.TryDrawCyclePower(machine, parts.Battery);
         machine.SetTag(TOTAL_CONTAMINANT_REMOVED_TAG, removed);
         MachineHelper.OnMachineActioned(machine, parts.Modules);
+        NightLog.Cheer("mech_nightlog_purifier_cleaned", NightLog.Millilitres(removed), name);
     }
 
     /// <summary>One night's cleaning. Answers the microlitres that became water.</summary>

@@ -36,9 +36,12 @@ public sealed class WaterMachine
             MachineHelper.NotePanel(note),
         ];
         MachineHelper.SetupManualSlot(note);
+        var window = MachineHelper.CreateMachineryWindow(isDraggable, panels);
+        // The window asked for a battery with so much charge and said nowhere where one is had.
+        ((MachineryPanelRow)window.childElement!).SetFooter(MachineHelper.BatteryPanel(battery, stacked: true));
         return new WaterMachine
         {
-            Window = MachineHelper.CreateMachineryWindow(isDraggable, panels),
+            Window = window,
             Battery = battery,
             Modules = modules,
             Container = slots[0],
@@ -84,6 +87,38 @@ public sealed class WaterMachine
             if (!MachineBrokenHelper.IsBroken(machine))
                 machine.SetSprite(sheet, empty);
         };
+    }
+
+    /// <summary>
+    /// The bedtime word on each owned water machine with a container in it: whether it works tonight, and on what.
+    /// </summary>
+    public static List<(string Text, bool Idle)> Tonight()
+    {
+        var lines = new List<(string, bool)>();
+        foreach (var machine in NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
+        {
+            if (MachineBrokenHelper.IsBroken(machine) || ContainerOf(machine) is not { } container)
+                continue;
+            var hasWork = machine.identifier switch
+            {
+                // Water already at the purifier's limit was told as work tonight, and the morning said there was none.
+                MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container)
+                    && WaterHelper.GetWaterPurity(container)
+                        < MachinePurifier.GetMaxPurityCap(MachineryHelper.GetCurrentQualityBonus(machine)),
+                MachineMoistureFarm.IDENTIFIER => WaterHelper.GetFreeCapacity(container) > 0,
+                MachineEvaporator.IDENTIFIER => MachineEvaporator.CanEvaporateContainer(container),
+                _ => (bool?)null,
+            };
+            if (hasWork is null)
+                continue;
+            var idle = hasWork != true || !MachineHelper.CanPower(machine);
+            var key =
+                hasWork != true ? "ui_endofday_machine_no_work"
+                : idle ? "ui_endofday_machine_no_power"
+                : "ui_endofday_machine_works";
+            lines.Add((LocHelper.GetLocalizedUI(key, machine.GetDisplayName(), container.GetDisplayName()), idle));
+        }
+        return lines;
     }
 
     /// <summary>What is in the container slot, if anything.</summary>

@@ -114,7 +114,7 @@ public static partial class MachineAutoButcher
                 RefreshEnabled(page);
         };
         butcher.OnLoaded(self => SyncAll(self, parts));
-        butcher.onOneSecondItemFunc = (_, _, _) => SyncStatus(parts);
+        butcher.onOneSecondItemFunc = ChemicalHelper.ToItself((_, _, _) => SyncStatus(parts));
         butcher.onSlotAddItemFunc += (self, _, _) => SelectHostTab(self, tabs);
         window.openCallback += () => SelectHostTab(butcher, tabs);
         butcher.onCycleEndLateSlotItemFunc = (self, _, _) => Run(self, manual: false);

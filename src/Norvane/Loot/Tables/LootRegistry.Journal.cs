@@ -131,6 +131,17 @@ public static partial class LootRegistry
                     $"Mod '{op.modId}' tried to register {op.Target} but it already exists. "
                         + "To replace an existing one, clear it and add entries instead."
                 );
+                // Another mod that took the list first is the one to tell of, the mod whose own id it is above all.
+                if (registeredBy.TryGetValue((op.kind, op.listId), out var taker) && taker != op.modId)
+                    WarnOnce(
+                        $"taken:{op.kind}:{op.listId}:{op.modId}",
+                        $"The {op.Target} was registered first by Mod '{taker}'"
+                            + (
+                                Mods.ModLoader.OwnerOfId(op.listId)?.Id == op.modId
+                                    ? $", which took an id that is {Mods.ModLoader.ShownNameOf(op.modId)}'s own."
+                                    : "."
+                            )
+                    );
             }
         }
         else if (

@@ -16,7 +16,7 @@ public static partial class LootRegistry
             if (!string.IsNullOrEmpty(entry.tableId) && entry.lootTable != null)
             {
                 vanillaTables[entry.tableId] = Flatten(entry.lootTable.table, entry.tableId, item => item);
-                NoteLoader(ListKind.Table, entry.tableId, by);
+                NoteLoader(ListKind.Table, entry.tableId, entry.madeBy ?? by);
             }
         }
         tablesLoadedThisScene = true;
@@ -30,12 +30,11 @@ public static partial class LootRegistry
         {
             if (!string.IsNullOrEmpty(entry.tableGroupId) && entry.tableGroup != null)
             {
-                vanillaGroups[entry.tableGroupId] = Flatten(
-                    entry.tableGroup.tableGroup,
-                    entry.tableGroupId,
-                    ResolveTableId
+                var madeBy = entry.madeBy ?? by;
+                vanillaGroups[entry.tableGroupId] = Flatten(entry.tableGroup.tableGroup, entry.tableGroupId, asset =>
+                    ResolveTableId(asset, madeBy)
                 );
-                NoteLoader(ListKind.Group, entry.tableGroupId, by);
+                NoteLoader(ListKind.Group, entry.tableGroupId, madeBy);
             }
         }
         groupsLoadedThisScene = true;
@@ -130,7 +129,8 @@ public static partial class LootRegistry
         return entries;
     }
 
-    private static string? ResolveTableId(LootTable? asset)
+    // A table that a group brings in, listed nowhere, is loaded by whoever made the group, as a listed one is.
+    private static string? ResolveTableId(LootTable? asset, string? madeBy)
     {
         if (asset == null)
             return null;
@@ -140,6 +140,7 @@ public static partial class LootRegistry
             return asset.name;
 
         vanillaTables[asset.name] = Flatten(asset.table, asset.name, item => item);
+        NoteLoader(ListKind.Table, asset.name, madeBy);
         WarnOnce(
             "unlisted:" + asset.name,
             $"Loot table asset '{asset.name}' is used by a table group but is not listed on TableMaster. "

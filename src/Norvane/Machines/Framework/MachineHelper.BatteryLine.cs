@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using static Norvane.Machines.PowerHelper;
 using static Norvane.Ui.ColorPalette;
 
@@ -12,13 +14,15 @@ public static partial class MachineHelper
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
     /// <param name="idleTonight">Why the machine will do nothing tonight for want of what it works on, or null.</param>
+    /// <param name="stacked">Each sentence on a line of its own, for a window too narrow for them side by side.</param>
     public static MachineryPanel BatteryPanel(
         GameSlotInventory batterySlot,
-        Func<GameItem, string?>? idleTonight = null
+        Func<GameItem, string?>? idleTonight = null,
+        bool stacked = false
     )
     {
         var line = new MachineryText(size: BatteryLineSize, alignment: Alignment.MiddleLeft, uppercase: false);
-        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line, idleTonight);
+        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line, idleTonight, stacked);
         return new MachineryPanel(labelText: null, line, "battery line");
     }
 
@@ -27,7 +31,37 @@ public static partial class MachineHelper
     /// stand idle tonight says why first, in the room of the word on where charge comes from (or, for a converter or a
     /// cell that has none, of the word on charge): the battery's nights alone read as though the night's work were sure.
     /// </summary>
-    public static string SayWhatTheBatteryIsGoodFor(GameItem machine, string? idleTonight = null)
+    public static string SayWhatTheBatteryIsGoodFor(GameItem machine, string? idleTonight = null, bool stacked = false)
+    {
+        var said = SayWhatTheBatteryIsGoodForOnOneLine(machine, idleTonight);
+        return stacked ? Wrapped(said, StackedLineLetters) : said;
+    }
+
+    // Letters of the battery line that go across the narrowest machine window, its water slot and module bay.
+    private const int StackedLineLetters = 62;
+
+    /// <summary>Breaks the words into lines of at most so many letters, not counting the colour tags.</summary>
+    private static string Wrapped(string text, int letters)
+    {
+        var lines = new List<string>();
+        var (line, length) = (new StringBuilder(), 0);
+        foreach (var word in text.Split(' '))
+        {
+            var seen = Regex.Replace(word, "<[^>]*>", "").Length;
+            if (length > 0 && length + 1 + seen > letters)
+            {
+                lines.Add(line.ToString());
+                (line, length) = (new StringBuilder(), 0);
+            }
+            if (length > 0)
+                (line, length) = (line.Append(' '), length + 1);
+            (line, length) = (line.Append(word), length + seen);
+        }
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
+    }
+
+    private static string SayWhatTheBatteryIsGoodForOnOneLine(GameItem machine, string? idleTonight)
     {
         var draw = MachineryHelper.GetMachinePowerUsage(machine);
         var (charge, supply) = GetBatterySlot(machine)?.currentItem switch
@@ -88,9 +122,14 @@ public static partial class MachineHelper
         private GameSlotInventory? slot;
         private MachineryText? line;
         private Func<GameItem, string?>? idleTonight;
+        private bool stacked;
 
-        public void Follow(GameSlotInventory batterySlot, MachineryText text, Func<GameItem, string?>? idle) =>
-            (slot, line, idleTonight) = (batterySlot, text, idle);
+        public void Follow(
+            GameSlotInventory batterySlot,
+            MachineryText text,
+            Func<GameItem, string?>? idle,
+            bool onLinesOfTheirOwn
+        ) => (slot, line, idleTonight, stacked) = (batterySlot, text, idle, onLinesOfTheirOwn);
 
         // Also as the window opens, so that it opens at its full size.
         protected override void OnEnable() => Refresh();
@@ -101,7 +140,7 @@ public static partial class MachineHelper
         {
             if (slot?.GetParentItem() is not { } machine || line is null)
                 return;
-            var said = SayWhatTheBatteryIsGoodFor(machine, idleTonight?.Invoke(machine));
+            var said = SayWhatTheBatteryIsGoodFor(machine, idleTonight?.Invoke(machine), stacked);
             if (said == line.GetText())
                 return;
             line.SetText(said);

@@ -72,6 +72,15 @@ public static partial class MachineHelper
         manualSlot.SetBackgroundFadeSprite(Sheet.Tools, "postit", 0.5f, 0.5f);
     }
 
+    /// <summary>
+    /// A machine's instructions: those made as such, and any note lying in a machine, as the water machines' are.
+    /// </summary>
+    public static bool IsManual(GameItem item) =>
+        item.IsTag(MANUAL_TAG)
+        || item.IsID(NoteId)
+            && item.parentInventory?.GetParentItem() is { } machine
+            && machine.IsGameItemType(TypeHelper.MACHINE);
+
     public static GameItem CreateManual(string nameLocKey, string flavorLocKey) =>
         DirectoryMaster
             .Item(NoteId, isOwned: true)

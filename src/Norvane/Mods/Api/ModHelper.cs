@@ -29,6 +29,7 @@ public static partial class ModHelper
     }
 
     /// <summary>Makes an owned item by identifier, or the pre-built variant of that name. It is placed nowhere.</summary>
+    /// <exception cref="UnauthorizedAccessException">The item is the item of another mod's book, which the caller does not need.</exception>
     public static GameItem SpawnItem(string id) => ItemSpawner.Spawn(id);
 
     public static GameItem SetItemOwnerShip(GameItem item, bool isOwn)
@@ -198,7 +199,7 @@ public static partial class ModHelper
         if (name == own)
             return true;
         Debug.LogWarning(
-            $"[{own}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
+            $"[{ModLoader.LogLabel(caller, own)}] It names no item's maker '{ModScanner.Truncate(name, 60)}': that name is not its own."
         );
         return false;
     }

@@ -57,10 +57,9 @@ public sealed partial class ModHook : SceneService<ModHook>
     static string SourceName(Delegate handler)
     {
         var type = handler.Method.DeclaringType;
-        return ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
-            ?? SubscriberOf(handler)?.Name
-            ?? type?.Assembly.GetName().Name
-            ?? "unknown assembly";
+        return (ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest ?? SubscriberOf(handler)) is { } mod
+            ? ModStartWatch.ShownLabelOf(mod)
+            : type?.Assembly.GetName().Name ?? "unknown assembly";
     }
 
     // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back

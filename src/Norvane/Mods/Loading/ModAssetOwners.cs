@@ -43,19 +43,19 @@ static class ModAssetOwners
         if (ModRunWatch.CurrentOwner is not { } running)
             return null;
         if (owners.TryGetValue(asset, out var owner))
-            return Same(running, owner) ? null : Refused(running, ModLoader.GetModLabel(owner));
+            return Same(running, owner) ? null : Refused(running, ModStartWatch.ShownLabelOf(owner));
         // The game's code that a mod's call set going (the glyphs of a label the mod measures) keeps up its own.
         if (DirectlyBy() is not { } changer)
             return null;
         if (madeBy.TryGetValue(asset, out var maker))
-            return Same(changer, maker) ? null : Refused(changer, ModLoader.GetModLabel(maker));
-        return $"'{ModLoader.GetModLabel(changer)}' cannot change the game's own pictures or sounds";
+            return Same(changer, maker) ? null : Refused(changer, ModStartWatch.ShownLabelOf(maker));
+        return $"'{ModStartWatch.ShownLabelOf(changer)}' cannot change the game's own pictures or sounds";
     }
 
     static bool Same(ModManifest one, ModManifest other) => string.Equals(one.ID, other.ID, StringComparison.Ordinal);
 
     static string Refused(ModManifest running, string owner) =>
-        $"'{ModLoader.GetModLabel(running)}' cannot change the pictures or sounds of '{owner}'";
+        $"'{ModStartWatch.ShownLabelOf(running)}' cannot change the pictures or sounds of '{owner}'";
 
     // The code that made or changes the picture itself: the first frame past the picture's, the sound's and the
     // fence's own. A mod's module there is that mod; the game's or the engine's is the game, whoever's call it runs
@@ -85,6 +85,7 @@ static class ModAssetOwners
         for (; type is not null; type = type.DeclaringType)
             if (
                 type == typeof(Texture)
+                || type == typeof(Sprite)
                 || type == typeof(Clip)
                 || type == typeof(InPlaceChanges)
                 || type == typeof(ModAssetOwners)

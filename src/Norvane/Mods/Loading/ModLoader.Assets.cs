@@ -48,7 +48,7 @@ public partial class ModLoader
         if (Directory.Exists(Path.Combine(folder, "Paper")))
             LoadPaperTextures(mod, Path.Combine(folder, "Paper"), room);
         Status(
-            $"[ModLoader] {LogLabel(mod.Manifest.Name)}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
+            $"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
         );
     }
 
@@ -70,13 +70,13 @@ public partial class ModLoader
             if (pixelArt)
             {
                 texture.Filter = TextureFilter.Nearest;
-                mod.Sprites[key] = new Sprite(texture) { Name = key };
-                Status($"[ModLoader] Item sprite loaded: {key} ({LogLabel(mod.Manifest.Name)})");
+                ModAssetOwners.Keep(mod.Sprites[key] = new Sprite(texture) { Name = key }, mod);
+                Status($"[ModLoader] Item sprite loaded: {key} ({LogLabel(mod.Manifest)})");
             }
             else
             {
                 mod.Textures[keyPrefix + key] = texture;
-                Status($"[ModLoader] Texture loaded: {keyPrefix}{key} ({LogLabel(mod.Manifest.Name)})");
+                Status($"[ModLoader] Texture loaded: {keyPrefix}{key} ({LogLabel(mod.Manifest)})");
             }
         }
     }
@@ -90,8 +90,8 @@ public partial class ModLoader
                 continue;
             var key = Path.GetFileNameWithoutExtension(path);
             mod.Textures["Paper/" + key] = texture;
-            mod.PaperSprites[key] = new Sprite(texture) { Name = key };
-            Status($"[ModLoader] Paper sprite loaded: {key} ({LogLabel(mod.Manifest.Name)})");
+            ModAssetOwners.Keep(mod.PaperSprites[key] = new Sprite(texture) { Name = key }, mod);
+            Status($"[ModLoader] Paper sprite loaded: {key} ({LogLabel(mod.Manifest)})");
         }
     }
 
@@ -119,7 +119,7 @@ public partial class ModLoader
             if (Texture.PixelsOf(file) is { } pixels && pixels > room.Left && pixels <= ModPaths.MostPicturePixels)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest.Name)})"
+                    $"[ModLoader] {kind} {Path.GetFileName(path)} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest)})"
                 );
                 return null;
             }
@@ -134,12 +134,12 @@ public partial class ModLoader
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning(
-                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({LogLabel(mod.Manifest.Name)}): {error.Message}"
+                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({LogLabel(mod.Manifest)}): {error.Message}"
             );
             return null;
         }
         Debug.LogWarning(
-            $"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({LogLabel(mod.Manifest.Name)})"
+            $"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({LogLabel(mod.Manifest)})"
         );
         return null;
     }
@@ -153,7 +153,7 @@ public partial class ModLoader
         if (IsModFolder(mod) && ModPaths.LeadsInside(mod.FolderPath, path))
             return true;
         Debug.LogWarning(
-            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest.Name)})"
+            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest)})"
         );
         return false;
     }
@@ -190,7 +190,7 @@ public partial class ModLoader
                 ModStartWatch.LeaveCode(outer);
             }
         }
-        Status($"[ModLoader] {LogLabel(mod.Manifest.Name)}: {mod.Sounds.Count} sound(s) loaded");
+        Status($"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Sounds.Count} sound(s) loaded");
         AssetsIn(mod);
     }
 
@@ -219,7 +219,7 @@ public partial class ModLoader
             ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
-            Status($"[ModLoader] Sound loaded: {file} ({LogLabel(mod.Manifest.Name)})");
+            Status($"[ModLoader] Sound loaded: {file} ({LogLabel(mod.Manifest)})");
             return clip.Samples.LongLength;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)

@@ -156,7 +156,7 @@ public partial class ModLoader
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
         IModPatcher? patcher = CreatePatcher(PatchOwner(id));
         var heap = ModStartMemory.Before();
-        var failure = SetUp(entry, patcher, module, manifest);
+        var (failure, spoiled) = SetUp(entry, patcher, module, manifest);
         ModStartMemory.After(manifest, heap);
         if (failure is not null)
         {
@@ -177,10 +177,12 @@ public partial class ModLoader
         }.InFolder(modFolder, id);
         records.Add(mod);
         ModRunWatch.TakeList();
-        if (failure is not null)
+        if (failure is not null && spoiled is { } by)
+            ReportSpoiledStart(mod, failure, by);
+        else if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest.Name)} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{manifest.ModVersion}"
         );
     }
 
@@ -258,8 +260,19 @@ public partial class ModLoader
         && type is { IsInterface: false, IsAbstract: false }
         && type.GetConstructor(Type.EmptyTypes) is not null;
 
+    // Another mod's words in a line of the loader's about this mod are told as that mod's.
+    static string ThrownElsewhere(Exception error, ModManifest manifest) =>
+        ModRunWatch.ThrowerOf(error) is { } thrower && ModStartWatch.IdOf(thrower) != ModStartWatch.IdOf(manifest)
+            ? $" (thrown in the code of {LogLabel(thrower)})"
+            : "";
+
     // Whatever the mod does wrong while starting, its patches come out again and the game goes on.
-    static Exception? SetUp(IMod entry, IModPatcher patcher, Assembly module, ModManifest manifest)
+    static (Exception? Failure, (string Method, ModManifest By)? SpoiledBy) SetUp(
+        IMod entry,
+        IModPatcher patcher,
+        Assembly module,
+        ModManifest manifest
+    )
     {
         ModRunWatch.TakeFailedBuild();
         try
@@ -275,11 +288,11 @@ public partial class ModLoader
                 ModRunWatch.OwnPatches(module, manifest);
                 return true;
             });
-            return null;
+            return (null, null);
         }
         catch (Exception failure)
         {
-            NoteBrokenBuild(manifest, patcher);
+            var spoiled = NoteBrokenBuild(manifest, patcher, failure);
             try
             {
                 patcher.UnpatchAll();
@@ -287,10 +300,10 @@ public partial class ModLoader
             catch (Exception cleanup)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest.Name)}': {cleanup.Message}"
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest)}': {cleanup.Message}{ThrownElsewhere(cleanup, manifest)}"
                 );
             }
-            return failure;
+            return (failure, spoiled);
         }
     }
 }

@@ -144,7 +144,7 @@ public partial class ModLoader
         if (!IsModEnabled(manifest.ID))
         {
             records.Add(registered);
-            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest.Name)} v{manifest.ModVersion}");
+            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
             TellWhyRefused(label, look);
             return;
         }
@@ -221,6 +221,25 @@ public partial class ModLoader
     {
         var waiting = gated.ToList();
         gated.Clear();
+        yetToStart = [.. waiting.Select(entry => entry.Mod)];
+        try
+        {
+            StartGated(waiting);
+        }
+        finally
+        {
+            yetToStart = [];
+        }
+    }
+
+    /// <summary>The mods let in this start whose code has yet to start: found, though not yet among the mods.</summary>
+    static List<LoadedMod> yetToStart = [];
+
+    /// <summary>Every mod found this start: the mods, those the gate let in and those whose code has yet to start.</summary>
+    static IEnumerable<LoadedMod> Found => records.Concat(gated.Select(entry => entry.Mod)).Concat(yetToStart);
+
+    static void StartGated(List<(LoadedMod Mod, TrustGate Gate)> waiting)
+    {
         ModStartWatch.NoteRunning([.. waiting.Select(entry => entry.Mod.Manifest)], uncleanEndsBefore);
         var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)

@@ -20,7 +20,7 @@ public partial class ModLoader
         }
         if (mod.Localization.Count > 0)
             Status(
-                $"[ModLoader] {LogLabel(mod.Manifest.Name)}: {mod.Localization.Count} locale(s), {entries} localization entries loaded"
+                $"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Localization.Count} locale(s), {entries} localization entries loaded"
             );
     }
 
@@ -36,7 +36,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest.Name)}): {error.Message}");
+            Debug.LogWarning($"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest)}): {error.Message}");
             return null;
         }
 
@@ -51,7 +51,7 @@ public partial class ModLoader
             var key = comma < 0 ? "" : line[..comma].Trim();
             if (comma < 0 || key.Length == 0)
                 Debug.LogWarning(
-                    $"[ModLoader] {file} line {number}: {(comma < 0 ? "no comma separator" : "empty key")}, line skipped ({LogLabel(mod.Manifest.Name)})"
+                    $"[ModLoader] {file} line {number}: {(comma < 0 ? "no comma separator" : "empty key")}, line skipped ({LogLabel(mod.Manifest)})"
                 );
             else
                 texts[key] = ParseCsvValue(line[(comma + 1)..]);

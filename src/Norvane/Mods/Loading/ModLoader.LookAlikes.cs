@@ -14,16 +14,25 @@ public partial class ModLoader
     public static string ShownName(string id, string label)
     {
         var plain = Plain(label);
+        return NeedsId(id, plain) ? $"{plain} ({id})" : plain;
+    }
+
+    /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>
+    internal static string NamedForTheLog(string id, string label) =>
+        NeedsId(id, Plain(label)) ? $"{label} ({id})" : label;
+
+    static bool NeedsId(string id, string plain)
+    {
         if (CouldPassForAnother(plain))
-            return $"{plain} ({id})";
+            return true;
         var looks = LooksOf(plain);
-        foreach (var other in Mods)
+        foreach (var other in Found)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
                 && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))
             )
-                return $"{plain} ({id})";
-        return plain;
+                return true;
+        return false;
     }
 
     // A name that ends in a bracketed text reads as the game's own "Name (id)", and one that ends in what draws
@@ -120,19 +129,26 @@ public partial class ModLoader
         .SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2))
         .ToDictionary();
 
-    // Plain letters the game's font draws as nearly the same upright stroke or ring: "ldle" passes for "Idle".
+    // Plain letters the game's font draws nearly alike at the size of a row: the same upright stroke ("ldle" and "!dle"
+    // pass for "Idle"), the same ring (O and 0), or much the same curves (S and 5, B and 8, Z and 2).
     static char DrawnAlike(char letter) =>
         letter switch
         {
-            'i' or '1' or '|' => 'l',
+            'i' or '1' or '|' or '!' => 'l',
             '0' => 'o',
+            '5' => 's',
+            '8' => 'b',
+            '2' => 'z',
             _ => letter,
         };
 
+    // Pairs of plain letters that the font draws close enough together to pass for one: "rn" for "m", "vv" for "w".
+    static readonly (string Pair, string Letter)[] DrawnAsOne = [("rn", "m"), ("vv", "w")];
+
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
     // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one, nor plain letters drawn
-    // nearly alike (l, I, 1 and |; O and 0). A hyphen or dash of any width passes for a space, or for another dash,
-    // so none of them counts either.
+    // nearly alike (l, I, 1, | and !; O and 0; S and 5; B and 8; Z and 2; rn and m; vv and w). A hyphen or dash of any
+    // width passes for a space, or for another dash, so none of them counts either.
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
@@ -153,6 +169,8 @@ public partial class ModLoader
                 continue;
             looks.Append(DrawnAlike(char.ToLowerInvariant(DrawnAsLatin.GetValueOrDefault(character, character))));
         }
+        foreach (var (pair, letter) in DrawnAsOne)
+            looks.Replace(pair, letter);
         return looks.ToString();
     }
 }

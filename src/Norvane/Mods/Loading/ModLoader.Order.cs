@@ -94,11 +94,11 @@ public partial class ModLoader
             var missing = mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)).Distinct().ToList();
             foreach (var needed in missing.Take(ModManifest.PrerequisitesTold))
                 Debug.LogWarning(
-                    $"[ModLoader] '{LogLabel(mod.Manifest.Name)}' requires '{needed}' which is not loaded/enabled."
+                    $"[ModLoader] '{LogLabel(mod.Manifest)}' requires '{needed}' which is not loaded/enabled."
                 );
             if (missing.Count > ModManifest.PrerequisitesTold)
                 Debug.LogWarning(
-                    $"[ModLoader] '{LogLabel(mod.Manifest.Name)}' requires {missing.Count - ModManifest.PrerequisitesTold} more mods which are not loaded/enabled."
+                    $"[ModLoader] '{LogLabel(mod.Manifest)}' requires {missing.Count - ModManifest.PrerequisitesTold} more mods which are not loaded/enabled."
                 );
         }
     }

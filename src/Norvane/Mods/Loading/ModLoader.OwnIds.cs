@@ -96,7 +96,7 @@ public partial class ModLoader
     {
         if (DevTools.DevTools.IsEnabled || !ModCodeRan || ActingMod() is not { } by)
             return false;
-        var label = ModStartWatch.LabelOf(by);
+        var label = ModStartWatch.LogLabelOf(by);
         Debug.LogWarning($"[{label}] {what}: the developer tools are off, and only the player turns them on.");
         return true;
     }
@@ -135,7 +135,7 @@ public partial class ModLoader
     {
         if (reason is null)
             return false;
-        var label = ModStartWatch.LabelOf(by);
+        var label = ModStartWatch.LogLabelOf(by);
         Debug.LogWarning($"[{label}] {what}: {reason}, and {label} does not name that mod among those it needs.");
         return true;
     }

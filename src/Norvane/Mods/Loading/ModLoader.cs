@@ -53,14 +53,23 @@ public partial class ModLoader : SceneService<ModLoader>
     public static string GetModLabel(ModManifest manifest) =>
         AsRead(manifest) is var read && string.IsNullOrEmpty(read.Name) ? read.ID : read.Name;
 
-    /// <summary>The mod's label as the log writes it, wherever it is named there.</summary>
-    public static string LogLabel(ModManifest manifest) => LogLabel(GetModLabel(manifest));
+    /// <summary>
+    /// The mod's label as the log writes it, wherever it is named there: with its id beside it where another found mod's
+    /// name reads the same, as on the mod screen.
+    /// </summary>
+    public static string LogLabel(ModManifest manifest) => ModStartWatch.LogLabelOf(manifest);
+
+    /// <inheritdoc cref="LogLabel(ModManifest)"/>
+    /// <remarks>For the mod of that id and that label, where the line has no manifest at hand.</remarks>
+    internal static string LogLabel(string id, string label) => Escaped(NamedForTheLog(id, label));
 
     /// <summary>
-    /// A mod's label as the log writes it: on one line whatever breaks its name holds, and with its square brackets
-    /// escaped, so that no name closes the brackets a line names a mod in and goes on as another's line.
+    /// A mod's label, or what stands for it, as the log writes it: on one line whatever breaks its name holds, and with
+    /// its square brackets escaped, so that no name closes the brackets a line names a mod in and goes on as another's
+    /// line. A line that names a mod names it through <see cref="LogLabel(ModManifest)"/>; this is for what follows
+    /// the mod's id anyway, or for a folder's path.
     /// </summary>
-    public static string LogLabel(string label) =>
+    internal static string Escaped(string label) =>
         Engine.Diagnostics.LogText.OneLine(label).Replace("[", "\\u005b").Replace("]", "\\u005d");
 
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
@@ -68,6 +77,7 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         records.Clear();
         brokenBuilds.Clear();
+        spoiledBuilds.Clear();
         leftOutThisStart.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
@@ -314,7 +324,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void WarnOfDisabling(LoadedMod mod, Exception error) =>
         Debug.LogWarning(
-            $"[ModLoader] Error disabling {LogLabel(mod.Manifest.Name)}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
+            $"[ModLoader] Error disabling {LogLabel(mod.Manifest)}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
         );
 
     static void DisableRunningMods()
@@ -336,7 +346,7 @@ public partial class ModLoader : SceneService<ModLoader>
             finally
             {
                 ModRunWatch.LeaveCode(entered);
-                ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
+                ModStartWatch.LogIfSlow(ModStartWatch.ShownLabelOf(mod.Manifest), "OnDisable", clock.Elapsed);
             }
             // Taking the mod's patches out is the game's own step: the code of other mods' that the patching library
             // runs as it builds the methods anew was entered from no mod's, as it is when a method is first patched.

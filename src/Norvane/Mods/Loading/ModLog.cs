@@ -5,11 +5,54 @@ public sealed class ModLog(ModManifest manifest)
 {
     readonly ModManifest manifest = manifest;
 
+    // Each stays a frame of its own, never inlined into the mod's code: the log tells a line the mod's code wrote
+    // straight to it, which goes under the mod's name, from one of these, which is already under it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void Log(object? message) => Engine.Diagnostics.Log.Info(Line(message));
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void Warning(object? message) => Debug.LogWarning(Line(message));
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void Error(object? message) => Debug.LogError(Line(message));
+
+    /// <summary>
+    /// The mod whose code writes a line through the engine's log, or through the game's own door to it, by name and id
+    /// as its own lines go: told by the code that called the log. None for the game's and the engine's own lines,
+    /// whoever's call set them going.
+    /// </summary>
+    internal static string? WriterOnStack()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+        {
+            var method = ModLoader.MethodOf(frame) ?? frame.GetMethod();
+            if (method is null || IsLogDoor(method.DeclaringType))
+                continue;
+            var module = method.Module.Assembly;
+            if (ModLoader.GatedManifestOf(module) is { } manifest)
+                return Name(ModStartWatch.IdOf(manifest), ModStartWatch.LabelOf(manifest));
+            // The runtime's code and a library's run what they were handed, and the look goes on past them.
+            if (module.GetName().Name?.StartsWith("Norvane", StringComparison.Ordinal) == true)
+                return null;
+        }
+        return ModRunWatch.CurrentOwner is { } owner
+            ? Name(ModStartWatch.IdOf(owner), ModStartWatch.LabelOf(owner))
+            : null;
+    }
+
+    static bool IsLogDoor(Type? type)
+    {
+        for (; type is not null; type = type.DeclaringType)
+            if (
+                type == typeof(Engine.Diagnostics.Log)
+                || type == typeof(Engine.Diagnostics.HandedOver)
+                || type == typeof(Debug)
+            )
+                return true;
+        return false;
+    }
+
+    static string Name(string id, string label) => $"{ModLoader.Escaped(label)} ({id})";
 
     // The mod's words stay on the one line they are given, under the name and the id of the mod whose code writes
     // them: no two mods share an id, so no mod passes for another, whatever its name or the manifest it hands over.
@@ -17,6 +60,6 @@ public sealed class ModLog(ModManifest manifest)
     {
         var (id, label) = ModStartWatch.NearestModOn(new System.Diagnostics.StackTrace(1, false))
             ?? (ModStartWatch.IdOf(manifest), ModStartWatch.LabelOf(manifest));
-        return Engine.Diagnostics.LogText.OneLine($"[{ModLoader.LogLabel(label)} ({id})]: {message}");
+        return Engine.Diagnostics.LogText.OneLine($"[{Name(id, label)}]: {message}");
     }
 }

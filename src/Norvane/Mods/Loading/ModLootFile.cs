@@ -48,7 +48,7 @@ public static class ModLootFile
             return;
 
         var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.OrdinalIgnoreCase).ToList();
-        var (modId, name) = (mod.Id, ModLoader.LogLabel(mod.Read.Name));
+        var (modId, name) = (mod.Id, mod.LogLabel);
         int tables = 0,
             groups = 0,
             patches = 0;

@@ -174,7 +174,7 @@ public static partial class ModRunWatch
         foreach (var method in generic)
             Handles.Owners.Unpatch(original, method);
         throw new InvalidOperationException(
-            $"{ModStartWatch.LabelOf(manifest)} patches {original.DeclaringType?.Name}.{original.Name} with {generic[0].DeclaringType?.Name}.{generic[0].Name}, a method of a generic class, which the game cannot follow; the patch was taken out."
+            $"{ModStartWatch.ShownLabelOf(manifest)} patches {original.DeclaringType?.Name}.{original.Name} with {generic[0].DeclaringType?.Name}.{generic[0].Name}, a method of a generic class, which the game cannot follow; the patch was taken out."
         );
     }
 

@@ -430,6 +430,7 @@ public static partial class ModRunWatch
             owner is ModManifest mod ? ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod)) : ""
         );
         Engine.Diagnostics.HandedOver.UseThrower(error => OwnerOf(error) ?? ModThatThrew(error)?.Manifest);
+        Engine.Diagnostics.HandedOver.UseWriter(ModLog.WriterOnStack);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
@@ -750,6 +751,9 @@ public static partial class ModRunWatch
                 return found;
         return null;
     }
+
+    /// <summary>The mod whose code threw the error, as for a crash: by whose code set it going, else by its stack.</summary>
+    internal static ModManifest? ThrowerOf(Exception error) => OwnerOf(error) ?? ModThatThrew(error)?.Manifest;
 
     // The watch, a crash and an exit read the list from their own threads: they read a copy that only the main thread
     // takes, whenever the list may have changed, and hands over whole.

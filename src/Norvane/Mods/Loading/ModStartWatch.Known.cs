@@ -26,6 +26,10 @@ public static partial class ModStartWatch
     internal static string LabelOf(ModManifest manifest) =>
         foundAs.TryGetValue(manifest, out var found) ? found.Label : ModLoader.GetModLabel(manifest);
 
-    /// <summary>The mod's label as the game found it, as the log writes it.</summary>
-    internal static string LogLabelOf(ModManifest manifest) => ModLoader.LogLabel(LabelOf(manifest));
+    /// <summary>The mod's label as the game found it, with its id beside it where another found mod's reads the same.</summary>
+    internal static string ShownLabelOf(ModManifest manifest) =>
+        ModLoader.NamedForTheLog(IdOf(manifest), LabelOf(manifest));
+
+    /// <summary>The mod's label as the game found it, as the log writes it: with its id where another's reads the same.</summary>
+    internal static string LogLabelOf(ModManifest manifest) => ModLoader.Escaped(ShownLabelOf(manifest));
 }

@@ -11,7 +11,8 @@ public static partial class ModStartWatch
     static long toldRunningLongSince = -1;
 
     /// <summary>
-    /// What the start is reading of a mod's, and since when; the mod's id when it is the game's own check of its files.
+    /// What the start is reading of a mod's, and since when, under the mod as the log names it; the mod's id when it is
+    /// the game's own check of its files.
     /// </summary>
     sealed record Read(string Label, string What, long Since, string? CheckOf = null);
 
@@ -27,7 +28,13 @@ public static partial class ModStartWatch
         if (Starting)
             Volatile.Write(
                 ref beingRead,
-                new Read(LabelOf(manifest), what, Environment.TickCount64, byTheCheck ? IdOf(manifest) : null)
+                new Read(
+                    // The check's line gives the id whatever the name: the files it reads are not yet approved.
+                    byTheCheck ? ModLoader.Escaped(LabelOf(manifest)) : LogLabelOf(manifest),
+                    what,
+                    Environment.TickCount64,
+                    byTheCheck ? IdOf(manifest) : null
+                )
             );
     }
 
@@ -46,8 +53,8 @@ public static partial class ModStartWatch
             // The check is the game's own code: a busy machine slows it, whoever's files it reads.
             Tell(
                 read.CheckOf is { } id
-                    ? $"[ModLoader] The check of the files of {ModLoader.LogLabel(read.Label)} ({id}) has taken over a second so far, and goes on"
-                    : $"[{ModLoader.LogLabel(read.Label)}] has been {read.What} for over a second in its start, and is not back yet"
+                    ? $"[ModLoader] The check of the files of {read.Label} ({id}) has taken over a second so far, and goes on"
+                    : $"[{read.Label}] has been {read.What} for over a second in its start, and is not back yet"
             );
             return;
         }
@@ -56,15 +63,15 @@ public static partial class ModStartWatch
         {
             if (
                 !Starting
-                || noted is not { } note
+                || noted is null
                 || toldRunningLongSince == notedSince
                 || nowTicks - notedSince <= (long)SlowCall.TotalMilliseconds
             )
                 return;
             toldRunningLongSince = notedSince;
-            label = note.Label;
+            label = notedShown;
         }
-        Tell($"[{ModLoader.LogLabel(label)}] has run for over a second in its start, and is not back yet");
+        Tell($"[{ModLoader.Escaped(label)}] has run for over a second in its start, and is not back yet");
     }
 
     // From the watch's thread, the log's listeners (the console among them) are not to be touched.

@@ -22,6 +22,10 @@ public static partial class ModStartWatch
     static long notedSince;
     static bool notedWaiting;
 
+    // The noted mod's name as the log writes it, told apart from another's by its id as the note is made: the watch's
+    // thread that writes the line does not look through the found mods.
+    static string notedShown = "";
+
     [KeptBetweenGames]
     static Thread? waitWatcher;
 

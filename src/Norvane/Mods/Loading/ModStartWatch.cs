@@ -197,8 +197,14 @@ public static partial class ModStartWatch
     /// <summary>The mod whose module lies nearest the top of the call, as (id, label) it was found with, if any does.</summary>
     internal static (string Id, string Label)? NearestModOn(System.Diagnostics.StackTrace call)
     {
-        foreach (var frame in call.GetFrames())
+        var frames = call.GetFrames();
+        var hooked = ModRunWatch.Hooked;
+        for (var at = 0; at < frames.Length; at++)
         {
+            // Below the listener a mod hooked is the code that raised the event, which is not the listener's.
+            if (hooked is { } listener && frames.Length - at <= listener.Depth)
+                return (IdOf(listener.Mod), LabelOf(listener.Mod));
+            var frame = frames[at];
             if (
                 ModLoader.MethodOf(frame)?.Module.Assembly is not { } module
                 || ModLoader.GatedModOf(module) is not { } id
@@ -243,7 +249,7 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            LogIfSlow(LabelOf(manifest), what, clock.Elapsed, itsStart: true);
+            LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }
@@ -309,6 +315,7 @@ public static partial class ModStartWatch
                     return 0;
                 }
                 (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
+                notedShown = ModLoader.NamedForTheLog(note.Id, note.Label);
                 notedSince = Environment.TickCount64;
                 alsoNoted.Clear();
                 alsoNoted.AddRange(outer.Also);
@@ -324,7 +331,7 @@ public static partial class ModStartWatch
     {
         if (took <= SlowCall)
             return;
-        var line = $"[{ModLoader.LogLabel(label)}] {what} took {took.TotalMilliseconds:0} ms";
+        var line = $"[{ModLoader.Escaped(label)}] {what} took {took.TotalMilliseconds:0} ms";
         if (Starting || itsStart)
             Engine.Diagnostics.Log.Info(line);
         else
@@ -339,6 +346,7 @@ public static partial class ModStartWatch
         lock (noteGate)
         {
             noted = (IdOf(manifest), LabelOf(manifest));
+            notedShown = ShownLabelOf(manifest);
             notedAfterStarting = afterStarting && !Starting;
             (notedSince, notedWaiting) = (Environment.TickCount64, false);
             alsoNoted.Clear();

@@ -121,9 +121,9 @@ public partial class ModLoader
         if (Array.Find(controls, control => control is not null && Within(clicked, control)) is not { } reached)
             return "the click was on something else";
         if (OpenedByMod(reached) is { } opener)
-            return $"{GetModLabel(opener)}'s code had it built or opened";
+            return $"{LogLabel(opener)}'s code had it built or opened";
         if (MovedByMod(reached) is { } mover)
-            return $"{GetModLabel(mover)}'s code moved it or what it holds";
+            return $"{LogLabel(mover)}'s code moved it or what it holds";
         if (seeing && UnseenAt(reached, Pointer.Position) is { } unseen)
             return unseen;
         return WhyNotTheHand();
@@ -149,7 +149,7 @@ public partial class ModLoader
                 (shown, fader) = (Math.Max(shown, opacity), fader ?? by);
             }
         if (fader is not null && shown < Seen)
-            return $"{GetModLabel(fader)}'s code faded it out";
+            return $"{LogLabel(fader)}'s code faded it out";
         var drawn = new List<(Graphic Graphic, float Opacity)>();
         Canvas.DrawnAt(point, drawn);
         var (showing, drawer) = (1f, (ModManifest?)null);
@@ -160,7 +160,7 @@ public partial class ModLoader
             if (DrawnByMod(graphic) is { } by)
                 (showing, drawer) = (showing * (1 - Math.Clamp(opacity, 0, 1)), drawer ?? by);
         }
-        return drawer is not null && showing < Seen ? $"{GetModLabel(drawer)}'s code drew over it" : null;
+        return drawer is not null && showing < Seen ? $"{LogLabel(drawer)}'s code drew over it" : null;
     }
 
     // How opaque a graphic of a control is drawn as far as mods' code faded it or what holds it, and whose code faded
@@ -190,7 +190,7 @@ public partial class ModLoader
         if (ModCode(Pointer.Source.GetType().Assembly) is { } source)
             return $"the pointer is {source}'s";
         if (ModRunWatch.CurrentOwner is { } owner)
-            return $"{GetModLabel(owner)}'s code set it going";
+            return $"{LogLabel(owner)}'s code set it going";
         foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
             if (ModCode(frame.GetMethod()?.Module.Assembly) is { } caller)
                 return $"{caller}'s code asked for it";

@@ -47,7 +47,7 @@ public partial class ModLoader
     /// </summary>
     internal static string LogLabelOfFolder(ModManifest manifest, string folderPath) =>
         ModTrust.Get(manifest.ID) is { folder.Length: > 0 } approved && !ModTrust.IsApprovedFolder(approved, folderPath)
-            ? LogLabel(Path.GetFullPath(folderPath))
+            ? Escaped(Path.GetFullPath(folderPath))
             : LogLabel(manifest);
 
     // A link is named with what it leads to at last: its own name alone says nothing of the device or pipe behind it.

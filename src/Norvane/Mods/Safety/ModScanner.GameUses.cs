@@ -31,6 +31,18 @@ public static partial class ModScanner
         // address, an object holding one), as an argument: what those reach is done with the method's answer.
         readonly Dictionary<string, HashSet<(string Key, string Where)>> handedTo = new(StringComparer.Ordinal);
 
+        // For each of the game's methods that gives back an object another of the game's methods gives back (a getter
+        // that passes on another's book, say, after a check): a patch on it holds the very object the game's own code
+        // reads through the other, and changes it for the game.
+        readonly Dictionary<string, HashSet<(string Key, string Where)>> passesOn = new(StringComparer.Ordinal);
+
+        // The game's methods that ask the mod system whether the code running now may act for another mod (hand it that
+        // mod's book, close its window, make its item): a patch on one forces the answer.
+        readonly HashSet<string> holdsToOwn = new(StringComparer.Ordinal);
+
+        // For each of the game's methods, the game's methods whose answer it gives back as it stands.
+        readonly Dictionary<string, HashSet<(string Key, string Where)>> answersWith = new(StringComparer.Ordinal);
+
         // The classes of the game's calls repeat endlessly: each is judged once.
         readonly Dictionary<string, string?> ownerCapabilities = new(StringComparer.Ordinal);
 
@@ -44,6 +56,28 @@ public static partial class ModScanner
         public static string KeyOf(MethodDefinition method) => $"{method.FullName}`{method.GenericParameters.Count}";
 
         static string Where(MethodDefinition method) => $"{method.DeclaringType.FullName}.{method.Name}";
+
+        static bool IsActingCheck(MethodReference called) =>
+            called.DeclaringType.FullName == typeof(ModLoader).FullName
+            && called.Name is nameof(ModLoader.KeptFromActingFor) or nameof(ModLoader.MayActFor);
+
+        /// <summary>
+        /// The game's method that holds a mod to acting for itself by the method: the method asks the mod system itself,
+        /// gives back the answer of one that asks, or the game hands what it gives back to one that asks, as the book it
+        /// is about to hand over or refuse.
+        /// </summary>
+        public string? HoldsToOwn(MethodDefinition method)
+        {
+            var key = KeyOf(method);
+            if (holdsToOwn.Contains(key))
+                return Where(method);
+            IEnumerable<(string Key, string Where)> around =
+            [
+                .. answersWith.TryGetValue(key, out var answers) ? answers : [],
+                .. handedTo.TryGetValue(key, out var handed) ? handed : [],
+            ];
+            return around.FirstOrDefault(each => holdsToOwn.Contains(each.Key)).Where;
+        }
 
         void Read(ModuleDefinition module, MethodDefinition method)
         {
@@ -64,6 +98,8 @@ public static partial class ModScanner
                 if (instructions[at].Operand is not MethodReference called)
                     continue;
                 found.UnionWith(GameCallCapabilities(called, ownerCapabilities));
+                if (IsActingCheck(called))
+                    holdsToOwn.Add(KeyOf(method));
                 if (OwnMethod(module, called) is { } callee)
                 {
                     var key = KeyOf(callee);
@@ -76,6 +112,84 @@ public static partial class ModScanner
             }
             if (found.Count > 0)
                 reaches[KeyOf(method)] = found;
+            NotePassedOn(module, method, instructions, branchTargets);
+        }
+
+        void NotePassedOn(
+            ModuleDefinition module,
+            MethodDefinition method,
+            Collection<Instruction> instructions,
+            HashSet<Instruction>? branchTargets
+        )
+        {
+            if (method.ReturnType.IsValueType || method.ReturnType.FullName is "System.Void" or "System.String")
+                return;
+            for (var at = 0; at < instructions.Count; at++)
+            {
+                if (instructions[at].OpCode.Code != Code.Ret)
+                    continue;
+                branchTargets ??= BranchTargets(instructions);
+                var producer = Pass.FindProducer(instructions, at, 0, 1, branchTargets);
+                if (producer is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called })
+                    if (OwnMethod(module, called) is { } callee && callee != method)
+                        Link(answersWith, source: method, to: callee);
+                foreach (var source in PassedOn(module, instructions, producer, branchTargets, depth: 0))
+                    if (source != method)
+                        Link(passesOn, source: method, to: source);
+            }
+        }
+
+        static void Link(
+            Dictionary<string, HashSet<(string Key, string Where)>> links,
+            MethodDefinition source,
+            MethodDefinition to
+        )
+        {
+            var key = KeyOf(source);
+            if (!links.TryGetValue(key, out var set))
+                links[key] = set = [];
+            set.Add((KeyOf(to), Where(to)));
+        }
+
+        /// <summary>
+        /// The game's methods whose answer a returned value is, as <see cref="AnswerOf"/> finds them, and through a call
+        /// of the game's that hands back one of its own arguments' kind, as a check that lets it through or gives none.
+        /// </summary>
+        static IEnumerable<MethodDefinition> PassedOn(
+            ModuleDefinition module,
+            Collection<Instruction> instructions,
+            Instruction? producer,
+            HashSet<Instruction> branchTargets,
+            int depth
+        )
+        {
+            if (
+                depth < 4
+                && producer is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called }
+                && OwnMethod(module, called) is not null
+                && called.Parameters.Where(p => p.ParameterType.FullName == called.ReturnType.FullName).ToList()
+                    is { Count: > 0 } through
+            )
+            {
+                var index = instructions.IndexOf(producer);
+                var instance = called.HasThis ? 1 : 0;
+                var count = called.Parameters.Count + instance;
+                foreach (var parameter in through)
+                {
+                    var given = Pass.FindProducer(
+                        instructions,
+                        index,
+                        parameter.Index + instance,
+                        count,
+                        branchTargets
+                    );
+                    foreach (var source in PassedOn(module, instructions, given, branchTargets, depth + 1))
+                        yield return source;
+                }
+                yield break;
+            }
+            foreach (var source in AnswerOf(module, instructions, producer, branchTargets, depth: 0))
+                yield return source;
         }
 
         static HashSet<Instruction> BranchTargets(Collection<Instruction> instructions) =>
@@ -108,12 +222,7 @@ public static partial class ModScanner
             {
                 var producer = Pass.FindProducer(instructions, at, argument, count, branchTargets);
                 foreach (var source in AnswerOf(module, instructions, producer, branchTargets, depth: 0))
-                {
-                    var key = KeyOf(source);
-                    if (!handedTo.TryGetValue(key, out var set))
-                        handedTo[key] = set = [];
-                    set.Add((KeyOf(callee), Where(callee)));
-                }
+                    Link(handedTo, source, to: callee);
             }
         }
 
@@ -222,6 +331,7 @@ public static partial class ModScanner
                     [
                         .. callers.TryGetValue(at, out var list) ? list : [],
                         .. handedTo.TryGetValue(at, out var handed) ? handed : [],
+                        .. passesOn.TryGetValue(at, out var same) ? same : [],
                     ];
                     foreach (var caller in above)
                         if (seen.Count < CallChainMethods && seen.Add(caller.Key))
@@ -240,11 +350,16 @@ public static partial class ModScanner
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
             var key = KeyOf(method);
-            IEnumerable<(string Key, string Where)> around =
+            List<(string Key, string Where)> answering =
             [
                 (key, Where(method)),
-                .. callers.TryGetValue(key, out var list) ? list : [],
-                .. handedTo.TryGetValue(key, out var handed) ? handed : [],
+                .. passesOn.TryGetValue(key, out var same) ? same : [],
+            ];
+            IEnumerable<(string Key, string Where)> around =
+            [
+                .. answering,
+                .. answering.SelectMany(each => callers.TryGetValue(each.Key, out var list) ? list : []),
+                .. answering.SelectMany(each => handedTo.TryGetValue(each.Key, out var handed) ? handed : []),
             ];
             foreach (var each in around)
                 if (reaches.TryGetValue(each.Key, out var found))
@@ -437,6 +552,12 @@ public static partial class ModScanner
                     is { } screen
             )
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {type.FullName}.{member}, which {screen} builds with");
+            if (methods.Select(uses.HoldsToOwn).FirstOrDefault(found => found is not null) is { } holds)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{what} on {type.FullName}.{member}, with which {holds} holds a mod to acting for itself"
+                );
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
             foreach (

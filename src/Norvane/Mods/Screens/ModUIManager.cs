@@ -276,6 +276,15 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Label(other)
                 )
             );
+        foreach (var (other, method) in ModLoader.StartsSpoiledBy(mod))
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_spoiled_start",
+                    "Its code threw as the game built the method {0} with the patch of {1}, so {1} failed to start.",
+                    method,
+                    Label(other)
+                )
+            );
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));

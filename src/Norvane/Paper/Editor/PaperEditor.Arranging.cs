@@ -52,7 +52,8 @@ public sealed partial class PaperEditor
         var movable = MovableSelection();
         if (movable.Count == 0)
             return;
-        var reference = movable.Count == 1 ? new Rect(0, 0, Ui!.DesignSize.X, Ui.DesignSize.Y) : SelectionBounds();
+        var reference =
+            movable.Count == 1 ? new Rect(0, 0, EditingUi!.DesignSize.X, EditingUi.DesignSize.Y) : SelectionBounds();
         foreach (var element in movable)
         {
             var b = BoundsOf(element);
@@ -184,7 +185,7 @@ public sealed partial class PaperEditor
     /// <summary>Clears the lock of every element of the book, on every page and template as well as the chrome.</summary>
     public void UnlockAll()
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return;
         foreach (var element in data.AllElements())
             element.locked = false;

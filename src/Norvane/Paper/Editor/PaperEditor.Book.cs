@@ -53,34 +53,41 @@ public sealed partial class PaperEditor
 
     public void ResetChrome(bool close, bool zoom, bool flip, bool pageIndicator)
     {
-        if (Data is not { } data || Ui is null)
+        if (EditingData is not { } data || EditingUi is null)
             return;
-        data.chrome = PaperStarters.DefaultChrome(Ui.DesignSize, Ui.DisplayScale, close, zoom, flip, pageIndicator);
+        data.chrome = PaperStarters.DefaultChrome(
+            EditingUi.DesignSize,
+            EditingUi.DisplayScale,
+            close,
+            zoom,
+            flip,
+            pageIndicator
+        );
         Selection.Clear();
         Commit("chrome", rebuild: true);
     }
 
     public void SetItem(PaperItemData? item)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return;
         data.item = item;
-        PaperBookRegistry.RefreshItem(Entry);
+        PaperBookRegistry.RefreshItem(Editing);
         Commit("item", rebuild: false);
     }
 
     public void SetPanelPosition(float x, float y)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return;
         (data.posX, data.posY) = (x, y);
-        Ui?.MoveToRecordedPosition();
+        EditingUi?.MoveToRecordedPosition();
         Commit("panel position", rebuild: false);
     }
 
     private void Change(Action<PaperBookData> change, string label, bool rebuild)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return;
         change(data);
         Commit(label, rebuild);
@@ -175,7 +182,7 @@ public sealed partial class PaperEditor
 
     public void ReloadFromDisk()
     {
-        if (Entry is not { IsFileBacked: true } entry)
+        if (Editing is not { IsFileBacked: true } entry)
             return;
         if (dirty)
             Save();

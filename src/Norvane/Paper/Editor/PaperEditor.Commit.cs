@@ -5,7 +5,7 @@ public sealed partial class PaperEditor
     /// <summary>The one road for every change of the book: it is shown, recorded as one undo step and saved soon.</summary>
     public void Commit(string label, bool rebuild)
     {
-        if (Entry?.data is not { } data || Ui is not { IsAlive: true } ui)
+        if (Editing?.data is not { } data || EditingUi is not { IsAlive: true } ui)
             return;
         PaperJson.Normalize(data);
         if (rebuild)
@@ -22,7 +22,7 @@ public sealed partial class PaperEditor
     {
         element.text = text;
         if (
-            Ui?.GetBinding(element)?.text is { } label
+            EditingUi?.GetBinding(element)?.text is { } label
             && string.IsNullOrEmpty(element.loc)
             && string.IsNullOrEmpty(element.slot)
         )
@@ -33,12 +33,12 @@ public sealed partial class PaperEditor
     /// <summary>Puts a whole book in place of the one being edited, as undo and redo do.</summary>
     public void ApplyData(PaperBookData? data, IEnumerable<string>? selectionKeys, string status)
     {
-        if (data is null || Entry is not { } entry)
+        if (data is null || Editing is not { } entry)
             return;
         PaperJson.Normalize(data);
         // The renderer takes the window's place into the record when it rebuilds, so the window is put where this
         // record has it first; otherwise undoing a move of the panel would undo nothing.
-        if (Ui is { IsAlive: true } shown)
+        if (EditingUi is { IsAlive: true } shown)
         {
             shown.Rect!.AnchoredPosition = new Vector2(data.posX, data.posY);
         }
@@ -53,8 +53,8 @@ public sealed partial class PaperEditor
         }
         knownData = entry.data;
         if (PaperBookRegistry.GetOpen(entry.fullId) is { } open)
-            Ui = open;
-        if (Ui is { EditorMode: false } ui)
+            EditingUi = open;
+        if (EditingUi is { EditorMode: false } ui)
         {
             ui.EditorMode = true;
             ui.Rebuild();

@@ -125,13 +125,13 @@ public sealed partial class PaperEditor
     public List<float> SnapTargets(bool horizontal)
     {
         var page =
-            Ui is null ? 0
-            : horizontal ? Ui.DesignSize.X
-            : Ui.DesignSize.Y;
+            EditingUi is null ? 0
+            : horizontal ? EditingUi.DesignSize.X
+            : EditingUi.DesignSize.Y;
         var targets = new List<float> { 0, page / 2, page };
-        if (!snapToElements || Ui is null)
+        if (!snapToElements || EditingUi is null)
             return targets;
-        foreach (var binding in Ui.VisibleBindings().Where(binding => !IsSelected(binding.data)))
+        foreach (var binding in EditingUi.VisibleBindings().Where(binding => !IsSelected(binding.data)))
         {
             var r = BoundsOf(binding.data);
             targets.AddRange(horizontal ? [r.X, r.Center.X, r.XMax] : [r.Y, r.Center.Y, r.YMax]);
@@ -164,8 +164,10 @@ public sealed partial class PaperEditor
     public void LiveRect(PaperElementData element)
     {
         if (element.IsLine)
-            Ui?.RefreshLine(element);
-        else if (string.IsNullOrEmpty(element.flow) && Ui?.GetBinding(element) is { rect.IsDestroyed: false } binding)
+            EditingUi?.RefreshLine(element);
+        else if (
+            string.IsNullOrEmpty(element.flow) && EditingUi?.GetBinding(element) is { rect.IsDestroyed: false } binding
+        )
             PaperUI.SetRect(binding.rect, element.x, element.y, element.w, element.h);
     }
 }

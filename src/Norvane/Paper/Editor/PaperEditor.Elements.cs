@@ -11,7 +11,7 @@ public sealed partial class PaperEditor
             return null;
         List<PaperElementData> target;
         if (toChrome)
-            target = Data!.chrome;
+            target = EditingData!.chrome;
         else
         {
             if (EditingTemplate is null && CurrentPageData is null)
@@ -19,7 +19,7 @@ public sealed partial class PaperEditor
             target = EditableElements();
         }
         if (centered)
-            Centre(element, Ui!.DesignSize);
+            Centre(element, EditingUi!.DesignSize);
         element.id = UniqueId(element.id, null);
         target.Add(element);
         Selection.Clear();
@@ -46,7 +46,7 @@ public sealed partial class PaperEditor
     /// <summary>The id, or the first of "id_2", "id_3"… that no other element of the book has.</summary>
     public string? UniqueId(string? wanted, PaperElementData? except)
     {
-        if (string.IsNullOrEmpty(wanted) || Data is not { } data)
+        if (string.IsNullOrEmpty(wanted) || EditingData is not { } data)
             return wanted;
         var taken = data.AllElements()
             .Where(element => !ReferenceEquals(element, except) && !string.IsNullOrEmpty(element.id))
@@ -94,7 +94,7 @@ public sealed partial class PaperEditor
 
     public List<PaperElementData>? ContainerOf(PaperElementData element)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return null;
         if (IndexIn(data.chrome, element) >= 0)
             return data.chrome;
@@ -109,7 +109,7 @@ public sealed partial class PaperEditor
     public void DeleteSelection()
     {
         var victims = Deletable();
-        if (victims.Count == 0 || Data is not { } data)
+        if (victims.Count == 0 || EditingData is not { } data)
             return;
         foreach (var victim in victims)
         {
@@ -181,7 +181,7 @@ public sealed partial class PaperEditor
             var ordered = group.OrderBy(element => IndexIn(container, element)).ToList();
             var copies = CloneSet(ordered, null, 6, 6);
             container.InsertRange(IndexIn(container, ordered[^1]) + 1, copies);
-            if (container != Data!.chrome)
+            if (container != EditingData!.chrome)
                 foreach (var copy in copies.Where(copy => copy.IsChromeAction))
                     copy.action = null;
             Selection.AddRange(copies);

@@ -17,9 +17,9 @@ public sealed partial class PaperEditor
         if (Pressed(Key.Delete) || Pressed(Key.Backspace))
             DeleteSelection();
         if (Pressed(Key.PageUp))
-            GoToPage((Ui?.CurrentPage ?? 0) - 1);
+            GoToPage((EditingUi?.CurrentPage ?? 0) - 1);
         if (Pressed(Key.PageDown))
-            GoToPage((Ui?.CurrentPage ?? 0) + 1);
+            GoToPage((EditingUi?.CurrentPage ?? 0) + 1);
         if (Pressed(Key.LeftBracket))
             ZOrder(Shift ? -2 : -1);
         if (Pressed(Key.RightBracket))

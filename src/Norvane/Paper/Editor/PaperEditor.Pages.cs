@@ -7,16 +7,16 @@ public sealed partial class PaperEditor
     {
         if (!IsEditing)
             return;
-        Data!.pages.Add(
+        EditingData!.pages.Add(
             new PaperPageData
             {
-                name = string.Format("Page {0}", Data.pages.Count + 1),
+                name = string.Format("Page {0}", EditingData.pages.Count + 1),
                 template = template ?? CurrentPageData?.template,
             }
         );
         Selection.Clear();
         Commit("add page", rebuild: true);
-        GoToPage(Data.pages.Count - 1);
+        GoToPage(EditingData.pages.Count - 1);
     }
 
     public void DuplicatePage()
@@ -27,8 +27,8 @@ public sealed partial class PaperEditor
         copy.name = page.name + " copy";
         copy.elements = [];
         CloneSet(page.elements, copy.elements, 0, 0);
-        var at = Ui!.CurrentPage + 1;
-        Data!.pages.Insert(at, copy);
+        var at = EditingUi!.CurrentPage + 1;
+        EditingData!.pages.Insert(at, copy);
         Selection.Clear();
         Commit("duplicate page", rebuild: true);
         GoToPage(at);
@@ -36,9 +36,9 @@ public sealed partial class PaperEditor
 
     public void DeletePage()
     {
-        if (Data is not { pages.Count: > 1 } data || CurrentPageData is null)
+        if (EditingData is not { pages.Count: > 1 } data || CurrentPageData is null)
             return;
-        var index = Ui!.CurrentPage;
+        var index = EditingUi!.CurrentPage;
         data.pages.RemoveAt(index);
         Selection.Clear();
         Commit("delete page", rebuild: true);
@@ -47,12 +47,12 @@ public sealed partial class PaperEditor
 
     public void MovePage(int direction)
     {
-        if (Data is not { } data || CurrentPageData is not { } page)
+        if (EditingData is not { } data || CurrentPageData is not { } page)
             return;
-        var target = Ui!.CurrentPage + direction;
+        var target = EditingUi!.CurrentPage + direction;
         if (target < 0 || target >= data.pages.Count)
             return;
-        data.pages.RemoveAt(Ui.CurrentPage);
+        data.pages.RemoveAt(EditingUi.CurrentPage);
         data.pages.Insert(target, page);
         Commit("move page", rebuild: true);
         GoToPage(target);

@@ -56,17 +56,17 @@ public sealed partial class PaperEditor
 
     public Vector2 MouseDesign()
     {
-        if (Ui?.Content is not { IsDestroyed: false } content)
+        if (EditingUi?.Content is not { IsDestroyed: false } content)
             return Vector2.Zero;
-        var canvas = Ui.Root?.GetInParents<Canvas>();
+        var canvas = EditingUi.Root?.GetInParents<Canvas>();
         var world = canvas?.ScreenToWorld(GameInput.mousePosition) ?? GameInput.mousePosition;
         var local = content.ToLocal(world);
-        return new Vector2(local.X + Ui.DesignSize.X / 2, Ui.DesignSize.Y / 2 - local.Y);
+        return new Vector2(local.X + EditingUi.DesignSize.X / 2, EditingUi.DesignSize.Y / 2 - local.Y);
     }
 
     public bool PointerOverBook()
     {
-        if (Ui?.Root is not { IsDestroyed: false } root)
+        if (EditingUi?.Root is not { IsDestroyed: false } root)
             return false;
         raycastResults.Clear();
         Pointer.HitAll(GameInput.mousePosition, raycastResults);
@@ -114,9 +114,9 @@ public sealed partial class PaperEditor
 
     public PaperElementData? HitElement(Vector2 point)
     {
-        if (Ui is null)
+        if (EditingUi is null)
             return null;
-        var visible = Ui.VisibleBindings();
+        var visible = EditingUi.VisibleBindings();
         for (var index = visible.Count - 1; index >= 0; index--)
         {
             var element = visible[index].data;
@@ -145,7 +145,7 @@ public sealed partial class PaperEditor
         if (Alt)
         {
             drag = DragMode.Panel;
-            panelStart = Ui!.Rect!.AnchoredPosition;
+            panelStart = EditingUi!.Rect!.AnchoredPosition;
             return;
         }
         if (Overlay?.HitHandle(point, out var handle) == true)
@@ -189,8 +189,8 @@ public sealed partial class PaperEditor
                 Overlay?.ShowMarquee(RectFrom(dragStart, point));
                 break;
             case DragMode.Panel:
-                var scale = Ui!.Root!.GetInParents<Canvas>()?.ScaleFactor ?? 1;
-                Ui.Rect!.AnchoredPosition = panelStart + (GameInput.mousePosition - dragStartScreen) / scale;
+                var scale = EditingUi!.Root!.GetInParents<Canvas>()?.ScaleFactor ?? 1;
+                EditingUi.Rect!.AnchoredPosition = panelStart + (GameInput.mousePosition - dragStartScreen) / scale;
                 break;
         }
     }
@@ -206,7 +206,7 @@ public sealed partial class PaperEditor
                 if (dragMoved)
                     Commit("move", rebuild: true);
                 else
-                    History.Push(Data!, Keys(), "select");
+                    History.Push(EditingData!, Keys(), "select");
                 break;
             case DragMode.Resize:
                 Overlay?.HideGuides();
@@ -217,7 +217,7 @@ public sealed partial class PaperEditor
                 var r = RectFrom(dragStart, point);
                 if (r.Width > SmallestMarquee || r.Height > SmallestMarquee)
                     SelectMany(
-                        Ui!
+                        EditingUi!
                             .VisibleBindings()
                             .Select(binding => binding.data)
                             .Where(element => !element.locked && Overlaps(BoundsOf(element), r)),
@@ -225,7 +225,10 @@ public sealed partial class PaperEditor
                     );
                 break;
             case DragMode.Panel:
-                (Data!.posX, Data.posY) = (Ui!.Rect!.AnchoredPosition.X, Ui.Rect.AnchoredPosition.Y);
+                (EditingData!.posX, EditingData.posY) = (
+                    EditingUi!.Rect!.AnchoredPosition.X,
+                    EditingUi.Rect.AnchoredPosition.Y
+                );
                 Commit("move panel", rebuild: false);
                 break;
         }

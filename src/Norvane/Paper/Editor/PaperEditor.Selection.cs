@@ -8,7 +8,7 @@ public sealed partial class PaperEditor
 {
     public string? KeyOf(PaperElementData? element)
     {
-        if (Data is not { } data || element is null)
+        if (EditingData is not { } data || element is null)
             return null;
         if (IndexIn(data.chrome, element) is var chrome and >= 0)
             return KeyText("chrome/{0}", chrome);
@@ -29,7 +29,7 @@ public sealed partial class PaperEditor
 
     public PaperElementData? FromKey(string? key)
     {
-        if (Data is not { } data || string.IsNullOrEmpty(key))
+        if (EditingData is not { } data || string.IsNullOrEmpty(key))
             return null;
         var parts = key.Split('/');
         return parts[0] switch
@@ -118,7 +118,7 @@ public sealed partial class PaperEditor
     public Rect BoundsOf(PaperElementData element)
     {
         if (
-            Ui is { Content: { IsDestroyed: false } content } ui
+            EditingUi is { Content: { IsDestroyed: false } content } ui
             && ui.GetBinding(element) is { rect.IsDestroyed: false } binding
         )
         {
@@ -145,7 +145,7 @@ public sealed partial class PaperEditor
 
     public List<PaperElementData> EditableElements()
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return [];
         if (EditingTemplate is not null)
             return data.templates.FirstOrDefault(template => template.id == EditingTemplate)?.elements ?? [];
@@ -153,13 +153,13 @@ public sealed partial class PaperEditor
     }
 
     public bool IsChrome(PaperElementData? element) =>
-        element is not null && Data is { } data && IndexIn(data.chrome, element) >= 0;
+        element is not null && EditingData is { } data && IndexIn(data.chrome, element) >= 0;
 
     public bool IsTemplateElementOnPage(PaperElementData? element) =>
         element is not null
         && EditingTemplate is null
         && CurrentPageData?.template is { Length: > 0 } id
-        && Data?.GetTemplate(id) is { } template
+        && EditingData?.GetTemplate(id) is { } template
         && IndexIn(template.elements, element) >= 0;
 
     public bool IsOwned(PaperElementData? element) =>
@@ -170,7 +170,7 @@ public sealed partial class PaperEditor
     public bool IsEditable(PaperElementData? element) => element is { locked: false } && IsOwned(element);
 
     public bool IsBuiltInTemplate(string? templateId) =>
-        Data is { } data
+        EditingData is { } data
         && !data.templates.Any(template => template.id == templateId)
         && PaperStarters.GetBuiltInTemplate(templateId) is not null;
 

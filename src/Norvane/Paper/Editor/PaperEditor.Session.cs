@@ -18,18 +18,18 @@ public sealed partial class PaperEditor
             SetStatus("Load a save first: paper books live on the store scene's paper canvas.");
             return;
         }
-        if (Entry == entry && Ui is { IsAlive: true })
+        if (KeptFromSession || Editing == entry && EditingUi is { IsAlive: true })
             return;
         StopEditing();
 
-        (Entry, knownData) = (entry, entry.data);
+        (Editing, knownData) = (entry, entry.data);
         if (PaperBookRegistry.Open(entry) is not { } ui)
         {
-            Entry = null;
+            Editing = null;
             SetStatus("Could not open the book.");
             return;
         }
-        Ui = ui;
+        EditingUi = ui;
         (ui.PreviewTemplate, ui.EditorMode, EditingTemplate) = (null, true, null);
         ui.Rebuilt += OnUiRebuilt;
         ui.Closed += OnUiClosed;
@@ -50,14 +50,20 @@ public sealed partial class PaperEditor
         SetStatus(status);
     }
 
+    // A mod's code kept from the book being edited neither ends its session nor starts another in its place: the
+    // changes not yet written would be dropped.
+    private bool KeptFromSession => editing is not null && Editing is null;
+
     public void StopEditing()
     {
-        if (Ui is { } ui)
+        if (KeptFromSession)
+            return;
+        if (EditingUi is { } ui)
         {
             ui.Rebuilt -= OnUiRebuilt;
             ui.Closed -= OnUiClosed;
-            if (dirty && !Save() && Entry is not null && !pendingSaves.Contains(Entry))
-                pendingSaves.Add(Entry);
+            if (dirty && !Save() && Editing is not null && !pendingSaves.Contains(Editing))
+                pendingSaves.Add(Editing);
             if (ui.IsAlive)
             {
                 (ui.EditorMode, ui.PreviewTemplate) = (false, null);
@@ -66,7 +72,7 @@ public sealed partial class PaperEditor
             }
         }
         Overlay?.Destroy();
-        (knownData, EditingTemplate, Ui, Overlay, Entry) = (null, null, null, null, null);
+        (knownData, EditingTemplate, EditingUi, Overlay, Editing) = (null, null, null, null, null);
         Selection.Clear();
         dirty = false;
         StopDrag();
@@ -78,7 +84,7 @@ public sealed partial class PaperEditor
     /// <summary>Writes the book now. False when the write failed; the autosave then tries again after a while.</summary>
     public bool Save()
     {
-        if (Entry is not { IsFileBacked: true } entry)
+        if (Editing is not { IsFileBacked: true } entry)
         {
             dirty = false;
             return true;
@@ -115,11 +121,11 @@ public sealed partial class PaperEditor
             else if (PaperBookRegistry.Save(entry))
             {
                 pendingSaves.Remove(entry);
-                if (Entry is null)
+                if (Editing is null)
                     ReportSaved(entry);
             }
         }
-        if (pendingSaves.Count > 0 && Entry is null)
+        if (pendingSaves.Count > 0 && Editing is null)
             Status = SaveFailed;
     }
 
@@ -130,25 +136,25 @@ public sealed partial class PaperEditor
                 pendingSaves.Remove(entry);
     }
 
-    /// <summary>Books whose last write failed and that wait for another try.</summary>
-    public static IReadOnlyList<PaperBookRegistry.Entry> PendingSaves => pendingSaves;
+    /// <summary>Books whose last write failed and that wait for another try; to a mod's code, those it may act for.</summary>
+    public static IReadOnlyList<PaperBookRegistry.Entry> PendingSaves => PaperBookRegistry.HandedOver(pendingSaves);
 
     private void OnRegistryChanged()
     {
-        if (applyingOwnData || Entry is null)
+        if (applyingOwnData || Editing is null)
             return;
-        if (Entry.data is null)
+        if (Editing.data is null)
         {
             StopEditing();
             SetStatus("The book was removed.");
             return;
         }
-        if (Entry.data == knownData)
+        if (Editing.data == knownData)
             return;
-        knownData = Entry.data;
+        knownData = Editing.data;
         ValidateView();
         RestoreSelection(Keys());
-        History.Push(Entry.data, Keys(), "reload from disk");
+        History.Push(Editing.data, Keys(), "reload from disk");
         dirty = false;
         PaperEditorWindow.ClearIssues();
         SetStatus(string.Format("Reloaded from disk {0:HH:mm:ss}", Time.WallClock));
@@ -156,7 +162,7 @@ public sealed partial class PaperEditor
 
     private void OnUiRebuilt(PaperUI ui)
     {
-        if (ui != Ui)
+        if (ui != EditingUi)
             return;
         Overlay?.Attach(ui);
         RestoreSelection(Keys());
@@ -168,7 +174,7 @@ public sealed partial class PaperEditor
     // lets go of whatever they were doing.
     private void OnUiClosed(PaperUI ui)
     {
-        if (ui != Ui)
+        if (ui != EditingUi)
             return;
         if (GameInput.GetKey(Key.Escape))
         {

@@ -25,7 +25,7 @@ public sealed partial class PaperEditor
 
     public List<string> CurrentSlots()
     {
-        if (CurrentPageData is not { } page || Data!.GetTemplate(page.template) is not { } template)
+        if (CurrentPageData is not { } page || EditingData!.GetTemplate(page.template) is not { } template)
             return [];
         return
         [
@@ -39,7 +39,7 @@ public sealed partial class PaperEditor
 
     public List<string> TemplateIds(bool includeBuiltIn)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return [];
         var ids = data.templates.Select(template => template.id).ToList();
         if (includeBuiltIn)
@@ -49,7 +49,7 @@ public sealed partial class PaperEditor
 
     public void CreateTemplateFromSelection(string? templateId)
     {
-        if (Data is not { } data)
+        if (EditingData is not { } data)
             return;
         var id = PaperEditorFiles.SanitizeId(templateId);
         if (id.Length == 0 || data.templates.Any(template => template.id == id))
@@ -75,7 +75,7 @@ public sealed partial class PaperEditor
     public void DeleteTemplate(string? templateId)
     {
         if (
-            Data is not { } data
+            EditingData is not { } data
             || data.templates.FirstOrDefault(template => template.id == templateId) is not { } owned
         )
             return;
@@ -86,7 +86,7 @@ public sealed partial class PaperEditor
         if (EditingTemplate == templateId)
         {
             EditingTemplate = null;
-            Ui?.PreviewTemplate = null;
+            EditingUi?.PreviewTemplate = null;
         }
         Selection.Clear();
         Commit("delete template", rebuild: true);
@@ -94,7 +94,7 @@ public sealed partial class PaperEditor
 
     public void DetachTemplate()
     {
-        if (CurrentPageData is not { } page || Data!.GetTemplate(page.template) is not { } template)
+        if (CurrentPageData is not { } page || EditingData!.GetTemplate(page.template) is not { } template)
             return;
         var copies = CloneSet(template.elements, null, 0, 0);
         foreach (var copy in copies)

@@ -10,12 +10,12 @@ public sealed partial class PaperEditor
     {
         if (
             EditingTemplate is null
-            || Data is not { } data
+            || EditingData is not { } data
             || data.templates.Any(template => template.id == EditingTemplate)
         )
             return;
         EditingTemplate = null;
-        if (Ui is { } ui)
+        if (EditingUi is { } ui)
         {
             ui.PreviewTemplate = null;
             ui.Rebuild();
@@ -29,8 +29,8 @@ public sealed partial class PaperEditor
         if (EditingTemplate is not null)
             StopEditingTemplate(select: false);
         var page = Math.Clamp(index, 0, PaperCount() - 1);
-        if (page != Ui!.CurrentPage && page < Ui.PageCount)
-            Ui.FlipTo(page);
+        if (page != EditingUi!.CurrentPage && page < EditingUi.PageCount)
+            EditingUi.FlipTo(page);
         Selection.Clear();
         Overlay?.Refresh();
         RaiseChanged();
@@ -42,8 +42,8 @@ public sealed partial class PaperEditor
             return;
         // The book gets its own copy; the built-in template itself is shared by every book and never changes.
         if (IsBuiltInTemplate(templateId))
-            Data!.templates.Add(PaperJson.Clone(PaperStarters.GetBuiltInTemplate(templateId)!)!);
-        EditingTemplate = Ui!.PreviewTemplate = templateId;
+            EditingData!.templates.Add(PaperJson.Clone(PaperStarters.GetBuiltInTemplate(templateId)!)!);
+        EditingTemplate = EditingUi!.PreviewTemplate = templateId;
         Selection.Clear();
         Commit("edit template " + templateId, rebuild: true);
     }
@@ -54,14 +54,14 @@ public sealed partial class PaperEditor
         if (EditingTemplate is null)
             return;
         EditingTemplate = null;
-        Ui?.PreviewTemplate = null;
+        EditingUi?.PreviewTemplate = null;
         Selection.Clear();
         Commit("back to pages", rebuild: true);
     }
 
     public void ApplyEditorZoom()
     {
-        if (Ui?.Rect is { } window)
+        if (EditingUi?.Rect is { } window)
             window.Scale = new Vector2(editorZoom);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class PaperEditor
         {
             yield return Wait.For(PaperUI.SwitchLocale(locale));
             if (IsEditing)
-                Ui!.Rebuild();
+                EditingUi!.Rebuild();
             RaiseChanged();
         }
     }

@@ -18,7 +18,8 @@ public sealed partial class PaperEditor : Component
     /// <summary>What was copied last, in any book; it outlives the session.</summary>
     public static readonly List<PaperElementData> clipboard = [];
 
-    public List<PaperElementData> Selection { get; } = [];
+    /// <summary>The elements picked in the book being edited; none for a mod's code when it is another mod's.</summary>
+    public List<PaperElementData> Selection => HandedOver(selection) ?? [];
     public int ActiveTab;
     public bool snapToGrid = true;
     public bool snapToElements = true;
@@ -28,16 +29,49 @@ public sealed partial class PaperEditor : Component
     public float editorZoom = 1;
     public bool inspectMode;
 
-    public PaperBookRegistry.Entry? Entry { get; private set; }
-    public PaperUI? Ui { get; private set; }
-    public PaperEditorOverlay? Overlay { get; private set; }
-    public PaperEditorHistory History { get; } = new();
+    /// <summary>
+    /// The book being edited. Every member of the editor reads the book through this, its window, its overlay, its
+    /// picked elements and its undo steps: none of them hands a mod's code another mod's book, which the mod does not
+    /// need, to read or to change.
+    /// </summary>
+    internal PaperBookRegistry.Entry? Editing
+    {
+        get => HandedOver(editing);
+        private set => editing = value;
+    }
+
+    /// <summary>The book being edited; none for a mod's code when it is another mod's, which that mod does not need.</summary>
+    public PaperBookRegistry.Entry? Entry => PaperBookRegistry.HandedOver(Editing);
+
+    /// <summary>The window of the book being edited.</summary>
+    internal PaperUI? EditingUi
+    {
+        get => HandedOver(editingUi);
+        private set => editingUi = value;
+    }
+
+    /// <summary>The window of the book being edited; none for a mod's code when the book is another mod's.</summary>
+    public PaperUI? Ui => EditingUi;
+
+    public PaperEditorOverlay? Overlay
+    {
+        get => HandedOver(overlay);
+        private set => overlay = value;
+    }
+
+    /// <summary>The undo steps of the book being edited; a mod's code kept from the book gets a history of its own.</summary>
+    public PaperEditorHistory History => HandedOver(history) ?? new();
     public string? EditingTemplate { get; private set; }
     public string Status { get; private set; } = "";
 
     /// <summary>Whatever the window shows may have changed.</summary>
     public event Action? Changed;
 
+    private PaperBookRegistry.Entry? editing;
+    private PaperUI? editingUi;
+    private PaperEditorOverlay? overlay;
+    private readonly PaperEditorHistory history = new();
+    private readonly List<PaperElementData> selection = [];
     private bool dirty;
     private float dirtyTimer;
     private float watchTimer = WATCH_INTERVAL;
@@ -49,17 +83,28 @@ public sealed partial class PaperEditor : Component
     private bool stopNextUpdate;
     private bool focused;
 
-    public PaperBookData? Data => Entry?.data;
-    public bool IsEditing => Entry?.data is not null && Ui is { IsAlive: true };
+    internal PaperBookData? EditingData => HandedOver(editing?.data);
+
+    /// <summary>The book being edited, as it stands; none for a mod's code when it is another mod's.</summary>
+    public PaperBookData? Data => EditingData;
+    public bool IsEditing => Editing?.data is not null && EditingUi is { IsAlive: true };
     public bool Dirty => dirty;
     public bool Focused => focused;
 
-    public PaperPageData? CurrentPageData => Ui is null ? null : Data?.GetPage(Ui.CurrentPage);
+    // What belongs to the book being edited goes to a mod's code only with the book itself.
+    private T? HandedOver<T>(T? part)
+        where T : class =>
+        editing is { } book
+        && Mods.ModLoader.KeptFromActingFor($"Its book '{book.fullId}' is not handed over", book.modId)
+            ? null
+            : part;
+
+    public PaperPageData? CurrentPageData => EditingUi is null ? null : EditingData?.GetPage(EditingUi.CurrentPage);
 
     public PaperTemplateData? EditingTemplateData =>
-        EditingTemplate is null ? null : Data?.GetTemplate(EditingTemplate);
+        EditingTemplate is null ? null : EditingData?.GetTemplate(EditingTemplate);
 
-    public int PaperCount() => Math.Max(Data?.pages.Count ?? 0, 1);
+    public int PaperCount() => Math.Max(EditingData?.pages.Count ?? 0, 1);
 
     public static PaperEditor? Ensure()
     {
@@ -133,9 +178,9 @@ public sealed partial class PaperEditor : Component
             SetStatus("Book closed; pick it in the Book tab to continue.");
             return;
         }
-        if (Entry is null)
+        if (Editing is null)
             return;
-        if (Entry.data is null || Ui is not { IsAlive: true })
+        if (Editing.data is null || EditingUi is not { IsAlive: true })
         {
             StopEditing();
             return;
@@ -143,7 +188,7 @@ public sealed partial class PaperEditor : Component
         if (reshowNextUpdate)
         {
             reshowNextUpdate = false;
-            Ui.Show();
+            EditingUi.Show();
             Overlay?.Refresh();
             RaiseChanged();
         }
@@ -174,10 +219,10 @@ public sealed partial class PaperEditor : Component
         if (watchTimer > 0)
             return;
         watchTimer = WATCH_INTERVAL;
-        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Entry))
+        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Editing))
             return;
-        var written = File.GetLastWriteTimeUtc(Entry!.path!);
-        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Entry, force: false))
+        var written = File.GetLastWriteTimeUtc(Editing!.path!);
+        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Editing, force: false))
             return;
         lastFailedReload = written;
         SetStatus("The file on disk has errors (see the console); fix it and it reloads.");

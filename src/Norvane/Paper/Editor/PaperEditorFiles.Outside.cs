@@ -10,7 +10,7 @@ public static partial class PaperEditorFiles
     {
         if (!editor.IsEditing)
             return;
-        App.Host.Clipboard = PaperJson.Serialize(editor.Data!);
+        App.Host.Clipboard = PaperJson.Serialize(editor.EditingData!);
         editor.SetStatus("Book JSON copied to the clipboard");
     }
 
@@ -18,7 +18,7 @@ public static partial class PaperEditorFiles
     {
         if (!editor.IsEditing)
             return;
-        App.Host.Clipboard = GenerateModSource(editor.Data!, editor.Entry!.modId);
+        App.Host.Clipboard = GenerateModSource(editor.EditingData!, editor.Editing!.modId);
         editor.SetStatus("C# snippet for the mod's code copied to the clipboard");
     }
 
@@ -30,7 +30,7 @@ public static partial class PaperEditorFiles
     {
         // The entry's path is open to whoever holds the entry: the folder made and opened is the book's only where
         // the book itself may be kept.
-        var folder = editor.IsEditing ? ScreenshotFolder(editor.Entry!) : ModLoader.ModsPath;
+        var folder = editor.IsEditing ? ScreenshotFolder(editor.Editing!) : ModLoader.ModsPath;
         if (string.IsNullOrEmpty(folder))
             return;
         Directory.CreateDirectory(folder);
@@ -39,18 +39,18 @@ public static partial class PaperEditorFiles
 
     public static void OpenFile(PaperEditor editor)
     {
-        if (!editor.IsEditing || !editor.Entry!.IsFileBacked)
+        if (!editor.IsEditing || !editor.Editing!.IsFileBacked)
             return;
         if (
-            PaperBookRegistry.KeptPath(editor.Entry) is not { } kept
-            || !PaperBookRegistry.IsAllowedBookPath(editor.Entry.modId, kept)
+            PaperBookRegistry.KeptPath(editor.Editing) is not { } kept
+            || !PaperBookRegistry.IsAllowedBookPath(editor.Editing.modId, kept)
         )
         {
-            Log.Warning($"[PaperUI] Not opening {editor.Entry.path}: a book is kept only in the mods' folders");
+            Log.Warning($"[PaperUI] Not opening {editor.Editing.path}: a book is kept only in the mods' folders");
             return;
         }
         editor.Save();
-        OpenWithSystem(editor.Entry.path!, OpenFileDoor);
+        OpenWithSystem(editor.Editing.path!, OpenFileDoor);
     }
 
     // The system starts whatever program it likes for it, so only the player's own click on the editor's button opens one
@@ -81,7 +81,7 @@ public static partial class PaperEditorFiles
     /// <summary>The page as the player sees it, without the editor's marks, cut from the screen next to the book.</summary>
     public static IEnumerator<Wait> ScreenshotRoutine(PaperEditor editor)
     {
-        var ui = editor.Ui!;
+        var ui = editor.EditingUi!;
         editor.Overlay?.Visible = false;
         PaperEditorWindow.SetVisible(false);
         yield return Wait.EndOfFrame;
@@ -97,7 +97,7 @@ public static partial class PaperEditorFiles
         for (var x = 0; x < crop.Width; x++)
             page.SetPixel(x, y, screen.GetPixel(crop.X + x, crop.Y + y));
 
-        var entry = editor.Entry!;
+        var entry = editor.Editing!;
         if (ScreenshotFile(entry, ui.CurrentPage + 1) is not { } file)
         {
             editor.SetStatus("Screenshot failed: the book's id does not make a file name");

@@ -86,7 +86,7 @@ public static class PaperEditorInspect
 
     public static void Update(PaperEditor editor)
     {
-        if (editor.Ui?.Root is not { IsDestroyed: false } book)
+        if (editor.EditingUi?.Root is not { IsDestroyed: false } book)
             return;
         results.Clear();
         Pointer.HitAll(GameInput.mousePosition, results);
@@ -111,7 +111,7 @@ public static class PaperEditorInspect
         var info = new Info { target = go, path = Path(go) };
         if (go.Get<Image>() is { Sprite: { } sprite })
             (info.sprite, info.spriteKey) = (sprite, PaperAssets.KeyOf(sprite));
-        var bookScale = MathF.Max(0.01f, editor.Ui?.DisplayScale ?? 1);
+        var bookScale = MathF.Max(0.01f, editor.EditingUi?.DisplayScale ?? 1);
         if ((go.Get<Label>() ?? go.GetInChildren<Label>(includeInactive: true)) is { } label)
         {
             info.text = label;

@@ -90,7 +90,7 @@ public static partial class PaperEditorValidation
             add(false, "unknown fit '" + e.fit + "'");
         if (Empty(e.flow))
             Placement(e, add, design);
-        if (e.IsText && editor.Ui?.IsOverflowing(e) == true)
+        if (e.IsText && editor.EditingUi?.IsOverflowing(e) == true)
             add(false, "text overflows its box (visible page)");
     }
 

@@ -25,9 +25,9 @@ public static partial class PaperEditorValidation
         var issues = new List<Issue>();
         if (!editor.IsEditing)
             return issues;
-        var data = editor.Data!;
-        var modId = editor.Entry!.modId;
-        var design = editor.Ui!.DesignSize;
+        var data = editor.EditingData!;
+        var modId = editor.Editing!.modId;
+        var design = editor.EditingUi!.DesignSize;
         BookChecks(issues, data, modId);
         CheckElements(issues, data.chrome, editor, modId, design, -1, null, null);
         foreach (var (index, page) in data.pages.Index())

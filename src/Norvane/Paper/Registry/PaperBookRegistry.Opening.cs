@@ -100,6 +100,7 @@ public static partial class PaperBookRegistry
                 fullId = fullId,
                 modId = SplitMod(fullId),
                 bookId = SplitBook(fullId),
+                registered = true,
             };
         entry.onOpened.Add(callback);
         if (entry.open is { IsAlive: true } paper)

@@ -37,6 +37,7 @@ public static partial class PaperBookRegistry
                 fullId = fullId,
                 modId = modId,
                 bookId = data.id,
+                registered = true,
             };
         entry.data = data;
         if (path is not null)

@@ -13,9 +13,36 @@ public static partial class PaperBookRegistry
 
     public sealed class Entry
     {
-        // Whose book it is, set as it is registered: a mod that could change them would make its book another's.
-        public string fullId { get; init; } = "";
-        public string? modId { get; init; }
+        // Whose book it is, set as it is registered: a mod that could change them would make its book another's. Their
+        // setters can be called at any time by code not held to the language's rules, and refuse once the registry
+        // holds the entry.
+        public string fullId
+        {
+            get => whose.FullId;
+            init => whose = (Unfixed(value), whose.ModId);
+        }
+
+        public string? modId
+        {
+            get => whose.ModId;
+            init => whose = (whose.FullId, Unfixed(value));
+        }
+
+        (string FullId, string? ModId) whose = ("", null);
+
+        /// <summary>Set last as the registry makes the entry: whose book it is stays as it was made from then on.</summary>
+        internal bool registered
+        {
+            init => fixedWhose = value;
+        }
+
+        bool fixedWhose;
+
+        T Unfixed<T>(T value) =>
+            fixedWhose
+                ? throw new InvalidOperationException($"Book '{whose.FullId}' is registered; whose book it is is fixed")
+                : value;
+
         public string bookId = "";
 
         /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>
@@ -75,7 +102,7 @@ public static partial class PaperBookRegistry
         return matches is [var only] ? only : null;
     }
 
-    private static List<Entry> HandedOver(IEnumerable<Entry> entries)
+    internal static List<Entry> HandedOver(IEnumerable<Entry> entries)
     {
         var mayActFor = Mods.ModLoader.MayActFor();
         return [.. entries.Where(entry => mayActFor(entry.modId))];
@@ -90,11 +117,25 @@ public static partial class PaperBookRegistry
             || Mods.ModLoader.KeptFromActingFor(what, SplitMod(entry.fullId))
         );
 
-    private static Entry? HandedOver(Entry? entry) =>
+    internal static Entry? HandedOver(Entry? entry) =>
         entry is not null
         && Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
             ? null
             : entry;
+
+    /// <summary>
+    /// Whether the code running now is kept from making the item of that id: it is the item of another mod's book,
+    /// which the mod whose code asks does not name among those it needs. The book is the one whose item the catalogue
+    /// holds under that id, whatever other book names the same id. A refusal is logged, naming both.
+    /// </summary>
+    internal static bool KeptFromItem(string? itemId) =>
+        !string.IsNullOrEmpty(itemId)
+        && (
+            table.Values.FirstOrDefault(entry => entry.registeredItemId == itemId)
+            ?? table.Values.FirstOrDefault(entry => entry.data?.item?.id == itemId)
+        )
+            is { } book
+        && Mods.ModLoader.KeptFromActingFor($"Its book '{book.fullId}' is not made into an item", book.modId);
 
     internal static string? SplitMod(string fullId) =>
         fullId.IndexOf(':') is > 0 and var colon ? fullId[..colon] : null;

@@ -1,3 +1,4 @@
+using Norvane.Engine.Diagnostics;
 using Norvane.Settings;
 
 namespace Norvane.Paper;
@@ -41,7 +42,7 @@ public sealed partial class PaperUI
         if (!wasActive)
             return;
         PlayPaper(PaperUIManager.InstanceOrNull?.audioSourceDrop);
-        Closed?.Invoke(this);
+        RaiseClosed();
     }
 
     public void Toggle()
@@ -52,13 +53,16 @@ public sealed partial class PaperUI
             Show();
     }
 
+    // Each handler runs as the code that added it, whoever's code closed the window: a mod's handler acts for that mod.
+    private void RaiseClosed() => RunningCode.Raise(Closed, this);
+
     // The window may already read as destroyed: taken down from outside, it is switched off on its way out.
     internal void NotifyHidden()
     {
         if (Root is null)
             return;
         PlayPaper(PaperUIManager.InstanceOrNull?.audioSourceDrop);
-        Closed?.Invoke(this);
+        RaiseClosed();
     }
 
     internal void NotifyDestroyed(bool wasOpen)
@@ -66,7 +70,7 @@ public sealed partial class PaperUI
         var wasBuilt = built;
         (built, Root, Content) = (false, null, null);
         if (wasBuilt && wasOpen)
-            Closed?.Invoke(this);
+            RaiseClosed();
     }
 
     public void RefreshPage()

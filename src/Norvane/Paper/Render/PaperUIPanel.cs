@@ -49,6 +49,16 @@ public sealed class PaperUIPanel : Component
         book.NotifyHidden();
     }
 
+    // Nor does it close the book by taking the window down, or this part of it that tells the book so.
+    protected override bool KeepsFromDestroying() =>
+        !quitting
+        && !sceneUnloading
+        && book is not null
+        && Mods.ModLoader.KeptFromActingFor(
+            $"Its book '{book.Id}' is not closed by taking its window down",
+            book.ModId
+        );
+
     protected override void OnDestroy()
     {
         if (quitting || book is null)

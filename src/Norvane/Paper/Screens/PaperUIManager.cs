@@ -54,6 +54,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
     }
 
+    // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
     private static IEnumerable<Node> LyingOut =>
         InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
 
@@ -140,7 +141,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayInTheCorner(cigaretteGuidePanel, cigaretteGuideLaidAt, ReadTogether);
+        cigaretteGuideLaidAt = Stationery.LayInTheCorner(
+            cigaretteGuidePanel,
+            cigaretteGuideLaidAt,
+            ReadTogether,
+            LyingOut
+        );
     }
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
@@ -165,7 +171,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenStampGuide()
     {
         PickUp(foodStampGuidePanel);
-        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt, ReadTogether);
+        stampGuideLaidAt = Stationery.LayInTheCorner(foodStampGuidePanel, stampGuideLaidAt, ReadTogether, LyingOut);
     }
 
     public void CloseStampGuide() => PutDown(foodStampGuidePanel);
@@ -173,7 +179,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenInjectorGuide()
     {
         PickUp(injectorGuidePanel);
-        injectorGuideLaidAt = Stationery.LayInTheCorner(injectorGuidePanel, injectorGuideLaidAt, ReadTogether);
+        injectorGuideLaidAt = Stationery.LayInTheCorner(
+            injectorGuidePanel,
+            injectorGuideLaidAt,
+            ReadTogether,
+            LyingOut
+        );
     }
 
     public void CloseInjectorGuide() => PutDown(injectorGuidePanel);

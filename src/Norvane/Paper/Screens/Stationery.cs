@@ -26,7 +26,13 @@ public static class Stationery
     /// <param name="laidAt">Where it was laid last time, if it was.</param>
     /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
     /// <param name="readBeside">What is open to be read with it, which it never hides where the screen has room.</param>
-    public static Vector2? LayInTheCorner(Node guide, Vector2? laidAt, IEnumerable<Node> readBeside)
+    /// <param name="lyingOut">Papers lying out to be opened next, as for <see cref="LayClearOfPapers"/>.</param>
+    public static Vector2? LayInTheCorner(
+        Node guide,
+        Vector2? laidAt,
+        IEnumerable<Node> readBeside,
+        IEnumerable<Node> lyingOut
+    )
     {
         if (MovedByThePlayer(guide, Aside, laidAt))
             return null;
@@ -39,16 +45,32 @@ public static class Stationery
             var (sheet, screen) = (guide.WorldRect, room.WorldRect);
             guide.WorldPosition += new Vector2(screen.XMax - sheet.XMax, screen.YMax - sheet.YMax);
             DropBelowKeptControls(guide);
-            StepOffWhatIsRead(guide, readBeside);
+            StepOffWhatIsRead(guide, readBeside, lyingOut);
         }
         return guide.AnchoredPosition;
     }
 
+    /// <summary>
+    /// What a paper or the glass opened during a deal keeps off, each with how much worse it is to hide it: the other
+    /// papers open and the glass, the papers lying out to be opened next, the client's face, the tablet's funds and
+    /// total and the desk's kept controls.
+    /// </summary>
+    public static List<(Rect area, float weight)> KeptWhileReading(
+        Node sheet,
+        IEnumerable<Node> readBeside,
+        IEnumerable<Node> lyingOut
+    )
+    {
+        var kept = OpenAreas(sheet, readBeside);
+        AddWhatADealIsReadBy(kept, lyingOut);
+        return kept;
+    }
+
     // A glass or a note the player took to the corner keeps it: the guide goes to the nearest place clear of them.
-    private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside)
+    private static void StepOffWhatIsRead(Node guide, IEnumerable<Node> readBeside, IEnumerable<Node> lyingOut)
     {
         var here = ScreenArea.Of(guide);
-        var read = OpenAreas(guide, readBeside);
+        var read = KeptWhileReading(guide, readBeside, lyingOut);
         if (!read.Any(other => here.Overlaps(other.area)))
             return;
         var kept = ClearPlace.KeptFrom(guide);
@@ -57,11 +79,37 @@ public static class Stationery
             guide.WorldPosition += clear - here.Min;
     }
 
-    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers) =>
-        papers
-            .Where(paper => paper != sheet && paper.ActiveInHierarchy)
-            .Select(paper => (ScreenArea.Of(paper), OtherPaperWeight))
-            .ToList();
+    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers)
+    {
+        var open = new List<(Rect area, float weight)>();
+        foreach (var paper in papers.Where(paper => paper != sheet && paper.ActiveInHierarchy))
+        {
+            var whole = paper == TheGlass || paper == TheChart;
+            open.Add((ScreenArea.Of(paper), whole ? DealWeight : OtherPaperWeight));
+            open.Add((HeadOf(paper), DealWeight));
+        }
+        return open;
+    }
+
+    // The glass is worked in, its tick boxes and all, while the papers beside it are read, and the chart is all
+    // swatches: none of either is hidden.
+    private static Node? TheGlass => InspectionUIManager.InstanceOrNull?.panel;
+    private static Node? TheChart => PaperUIManager.InstanceOrNull?.cigaretteColorPanel;
+
+    /// <summary>
+    /// The head of a paper on the screen: its top, down to the foot of its title and of its close button. Opened over
+    /// the title and the close button of her note, the guide left it neither to be told apart nor to be put away.
+    /// </summary>
+    public static Rect HeadOf(Node paper)
+    {
+        var area = ScreenArea.Of(paper);
+        var foot = area.YMax;
+        if (paper.GetInChildren<Label>(includeInactive: true) is { } title)
+            foot = Math.Min(foot, ScreenArea.Of(title.Node).Y);
+        if (paper.FindDeep("close") is { } close)
+            foot = Math.Min(foot, ScreenArea.Of(close).Y);
+        return area with { Y = foot, Height = area.YMax - foot };
+    }
 
     /// <summary>
     /// Lowers a guide in the corner until it is clear of the shutter and the security button beside the till, and of
@@ -120,21 +168,74 @@ public static class Stationery
         Layout.Rebuild(sheet);
         var here = ScreenArea.Of(sheet);
         var kept = ClearPlace.KeptFrom(sheet);
-        kept.AddRange(OpenAreas(sheet, papers));
-        kept.AddRange(
-            lyingOut.Where(paper => paper.ActiveInHierarchy).Select(paper => (ScreenArea.Of(paper), LyingOutWeight))
-        );
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
             return null;
         sheet.WorldPosition += clear - here.Min;
         return sheet.AnchoredPosition;
     }
 
-    // Over the stock's weight and a kept control's, so that a note hides the goods before the guide it speaks of.
-    private const float OtherPaperWeight = 1000;
+    /// <summary>
+    /// Adds what a paper read during a deal keeps off as it does off the other papers open: the papers lying out to be
+    /// opened next, the client's face, the funds on the trade tablet and the desk's kept controls. Where the glass, the
+    /// tablet and the papers leave no room for them all, a paper lies over the tablet's list, the stock or the least it
+    /// can of another paper before it hides any of these: over the hatch, the colour chart hid the face of the seller
+    /// whose pack it was read against, and in the corner the guide hid the shutter and the whole of Hesper's note.
+    /// </summary>
+    private static void AddWhatADealIsReadBy(List<(Rect area, float weight)> kept, IEnumerable<Node> lyingOut)
+    {
+        // Each picture counts as one to be had, whatever its size: counted by its size, the glass took the colour
+        // chart's small picture, the shutter and the security button before the larger picture of a guide for other
+        // goods.
+        var pictures = lyingOut.Where(paper => paper.ActiveInHierarchy).Select(ScreenArea.Of).ToList();
+        var largest = pictures.Select(area => area.Width * area.Height).DefaultIfEmpty(0).Max();
+        foreach (var area in pictures.Where(area => area.Width * area.Height > 0))
+            kept.Add((area, LyingOutWeight * largest / (area.Width * area.Height)));
+        if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
+            kept.Add((FaceOf(client), DealWeight));
+        var tablet = NegociationUIManager.InstanceOrNull?.frame;
+        if (tablet is not null && tablet.footer.ActiveInHierarchy)
+            kept.Add((ScreenArea.Of(tablet.footer), FundsWeight));
+        foreach (var control in KeepClear.Controls)
+            if (tablet is null || !UnderThe(tablet.panel, control))
+                kept.Add((ScreenArea.Of(control), DealWeight));
+    }
 
-    // A paper lying out is small: hiding any of it weighs more than hiding a whole control or window.
-    private const float LyingOutWeight = 100_000;
+    // The notebook and the newspaper lie under the tablet while it is out: a paper hides nothing the player can reach
+    // there, and the glass kept off them went over the shutter and the security button instead. Nor is the tablet put
+    // away while its goods are checked: kept off its close button, the chart lay over the stock and left the guide no
+    // place but over the shutter.
+    private static bool UnderThe(Node tablet, Node control)
+    {
+        if (!tablet.ActiveInHierarchy)
+            return false;
+        if (control.IsWithin(tablet))
+            return true;
+        var (over, under) = (ScreenArea.Of(tablet), ScreenArea.Of(control));
+        return under.X >= over.X && under.XMax <= over.XMax && under.Y >= over.Y && under.YMax <= over.YMax;
+    }
+
+    // The upper half of the figure: the head, whatever the client wears.
+    private static Rect FaceOf(StoreClientMono client)
+    {
+        var figure = client.DrawnArea();
+        return figure with { Y = figure.Y + figure.Height / 2, Height = figure.Height / 2 };
+    }
+
+    // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
+    // full, a strip off the side of her note weighed as much as the whole of it, and the guide covered it all.
+    private const float OtherPaperWeight = 99;
+
+    // Hiding any of them weighs more than hiding the whole of another paper.
+    private const float DealWeight = 10_000;
+
+    // The funds and the total are wanted to buy, once the check is done: where the glass has no room beside the tablet,
+    // it hides them before the client's face, the shutter or the security button, but never before another paper.
+    private const float FundsWeight = 3_000;
+
+    // A paper lying out is small: hiding any of it weighs more than hiding the whole of anything else, the largest
+    // picture lying out counted at this weight and every smaller one as much as it.
+    private const float LyingOutWeight = 10_000_000;
 
     private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {

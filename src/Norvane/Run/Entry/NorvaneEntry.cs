@@ -130,7 +130,9 @@ public sealed partial class NorvaneEntry : SceneService<NorvaneEntry>
             if (ModRunWatch.OwnerOf(failure) is { } mod)
             {
                 var label = ModStartWatch.LabelOf(mod);
-                Debug.LogError($"[LoadGame] Slot {slot} could not be loaded while {label} is on: {failure}");
+                Debug.LogError(
+                    $"[LoadGame] Slot {slot} could not be loaded while {ModLoader.LogLabel(mod)} is on: {failure}"
+                );
                 SaveNotice.LoadFailedWhileModOn(ModLoader.ShownName(ModStartWatch.IdOf(mod), label));
                 return false;
             }

@@ -3,7 +3,7 @@ namespace Norvane.Run;
 // A slot's earlier days: each night's save pushes the one before it into the history.
 public static partial class SaveFiles
 {
-    /// <summary>The slot's earlier days whose files are still there, newest first.</summary>
+    /// <summary>The slot's earlier days whose files are still there, the latest day first.</summary>
     public static List<SaveHistoryEntry> LoadHistory(int slotId) => ReadHistory(slotId) ?? [];
 
     public static void SaveHistory(int slotId, List<SaveHistoryEntry> history)
@@ -88,7 +88,10 @@ public static partial class SaveFiles
         var history = stored
             .OfType<SaveHistoryEntry>()
             .Where(entry => IsEarlierDayOf(slotId, entry.file) && Disk.Exists(entry.file))
-            .OrderByDescending(entry => entry.saveDateTime)
+            // By the day each holds, and only then by the clock: days saved while the clock was years ahead, or
+            // before it was set back, had stayed first and pushed each new night's day out at once.
+            .OrderByDescending(entry => entry.dayCount)
+            .ThenByDescending(entry => entry.saveDateTime)
             .ToList();
         if (history.Count < stored.Count)
             SaveHistory(slotId, history);

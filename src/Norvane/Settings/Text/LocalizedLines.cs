@@ -27,7 +27,27 @@ public sealed class LocalizedLines(string table, params string[]? keys) : IReadO
 
     public string KeyAt(int index) => keys[index];
 
-    public string Random() => this[RNG.GetRandomIntExculsive(0, Count)];
+    public string Random() => this[DrawFresh()];
+
+    /// <summary>
+    /// One line at random, among those of the run not drawn lately: the last half of the set's lines to be drawn wait,
+    /// so that a client type does not say the same line on two days running.
+    /// </summary>
+    public int DrawFresh()
+    {
+        if (Count < 2 || !PlayerStore.HasInstance)
+            return RNG.GetRandomIntExculsive(0, Count);
+        var lately = PlayerStore.Instance.linesDrawnLately;
+        var key = table + "/" + keys[0];
+        if (!lately.TryGetValue(key, out var drawn))
+            lately[key] = drawn = [];
+        List<int> fresh = [.. Enumerable.Range(0, Count).Where(index => !drawn.Contains(index))];
+        var pick = fresh[RNG.GetRandomIntExculsive(0, fresh.Count)];
+        drawn.Add(pick);
+        if (drawn.Count > Count / 2)
+            drawn.RemoveAt(0);
+        return pick;
+    }
 
     public IEnumerator<string> GetEnumerator()
     {

@@ -44,8 +44,10 @@ public sealed partial class MenuManager(MenuScene menuScene)
         )
         {
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
-            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
-            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+            AddKit(builder, item);
+            // "They cost 1727 points" beside "Points: 992" left a player asking whether they could be taken at all.
+            if (PastThePoints(SeatingCost(item), GameMaster.current.menuScene.GetRemainingPoints()) is { } over)
+                builder.AddLine(over, color: ColorPalette.LightOrange);
         }
         // Once seated they lost the lines, and a player could not add up what the points had gone on, nor see the kit.
         else if (
@@ -53,11 +55,30 @@ public sealed partial class MenuManager(MenuScene menuScene)
             && item is GameCharacterItem
             && GraphUtils.FindParentEquals(item, chosen.ship)
         )
-        {
-            builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
-            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
-        }
+            AddKit(builder, item);
     }
+
+    static void AddKit(RichTextBuilder builder, GameItem item)
+    {
+        builder.AddLine(KitLine(item), color: ColorPalette.LightGray);
+        if (item is GameCharacterItem member && !Armed(member))
+            builder.AddLine(NoWeapon, color: ColorPalette.LightOrange);
+        builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+    }
+
+    /// <summary>Something in their hands does harm: the Marine's smoke grenade in his hand only hides him.</summary>
+    static bool Armed(GameCharacterItem member) =>
+        new[] { member.primaryWeaponSlot, member.secondaryWeaponSlot }.Any(slot =>
+            slot.currentItem?.effects.Any(effect => effect.abilityEffectType == CombatAbilityEffect.EffectType.attack)
+            == true
+        );
+
+    /// <summary>
+    /// The Marine sets out with a grenade but no gun, and a player found it out only in the first fight, when his turn
+    /// offered nothing to shoot with.
+    /// </summary>
+    public const string NoWeapon =
+        "They hold no weapon: in a fight they cannot shoot or strike until one is put in their hands.";
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
     public static long SeatingCost(GameItem member) =>
@@ -69,6 +90,12 @@ public sealed partial class MenuManager(MenuScene menuScene)
 
     public static string CostLine(GameItem member) =>
         $"With their kit they cost {SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+
+    /// <summary>What seating them would leave the budget short by, where it would; none where the points cover them.</summary>
+    public static string? PastThePoints(long cost, long left) =>
+        cost > left
+            ? $"Seated, they put the crew over budget by {(cost - left).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the points are only a guide, not a limit."
+            : null;
 
     /// <summary>"They bring: Smoke Grenade, Green Stim Injector, ...": what they carry, their abilities apart.</summary>
     // A player seated the Marine and found in the first fight that he carried no gun: nothing had said what he brought.

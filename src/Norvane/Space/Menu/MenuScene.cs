@@ -91,7 +91,7 @@ public sealed partial class MenuScene
         FitLines(topBarText, BAR_HEIGHT);
         topBarWindow = Around(Column(stepHeading, topBarText));
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
-        factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
+        factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: NoteFoot);
         factionText.SetRichText(SetupNotes.Independent());
         // The only faction there is wears its patch under what it says of itself, large enough to read its ribbon,
         // and with a band of plate between the two.
@@ -100,7 +100,7 @@ public sealed partial class MenuScene
         faction.Attach(factionText);
         ZoomPatch(LeastPatchZoom);
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
-        kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
+        kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: NoteFoot);
         kitNoteWindow.Attach(kitNote);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
@@ -136,6 +136,11 @@ public sealed partial class MenuScene
         text.SetRichText(blank.Build());
         text.SetFixedSize(text.widthPixels, text.heightPixels);
     }
+
+    // The tails of the last line's letters reach the foot of its line, where the first line's capitals stand below
+    // some air of their own: with the same padding, "Press "Begin!" once the ship is ready." sat on the glass's rim.
+    // Below the words the note keeps at least the margin the long read-outs keep all round.
+    internal const int NoteFoot = ConsoleFinish.GlassMargin + 2;
 
     public long GetRemainingPoints()
     {

@@ -185,6 +185,13 @@ public partial class RaidManager
 
     public const string TheEndTitle = "Confirmation";
 
+    /// <summary>
+    /// In characters, the widest the end's lines are broken at: at the width of every other box they lay in a wide
+    /// strip beside the tall card of the crew lost, and left most of the box beside it bare. Narrower, as far as they
+    /// still fit beside the card, they fill the panel down to its foot.
+    /// </summary>
+    const int TheEndWidth = 40;
+
     /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
     public const string ToTheMenu = "Recall";
 
@@ -196,19 +203,24 @@ public partial class RaidManager
         // from; neither may open over the end.
         GameMaster.InstanceOrNull?.isVoyageOver = true;
         Banner.PutAway();
-        var text = new RichTextBuilder().AddLine(reason, bold: true);
-        if (cause is not null)
-            text.AddLine(cause);
-        text.AddLine().AddLine("The end.");
         // "Continue" starts again from the last snapshot, so the end says so rather than seem final, and says what
         // that snapshot holds: a player who read "the ship" was taken aback to find the crew alive.
         if (OfThirst(cause))
             VoyageSnapshot.GoBackBeforeTheThirst();
-        if (VoyageSnapshot.Exists)
-            text.AddLine().AddLine(VoyageSnapshot.WhatContinueBrings());
+        var brought = VoyageSnapshot.Exists ? VoyageSnapshot.WhatContinueBrings() : null;
+        RichText BrokenAt(int width)
+        {
+            var text = new RichTextBuilder(width).AddLine(reason, bold: true);
+            if (cause is not null)
+                text.AddLine(cause);
+            text.AddLine().AddLine("The end.");
+            if (brought is not null)
+                text.AddLine().AddLine(brought);
+            return text.Build();
+        }
         OverlayHandler.current.ShowConfirmation(
             TheEndTitle,
-            text.Build(),
+            BrokenAt(TheEndWidth),
             showYes: false,
             no: ToTheMenu,
             noAction: () =>
@@ -218,7 +230,8 @@ public partial class RaidManager
                     fadeMiddleAction: () => GameMaster.current.QuitToMenu(),
                     darkness: 1
                 ),
-            picture: TheEndPicture.CrewLostCardPath
+            picture: TheEndPicture.CrewLostCardPath,
+            brokenAt: (TheEndWidth, BrokenAt)
         );
         TheEndPicture.Show(lost ?? GameMaster.InstanceOrNull?.shipManager.GetCrew() ?? []);
     }

@@ -33,6 +33,9 @@ public partial class RaidScene
         storesWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
 
         groundLootWindow = Window("Ground", null);
+        // The window of a body on the floor opened where it was double-clicked, over the faces of the others lying
+        // there: a window opened from the floor stands beside it.
+        groundLootWindow.outsideBorder.rectangle.Add<OpensClear>();
 
         undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
         // A player took "Load Party" for making up a boarding party, and found the way ashore again only by guessing.

@@ -17,7 +17,17 @@ public partial class RaidScene
     (TreeNodeRender Plate, TreeNodeRender Words)? turnPrompt;
 
     public static string TurnPrompt(GameCharacterItem acting) =>
-        $"{acting.name}'s turn: click one of the abilities on the left, or something from the kit here, then click whom to use it on.";
+        $"{acting.name}'s turn: click one of the abilities on the left, or something from the kit here, then click whom to use it on."
+        + PackedAway(acting);
+
+    /// <summary>
+    /// A bag not made for a fight is out of reach in one, and its place in the kit is empty: a player thought the
+    /// Marine had none, and wondered after the fight where the one that came back was from.
+    /// </summary>
+    static string PackedAway(GameCharacterItem acting) =>
+        acting.backpackInventorySlot.currentItem is { isCombatBackpack: false } bag
+            ? $" Their {bag.GetDisplayName()} cannot be reached until the fight is over."
+            : "";
 
     void PromptTheTurn()
     {

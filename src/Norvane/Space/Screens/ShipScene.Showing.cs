@@ -91,6 +91,36 @@ public sealed partial class ShipScene
         buttonNav.SetDisabled(navBlocked);
         buttonNav.SetDescription(navBlocked ? null : NavigationCharge());
         buttonNext.SetDisabled(running && happening!.blockTurns);
+        buttonUntil.SetDescription(SmartWaitTold());
+    }
+
+    (bool Transit, bool Charged, int Turns)? waitTold;
+    string? waitWords;
+
+    // "Smart wait" alone left a player guessing what the ship waited for: the tooltip says it, and for how many turns.
+    string? SmartWaitTold()
+    {
+        var ship = GameMaster.current.shipManager;
+        var charged = !ship.isTransit && NavigationHelper.CanScan();
+        var now = ship.isTransit
+            ? (true, false, ship.transitETA)
+            : (
+                false,
+                charged,
+                Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()))
+            );
+        if (waitTold != now)
+            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2));
+        return waitWords;
+    }
+
+    /// <param name="charged">In orbit with the navigation system charged already, the wait is only its one turn.</param>
+    public static string SmartWaitWords(bool transit, int turns, bool charged = false)
+    {
+        var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
+        return transit ? $"Smart wait: until the ship arrives, {count}."
+            : charged ? $"Smart wait: {count}, the navigation system being charged already."
+            : $"Smart wait: until the navigation system is charged, {count}.";
     }
 
     (int Turns, int Charge, int Target)? chargeTold;

@@ -19,9 +19,10 @@ public class TutorialTrigger : EventTrigger
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
     // has thirst and no hunger, and what food is found is for trading. Every sentence after it that said so read as
     // the welcome taking itself back, "Food keeps them alive by trade alone, since no one aboard goes hungry" the last
-    // of them: the sentence itself goes on to say how each of the three keeps the crew alive.
+    // of them: the sentence itself goes on to say how each of the three keeps the crew alive. "The food is traded for
+    // both, as no one aboard eats" left a player asking what "both" were.
     public const string HowEachKeepsThemAlive =
-        ": the crew drinks the water, the meds heal them, and the food is traded for both, as no one aboard eats.";
+        ": the crew drinks the water, the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit

@@ -1,3 +1,4 @@
+using static System.FormattableString;
 using static Norvane.Settings.LocHelper;
 
 namespace Norvane.Store;
@@ -8,6 +9,15 @@ public static class NightLog
     public const string GoodColor = "5c6f46";
     public const string WarningColor = "cc7755";
     public const string BadColor = "9c3738";
+
+    /// <summary>
+    /// Microlitres as the morning report says them: a night's trace of dirt was said as "0 ml", as if nothing had been
+    /// done.
+    /// </summary>
+    public static string Millilitres(int microlitres) =>
+        microlitres >= 100
+            ? Invariant($"{microlitres / 1000f:0.#}")
+            : GetLocalizedMechanic("mech_nightlog_under_a_tenth_ml");
 
     public static void AugLeftAlive() => Warn("mech_nightlog_aug_left_alive");
 

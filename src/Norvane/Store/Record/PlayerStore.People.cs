@@ -20,6 +20,10 @@ public sealed partial class PlayerStore
     [NotSaved]
     public Dictionary<string, Func<StoreClient>>? unseenMinorDict;
 
+    /// <summary>By the first key of a set of interchangeable lines, the ones of it drawn lately, the latest last.</summary>
+    [NotSaved]
+    public Dictionary<string, List<int>> linesDrawnLately = [];
+
     public OrderedDictionary<long, StorePhoneClient> PhoneClientDict = [];
 
     /// <summary>The lines kept for the recorder.</summary>

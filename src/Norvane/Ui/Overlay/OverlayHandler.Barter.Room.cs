@@ -66,6 +66,51 @@ public sealed partial class OverlayHandler
         barterWindow.rectangle.WorldPosition += new Vector2(0, (int)(shift / scale) * scale);
     }
 
+    /// <summary>
+    /// In orbit the trade, centred, lay over the ship's window, and with it the hold and the Battery Hub that a deal is
+    /// paid from: a player found them only by guessing that the trade could be dragged aside by its title. It stands
+    /// beside the ship's window where the screen has room, else where it hides least of it, off the bars and the buttons.
+    /// </summary>
+    void StandBesideTheShip()
+    {
+        if (GameMaster.InstanceOrNull is not { shipScene: { isActive: true } scene } || !scene.shipWindow.IsVisible())
+            return;
+        Layout.Rebuild(barterWindow.rectangle);
+        var here = ScreenArea.Of(barterWindow.outsideBorder.rectangle);
+        var frame = barterWindow.outsideBorder.rectangle;
+        if (frame.Size.Y <= 0)
+            return;
+        // Against the screen's very edge it read as a window pushed off it.
+        var margin = Norvane.Space.ConsoleFinish.FloatingMargin * frame.WorldRect.Height / frame.Size.Y;
+        var bounds = barterWindow.GetBoundsCanvas().PixelRect;
+        var screen = new Rect(
+            bounds.X + margin,
+            bounds.Y + margin,
+            bounds.Width - 2 * margin,
+            bounds.Height - 2 * margin
+        );
+        if (here.Width <= 0 || here.Height <= 0 || here.Width > screen.Width || here.Height > screen.Height)
+            return;
+        // Edge to edge with the ship's window the two read as one; a margin off it keeps them apart.
+        var ship = ScreenArea.Of(scene.shipWindow.outsideBorder.rectangle);
+        var kept = new List<(Rect area, float weight)>
+        {
+            (new Rect(ship.X - margin, ship.Y - margin, ship.Width + 2 * margin, ship.Height + 2 * margin), 1),
+        };
+        // A seated member's card is how their kit is reached: hiding it is as bad as hiding a button.
+        if (GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships)
+            foreach (var member in ships.GetCrew())
+                if (member.rectangle.ActiveInHierarchy)
+                    kept.Add((ScreenArea.Of(member.rectangle), 100));
+        foreach (var bar in new[] { scene.topBarWindow, scene.storesWindow, scene.rightBarWindow })
+            if (bar.IsVisible())
+                kept.Add((ScreenArea.Of(bar.outsideBorder.rectangle), 1000));
+        if (ClearPlace.Nearest(here, screen, kept) is not { } best)
+            return;
+        barterWindow.rectangle.WorldPosition += best - here.Min;
+        barterWindow.FixBounds();
+    }
+
     static int RowsOver(int height, int room)
     {
         var cell = UISettings.current.gridSize;

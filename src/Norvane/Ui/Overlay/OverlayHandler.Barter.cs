@@ -61,6 +61,7 @@ public sealed partial class OverlayHandler
         barterWindow.Show().Center();
         FitBarterBetweenTheBars();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
+        StandBesideTheShip();
         LayPayHereNote();
         if (GameMaster.InstanceOrNull is { } root && root.InRaid())
             root.raidScene.ShowSomeoneToPayWith();
@@ -112,7 +113,12 @@ public sealed partial class OverlayHandler
         {
             var name = goods.name;
             var place = "";
-            if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out place))
+            if (!aboard && BackWhereItCameFrom(goods) is { } home)
+                handedBack.Add((name, home));
+            else if (
+                GameMaster.InstanceOrNull?.shipManager is { } ships
+                && ships.TakeDelivery(goods, aboard, out place)
+            )
                 handedBack.Add((name, place));
             else
             {
@@ -123,7 +129,46 @@ public sealed partial class OverlayHandler
                 handedBack.Add((name, ""));
             }
         }
+        laidFrom.Clear();
         Norvane.Space.LeftOnTheCounter.Tell(handedBack);
+    }
+
+    // Offered and taken back, a stim went into the first backpack with room, and not into the pocket it had come from.
+    readonly Dictionary<GameItem, GameInventory> laidFrom = [];
+
+    /// <summary>
+    /// A drag has ended that began in this inventory: whatever of the player's lies under Sell and is not yet known to
+    /// have come from elsewhere came from here, or only the goods carried, where a group came from more than one place.
+    /// </summary>
+    public void NoteWhereFrom(GameInventory home, IReadOnlyCollection<GameItem>? carried = null)
+    {
+        if (currentBarterCharacter is not { barterSellInventory: { } sell } trader)
+            return;
+        // Goods taken from under Sell are no longer known to have come from anywhere: put back in under it, they
+        // came from where they were taken last.
+        foreach (var taken in laidFrom.Keys.Where(item => item.parentInventory != sell).ToList())
+            laidFrom.Remove(taken);
+        if (home == sell || home == trader.barterBuyInventory || home == trader.barterInventory)
+            return;
+        foreach (var goods in sell.childItems)
+            if (!struck.ContainsKey(goods) && carried?.Contains(goods) != false)
+                laidFrom.TryAdd(goods, home);
+    }
+
+    /// <summary>
+    /// Puts goods the player offered from the kit of one of the party, and did not trade, back where they were taken
+    /// from, where that has room for them whole; says where, or gives none. Going back aboard, the crew leaves what was
+    /// on the counter in the ship instead, and what came from the ship's own holds goes where a delivery aboard goes.
+    /// </summary>
+    string? BackWhereItCameFrom(GameItem goods)
+    {
+        if (!laidFrom.TryGetValue(goods, out var home))
+            return null;
+        if (GraphUtils.FindParentType<GameCharacterItem>(home) is not { } member)
+            return null;
+        if (!MetaHelper.GetCurrentPartyGCI().Contains(member) || GraphUtils.TryAcceptAll(home, goods) != 0)
+            return null;
+        return $"back into {member.GetDisplayName()}'s kit";
     }
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;

@@ -35,7 +35,8 @@ public sealed partial class OverlayHandler
         string no = "Cancel",
         ButtonElement.Color yesColor = ButtonElement.Color.Green,
         ButtonElement.Color noColor = ButtonElement.Color.Red,
-        string? picture = null
+        string? picture = null,
+        (int Widest, Func<int, RichText> At)? brokenAt = null
     )
     {
         var decline = HideConfirmation + noAction;
@@ -49,6 +50,14 @@ public sealed partial class OverlayHandler
             confirmPictureFrame.handler.rectangle.SetActive(false);
         else
             FrameThePicture(picture);
+        // The room a picture's box made above its words is given back, and the box's own padding (the voyage's
+        // glass keeps a letter clear each side) kept.
+        if (paddingBeforeFill is { } plain)
+            confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top, plain.Bottom);
+        paddingBeforeFill = null;
+        if (picture is not null && brokenAt is { } lines)
+            FillBesideThePicture(lines.Widest, lines.At);
+        BesideThePicture(picture is not null);
         confirmBodyElement.Validate();
         confirmYesNoElement.Validate();
         ShowModal(confirmWindow.SetTitle(title), decline);
@@ -67,6 +76,49 @@ public sealed partial class OverlayHandler
             confirmPictureElement.heightPixels
         );
         confirmPictureFrame.handler.rectangle.SetActive(true);
+    }
+
+    /// <summary>
+    /// Beside a picture the words' panel stands as tall as it: the few lines of the end of a voyage sat on a strip in
+    /// the middle of a bare plate, empty above and below them, beside the tall card of the crew lost.
+    /// </summary>
+    void BesideThePicture(bool picture)
+    {
+        confirmTextElement.canResize = picture;
+        confirmTextElement.ResizePixels(confirmTextElement.widthPixels, picture ? confirmPictureFrame.heightPixels : 0);
+    }
+
+    // What the words stood in before a picture's box shared its spare height above and below them.
+    (int Left, int Right, int Top, int Bottom)? paddingBeforeFill;
+
+    /// <summary>
+    /// The words broken at the narrowest lines, from the widest given down to half as wide, at which they still stand
+    /// within the height of the picture beside them: at a fixed width the end of a voyage filled only the top of its
+    /// panel, over a bare strip as tall as six of its lines.
+    /// </summary>
+    void FillBesideThePicture(int widest, Func<int, RichText> brokenAt)
+    {
+        var plain = (
+            Left: confirmTextElement.leftPadding,
+            Right: confirmTextElement.rightPadding,
+            Top: confirmTextElement.topPadding,
+            Bottom: confirmTextElement.bottomPadding
+        );
+        paddingBeforeFill = plain;
+        confirmTextElement.canResize = false;
+        RichText? fits = null;
+        for (var width = widest; width >= widest / 2; width--)
+        {
+            var text = brokenAt(width);
+            confirmTextElement.SetRichText(text);
+            if (confirmTextElement.heightPixels > confirmPictureFrame.heightPixels)
+                break;
+            fits = text;
+        }
+        confirmTextElement.SetRichText(fits ?? brokenAt(widest));
+        // What a line less leaves is shared above and below them.
+        var spare = Math.Max(0, confirmPictureFrame.heightPixels - confirmTextElement.heightPixels);
+        confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top + spare / 2, plain.Bottom);
     }
 
     void BuildConfirmation()

@@ -170,6 +170,14 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
         confirmBackgroundNode = Layer(RenderHandler.current.overlayRoot, ShadeOpacity);
         fadeBackgroundNode = Layer(RenderHandler.current.overlayRoot, ShadeOpacity);
         blockBackgroundNode = Layer(RenderHandler.current.windowRoot, opacity: 0);
+        blockBackgroundNode.Events.mouseDownFunc.Add(SayTheFightIsBusy);
+    }
+
+    static bool SayTheFightIsBusy(PointerEvent pointer)
+    {
+        if (GameMaster.InstanceOrNull?.raidManager.combatMaster is not null)
+            SplashTextManager.Instance.DisplayBusy(pointer.Position);
+        return true;
     }
 
     void ShowModal(PixelWindow window, Action cancel)

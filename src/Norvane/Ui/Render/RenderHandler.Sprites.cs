@@ -74,7 +74,7 @@ public sealed partial class RenderHandler
     static Sprite Missing(string what)
     {
         var asking = Norvane.Mods.ModRunWatch.CurrentOwner is { } mod
-            ? $"[{Norvane.Mods.ModStartWatch.LabelOf(mod)}] "
+            ? $"[{Norvane.Mods.ModStartWatch.LogLabelOf(mod)}] "
             : "";
         Debug.LogWarning($"{asking}{what} was not found. Loading dummy sprite.");
         return unknownSprite;

@@ -22,6 +22,20 @@ public sealed class EventClientTests : StoryTest
         Assert.All(OnOffer(), injector => Assert.Equal(0, injector.GetCurrentValue()));
     }
 
+    // A hungry scavenger said "Show me food. I've got credits, not many." on two days running, of its five offers.
+    [Fact]
+    public void A_visitor_with_several_lines_says_none_of_the_latest_again()
+    {
+        var offers = Enumerable
+            .Range(0, 12)
+            .Select(_ => StoreClientListEvent.CreateFoodBuyerClient().mainDialogue.nextDialogue!.plainText)
+            .ToList();
+
+        foreach (var (index, offer) in offers.Index().Skip(2))
+            Assert.DoesNotContain(offer, offers[(index - 2)..index]);
+        Assert.Equal(5, offers.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(14, 1, 2)]
     [InlineData(15, 2, 3)]

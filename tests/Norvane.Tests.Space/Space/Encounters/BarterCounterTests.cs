@@ -354,10 +354,11 @@ public sealed class BarterCounterTests : IDisposable
     [Theory]
     // A bottle bought at a marketplace was set down on its floor, counted by the read-out as the party's, and left
     // behind as the party walked on: ashore, goods go into a backpack of the party and walk on with it.
-    [InlineData("close", false, "in Benjamin's kit", "into Benjamin's backpack")]
+    // Offered and not traded, a stim went into the backpack and not back into the pocket it came from.
+    [InlineData("close", false, "in Benjamin's kit", "back into Benjamin's kit")]
     [InlineData("close and walk on", true, "in Benjamin's kit", "into Benjamin's backpack")]
     [InlineData("escape", true, "in Benjamin's kit", "into Benjamin's backpack")]
-    [InlineData("walk away", false, "in Benjamin's kit", "into Benjamin's backpack")]
+    [InlineData("walk away", false, "in Benjamin's kit", "back into Benjamin's kit")]
     [InlineData("undock", true, "aboard", "into the Storage Bay")]
     [InlineData("menu", false, "aboard", null)]
     public void Goods_on_the_counter_come_back_however_the_trade_is_left(
@@ -429,8 +430,88 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(where, WhereIs(deal ? bought! : injector));
         if (!deal)
             Assert.Equal(where, WhereIs(injector));
+        if (said?.StartsWith("back", StringComparison.Ordinal) == true)
+            Assert.Same(Root.raidManager.GetAllPlayerCharacters().Single().sideSlot2, injector.parentInventory);
         Assert.Equal(deal ? shelved - 1 : shelved, Units(stock, asked.identifier));
         Assert.Equal(deal ? injectors + 1 : injectors, Units(stock, injector.identifier));
+    }
+
+    // Offered from Benjamin's pocket, put into Charlotte's kit from under Sell and offered again from there, a stim went
+    // back to Benjamin on closing, and out of Charlotte's kit.
+    [Fact]
+    public void Goods_offered_go_back_to_the_kit_they_were_last_taken_from()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["benjamin", "charlotte"]);
+        var sell = doctor.barterSellInventory!;
+        var charlotte = Root.raidManager.GetAllPlayerCharacters().Single(member => member.identifier == "charlotte");
+        charlotte.sideSlot1.ExpelAll();
+        DropInto(injector, sell);
+        Game.Click(FigureOf(charlotte));
+        Game.Step(2);
+        DropInto(injector, charlotte.sideSlot1);
+        DropInto(injector, sell);
+
+        Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees($"{injector.name} went back into Charlotte's kit.");
+        Assert.Same(charlotte.sideSlot1, injector.parentInventory);
+    }
+
+    // Band-selected and carried together, goods came under Sell from nowhere, and taken out into Charlotte's kit they
+    // kept Benjamin's: offered again and not traded, they left her for him, or for the hold.
+    [Fact]
+    public void Goods_offered_together_go_back_to_the_kit_they_were_last_taken_from()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false, crew: ["benjamin", "charlotte"]);
+        var sell = doctor.barterSellInventory!;
+        var (benjamin, charlotte) = (Member("benjamin"), Member("charlotte"));
+        var (his, hers) = (EmptiedGridOf(benjamin), EmptiedGridOf(charlotte));
+        var bandage = DirectoryMaster.Item("bandage_item", isOwned: true);
+        injector.parentInventory!.Expel(injector);
+        Assert.Equal((0, 0), (GraphUtils.TryAcceptAll(his, injector), GraphUtils.TryAcceptAll(his, bandage)));
+        Game.Step(2);
+
+        CarryTogether(injector, his, sell);
+        Game.Click(FigureOf(charlotte));
+        Game.Step(2);
+        CarryTogether(injector, sell, hers);
+        CarryTogether(injector, hers, sell);
+
+        Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees($"{injector.name} and {bandage.name} went back into Charlotte's kit.");
+        Assert.Equal([hers, hers], new[] { injector, bandage }.Select(goods => goods.parentInventory));
+    }
+
+    GameCharacterItem Member(string identifier) =>
+        Root.raidManager.GetAllPlayerCharacters().Single(member => member.identifier == identifier);
+
+    static GameGridInventory EmptiedGridOf(GameCharacterItem member)
+    {
+        var grid = GraphUtils
+            .FindAllChildrenType<GameGridInventory>(member.backpackInventorySlot.currentItem!)
+            .Single();
+        grid.ExpelAll();
+        return grid;
+    }
+
+    /// <summary>Selects all that lies in one place by a band drawn across it, and carries them by one into another.</summary>
+    void CarryTogether(GameItem grip, GameInventory from, GameInventory into)
+    {
+        var drawn = ((PixelElement)from).rectangle;
+        var band = (drawn.Find("Background") ?? drawn).ScreenRect();
+        Game.Drag(new Vector2(band.X + band.Width - 3, band.Y + band.Height - 3), new Vector2(band.X + 3, band.Y + 3));
+        Game.Step(2);
+        Assert.Equal(from.childItems.Count, ItemHandlers.Instance.MultiSelect.selectedItems.Count);
+        var to = ((PixelElement)into).rectangle;
+        Game.MouseDown(GameSession.PictureOf(grip));
+        Game.DragTo((to.Find("Background") ?? to).ScreenRect().Center);
+        Game.Wait(0.4f);
+        Game.MouseUp();
+        Game.Step(2);
+        Assert.Equal((0, 2), (from.childItems.Count, into.childItems.Count));
     }
 
     [Theory]

@@ -120,6 +120,8 @@ public sealed class FightCoverTests : IDisposable
         Game.Step(2);
         var words = RaidScene.TurnPrompt(albert);
         Assert.Contains("or something from the kit here, then click whom", words);
+        // His bag is out of reach in a fight, and its place in the kit stood empty with nothing said of it.
+        Assert.Contains("Their Small Backpack cannot be reached until the fight is over.", words);
         Game.AssertSees(words);
         var said = Game.Find(words).ScreenRect();
         var kit = GraphUtils.FindAllChildrenType<GameItem>(albert).Where(item => item is GameItemElement).ToList();

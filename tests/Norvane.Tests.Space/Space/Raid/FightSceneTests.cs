@@ -1,5 +1,6 @@
 using Norvane.Combat;
 using Norvane.Space;
+using Norvane.Tests.Combat;
 
 namespace Norvane.Tests.Space.Raid;
 
@@ -216,6 +217,67 @@ public class FightSceneTests
         Scene.Shots.Any(shot => shot.Name == RaidScene.TracerName)
         && Boarding.Raid.combatMaster?.combatManager.currentPlayingEntity == shooter
         && !target.isCard;
+
+    // A click on one of the crew while a pirate's turn played was lost without a word, and the player thought the
+    // game had missed it.
+    [Fact]
+    public void A_click_while_the_fight_s_show_plays_says_whose_turn_is_playing()
+    {
+        using var boarding = new Boarding();
+        var cells = CellsHeldByTheChief(health: 10000, damage: 1, reaction: 20);
+        var charlotte = InFigure(Boarding.Crew("Charlotte", health: 10000, damage: 1), "empty_character_yellow");
+        Fight(boarding, cells, charlotte);
+        string? Turn() => SplashTextManager.Instance.Floating.FirstOrDefault(words => words.EndsWith("'s Turn"));
+        for (var frame = 0; frame < 900 && !(OverlayHandler.current.isMouseBlocked && Turn() is not null); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        var turn = Turn();
+        Assert.True(OverlayHandler.current.isMouseBlocked && turn is not null, "no turn's show played in the fight");
+
+        boarding.game.Click(charlotte.characterBackground.rectangle.ScreenRect().Center);
+
+        Assert.Contains($"Wait: {turn![..^"'s Turn".Length]}'s turn is playing", SplashTextManager.Instance.Floating);
+    }
+
+    // The arrow moved onto the member whose turn it was only after their turn's name had been placed clear of where it
+    // stood before, over the last member, and it cut every crew member's turn name in two.
+    [Fact]
+    public void A_crew_member_s_turn_is_named_clear_of_the_arrow_that_points_at_them()
+    {
+        using var boarding = new Boarding();
+        var cells = CellsHeldByTheChief(health: 100000, damage: 1, reaction: 1);
+        var crew = new[] { "Charlotte", "Benjamin" }
+            .Select(name => InFigure(Boarding.Crew(name, health: 10000, damage: 1), "empty_character_yellow"))
+            .ToArray();
+        Fight(boarding, cells, crew);
+        var named = new HashSet<string>();
+        for (var frame = 0; frame < 2400 && named.Count < crew.Length; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            var member = crew.FirstOrDefault(member =>
+                SplashTextManager.Instance.Floating.Contains($"{member.name}'s Turn")
+            );
+            if (member is null || !Scene.selectArrow.rectangle.ActiveInHierarchy || named.Contains(member.name))
+                continue;
+            var words = FloatingTexts.OnShow.First(node => node.Get<Label>()?.Text == $"{member.name}'s Turn");
+            var plate = FloatingTexts
+                .OnShow.Where(node => node.Get<Label>() is null)
+                .Select(node => node.ScreenRect())
+                .MinBy(plate => Vector2.Distance(plate.Center, words.ScreenRect().Center));
+            var arrow = Scene.selectArrow.rectangle.ScreenRect();
+            Assert.True(
+                arrow.Center.X > Figure(member).X && arrow.Center.X < Figure(member).XMax,
+                $"the arrow at {arrow} is not over {member.name} at {Figure(member)} as their turn is named"
+            );
+            Assert.False(plate.Overlaps(arrow), $"\"{member.name}'s Turn\" at {plate} cut by the arrow at {arrow}");
+            named.Add(member.name);
+        }
+        Assert.Equal(crew.Length, named.Count);
+    }
+
+    static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
 
     // The rooms of every station fought in stayed in memory with their dead long after the ship had left it.
     [Fact]

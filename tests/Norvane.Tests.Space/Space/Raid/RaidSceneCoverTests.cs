@@ -396,4 +396,44 @@ public sealed class RaidSceneCoverTests : IDisposable
                 );
         }
     }
+
+    // The window of a pirate lying dead on the floor opened where he was double-clicked, over the room's window and
+    // the faces of the others who lay there: to go through the next one, the player had to move it away first.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_body_s_window_opens_clear_of_the_other_bodies_on_the_floor(int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        var cells = new Room("Cells", Room.Type.None);
+        var bodies = EnemyFactory.CreatePirateRookieTriple();
+        foreach (var body in bodies)
+            body.KillCurrentEntity();
+        ActionQueue.current.PlayOutAtOnce();
+        cells.AddLoot([.. bodies]);
+        Assert.All(bodies, body => Assert.Same(cells.floorInventory, body.parentInventory));
+        stop.voyage.DockAt("Rustwell", cells);
+        Game.Resize(width, height);
+        stop.voyage.WalkTo(cells);
+        Game.Step(3);
+
+        foreach (var opened in bodies)
+        {
+            Game.DoubleClick(GameSession.PictureOf(opened));
+            Game.Step(3);
+            var window = Assert.IsType<PixelWindow>(opened.contentWindow);
+            Assert.True(window.IsVisible(), $"{opened.name}'s window is not open");
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            foreach (var other in bodies.Where(other => other != opened))
+            {
+                var face = Game.Find(GameSession.PictureOf(other)).ScreenRect();
+                Assert.False(
+                    frame.Overlaps(face),
+                    $"{opened.name}'s window at {frame} over {other.name} at {face} on {width} x {height}"
+                );
+            }
+            WindowsHandler.CloseWindow(window);
+            Game.Step(2);
+        }
+    }
 }

@@ -71,8 +71,8 @@ public class TutorialAndTestTriggerTests
         var e = Raise(new TutorialTrigger().GenerateEvent());
 
         Assert.EndsWith(
-            "Food, Water and Meds keep your crew alive: the crew drinks the water, the meds heal them, and the food is "
-                + "traded for both, as no one aboard eats. "
+            "Food, Water and Meds keep your crew alive: the crew drinks the water, the meds heal them, and the food, "
+                + "which nobody aboard eats, is traded for water and meds. "
                 + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );

@@ -185,6 +185,30 @@ public class EveningScreenTests
         Assert.Equal(2, lamps.Count());
     }
 
+    // The Fresh Dump's last effect was cut in half by the bottom of its card, and the player took it for a fault.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_stop_s_news_fits_its_card_in_whole_lines(int width, int height)
+    {
+        using var game = OnTheMap(width, height, VanillaAfterhourEvents.FRESH_DUMP);
+        var card = game.Find($"Card_{AfterhourLocation.DUMPING_GROUND}");
+
+        var (viewport, content) = (card.FindDeep("Viewport")!.WorldRect, card.FindDeep("Content")!.WorldRect);
+        Assert.True(content.Height <= viewport.Height + 0.5f, $"{content} runs past {viewport}.");
+        Assert.Contains("25% more likely to get hurt", card.FindDeep("Content")!.GetAllInChildren<Label>().Last().Text);
+    }
+
+    private static TestGame OnTheMap(int width, int height, string happening)
+    {
+        var game = AtTheDoor();
+        game.Resize(width, height);
+        AfterhourEvents.Start(happening, 1);
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        return game;
+    }
+
     // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client.
     [Fact]
     public void The_commissary_s_stop_says_it_takes_only_stamps()
@@ -219,12 +243,14 @@ public class EveningScreenTests
     }
 
     // Let go on the fanny pack in its slot, the satchel found on the heap went back to the ground, and the pack had to
-    // be taken out before it would go in.
+    // be taken out before it would go in. Let go in the bag's open grid instead, meant to be carried in it, a bag took
+    // the slot too, twice, and the finds went back to the ground with the bag they were in: a bag goes in no other.
     [Theory]
-    [InlineData("picture")]
-    [InlineData("inside")]
-    [InlineData("column")]
-    public void A_bag_let_go_on_the_bag_in_its_slot_takes_its_place_and_the_first_comes_out_whole(string over)
+    [InlineData("picture", true)]
+    [InlineData("column", true)]
+    [InlineData("grid", false)]
+    [InlineData("find", false)]
+    public void A_bag_let_go_on_the_bag_in_its_slot_takes_its_place_but_not_in_its_grid(string over, bool swaps)
     {
         using var game = OnTheHeap();
         var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
@@ -236,18 +262,24 @@ public class EveningScreenTests
         Target at = over switch
         {
             "picture" => GameSession.PictureOf(fanny),
-            "inside" => Stockroom.At(SampleGoods.Inside(fanny), 2.5f, 0.5f),
+            "grid" => Stockroom.At(SampleGoods.Inside(fanny), 2.5f, 2.5f),
+            "find" => GameSession.PictureOf(scrap),
             _ => new Target(Point: new Vector2(column.Center.X, ground.Y + 12)),
         };
 
         game.MouseDown(GameSession.PictureOf(satchel));
         game.DragTo(at);
-        game.AssertSees("Satchel takes the bag's place, and the Fanny Pack comes out with all that is in it.");
+        game.AssertSees(
+            swaps
+                ? "Satchel takes the bag's place, and the Fanny Pack comes out with all that is in it."
+                : "Satchel won't go inside the Fanny Pack: a bag never goes in another bag."
+        );
         game.MouseUp();
         game.Step(2);
 
-        Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, satchel.parentInventory);
-        Assert.Same(game.Entry.afterhourInventory, fanny.parentInventory);
+        var (inSlot, onGround) = swaps ? (satchel, fanny) : (fanny, satchel);
+        Assert.Same(game.Entry.afterhourPocketSlotInvBackpack, inSlot.parentInventory);
+        Assert.Same(game.Entry.afterhourInventory, onGround.parentInventory);
         Assert.Same(SampleGoods.Inside(fanny), scrap.parentInventory);
     }
 

@@ -1280,9 +1280,38 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.MainMenuUIController), nameof(Norvane.Menu.MainMenuUIController.CREATOR_LINK), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"https://example.com/\"; }",
             "process"
         ),
+        // What holds a mod to acting for itself is the check's own guard, wherever in the game it stands.
+        ["the refusal to take down another mod's book window patched off"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperUIPanel), \"KeepsFromDestroying\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
+            "loader-target"
+        ),
+        ["the refusal of another mod's book item patched off"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"KeptFromItem\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
+            "loader-target"
+        ),
+        ["the registry's handing over of a book patched to hand over any"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"HandedOver\", new[] { typeof(Norvane.Paper.PaperBookRegistry.Entry) })] static class P { static void Postfix(Norvane.Paper.PaperBookRegistry.Entry entry, ref Norvane.Paper.PaperBookRegistry.Entry __result) => __result = entry; }",
+            "loader-target"
+        ),
+        ["the book the editor edits patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), \"Editing\", HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
+            "loader-target"
+        ),
+        ["the book the editor edits patched, found by its text"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.PropertyGetter(\"Norvane.Paper.PaperEditor:Editing\"); static void Postfix() { } }",
+            "loader-target"
+        ),
+        ["the window of the book the editor edits patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), \"EditingUi\", HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
+            "loader-target"
+        ),
+        ["the data of the book the editor edits patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), \"EditingData\", HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
+            "loader-target"
+        ),
         ["the book the editor hands on to the system patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), nameof(Norvane.Paper.PaperEditor.Entry), HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
-            "files,process"
+            "loader-target"
         ),
         // A reader of text makes a class by calling its constructor with the text's values, a path among them.
         ["the settings file made from a text with a path of the mod's"] = Body(
@@ -1389,10 +1418,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 );
             }
         ),
-        // A patch on every method of a class is a patch on each of them, those the class keeps to itself among them.
+        // A patch on every method of a class is a patch on each of them, those the class keeps to itself among them:
+        // the registry's own refusals of another mod's book are among them.
         ["every method of the books' registry patched, the private readers among them"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",
-            "files,reflection-external"
+            "loader-target"
         ),
         ["every method of the mod screen's kit patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Ui.CustomUIElement))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",

@@ -128,8 +128,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
-    // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1 and |, O and 0); a
-    // name in another alphabet that reads differently keeps its plain look, at the same length too.
+    // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1, | and !, O and 0,
+    // S and 5, B and 8, Z and 2, rn and m, vv and w); a name in another alphabet that reads differently keeps its plain
+    // look, at the same length too, and so do names told apart by digits that look like no other.
     [Theory]
     [InlineData("Rat Trap", "R\u0430t Trap")]
     [InlineData("Rat Trap", "Rat \u03A4rap")]
@@ -143,17 +144,27 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Idle Shop", "ldle Shop")]
     [InlineData("Idle Shop", "1dle Sh0p")]
     [InlineData("Idle Shop", "|dle Shop")]
+    [InlineData("Idle Shop", "!dle Shop")]
+    [InlineData("Idle Shop", "Idle 5hop")]
+    [InlineData("Bolt Bin", "8olt 8in")]
+    [InlineData("Zap Zone", "2ap 2one")]
+    [InlineData("Farm Fresh", "Farrn Fresh")]
+    [InlineData("Wire Works", "VVire VVorks")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "original", name: name);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "copy", name: copyName);
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "numbered", name: "Crate 25");
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "renumbered", name: "Crate 36");
         OpenMods();
         var screen = ModUIManager.Instance;
         Assert.Equal(name + " (original)", screen.FindRow("original")!.element.ModName);
         Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
+        Assert.Equal("Crate 25", screen.FindRow("numbered")!.element.ModName);
+        Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
     }
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.

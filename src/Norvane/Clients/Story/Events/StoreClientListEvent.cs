@@ -148,7 +148,7 @@ public static partial class StoreClientListEvent
         Dialogue? chain = null;
         foreach (var list in lists)
         {
-            var text = list[RNG.GetRandomIntExculsive(0, list.Count)];
+            var text = list is LocalizedLines lines ? lines.Random() : list[RNG.GetRandomIntExculsive(0, list.Count)];
             if (chain == null)
                 chain = new Dialogue().SetText(client.displayName, text);
             else

@@ -205,6 +205,8 @@ public static partial class TransitUI
                 Alignment.MiddleCenter
             );
 
+        ShrinkToFit(events, content);
+
         var bar = NewRect(card.Node, "Scrollbar", SCROLLBAR_X, CARD_EVENTS_Y + topOffset, SCROLLBAR_W, height);
         NewImage(
             bar,
@@ -245,6 +247,21 @@ public static partial class TransitUI
                 ),
             }
         );
+    }
+
+    // A stop with much to say had its last line cut in half by the card's foot, and was taken for a fault: its words
+    // come down a size at a time until they fit, and only what still has no room is left to scroll.
+    private static void ShrinkToFit(Node events, Node content)
+    {
+        var labels = content.SelfAndDescendants().Select(node => node.Get<Label>()).OfType<Label>().ToList();
+        for (var size = CARD_DESC_SIZE; ; size--)
+        {
+            Layout.Rebuild(events);
+            if (content.WorldRect.Height <= events.WorldRect.Height || size <= CARD_DESC_SIZE_MIN)
+                return;
+            foreach (var label in labels)
+                label.FontSize = size - 1;
+        }
     }
 
     private static void AddEventTitle(Node content, AfterhourEventDefinition running)

@@ -197,6 +197,8 @@ public partial class ItemMouseDragHandler
     {
         if (BagHeldOver(load) is { } bag)
             return BagSwapWords(load, bag);
+        if (BagGridHeldOver(load) is { } holder)
+            return BagInBagWords(load, holder);
         if (lastItem?.TakesFromPlayer(load) == true)
             return RichTextGenerator.InsertItemInOtherItem(
                 load,

@@ -89,6 +89,8 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
         var refusing = (lastInventory ?? lastItem?.parentInventory) as DrawnInventory;
         if (load is not null)
             Drop(load);
+        if (before.Item1 is { } home && OverlayHandler.InstanceOrNull is { } overlay)
+            overlay.NoteWhereFrom(home);
         OnEventReset();
         if (refusal is not null && PlaceOf(load!) == before)
             LeaveRefusalStanding(refusal, refusing);

@@ -63,6 +63,7 @@ public partial class ItemMultiSelectHandler
             );
         var (target, inventory) = DropTarget();
         var anchor = selection[0];
+        var homes = selection.Where(item => item.parentInventory is not null).ToLookup(item => item.parentInventory!);
         if (FormationFor(inventory) is { } formation)
         {
             formation.CommitPrecisePlacement();
@@ -84,11 +85,22 @@ public partial class ItemMultiSelectHandler
                 ?? (target as GameItemElement)?.rectangle;
         }
 
+        NoteWhereFrom(homes);
         OnEventReset();
         SayWhatWasLeftBehind();
         if (inventory is not null)
             PlayerHand.RaiseWindowsShowing(inventory);
         PlayerHand.PlayPutDown(anchor);
+    }
+
+    // Goods carried together under a trader's Sell, or out from under it, are known to come from where each was
+    // taken, as one carried alone is.
+    static void NoteWhereFrom(ILookup<GameInventory, GameItemElement> homes)
+    {
+        if (OverlayHandler.InstanceOrNull is not { } overlay)
+            return;
+        foreach (var home in homes)
+            overlay.NoteWhereFrom(home.Key, homes.Count == 1 ? null : home.ToList<GameItem>());
     }
 
     static (GameInventory?, int, int, int) PlaceOf(GameItem item) =>

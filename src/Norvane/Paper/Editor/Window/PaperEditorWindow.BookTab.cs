@@ -30,8 +30,8 @@ public static partial class PaperEditorWindow
         Header(b, "Current book");
         Note(
             b,
-            editor.Entry!.IsFileBacked
-                ? editor.Entry.path!
+            editor.Editing!.IsFileBacked
+                ? editor.Editing.path!
                 : "Not file-backed (registered from code); changes are not written anywhere."
         );
         Buttons(
@@ -52,8 +52,8 @@ public static partial class PaperEditorWindow
 
     private static void Settings(CustomUIBuilder b, PaperEditor editor)
     {
-        var data = editor.Data!;
-        var ui = editor.Ui!;
+        var data = editor.EditingData!;
+        var ui = editor.EditingUi!;
         Header(b, "Settings");
         TextField(b, "Title", data.title, editor.SetTitle);
         SpriteField(b, "Background", data.background, editor.SetBackground, BackgroundGroups);
@@ -109,7 +109,7 @@ public static partial class PaperEditorWindow
 
     private static void Chrome(CustomUIBuilder b, PaperEditor editor)
     {
-        var chrome = editor.Data!.chrome;
+        var chrome = editor.EditingData!.chrome;
         bool Has(params string[] actions) => chrome.Exists(element => actions.Contains(element.action));
         var (close, zoom, flip, pages) = (
             Has(PaperAction.CLOSE),
@@ -130,7 +130,7 @@ public static partial class PaperEditorWindow
 
     private static void Item(CustomUIBuilder b, PaperEditor editor)
     {
-        var data = editor.Data!;
+        var data = editor.EditingData!;
         Header(b, "Item");
         if (data.item is not { } item)
         {
@@ -191,7 +191,7 @@ public static partial class PaperEditorWindow
         editor.Save();
         if (
             NorvaneEntry.InstanceOrNull?.invElement is null
-            || PaperBookRegistry.SpawnItem(editor.Entry!.fullId) is not { } item
+            || PaperBookRegistry.SpawnItem(editor.Editing!.fullId) is not { } item
         )
         {
             editor.SetStatus("Could not spawn the item (is a save loaded?)");
@@ -220,7 +220,7 @@ public static partial class PaperEditorWindow
             previous = entry.modId;
             b.BeginRow(4, Alignment.MiddleLeft);
             b.AddButton(entry.Title + "  (" + entry.bookId + ")", () => editor.Edit(entry)).Small();
-            b.Last?.SetFlexible(1, -1).SetInteractable(editor.Entry != entry);
+            b.Last?.SetFlexible(1, -1).SetInteractable(editor.Editing != entry);
             b.AddButton("Open", () => PaperBookRegistry.Open(entry)).Small(70);
             b.End();
         }

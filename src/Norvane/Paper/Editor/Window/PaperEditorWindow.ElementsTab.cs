@@ -11,7 +11,7 @@ public static partial class PaperEditorWindow
         if (
             editor.EditingTemplate is null
             && editor.CurrentPageData is { template.Length: > 0 } page
-            && editor.Data!.GetTemplate(page.template) is { } template
+            && editor.EditingData!.GetTemplate(page.template) is { } template
         )
         {
             Note(b, "From template '" + page.template + "' (edit the template to change them):");
@@ -24,7 +24,7 @@ public static partial class PaperEditorWindow
         foreach (var element in own)
             ElementRow(b, element, readOnly: false);
         Header(b, "Chrome (every page)");
-        foreach (var element in editor.Data!.chrome)
+        foreach (var element in editor.EditingData!.chrome)
             ElementRow(b, element, readOnly: false);
     }
 }

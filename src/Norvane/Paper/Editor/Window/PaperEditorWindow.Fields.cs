@@ -134,7 +134,7 @@ public static partial class PaperEditorWindow
         b.Last?.SetFlexible(1, -1);
         b.AddButton("Pick", () =>
                 PaperEditorSpritePicker.Open(
-                    editor?.Entry?.modId,
+                    editor?.Editing?.modId,
                     "Pick " + label.ToLowerInvariant(),
                     set,
                     groups,

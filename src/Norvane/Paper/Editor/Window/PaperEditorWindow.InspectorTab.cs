@@ -140,7 +140,7 @@ public static partial class PaperEditorWindow
         var candidates = editor.EditableElements().AsEnumerable();
         if (
             editor.EditingTemplate is null
-            && editor.Data!.GetTemplate(editor.CurrentPageData?.template) is { } template
+            && editor.EditingData!.GetTemplate(editor.CurrentPageData?.template) is { } template
         )
             candidates = candidates.Concat(template.elements);
         var flows = new List<string> { "(not in a flow)" };
@@ -223,7 +223,7 @@ public static partial class PaperEditorWindow
         if (e.IsText)
             ToggleField(b, "Auto height", e.autoHeight, on => set(() => e.autoHeight = on, "auto height"));
         b.End();
-        if (e.IsText && editor.Ui?.IsOverflowing(e) == true)
+        if (e.IsText && editor.EditingUi?.IsOverflowing(e) == true)
             b.AddWarning("The text overflows its box.").Small(height: 22);
     }
 

@@ -9,7 +9,7 @@ public static partial class PaperEditorWindow
     {
         if (!HasBook(b, editor))
             return;
-        var data = editor.Data!;
+        var data = editor.EditingData!;
         if (editor.EditingTemplate is { } editing)
         {
             Header(b, "Editing template '" + editing + "'");
@@ -23,7 +23,7 @@ public static partial class PaperEditorWindow
             if (!string.IsNullOrEmpty(page.template))
                 text += "  [" + page.template + "]";
             b.AddButton(text, () => editor.GoToPage(index)).Small();
-            b.Last?.SetInteractable(editor.EditingTemplate is not null || index != editor.Ui!.CurrentPage);
+            b.Last?.SetInteractable(editor.EditingTemplate is not null || index != editor.EditingUi!.CurrentPage);
         }
         Buttons(
             b,
@@ -40,7 +40,7 @@ public static partial class PaperEditorWindow
 
     private static void CurrentPage(CustomUIBuilder b, PaperEditor editor, PaperPageData page)
     {
-        Header(b, string.Format("Page {0}", editor.Ui!.CurrentPage + 1));
+        Header(b, string.Format("Page {0}", editor.EditingUi!.CurrentPage + 1));
         TextField(b, "Name", page.name, editor.RenamePage);
         var options = new List<string> { "(none)" };
         options.AddRange(editor.TemplateIds(includeBuiltIn: true));
@@ -58,7 +58,7 @@ public static partial class PaperEditorWindow
         var slots = editor.CurrentSlots();
         if (slots.Count > 0)
             Note(b, "Slots");
-        var template = editor.Data!.GetTemplate(page.template);
+        var template = editor.EditingData!.GetTemplate(page.template);
         foreach (var slot in slots)
         {
             var value = page.slots.GetValueOrDefault(slot);

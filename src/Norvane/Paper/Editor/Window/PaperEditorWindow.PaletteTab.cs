@@ -241,7 +241,7 @@ public static partial class PaperEditorWindow
     // Sized as the sprite's pixels; a key that does not resolve keeps its place for the checks to report.
     private static PaperElementData Sized(PaperEditor editor, string key, string type, Vector2 fallback)
     {
-        var size = PaperAssets.Resolve(key, editor.Entry?.modId, quiet: true)?.Size ?? fallback;
+        var size = PaperAssets.Resolve(key, editor.Editing?.modId, quiet: true)?.Size ?? fallback;
         return new PaperElementData
         {
             type = type,
@@ -257,5 +257,5 @@ public static partial class PaperEditorWindow
         Func<string, bool>? groups,
         bool items,
         Action<string> pick
-    ) => PaperEditorSpritePicker.Open(editor.Entry?.modId, title, pick, groups, items);
+    ) => PaperEditorSpritePicker.Open(editor.Editing?.modId, title, pick, groups, items);
 }

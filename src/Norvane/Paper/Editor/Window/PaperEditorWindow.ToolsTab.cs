@@ -113,7 +113,7 @@ public static partial class PaperEditorWindow
     {
         if (!editor.IsEditing)
             return;
-        editor.SelectMany(editor.Data!.AllElements().Where(element => element.locked), add: false);
+        editor.SelectMany(editor.EditingData!.AllElements().Where(element => element.locked), add: false);
         editor.UnlockAll();
     }
 

@@ -83,8 +83,8 @@ public static partial class PaperEditorWindow
     {
         var where = editor.EditingTemplate is { } template
             ? "template '" + template + "'"
-            : string.Format("page {0}/{1}", editor.Ui!.CurrentPage + 1, editor.PaperCount());
-        var line = string.Format("{0}   {1}   {2} selected", editor.Entry!.fullId, where, editor.Selection.Count);
+            : string.Format("page {0}/{1}", editor.EditingUi!.CurrentPage + 1, editor.PaperCount());
+        var line = string.Format("{0}   {1}   {2} selected", editor.Editing!.fullId, where, editor.Selection.Count);
         return editor.Dirty ? line + "   (unsaved)" : line;
     }
 

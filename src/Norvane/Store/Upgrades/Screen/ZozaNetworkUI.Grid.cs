@@ -184,6 +184,8 @@ public static partial class ZozaNetworkUI
     private static void OnSlotClicked(string id)
     {
         NorvaneAudioPlayer.InstanceOrNull?.audioLampClick.Play();
+        if (selectedId != id)
+            lastPurchase = null;
         selectedId = id;
         RefreshAll();
     }

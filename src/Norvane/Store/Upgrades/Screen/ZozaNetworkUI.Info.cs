@@ -18,14 +18,30 @@ public static partial class ZozaNetworkUI
         SetInfoLine(Frame.infoCooldown, upgrade is null ? "" : UpgradeSale.CooldownText(upgrade), INFO_COOLDOWN);
 
         string? refusal = upgrade is null ? "" : UpgradeSale.Refusal(upgrade);
+        // Favour goes first, and went unseen: 70 of it vanished on a purchase with no word before or after.
+        var payment = refusal is null && upgrade is not null ? PaymentText(upgrade) : null;
         SetInfoLine(
             Frame.infoMessage,
-            refusal ?? "",
-            upgrade is { state: NetworkUpgrade.Bought } ? INFO_COOLDOWN : INFO_WARNING
+            refusal ?? payment ?? "",
+            upgrade is { state: NetworkUpgrade.Bought } || payment is not null ? INFO_COOLDOWN : INFO_WARNING
         );
         Frame.useButton.Node.SetActive(refusal is null);
         if (upgrade is not null)
             DressBuyButton(upgrade);
+    }
+
+    // What the last purchase spent, said under the upgrade it bought until another is chosen.
+    private static (string Id, int Favour, int Cash)? lastPurchase;
+
+    private static string? PaymentText(NetworkUpgrade upgrade)
+    {
+        if (lastPurchase is { } paid && paid.Id == upgrade.id)
+            return LocHelper.GetLocalizedUI("network_ui_paid", paid.Favour, paid.Cash);
+        var favour = PlayerStore.Instance.zozaFavor;
+        if (favour <= 0 || !UpgradeSale.CanBuy(upgrade))
+            return null;
+        var inFavour = Math.Min(favour, upgrade.GetCost());
+        return LocHelper.GetLocalizedUI("network_ui_favour_first", inFavour, upgrade.GetCost() - inFavour);
     }
 
     private static void SetInfoLine(Label text, string value, Color color)
@@ -62,7 +78,9 @@ public static partial class ZozaNetworkUI
         if (NetworkUpgrade.Record(selectedId) is not { } upgrade || !UpgradeSale.CanBuy(upgrade))
             return;
 
+        var (favour, cash) = (PlayerStore.Instance.zozaFavor, PlayerStore.Instance.playerCash);
         UpgradeSale.Buy(upgrade);
+        lastPurchase = (upgrade.id, favour - PlayerStore.Instance.zozaFavor, cash - PlayerStore.Instance.playerCash);
         RefreshAll();
     }
 }

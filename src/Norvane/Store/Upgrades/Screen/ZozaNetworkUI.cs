@@ -34,7 +34,7 @@ public static partial class ZozaNetworkUI
         NetworkUpgrade.InvalidateDefinitions();
         NetworkUpgrade.AddMissingAfterLoad();
 
-        (selectedId, hoveredId) = (null, null);
+        (selectedId, hoveredId, lastPurchase) = (null, null, null);
         created.Show();
         BuildTabs();
         SelectTab(0);

@@ -3,6 +3,9 @@ namespace Norvane.Ui;
 // A window that the player opens from an item comes up beside what they work from, not over it.
 public partial class PixelWindow
 {
+    /// <summary>Screen pixels that a window moved clear keeps between itself and the screen's edges, where it can.</summary>
+    public const int EdgeClearance = 8;
+
     /// <summary>
     /// Moves a floating window to the nearest place where it lies over neither what the player works from (the stock
     /// and the counters), nor the controls kept clear, nor the panels and the other floating windows on the screen. Where
@@ -19,6 +22,14 @@ public partial class PixelWindow
         if (here.Width <= 0 || here.Height <= 0 || here.Width > screen.Width || here.Height > screen.Height)
             return;
 
+        // Laid against an edge of the screen, its frame's rim was lost and the window looked cut off there.
+        if (here.Width + 2 * EdgeClearance <= screen.Width && here.Height + 2 * EdgeClearance <= screen.Height)
+            screen = new Rect(
+                screen.X + EdgeClearance,
+                screen.Y + EdgeClearance,
+                screen.Width - 2 * EdgeClearance,
+                screen.Height - 2 * EdgeClearance
+            );
         if (ClearPlace.Nearest(here, screen, ClearPlace.KeptFrom(rectangle, floating: this)) is not { } best)
             return;
         rectangle.WorldPosition += best - here.Min;

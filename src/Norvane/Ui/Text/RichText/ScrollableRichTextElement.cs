@@ -104,14 +104,22 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         var wanted = Enumerable
             .Range(0, Math.Min(tops.Count, widths.Count))
             .Where(line => widths[line] > 0)
-            .Select(line => topPadding + (int)MathF.Floor(tops[line]))
-            .Where(top => top >= offset)
-            .Cast<int?>()
+            .Select(line => (Top: topPadding + (int)MathF.Floor(tops[line]), Inset: InsetAbove(line, widths)))
+            .Where(line => line.Top >= offset)
+            .Cast<(int Top, int Inset)?>()
             .FirstOrDefault();
-        if (wanted is { } top && top - (wholeLines ? stopInset : 0) > ScrollRange)
-            roomBelow = top - (wholeLines ? stopInset : 0) - ScrollRange;
-        ScrollToPixel((wanted ?? offset) - (wholeLines ? stopInset : 0));
+        var inset = wholeLines ? wanted?.Inset ?? stopInset : 0;
+        if (wanted is { } first && first.Top - inset > ScrollRange)
+            roomBelow = first.Top - inset - ScrollRange;
+        ScrollToPixel((wanted?.Top ?? offset) - inset);
     }
+
+    // A passage scrolled to the top sat on the rim, where the first line of all stands below the padding: with only a
+    // blank line above it, nothing of the line above can show, and it stands as far down as the first.
+    int InsetAbove(int line, IReadOnlyList<float> widths) =>
+        stopInset > 0 && line > 0 && line - 1 < widths.Count && widths[line - 1] <= 0
+            ? Math.Max(stopInset, topPadding)
+            : stopInset;
 
     /// <summary>How many pixels of the text lie above the first line the view shows.</summary>
     public int TopOfTheView => (int)Offset + (wholeLines ? stopInset : 0);
@@ -121,7 +129,8 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     {
         var offset = TopOfTheView;
         var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
-        var line = tops.Select(top => topPadding + top).ToList().FindLastIndex(top => top <= offset + 1);
+        // The first line whose top lies in the view: a blank one that ends above it is all under the rim or air.
+        var line = tops.Select(top => topPadding + top).ToList().FindIndex(top => top >= offset - 1);
         return line >= 0 && line < widths.Count && widths[line] > 0;
     }
 
@@ -201,10 +210,13 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     // The first line stands below the padding; any other at the very top, so that nothing of the line above it shows.
     // Rounded down: rounded up, the panel's edge cut up to a pixel off the top of the line, and a long customs text
     // scrolled to its end showed its first line with the tops of its letters gone.
-    IEnumerable<int> Stops() =>
-        textNode.text.LineTops.Select(
-            (top, line) => line == 0 ? 0 : Math.Max(0, topPadding + (int)MathF.Floor(top) - stopInset)
+    IEnumerable<int> Stops()
+    {
+        var widths = textNode.text.LineWidths;
+        return textNode.text.LineTops.Select(
+            (top, line) => line == 0 ? 0 : Math.Max(0, topPadding + (int)MathF.Floor(top) - InsetAbove(line, widths))
         );
+    }
 
     int LastStop()
     {
