@@ -3171,17 +3171,27 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
     // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
     // mod that asked it, nor of the mod whose rule answered each time; and so it stays where the rule's own mod put it
-    // into a list of its own once first, or where the mod had the runtime put the list together for it.
+    // into a list of its own once first, or where the mod had the runtime put the list together for it. Where the
+    // putting together is code the watch cannot build again (a filter of a catch, a generic method), the rule's own
+    // mod answers for its rules, as it always did: never the mod that asked.
     [Theory]
-    [InlineData("Build.List += rule;", false)]
-    [InlineData("Build.List += rule;", true)]
+    [InlineData("Build.List += rule;", false, "ss_builder")]
+    [InlineData("Build.List += rule;", true, "ss_builder")]
     [InlineData(
         "Build.List = (System.Func<string, string, bool>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { Build.List, rule }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine);",
-        false
+        false,
+        "ss_builder"
     )]
+    [InlineData(
+        "try { Build.List += rule; } catch (System.Exception) when (Build.List is null) { }",
+        false,
+        "mm_rules"
+    )]
+    [InlineData("{ void P<T>() => Build.List += rule; P<int>(); }", false, "mm_rules")]
     public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing(
         string putIn,
-        bool ownerPutItIn
+        bool ownerPutItIn,
+        string culprit
     )
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
@@ -3214,11 +3224,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         game.Step();
 
-        Assert.Equal(["ss_builder", "Builder", ":after-starting"], notedWhileHeld());
+        var name = culprit == "ss_builder" ? "Builder" : "Rules";
+        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld());
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
-        Assert.Contains("[Builder] has held up the game for", named);
+        Assert.Contains($"[{name}] has held up the game for", named);
+        foreach (var other in new[] { "Victim", "Rules", "Builder" }.Where(each => each != name))
+            Assert.DoesNotContain($"[{other}] has held up", named);
+    }
+
+    // A mod's own slow rule, put into a list of its own many times by its own code, is asked once by an honest mod:
+    // the walk that holds the frame up is the slow mod's doing, wherever in its code it put the list together.
+    [Theory]
+    [InlineData("public static void Keep() { for (var i = 0; i < 20; i++) Mine += Slow; }")]
+    [InlineData(
+        "public static void Keep() { for (var i = 0; i < 20; i++) { try { Mine += Slow; } catch (System.Exception) when (Mine is null) { } } }"
+    )]
+    [InlineData(
+        "public static void Keep() => K<int>(); static void K<T>() { for (var i = 0; i < 20; i++) Mine += Slow; }"
+    )]
+    public void A_list_a_slow_mod_put_together_of_its_own_rule_holds_the_frame_up_as_that_mods_doing(string keep)
+    {
+        const string Rule = "System.Func<string, string, bool>";
+        StartTheRulesAndTheAsker(
+            $"public static class Rules {{ public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 300) {{ }} return false; }}; {keep} }}",
+            $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
+            "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
+        );
+        Found("mm_rules")
+            .Assembly!.GetTypes()
+            .Single(each => each.Name == "Rules")
+            .GetMethod("Keep")!
+            .Invoke(null, null);
+        var notedWhileHeld = NotedWhenProbed();
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Mine").GetValue(null));
+
+        game.Step();
+
+        Assert.Equal(["mm_rules", "Rules", ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Rules] has held up the game for", named);
         Assert.DoesNotContain("[Victim] has held up", named);
-        Assert.DoesNotContain("[Rules] has held up", named);
     }
 
     // A mod's code subscribes an honest mod's quick handler to a hook hundreds of times over, whether or not the

@@ -41,13 +41,14 @@ public static partial class ModRunWatch
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
+        var listMakers = ListsMadeIn(types).ToHashSet();
         foreach (
             var maker in made.Where(each => each.Of.Module.Assembly != module)
                 .Select(each => each.In)
-                .Concat(ListsMadeIn(types))
+                .Concat(listMakers)
                 .Distinct()
         )
-            NoteDelegatesMadeIn(maker, manifest);
+            NoteDelegatesMadeIn(maker, manifest, listMakers.Contains(maker));
         foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
         {
             ownClassCode[method] = true;

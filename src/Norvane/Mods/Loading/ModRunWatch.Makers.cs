@@ -34,10 +34,13 @@ public static partial class ModRunWatch
     }
 
     /// <summary>From now on, every delegate of a method not of its mod's that the method makes is noted as its mod's.</summary>
-    static void NoteDelegatesMadeIn(MethodBase maker, ModManifest manifest)
+    static void NoteDelegatesMadeIn(MethodBase maker, ModManifest manifest, bool putsListsTogether)
     {
         if (maker.ContainsGenericParameters || maker.DeclaringType?.ContainsGenericParameters == true)
+        {
+            listsPutTogetherUnseen |= putsListsTogether;
             return;
+        }
         var number = Interlocked.Increment(ref lastMaker);
         makers[number] = manifest;
         makingIn[maker] = number;
@@ -52,6 +55,7 @@ public static partial class ModRunWatch
             // The method is left as the mod built it, and the mod loads: only its delegates go unnoted.
             makingIn.TryRemove(maker, out _);
             LeaveUnrebuilt(maker);
+            listsPutTogetherUnseen |= putsListsTogether;
             Engine.Diagnostics.Log.Info(
                 $"[ModLoader] The delegates {ModStartWatch.LogLabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
             );
@@ -243,6 +247,16 @@ public static partial class ModRunWatch
     static ModManifest? PutInBy(Delegate rule) =>
         anyMade && putInBy.TryGetValue(rule, out var mod) ? mod as ModManifest : null;
 
+    // Some mod's code puts rules together where the watch could not build it again (a filter of a catch, a generic
+    // method): a rule whose putting in was not seen may have been put there by its own mod, and is taken as so.
+    static volatile bool listsPutTogetherUnseen;
+
+    /// <summary>
+    /// Who is taken to have put the rule into a list when no putting of it was seen: its own mod, where some mod's
+    /// putting together went unseen; else nobody, and whoever walks the list asks it.
+    /// </summary>
+    static ModManifest? PutInUnseenBy(ModManifest owner) => listsPutTogetherUnseen ? owner : null;
+
     // Asked for each rule of every walk, most of them the game's own: a look-up that makes nothing. A delegate made
     // where it could not be noted (in a generic class of a mod's) is nobody's: by its method alone it would be laid at
     // the door of whichever mod also makes one, the game's own among them.
@@ -256,5 +270,6 @@ public static partial class ModRunWatch
         makingIn.Clear();
         makers.Clear();
         anyMade = false;
+        listsPutTogetherUnseen = false;
     }
 }

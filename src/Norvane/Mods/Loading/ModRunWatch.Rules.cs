@@ -40,7 +40,7 @@ public static partial class ModRunWatch
             // each entry is an ask of its own, even one of the mod the walk is in already: a list holding one quick
             // rule many times is asked as many times.
             // A rule another mod's code put into the list is asked by that mod, whoever's code walks it.
-            var putter = PutInBy(rule) ?? builder;
+            var putter = PutInBy(rule) ?? builder ?? PutInUnseenBy(owner);
             var ownList = putter is not null && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
             if (ownList && ReferenceEquals(owner, mod) && ownMark)
                 return;
