@@ -3171,16 +3171,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
     // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
     // mod that asked it, nor of the mod whose rule answered each time; and so it stays where the rule's own mod put it
-    // into a list of its own once first, or where the mod had the runtime put the list together for it. Where the
-    // putting together is code the watch cannot build again (a filter of a catch, a generic method), the rule's own
-    // mod answers for its rules, as it always did: never the mod that asked.
+    // into a list of its own once first. Where the watch cannot see the putting together (code it cannot build again,
+    // with a filter of a catch or in a generic method, or the runtime's own putting together that the mod handed to
+    // Aggregate), the rule's own mod answers for its rules, as it always did: never the mod that asked.
     [Theory]
     [InlineData("Build.List += rule;", false, "ss_builder")]
     [InlineData("Build.List += rule;", true, "ss_builder")]
     [InlineData(
         "Build.List = (System.Func<string, string, bool>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { Build.List, rule }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine);",
         false,
-        "ss_builder"
+        "mm_rules"
     )]
     [InlineData(
         "try { Build.List += rule; } catch (System.Exception) when (Build.List is null) { }",
@@ -3576,6 +3576,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData(
         "System.Func<System.Delegate[], System.Delegate> all = System.Delegate.Combine; o.Append(((System.Func<int>)all([a, b, null])).GetInvocationList().Length).Append(all(null) is null);",
         "2True"
+    )]
+    [InlineData(
+        "System.Func<System.Delegate, System.Delegate, System.Delegate> f = System.Delegate.Combine, g = System.Delegate.Combine; var h = f + g; h -= new System.Func<System.Delegate, System.Delegate, System.Delegate>(System.Delegate.Combine); o.Append(f.Equals(g)).Append(f.Target is null).Append(f.Method.DeclaringType == typeof(System.Delegate)).Append(h.GetInvocationList().Length);",
+        "TrueTrueTrue1"
     )]
     [InlineData("foreach (var each in Many()) o.Append(each);", "12")]
     [InlineData("o.Append(Gen<int>.Two(a).GetInvocationList().Length);", "2")]

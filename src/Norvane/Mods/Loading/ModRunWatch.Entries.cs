@@ -41,14 +41,16 @@ public static partial class ModRunWatch
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        var listMakers = ListsMadeIn(types).ToHashSet();
+        var listMakers = ListsMadeIn(types).ToList();
+        if (listMakers.Exists(each => each.ByDelegate))
+            listsPutTogetherUnseen = true;
         foreach (
             var maker in made.Where(each => each.Of.Module.Assembly != module)
                 .Select(each => each.In)
-                .Concat(listMakers)
+                .Concat(listMakers.Select(each => each.Method))
                 .Distinct()
         )
-            NoteDelegatesMadeIn(maker, manifest, listMakers.Contains(maker));
+            NoteDelegatesMadeIn(maker, manifest, listMakers.Exists(each => each.Method == maker));
         foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
         {
             ownClassCode[method] = true;
@@ -236,23 +238,27 @@ public static partial class ModRunWatch
         return targets;
     }
 
-    // The methods of the module's that put rules together into a list.
-    static IEnumerable<MethodBase> ListsMadeIn(Type[] types)
+    // The methods of the module's that put rules together into a list, or make a delegate of the runtime's putting
+    // together (to hand to the runtime's Aggregate, say), and which of the two each does.
+    static IEnumerable<(MethodBase Method, bool ByDelegate)> ListsMadeIn(Type[] types)
     {
         foreach (var type in types)
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            if (
-                method.GetMethodBody()?.GetILAsByteArray() is { } body
-                && ModLoader
+            if (method.GetMethodBody()?.GetILAsByteArray() is { } body)
+            {
+                var putting = ModLoader
                     .Instructions(body)
-                    .Any(each =>
-                        each.Op == OpCodes.Call
+                    .Where(each =>
+                        (each.Op == OpCodes.Call || each.Op == OpCodes.Ldftn)
                         && each.OperandAt + 4 <= body.Length
                         && ModLoader.Resolve(method, BitConverter.ToInt32(body, each.OperandAt)) is MethodInfo called
                         && ListMaking.ContainsKey(called)
                     )
-            )
-                yield return method;
+                    .Select(each => each.Op)
+                    .ToList();
+                if (putting.Count > 0)
+                    yield return (method, putting.Contains(OpCodes.Ldftn));
+            }
     }
 
     /// <summary>

@@ -30,7 +30,6 @@ public static partial class ModRunWatch
     {
         public static readonly MethodInfo Noting = AccessTools.Method(typeof(ModRunWatch), nameof(NoteMadeDelegates));
         public static readonly MethodInfo Made = AccessTools.Method(typeof(ModRunWatch), nameof(DelegateMade));
-        public static readonly MethodInfo Putter = AccessTools.Method(typeof(ModRunWatch), nameof(PutterFor));
     }
 
     /// <summary>From now on, every delegate of a method not of its mod's that the method makes is noted as its mod's.</summary>
@@ -101,22 +100,6 @@ public static partial class ModRunWatch
                 before = each;
                 continue;
             }
-            // A delegate the mod's code makes of the runtime's putting together (handed to the runtime's Aggregate,
-            // say) puts together through the watch too: in place of no one, it is made on a putter of the mod's.
-            if (
-                number != 0
-                && each.opcode == OpCodes.Ldftn
-                && each.labels.Count == 0
-                && before?.opcode == OpCodes.Ldnull
-                && each.operand is MethodInfo putting
-                && ListMakingByDelegate.TryGetValue(putting, out var byPutter)
-            )
-            {
-                yield return new CodeInstruction(OpCodes.Pop);
-                yield return new CodeInstruction(OpCodes.Ldc_I4, number);
-                yield return new CodeInstruction(OpCodes.Call, Makings.Putter);
-                each = new CodeInstruction(OpCodes.Ldftn, byPutter) { blocks = each.blocks };
-            }
             yield return each;
             if (number != 0 && MakesOthersDelegate(before, each, original.Module.Assembly))
             {
@@ -166,27 +149,6 @@ public static partial class ModRunWatch
             nameof(SpanCombinedIn)
         ),
     };
-
-    // The same, for a delegate of the runtime's putting together that a mod's code makes.
-    [KeptBetweenGames]
-    static readonly Dictionary<MethodInfo, MethodInfo> ListMakingByDelegate = new()
-    {
-        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate), typeof(Delegate)])!] =
-            AccessTools.Method(typeof(Putter), nameof(Putter.Combine)),
-        [typeof(Delegate).GetMethod(nameof(Delegate.Combine), [typeof(Delegate[])])!] = AccessTools.Method(
-            typeof(Putter),
-            nameof(Putter.CombineAll)
-        ),
-    };
-
-    sealed class Putter(int number)
-    {
-        public Delegate? Combine(Delegate? list, Delegate? added) => CombinedIn(list, added, number);
-
-        public Delegate? CombineAll(Delegate?[]? all) => AllCombinedIn(all, number);
-    }
-
-    static object PutterFor(int number) => new Putter(number);
 
     // What the mod's code adds to a list is put in by that mod: the list it adds to holds what others put in before.
     static Delegate? CombinedIn(Delegate? list, Delegate? added, int number)
@@ -247,8 +209,9 @@ public static partial class ModRunWatch
     static ModManifest? PutInBy(Delegate rule) =>
         anyMade && putInBy.TryGetValue(rule, out var mod) ? mod as ModManifest : null;
 
-    // Some mod's code puts rules together where the watch could not build it again (a filter of a catch, a generic
-    // method): a rule whose putting in was not seen may have been put there by its own mod, and is taken as so.
+    // Some mod's code puts rules together where the watch does not see it: in code it could not build again (a filter
+    // of a catch, a generic method), or through a delegate of the runtime's putting together, which stays the
+    // runtime's own. A rule whose putting in was not seen may have been put there by its own mod, and is taken as so.
     static volatile bool listsPutTogetherUnseen;
 
     /// <summary>
