@@ -2882,13 +2882,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_asker",
-            "public static class Into { public static System.Action Victim; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (Into.Victim is not { } call) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) call(); } }",
+            $"public static class Into {{ {TakesTime} public static System.Action Victim; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Into.Victim is not {{ }} call) return; for (var i = 0; i < 1300; i++) {{ Into.Takes(1); call(); }} }} }}",
             name: "Asker",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
         AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim", arm: () =>
-            FieldOf("zz_asker", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly)
-        );
+        {
+            TakeTimeOnTheWatchsClock(("zz_asker", "Into"));
+            FieldOf("zz_asker", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly);
+        });
     }
 
     // A mod's patches on a method of the game's run whoever calls it: an honest mod that calls that method once a
@@ -2902,7 +2904,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_spin",
-            "public static class Gate { public static bool Armed; public static void Spin() { if (!Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 90) { } } } "
+            $"public static class Gate {{ {TakesTime} public static bool Armed; public static void Spin() {{ if (Armed) Takes(90); }} }} "
                 + string.Concat(
                     Enumerable
                         .Range(0, 12)
@@ -2912,8 +2914,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         WriteVictimAskingTheDifficulty();
         AssertOnlyTheCulpritHoldsUpFrames(("aa_spin", "Spin"), "zz_victim", arm: () =>
-            FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true)
-        );
+        {
+            TakeTimeOnTheWatchsClock(("aa_spin", "Gate"));
+            FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true);
+        });
     }
 
     // An honest mod's one-line patch on a method of the game's, which another mod's code has the runtime call millions
@@ -2949,12 +2953,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_turncoat",
-            "public static class Gate { public static bool Armed; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (!Gate.Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) { } } }",
+            $"public static class Gate {{ {TakesTime} public static bool Armed; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Gate.Armed) Gate.Takes(1300); }} }}",
             name: "Turncoat",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
         AssertOnlyTheCulpritHoldsUpFrames(("zz_turncoat", "Turncoat"), "aa_victim", arm: () =>
         {
+            TakeTimeOnTheWatchsClock(("zz_turncoat", "Gate"));
             var armed = FieldOf("zz_turncoat", "Gate", "Armed");
             typeof(ModManifest)
                 .GetField(worn)!
@@ -3028,10 +3033,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         const int Holds = 3000;
         const string Rule = "System.Func<string, string, bool>";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
-            $"public static class Asks {{ public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
-            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = (text, pattern) => {{ Takes({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
+            $"if (Asks.Spins) Asks.Takes({Holds}); Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
         );
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
         // The look comes as late after the walk as takes the seconds held up to the watch's wait, and half a second over.
         FieldOf("zz_victim", "Asks", "Probe")
             .SetValue(
@@ -3039,7 +3045,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Action)(
                     () =>
                         ModRunWatch.CheckFrame(
-                            Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds - Holds + 500
+                            ModRunWatch.Now + (long)ModRunWatch.HangAfter.TotalMilliseconds - Holds + 500
                         )
                 )
             );
@@ -3059,14 +3065,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // A mod's hook asks a rule again and again in one frame, each call well under the watch's wait: its own or another
     // mod's, slow or quick, or as quick as the spins of its own between the asks. The frame is held past the wait, and
     // while it is still held the mod whose doing it is is noted on disk (what a killed game leaves behind): a loop of
-    // many asks is the asker's, and the mod whose rule answered each time is named for none of it, however the
-    // machine's speed splits the time; a rule so slow that a few asks of it fill the wait is its own mod's, even when
-    // the asker asked it in an earlier frame too.
+    // many asks is the asker's, and the mod whose rule answered each time is named for none of it; a rule so slow that
+    // a few asks of it fill the wait is its own mod's, even when the asker asked it in an earlier frame too. The code
+    // takes its time on the watch's clock, which only it moves on, so the machine's speed splits nothing.
     [Theory]
     [InlineData("own", 1500, 0, 0, "zz_victim")]
     [InlineData("another's", 1500, 0, 0, "mm_rules")]
     [InlineData("another's", 1500, 0, 2, "mm_rules")]
     [InlineData("another's", 2600, 0, 0, "mm_rules")]
+    [InlineData("another's", 1000, 0, 0, "mm_rules")]
+    [InlineData("another's", 800, 0, 0, "zz_victim")]
     [InlineData("another's", 400, 0, 0, "zz_victim")]
     [InlineData("another's", 10, 0, 0, "zz_victim")]
     [InlineData("another's", 50, 50, 0, "zz_victim")]
@@ -3080,14 +3088,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / (ruleMs + spinMs) * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
-        string Spin(int ms) =>
-            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < {ms}) {{ }}";
-        var takes = $"(text, pattern) => {{ {Spin(ruleMs)} return false; }}";
+        var takes = $"(text, pattern) => {{ Takes({ruleMs}); return false; }}";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = {takes}; }}",
-            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static int Rounds; public static System.Action Probe; }}",
-            $"for (var i = 0; i < Asks.Rounds; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = {takes}; }}",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Own = {takes}; public static {Rule} Rule; public static int Rounds; public static System.Action Probe; }}",
+            $"for (var i = 0; i < Asks.Rounds; i++) {{ Asks.Takes({spinMs}); Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
         var rule =
             whose == "own"
                 ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
@@ -3125,7 +3132,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         const string Rule = "System.Func<string, string, bool>";
         const string Ask = "Norvane.Items.InvokeFuncExtensions.Ask";
         var rules =
-            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; }}";
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = (text, pattern) => {{ Takes(10); return false; }}; }}";
         var asks =
             $"public static class Asks {{ public static {Rule} Honest; public static {Rule} Own = (t, p) => {{ {Ask}(Asks.Honest, \"a\", \"a\"); return false; }}; public static {Rule} Rule; public static int Done; public static System.Action Probe; }}";
         if (how == "many components")
@@ -3148,6 +3155,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                     ? $"for (var i = 0; i < {rounds}; i++) {Ask}(rule, \"a\", \"a\");"
                     : $"{Ask}(rule, \"a\", \"a\");"
             );
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
         var notedWhileHeld = NotedWhenProbed();
         var slow = (Delegate)FieldOf("mm_rules", "Rules", "Slow").GetValue(null)!;
         FieldOf("zz_victim", "Asks", "Honest").SetValue(null, slow);
@@ -3204,7 +3212,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
         );
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) {{ }} return false; }}; public static void Keep() => Mine += Slow; }}",
+            $"public static class Rules {{ {TakesTime} public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ Takes(10); return false; }}; public static void Keep() => Mine += Slow; }}",
             $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
             "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");",
             "ss_builder"
@@ -3215,6 +3223,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 .Single(each => each.Name == "Rules")
                 .GetMethod("Keep")!
                 .Invoke(null, null);
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
         FieldOf("ss_builder", "Build", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Slow").GetValue(null));
         game.Step();
         var list = FieldOf("ss_builder", "Build", "List").GetValue(null);
@@ -3246,7 +3255,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     {
         const string Rule = "System.Func<string, string, bool>";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 300) {{ }} return false; }}; {keep} }}",
+            $"public static class Rules {{ {TakesTime} public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ Takes(300); return false; }}; {keep} }}",
             $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
             "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
         );
@@ -3255,6 +3264,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .Single(each => each.Name == "Rules")
             .GetMethod("Keep")!
             .Invoke(null, null);
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
         var notedWhileHeld = NotedWhenProbed();
         FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Mine").GetValue(null));
 
@@ -3277,7 +3287,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "mm_rules",
-            "public static class Rules { public static System.Action Tick = () => { var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 10) { } }; }",
+            $"public static class Rules {{ {TakesTime} public static System.Action Tick = () => Takes(10); }}",
             name: "Rules",
             init: ownerSubscribedIt ? "Norvane.Mods.ModHook.OnShutterOpenedEarly += Rules.Tick;" : ""
         );
@@ -3294,6 +3304,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
         FieldOf("ss_builder", "Build", "Handler").SetValue(null, FieldOf("mm_rules", "Rules", "Tick").GetValue(null));
         game.Step();
 
@@ -3303,6 +3314,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
         Assert.Contains("[Builder] has held up the game for", named);
         Assert.DoesNotContain("[Rules] has held up", named);
+    }
+
+    // What a mod's class calls to take the time given on the watch's clock, once the test has handed it that clock.
+    const string TakesTime =
+        "public static System.Action<int> Clock; public static void Takes(int ms) => Clock?.Invoke(ms);";
+
+    // The mods' code takes its time on the watch's clock, which nothing else moves on: each class named is handed the
+    // clock's step as its Takes, and a frame is stepped on that clock before any of that code runs.
+    void TakeTimeOnTheWatchsClock(params (string Id, string Class)[] takers)
+    {
+        var clock = new DrivenClock().Drive();
+        foreach (var (id, type) in takers)
+            FieldOf(id, type, "Clock").SetValue(null, (Action<int>)clock.Advance);
+        game.Step();
     }
 
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
@@ -3342,7 +3367,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Action)(
                     () =>
                     {
-                        ModRunWatch.CheckFrame(Environment.TickCount64);
+                        ModRunWatch.CheckFrame(ModRunWatch.Now);
                         noted = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
                     }
                 )

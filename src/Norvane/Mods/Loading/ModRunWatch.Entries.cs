@@ -328,7 +328,7 @@ public static partial class ModRunWatch
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
                 ? EnterCode(manifest, putInTheWay: true, inTheWay: false)
                 : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0),
-            Environment.TickCount64
+            Now
         );
 
     static void LeaveInitializer(
@@ -342,7 +342,7 @@ public static partial class ModRunWatch
             return;
         var label = ModStartWatch.LogLabelOf(manifest);
         var what = $"The static constructor of {__originalMethod.DeclaringType?.FullName}";
-        ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Environment.TickCount64 - __state.Began));
+        ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Now - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.
         if (__exception is not null)
             Debug.LogError($"[{label}] {what} threw: {ModErrorText.Line(__exception)}");

@@ -57,7 +57,7 @@ public static partial class ModRunWatch
     {
         if (ModStartWatch.Starting)
             return;
-        var now = Environment.TickCount64;
+        var now = Now;
         long total;
         int count;
         lock (gate)

@@ -17,6 +17,18 @@ public static partial class ModRunWatch
     static readonly object gate = new();
     static ModManifest? running;
     static long lastFrameTicks = Environment.TickCount64;
+
+    // The one clock the watch reads, in milliseconds: the machine's, unless a test drives it.
+    static Func<long> clock = MachineClock;
+
+    static long MachineClock() => Environment.TickCount64;
+
+    /// <summary>The watch's clock now, in milliseconds.</summary>
+    internal static long Now => clock();
+
+    /// <summary>Has the watch read the time from the clock given, or the machine's again; until the process state is reset.</summary>
+    internal static void DriveClock(Func<long>? driven) => clock = driven ?? MachineClock;
+
     static long enteredTicks;
     static ModManifest? noted;
 
@@ -145,7 +157,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             running = manifest;
-            enteredTicks = Environment.TickCount64;
+            enteredTicks = Now;
         }
     }
 
@@ -263,8 +275,8 @@ public static partial class ModRunWatch
                 chargedTo
             );
             if (askedAgain)
-                askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Environment.TickCount64);
-            (running, enteredTicks) = (manifest, Environment.TickCount64);
+                askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Now);
+            (running, enteredTicks) = (manifest, Now);
             return entered;
         }
     }
@@ -273,7 +285,7 @@ public static partial class ModRunWatch
     {
         // Read before the watch's own keeping: code entered millions of times a frame would otherwise be charged for
         // the watch's time at every call, however little of its own it runs.
-        var leftAt = Environment.TickCount64;
+        var leftAt = Now;
         ModStartWatch.LeaveCode(entered.Note);
         Disown(entered.Owner);
         if (!entered.OnFrameThread)
@@ -310,7 +322,7 @@ public static partial class ModRunWatch
             }
             slow = isSlow ? leaving : null;
             if (slow is not null)
-                lastHold = (slow, Environment.TickCount64);
+                lastHold = (slow, Now);
             // The mod's code this came back to stood still for none of the time charged in here, to this mod or to
             // code entered inside it: its clock goes on as if that time had not passed.
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
@@ -344,7 +356,7 @@ public static partial class ModRunWatch
     /// <summary>Called once per frame by the game's loop.</summary>
     public static void Frame()
     {
-        var now = Environment.TickCount64;
+        var now = Now;
         NoteFramePace(now, now - Interlocked.Exchange(ref lastFrameTicks, now));
         ChargeTheFrame();
         TakeList();
@@ -379,6 +391,7 @@ public static partial class ModRunWatch
         ForgetHandedOver();
         ForgetSlowCalls();
         ForgetStopsFromOutside();
+        DriveClock(null);
         lock (gate)
         {
             running = null;
@@ -387,7 +400,7 @@ public static partial class ModRunWatch
             crashesNoted.Clear();
             notedForGood.Clear();
             unseenWhileStarting.Clear();
-            lastFrameTicks = Environment.TickCount64;
+            lastFrameTicks = Now;
             quitBy = null;
             clickedOnTitle = false;
         }
@@ -493,8 +506,8 @@ public static partial class ModRunWatch
         while (true)
         {
             Thread.Sleep(250);
-            CheckFrame(Environment.TickCount64);
-            CheckEnds(Environment.TickCount64);
+            CheckFrame(Now);
+            CheckEnds(Now);
         }
     }
 
@@ -536,9 +549,11 @@ public static partial class ModRunWatch
     }
 
     // Under the gate: no code's own clock has passed the wait, but the frame has, and mods' code took all that time
-    // between them (a mod asking its own slow rule, or another's, again and again). The mod whose code took the most of
-    // it is noted while the frame is still held, and stays noted until the frame comes back, whichever code returns
-    // meanwhile: a loop of such calls would otherwise hold the game for ever with nobody noted.
+    // between them (a mod asking its own slow rule, or another's, again and again). Where a mod's code has asked
+    // another's rules this frame more often than the answering mod answers for, the asks say whose doing it is (see
+    // WhoseAsks); else the mod whose code took the most of it. That mod is noted while the frame is still held, and
+    // stays noted until the frame comes back, whichever code returns meanwhile: a loop of such calls would otherwise
+    // hold the game for ever with nobody noted.
     static void NoteFrameHeldInMods(long nowTicks)
     {
         // While the mods start, the start's own watch judges their code; a mod noted already is noted enough.
@@ -559,7 +574,7 @@ public static partial class ModRunWatch
         }
         if (taken.Count == 0 || taken.Values.Sum(each => each.Took) < HangAfter.TotalMilliseconds)
             return;
-        var most = taken.Values.MaxBy(each => each.Took).Mod;
+        var most = WhoseAsks() ?? taken.Values.MaxBy(each => each.Took).Mod;
         // Entry 0 is left by no code: only the frame's coming back takes this note down.
         (noted, notedInEntry) = (most, 0);
         ModStartWatch.Note(most, afterStarting: true);
