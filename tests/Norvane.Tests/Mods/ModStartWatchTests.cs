@@ -2754,7 +2754,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "sleepy",
-            $"public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => System.Threading.Thread.Sleep({sleeps}); }}",
+            $"public static class Wall {{ {TakesTime} }} public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => Wall.Takes({sleeps}); }}",
             name: "Slow Clock",
             init: $"var wall = new Norvane.Engine.Objects.Node(\"wall_clock\"); for (var each = 0; each < {components}; each++) wall.Add(new Tick());"
         );
@@ -2764,6 +2764,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.True(Found("sleepy").IsEnabled);
         game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("sleepy", "Wall"));
 
         for (var frame = 0; frame < 5; frame++)
             game.Step();
@@ -2791,7 +2792,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModCompiler.WriteMod(
                 ModsFolder,
                 id,
-                "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(2600); }",
+                $"public static class Wall {{ {TakesTime} }} public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => Wall.Takes(2600); }}",
                 name: name,
                 init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
             );
@@ -2803,6 +2804,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("aa_sleepy", "Wall"), ("zz_sleepy", "Wall"));
 
         for (var frame = 0; frame < 2; frame++)
             game.Step();
