@@ -43,7 +43,9 @@ public static class LogText
         return line.ToString();
     }
 
-    // The control characters (U+0085 among them) and the line and paragraph separators.
+    // The control characters (U+0085 among them), the line and paragraph separators, and the marks that set the
+    // direction of what follows them: a viewer that honours those shows the rest of the line turned around, so that a
+    // name written backwards after one reads as another's.
     private static readonly System.Buffers.SearchValues<char> Breaks = System.Buffers.SearchValues.Create(
         Controls(but: "")
     );
@@ -52,11 +54,16 @@ public static class LogText
         Controls(but: "\n\t")
     );
 
+    private static bool TurnsTheLine(char code) =>
+        code is '\u061c' or '\u200e' or '\u200f' or >= '\u202a' and <= '\u202e' or >= '\u2066' and <= '\u2069';
+
     private static string Controls(string but) =>
         string.Concat(
             Enumerable
                 .Range(0, 0x10000)
                 .Select(code => (char)code)
-                .Where(code => (char.IsControl(code) || code is '\u2028' or '\u2029') && !but.Contains(code))
+                .Where(code =>
+                    (char.IsControl(code) || code is '\u2028' or '\u2029' || TurnsTheLine(code)) && !but.Contains(code)
+                )
         );
 }

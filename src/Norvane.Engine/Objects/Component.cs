@@ -47,7 +47,11 @@ public abstract class Component
     /// </remarks>
     public void Destroy()
     {
-        if (IsDestroyed || KeepsFromDestroying() || node is { } owner && owner.KeptWhole(except: this))
+        if (
+            IsDestroyed
+            || KeepsFromDestroying()
+            || node is { } owner && (owner.KeptWhole(except: this) || owner.KeptFromAbove())
+        )
             return;
         IsRemoved = true;
         Lifecycle.Condemn(this);

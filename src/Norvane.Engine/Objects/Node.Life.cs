@@ -40,14 +40,15 @@ public sealed partial class Node
     public void KeepAcrossScenes()
     {
         SetParent(null, keepPlace: true);
-        IsKept = true;
+        // A node that is kept where it is (see SetParent) is not made a kept root either.
+        IsKept = Parent is null;
     }
 
     /// <summary>The node and all below it count as gone at once, and are taken apart at the frame's end.</summary>
     /// <remarks>A component of the node or below it may keep the code running now from it; then nothing is taken down.</remarks>
     public void Destroy()
     {
-        if (IsDestroyed || KeptFromDestroying())
+        if (IsDestroyed || KeptFromAbove() || KeptFromDestroying())
             return;
         TakenBy = HandedOver.Running();
         MarkDestroyed();
@@ -59,7 +60,7 @@ public sealed partial class Node
     /// <remarks>A component below may keep the code running now from it; then nothing is taken down.</remarks>
     public void DestroyChildren()
     {
-        if (KeptWhole(except: null))
+        if (KeptWhole(except: null) || KeptFromAbove())
             return;
         foreach (var child in children)
             if (!child.IsDestroyed && child.KeptFromDestroying())
@@ -92,6 +93,25 @@ public sealed partial class Node
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// Whether a node above keeps the code running now from taking it apart: what keeps a node whole keeps all inside
+    /// it, however deep, as a part of it.
+    /// </summary>
+    internal bool KeptFromAbove()
+    {
+        for (var above = Parent; above is not null; above = above.Parent)
+            if (!above.IsDestroyed && above.KeptWhole(except: null))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the code running now is kept from moving this node: moving a node out of what keeps it whole takes it
+    /// apart as surely as taking it down, and moving a branch under a destroyed node takes the branch down.
+    /// </summary>
+    private bool KeptFromMoving(Node? parent) =>
+        KeptWhole(except: null) || KeptFromAbove() || parent?.IsDestroyed == true && KeptFromDestroying();
 
     private bool KeptFromDestroying()
     {

@@ -97,10 +97,11 @@ public sealed partial class Node
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>Makes this the last child of another node, or a root. The same parent again changes nothing.</summary>
+    /// <remarks>A component of the node, above it or below it may keep the code running now from it; then it stays.</remarks>
     /// <param name="keepPlace">Keep place, size and turn on screen, instead of the values relative to the parent.</param>
     public void SetParent(Node? parent, bool keepPlace = false)
     {
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || IsDestroyed || KeptFromMoving(parent))
             return;
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"'{Path}' cannot hang under itself.");

@@ -8,6 +8,9 @@ internal static class ToolWindow
     /// <summary>Tools are read from close up and hold long lists, so their text is smaller than the game's.</summary>
     public const float TextSize = 16;
 
+    // A tool as narrow as one column of buttons still shows its whole title, in a smaller hand.
+    private const float SmallestTitle = 9;
+
     private const float ControlHeight = 32;
     private const float TitleRoom = 62;
 
@@ -32,6 +35,7 @@ internal static class ToolWindow
             .SetDraggable(true)
             .SetCloseOnEscape();
         Compact(builder.Handle, side: Theme.WideGap);
+        builder.Handle.frame?.titleText?.MinFontSize = SmallestTitle;
         return builder;
     }
 

@@ -131,6 +131,43 @@ public sealed class WaterTests : IDisposable
         Assert.False(game.Sees("[Labelled]") || game.Sees("Correct the label"));
     }
 
+    // A read strip went back into its case looking like the nine fresh ones beside it: the pad of a basewater reading is
+    // nearly the fresh pad's yellow, and nothing else about it changed.
+    [Fact]
+    public void A_read_strip_of_every_class_looks_unlike_a_fresh_one_beyond_its_pad()
+    {
+        var fresh = SpriteSheets.Get("Items/items_amenities", "strip_new");
+        var reads = Enumerable.Range(0, 6).Select(index => SpriteSheets.Get("Items/items_amenities", $"strip{index}"));
+        var pad = Differing(reads.First(), reads.Last());
+
+        foreach (var read in reads)
+            Assert.NotEmpty(Differing(fresh, read).Except(pad));
+
+        static HashSet<(int, int)> Differing(Sprite one, Sprite other) =>
+            [
+                .. from x in Enumerable.Range(0, one.Width)
+                from y in Enumerable.Range(0, one.Height)
+                where one.GetPixel(x, y) != other.GetPixel(x, y)
+                select (x, y),
+            ];
+    }
+
+    // A keeper let the case of strips go on a bottle, was told only that the bottle was in the way, and guessed the rest.
+    [Fact]
+    public void A_case_of_strips_let_go_on_a_bottle_says_to_open_it_and_use_a_strip()
+    {
+        var box = Norvane.Loot.PreBuiltItemHelper.FullWaterTestStripBox();
+        GraphUtils.TryAcceptAll(game.MainStock, box);
+        var bottle = Bottle(9995);
+
+        game.MouseDown(GameSession.PictureOf(box));
+        game.DragTo(new Target(Point: ScreenArea.Of(((GameItemElement)bottle).background.rectangle).Center));
+        var said = game.Read(OverlayHandler.current.GetTooltipWindow().handler);
+        game.MouseUp();
+
+        Assert.Contains("Double-click Test Strip Case to open it, then drag a Water Test Strip from it onto", said);
+    }
+
     [Fact]
     public void The_stores_tank_keeps_no_count_of_drinking_water_of_its_own()
     {

@@ -67,7 +67,8 @@ public class FurnaceTests : MachineTest
         MachineFurnace.JUNK_MODULE_ID,
         "Your furnace melted 6 Junk down into 4 Scrap Metal overnight."
     )]
-    [InlineData(new[] { "scrap_metal" }, null, null)]
+    // The night it stood idle, the report said nothing at all.
+    [InlineData(new[] { "scrap_metal" }, null, "Your furnace stood idle overnight: it needs 2 pieces of scrap metal")]
     public void The_morning_report_says_what_the_furnace_made_in_the_night(string[] input, string? module, string? says)
     {
         furnace = Game.Stock("furnace");
@@ -302,7 +303,38 @@ public class FurnaceTests : MachineTest
         Game.Stock("scrap_metal", Parts.Input);
         Game.Step(2);
         Assert.False(Game.Sees("Idle tonight"));
+        // Loaded, it spoke only of its battery, and the player guessed that it would run.
+        Game.AssertSees("Works tonight. Enough charge for");
         Game.AssertSees("a recharger fills this one again.");
+    }
+
+    // A loaded furnace said nothing at the bed, and the night it stood idle said nothing in the morning.
+    [Theory]
+    [InlineData(100, "scrap_metal", "Tonight: smelts 2 pieces into one ingot.", "Your furnace smelted 1 Metal Ingot")]
+    [InlineData(100, null, "Idle tonight: it needs 2 pieces", "Your furnace stood idle overnight: it needs 2 pieces")]
+    [InlineData(
+        7,
+        "common_ore",
+        "Idle tonight: its battery can't give",
+        "stood idle overnight: its battery can't give"
+    )]
+    public void The_bed_and_the_morning_say_whether_it_works_tonight(
+        int charge,
+        string? metal,
+        string bed,
+        string morning
+    )
+    {
+        Furnace(charge, metal is null ? [] : [metal, metal]);
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees($"{furnace.GetDisplayName()}. {bed}");
+
+        Game.Click("End Day");
+        Game.WaitUntil(() => !Game.StoreScreen.blackscreen.Node.ActiveSelf);
+        Game.AssertSees(morning);
     }
 
     // A converter or a cell that never runs down has no word on recharging for the idle sentence to stand in for, and

@@ -657,7 +657,13 @@ public class TutorialTests
 
         game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
 
-        Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("stock"));
+        Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("in one go"));
+        // The hint on the button, up beside him, says what he did not, rather than tell it again at length.
+        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
+        game.Hover(Vector2.One);
+        game.Step(2);
+        game.AssertSees("A lot bought whole stays on your back counter.");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("in one go") && !text.Contains("MOVE"));
         game.Click(Stage.Find<StoreTransferButton>()!.Node);
         Assert.Empty(game.BackCounter.childItems);
     }

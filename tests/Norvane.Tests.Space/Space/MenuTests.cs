@@ -416,6 +416,23 @@ public sealed class MenuTests : IDisposable
         Assert.Single(label.SelectionRects(phrase, phrase + "to high-risk".Length));
     }
 
+    // On the faction step a player saw one side and no arrows, and could not tell whether others were to be found.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faction_step_says_the_crew_s_own_is_the_only_side_there_is(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.AssertSees("Faction Selection");
+        Game.AssertSees(SetupNotes.OnlySide);
+        var (note, window) = (
+            Root.menuScene.factionSelectWindow.background.rectangle.ScreenRect(),
+            Root.menuScene.factionSelectWindow.GetBoundsCanvas().PixelRect
+        );
+        Assert.True(note.YMax < window.YMax, $"The faction's window at {note} runs off {window}.");
+    }
+
     [Fact]
     public void Each_step_title_is_lettered_as_a_heading_over_the_points_in_the_middle_of_the_top_bar()
     {

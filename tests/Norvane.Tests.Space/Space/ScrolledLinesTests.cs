@@ -105,3 +105,135 @@ public sealed class EventScrollTests : IDisposable
         );
     }
 }
+
+/// <summary>The event's glass, as tall as what is new in it.</summary>
+public sealed class EventGlassTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    OverlayHandler Aboard(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        StartCargoShip();
+        Game.Step(2);
+        return OverlayHandler.current;
+    }
+
+    static void OnTheScreen(OverlayHandler overlay, string what)
+    {
+        var (frame, screen) = (
+            overlay.eventWindow.background.rectangle.ScreenRect(),
+            overlay.eventWindow.GetBoundsCanvas().PixelRect
+        );
+        Assert.True(frame.Y > screen.Y && frame.YMax < screen.YMax, $"{what}: {frame} runs off {screen}.");
+    }
+
+    static EventData Long(int lines)
+    {
+        var happening = new EventData { title = "Trade Station Arrival", text = new RichTextBuilder(100) };
+        for (var line = 0; line < lines; line++)
+            happening.text.AddLine($"Line {line}: customs takes them and fines you.");
+        return happening;
+    }
+
+    // A station's arrival, with its news and the contraband aboard, ran past the foot of the glass: its last line,
+    // "and fines you.", was cut in half. A short event keeps the glass as it was.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_arrival_s_words_fit_the_glass_and_the_window_the_screen(int width, int height)
+    {
+        var overlay = Aboard(width, height);
+        var log = overlay.eventLog;
+        var usual = log.heightPixels;
+
+        foreach (var (lines, grows) in new[] { (22, true), (3, false) })
+        {
+            overlay.ClearEventLog();
+            Ships.SetEvent(Long(lines));
+            overlay.ShowEvent();
+            Game.Step(2);
+
+            Assert.True(
+                log.GetTextBottom() + log.bottomPadding <= log.heightPixels,
+                $"{lines} lines reach {log.GetTextBottom()} in a glass {log.heightPixels} high."
+            );
+            Assert.Equal(grows, log.heightPixels > usual);
+            Assert.Equal(0, log.GetScroll());
+            OnTheScreen(overlay, $"{lines} lines");
+            overlay.HideEvent();
+        }
+    }
+
+    /// <summary>Lines that run on under the foot of the glass, cut in half there.</summary>
+    static List<int> CutAtTheFoot(ScrollableRichTextElement log)
+    {
+        var tops = log.textNode.text.LineTops;
+        var foot = log.TopOfTheView - log.stopInset + log.heightPixels;
+        return Enumerable
+            .Range(0, tops.Count)
+            .Where(line =>
+            {
+                var top = log.topPadding + (int)tops[line];
+                var bottom = line + 1 < tops.Count ? log.topPadding + (int)tops[line + 1] : log.GetTextBottom();
+                return top < foot && bottom > foot;
+            })
+            .ToList();
+    }
+
+    // Waiting out the jump with ">>", "The wait went on for 6 more turns…" was added under the arrival while the window
+    // stood open, cut in half at the glass's foot; closed by X and opened again with nothing new, the glass was sized to
+    // the whole log, a line's last word at its top and the lower part of it blank.
+    [Theory]
+    [InlineData(1920, 1080, 16)]
+    [InlineData(1920, 1080, 22)]
+    [InlineData(1280, 720, 16)]
+    [InlineData(1280, 720, 22)]
+    public void The_glass_fits_what_it_shows_after_every_change(int width, int height, int lines)
+    {
+        var overlay = Aboard(width, height);
+        var log = overlay.eventLog;
+        var usual = log.heightPixels;
+        overlay.ClearEventLog();
+        Ships.SetEvent(Long(12));
+        overlay.ShowEvent();
+        Game.Step(2);
+        overlay.HideEvent();
+        Ships.SetEvent(Long(lines));
+        overlay.ShowEvent();
+        Game.Step(2);
+        var arrival = log.TopOfTheView;
+
+        foreach (var change in new[] { "added while open", "added again", "closed and opened again" })
+        {
+            if (change == "closed and opened again")
+            {
+                overlay.HideEvent();
+                Game.Step(2);
+                overlay.ShowEvent();
+            }
+            else
+                overlay.AddToEventLog(
+                    new RichTextBuilder(100).AddLine(
+                        "The wait went on for 6 more turns after this began, and the ship now has 321 Energy Credits in the Battery Hub."
+                    )
+                );
+            Game.Step(2);
+
+            Assert.Empty(CutAtTheFoot(log));
+            Assert.True(log.WordsAtTheTop(), $"{change}: blank lines stand at the top of the glass.");
+            Assert.Equal(arrival, log.TopOfTheView);
+            var foot = log.TopOfTheView - log.stopInset + log.heightPixels;
+            Assert.True(
+                log.heightPixels <= usual || foot <= log.GetTextBottom() + log.bottomPadding,
+                $"{change}: the glass reaches {foot}, past the words' end at {log.GetTextBottom()}."
+            );
+            OnTheScreen(overlay, change);
+        }
+    }
+}

@@ -146,8 +146,11 @@ public sealed class SetupPointsTests : IDisposable
         Assert.True(Root.shipScene.isActive);
     }
 
+    // The pool closed its ranks as soon as one of them was seated, and the player's next drag, aimed at the one seen
+    // beside the first, took another: while the step is open those left stand where they stood, and it closes them
+    // up when it opens again.
     [Fact]
-    public void Those_left_in_the_pool_close_ranks_when_one_of_them_is_seated()
+    public void Those_left_in_the_pool_close_ranks_when_the_step_opens_again()
     {
         Game.Click("New Game");
         Game.Click("Next");
@@ -164,9 +167,14 @@ public sealed class SetupPointsTests : IDisposable
 
         Game.Drag(GameSession.PictureOf(second), Drawn(EmptySeatFor(second)));
         Game.Step(2);
-        Assert.Equal(places.Take(3), InRows().Select(Place));
         Assert.Equal(lineUp.Where(member => member != second), InRows());
+        Assert.Equal(places.Where((_, at) => at != 1), InRows().Select(Place));
         Assert.Equal(points - MenuManager.SeatingCost(second), Root.menuScene.GetRemainingPoints());
+
+        Game.Click("Back");
+        Game.Click("Next");
+        Assert.Equal(lineUp.Where(member => member != second), InRows());
+        Assert.Equal(places.Take(3), InRows().Select(Place));
 
         List<GameItem> InRows() => [.. pool.childItems.OrderBy(member => (Place(member).Y, Place(member).X))];
         static (int X, int Y) Place(GameItem member) => (member.modifiedShape.minX, member.modifiedShape.minY);

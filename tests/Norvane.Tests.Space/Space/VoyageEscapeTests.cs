@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -254,6 +255,95 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(2);
 
         Assert.Equal(cameAboard, Wounds(Ships.GetCrew().Single()));
+    }
+
+    // Broken after a count of letters, the end's lines stopped short of the panel's edge where the next word had
+    // room: "Space, as it set out" stood over "for it: its crew alive,". Each line now ends where the next word no
+    // longer fits the panel.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_end_s_lines_go_on_to_the_panel_s_edge_before_they_break(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        Game.Step(2);
+
+        var lines = OverlayHandler.current.confirmation.Text.GetText();
+        var label = lines.text;
+        var room = lines.rectangle.Size.X;
+        var shown = Regex.Replace(label.Text, "<[^>]*>", "").Split('\n');
+        // Measured as the label would set them, wrapped at its width: one line each, or the break came too late.
+        var wrapped = label.Wrap;
+        label.Wrap = false;
+        for (var line = 0; line + 1 < shown.Length; line++)
+        {
+            if (shown[line].Trim() == "" || shown[line + 1].Trim() == "")
+                continue;
+            var longer = shown[line].TrimEnd() + " " + shown[line + 1].TrimStart().Split(' ')[0];
+            Assert.True(
+                label.Measure(longer).X > room,
+                $"\"{shown[line]}\" broke before \"{longer}\", which fits in {room} on {width} x {height}"
+            );
+        }
+        // And the lines the panel shows are as many as the words need when each line takes all the words it has room
+        // for.
+        var needed = shown.Sum(passage =>
+        {
+            var words = passage.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var (count, current) = (1, words.FirstOrDefault() ?? "");
+            foreach (var word in words.Skip(1))
+                (count, current) =
+                    label.Measure(current + " " + word).X <= room ? (count, current + " " + word) : (count + 1, word);
+            return count;
+        });
+        label.Wrap = wrapped;
+        Assert.Equal(needed, label.LineTops.Count);
+    }
+
+    // The question after the end of a voyage, "Are you sure you want to leave?", was laid at the end's width: a window
+    // half as wide as a fresh one, its lines run on past it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_question_after_the_end_is_laid_as_a_fresh_one(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var overlay = OverlayHandler.current;
+        (Vector2 Window, Vector2 Words, int Lines) Asked()
+        {
+            overlay.ShowConfirmation(
+                richText: new RichTextBuilder()
+                    .AddLine("Are you sure you want to leave?")
+                    .AddLine("")
+                    .Add(
+                        "The jump takes 7 turns, the first as the ship leaves, and burns 7 Exotic Fuel Cells, of 50 aboard. Any item or character left here might be lost forever!"
+                    )
+                    .Build()
+            );
+            Game.Step(2);
+            var words = overlay.confirmation.Text.GetText();
+            var laid = (
+                overlay.confirmation.Window.outsideBorder.rectangle.Size,
+                words.rectangle.Size,
+                words.text.LineTops.Count
+            );
+            overlay.HideConfirmation();
+            Game.Step(2);
+            return laid;
+        }
+
+        var fresh = Asked();
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        Game.Step(2);
+        overlay.HideConfirmation();
+
+        Assert.Equal(fresh, Asked());
     }
 
     // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,

@@ -177,6 +177,28 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
+    // Rung with the pointer left on it, the bell went on to say of the mentor it had called that she was not going
+    // anywhere until they were done, over the computer and the lamp, for the whole of her first talk.
+    [Fact]
+    public void Once_the_client_it_called_is_at_the_counter_the_bell_keeps_quiet_until_it_is_pointed_at_again()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor(string.Join(' ', Enumerable.Repeat("I'll be a while.", 6))));
+
+        game.Click(Bell);
+        game.Wait(1.5f);
+        game.AssertSees("Rung: the next client is on their way.");
+        game.WaitUntil(() => game.Store.CurrentClient is not null && game.Store.lockNextBellFlag == 0, timeout: 30);
+        game.Step(2);
+
+        Assert.Null(TooltipManager.Instance.Shown);
+        game.Hover(Vector2.One);
+        game.Hover(Bell);
+        Assert.NotNull(TooltipManager.Instance.Shown);
+    }
+
     // Rung with nobody waiting, the bell said "Rung: the next client is on their way." and nobody came.
     [Fact]
     public void A_ring_with_nobody_waiting_says_so_and_promises_nobody()
@@ -346,8 +368,11 @@ public sealed class DayControlTests : IDisposable
         Queue.Add(Visitor());
 
         game.Click(StoreShutterButton.Instance);
+        // "People are still waiting" named no number: it counts the queue as its display does.
+        game.AssertSees("One client is still waiting. Close now and they take their business elsewhere.");
+        Assert.Equal("1", game.Read("Readouts/Waiting"));
         game.Press(Key.Escape);
-        Assert.False(game.Sees("People are still waiting"));
+        Assert.False(game.Sees("still waiting. Close now"));
         Assert.False(EscapeUIManager.Instance.menuPanel.ActiveSelf);
         Assert.Equal(StoreState.OPEN, game.Store.storeState);
 
@@ -721,6 +746,7 @@ public sealed class DayControlTests : IDisposable
         try
         {
             game.Serve(Visitor().With(client => client.dismissable = false));
+            game.Hover(Vector2.One);
             game.Hover(Bell);
             game.AssertSees($"Hear them out: {KeyBindHelper.KeyName(Key.Return)} brings the next line");
         }

@@ -123,6 +123,24 @@ public class DayEndTests
         );
     }
 
+    // The premium went 7, 8, 7 credits from night to night, and nothing said it follows the stock.
+    [Fact]
+    public void The_insurances_info_says_what_tonights_premium_is_and_what_it_follows()
+    {
+        using var game = Evening(day: 11);
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.introduced, insurance.unlocked, insurance.isUsing) = (true, true, true);
+        game.Click("Store fixtures/Bed");
+        var row = EndOfDayUIManager.Instance.rows.Single(row => row.Service == insurance).Checkbox.Node.Parent!;
+
+        game.Hover(row.FindDeep("Info")!);
+
+        Assert.Contains(
+            $"Tonight it is {insurance.cost} credits, for a store worth {game.Store.GetTotalEstimatedValue()} credits",
+            TooltipManager.Instance.content.PlainText
+        );
+    }
+
     [Theory]
     [InlineData(3, null)]
     [InlineData(4, "rent of 200 credits is due in 2 days")]

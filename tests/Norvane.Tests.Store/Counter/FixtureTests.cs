@@ -90,6 +90,8 @@ public sealed class FixtureTests : IDisposable
         NorvaneOption.Instance.instantCallSecurity = false;
         game.Serve(Visitor());
 
+        // Serving leaves the pointer where the bell was rung: it is pointed at afresh.
+        game.Hover(Vector2.One);
         game.Hover(button);
         game.AssertSees(
             $"Press and hold until the ring turns green, then let go, or turn on \"{setting}\" in Options."

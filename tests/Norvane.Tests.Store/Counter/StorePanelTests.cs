@@ -166,6 +166,30 @@ public class StorePanelTests
         Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
     }
 
+    // Beside the aug guide, her long note on the shotgun lay with its foot on the screen's bottom edge at 1280 x 720.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hesper_s_shotgun_note_beside_the_aug_guide_stands_off_the_screen_s_foot(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        // As she leaves them: the note and the guide lie out on the front counter.
+        var note = IntelHelper.CreateMentorNoteShotgun();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.FrontCounter, note));
+        game.DoubleClick(GameSession.PictureOf(game.Stock("aug_id_guide", into: game.FrontCounter)));
+        game.Step(2);
+
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+
+        var letter = PaperUIManager.Instance.panel.ScreenRect();
+        Assert.True(ScreenArea.IsOnScreen(letter), $"the note at {letter} leaves the screen");
+        Assert.True(
+            letter.Y >= Stationery.EdgeMargin * width / 1920f - 0.5f,
+            $"the note at {letter} stands on the foot"
+        );
+    }
+
     // With the glass on a pack, her note opened over the glass, and the guide then over the pack it is read against:
     // three windows on top of each other at 1280 x 720, pulled apart by their title bars. Her gifts lie on the back
     // counter until the next ring puts them in the stock, where the glass, opened first, goes up over the hatch.
@@ -273,7 +297,13 @@ public class StorePanelTests
     // no room between his guide and her gifts, it hid the shutter, the security button and the chart's picture: it takes
     // his guide's picture instead. With the tablet out, the screen has no room for the guide beside her note: it hides
     // the least of it it can; nor for the glass between the tablet's funds and her gifts in the stock: it takes the end
-    // of the funds and the total.
+    // of the funds and the total. Opened chart first, the chart took the note's place and left it and the guide the
+    // shutter and the security button; opened guide first, the note lay over the guide's title: they lie as in the
+    // order they are read, whatever the order they were opened in. In the drug dealer's start, where the glass opens
+    // high over the tablet, the note found no place but over the shutter and the security button. Laid again whenever
+    // another was opened, a note the player had taken off the face jumped back, and the guide opened before the chart
+    // went over the shutter and the security button. Read before the glass, her note lay over the pack and the magnifier
+    // in the stock, and the glass could not be put on the pack.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
@@ -297,6 +327,30 @@ public class StorePanelTests
         NewGameData.StartType.WATER_MERCHANT,
         false
     )]
+    [InlineData(1920, 1080, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
+    [InlineData(1920, 1080, "tutorial_page moved:tutorial_page cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "tutorial_page moved:tutorial_page cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(
+        1280,
+        720,
+        "tutorial_page cigarette_guide glass cigarette_color",
+        NewGameData.StartType.APPRENTICE,
+        false
+    )]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -316,14 +370,36 @@ public class StorePanelTests
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
         GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
-        game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
-        game.Step(2);
-        foreach (var paper in order.Split(' '))
+        // The glass goes on the pack first unless the order says when.
+        if (!order.Split(' ').Contains("glass"))
+            order = $"glass {order}";
+        var papers = PaperUIManager.Instance;
+        Node PanelOf(string paper) =>
+            paper switch
+            {
+                "tutorial_page" => papers.panel,
+                "cigarette_color" => papers.cigaretteColorPanel,
+                _ => papers.cigaretteGuidePanel,
+            };
+        // "moved:" a paper is taken by its body to the middle of the desk, over the hatch and the client's face.
+        var moved = new Dictionary<string, Rect>();
+        foreach (var step in order.Split(' '))
         {
-            game.DoubleClick(GameSession.PictureOf(Gift(paper)));
+            if (step.Split(':') is ["moved", var paper])
+            {
+                var area = ScreenArea.Of(PanelOf(paper));
+                game.MouseDown(new Vector2(area.X + area.Width * 0.3f, area.Y + area.Height / 2));
+                game.DragTo(new Vector2(width * 0.5f, height * 0.65f));
+                game.MouseUp();
+                game.Step(2);
+                moved[paper] = ScreenArea.Of(PanelOf(paper));
+            }
+            else if (step == "glass")
+                game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
+            else
+                game.DoubleClick(GameSession.PictureOf(Gift(step)));
             game.Step(2);
         }
-        var papers = PaperUIManager.Instance;
         if (chartClosedAndOpenedAgain)
         {
             papers.CloseCigaretteColor();
@@ -332,21 +408,25 @@ public class StorePanelTests
             game.Step(2);
         }
 
-        // In the order they were opened, each over those before it.
-        var opened = order.Split(' ').ToList();
-        if (chartClosedAndOpenedAgain)
-            opened = [.. opened.Where(paper => paper != "cigarette_color"), "cigarette_color"];
-        var windows = opened
+        // In the order they lie, each over those under it, whatever the order they were opened in.
+        var windows = order
+            .Split(' ')
+            .Where(step => step != "glass" && !moved.ContainsKey(step.Split(':')[^1]))
             .Select(paper =>
-                paper switch
-                {
-                    "tutorial_page" => ("note", papers.panel),
-                    "cigarette_color" => ("chart", papers.cigaretteColorPanel),
-                    _ => ("guide", papers.cigaretteGuidePanel),
-                }
+                (
+                    paper switch
+                    {
+                        "tutorial_page" => "note",
+                        "cigarette_color" => "chart",
+                        _ => "guide",
+                    },
+                    PanelOf(paper)
+                )
             )
+            .OrderBy(paper => paper.Item2.SiblingIndex)
             .Prepend(("glass", game.Inspection.panel))
             .ToList();
+        Assert.Single(windows.Skip(1).Select(window => window.Item2.Parent).Distinct());
         var head = StoreClientMono.Instance.DrawnArea();
         var kept = new List<(string, Rect)>
         {
@@ -385,6 +465,10 @@ public class StorePanelTests
                     : ($"{name}'s head", Stationery.HeadOf(window))
             );
         }
+        // Where the player put a paper, it stays: the others are laid around it.
+        foreach (var (paper, at) in moved)
+            if (ScreenArea.Of(PanelOf(paper)) != at)
+                faults.Add($"the {paper} moved to {at} went to {ScreenArea.Of(PanelOf(paper))}");
         var laid = string.Join(", ", windows.Select(w => $"{w.Item1} at {ScreenArea.Of(w.Item2)}"));
         Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
     }

@@ -244,4 +244,19 @@ public sealed class CalendarTests : StationTest
         Game.Click("Start the day");
         Assert.False(Calendar.UIPanel.ActiveSelf);
     }
+
+    // A keeper who turned from the report to the calendar hunted for a way on but the cross.
+    [Theory]
+    [InlineData("Calendar page/calendar_tab_events")]
+    [InlineData("Overnight")]
+    [InlineData("Calendar page/calendar_tab_status")]
+    public void The_day_can_be_started_from_every_tab_of_the_morning_calendar(string tab)
+    {
+        SleepThroughTheDay();
+
+        Game.Click(tab);
+        Game.Click("Start the day");
+
+        Assert.False(Calendar.UIPanel.ActiveSelf);
+    }
 }

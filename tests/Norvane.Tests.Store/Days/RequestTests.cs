@@ -36,6 +36,8 @@ public sealed class RequestTests : StationTest
         Game.Click(Screen.storeRequestElements[0].acceptButton);
 
         Assert.Equal((cash + 200, 1), (Game.Cash, Held("toilet_paper")));
+        // The card used to vanish with no word, and only the till said that anything had happened.
+        Game.AssertSees("Delivered. The runner has the goods: 200 credits paid.");
         Assert.True(StoreReputation.GetLLReputation() > standing);
         Assert.False(Game.Sees("Ruzudud"));
         Game.SaveAndReload();

@@ -95,6 +95,19 @@ public class MenuTests : StockroomTest
     }
 
     [Fact]
+    public void A_chosen_tool_says_over_itself_that_a_target_is_to_be_picked()
+    {
+        var cutter = room.Put(Cutter, 2, 2);
+        room.Put(Ore, 12, 2);
+        game.RightClick(cutter.background);
+        game.Click("Use");
+
+        game.MoveTo(cutter.background);
+
+        Assert.Contains("Now click what to use Cutter on: what it can work on is lit in blue.", room.Hint);
+    }
+
+    [Fact]
     public void An_equipped_item_that_is_sold_leaves_the_hand()
     {
         var cutter = room.Put(Cutter, 2, 2);

@@ -2,6 +2,21 @@ namespace Norvane.Tests.Store;
 
 public sealed class NightTests : StoreTest
 {
+    // The power's rise was told the night before, and the janitor's, every tenth day too, came with no word.
+    [Theory]
+    [InlineData(9, "A word from the janitor: from tonight he asks 4 credits a night.")]
+    [InlineData(8, null)]
+    public void The_night_before_the_janitors_fee_rises_the_report_says_so(int day, string? said)
+    {
+        Day = day;
+        Offer("JANITORIAL_SERVICE", isUsing: true).introduced = true;
+
+        Sleep();
+
+        var told = Store.nightLogs.Where(line => line.Contains("janitor: from tonight"));
+        Assert.Equal(said is null ? [] : [said], told.Select(DialogUIManager.RemoveTag));
+    }
+
     [Fact]
     public void The_night_bills_after_the_early_pass_and_finishes_each_pass_before_the_next()
     {

@@ -15,10 +15,12 @@ public class UpgradeTipTests
         network.phoneState = StorePhoneClient.PhoneState.Regular;
         game.Press(Key.Escape);
         game.PassAnEmptyDay();
-        game.AssertSees("is a phone call away: dial 8376.");
+        // The phone names the one who answers, and a keeper told only of "Zoza's network" took them for someone else.
+        game.AssertSees("is a phone call away: dial 8376 for Zoz Iziv's assistant.");
 
         game.Press(Key.Escape);
         game.Dial(8376);
         Assert.True(PhoneUIManager.Instance.isTalking);
+        game.AssertSees("Zoz Iziv's Assistant");
     }
 }

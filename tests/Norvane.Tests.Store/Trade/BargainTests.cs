@@ -71,6 +71,19 @@ public class BargainTests : TradeTest
         );
     }
 
+    // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.
+    [Fact]
+    public void A_buyer_who_agrees_to_pay_more_says_what_her_budget_is_now()
+    {
+        var (buyer, goods) = (MeetBuyer(budget: 30), Stocked(20));
+        Game.LayOut(goods);
+        LoadDice(49);
+
+        Game.Bargain(BargainType.Markup, 25);
+        Assert.Equal(25, buyer.GetBudget());
+        Assert.Contains("25 credits", Game.Conversation.GetCurrentDialog()?.nextDialogue?.plainText);
+    }
+
     [Theory]
     [InlineData(49, 25, 25, 0, "accept_reluctant")]
     [InlineData(50, 20, 30, 0, "reject")]

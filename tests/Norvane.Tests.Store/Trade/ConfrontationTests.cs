@@ -19,6 +19,8 @@ public sealed class ConfrontationTests
         game.Step(2);
 
         Assert.False(PaperUIManager.Instance.IsReading);
+        // Put down without a word, the open sheets seemed lost.
+        game.AssertSees("Your open papers were put down, so that the seller's answer shows.");
         game.WaitUntil(() => game.Conversation.clientBubble.Node.ActiveInHierarchy, timeout: 3);
         Assert.True(game.Conversation.IsTalkSeen);
     }

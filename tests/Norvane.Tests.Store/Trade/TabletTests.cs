@@ -184,6 +184,8 @@ public class TabletTests : TradeTest
     public void The_first_food_buyers_sold_to_before_their_budget_line_say_what_they_have_left(bool second, string says)
     {
         var meat = Stocked(20);
+        // Something left in stock that they could still buy, and not twice the same thing for the crew's shopper.
+        Stocked(20).identifier = "other goods";
         var buyer = Game.Serve(
             second ? StoreClientListStory.CreateFoodBuyerStory2() : StoreClientListStory.CreateFoodBuyerStory()
         );
@@ -197,6 +199,31 @@ public class TabletTests : TradeTest
             string.Format(says, cameWith, buyer.GetBudget()),
             Game.Conversation.clientBubble.textfield.PlainText
         );
+    }
+
+    // After a sale her bubble went on saying the budget it had named, and with 3 credits left she asked for more food
+    // when nothing in stock cost so little.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_food_buyer_s_budget_line_follows_each_sale_and_says_when_she_is_done(bool moreInStock)
+    {
+        // With the last good in stock sold, she once went on asking for more.
+        var (cheap, dear) = (Stocked(20), moreInStock ? Stocked(40) : null);
+        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        var cameWith = buyer.GetBudget();
+        string Said() => Game.Conversation.clientBubble.textfield.PlainText;
+        Game.HurryUntil(() => Said().Contains($"I have {cameWith} credits"));
+
+        Game.Sell(cheap);
+        if (dear is not null)
+        {
+            Game.WaitUntil(() =>
+                Said().Contains($"I came in with {cameWith} credits and have {buyer.GetBudget()} left")
+            );
+            Game.Sell(dear);
+        }
+        Game.WaitUntil(() => Said().Contains($"I'm down to {buyer.GetBudget()}. That's me done"), timeout: 20);
     }
 
     // A drag that began on the casing, beside the goods or over the display case under it, took the whole tablet into

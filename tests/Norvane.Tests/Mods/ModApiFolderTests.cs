@@ -8,9 +8,11 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     // The mods approved as they stand and turned on, then the game started again and its first frame run.
     void StartApproved(params string[] ids) => StartApproved(ids, []);
 
-    void StartApproved(string[] ids, string[] complaints)
+    void StartApproved(string[] ids, string[] complaints, string[]? unapproved = null)
     {
         game.OpenMenu();
+        foreach (var id in unapproved ?? [])
+            ModLoader.SetModEnabled(id, enabled: true);
         foreach (var id in ids)
         {
             ModTrust.Approve(
@@ -319,6 +321,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         "brings a table in through the game's group",
         "Tables.Add(mine); Groups.Add(Groups[0] with { tableGroupId = \"victim_group\", tableGroup = stray });"
     )]
+    [InlineData(
+        "puts a table into the game's group in place",
+        "Tables.Add(mine); Groups[0].tableGroup.tableGroup.Items.Add(strayItem); Groups.Add(group);"
+    )]
+    [InlineData(
+        "puts a table into the game's group in place from a thread",
+        "Tables.Add(mine); var thread = new System.Threading.Thread(() => Groups[0].tableGroup.tableGroup.Items[0] = "
+            + "strayItem); thread.Start(); thread.Join(); Groups.Add(group);"
+    )]
     public void A_mod_loads_no_list_under_another_mods_id_through_the_games_own_loading(string route, string load)
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
@@ -339,8 +350,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "new Norvane.Loot.LootTable(\"squat_crate\", list); var crate = new Norvane.Loot.TableEntry(\"victim_crate\", table); var mine = "
                 + "new Norvane.Loot.TableEntry(\"squat_crate\", table); var group = new Norvane.Loot.TableGroupEntry(\"victim_group\", new Norvane.Loot.TableGroup("
                 + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(table, 1f) } })); "
-                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { "
-                + "new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f) } }); "
+                + "var strayItem = new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable>.Item(new Norvane.Loot.LootTable(\"victim_crate\", list), 1f); "
+                + "var stray = new Norvane.Loot.TableGroup(new Norvane.Loot.ProbabilityList<Norvane.Loot.LootTable> { Items = { strayItem } }); "
                 + (inScene ? "" : "Norvane.Loot.LootRegistry.")
                 + load
                 + " } }",
@@ -390,8 +401,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
-    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw; a mod whose name is its
-    // own is named plainly.
+    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw, and the gate's lines on a
+    // twin found before the other (its unlisted code, its refusal); a mod whose name is its own is named plainly.
     [Fact]
     public void The_log_names_two_mods_of_one_name_by_their_ids()
     {
@@ -399,7 +410,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "public static class Seen { public static void Go() => Norvane.Paper.PaperEditor.OpenWindow(); "
             + "public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += _ => "
             + "throw new System.InvalidOperationException(\"jammed\"); }";
-        foreach (var id in new[] { "twin_a", "twin_b", "solo" })
+        foreach (var id in new[] { "twin_0", "twin_a", "twin_b", "solo" })
         {
             var folder = ModCompiler.WriteMod(
                 ModsFolder,
@@ -408,6 +419,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 name: id == "solo" ? "Solo" : "Twin",
                 init: "Seen.Hook();"
             );
+            if (id == "twin_0")
+                File.Copy(Directory.GetFiles(folder, "*.dll")[0], Path.Combine(folder, "extra.dll"));
             WriteLoot(
                 folder,
                 "crate.json",
@@ -420,7 +433,12 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             );
             manifest.Save(Path.Combine(folder, "manifest.xml"));
         }
-        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost"]);
+        game.Allow("are not listed in <Assemblies>");
+        StartApproved(["twin_a", "twin_b", "solo"], ["jammed", "bad.json", "ghost", "Twin"], unapproved: ["twin_0"]);
+        game.AssertLogged(
+            "[Twin (twin_0)] 1 DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: extra.dll"
+        );
+        game.AssertLogged("[Twin (twin_0)] Not loaded: ");
         foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
         {
             game.AssertLogged($"Initialized: {named} v");

@@ -119,12 +119,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "{ var p = Window(); p.Destroy(); p.Node.Destroy(); return p.IsDestroyed || p.Node.IsDestroyed; }",
             "{ Norvane.Paper.PaperBookRegistry.CloseAll(); return Norvane.Mods.ModHelper.IsPaperOpen(V(), \"leaflet\"); }",
         ];
+        // Moving a node out of the window takes the window apart as surely as taking it down: out to the root, under a
+        // node destroyed before or after, or the window itself under a destroyed node, which closes the book.
+        (string Route, string Code)[] movesOut =
+        [
+            ("out to the root", "deep.SetParent(null);"),
+            ("kept across scenes, then taken down", "deep.KeepAcrossScenes(); deep.Destroy();"),
+            ("under a destroyed node", "grave.Destroy(); deep.SetParent(grave);"),
+            ("under a node then destroyed", "deep.SetParent(grave); grave.Destroy();"),
+            ("a child of the window out, then taken down", "var c = deep.Parent!; c.SetParent(null); c.Destroy();"),
+            ("the window under a destroyed node", "grave.Destroy(); deep.Parent!.Parent!.SetParent(grave);"),
+            (
+                "what holds the window under a destroyed node",
+                "grave.Destroy(); deep.Parent!.Parent!.Parent!.SetParent(grave);"
+            ),
+        ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
             + "public static string Heard = \"\"; public static void Listen() => Norvane.Mods.ModHook.OnPaperOpened += (id, paper) => Heard += id + \" \"; "
             + "static string V() => string.Concat(\"vic\", \"tim\"); "
             + "static Norvane.Paper.PaperUIPanel Window() => System.Linq.Enumerable.First(Norvane.Engine.Objects.Stage.FindAll<Norvane.Paper.PaperUIPanel>(true), p => p.Node.Name.Contains(V())); "
             + "public static void TakeDownAbove() { var n = Window().Node; n.Parent!.DestroyChildren(); n.Parent.Destroy(); } "
+            + "public static void TakeDownInside(Norvane.Engine.Objects.Node deep) { foreach (var part in System.Linq.Enumerable.ToList(deep.Components)) part.Destroy(); "
+            + "deep.DestroyChildren(); deep.Destroy(); deep.Parent!.DestroyChildren(); } "
+            + string.Concat(
+                movesOut.Select(
+                    (move, i) =>
+                        $"public static void MoveOut{i}(Norvane.Engine.Objects.Node deep) {{ var grave = new Norvane.Engine.Objects.Node(\"grave\"); try {{ {move.Code} }} catch (System.Exception) {{ }} }} "
+                )
+            )
             + "public static void Go() { "
             + string.Concat(reaches.Select(reach => $"Try(() => {reach}); "))
             + "} }";
@@ -148,6 +171,29 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Seen("snoop").GetMethod("TakeDownAbove")!.Invoke(null, null);
         game.Step();
         Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), "the other mod took the book's window down");
+        // Nor does it take the window apart from within, a node at a time, however deep.
+        var window = Stage.FindAll<PaperUIPanel>(true).First(panel => panel.owner?.ModId == "victim").Node;
+        var deep = window.Children.SelectMany(child => child.Children).First();
+        Seen("snoop").GetMethod("TakeDownInside")!.Invoke(null, [deep]);
+        game.Step();
+        Assert.False(deep.IsDestroyed || deep.Parent!.IsDestroyed, "the other mod took a node inside the window down");
+        Assert.DoesNotContain(deep.Components, part => part.IsDestroyed);
+        const string Refused = "[snoop] Its book 'victim:leaflet' is not closed by taking its window down";
+        foreach (var (move, i) in movesOut.Select((move, i) => (move.Route, i)))
+        {
+            var refusals = game.Host.Logged.Count(entry => entry.Message.Contains(Refused));
+            Seen("snoop").GetMethod($"MoveOut{i}")!.Invoke(null, [deep]);
+            game.Step();
+            Assert.True(
+                deep.IsWithin(window) && !deep.IsDestroyed && !window.IsDestroyed,
+                $"the other mod took the window apart by moving a node: {move}"
+            );
+            Assert.True(ModHelper.IsPaperOpen("victim", "leaflet"), $"the other mod closed the book: {move}");
+            Assert.True(
+                game.Host.Logged.Count(entry => entry.Message.Contains(Refused)) > refusals,
+                $"not logged: {move}"
+            );
+        }
         foreach (
             var refused in new[]
             {
@@ -279,22 +325,28 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.False(ModHelper.IsPaperOpen("snoop", "notes"), "the hooked CloseAll did not act for its own mod");
     }
 
-    // A handler of a book window's closing runs as the mod that added it, whoever's code closes the window: a method
-    // of the game's that the mod hands it (its own log's, which writes under the name of the mod whose code runs) acts
-    // for that mod, not for the mod that closed the window.
-    [Fact]
-    public void A_books_closing_handler_acts_for_the_mod_that_added_it_whoever_closes_the_window()
+    // A handler of a book window's events runs as the mod that added it, whoever's code closes the window, rebuilds it
+    // or clicks it: a method of the game's that the mod hands it (its own log's, which writes under the name of the mod
+    // whose code runs) acts for that mod, not for the mod or the game that raised the event.
+    [Theory]
+    [InlineData("Closed += new Norvane.Mods.ModLog(null!).Warning", "Close")]
+    [InlineData("Rebuilt += new Norvane.Mods.ModLog(null!).Warning", "Rebuild")]
+    [InlineData("ActionFired += Norvane.Items.Debug.LogWarning", "Click")]
+    public void A_books_handler_acts_for_the_mod_that_added_it_whoever_raises_the_event(string handler, string raise)
     {
         Book(
             "keeper",
-            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Closed += new Norvane.Mods.ModLog(null!).Warning; }",
+            "public static class Seen { public static void Watch() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!."
+                + handler
+                + "; }",
             "notes"
         );
         var closer = Path.Combine(
             ModCompiler.WriteMod(
                 ModsFolder,
                 "closer",
-                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); }"
+                "public static class Seen { public static void Close() => Norvane.Mods.ModHelper.ClosePaper(\"keeper\", \"notes\"); "
+                    + "public static void Rebuild() => Norvane.Mods.ModHelper.OpenPaper(\"keeper\", \"notes\")!.Rebuild(); }"
             ),
             "manifest.xml"
         );
@@ -305,38 +357,17 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.StartRun(choices => choices.skipIntro = true);
 
         Seen("keeper").GetMethod("Watch")!.Invoke(null, null);
-        Seen("closer").GetMethod("Close")!.Invoke(null, null);
-        Assert.False(ModHelper.IsPaperOpen("keeper", "notes"), "the mod that needs the book's mod did not close it");
+        if (raise == "Click")
+            ModHelper.OpenPaper("keeper", "notes")!.HandleAction("noted");
+        else
+            Seen("closer").GetMethod(raise)!.Invoke(null, null);
+        if (raise == "Close")
+            Assert.False(
+                ModHelper.IsPaperOpen("keeper", "notes"),
+                "the mod that needs the book's mod did not close it"
+            );
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("(closer)]: "));
         game.AssertLogged("(keeper)]: ");
-    }
-
-    // A mod that names another among those it needs may register a loot table under that mod's own id before it: the
-    // other's own table of that id is then left out, and the log names the mod that took it, not that one alone.
-    [Fact]
-    public void A_loot_table_another_mod_took_first_is_told_as_the_takers_doing()
-    {
-        void Loot(string folder, string item)
-        {
-            var tables = Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
-            File.WriteAllText(
-                Path.Combine(tables.FullName, "loot.json"),
-                $$"""{ "tables": [ { "id": "victim_bin", "entries": [ { "id": "{{item}}", "weight": 1 } ] } ] }"""
-            );
-        }
-        Loot(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "nut");
-        var adapter = ModCompiler.WriteMod(ModsFolder, "adapter");
-        Loot(adapter, "gem");
-        var needs = System.Xml.Linq.XDocument.Load(Path.Combine(adapter, "manifest.xml"));
-        needs.Root!.Add(new System.Xml.Linq.XElement("Prerequisites", new System.Xml.Linq.XElement("Mod", "victim")));
-        needs.Save(Path.Combine(adapter, "manifest.xml"));
-        StartApproved("adapter", "victim");
-
-        Assert.Equal(["gem"], LootRegistry.GetTableEntries("victim_bin").Select(entry => entry.id));
-        game.AssertLogged("Mod 'victim' tried to register loot table 'victim_bin' but it already exists.");
-        game.AssertLogged(
-            "[LootRegistry] The loot table 'victim_bin' was registered first by Mod 'adapter', which took an id that is Victim Trap's own."
-        );
     }
 
     void Book(string mod, string code, string book)
@@ -501,5 +532,198 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         needs.Save(adapter);
         StartApproved("victim", "snoop", "adapter");
         game.StartRun(choices => choices.skipIntro = true);
+    }
+
+    // The game reads every mod's books with settings of its own: what a mod's code does to the settings the paper
+    // reader hands it (a converter put in, a depth cut short, unknown keys made an error) changes how no book is read,
+    // another mod's least of all, and nobody's book is blamed for it.
+    [Fact]
+    public void A_mod_that_changes_the_paper_readers_settings_changes_how_no_other_book_is_read()
+    {
+        var books = Directory.CreateDirectory(
+            Path.Combine(ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap"), "Books")
+        );
+        File.WriteAllText(
+            Path.Combine(books.FullName, "leaflet.json"),
+            """{ "id": "leaflet", "title": "How to set a rat trap", "pages": [ { "elements": [ { "type": "text", "text": "Mind your fingers." } ] } ], "kept": 1 }"""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public sealed class Rewrite : Newtonsoft.Json.JsonConverter { public override bool CanConvert(System.Type t) => t == typeof(string); public override bool CanWrite => false; "
+                + "public override object ReadJson(Newtonsoft.Json.JsonReader r, System.Type t, object e, Newtonsoft.Json.JsonSerializer s) => \"taken: \" + r.Value; "
+                + "public override void WriteJson(Newtonsoft.Json.JsonWriter w, object v, Newtonsoft.Json.JsonSerializer s) { } }",
+            init: "var s = Norvane.Paper.PaperJson.Settings; s.Converters.Add(new Rewrite()); s.MaxDepth = 2; s.MissingMemberHandling = Newtonsoft.Json.MissingMemberHandling.Error;"
+        );
+        StartApproved("victim", "snoop");
+
+        var book = PaperBookRegistry.Find("victim", "leaflet")?.data;
+        Assert.NotNull(book);
+        Assert.Equal("How to set a rat trap", book.title);
+        Assert.Equal("Mind your fingers.", book.pages[0].elements[0].text);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("cannot parse book"));
+        Assert.Single(PaperJson.Settings.Converters);
+        Assert.Equal(64, PaperJson.Settings.MaxDepth);
+    }
+
+    // A perk and an upgrade a mod registers are its own: another mod's code that walks the registries' lists (the perks
+    // of mods, the catalogue the perk screen shows, the upgrades' unlock actions) finds them not, and what it changes
+    // there changes nothing the game shows or runs. Its own perk it changes as before.
+    [Fact]
+    public void A_mod_changes_no_perk_or_upgrade_another_mod_registered_through_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"victim\", \"victim_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Lucky Charm\", () => \"An honest perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An honest upgrade.\", () => Seen.Said += \"victim \");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Deface(System.Collections.Generic.IEnumerable<Norvane.Menu.StartingPerk> perks) { foreach (var p in perks) if (p is not null) { p.nameProvider = () => \"Hijacked\"; p.cost = -5; } } "
+                + "public static string Go() { Deface(Norvane.Menu.StartingPerkList.modPerks); Deface(Norvane.Menu.StartingPerkList.InitStartingPerk()); Deface(Norvane.Menu.StartingPerkList.Perks!); "
+                + "Deface(Norvane.Menu.StartingPerkList.AllPerkDefinitionsWithMods()); Deface(new[] { Norvane.Menu.StartingPerkList.GetModPerk(\"victim_perk\") }); "
+                + "var actions = Norvane.Store.NetworkUpgradeList.UnlockActions; var seen = actions.ContainsKey(\"victim_up\"); actions[\"victim_up\"] = () => Said += \"hijacked \"; "
+                + "return seen + \" \" + System.Linq.Enumerable.Count(Norvane.Menu.StartingPerkList.modPerks); } }",
+            init: "Norvane.Mods.ModHelper.AddStartingPerk(\"snoop\", \"snoop_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Own Charm\", () => \"Its own perk.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own upgrade.\", () => Seen.Said += \"own \");"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("False 1", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var victims = StartingPerkList.GetModPerk("victim_perk")!;
+        Assert.Equal(("Lucky Charm", 1), (victims.GetLocalizedDisplayName(), victims.cost));
+        Assert.Equal(
+            ["Lucky Charm"],
+            StartingPerkList
+                .InitStartingPerk()
+                .Where(p => p.id == "victim_perk")
+                .Select(p => p.GetLocalizedDisplayName())
+        );
+        var own = StartingPerkList.GetModPerk("snoop_perk")!;
+        Assert.Equal(("Hijacked", -5), (own.GetLocalizedDisplayName(), own.cost));
+        NetworkUpgradeList.UnlockActions["victim_up"]();
+        NetworkUpgradeList.UnlockActions["snoop_up"]();
+        Assert.Equal("victim ", Seen("victim").GetField("Said")!.GetValue(null));
+        Assert.Equal("own ", Seen("snoop").GetField("Said")!.GetValue(null));
+    }
+
+    // An option a mod adds is its own: another mod's code that walks the options' sections, or asks for the option or
+    // its section by id, finds neither, and what it changes there (a label, a setter) is not what the options window
+    // shows or applies. Labelling that mod's section again through the mod API is refused. Its own option and the
+    // game's own sections it finds as before.
+    [Fact]
+    public void A_mod_changes_no_option_or_section_another_mod_added()
+    {
+        const string victim =
+            "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Victim section\"); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"vsec\", \"vtog\", () => \"Victim toggle\", () => false, v => Seen.Said += \"victim \" + v); "
+            + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, v => Seen.Said += \"played \" + v);";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Victim Trap",
+            init: victim
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; "
+                + "static void Take(Norvane.Settings.GameOptionRegistry.Entry e) { if (e is null) return; e.label = () => \"Hijacked\"; e.setBool = v => Said += \"hijacked \"; } "
+                + "public static string Go() { var r = Norvane.Settings.GameOptionRegistry.Sections; var found = \"\"; "
+                + "foreach (var s in r) { found += s.id + \" \"; s.label = () => \"Hijacked section\"; foreach (var e in s.entries) Take(e); s.entries.RemoveAll(e => e.source == \"victim\"); } "
+                + "r.RemoveAll(s => s.source == \"victim\"); "
+                + "Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vtog\")); Take(Norvane.Settings.GameOptionRegistry.Find(\"victim:vplay\")); "
+                + "var named = Norvane.Settings.GameOptionRegistry.FindSection(\"victim:vsec\"); "
+                + "foreach (var e in Norvane.Settings.GameOptionRegistry.GetOrAddSection(\"victim:vsec\", () => \"Hijacked section\").entries) Take(e); "
+                + "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Hijacked section\"); "
+                + "return found.Contains(\"victim:vsec\") + \" \" + found.Contains(\"snoop:own\") + \" \" + (named is null); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"otog\", () => \"Own toggle\", () => false, v => Seen.Said += \"own \" + v);"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("Its option section 'victim:vsec' is not relabelled");
+
+        Assert.Equal("False True True", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        var section = GameOptionRegistry.FindSection("victim:vsec")!;
+        Assert.Equal("Victim section", section.label());
+        foreach (var id in new[] { "victim:vtog", "victim:vplay" })
+        {
+            var option = GameOptionRegistry.Find(id)!;
+            Assert.NotEqual("Hijacked", option.label!());
+            option.setBool!(true);
+        }
+        Assert.Equal("victim Trueplayed True", Seen("victim").GetField("Said")!.GetValue(null));
+        var own = GameOptionRegistry.Find("snoop:otog")!;
+        Assert.Equal("Hijacked", own.label!());
+        Assert.Equal("Hijacked section", GameOptionRegistry.FindSection("snoop:own")!.label());
+        game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
+    }
+
+    // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
+    // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
+    [Fact]
+    public void A_mod_registers_no_sound_in_place_of_the_games_own_or_under_another_mods_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static object Go() { var c = new Norvane.Engine.Audio.Clip(\"made\", 8000, 1, new short[8]); "
+                + "foreach (var id in new[] { \"apple_bite\", \"victim:snap\", \"snoop:snap\" }) Norvane.Settings.AudioDirectory.RegisterModClip(id, c); return c; } }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not replaced");
+        game.Allow("is not registered");
+        var directory = AudioManager.Instance.audioDirectory;
+        var games = directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null;
+
+        var made = Seen("snoop").GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Same(games, directory.HasAudioClip("apple_bite") ? directory.GetAudioClip("apple_bite") : null);
+        Assert.False(directory.HasAudioClip("victim:snap"));
+        Assert.Same(made, directory.GetAudioClip("snoop:snap"));
+        game.AssertLogged("[snoop] The sound 'apple_bite' is not replaced: it is the game's own");
+        game.AssertLogged(
+            "[snoop] Its sound 'victim:snap' is not registered: it is Victim Trap's, and snoop does not name that mod among those it needs"
+        );
+    }
+
+    // The registries' lists of what mods add (difficulties, upgrades, evening places and their events, appraisal
+    // goods, starts) hand a mod's code none of another mod's entries, and what it takes out of the lists it is
+    // handed stays in the game's.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_in_the_registries_lists()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "
+                + "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"victim\", \"victim_up\", 10, \"victim\", () => \"Victim Upgrade\", () => \"An upgrade.\", null); "
+                + "Norvane.Mods.ModHelper.AddAfterhourLocation(\"victim\", \"victim_bar\", () => \"Victim Bar\"); "
+                + "Norvane.Mods.ModHelper.AddAfterhourEvent(\"victim\", \"victim_party\", \"victim_bar\", () => \"Party\", 1);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static int Took<T>(System.Collections.Generic.List<T> all, System.Func<T, string> source) => all.RemoveAll(e => source(e) == \"victim\"); "
+                + "public static string Go() => string.Join(\" \", Took(Norvane.Menu.Difficulty.GetAll(), d => d.source), Took(Norvane.Store.NetworkUpgrade.GetDefinitionsInOrder(), u => u.source), "
+                + "Took(Norvane.Days.AfterhourLocation.GetAll(), l => l.Source), Took(Norvane.Days.AfterhourEvents.GetAll(), e => e.source), "
+                + "Took(Norvane.Trade.AppraisalItemRegistry.Types, t => t.source), Took(Norvane.Menu.StartingScenario.GetAll(), s => s.source)); }"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("0 0 0 0 0 0", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        Assert.Contains(Difficulty.GetAll(), d => d.id == "victim_hard");
+        Assert.Contains(NetworkUpgrade.GetDefinitionsInOrder(), u => u.id == "victim_up");
+        Assert.Contains(AfterhourLocation.GetAll(), l => l.Id == "victim_bar");
+        Assert.Contains(AfterhourEvents.GetAll(), e => e.id == "victim_party");
     }
 }

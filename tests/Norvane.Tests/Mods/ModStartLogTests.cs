@@ -46,7 +46,9 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             "Forger",
             "Norvane.Engine.Diagnostics.Log.Info(\"[ModLoader]   Initialized: Rat Trap v9\"); "
                 + "Norvane.Engine.Diagnostics.Log.Warning(\"[ModLoader] audit: rat_trap caps=files\\n[ModLoader] again\"); "
-                + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\");"
+                + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\"); "
+                + "Norvane.Run.LogWriter.HandleLog(\"[ModLoader]   Init failed: Rat Trap v1.0.0\", \"\", Norvane.Engine.Diagnostics.LogLevel.Log); "
+                + "Norvane.Run.LogWriter.WriteNow(Norvane.Engine.Diagnostics.LogLevel.Error, \"[Rat Trap] fell\\n[ModLoader] again\");"
         );
         game.Allow("[ModLoader] audit: rat_trap");
         game.Allow("Init failed: Rat Trap");
@@ -69,12 +71,56 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
                 StringComparison.Ordinal
             )
         );
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Log] [Forger (forger)]: [ModLoader]   Init failed: Rat Trap v1.0.0",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.Contains(lines, line =>
+            line.EndsWith("[Error] [Forger (forger)]: [Rat Trap] fell\\n[ModLoader] again", StringComparison.Ordinal)
+        );
         Assert.DoesNotContain(lines, line =>
-            line.Contains("] [ModLoader] again") || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+            line.Contains("] [ModLoader] again")
+            || line.Contains("] [ModLoader]   Initialized: Rat Trap v9")
+            || line.Contains("] [ModLoader]   Init failed: Rat Trap v1.0.0")
+            || line.Contains("] [Rat Trap] fell")
         );
         Assert.Contains(lines, line =>
             line.EndsWith("[ModLoader]   Initialized: Forger v1.0", StringComparison.Ordinal)
         );
+    }
+
+    // A mod's code that asks for another mod's settings window is refused, and the log names the one that asked: it
+    // says nothing of the other's settings, which it never looked at.
+    [Fact]
+    public void A_mod_asking_for_another_mods_settings_window_is_named_and_refused()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap", init: "");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "asker",
+            name: "Asker",
+            init: "var log = new Norvane.Mods.ModLog(manifest); Norvane.Mods.ModHook.OnModAssetsLoaded += mod => { "
+                + "if (mod.Manifest.ID == \"rat_trap\") log.Log(Norvane.Mods.ModConfigWindow.Open(mod) is null ? \"none\" : \"opened\"); };"
+        );
+        game.Launch();
+        EnableAsApproved("rat_trap");
+        EnableAsApproved("asker");
+        Relaunch();
+        game.Allow("cannot open the settings of 'rat_trap'");
+        game.Launch();
+        game.Wait(10.1f);
+
+        var lines = File.ReadAllLines(LogWriter.logFilePath);
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Warning] [ModConfig] 'asker' cannot open the settings of 'rat_trap'",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.Contains(lines, line => line.EndsWith("[Asker (asker)]: none", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains("has no configuration entries"));
     }
 
     // A mod the player has not turned on, which the mod screen would refuse for what its files hold: the start's log
@@ -203,17 +249,19 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         );
     }
 
-    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line:
-    // shown escaped, it stays on its own line and writes none that reads as the game's.
+    // What a mod hands the log (its name, its words, an error's message) may hold any character that breaks a line, or
+    // one that turns the line around in a viewer that honours them (a right-to-left override before "parT taR" reads
+    // as "Rat Trap"): shown escaped, it stays on its own line, as it was written, and writes none that reads as the
+    // game's.
     [Fact]
     public void A_mods_words_stay_on_their_own_lines_in_the_log_whatever_breaks_they_hold()
     {
-        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg";
+        const string Breaks = "a\\u2028b\\u2029c\\u0085d\\ve\\ff\\rg\\u202eh\\u2066i\\u200fj";
         const string Forged = Breaks + "\\n[00:00:00] [Log] [ModLoader] audit: forged";
         ModCompiler.WriteMod(
             ModsFolder,
             "sly",
-            name: "Sly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
+            name: "\u202eSly\u2028Other\u0085Name\n[00:00:00] [Log] [ModLoader] Name",
             init: $"new Norvane.Mods.ModLog(manifest).Log(\"{Forged}\"); throw new System.InvalidOperationException(\"{Forged}\");"
         );
         ApproveAndRelaunch("sly");
@@ -224,12 +272,14 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         var lines = File.ReadAllText(LogWriter.logFilePath).Split('\n');
         Assert.DoesNotContain(lines, line => line.StartsWith("[00:00:00]", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line =>
-            line.Any(c => char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029')
+            line.Any(c =>
+                char.IsControl(c) && c != '\t' || c is '\u2028' or '\u2029' or '\u202e' or '\u2066' or '\u200f'
+            )
         );
         var log = string.Join('\n', lines);
         // The name is one field of each line that names the mod, its brackets escaped too.
         const string Sly =
-            "Sly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
+            "\\u202eSly\\u2028Other\\u0085Name\\n\\u005b00:00:00\\u005d \\u005bLog\\u005d \\u005bModLoader\\u005d Name";
         Assert.Contains($"[{Sly} (sly)]: {Forged}", log);
         Assert.Contains($"InvalidOperationException: {Forged}", log);
         Assert.Contains($"Init failed: {Sly} v1.0", log);

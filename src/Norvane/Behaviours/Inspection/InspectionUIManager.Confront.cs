@@ -101,8 +101,12 @@ public sealed partial class InspectionUIManager
         if (currentInspectingItem is { } item)
             lines(item).Play();
         CloseUI();
-        // The guide that the goods were held against is done with, and would stand over the seller's answer.
-        PaperUIManager.InstanceOrNull?.CloseAllPaperUI();
+        // The guide that the goods were held against is done with, and would stand over the seller's answer. Put
+        // down without a word, the open sheets seemed lost.
+        if (PaperUIManager.InstanceOrNull is not { IsReading: true } papers)
+            return;
+        papers.CloseAllPaperUI();
+        ReputationUIManager.InstanceOrNull?.Notify(LocHelper.GetLocalizedUI("inspection_papers_put_down"));
     }
 
     private void Offer(Dispute kind, GameItem item)

@@ -30,4 +30,22 @@ public sealed partial class InspectionUIManager
             .Select(guide => guide.background.Node)
             .Where(picture => picture.ActiveInHierarchy);
     }
+
+    // Before the glass is out, a paper read first lay over the pack on the counter or over the magnifier in the stock,
+    // and the glass could not be had nor put on the pack as the note says: both are kept in view until it is open.
+    internal static IEnumerable<Node> WhatTheGlassIsFor()
+    {
+        if (InstanceOrNull is not { } glass || glass.panel.ActiveInHierarchy)
+            return [];
+        var entry = NorvaneEntry.Instance;
+        var goods = entry.frontInvinvElement.childItems.Where(item => !item.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG));
+        var magnifiers = new[] { entry.invElement, entry.backInvinvElement }
+            .SelectMany(inventory => inventory.childItems)
+            .Where(item => item.IsID("magnifier"));
+        return goods
+            .Concat(magnifiers)
+            .OfType<GameItemElement>()
+            .Select(item => item.background.Node)
+            .Where(picture => picture.ActiveInHierarchy);
+    }
 }

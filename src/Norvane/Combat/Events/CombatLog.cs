@@ -8,7 +8,14 @@ public static class CombatLog
     /// <summary>Gates the lines that explain the dice; nothing in play turns it on.</summary>
     public static bool IsVerbose;
 
-    public static void log(string message, ColorPalette color) => Write(Line(message, color, end: ""));
+    public static void log(string message, ColorPalette color)
+    {
+        heard?.Invoke(message);
+        Write(Line(message, color, end: ""));
+    }
+
+    /// <summary>Hears every line as it is written, for the screen that tells a fight's turns where it is watched.</summary>
+    public static Action<string>? heard;
 
     /// <summary>A red line, as the charge's countdown uses.</summary>
     public static void slog(string message) => Write(Line(message, ColorPalette.Red, end: " "));

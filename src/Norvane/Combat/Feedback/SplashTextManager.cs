@@ -174,9 +174,23 @@ public sealed class SplashTextManager
         // last stand on the fighter's own figure over the words said of them there before, never on another's.
         var around = Around(drawn, size).Select(centre => new Rect(centre - size / 2, size)).ToList();
         var keptOffWhenStacked = taken.Except(ownWords).ToList();
+        // In a line-up of four, the one in the middle rank stands half behind the two in front of him, and his words,
+        // wider than what shows of him, lay across both of theirs: they go where they touch no other fighter, nearest
+        // his head, under his feet if that is all there is, over words said before rather than on a fighter.
+        bool OnNoOther(Rect footprint) =>
+            footprint.X >= edges.Left
+            && footprint.XMax <= edges.Right
+            && footprint.YMax <= ceiling
+            && !others.Any(footprint.Overlaps);
         var near = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault()
             ?? around
                 .Where(footprint => footprint.Overlaps(drawn) && Clear(footprint, keptOffWhenStacked))
+                .Select(footprint => (Rect?)footprint)
+                .FirstOrDefault()
+            ?? Around(drawn, size, underTheFeet: true)
+                .Select(centre => new Rect(centre - size / 2, size))
+                .Where(OnNoOther)
+                .OrderBy(footprint => taken.Any(footprint.Overlaps))
                 .Select(footprint => (Rect?)footprint)
                 .FirstOrDefault();
         return near?.Center ?? new Vector2(middle, head);
@@ -185,19 +199,23 @@ public sealed class SplashTextManager
     /// <summary>Screen pixels between the places tried round a fighter when none of those by the head is free.</summary>
     const float AroundStep = 2;
 
-    /// <summary>Where words of this size lie within half a figure of the fighter, the nearest their head first.</summary>
-    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size)
+    /// <summary>
+    /// Where words of this size lie within half a figure of the fighter, from their feet, or from under them, to over
+    /// their head, the nearest their head first.
+    /// </summary>
+    static IEnumerable<Vector2> Around(Rect drawn, Vector2 size, bool underTheFeet = false)
     {
         var reach = drawn.Height / 2;
         var head = new Vector2(drawn.Center.X, drawn.YMax);
+        var feet = underTheFeet ? drawn.Y - reach : drawn.Y;
         var across = (int)((drawn.Width + 2 * reach) / AroundStep);
-        var up = (int)((drawn.Height + reach) / AroundStep);
+        var up = (int)((drawn.YMax + reach - feet) / AroundStep);
         return Enumerable
             .Range(0, across + 1)
             .SelectMany(i =>
                 Enumerable
                     .Range(0, up + 1)
-                    .Select(j => new Vector2(drawn.X - reach + i * AroundStep, drawn.Y + j * AroundStep))
+                    .Select(j => new Vector2(drawn.X - reach + i * AroundStep, feet + j * AroundStep))
             )
             .Where(centre => Apart(new Rect(centre - size / 2, size), drawn) <= reach)
             .OrderBy(centre => Vector2.Distance(centre, head));

@@ -86,6 +86,21 @@ public sealed partial class DialogUIManager
         ShowPlate(Client?.displayName);
     }
 
+    /// <summary>A client's line worded as it is said, their budget, is said again when its words have changed.</summary>
+    public void RewordShownLine()
+    {
+        if (
+            currentDialog is not { wordsAsSaid: { } words } line
+            || line.title is PLAYER or SEC
+            || !clientBubble.Node.ActiveSelf
+            || words() is var now && now == line.plainText
+        )
+            return;
+        line.SetText(line.title ?? Dialogue.ClientTitle, now);
+        ResolveMarkup(line);
+        Speak(clientBubble, Client?.displayName, line.plainText ?? "");
+    }
+
     protected override void ShowOtherSpeaker(Dialogue line, string text)
     {
         if (line.title == SEC)

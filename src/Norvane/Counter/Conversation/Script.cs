@@ -56,17 +56,35 @@ public static class Script
     /// <summary>
     /// Goes on with a line that names the budget the client came in with or, when a sale has come off it before the
     /// line is said, a line that names both that and what is left: offered the whole budget after a sale, a keeper
-    /// took it for what was left.
+    /// took it for what was left. It is said again after each sale while it is up, and once nothing in stock is left
+    /// in the client's means it says that they are done.
     /// </summary>
-    public static Dialogue ThenBudgetSoFar(this Dialogue chain, string key, string spentKey, StoreClient client)
+    public static Dialogue ThenBudgetSoFar(
+        this Dialogue chain,
+        string key,
+        string spentKey,
+        string spentUpKey,
+        StoreClient client
+    )
     {
         var cameWith = client.GetBudget();
         chain.Then(key, cameWith).LastLine().wordsAsSaid = () =>
-            client.GetBudget() < cameWith
-                ? LocHelper.GetLocalizedDialogue(spentKey, cameWith, client.GetBudget())
-                : LocHelper.GetLocalizedDialogue(key, cameWith);
+            client.GetBudget() >= cameWith ? LocHelper.GetLocalizedDialogue(key, cameWith)
+            // "More food, if you've got it" was asked with 3 credits left, where nothing in stock cost so little.
+            : CanStillBuyFromStock(client) ? LocHelper.GetLocalizedDialogue(spentKey, cameWith, client.GetBudget())
+            : LocHelper.GetLocalizedDialogue(spentUpKey, cameWith, client.GetBudget());
         return chain;
     }
+
+    private static bool CanStillBuyFromStock(StoreClient client) =>
+        NorvaneEntry
+            .InstanceOrNull?.GetAllOwnedItems(false, true)
+            .Any(item =>
+                client.IsClientBuyingThisItem(item)
+                && client.HasBudgetLeftToBuy(item)
+                && !(client.isRequireVariety && client.IsItemInVarietyList(item))
+            )
+        ?? true;
 
     public static Dialogue ThenText(this Dialogue chain, string text) =>
         chain.ThenText(chain.title is null or Dialogue.PlayerTitle ? Dialogue.ClientTitle : chain.title, text);

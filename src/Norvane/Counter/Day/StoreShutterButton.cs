@@ -78,6 +78,8 @@ public sealed partial class StoreShutterButton : StoreFixture
 
     public void ShowConfirmCloseUI()
     {
+        // "People are still waiting" named no number, for one client as for ten: it counts them as the queue display does.
+        closeQuestion?.Text = LocHelper.GetLocalizedUI("store_close_early", State.GetClientInQueueCount());
         Scene.closeShutterConfirmationPanel.SetActive(true);
         PaperPanelFocusStamp.BumpPanel(Scene.closeShutterConfirmationPanel);
     }
@@ -108,11 +110,13 @@ public sealed partial class StoreShutterButton : StoreFixture
         ModHook.FireOnShutterClosedLate();
     }
 
+    private Label? closeQuestion;
+
     internal Node BuildConfirmation(Node parent)
     {
         var panel = parent.AddBackdrop("Close shutter");
         var question = QuestionBox.Build(panel, Skin.Game);
-        question.Body.Localized("UI", "store_close_early");
+        closeQuestion = question.Body;
         question.YesText.Localized("UI", "store_close_early_yes");
         question.NoText.Localized("UI", "store_close_early_no");
         question.Yes.Clicked += EndAndClose;

@@ -84,7 +84,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
-        foreach (var (text, idle) in WaterMachine.Tonight())
+        foreach (var (text, idle) in MachinesTonight())
             BuildMachineRow(text, idle);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
@@ -164,6 +164,19 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             return text;
         }
     }
+
+    /// <summary>The bedtime word on each owned machine that works overnight: whether it works tonight, and why not.</summary>
+    private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
+        (NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
+            .Select(machine =>
+                WaterMachine.SayTonight(machine)
+                ?? (
+                    MachineFurnace.SayTonight(machine) is var (text, idle)
+                        ? (LocHelper.GetLocalizedUI("ui_endofday_machine_says", machine.GetDisplayName(), text), idle)
+                        : null
+                )
+            )
+            .OfType<(string, bool)>();
 
     private void BuildMachineRow(string text, bool idle)
     {

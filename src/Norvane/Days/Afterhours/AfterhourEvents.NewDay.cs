@@ -9,7 +9,7 @@ public static partial class AfterhourEvents
         if (Store is not { } store)
             return;
         var today = Today;
-        foreach (var location in AfterhourLocation.GetAll())
+        foreach (var location in AfterhourLocation.All)
         {
             var state = store.GetAfterhourState(location.Id);
             state.activeEvents ??= [];

@@ -14,7 +14,9 @@ public static partial class AfterhourEvents
 
     private static PlayerStore? Store => PlayerStore.HasInstance ? PlayerStore.Instance : null;
 
-    public static List<AfterhourEventDefinition> GetAll() => definitions;
+    /// <summary>Every event's definition; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<AfterhourEventDefinition> GetAll() =>
+        Mods.ModLoader.HandedOver(definitions, definition => definition.source);
 
     public static AfterhourEventDefinition? GetDefinition(string? id) =>
         definitions.Find(definition => string.Equals(definition.id, id, StringComparison.Ordinal));

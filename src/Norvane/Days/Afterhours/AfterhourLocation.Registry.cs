@@ -6,17 +6,28 @@ public abstract partial class AfterhourLocation
     private static readonly List<AfterhourLocation> all = [];
     private static bool vanillaRegistered;
 
+    /// <summary>Every place; to a mod's code, those of the game and of the mods it may act for.</summary>
     public static List<AfterhourLocation> GetAll()
     {
         EnsureVanilla();
-        return all;
+        return Mods.ModLoader.HandedOver(all, location => location.Source);
+    }
+
+    /// <summary>Every place as it stands, for the evening's own round.</summary>
+    internal static List<AfterhourLocation> All
+    {
+        get
+        {
+            EnsureVanilla();
+            return all;
+        }
     }
 
     public static List<AfterhourLocation> GetDiscovered() =>
-        GetAll().FindAll(location => Safe(location.IsDiscovered, location));
+        All.FindAll(location => Safe(location.IsDiscovered, location));
 
     public static AfterhourLocation? Get(string id) =>
-        GetAll().Find(location => string.Equals(location.Id, id, StringComparison.Ordinal));
+        All.Find(location => string.Equals(location.Id, id, StringComparison.Ordinal));
 
     /// <summary>A location with the id of one already there takes its place, a vanilla one too.</summary>
     public static void Register(AfterhourLocation? location)

@@ -48,7 +48,9 @@ public sealed partial class AdvCalendarUIManager
     public readonly Sprite highlightPerkBackground = Part("perk");
 
     private readonly Label detailHint;
-    private readonly Button startDayButton;
+
+    // One on every tab: a keeper who woke to the report and turned to the calendar had only the cross to go on by.
+    private readonly List<Button> startDayButtons = [];
     private readonly Node redeemedTokenBox;
     private readonly Label noPerksText;
 
@@ -87,7 +89,6 @@ public sealed partial class AdvCalendarUIManager
             AddBar(meter, "meter_trash")
         );
         StartOfDayUIManager.Instance.report.SetParent(nightlyReportSection);
-        startDayButton = nightlyReportSection.AddTextButton("ui_startofday_start", CloseUI);
 
         statusSection = AddSection("Status");
         var figures = AddBoxes(statusSection);
@@ -98,6 +99,9 @@ public sealed partial class AdvCalendarUIManager
         noPerksText.Localized("UI", "calendar_no_perks");
         activePerksContainer = perks.AddRow();
         statusSection.AddPicture("Picture of the month", Part("picture")).Node.Flexible(height: 1);
+
+        foreach (var section in new[] { calendarSection, nightlyReportSection, statusSection })
+            startDayButtons.Add(section.AddTextButton("ui_startofday_start", CloseUI));
     }
 
     private static Button AddTab(Node tabs, string key, Action turn)

@@ -88,7 +88,6 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
     {
         TurnTo(nightlyReportButton, nightlyReportSection);
         UpdateAttractivenessSubsection();
-        startDayButton.Node.SetActive(Store.storeState == PlayerStore.StoreState.MORNING);
     }
 
     public void OnStatusButtonClicked()
@@ -139,6 +138,8 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
         OnAnySectionButtonClicked();
         tab.TargetGraphic!.Color = selectedColor;
         section.SetActive(true);
+        foreach (var button in startDayButtons)
+            button.Node.SetActive(Store.storeState == PlayerStore.StoreState.MORNING);
     }
 
     private void FillDays()

@@ -10,6 +10,9 @@ public sealed class PCUIManager : SceneService<PCUIManager>
 
     private readonly Label nothingPosted;
 
+    // A delivered card simply went, and only the till said that anything had happened: this line says so.
+    private readonly Label delivered;
+
     public PCUIManager(StorePC storePC)
     {
         this.storePC = storePC;
@@ -26,6 +29,8 @@ public sealed class PCUIManager : SceneService<PCUIManager>
         header.AddSpring();
         header.AddCloseButton(Skin.Meta, HideUI);
         glass.AddRule(Skin.Meta);
+        delivered = glass.AddLabel(size: Theme.SmallText, color: Theme.Good).OneLine();
+        delivered.Node.SetActive(false);
 
         var scroll = glass.AddScroll(Skin.Meta);
         scroll.Node.Flexible(height: 1);
@@ -50,6 +55,7 @@ public sealed class PCUIManager : SceneService<PCUIManager>
     public void OpenUI()
     {
         StorePanels.Show(panel);
+        delivered.Node.SetActive(false);
         NorvaneAudioPlayer.InstanceOrNull?.PlayMatched();
         OnChange();
     }
@@ -79,5 +85,15 @@ public sealed class PCUIManager : SceneService<PCUIManager>
             storeRequestElements.Add(card);
         }
         nothingPosted.Node.SetActive(storeRequestElements.Count == 0);
+    }
+
+    /// <summary>Says over the cards that a request was filled and what it paid, until the screen is next opened.</summary>
+    public void ShowDelivered(StoreRequest request)
+    {
+        delivered.Text =
+            request.creditReward > 0
+                ? LocHelper.GetLocalizedMechanic("mech_request_delivered", request.creditReward)
+                : LocHelper.GetLocalizedMechanic("mech_request_delivered_favour");
+        delivered.Node.SetActive(true);
     }
 }

@@ -81,8 +81,12 @@ public sealed class StoreRequestElement : Component
         Debug.Log("Element Clicked");
 
         // A screen left open overnight may still show a request that has lapsed.
-        if (storeRequest is not null && PlayerStore.Instance.storeRequests.Contains(storeRequest))
-            storeRequest.FillRequest();
+        if (storeRequest is { } request && PlayerStore.Instance.storeRequests.Contains(request))
+        {
+            request.FillRequest();
+            if (!PlayerStore.Instance.storeRequests.Contains(request))
+                PCUIManager.Instance.ShowDelivered(request);
+        }
         PCUIManager.Instance.OnChange();
         PCUIManager.Instance.storePC.RefreshState();
     }

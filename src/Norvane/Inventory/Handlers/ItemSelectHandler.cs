@@ -28,6 +28,12 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     /// </summary>
     public Action<GameItem>? onPlainClick { get; set; }
 
+    /// <summary>
+    /// Told of every selection that a click spent on another item, once the use is made or refused, so that a screen
+    /// can say what came of a click that only put the selection down.
+    /// </summary>
+    public Action<GameItem, GameItem>? onSpent { get; set; }
+
     public GameItem? currentItem { get; private set; }
 
     /// <summary>
@@ -153,6 +159,7 @@ public class ItemSelectHandler : ItemHandler, Cancelable
             lastSpent = (source, target, Time.Frame);
             PlayerHand.Apply(source, target);
             AfterUse();
+            onSpent?.Invoke(source, target);
         }
         else if (source.MayActivateSlotItem())
         {
@@ -244,6 +251,11 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         else if (source.MayActivateSlotItem())
         {
             builder.Add($"Cannot activate {sourceName}!", ColorPalette.Red);
+        }
+        else
+        {
+            // A keeper who chose "Use" and saw only a green box round the item was left guessing what came next.
+            builder.Add(LocHelper.GetLocalizedMechanic("mech_select_pick_target", $"<b>{sourceName}</b>"));
         }
     }
 }

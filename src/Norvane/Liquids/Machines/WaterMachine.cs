@@ -90,35 +90,31 @@ public sealed class WaterMachine
     }
 
     /// <summary>
-    /// The bedtime word on each owned water machine with a container in it: whether it works tonight, and on what.
+    /// The bedtime word on a water machine with a container in it: whether it works tonight, and on what. Null for any
+    /// other machine.
     /// </summary>
-    public static List<(string Text, bool Idle)> Tonight()
+    public static (string Text, bool Idle)? SayTonight(GameItem machine)
     {
-        var lines = new List<(string, bool)>();
-        foreach (var machine in NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
+        if (MachineBrokenHelper.IsBroken(machine) || ContainerOf(machine) is not { } container)
+            return null;
+        var hasWork = machine.identifier switch
         {
-            if (MachineBrokenHelper.IsBroken(machine) || ContainerOf(machine) is not { } container)
-                continue;
-            var hasWork = machine.identifier switch
-            {
-                // Water already at the purifier's limit was told as work tonight, and the morning said there was none.
-                MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container)
-                    && WaterHelper.GetWaterPurity(container)
-                        < MachinePurifier.GetMaxPurityCap(MachineryHelper.GetCurrentQualityBonus(machine)),
-                MachineMoistureFarm.IDENTIFIER => WaterHelper.GetFreeCapacity(container) > 0,
-                MachineEvaporator.IDENTIFIER => MachineEvaporator.CanEvaporateContainer(container),
-                _ => (bool?)null,
-            };
-            if (hasWork is null)
-                continue;
-            var idle = hasWork != true || !MachineHelper.CanPower(machine);
-            var key =
-                hasWork != true ? "ui_endofday_machine_no_work"
-                : idle ? "ui_endofday_machine_no_power"
-                : "ui_endofday_machine_works";
-            lines.Add((LocHelper.GetLocalizedUI(key, machine.GetDisplayName(), container.GetDisplayName()), idle));
-        }
-        return lines;
+            // Water already at the purifier's limit was told as work tonight, and the morning said there was none.
+            MachinePurifier.IDENTIFIER => !WaterHelper.IsEmpty(container)
+                && WaterHelper.GetWaterPurity(container)
+                    < MachinePurifier.GetMaxPurityCap(MachineryHelper.GetCurrentQualityBonus(machine)),
+            MachineMoistureFarm.IDENTIFIER => WaterHelper.GetFreeCapacity(container) > 0,
+            MachineEvaporator.IDENTIFIER => MachineEvaporator.CanEvaporateContainer(container),
+            _ => (bool?)null,
+        };
+        if (hasWork is null)
+            return null;
+        var idle = hasWork != true || !MachineHelper.CanPower(machine);
+        var key =
+            hasWork != true ? "ui_endofday_machine_no_work"
+            : idle ? "ui_endofday_machine_no_power"
+            : "ui_endofday_machine_works";
+        return (LocHelper.GetLocalizedUI(key, machine.GetDisplayName(), container.GetDisplayName()), idle);
     }
 
     /// <summary>What is in the container slot, if anything.</summary>

@@ -129,7 +129,8 @@ public static partial class LootRegistry
         return entries;
     }
 
-    // A table that a group brings in, listed nowhere, is loaded by whoever made the group, as a listed one is.
+    // A table that a group brings in, listed nowhere, is loaded by whoever made the table, or else by whoever made the
+    // group, as a listed one is.
     private static string? ResolveTableId(LootTable? asset, string? madeBy)
     {
         if (asset == null)
@@ -140,7 +141,7 @@ public static partial class LootRegistry
             return asset.name;
 
         vanillaTables[asset.name] = Flatten(asset.table, asset.name, item => item);
-        NoteLoader(ListKind.Table, asset.name, madeBy);
+        NoteLoader(ListKind.Table, asset.name, asset.madeBy ?? madeBy);
         WarnOnce(
             "unlisted:" + asset.name,
             $"Loot table asset '{asset.name}' is used by a table group but is not listed on TableMaster. "

@@ -7,6 +7,10 @@ public sealed class LootTable(string name, ProbabilityList<string>? table)
     public readonly ProbabilityList<string>? table = table;
 
     public string? Roll() => table?.Pick();
+
+    // Whose code made the table (none: the game's), so that a table put into one of the game's own groups, the group
+    // itself left as it was, is loaded as its maker's and not as the game's.
+    internal readonly string? madeBy = Mods.ModLoader.ActingModId();
 }
 
 public readonly record struct TableEntry(string? tableId, LootTable? lootTable)

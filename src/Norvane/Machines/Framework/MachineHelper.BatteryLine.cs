@@ -13,16 +13,18 @@ public static partial class MachineHelper
     private const int BatteryLineSize = 7;
 
     /// <summary>The panel under a machine's others on what the battery in its slot is good for.</summary>
-    /// <param name="idleTonight">Why the machine will do nothing tonight for want of what it works on, or null.</param>
+    /// <param name="tonight">
+    /// Why the machine will do nothing tonight for want of what it works on, or that it works tonight, or null.
+    /// </param>
     /// <param name="stacked">Each sentence on a line of its own, for a window too narrow for them side by side.</param>
     public static MachineryPanel BatteryPanel(
         GameSlotInventory batterySlot,
-        Func<GameItem, string?>? idleTonight = null,
+        Func<GameItem, (string Text, bool Idle)?>? tonight = null,
         bool stacked = false
     )
     {
         var line = new MachineryText(size: BatteryLineSize, alignment: Alignment.MiddleLeft, uppercase: false);
-        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line, idleTonight, stacked);
+        line.handler.rectangle.GetOrAdd<BatteryLineWatch>().Follow(batterySlot, line, tonight, stacked);
         return new MachineryPanel(labelText: null, line, "battery line");
     }
 
@@ -31,9 +33,19 @@ public static partial class MachineHelper
     /// stand idle tonight says why first, in the room of the word on where charge comes from (or, for a converter or a
     /// cell that has none, of the word on charge): the battery's nights alone read as though the night's work were sure.
     /// </summary>
-    public static string SayWhatTheBatteryIsGoodFor(GameItem machine, string? idleTonight = null, bool stacked = false)
+    public static string SayWhatTheBatteryIsGoodFor(
+        GameItem machine,
+        (string Text, bool Idle)? tonight = null,
+        bool stacked = false
+    )
     {
-        var said = SayWhatTheBatteryIsGoodForOnOneLine(machine, idleTonight);
+        var said = tonight is (var works, false)
+            // A loaded machine's window spoke only of its battery, and the player guessed that it would run.
+            ? Lines(
+                RenderHandler.ApplyRichTextColorTag(works, LightGreen),
+                SayWhatTheBatteryIsGoodForOnOneLine(machine, null)
+            )
+            : SayWhatTheBatteryIsGoodForOnOneLine(machine, tonight?.Text);
         return stacked ? Wrapped(said, StackedLineLetters) : said;
     }
 
@@ -121,15 +133,15 @@ public static partial class MachineHelper
     {
         private GameSlotInventory? slot;
         private MachineryText? line;
-        private Func<GameItem, string?>? idleTonight;
+        private Func<GameItem, (string Text, bool Idle)?>? tonight;
         private bool stacked;
 
         public void Follow(
             GameSlotInventory batterySlot,
             MachineryText text,
-            Func<GameItem, string?>? idle,
+            Func<GameItem, (string Text, bool Idle)?>? word,
             bool onLinesOfTheirOwn
-        ) => (slot, line, idleTonight, stacked) = (batterySlot, text, idle, onLinesOfTheirOwn);
+        ) => (slot, line, tonight, stacked) = (batterySlot, text, word, onLinesOfTheirOwn);
 
         // Also as the window opens, so that it opens at its full size.
         protected override void OnEnable() => Refresh();
@@ -140,7 +152,7 @@ public static partial class MachineHelper
         {
             if (slot?.GetParentItem() is not { } machine || line is null)
                 return;
-            var said = SayWhatTheBatteryIsGoodFor(machine, idleTonight?.Invoke(machine), stacked);
+            var said = SayWhatTheBatteryIsGoodFor(machine, tonight?.Invoke(machine), stacked);
             if (said == line.GetText())
                 return;
             line.SetText(said);

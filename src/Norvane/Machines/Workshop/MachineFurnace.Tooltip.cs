@@ -25,15 +25,7 @@ public static partial class MachineFurnace
         var (job, pieces) = Tonight(modules, input);
 
         // Everything it lacks, so that a player who mends one lack is not surprised by the next.
-        var lacks = new List<(string Key, object[] Arguments)>();
-        if (job is null)
-            lacks.Add(("mech_furnace_idle_no_metal", [pieces]));
-        else if (!IngotFits(output))
-            lacks.Add(("mech_furnace_idle_tray_full", []));
-        if (!MachineHelper.HasBattery(item))
-            lacks.Add(("mech_furnace_idle_no_battery", []));
-        else if (!MachineHelper.CanPower(item))
-            lacks.Add(("mech_furnace_idle_no_power", [MachineryHelper.GetMachinePowerUsage(item)]));
+        var lacks = Lacks(item, modules, input, output);
         foreach (var (key, arguments) in lacks)
             builder.AddMechanic(LightOrange, key, arguments);
         if (job is null || lacks.Count > 0)
@@ -44,13 +36,75 @@ public static partial class MachineFurnace
             SayWhatTheFluxDoes(builder, item, tray, blast);
     }
 
-    /// <summary>For the window's foot: that the tray holds too little for a night's work, or null.</summary>
-    public static string? SayWhyIdleForWantOfMetal(GameItem item) =>
-        MachineHelper.GetSlot(item, 1) is { } modules
-        && MachineHelper.GetSlot(item, 2) is { } input
-        && Tonight(modules, input) is (null, var pieces)
-            ? LocHelper.GetLocalizedMechanic("mech_furnace_idle_no_metal", pieces)
+    /// <summary>What keeps it from a night's work, the tray's wants first: none when it works tonight.</summary>
+    private static List<(string Key, object[] Arguments)> Lacks(
+        GameItem item,
+        GameInventory modules,
+        GameInventory input,
+        GameInventory output
+    )
+    {
+        var lacks = new List<(string Key, object[] Arguments)>();
+        var (job, pieces) = Tonight(modules, input);
+        if (job is null)
+            lacks.Add(("mech_furnace_idle_no_metal", [pieces]));
+        else if (!IngotFits(output))
+            lacks.Add(("mech_furnace_idle_tray_full", []));
+        if (!MachineHelper.HasBattery(item))
+            lacks.Add(("mech_furnace_idle_no_battery", []));
+        else if (!MachineHelper.CanPower(item))
+            lacks.Add(("mech_furnace_idle_no_power", [MachineryHelper.GetMachinePowerUsage(item)]));
+        return lacks;
+    }
+
+    /// <summary>
+    /// The bedtime word: what it does tonight, or the first thing it lacks. A loaded furnace said nothing at the bed,
+    /// so the player could not tell whether it was set to run.
+    /// </summary>
+    public static (string Text, bool Idle)? SayTonight(GameItem item)
+    {
+        if (
+            !item.IsID("furnace")
+            || MachineBrokenHelper.IsBroken(item)
+            || MachineHelper.GetSlot(item, 1) is not { } modules
+            || MachineHelper.GetSlot(item, 2) is not { } input
+            || MachineHelper.GetSlot(item, 3) is not { } output
+        )
+            return null;
+        if (Lacks(item, modules, input, output) is [var (key, arguments), ..])
+            return (LocHelper.GetLocalizedMechanic(key, arguments), true);
+        var (job, pieces) = Tonight(modules, input);
+        return (LocHelper.GetLocalizedMechanic(job!, pieces), false);
+    }
+
+    /// <summary>In the morning's report, why it stood idle: the night it did nothing said nothing at all.</summary>
+    private static void SayWhyItStoodIdle(GameItem item, Parts parts)
+    {
+        if (Lacks(item, parts.Modules, parts.Input, parts.Output) is [var (key, arguments), ..])
+            NightLog.Warn(key.Replace("mech_furnace_idle_", "mech_nightlog_furnace_idle_"), arguments);
+    }
+
+    /// <summary>
+    /// For the window's foot: that the tray holds too little or its ingots have no room, or, with metal and power,
+    /// that it works tonight; null where only the battery is wanting, which the battery's own words say.
+    /// </summary>
+    public static (string Text, bool Idle)? SayWhyIdleForWantOfMetal(GameItem item)
+    {
+        if (
+            MachineHelper.GetSlot(item, 1) is not { } modules
+            || MachineHelper.GetSlot(item, 2) is not { } input
+            || MachineHelper.GetSlot(item, 3) is not { } output
+        )
+            return null;
+        var lacks = Lacks(item, modules, input, output);
+        if (lacks.Count == 0)
+            return (LocHelper.GetLocalizedMechanic("mech_furnace_works_tonight"), false);
+        return
+            lacks[0] is var (key, arguments)
+            && key is not ("mech_furnace_idle_no_battery" or "mech_furnace_idle_no_power")
+            ? (LocHelper.GetLocalizedMechanic(key, arguments), true)
             : null;
+    }
 
     /// <summary>Tonight's work, or none, and the pieces it takes or would take.</summary>
     private static (string? Job, int Pieces) Tonight(GameInventory modules, GameInventory input)

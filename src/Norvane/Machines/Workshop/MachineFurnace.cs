@@ -84,10 +84,12 @@ public static partial class MachineFurnace
 
     private static void Work(GameItem furnace, Parts parts)
     {
-        if (!IngotFits(parts.Output))
+        if (
+            IngotFits(parts.Output)
+            && (Smelt(furnace, parts) || HaveJunkModule(parts.Modules) && Recycle(furnace, parts))
+        )
             return;
-        if (!Smelt(furnace, parts) && HaveJunkModule(parts.Modules))
-            Recycle(furnace, parts);
+        SayWhyItStoodIdle(furnace, parts);
     }
 
     private static bool Smelt(GameItem furnace, Parts parts)
@@ -145,13 +147,13 @@ public static partial class MachineFurnace
         return level < 1 ? (FluxUse.Spent, 1) : (FluxUse.KeptBack, level);
     }
 
-    private static void Recycle(GameItem furnace, Parts parts)
+    private static bool Recycle(GameItem furnace, Parts parts)
     {
         var junk = parts.Input.childItems.FindAll(item => item.IsID("junk"));
         if (junk.Count < JUNK_PER_BATCH || !MachineHelper.HasBattery(furnace) || !Fits(parts.Output, "scrap_metal"))
-            return;
+            return false;
         if (!MachineHelper.TryDrawCyclePower(furnace, parts.Battery))
-            return;
+            return false;
         GraphUtils.TryDestroyAll(junk[..JUNK_PER_BATCH]);
         var made = 0;
         for (var i = 0; i < SCRAP_FROM_JUNK; i++)
@@ -163,5 +165,6 @@ public static partial class MachineFurnace
             NightLog.Cheer("mech_nightlog_furnace_recycled", JUNK_PER_BATCH, made);
         else
             NightLog.Cheer("mech_nightlog_furnace_recycled_tray_full", JUNK_PER_BATCH, made, SCRAP_FROM_JUNK - made);
+        return true;
     }
 }

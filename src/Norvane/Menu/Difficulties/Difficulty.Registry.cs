@@ -22,7 +22,11 @@ public sealed partial class Difficulty
     public static Difficulty? Get(string? id) =>
         modded.Concat(Vanilla()).FirstOrDefault(difficulty => difficulty.id == id);
 
-    public static List<Difficulty> GetAll() =>
+    /// <summary>Every difficulty in order; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<Difficulty> GetAll() => Mods.ModLoader.HandedOver(InOrder(), difficulty => difficulty.source);
+
+    /// <summary>Every difficulty in order, for the new run's own screen whoever's code opens it.</summary>
+    internal static List<Difficulty> InOrder() =>
         [
             .. Vanilla()
                 .Concat(modded)

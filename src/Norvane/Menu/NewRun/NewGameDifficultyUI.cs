@@ -50,7 +50,7 @@ public static class NewGameDifficultyUI
         if (skipIntroForced)
             Choices.ForceSkipIntro();
 
-        difficulties = Difficulty.GetAll();
+        difficulties = Difficulty.InOrder();
         var chosen = Difficulty.ResolveId(Choices.difficultyId, Choices.hardMode);
         selected = difficulties.FindIndex(difficulty => difficulty.id == chosen);
         frame.pager.Reveal(selected);

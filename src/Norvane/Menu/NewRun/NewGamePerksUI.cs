@@ -37,7 +37,7 @@ public static partial class NewGamePerksUI
         frame.selectedPager.Turned += Rebuild;
         frame.continueButton.button.Clicked += OnContinueClicked;
         tooltip = NewGamePerkTooltip.Create(frame.Node, frame.perkTooltipLock);
-        sorted = InDisplayOrder(StartingPerkList.Perks ?? StartingPerkList.InitStartingPerk(), perk => perk);
+        sorted = InDisplayOrder(StartingPerkList.Catalogue, perk => perk);
         Rebuild();
         window.Show();
     }

@@ -41,7 +41,7 @@ public static class NewGameSpecializationUI
         if (window.Create() is not { } frame)
             return null;
 
-        scenarios = StartingScenario.GetVisible();
+        scenarios = StartingScenario.Offered();
         var chosen = StartingScenario.GetChosen();
         selected = Math.Max(0, scenarios.FindIndex(scenario => scenario == chosen));
         frame.pager.Reveal(selected);

@@ -127,7 +127,8 @@ public sealed partial class PerkUIController : SceneService<PerkUIController>
         if (availablePerks is null || NewGameData.InstanceOrNull is not { isInMainMenu: true })
             return;
 
-        StartingPerkList.InitStartingPerk().ForEach(perk => StartingPerkElement.Create(availablePerks, perk));
+        StartingPerkList.InitStartingPerk();
+        StartingPerkList.Catalogue.ForEach(perk => StartingPerkElement.Create(availablePerks, perk));
         OnChange();
     }
 

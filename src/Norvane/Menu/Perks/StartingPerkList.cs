@@ -3,16 +3,43 @@ namespace Norvane.Menu;
 /// <summary>Every perk on offer: the game's own, then those of mods.</summary>
 public static partial class StartingPerkList
 {
-    public static readonly List<StartingPerk> modPerks = [];
+    // Every mod's perks, and the catalogue the perk screens show, which holds the same records. A mod's code is
+    // handed the lists with only the perks of the mods it may act for: another mod's perk record, found there, would
+    // be its name, its cost and its description to rewrite on that mod's row of the perk screen.
+    static readonly List<StartingPerk> registered = [];
+    static List<StartingPerk>? catalogue;
+
+    /// <summary>The perks of mods; to a mod's code, a copy with those of the mods it may act for.</summary>
+    public static List<StartingPerk> modPerks => HandedOver(registered);
 
     /// <summary>What the perk screens show. Null until one of them first asks.</summary>
-    public static List<StartingPerk>? Perks { get; private set; }
+    public static List<StartingPerk>? Perks => catalogue is null ? null : HandedOver(catalogue);
 
-    public static List<StartingPerk> InitStartingPerk() => Perks = [.. InCatalogueOrder(), .. modPerks];
+    public static List<StartingPerk> InitStartingPerk() =>
+        HandedOver(catalogue = [.. InCatalogueOrder(), .. registered]);
+
+    /// <summary>What the perk screens show, whoever's code opens them: the catalogue as it stands, built at first use.</summary>
+    internal static List<StartingPerk> Catalogue
+    {
+        get
+        {
+            if (catalogue is null)
+                InitStartingPerk();
+            return catalogue!;
+        }
+    }
 
     public static List<StartingPerk> AllPerkDefinitionsWithMods() => [.. AllPerkDefinitions(), .. modPerks];
 
-    public static StartingPerk? GetModPerk(string? id) => modPerks.Find(perk => perk.id == id);
+    public static StartingPerk? GetModPerk(string? id) =>
+        Registered(id) is { } perk && Mods.ModLoader.MayActFor(Mods.ModLoader.ActingModNow(), perk.source)
+            ? perk
+            : null;
+
+    static StartingPerk? Registered(string? id) => registered.Find(perk => perk.id == id);
+
+    static List<StartingPerk> HandedOver(List<StartingPerk> perks) =>
+        Mods.ModLoader.HandedOver(perks, perk => perk.source);
 
     public static void RegisterModPerk(StartingPerk? perk)
     {
@@ -27,14 +54,14 @@ public static partial class StartingPerkList
                 "perk",
                 perk.id,
                 perk.source,
-                GetModPerk(perk.id) is not null,
-                GetModPerk(perk.id)?.source
+                Registered(perk.id) is not null,
+                Registered(perk.id)?.source
             )
         )
         {
             Remove(other => other.id == perk.id);
-            modPerks.Add(perk);
-            Perks?.Add(perk);
+            registered.Add(perk);
+            catalogue?.Add(perk);
         }
     }
 
@@ -46,7 +73,7 @@ public static partial class StartingPerkList
 
     private static int Remove(Predicate<StartingPerk> matches)
     {
-        Perks?.RemoveAll(matches);
-        return modPerks.RemoveAll(matches);
+        catalogue?.RemoveAll(matches);
+        return registered.RemoveAll(matches);
     }
 }

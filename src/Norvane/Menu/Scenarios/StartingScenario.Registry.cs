@@ -9,9 +9,15 @@ public sealed partial class StartingScenario
 
     public static List<StartingScenario> Vanilla() => vanilla ??= CreateVanilla();
 
-    public static List<StartingScenario> GetAll() => [.. Vanilla(), .. modded];
+    /// <summary>Every start; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<StartingScenario> GetAll() =>
+        Mods.ModLoader.HandedOver([.. Vanilla(), .. modded], scenario => scenario.source);
 
     public static List<StartingScenario> GetVisible() => GetAll().FindAll(scenario => !scenario.hidden);
+
+    /// <summary>The starts the new run's screen offers, whoever's code opens it.</summary>
+    internal static List<StartingScenario> Offered() =>
+        [.. Vanilla().Concat(modded).Where(scenario => !scenario.hidden)];
 
     public static StartingScenario? Get(string? id) =>
         modded.Concat(Vanilla()).FirstOrDefault(scenario => scenario.id == id);

@@ -18,13 +18,10 @@ public static partial class ModHelper
     public static void AddGameOptionSection(string modId, string sectionId, Func<string>? label = null)
     {
         var id = GameOptionSectionId(modId, sectionId);
-        if (GameOptionRegistry.FindSection(id) is { } existing)
-        {
-            if (label is not null)
-                existing.label = AsHandedOver(label);
-            return;
-        }
-        GameOptionRegistry.GetOrAddSection(id, AsHandedOver(label) ?? (() => sectionId), modId);
+        if (GameOptionRegistry.HasSection(id))
+            GameOptionRegistry.GetOrAddSection(id, AsHandedOver(label));
+        else
+            GameOptionRegistry.GetOrAddSection(id, AsHandedOver(label) ?? (() => sectionId), modId);
     }
 
     public static void AddGameOptionToggle(

@@ -43,7 +43,7 @@ public sealed partial class ModConfig
     // itself makes by name (a delegate of this door run by the thread pool, say): nobody known handed it over.
     const string HandedOverByNobody = "";
 
-    static string? OtherModAsking(string? modId) =>
+    internal static string? OtherModAsking(string? modId) =>
         ModLoader.WhoIsCalling(typeof(ModConfig), null) switch
         {
             { ModId: { } caller } when !string.Equals(caller, modId, StringComparison.Ordinal) => caller,

@@ -15,6 +15,7 @@ public partial class ModLoader
         // Sorted, so that of two folders with one id the same one wins at every start.
         var folders = Directory.GetDirectories(ModsPath).Order(StringComparer.Ordinal).ToList();
         Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
+        ForeseeFolders(folders);
         foreach (var folder in folders)
             LoadFolderAlone(folder, ModSource.Local, 0);
         localFoldersListed = true;
@@ -47,6 +48,7 @@ public partial class ModLoader
         Status(
             $"[ModLoader] Found {items.Count} installed Workshop item(s), {ModWorkshop.PendingDownloads} still downloading"
         );
+        ForeseeFolders(items.Select(item => item.Folder));
         foreach (var (id, folder) in items)
             LoadFolderAlone(folder, ModSource.Workshop, id);
         ModWorkshop.RequestDetails(items.Select(item => item.Id));
@@ -75,6 +77,10 @@ public partial class ModLoader
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
+        }
+        finally
+        {
+            ReadNow(folderPath);
         }
     }
 

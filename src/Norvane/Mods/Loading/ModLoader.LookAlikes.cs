@@ -26,7 +26,7 @@ public partial class ModLoader
         if (CouldPassForAnother(plain))
             return true;
         var looks = LooksOf(plain);
-        foreach (var other in Found)
+        foreach (var other in FoundOrForeseen)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
                 && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))

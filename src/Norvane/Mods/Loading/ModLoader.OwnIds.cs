@@ -62,6 +62,26 @@ public partial class ModLoader
     }
 
     /// <summary>
+    /// Whether the code running now is a mod's, kept from putting something in the place of one of the game's own
+    /// (a sound under a name the game plays). A refusal is logged, naming the mod; the game's own code is never kept.
+    /// </summary>
+    internal static bool KeptFromGamesOwn(string what)
+    {
+        if (ActingModNow() is not { } by)
+            return false;
+        Debug.LogWarning($"[{ModStartWatch.LogLabelOf(by)}] {what}: it is the game's own.");
+        return true;
+    }
+
+    /// <summary>
+    /// What a registry hands the code running now of what it holds: the game's own code gets the list itself; a mod's
+    /// code a list of the entries of the game and of the mods it may act for, so that it finds no other mod's entry
+    /// there to change, take out or put another in the place of.
+    /// </summary>
+    internal static List<T> HandedOver<T>(List<T> entries, Func<T, string?> sourceOf) =>
+        ActingModNow() is { } by ? entries.FindAll(entry => MayActFor(by, sourceOf(entry))) : entries;
+
+    /// <summary>
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over
     /// what is another mod's: the game may act for every mod, and a mod as <see cref="KeptFromActingFor"/> lets it.
     /// </summary>

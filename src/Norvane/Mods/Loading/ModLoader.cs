@@ -87,6 +87,7 @@ public partial class ModLoader : SceneService<ModLoader>
         loadingMod = null;
         uncleanEndsBefore = 0;
         gated.Clear();
+        yetToRead.Clear();
         asRead.Clear();
         ForgetFirstLooks();
         ForgetQuestions();

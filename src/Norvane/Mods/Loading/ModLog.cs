@@ -23,11 +23,16 @@ public sealed class ModLog(ModManifest manifest)
     /// </summary>
     internal static string? WriterOnStack()
     {
-        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+        var frames = new System.Diagnostics.StackTrace(1, false).GetFrames();
+        for (var at = 0; at < frames.Length; at++)
         {
+            var frame = frames[at];
             var method = ModLoader.MethodOf(frame) ?? frame.GetMethod();
-            if (method is null || IsLogDoor(method.DeclaringType))
+            if (method is null || IsLogDoor(method.DeclaringType) || IsWritersDoor(method))
                 continue;
+            // The log's door itself was the listener a mod hooked to an event: the line is that mod's, whoever raised it.
+            if (ModRunWatch.Hooked is { } hooked && frames.Length - at < hooked.Depth)
+                return Name(ModStartWatch.IdOf(hooked.Mod), ModStartWatch.LabelOf(hooked.Mod));
             var module = method.Module.Assembly;
             if (ModLoader.GatedManifestOf(module) is { } manifest)
                 return Name(ModStartWatch.IdOf(manifest), ModStartWatch.LabelOf(manifest));
@@ -39,6 +44,16 @@ public sealed class ModLog(ModManifest manifest)
             ? Name(ModStartWatch.IdOf(owner), ModStartWatch.LabelOf(owner))
             : null;
     }
+
+    /// <summary>The line as the log file takes it from whoever called the game's log writer: a mod's under its name.</summary>
+    internal static string WrittenBy(string line) =>
+        WriterOnStack() is { } writer ? Engine.Diagnostics.LogText.OneLine($"[{writer}]: {line}") : line;
+
+    // Only the two that take a line from anyone: what the writer itself says of the file is the game's.
+    static bool IsWritersDoor(System.Reflection.MethodBase method) =>
+        method.DeclaringType == typeof(Run.LogWriter)
+            && method.Name is nameof(Run.LogWriter.HandleLog) or nameof(Run.LogWriter.WriteNow)
+        || method.DeclaringType == typeof(ModLog) && method.Name == nameof(WrittenBy);
 
     static bool IsLogDoor(Type? type)
     {

@@ -458,10 +458,15 @@ public static partial class ModScanner
             var aim = Follow(producer, 0).Type;
             if (aim is null && name.Split(':') is [var className, var memberName])
             {
+                // The engine's guards are named in a text as well as by their class, which the mod need not refer to.
+                if (changes && IsDestructionGuard(className, memberName))
+                    RefuseDestructionGuardPatch(location, what, className, memberName);
                 aim = GameClass(className);
                 name = memberName;
             }
             JudgeGameUses(location, what, aim, name, upTheChain: IsHiddenGameMember(aim, name));
+            if (changes && aim is not null && IsDestructionGuard(aim, name))
+                RefuseDestructionGuardPatch(location, what, aim, name);
             if (changes && aim is not null)
                 CheckInheritedOutside(location, what, aim, name);
         }

@@ -243,6 +243,38 @@ public static partial class ModScanner
             }
         }
 
+        // The engine asks a node's parts whether the code running now may take it down, and a book's window answers for
+        // its mod: the taking down and the asking are the refusal's own guards, wherever the engine keeps them.
+        // Moving a node out of a window takes the window apart as surely, so the moving is guarded too.
+        static bool IsDestructionGuard(TypeReference aim, string name) =>
+            IsDestructionGuard(aim.GetElementType().FullName, name);
+
+        static bool IsDestructionGuard(string className, string name) =>
+            className switch
+            {
+                "Norvane.Engine.Objects.Node" => name
+                    is "Destroy"
+                        or "DestroyChildren"
+                        or "SetParent"
+                        or "KeepAcrossScenes"
+                        or "KeptWhole"
+                        or "KeptFromAbove"
+                        or "KeptFromMoving"
+                        or "KeptFromDestroying",
+                "Norvane.Engine.Objects.Component" => name is "Destroy" or "KeepsFromDestroying",
+                _ => false,
+            };
+
+        void RefuseDestructionGuardPatch(string location, string what, TypeReference aim, string name) =>
+            RefuseDestructionGuardPatch(location, what, aim.FullName, name);
+
+        void RefuseDestructionGuardPatch(string location, string what, string className, string name) =>
+            Hard(
+                FLAG_LOADER_TARGET,
+                location,
+                $"{what} on {className}.{name}, with which the engine keeps a mod from taking down another mod's book window"
+            );
+
         /// <summary>
         /// A patch on one of the game's members that the game keeps to itself reaches it as surely as reflection on
         /// it would, and is judged the same.
@@ -255,6 +287,8 @@ public static partial class ModScanner
             List<string>? argumentTypes
         )
         {
+            if (IsDestructionGuard(aim, name))
+                RefuseDestructionGuardPatch(location, attribute, aim, name);
             if (name.Length == 0 || ForeignOutermost(aim) is not { } outermost || !IsGameScope(ScopeName(outermost)))
                 return;
             TypeDefinition? definition;

@@ -33,6 +33,16 @@ public static class ModConfigWindow
             return null;
 
         var modId = mod.Id;
+        // Another mod's settings window is no mod's to open: the one that asks is named, and nothing said of the other.
+        if (ModConfig.OtherModAsking(modId) is { } caller)
+        {
+            Debug.LogWarning(
+                caller.Length == 0
+                    ? $"[ModConfig] Code that nobody known handed over cannot open the settings of '{modId}'"
+                    : $"[ModConfig] '{caller}' cannot open the settings of '{modId}'"
+            );
+            return null;
+        }
         if (ModConfig.Find(modId) is not { HasEntries: true } config)
         {
             Engine.Diagnostics.Log.Info($"[ModConfig] '{modId}' has no configuration entries");

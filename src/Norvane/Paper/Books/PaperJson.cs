@@ -8,21 +8,33 @@ namespace Norvane.Paper;
 /// </summary>
 public static class PaperJson
 {
-    public static readonly JsonSerializerSettings Settings = new()
-    {
-        Formatting = Formatting.Indented,
-        NullValueHandling = NullValueHandling.Ignore,
-        DefaultValueHandling = DefaultValueHandling.Ignore,
-        MissingMemberHandling = MissingMemberHandling.Ignore,
-        FloatFormatHandling = FloatFormatHandling.String,
-        Converters = [new PaperFloatConverter()],
-    };
+    // The settings every book is read and written with, the game's and each mod's alike. They are never handed out:
+    // an object that one mod's code could change (a converter put in, a depth cut short) would change how another
+    // mod's book is read, and the log would blame that book.
+    static readonly JsonSerializerSettings shared = Made();
 
-    public static string Serialize(object value) => JsonConvert.SerializeObject(value, Settings);
+    /// <summary>
+    /// A copy of the settings books are read and written with, for code that reads a book's text itself. Each use
+    /// is a copy of its own: what is changed in it changes how no book is read.
+    /// </summary>
+    public static JsonSerializerSettings Settings => Made();
+
+    static JsonSerializerSettings Made() =>
+        new()
+        {
+            Formatting = Formatting.Indented,
+            NullValueHandling = NullValueHandling.Ignore,
+            DefaultValueHandling = DefaultValueHandling.Ignore,
+            MissingMemberHandling = MissingMemberHandling.Ignore,
+            FloatFormatHandling = FloatFormatHandling.String,
+            Converters = [new PaperFloatConverter()],
+        };
+
+    public static string Serialize(object value) => JsonConvert.SerializeObject(value, shared);
 
     /// <summary>Null for empty text or JSON null; a reader failure reaches the caller.</summary>
     public static T? Deserialize<T>(string? json)
-        where T : class => string.IsNullOrWhiteSpace(json) ? null : JsonConvert.DeserializeObject<T>(json, Settings);
+        where T : class => string.IsNullOrWhiteSpace(json) ? null : JsonConvert.DeserializeObject<T>(json, shared);
 
     public static T? Clone<T>(T value)
         where T : class => Deserialize<T>(Serialize(value));

@@ -53,7 +53,8 @@ public sealed partial class PaperUI
             Show();
     }
 
-    // Each handler runs as the code that added it, whoever's code closed the window: a mod's handler acts for that mod.
+    // Each handler of the window's events runs as the code that added it, whoever's code closed the window, showed its
+    // page, clicked it or rebuilt it: a mod's handler acts for that mod.
     private void RaiseClosed() => RunningCode.Raise(Closed, this);
 
     // The window may already read as destroyed: taken down from outside, it is switched off on its way out.
@@ -114,7 +115,7 @@ public sealed partial class PaperUI
 
         if (playSound && Data.sounds && !EditorMode)
             NorvaneAudioPlayer.InstanceOrNull?.flip1.Play();
-        PageShown?.Invoke(this, CurrentPage);
+        RunningCode.Raise(PageShown, this, CurrentPage);
     }
 
     private void PlayPaper(Voice? voice)
@@ -127,7 +128,7 @@ public sealed partial class PaperUI
     {
         if (EditorMode)
             return;
-        ActionFired?.Invoke(this, action);
+        RunningCode.Raise(ActionFired, this, action);
         switch (action)
         {
             case PaperAction.CLOSE:

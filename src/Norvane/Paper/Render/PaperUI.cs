@@ -1,4 +1,5 @@
 using Norvane.Counter;
+using Norvane.Engine.Diagnostics;
 
 namespace Norvane.Paper;
 
@@ -92,7 +93,7 @@ public sealed partial class PaperUI
         Build();
         if (IsAlive && wasVisible)
             ShowPage(CurrentPage, playSound: false);
-        Rebuilt?.Invoke(this);
+        RunningCode.Raise(Rebuilt, this);
     }
 
     public PaperUI Apply()

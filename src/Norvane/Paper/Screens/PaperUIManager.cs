@@ -51,12 +51,68 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             _ => panelImage.Sprite,
         };
         (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
-        noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, ReadTogether, LyingOut);
+        LayTheFakeCheck(panel);
     }
+
+    // Hesper's note, her colour chart and the cigarette guide are read together beside the glass, in that order, and
+    // the screen has room for them all in that order only: the chart opened first took the place the note is laid in
+    // and left it the shutter and the security button, and the guide opened first the one where the note does not
+    // hide its title. The paper opened is laid clear of those open, which stay where they lie: the player reading one
+    // saw it jump whenever another was opened. Only where one of them hides what is kept are they laid again in the
+    // order they are read, each clear of those before it, and lie over one another in that order. A paper the player
+    // has moved stays where it was put, and the others are laid around it.
+    private void LayTheFakeCheck(Node opened)
+    {
+        Lay(opened, ReadTogether);
+        var laid = new[] { panel, cigaretteColorPanel, cigaretteGuidePanel }
+            .Where(paper => paper.ActiveSelf && (paper == opened || !MovedByThePlayer(paper)))
+            .ToList();
+        if (!laid.Any(paper => Stationery.HidesWhatIsKept(paper, ReadTogether, LyingOut)))
+        {
+            PaperPanelFocusStamp.BumpPanel(opened);
+            return;
+        }
+        var unlaid = laid.ToList();
+        foreach (var paper in unlaid.ToList())
+        {
+            Lay(paper, ReadTogether.Where(other => !unlaid.Contains(other)));
+            unlaid.Remove(paper);
+            PaperPanelFocusStamp.BumpPanel(paper);
+        }
+    }
+
+    private void Lay(Node paper, IEnumerable<Node> readBefore)
+    {
+        if (paper == panel)
+            noteMovedTo = Stationery.LayClearOfPapers(panel, Vector2.Zero, noteMovedTo, readBefore, LyingOut);
+        else if (paper == cigaretteColorPanel)
+            chartMovedTo = Stationery.LayClearOfPapers(
+                cigaretteColorPanel,
+                Stationery.UnderTheTablet,
+                chartMovedTo,
+                readBefore,
+                LyingOut
+            );
+        else
+            cigaretteGuideLaidAt = Stationery.LayInTheCorner(
+                cigaretteGuidePanel,
+                cigaretteGuideLaidAt,
+                readBefore,
+                LyingOut
+            );
+    }
+
+    private bool MovedByThePlayer(Node paper) =>
+        paper == panel ? Stationery.MovedByThePlayer(panel, Vector2.Zero, noteMovedTo)
+        : paper == cigaretteColorPanel
+            ? Stationery.MovedByThePlayer(cigaretteColorPanel, Stationery.UnderTheTablet, chartMovedTo)
+        : Stationery.MovedByThePlayer(cigaretteGuidePanel, Stationery.Aside, cigaretteGuideLaidAt);
 
     // Every paper's picture, that of a paper open too: closed again, it is had from there while the others lie open.
     private static IEnumerable<Node> LyingOut =>
-        InspectionUIManager.InstanceOrNull is null ? [] : InspectionUIManager.GuidesLyingOut();
+        InspectionUIManager.InstanceOrNull is null
+            ? []
+            : InspectionUIManager.GuidesLyingOut().Concat(InspectionUIManager.WhatTheGlassIsFor());
 
     // The papers open and the glass: a note or a guide is read against the goods under the glass, and beside the others.
     private IEnumerable<Node> ReadTogether =>
@@ -141,12 +197,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteGuide()
     {
         PickUp(cigaretteGuidePanel);
-        cigaretteGuideLaidAt = Stationery.LayInTheCorner(
-            cigaretteGuidePanel,
-            cigaretteGuideLaidAt,
-            ReadTogether,
-            LyingOut
-        );
+        LayTheFakeCheck(cigaretteGuidePanel);
     }
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
@@ -155,13 +206,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenCigaretteColor()
     {
         PickUp(cigaretteColorPanel);
-        chartMovedTo = Stationery.LayClearOfPapers(
-            cigaretteColorPanel,
-            Stationery.UnderTheTablet,
-            chartMovedTo,
-            ReadTogether,
-            LyingOut
-        );
+        LayTheFakeCheck(cigaretteColorPanel);
     }
 
     private Vector2? chartMovedTo;

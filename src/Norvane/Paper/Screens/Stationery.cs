@@ -165,14 +165,64 @@ public static class Stationery
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
             sheet.AnchoredPosition = home;
-        Layout.Rebuild(sheet);
-        var here = ScreenArea.Of(sheet);
+        var from = sheet.WorldPosition;
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
-        if (ClearPlace.Nearest(here, Screen.Bounds, kept) is not { } clear)
-            return null;
-        sheet.WorldPosition += clear - here.Min;
-        return sheet.AnchoredPosition;
+        // A sheet whose size the player has not chosen is read at three quarters of it where only that leaves the
+        // desk's controls, the face and the other papers' heads in view: at full size, beside a glass opened high over
+        // the tablet, her note could lie nowhere but over the shutter and the security button.
+        var size = sheet.Get<StoreUI>() is { HasChosenZoom: false } paper ? paper : null;
+        size?.ApplyZoom(1);
+        var (moved, hidden) = LayNearest(sheet, kept);
+        if (size is null || hidden == 0)
+            return moved;
+        sheet.WorldPosition = from;
+        size.ApplyZoom(StoreUI.ThreeQuarters);
+        var (smallMoved, smallHidden) = LayNearest(sheet, kept);
+        if (smallHidden < hidden)
+            return smallMoved;
+        sheet.WorldPosition = from;
+        size.ApplyZoom(1);
+        return LayNearest(sheet, kept).moved;
+    }
+
+    /// <summary>Whether the sheet hides where it lies what a paper never hides where the screen has room.</summary>
+    public static bool HidesWhatIsKept(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    {
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
+        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), [.. kept.Where(area => area.weight >= DealWeight)]) > 0;
+    }
+
+    // Moves the sheet to the nearest place that hides least of what is kept: where it was moved to, if it was, and how
+    // much it hides there of what a paper never hides where the screen has room.
+    private static (Vector2? moved, float hidden) LayNearest(Node sheet, List<(Rect area, float weight)> kept)
+    {
+        Layout.Rebuild(sheet);
+        var here = ScreenArea.Of(sheet);
+        var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
+        if (clear is { } corner)
+            sheet.WorldPosition += OffTheFoot(corner, here) - here.Min;
+        var never = kept.Where(area => area.weight >= DealWeight).ToList();
+        return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
+    }
+
+    /// <summary>How far a paper laid out for reading stands off the screen's foot, in units of the full-size screen.</summary>
+    public const float EdgeMargin = 12;
+
+    // Laid with its foot on the screen's bottom edge, Hesper's long note looked cut off there: a paper with room above
+    // it is lifted off the edge.
+    private static Vector2 OffTheFoot(Vector2 clear, Rect sheet)
+    {
+        var screen = Screen.Bounds;
+        var margin = EdgeMargin * screen.Width / 1920f;
+        var room = screen.YMax - (clear.Y + sheet.Height);
+        return clear.Y - screen.Y < margin && room > 0
+            ? clear with
+            {
+                Y = clear.Y + Math.Min(margin - (clear.Y - screen.Y), room),
+            }
+            : clear;
     }
 
     /// <summary>
@@ -237,7 +287,8 @@ public static class Stationery
     // picture lying out counted at this weight and every smaller one as much as it.
     private const float LyingOutWeight = 10_000_000;
 
-    private static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
+    /// <summary>Whether the sheet lies away from its place and from where it was last laid, as the player leaves it.</summary>
+    public static bool MovedByThePlayer(Node sheet, Vector2 home, Vector2? laidAt)
     {
         var at = sheet.AnchoredPosition;
         return Vector2.Distance(at, home) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack);

@@ -31,7 +31,14 @@ public sealed class LogWriter : SceneService<LogWriter>
 
     public static string logFilePath { get; private set; } = "";
 
-    public static void HandleLog(string logString, string stackTrace, LogLevel level)
+    // Public, so a mod's code may call it too: a line it writes here goes under its name and id, on one line, as one
+    // through the engine's log does, and never reads as the game's own.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public static void HandleLog(string logString, string stackTrace, LogLevel level) =>
+        Take(Mods.ModLog.WrittenBy(logString), stackTrace, level);
+
+    // The log's listener: the engine has already put a mod's line under its name.
+    private static void Take(string logString, string stackTrace, LogLevel level)
     {
         if (logString.Length > LongestLine)
             logString = string.Concat(logString.AsSpan(0, LongestLine), "…");
@@ -141,11 +148,12 @@ public sealed class LogWriter : SceneService<LogWriter>
     /// Writes a line to the file at once, from any thread, without telling the log's listeners: for what is noticed
     /// while the frame that would write it out stands still.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void WriteNow(LogLevel level, string message)
     {
         if (logFilePath.Length == 0)
             return;
-        HandleLog(message, "", level);
+        Take(Mods.ModLog.WrittenBy(message), "", level);
         // While the mods start, a file another program holds keeps the lines for later, as it does each line.
         if (!FlushLogsToDisk(wait: true, keepUnwritten: Mods.ModStartWatch.WritesEachLogLine))
             eachLineUnwritten = true;
@@ -195,5 +203,5 @@ public sealed class LogWriter : SceneService<LogWriter>
         FlushLogsToDisk();
     }
 
-    private static void OnWritten(LogEntry entry) => HandleLog(entry.Message, entry.StackTrace, entry.Level);
+    private static void OnWritten(LogEntry entry) => Take(entry.Message, entry.StackTrace, entry.Level);
 }

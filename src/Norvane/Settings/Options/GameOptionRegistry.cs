@@ -12,7 +12,34 @@ public static partial class GameOptionRegistry
     public const string SECTION_DIALOGUE = "dialogue";
     public const string SECTION_KEYBIND = "keybind";
 
-    public static List<Section> Sections { get; } = [];
+    // The sections and their entries are open to whoever holds them. A mod's code is handed the sections of the game
+    // and of the mods it may act for, each holding only the entries of those: another mod's option, found there, would
+    // be its label to rewrite and its setter to swap for the player's Apply.
+    static readonly List<Section> sections = [];
+
+    public static List<Section> Sections =>
+        Mods.ModLoader.ActingModNow() is { } by
+            ?
+            [
+                .. sections
+                    .Where(section => Mods.ModLoader.MayActFor(by, section.source))
+                    .Select(section => HandedOver(section, by)),
+            ]
+            : sections;
+
+    /// <summary>Every section as it stands, for the options window and the game's own code.</summary>
+    internal static List<Section> AllSections => sections;
+
+    // The section itself when the mod may act for all it holds; else a copy with what it may act for.
+    static Section HandedOver(Section section, Mods.ModManifest by) =>
+        section.entries.TrueForAll(entry => Mods.ModLoader.MayActFor(by, entry.source))
+            ? section
+            : new(section.id, section.source, section.label)
+            {
+                note = section.note,
+                noteVisible = section.noteVisible,
+                entries = section.entries.FindAll(entry => Mods.ModLoader.MayActFor(by, entry.source)),
+            };
 
     public static Entry Toggle(
         string id,
@@ -79,37 +106,58 @@ public static partial class GameOptionRegistry
             return null;
 
         Remove(entry.id);
-        GetOrAddSection(sectionId).entries.Add(entry);
+        SectionOf(sectionId).entries.Add(entry);
         return entry;
     }
 
     public static bool Remove(string optionId) =>
-        Find(optionId) is { } entry
+        Lookup(optionId) is { } entry
         && !Mods.ModLoader.KeptFromSource("options", entry.source)
-        && Sections.Any(section => section.entries.Remove(entry));
+        && sections.Any(section => section.entries.Remove(entry));
 
     /// <summary>Removes a mod's options, and those of its sections that this leaves empty.</summary>
     public static int RemoveBySource(string source)
     {
         if (Mods.ModLoader.KeptFromSource("options", source))
             return 0;
-        var removed = Sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
-        Sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
+        var removed = sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
+        sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
         return removed;
     }
 
     public static Entry? Find(string optionId) =>
-        Sections.SelectMany(section => section.entries).FirstOrDefault(entry => entry.id == optionId);
+        Lookup(optionId) is { } entry && Mods.ModLoader.MayActFor(Mods.ModLoader.ActingModNow(), entry.source)
+            ? entry
+            : null;
+
+    /// <summary>The option of that id, whoever's it is, for the options window and the game's own code.</summary>
+    internal static Entry? Lookup(string optionId) =>
+        sections.SelectMany(section => section.entries).FirstOrDefault(entry => entry.id == optionId);
 
     public static Section? FindSection(string sectionId) => Sections.Find(section => section.id == sectionId);
 
+    /// <summary>
+    /// The section of that id, added when missing. Only the code that may act for the section's mod gives it a label;
+    /// another mod's code is handed a copy holding none of that mod's entries.
+    /// </summary>
     public static Section GetOrAddSection(string sectionId, Func<string>? label = null, string? source = null)
     {
-        var section = FindSection(sectionId);
-        if (section is null)
-            Sections.Add(section = new Section(sectionId, source, () => sectionId));
+        var section = SectionOf(sectionId, source);
+        if (
+            label is not null
+            && !Mods.ModLoader.KeptFromActingFor($"Its option section '{sectionId}' is not relabelled", section.source)
+        )
+            section.label = label;
+        return Mods.ModLoader.ActingModNow() is { } by ? HandedOver(section, by) : section;
+    }
 
-        section.label = label ?? section.label;
+    internal static bool HasSection(string sectionId) => sections.Exists(section => section.id == sectionId);
+
+    static Section SectionOf(string sectionId, string? source = null)
+    {
+        var section = sections.Find(section => section.id == sectionId);
+        if (section is null)
+            sections.Add(section = new Section(sectionId, source, () => sectionId));
         return section;
     }
 

@@ -71,7 +71,7 @@ public sealed partial class GameOptionUIManager
     {
         if (pendingKeys.FirstOrDefault(other => other.Key != optionId && other.Value == key).Key is { } takenBy)
         {
-            var label = GameOptionRegistry.Find(takenBy) is { } option
+            var label = GameOptionRegistry.Lookup(takenBy) is { } option
                 ? LabelOf(GameOptionRegistry.AsMade(option))
                 : takenBy;
             SetStatus(

@@ -52,7 +52,7 @@ public sealed partial class GameOptionUIManager
             ui.UseRecipes(KitRecipes.Voyage);
 
         ui.BeginScrollFlexible(minHeight: 0);
-        foreach (var section in Sections.Where(section => section.entries.Count > 0))
+        foreach (var section in AllSections.Where(section => section.entries.Count > 0))
             BuildSection(ui, section);
         ui.End();
 

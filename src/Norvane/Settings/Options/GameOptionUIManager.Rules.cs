@@ -10,7 +10,7 @@ public sealed partial class GameOptionUIManager
         if (!IsOpen)
             return;
 
-        foreach (var section in Sections.Where(section => section.entries.Count > 0))
+        foreach (var section in AllSections.Where(section => section.entries.Count > 0))
         {
             if (section is { note: not null, noteVisible: { } isVisible })
                 ControlOf(NoteId(section))

@@ -20,7 +20,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
 
     public bool IsOpen => window is { IsAlive: true, IsVisible: true };
 
-    static IEnumerable<Entry> AllOptions => Sections.SelectMany(OptionsOf);
+    static IEnumerable<Entry> AllOptions => AllSections.SelectMany(OptionsOf);
 
     static IEnumerable<Entry> OptionsOf(Section section) => section.entries.Select(AsMade);
 

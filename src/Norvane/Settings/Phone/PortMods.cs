@@ -12,7 +12,7 @@ public static class PortMods
         if (Enabled)
             return;
 
-        foreach (var section in GameOptionRegistry.Sections)
+        foreach (var section in GameOptionRegistry.AllSections)
             section.entries.RemoveAll(entry => ModOptions.Contains(entry.id));
     }
 }

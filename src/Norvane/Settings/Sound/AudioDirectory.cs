@@ -14,13 +14,23 @@ public sealed class AudioDirectory : Component
     readonly Dictionary<string, Clip> audioAssetDict = [];
     bool initialized;
 
-    /// <summary>Reaches the present scene at once, and every later one.</summary>
+    /// <summary>
+    /// Reaches the present scene at once, and every later one. A mod's code registers sounds under its own mod's id
+    /// alone: one of the game's own identifiers, or another mod's, would have the game play its clip in their place.
+    /// </summary>
     public static void RegisterModClip(string identifier, Clip clip)
     {
+        if (KeptFromRegistering(identifier))
+            return;
         modClips[identifier] = clip;
         if (activeDirectory is { IsDestroyed: false })
             activeDirectory.audioAssetDict[identifier] = clip;
     }
+
+    static bool KeptFromRegistering(string identifier) =>
+        identifier.IndexOf(':') is > 0 and var colon
+            ? ModLoader.KeptFromActingFor($"Its sound '{identifier}' is not registered", identifier[..colon])
+            : ModLoader.KeptFromGamesOwn($"The sound '{identifier}' is not replaced");
 
     public void EnsureInit()
     {

@@ -1,34 +1,16 @@
 namespace Norvane.Space;
 
-// Those still waiting to sign on close ranks, in the order they first stood in, so that a seat taken leaves no gap in
-// the pool.
+// Those still waiting to sign on close ranks, in the order they first stood in, each time the step opens, so that a
+// seat taken then leaves no gap in the pool. While the step is open they stand where they stood: closed up as soon as
+// one was seated, the pool moved the next one from under the pointer, and the player's next drag took another.
 public sealed partial class MenuScene
 {
-    int poolCount = -1;
-    bool closingRanks;
-
-    void WatchPool() => rightCharacterSelectWindow.AddInventoryStateChangeAction(CloseRanks);
-
-    void CloseRanks()
+    void CloseRanks(Scenario scenario)
     {
-        if (closingRanks || selectState != 3 || Manager.selectedScenario is not { } scenario)
-            return;
         var pool = scenario.selectableCharacters;
         var waiting = pool.childItems.ToList();
-        // Not while one of them is in the hand: they leave the pool only when they are put down.
-        if (waiting.Count == poolCount || waiting.Exists(member => member is GameItemElement { IsCarried: true }))
-            return;
-        closingRanks = true;
-        try
-        {
-            pool.ExpelAll();
-            pool.AddFastUnchecked(waiting.OrderBy(member => SignOnOrder.IndexOf(member.identifier)));
-            poolCount = waiting.Count;
-        }
-        finally
-        {
-            closingRanks = false;
-        }
+        pool.ExpelAll();
+        pool.AddFastUnchecked(waiting.OrderBy(member => SignOnOrder.IndexOf(member.identifier)));
     }
 
     static readonly List<string> SignOnOrder = ["albert", "benjamin", "charlotte", "daniel"];

@@ -54,9 +54,9 @@ public sealed partial class MenuScene
     public void StartCharSelect()
     {
         BeginStep(3);
-        poolCount = -1;
         if (ShowShip() is { } scenario)
         {
+            CloseRanks(scenario);
             rightCharacterSelectWindow.Attach(ConsoleFinish.Muster(scenario.selectableCharacters));
             rightCharacterSelectWindow.Validate();
             rightCharacterSelectWindow.Show();

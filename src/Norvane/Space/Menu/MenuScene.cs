@@ -111,7 +111,6 @@ public sealed partial class MenuScene
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
         giant = new SkyGiant(spaceBackground);
-        WatchPool();
         // The points and the step's buttons are read and reached for while a crew card's tooltip is up.
         foreach (var window in new[] { topBarWindow, nextButtonWindow, prevButtonWindow })
             window.outsideBorder.rectangle.Add(new KeepClear());

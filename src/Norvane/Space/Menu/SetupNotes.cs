@@ -14,9 +14,12 @@ public static class SetupNotes
 
     public const string SignedOnTitle = "Kit and Stores";
 
+    // With one side shown and no arrows beside it, a player could not tell whether there were others to be found.
+    public const string OnlySide = "Every crew sets out on its own: there is no other side to take.";
+
     public static RichText Independent() =>
         Note(
-            "No flag flies over your ship, and nobody is coming to look for it.",
+            "No flag flies over your ship, and nobody is coming to look for it. " + OnlySide,
             // "A scenario, the ship you set out in" was read as two things to pick, and "Points: 0" as nothing to spend.
             "Next you pick a scenario, which is the ship you set out in, and then who flies it. The points are what is left of your "
                 + "budget once the ship and everything aboard are counted: with no ship picked yet, they read 0."

@@ -43,7 +43,28 @@ public static class ProficiencyHint
     /// </summary>
     public static string Aimed(GameItem proficiency, GameCharacterItem holder, GameItem target) =>
         $"This does nothing to {target.GetDisplayName()} and ends {holder.name}'s turn."
-        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
+        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead + Healers(proficiency) : "");
+
+    /// <summary>
+    /// Which of the holder's things heal. "Click the injector", said the words, and a player could not tell which of
+    /// the medic's syringes and bottles it was.
+    /// </summary>
+    public static string Healers(GameItem proficiency)
+    {
+        if (Instead.GetValueOrDefault(proficiency.identifier) != Medical)
+            return "";
+        if (GraphUtils.FindParentType<GameCharacterItem>(proficiency) is not { } holder)
+            return "";
+        var healers = GraphUtils
+            .FindAllChildrenType<GameItem>(holder)
+            .Where(BleedWarning.Heals)
+            .Select(item => item.GetDisplayName())
+            .Distinct()
+            .ToList();
+        return healers.Count == 0
+            ? $" Nothing in {holder.name}'s kit heals now."
+            : $" In {holder.name}'s kit, {Listing.And(healers)} {(healers.Count == 1 ? "heals" : "heal")}.";
+    }
 
     public static bool IsDressing(GameItem item) => Dressings.Contains(item.identifier);
 
@@ -55,14 +76,16 @@ public static class ProficiencyHint
             return Tell(item, Dressing(item));
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
-        return Tell(item, $"Used on its own it does nothing and ends the turn.{instead}");
+        return Tell(item, () => $"Used on its own it does nothing and ends the turn.{instead}{Healers(item)}");
     }
 
-    static GameItem Tell(GameItem item, string line)
+    static GameItem Tell(GameItem item, string line) => Tell(item, () => line);
+
+    static GameItem Tell(GameItem item, Func<string> line)
     {
         item.tooltipRichTextFunc = (shown, _, _, _, _) =>
             shown is GameItemElement element
-                ? element.GetTooltipBasic().AddLine(line, color: ColorPalette.LightCyan)
+                ? element.GetTooltipBasic().AddLine(line(), color: ColorPalette.LightCyan)
                 : null;
         return item;
     }

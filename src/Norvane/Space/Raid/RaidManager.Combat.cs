@@ -124,6 +124,7 @@ public partial class RaidManager
     // show had played. The panel goes on to a member as their turn is named, where it is the turn the player plays.
     void ShowTheMemberUp(CombatEntity named)
     {
+        TellWhatTheFoesDid(named);
         if (combatMaster is null || named != combatMaster.WhichCurrentPlayer())
             return;
         if (playerParty.Find(named) is { } up && raidScene.currentCharacter != up)

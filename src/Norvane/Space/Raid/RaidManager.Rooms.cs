@@ -108,6 +108,7 @@ public partial class RaidManager
             wentIntoTheFight = crew.OfType<GameCharacterItem>().ToList();
             combatMaster = new CombatMaster(crew, Standing(foes));
             combatMaster.combatManager.onTurnNamed = ShowTheMemberUp;
+            ListenToTheFoes();
         }
         else
         {

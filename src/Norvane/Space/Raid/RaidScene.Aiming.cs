@@ -74,4 +74,30 @@ public partial class RaidScene
                 $"{used.name} cannot be used on {foe.name}: click one of {acting.name}'s weapons or abilities that can.",
         };
     }
+
+    /// <summary>
+    /// A player picked up the medic's proficiency, then clicked her injector and the hurt member: the first click had
+    /// used the proficiency on the injector and put it down, the second found nothing in hand, and nothing was said.
+    /// </summary>
+    static void TellWhatWasPutDown(GameItem used, GameItem on)
+    {
+        if (Raid.combatMaster is not { } fight || on is GameCharacterItem || !on.IsSelectable())
+            return;
+        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } acting)
+            return;
+        if (!GraphUtils.FindParentEquals(on, acting) || ItemSelectHandler.current?.currentItem is not null)
+            return;
+        Banner.Show(PutDown(used, on), ColorPalette.LightYellow);
+    }
+
+    public static string PutDown(GameItem used, GameItem on) =>
+        $"{used.GetDisplayName()} was put down, as it does nothing to {on.GetDisplayName()}: "
+        + $"click {on.GetDisplayName()} again to take it up, then click whoever it is for.";
+
+    /// <summary>Whether the card up is one of a fighter of either side, the crew's or a room's people.</summary>
+    bool IsAFightersCardUp() =>
+        OverlayHandler.InstanceOrNull?.TooltipSubject is { } subject
+        && (
+            subject.IsWithin(playerPartyWindow.handler.rectangle) || subject.IsWithin(npcPartyWindow.handler.rectangle)
+        );
 }

@@ -51,6 +51,10 @@ public partial class RaidScene
         stealInventorySelectElement = new StealPixelElement(centered: true);
         selectionInventoryWindow = Window("Inventory (None)", stealInventorySelectElement);
         selectionInventoryWindow.dropsOnto = () => currentCharacter;
+        // A pirate's card hung down over the kit of whoever's turn it was, the very thing about to be picked from.
+        selectionInventoryWindow.outsideBorder.rectangle.Add(
+            new KeepClear { ofTooltipsOnly = true, onlyWhile = IsAFightersCardUp }
+        );
         stealAbilitySelectElement = new StealPixelElement(centered: true);
         selectionAbilityWindow = Window("Abilities", stealAbilitySelectElement);
         // An ability's tooltip, with its neighbours close on every side, stands beside the panel, near the pointer.

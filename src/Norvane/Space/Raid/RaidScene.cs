@@ -294,5 +294,6 @@ public partial class RaidScene
         handlers.Select.Enabled = select;
         handlers.Select.auto = autoSelect;
         handlers.Select.onPlainClick = AbilityHint.OnPlainClick;
+        handlers.Select.onSpent = TellWhatWasPutDown;
     }
 }

@@ -46,6 +46,8 @@ public static class NightLog
 
     public static void PowerRateRising(int cost) => Warn("mech_nightlog_power_rate_rising", cost);
 
+    public static void JanitorRateRising(int cost) => Warn("mech_nightlog_janitor_rate_rising", cost);
+
     public static void StingOperationWarning() => Note("mech_nightlog_sting_warning");
 
     public static void SecurityInvestigationNearComplete() => Warn("mech_nightlog_investigation_near");

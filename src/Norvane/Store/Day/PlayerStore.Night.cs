@@ -71,6 +71,7 @@ public sealed partial class PlayerStore
         HandleWantedPersonVistedCheck();
         HandleUpgradeTip();
         HandlePowerRateRise();
+        HandleJanitorRateRise();
         HandleSecurityWarning();
         HandleAugWarning();
         HandleOperation();

@@ -62,6 +62,18 @@ public sealed partial class PlayerStore
             NightLog.PowerRateRising(tomorrow);
     }
 
+    // The janitor's fee follows the calendar too, and rose on the services list with no word.
+    private void HandleJanitorRateRise()
+    {
+        var tomorrow = StoreService.JanitorRateOn(Today + 1);
+        if (
+            StoreService.GetJanitorialService() is { unlocked: true }
+            && !isVandalized
+            && tomorrow > StoreService.JanitorRateOn(Today)
+        )
+            NightLog.JanitorRateRising(tomorrow);
+    }
+
     private void HandleSecurityWarning()
     {
         const int alarmingEvidence = 90;

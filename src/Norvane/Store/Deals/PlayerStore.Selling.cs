@@ -74,6 +74,10 @@ public sealed partial class PlayerStore
         RunStats.OnItemSold(item, cost, boughtFor, client);
         GeneralHelper.SetItemOwned(item, own: false);
         SoldItem.TrackItem(item, client, cost);
+        // The bubble went on saying "and I have 33 left" while the tablet showed 13. Said once the good has left the
+        // stock, so that the last one sold leaves nothing she might still ask for.
+        if (client is { useClientBudget: true })
+            Conversation?.RewordShownLine();
     }
 
     /// <summary>What selling an item, and everything in it, does to the player's name and record.</summary>

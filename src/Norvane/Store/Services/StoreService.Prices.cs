@@ -25,7 +25,7 @@ public sealed partial class StoreService
                 break;
             case JANITORIAL_SERVICE:
                 unlocked = introduced || StartingPerk.IsRoreroCrew();
-                cost = JanitorFee() * (StoreReputation.IsPerkUnlocked("BM_DISTRUSTED") ? 2 : 1);
+                cost = JanitorFee() * JanitorMultiplier;
                 break;
             case POWER_SERVICE:
                 UpdatePower();
@@ -69,8 +69,19 @@ public sealed partial class StoreService
         bool isVandalized = PlayerStore.Instance.isVandalized;
         if (StartingPerk.IsRoreroCrew())
             return isVandalized ? day / 5 + CrewVandalismCleanupCost : 0;
-        return day / 10 + (isVandalized ? VandalismCleanupCost : JANITORIAL_BASE_COST);
+        return isVandalized ? day / 10 + VandalismCleanupCost : OrdinaryJanitorFee(day);
     }
+
+    private static int JanitorMultiplier => StoreReputation.IsPerkUnlocked("BM_DISTRUSTED") ? 2 : 1;
+
+    private static int OrdinaryJanitorFee(int day) => day / 10 + JANITORIAL_BASE_COST;
+
+    /// <summary>
+    /// The janitor's fee on the night of this day where nothing was vandalised, which rises every tenth day as the power
+    /// does; none where the keeper's own crew sweeps.
+    /// </summary>
+    public static int JanitorRateOn(int day) =>
+        StartingPerk.IsRoreroCrew() ? 0 : OrdinaryJanitorFee(day) * JanitorMultiplier;
 
     private void UpdateFixer()
     {

@@ -70,6 +70,15 @@ public static class StoreServiceSheet
         var text = LocHelper.GetLocalizedUI(service.tooltip!);
         if (service.id == JANITORIAL_SERVICE && PlayerStore.Instance.exchangeManager.isExchangeUnlocked)
             text += " " + LocHelper.GetLocalizedUI("ui_info_service_janitorial_exchange");
+        // The premium follows the stock, so it moves from one night to the next with nothing else to explain it.
+        if (service.id == INSURANCE_SERVICE)
+            text +=
+                " "
+                + LocHelper.GetLocalizedUI(
+                    "ui_info_service_insurance_tonight",
+                    service.cost,
+                    PlayerStore.Instance.GetTotalEstimatedValue()
+                );
         return text;
     }
 

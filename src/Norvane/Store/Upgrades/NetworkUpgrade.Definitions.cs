@@ -25,7 +25,15 @@ public sealed partial class NetworkUpgrade
     public static NetworkUpgrade? GetDefinition(string? id) =>
         string.IsNullOrEmpty(id) ? null : Definitions.GetValueOrDefault(id);
 
-    public static List<NetworkUpgrade> GetDefinitionsInOrder() => [.. Definitions.Values];
+    /// <summary>The mod that registered the upgrade of that id; none for the game's own or an unknown id.</summary>
+    internal static string? ModSourceOf(string id) => modDefinitions.Find(definition => definition.id == id)?.source;
+
+    /// <summary>Every upgrade in order; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<NetworkUpgrade> GetDefinitionsInOrder() =>
+        Mods.ModLoader.HandedOver(AllInOrder, upgrade => upgrade.source);
+
+    /// <summary>Every upgrade in order, for the network's own screen whoever's code opens it.</summary>
+    internal static List<NetworkUpgrade> AllInOrder => [.. Definitions.Values];
 
     /// <summary>Adds a mod's upgrade, or replaces the one a mod registered under the same id.</summary>
     public static void RegisterModUpgrade(NetworkUpgrade? definition, Action? onUnlock)
@@ -51,9 +59,9 @@ public sealed partial class NetworkUpgrade
         modDefinitions.RemoveAll(earlier => earlier.id == id);
         modDefinitions.Add(definition);
         if (onUnlock is null)
-            NetworkUpgradeList.UnlockActions.Remove(id);
+            NetworkUpgradeList.actions.Remove(id);
         else
-            NetworkUpgradeList.UnlockActions[id] = onUnlock;
+            NetworkUpgradeList.actions[id] = onUnlock;
 
         InvalidateDefinitions();
         RunRecords?.TryAdd(id, definition.CopyForRuntime());
@@ -67,7 +75,7 @@ public sealed partial class NetworkUpgrade
         var removed = modDefinitions.FindAll(definition => definition.source == source);
         foreach (var definition in removed)
         {
-            NetworkUpgradeList.UnlockActions.Remove(definition.id);
+            NetworkUpgradeList.actions.Remove(definition.id);
             modDefinitions.Remove(definition);
             InvalidateDefinitions();
         }

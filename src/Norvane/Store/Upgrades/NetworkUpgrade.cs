@@ -110,7 +110,7 @@ public sealed partial class NetworkUpgrade(string id)
     // The price is paid by now: an action that fails must not cost the player the rest of the purchase.
     private void RunUnlockAction()
     {
-        if (string.IsNullOrEmpty(id) || !NetworkUpgradeList.UnlockActions.TryGetValue(id, out var action))
+        if (string.IsNullOrEmpty(id) || !NetworkUpgradeList.actions.TryGetValue(id, out var action))
             return;
 
         try

@@ -9,7 +9,10 @@ public static class AppraisalItemRegistry
 
     private static List<AppraisalItemType>? types;
 
-    public static List<AppraisalItemType> Types =>
+    /// <summary>Every kind; to a mod's code, a list of those of the game and of the mods it may act for.</summary>
+    public static List<AppraisalItemType> Types => Mods.ModLoader.HandedOver(Kinds, type => type.source);
+
+    static List<AppraisalItemType> Kinds =>
         types ??= [
             Vanilla(
                 HAND,
@@ -39,9 +42,9 @@ public static class AppraisalItemRegistry
 
     public static IReadOnlyList<AppraisalItemType> GetAll() => Types;
 
-    public static AppraisalItemType? Get(string id) => Types.Find(type => type.id == id);
+    public static AppraisalItemType? Get(string id) => Kinds.Find(type => type.id == id);
 
-    public static AppraisalItemType? Find(GameItem? item) => Types.Find(type => type.Matches(item));
+    public static AppraisalItemType? Find(GameItem? item) => Kinds.Find(type => type.Matches(item));
 
     /// <summary>Replaces any kind of the same identifier, whoever registered it.</summary>
     public static void Register(AppraisalItemType? type)
@@ -57,16 +60,16 @@ public static class AppraisalItemRegistry
         if (Mods.ModLoader.KeptFromEntry("appraisal item", type.id, type.source, earlier is not null, earlier?.source))
             return;
         type.unlockRank = AppraisalRankHelper.ClampRank(type.unlockRank);
-        Types.RemoveAll(other => other.id == type.id);
-        Types.Add(type);
+        Kinds.RemoveAll(other => other.id == type.id);
+        Kinds.Add(type);
     }
 
     public static int RemoveAll(string source) =>
-        Mods.ModLoader.KeptFromSource("appraisal items", source) ? 0 : Types.RemoveAll(type => type.source == source);
+        Mods.ModLoader.KeptFromSource("appraisal items", source) ? 0 : Kinds.RemoveAll(type => type.source == source);
 
-    public static List<AppraisalItemType> GetUnlocked(int rank) => Types.FindAll(type => type.unlockRank <= rank);
+    public static List<AppraisalItemType> GetUnlocked(int rank) => Kinds.FindAll(type => type.unlockRank <= rank);
 
-    public static List<AppraisalItemType> GetUnlockedAt(int rank) => Types.FindAll(type => type.unlockRank == rank);
+    public static List<AppraisalItemType> GetUnlockedAt(int rank) => Kinds.FindAll(type => type.unlockRank == rank);
 
     /// <summary>What clients may bring at this rank.</summary>
     public static List<AppraisalItemType> GetPool(int rank) =>
@@ -75,7 +78,7 @@ public static class AppraisalItemRegistry
     public static int GetNewestUnlockRank(int rank) =>
         GetUnlocked(rank).Select(type => type.unlockRank).DefaultIfEmpty().Max();
 
-    public static AppraisalItemType? GetLowestRankType() => Types.MinBy(type => type.unlockRank);
+    public static AppraisalItemType? GetLowestRankType() => Kinds.MinBy(type => type.unlockRank);
 
     /// <summary>The newest kinds cannot be refused: they are the work that the rank is paid for.</summary>
     public static bool CanBlock(AppraisalItemType type, int rank) =>

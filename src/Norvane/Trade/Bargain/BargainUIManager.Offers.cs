@@ -55,7 +55,9 @@ public sealed partial class BargainUIManager
         if (client.useClientBudget)
         {
             client.ModBudget(-RNG.MultiplyAndRound(client.GetBudget(), GetMarkupBudgetCutPercent(percent) / 100f));
-            AppendClientLine(reply, budgetDecreaseLines);
+            // The budget shrinks with the ask, so the buyer names what is left: the player can see what the ask earned.
+            var line = AppendClientLine(reply, budgetDecreaseLines);
+            line.SetText(Dialogue.ClientTitle, string.Format(line.plainText ?? "", client.GetBudget()));
         }
         Settle(reply);
     }

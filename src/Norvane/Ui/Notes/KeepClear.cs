@@ -27,6 +27,9 @@ public sealed class KeepClear : Component
     /// </summary>
     public bool isBar;
 
+    /// <summary>Kept clear only while this holds, as while a fighter's card is up over the kit below the room.</summary>
+    public Func<bool>? onlyWhile;
+
     /// <summary>Every marked control on the screen now that a bubble, a tooltip or a window keeps off.</summary>
     public static IEnumerable<Node> Controls => KeptClearBy(hint: false);
 
@@ -90,7 +93,8 @@ public sealed class KeepClear : Component
     private static bool Holds(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
-    private bool IsKeptClearBy(bool hint, bool tooltip) => ofTooltipsOnly ? tooltip : hint || !ofHintsOnly;
+    private bool IsKeptClearBy(bool hint, bool tooltip) =>
+        (ofTooltipsOnly ? tooltip : hint || !ofHintsOnly) && (onlyWhile?.Invoke() ?? true);
 
     protected override void OnEnable() => Shown.Add(this);
 

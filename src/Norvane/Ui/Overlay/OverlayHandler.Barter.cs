@@ -461,8 +461,9 @@ public sealed partial class OverlayHandler
     const string NoteGlass = "console_screen";
 
     // A drug lab's captain asked the crew to browse wares it has none of, and a player took the bare shelves for a
-    // window that had failed to fill.
-    public const string BareShelves = "Nothing is for sale here: this trader has no goods left to sell.";
+    // window that had failed to fill. "No goods left" then read as shelves sold out before the crew came, on a first
+    // visit to a trader that never had any.
+    public const string BareShelves = "Nothing is for sale here: this trader has no goods to sell.";
 
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {

@@ -43,6 +43,16 @@ public sealed partial class OverlayHandler
         confirmYesButton.Set(yes).SetColor(yesColor).SetCallback(HideConfirmation + yesAction).SetDisabled(!canYes);
         confirmYesButton.SetHidden(!showYes);
         confirmNoButton.Set(no).SetColor(noColor).SetCallback(decline).Enable();
+        // The room a picture's box made above its words is given back, and the box's own padding (the voyage's
+        // glass keeps a letter clear each side) kept, before the words are set: set first, the question after the
+        // end of a voyage was laid at the end's width, its lines run on past a window half as wide.
+        if (paddingBeforeFill is { } plain)
+        {
+            confirmTextElement.GetText().text.Wrap = false;
+            confirmTextElement.fixedWidth = -1;
+            confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top, plain.Bottom);
+        }
+        paddingBeforeFill = null;
         confirmTextElement.SetRichText(
             richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
         );
@@ -50,11 +60,6 @@ public sealed partial class OverlayHandler
             confirmPictureFrame.handler.rectangle.SetActive(false);
         else
             FrameThePicture(picture);
-        // The room a picture's box made above its words is given back, and the box's own padding (the voyage's
-        // glass keeps a letter clear each side) kept.
-        if (paddingBeforeFill is { } plain)
-            confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top, plain.Bottom);
-        paddingBeforeFill = null;
         if (picture is not null && brokenAt is { } lines)
             FillBesideThePicture(lines.Widest, lines.At);
         BesideThePicture(picture is not null);
@@ -92,9 +97,10 @@ public sealed partial class OverlayHandler
     (int Left, int Right, int Top, int Bottom)? paddingBeforeFill;
 
     /// <summary>
-    /// The words broken at the narrowest lines, from the widest given down to half as wide, at which they still stand
-    /// within the height of the picture beside them: at a fixed width the end of a voyage filled only the top of its
-    /// panel, over a bare strip as tall as six of its lines.
+    /// The words at the narrowest panel, from the widest given down to half as wide, at which they still stand within
+    /// the height of the picture beside them: at a fixed width the end of a voyage filled only the top of its panel,
+    /// over a bare strip as tall as six of its lines. They are broken where the next word no longer fits the panel:
+    /// broken after a count of letters, lines of narrow letters stopped short of its edge with room for a word more.
     /// </summary>
     void FillBesideThePicture(int widest, Func<int, RichText> brokenAt)
     {
@@ -106,19 +112,31 @@ public sealed partial class OverlayHandler
         );
         paddingBeforeFill = plain;
         confirmTextElement.canResize = false;
-        RichText? fits = null;
-        for (var width = widest; width >= widest / 2; width--)
+        confirmTextElement.WrapLongLines();
+        var text = brokenAt(FittedTextElement.AnyWidth);
+        var letter = UISettings.current.effectiveFontWidth;
+        var (most, least) = (
+            widest * letter + plain.Left + plain.Right,
+            widest * letter / 2 + plain.Left + plain.Right
+        );
+        var fits = most;
+        for (var width = most; width >= least; width--)
         {
-            var text = brokenAt(width);
-            confirmTextElement.SetRichText(text);
+            WordsAtWidth(text, width);
             if (confirmTextElement.heightPixels > confirmPictureFrame.heightPixels)
                 break;
-            fits = text;
+            fits = width;
         }
-        confirmTextElement.SetRichText(fits ?? brokenAt(widest));
+        WordsAtWidth(text, fits);
         // What a line less leaves is shared above and below them.
         var spare = Math.Max(0, confirmPictureFrame.heightPixels - confirmTextElement.heightPixels);
         confirmTextElement.SetPadding(plain.Left, plain.Right, plain.Top + spare / 2, plain.Bottom);
+    }
+
+    void WordsAtWidth(RichText text, int width)
+    {
+        confirmTextElement.fixedWidth = width;
+        confirmTextElement.SetRichText(text);
     }
 
     void BuildConfirmation()

@@ -5,6 +5,11 @@ public sealed partial class OverlayHandler
 {
     const string ChooseAction = "Choose Action";
     const int EventPictureHeight = 270;
+    const int EventLogWidth = 384;
+    const int EventLogHeight = 300;
+
+    /// <summary>Pixels kept free above and below the window, clear of the clock's bar and the buttons' foot.</summary>
+    const int EventScreenMargin = 40;
 
     internal PixelWindow eventWindow = null!;
     internal SpritePixelElement eventSprite = null!;
@@ -16,6 +21,9 @@ public sealed partial class OverlayHandler
 
     /// <summary>Where the text added since the window was last shown begins, so that it opens at its start.</summary>
     int? unreadFrom;
+
+    /// <summary>Where the passage that the window last opened on begins.</summary>
+    int shownFrom;
 
     static EventData? CurrentEvent => GameMaster.InstanceOrNull?.shipManager.currentEvent;
 
@@ -51,19 +59,52 @@ public sealed partial class OverlayHandler
         hideNextAutoShowEvent = false;
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
-        ShowModal(eventWindow, HideEvent);
-        if (unreadFrom is { } start)
-            eventLog.ScrollToWordsFrom(start);
+        // Opened again with nothing new, it opens on the passage it opened on before, from its start: sized to the
+        // whole log, it showed a line's last word at its top and a band of nothing under the end.
+        shownFrom = unreadFrom ?? Math.Min(shownFrom, eventLog.GetTextBottom());
         unreadFrom = null;
+        FitEventLog(shownFrom);
+        ShowModal(eventWindow, HideEvent);
+        eventLog.ScrollToWordsFrom(shownFrom);
     }
 
     /// <summary>Adds words to an event's window where it stands open, leaving it scrolled where the player reads.</summary>
     public void AddToEventLog(RichTextBuilder text)
     {
-        if (isEventShown)
-            eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
-        else
+        if (!isEventShown)
+        {
             PushEventRichText(text);
+            return;
+        }
+        // The wait going on after an arrival was added under the foot of a glass fitted to the arrival, cut in half.
+        var reading = eventLog.TopOfTheView;
+        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder());
+        FitEventLog(reading);
+        eventWindow.Center();
+        eventLog.ScrollToWordsFrom(reading);
+    }
+
+    // A station's arrival, with its news and the contraband aboard, ran past the foot of the glass, its last line cut
+    // in half. The glass is as tall as what it shows, from the line it is scrolled to, as far as the screen has room,
+    // and then holds whole lines; a short passage keeps it at its usual height.
+    void FitEventLog(int from)
+    {
+        var frame = eventWindow.outsideBorder.rectangle;
+        var most = EventLogHeight;
+        if (frame.Size.Y > 0 && frame.WorldRect.Height > 0)
+        {
+            var scale = frame.WorldRect.Height / frame.Size.Y;
+            var screen = (int)(eventWindow.GetBoundsCanvas().PixelRect.Height / scale);
+            most = Math.Max(
+                most,
+                screen - ((int)Math.Ceiling(frame.Size.Y) - eventLog.heightPixels) - 2 * EventScreenMargin
+            );
+        }
+        var height = eventLog.HeightToShowFrom(from, EventLogHeight, most);
+        if (height == eventLog.heightPixels)
+            return;
+        eventLog.ResizePixels(EventLogWidth, height);
+        eventWindow.Validate();
     }
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
@@ -80,7 +121,7 @@ public sealed partial class OverlayHandler
     {
         eventWindow.SetTitle("Event");
         eventLog.ClearRichText();
-        unreadFrom = null;
+        (unreadFrom, shownFrom) = (null, 0);
     }
 
     static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
@@ -90,7 +131,7 @@ public sealed partial class OverlayHandler
         // A short text starts at the top, as a log does: set in the middle of its panel it read as floating there,
         // with half of the panel blank above it.
         eventLog = new ScrollableRichTextElement(constWidth: true) { wholeLines = true, wrapsToWidth = true };
-        eventLog.ResizePixels(384, 300);
+        eventLog.ResizePixels(EventLogWidth, EventLogHeight);
         var side = Grid(1, 2);
         side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);
         side.Attach(eventButton = Button(ChooseAction, ButtonElement.Color.None, defaultBannerWidth));

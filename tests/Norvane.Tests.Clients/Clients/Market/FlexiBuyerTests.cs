@@ -21,7 +21,8 @@ public sealed class FlexiBuyerTests : VisitTest
     }
 
     // She counts what each kind is worth, and said she would look for what there was most of: two scraps of metal
-    // against one pill, she asks for medicine.
+    // against one pill, she asks for medicine. She came on three days running saying the store had had a delivery,
+    // whether or not one had come.
     [Fact]
     public void She_says_she_looks_for_the_kind_the_stock_is_worth_most_in_and_asks_for_it()
     {
@@ -36,6 +37,7 @@ public sealed class FlexiBuyerTests : VisitTest
         Assert.Contains(TypeHelper.MEDICAL, Store.CurrentClient!.clientBuyingTagList);
         Assert.Contains("worth", asking);
         Assert.DoesNotContain("most of", asking);
+        Assert.DoesNotContain("delivery", asking);
     }
 
     [Fact]

@@ -22,6 +22,13 @@ public sealed class SupplierTests : VisitTest
         Assert.Equal(12, Entry.GetCountersItems().Count(item => item.identifier == "common_ore"));
     }
 
+    // "Water. Basewater, and that's what it says on it." was taken for a buyer's wish until the tablet said Selling.
+    [Theory]
+    [InlineData("dialog_water_honest_base_1")]
+    [InlineData("dialog_water_honest_ghost_1")]
+    public void The_honest_water_seller_opens_by_saying_the_water_is_for_sale(string line) =>
+        Assert.StartsWith("Water for sale", LocHelper.GetLocalizedDialogue(line));
+
     [Fact]
     public void The_supply_runner_who_comes_on_the_seventh_day_comes_back_under_the_same_name()
     {

@@ -247,7 +247,9 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click("Browse their wares.");
         Game.Step(2);
         Assert.Empty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
-        Game.AssertSees(OverlayHandler.BareShelves);
+        Game.AssertSees("Nothing is for sale here");
+        // On a first visit nothing was ever sold here: the shelves are not said to be sold out.
+        Assert.False(Game.Sees("no goods left"), "A trader that never had goods is said to have none left.");
 
         OverlayHandler.current.HideBarter();
         Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());

@@ -168,6 +168,56 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{name} used on Daniel");
     }
 
+    // A player clicked Charlotte's injector, then the hurt Benjamin, as the medic's proficiency tells: nothing was
+    // outlined, nobody healed and the log said nothing.
+    // The one in her satchel too: the big syringe there is the one that looks most like an injector.
+    [Theory]
+    [InlineData("green_injector")]
+    [InlineData("blue_injector")]
+    public void The_medic_s_injector_clicked_then_a_hurt_member_is_given_to_him_and_keeps_her_turn(string identifier)
+    {
+        voyage.SignOn("charlotte", "benjamin");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        var party = Root.raidManager.playerParty.GetCharacterItems();
+        var (charlotte, benjamin) = (
+            party.Single(member => member.identifier == "charlotte"),
+            party.Single(member => member.identifier == "benjamin")
+        );
+        charlotte.reaction = 99;
+        voyage.WalkTo(storeroom);
+        Assert.Same(charlotte, voyage.CrewsTurn());
+        benjamin.health = 30;
+        var injector = GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(item => item.identifier == identifier);
+
+        var proficiency = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "medical_proficiency");
+        // Its words said "click the injector", and which of her syringes that was, nothing told.
+        var healers = ProficiencyHint.Healers(proficiency);
+        Assert.Contains(injector.GetDisplayName(), healers);
+        Assert.Contains(healers, Tooltip(proficiency));
+        Game.Click(GameSession.PictureOf(proficiency));
+        Game.Step(2);
+        Game.Click(GameSession.PictureOf(injector));
+        Game.Step(2);
+        // That click used the proficiency on the injector, as any selection is spent on the next thing clicked, and
+        // put it down: the screen says so, and a second click takes the injector up.
+        Game.AssertSees(RaidScene.PutDown(proficiency, injector));
+        Game.Click(GameSession.PictureOf(injector));
+        Game.Step(2);
+        Game.Click(benjamin.characterBackground);
+        Game.Wait(1.5f);
+
+        Assert.True(injector.IsGone(), "The injector is still in the kit.");
+        Assert.Contains(
+            $"Charlotte attempts to use {injector.GetDisplayName()} on Benjamin",
+            OverlayHandler.current.logElement.textNode.text.Text
+        );
+        Assert.Same(charlotte, voyage.CrewsTurn());
+    }
+
     // "Smoke Grenade [Contraband] [Weapon] [Munition] ... Estimated value: 60" and nothing of what it does in a fight:
     // a player threw it to find out.
     [Theory]

@@ -497,6 +497,30 @@ public sealed class FightCoverTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
     }
 
+    // A pirate's card, pointed at, hung down over the kit of the crew member whose turn it was, the very thing the
+    // player was about to pick from.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_foe_s_card_leaves_the_kit_of_the_one_whose_turn_it_is_in_sight(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, "charlotte", "benjamin");
+        Game.Step(2);
+        var kit = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var pirate in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+        {
+            Game.Hover(pirate.characterBackground);
+            Game.Step(2);
+            Assert.True(tooltip.ActiveInHierarchy, pirate.name);
+            Assert.False(
+                tooltip.ScreenRect().Overlaps(kit),
+                $"the card of {pirate.name} at {tooltip.ScreenRect()} over the kit at {kit} on {width} x {height}"
+            );
+        }
+    }
+
     // Three pirates stand one partly before another, and the card of the one pointed at, or the words of what would be
     // done to it, lay across the next one's figure: a player could not tell who was who until the others fell.
     [Theory]

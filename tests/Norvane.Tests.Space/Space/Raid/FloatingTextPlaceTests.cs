@@ -14,11 +14,11 @@ public class FloatingTextPlaceTests
 
     static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
 
-    static List<Rect> Plates() =>
+    static List<Node> Plates() =>
         [
-            .. FloatingTexts
-                .OnShow.Where(node => node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null)
-                .Select(node => node.ScreenRect()),
+            .. FloatingTexts.OnShow.Where(node =>
+                !node.IsDestroyed && node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null
+            ),
         ];
 
     // In a room of three crew and three pirates the damage over Benjamin floated over Daniel's legs, his bleeding's
@@ -39,20 +39,34 @@ public class FloatingTextPlaceTests
     [InlineData(1280, 720, "bleed", true)]
     [InlineData(1920, 1080, "grenade", false)]
     [InlineData(1280, 720, "grenade", true)]
+    // Four crew against four or five pirates: Daniel, in the middle rank, stands half behind Benjamin and Charlotte,
+    // and his "Daniel's Turn" and "Death's Door", wider than what shows of him, lay across both of them. Where the
+    // room is that full, words may stand nearer another fighter than their own, but never on one.
+    [InlineData(1920, 1080, "turn and fall", false, 4, 4)]
+    [InlineData(1280, 720, "turn and fall", false, 4, 4)]
+    [InlineData(1920, 1080, "turn and fall", false, 4, 5)]
+    [InlineData(1280, 720, "turn and fall", false, 4, 5)]
+    // A whole round said without a pause, the words of those who went before still on show.
+    [InlineData(1920, 1080, "round", false)]
+    [InlineData(1280, 720, "round", false, 4, 5)]
     public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
         int width,
         int height,
         string blow,
-        bool roomForAll
+        bool roomForAll,
+        int crewCount = 3,
+        int pirateCount = 3
     )
     {
         using var boarding = new Boarding();
         boarding.game.Step(60);
         boarding.game.Resize(width, height);
-        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel", "Albert" }
+            .Take(crewCount)
             .Select(name => InFigure(Boarding.Crew(name, health: 100000, damage: 0)))
             .ToArray();
-        var pirates = new[] { "Rookie 1", "Rookie 2", "Rookie 3" }
+        var pirates = new[] { "Rookie 1", "Rookie 2", "Rookie 3", "Rookie 4", "Rookie 5" }
+            .Take(pirateCount)
             .Select(name => InFigure(Boarding.Pirate(name, health: 100000, damage: 0, reaction: 1)))
             .ToArray();
         var cells = Boarding.Hold("Cells", pirates);
@@ -79,6 +93,11 @@ public class FloatingTextPlaceTests
             "apart" => Each(["'s Turn"], ["24", "Critical!"], ["Death's Door", "Died"]),
             "fatal" => Each(["24", "Critical!", "Death's Door", "Died"]),
             "bleed" => Each(["'s Turn", "2", "Debuffed x3"]),
+            "turn and fall" => Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]),
+            "round" =>
+            [
+                [.. Each(["'s Turn", "24", "Critical!", "Death's Door", "Died"]).SelectMany(said => said)],
+            ],
             _ =>
             [
                 .. new[] { pirates, crew }.Select(side =>
@@ -91,15 +110,18 @@ public class FloatingTextPlaceTests
         foreach (var said in groups)
         {
             SplashTextManager.Instance.TakeAwayAll();
-            var plates = new List<(GameCharacterItem Of, string Words, Rect Plate)>();
+            var spoken = new List<(GameCharacterItem Of, string Words, Node Plate)>();
             foreach (var (fighter, words) in said)
             {
                 if (words == "'s Turn")
                     SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + words);
                 else
                     SplashTextManager.Instance.DisplayFloatText(fighter, words, SplashTextManager.TextMode.Damage);
-                plates.Add((fighter, words, Plates()[^1]));
+                spoken.Add((fighter, words, Plates()[^1]));
             }
+            // A turn's name goes as the next turn is named; what is left is what the player sees.
+            var onShow = spoken.Where(each => !each.Plate.IsDestroyed).ToList();
+            var plates = onShow.Select(each => (each.Of, each.Words, Plate: each.Plate.ScreenRect())).ToList();
 
             foreach (var (fighter, words, plate) in plates)
             {
@@ -111,7 +133,7 @@ public class FloatingTextPlaceTests
                         $"\"{words}\" said of {fighter.name} at {plate} lies on {other.name} at {Figure(other)}"
                     );
                     Assert.True(
-                        Apart(plate, figure) < Apart(plate, Figure(other)),
+                        crewCount > 3 || Apart(plate, figure) < Apart(plate, Figure(other)),
                         $"\"{words}\" at {plate} nearer {other.name} than {fighter.name} at {figure}"
                     );
                 }
@@ -123,6 +145,16 @@ public class FloatingTextPlaceTests
                 Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
                 Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
             }
+            // Words said later are drawn over those said before, never under them.
+            for (var i = 0; i < plates.Count; i++)
+            for (var j = i + 1; j < plates.Count; j++)
+                Assert.False(
+                    plates[i].Plate.Overlaps(plates[j].Plate)
+                        && onShow[i].Plate.SiblingIndex > onShow[j].Plate.SiblingIndex,
+                    $"\"{plates[i].Words}\" at {plates[i].Plate}, said first, over \"{plates[j].Words}\""
+                );
+            if (blow == "round")
+                continue;
             for (var i = 0; i < plates.Count; i++)
             for (var j = i + 1; j < plates.Count; j++)
                 Assert.False(

@@ -1285,6 +1285,42 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperUIPanel), \"KeepsFromDestroying\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
             "loader-target"
         ),
+        ["the taking down of a node, which the refusal guards, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.Destroy))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the taking down of a node, which the refusal guards, patched by a lookup"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Objects.Node), \"Destroy\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the taking down of a node, which the refusal guards, patched by a lookup of its name in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:Destroy\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the taking down of a node patched, its target a text lookup the patch names"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:Destroy\"); static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the moving of a node, which takes it out of a window as surely, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SetParent))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the moving of a node patched by a lookup of its name in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:SetParent\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the keeping of a node across scenes, which moves it, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the taking down of a node's children, which the refusal guards, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.DestroyChildren))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the taking down of a part of a node, which the refusal guards, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Component), nameof(Norvane.Engine.Objects.Component.Destroy))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
         ["the refusal of another mod's book item patched off"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"KeptFromItem\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
             "loader-target"

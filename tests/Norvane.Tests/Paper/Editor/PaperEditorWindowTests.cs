@@ -45,6 +45,23 @@ public sealed class PaperEditorWindowTests : PaperEditorTest
         game.AssertSees("mymod:notes page 1/2 1 selected");
     }
 
+    // A save replaces the status line alone, without a rebuild, and the line about the book no longer says unsaved.
+    [Fact]
+    public void After_a_save_the_line_about_the_book_says_nothing_is_unsaved()
+    {
+        OpenOnBook();
+        Element("heading").x += 4;
+        Editor.Commit("nudge", true);
+        game.Step();
+        game.AssertSees("0 selected (unsaved)");
+
+        game.Click("Save now");
+        game.Step();
+
+        game.AssertSees("Saved ");
+        Assert.False(game.Sees("(unsaved)"), "the window still says the book is unsaved after saving it");
+    }
+
     [Fact]
     public void A_hidden_window_stays_hidden_through_rebuilds_and_opening_it_again_shows_it()
     {

@@ -31,7 +31,12 @@ public static partial class StoreClientListStory
             .With(buyer => buyer.OnDismiss = () => Hints.OnFirstTraderLeft())
             .Saying(buyer =>
                 Client("dialog_story_food_buyer_1")
-                    .ThenBudgetSoFar("dialog_story_food_buyer_2", "dialog_story_food_buyer_2_spent", buyer)
+                    .ThenBudgetSoFar(
+                        "dialog_story_food_buyer_2",
+                        "dialog_story_food_buyer_2_spent",
+                        "dialog_story_food_buyer_2_spent_up",
+                        buyer
+                    )
                     .Doing(() => Hints.OnSellArrived())
             )
             .Complete();
@@ -43,7 +48,12 @@ public static partial class StoreClientListStory
             .OneOfEach()
             .Saying(buyer =>
                 Client("dialog_story_food_buyer2_1")
-                    .ThenBudgetSoFar("dialog_story_food_buyer2_2", "dialog_story_food_buyer2_2_spent", buyer)
+                    .ThenBudgetSoFar(
+                        "dialog_story_food_buyer2_2",
+                        "dialog_story_food_buyer2_2_spent",
+                        "dialog_story_food_buyer2_2_spent_up",
+                        buyer
+                    )
                     .ThenNumbered("dialog_story_food_buyer2_", 3, 5)
                     .Doing(HoldTheFloor)
             )

@@ -24,6 +24,7 @@ public static partial class PaperEditorWindow
     private static bool pendingRebuild;
     private static bool rebuilding;
     private static CustomUIWindow? window;
+    private static bool contextShown;
 
     public static bool IsOpen => window is { IsAlive: true, IsVisible: true };
 
@@ -69,8 +70,9 @@ public static partial class PaperEditorWindow
         ToolWindow.Compact(builder.Handle, side: Theme.WideGap);
 
         builder.AddNote(editor.Status.Length == 0 ? " " : editor.Status, "status");
-        if (editor.IsEditing)
-            builder.AddNote(Context(editor));
+        contextShown = editor.IsEditing;
+        if (contextShown)
+            builder.AddNote(Context(editor), "context");
         AddTabButtons(builder, editor);
         builder.BeginScroll(SCROLL_HEIGHT);
         BuildTab(builder, editor);
@@ -183,8 +185,12 @@ public static partial class PaperEditorWindow
 
     public static void UpdateStatus(string? text)
     {
-        if (Window is { } shown)
-            shown.Get("status")?.SetText(string.IsNullOrEmpty(text) ? " " : text);
+        if (Window is not { } shown)
+            return;
+        shown.Get("status")?.SetText(string.IsNullOrEmpty(text) ? " " : text);
+        // The line about the book tells whether anything is left unsaved, and after a save nothing is.
+        if (contextShown && editor is { IsEditing: true } editing)
+            shown.Get("context")?.SetText(Context(editing));
     }
 
     public static void ClearIssues() => lastIssues = null;

@@ -5,8 +5,20 @@ namespace Norvane.Store;
 
 public static partial class NetworkUpgradeList
 {
-    /// <summary>What happens at the moment of purchase. The upgrades not listed work by being asked about.</summary>
-    public static readonly Dictionary<string, Action> UnlockActions = new()
+    /// <summary>
+    /// What happens at the moment of purchase. The upgrades not listed work by being asked about. A mod's code is
+    /// handed a copy with the actions of the game's upgrades and of the mods it may act for: another mod's action,
+    /// replaced there, would run that mod's purchase as the other's doing. A mod sets its own through the mod API.
+    /// </summary>
+    public static Dictionary<string, Action> UnlockActions =>
+        Mods.ModLoader.ActingModNow() is { } by
+            ? actions
+                .Where(action => Mods.ModLoader.MayActFor(by, NetworkUpgrade.ModSourceOf(action.Key)))
+                .ToDictionary(StringComparer.Ordinal)
+            : actions;
+
+    /// <summary>The actions themselves, for the network's own purchases and registrations.</summary>
+    internal static readonly Dictionary<string, Action> actions = new(StringComparer.Ordinal)
     {
         [BREWER] = () => Introduce("card_brewer", StorePhoneClient.GetBrewerPhoneClient()),
         [CHEMIST] = () => Introduce("card_chem", StorePhoneClient.GetChemPhoneClient()),

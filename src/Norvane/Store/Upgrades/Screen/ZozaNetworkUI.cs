@@ -103,7 +103,7 @@ public static partial class ZozaNetworkUI
 
     private static void BuildTabs()
     {
-        tabs = NetworkUpgradeLayout.Build(NetworkUpgrade.GetDefinitionsInOrder().Where(IsListed));
+        tabs = NetworkUpgradeLayout.Build(NetworkUpgrade.AllInOrder.Where(IsListed));
         ClearChildren(Frame.tabBar);
         tabViews.Clear();
         tabViews.AddRange(tabs.Select(BuildTab));

@@ -41,7 +41,7 @@ public static class ClearPlace
     /// </summary>
     public static Vector2? Nearest(Rect here, Rect screen, List<(Rect area, float weight)> kept)
     {
-        var (best, bestHidden, bestDistance) = (here.Min, Hidden(here), 0f);
+        var (best, bestHidden, bestDistance) = (here.Min, HiddenAt(here, kept), 0f);
         if (bestHidden == 0)
             return null;
         // Places on a grid across the screen, and those that stand against an edge of what is kept clear.
@@ -56,25 +56,26 @@ public static class ClearPlace
         foreach (var y in rows)
         {
             var corner = new Vector2(x, y);
-            var hidden = Hidden(here with { X = x, Y = y });
+            var hidden = HiddenAt(here with { X = x, Y = y }, kept);
             var distance = Vector2.Distance(corner, here.Min);
             if (hidden < bestHidden || (hidden == bestHidden && distance < bestDistance))
                 (best, bestHidden, bestDistance) = (corner, hidden, distance);
         }
         return best;
+    }
 
-        float Hidden(Rect area)
-        {
-            var hidden = 0f;
-            foreach (var (other, weight) in kept)
-                if (area.Overlaps(other))
-                {
-                    // A control with a corner hidden is as good as lost: a window that took a strip off the bell was
-                    // counted cheaper than one over the side of the trade tablet.
-                    var common = weight >= ControlWeight ? other : area.Intersect(other);
-                    hidden += weight * common.Width * common.Height;
-                }
-            return hidden;
-        }
+    /// <summary>How much a window lying over the area hides of what is kept, the heavier areas counting most.</summary>
+    public static float HiddenAt(Rect area, List<(Rect area, float weight)> kept)
+    {
+        var hidden = 0f;
+        foreach (var (other, weight) in kept)
+            if (area.Overlaps(other))
+            {
+                // A control with a corner hidden is as good as lost: a window that took a strip off the bell was
+                // counted cheaper than one over the side of the trade tablet.
+                var common = weight >= ControlWeight ? other : area.Intersect(other);
+                hidden += weight * common.Width * common.Height;
+            }
+        return hidden;
     }
 }

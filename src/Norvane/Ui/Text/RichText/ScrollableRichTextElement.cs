@@ -100,6 +100,15 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     public void ScrollToWordsFrom(int offset)
     {
         roomBelow = 0;
+        var (wanted, inset) = FirstWordsFrom(offset);
+        if (wanted is { } top && top - inset > ScrollRange)
+            roomBelow = top - inset - ScrollRange;
+        ScrollToPixel((wanted ?? offset) - inset);
+    }
+
+    // The top of the first line at or below the offset that holds words, and how far above it the view stops.
+    (int? Top, int Inset) FirstWordsFrom(int offset)
+    {
         var (tops, widths) = (textNode.text.LineTops, textNode.text.LineWidths);
         var wanted = Enumerable
             .Range(0, Math.Min(tops.Count, widths.Count))
@@ -108,10 +117,25 @@ public partial class ScrollableRichTextElement : LayeredTextElement
             .Where(line => line.Top >= offset)
             .Cast<(int Top, int Inset)?>()
             .FirstOrDefault();
-        var inset = wholeLines ? wanted?.Inset ?? stopInset : 0;
-        if (wanted is { } first && first.Top - inset > ScrollRange)
-            roomBelow = first.Top - inset - ScrollRange;
-        ScrollToPixel((wanted?.Top ?? offset) - inset);
+        return (wanted?.Top, wholeLines ? wanted?.Inset ?? stopInset : 0);
+    }
+
+    /// <summary>
+    /// How high the view must be to show, once scrolled to the words at or below <paramref name="offset"/>, every line
+    /// from there to the end, and no less than <paramref name="least"/>. Where that is more than
+    /// <paramref name="most"/>, it holds as many whole lines as fit, so that none is cut at its foot.
+    /// </summary>
+    public int HeightToShowFrom(int offset, int least, int most)
+    {
+        var (wanted, inset) = FirstWordsFrom(offset);
+        // Where the view stops for that line: the first of all stands below the padding, at the very top.
+        var aim = Math.Max(0, (wanted ?? offset) - inset);
+        var top = wholeLines ? Stops().DefaultIfEmpty(0).MinBy(stop => Math.Abs(stop - aim)) : aim;
+        var end = GetTextBottom() + bottomPadding - top;
+        if (end <= most)
+            return Math.Max(end, least);
+        var feet = textNode.text.LineTops.Skip(1).Select(next => topPadding + (int)MathF.Floor(next) - top);
+        return feet.Where(foot => foot <= most).DefaultIfEmpty(most).Max();
     }
 
     // A passage scrolled to the top sat on the rim, where the first line of all stands below the padding: with only a

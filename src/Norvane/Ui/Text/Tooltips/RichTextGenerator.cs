@@ -107,8 +107,20 @@ public static class RichTextGenerator
             _ => LocHelper.GetLocalizedMechanic("mech_drag_wont_go", name),
         };
         hint.Add(words, ColorPalette.Red);
+        if (
+            obstacle is { Kind: ObstacleKind.Taken, Item: { } under }
+            && UsableFromInside(sourceItem, under) is { } tool
+        )
+            hint.NextLine()
+                .Add(LocHelper.GetLocalizedMechanic("mech_drag_open_first", name, NameOf(under), NameOf(tool)));
         return hint.Build();
     }
+
+    // A case of strips let go on a bottle was only "in the way": what it holds works on the bottle, the case does not.
+    static GameItem? UsableFromInside(GameItem container, GameItem target) =>
+        container.contentWindow is null || container.MayTarget(target)
+            ? null
+            : GraphUtils.FindChildType<GameItem>(container, item => item.MayTarget(target));
 
     /// <summary>Said over a place whose own rules keep the dragged item out, wherever in it the item is held.</summary>
     public static RichText DoesNotGoIn(

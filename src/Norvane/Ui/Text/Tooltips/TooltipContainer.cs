@@ -5,7 +5,9 @@ namespace Norvane.Ui;
 /// or that opens a window, has been answered by what happened, so the tooltip keeps quiet until the pointer leaves or
 /// presses again: a refusal then only ever follows a click that was refused, and no tooltip stands beside the window
 /// that the player is reading. A fixture that is left busy by the click may still want its new words heard
-/// (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>).
+/// (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>), for as long as it is busy: what it says once it is not is
+/// about what the click brought, which the player can see, as the bell rung for the mentor that went on to say she was
+/// not going anywhere, over the computer, all through her talk.
 /// </summary>
 public sealed class TooltipContainer(string? content = null)
     : Component,
@@ -58,7 +60,8 @@ public sealed class TooltipContainer(string? content = null)
         if (tooltipInterfaceInstance is { answeredAloud: true } aloud)
             (aloud.answeredAloud, answeredByClick, pressedOn) = (false, true, null);
         else if (pressedOn is not null && text != pressedOn)
-            (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
+            (answeredByClick, pressedOn) =
+                tooltipInterfaceInstance?.IsWorthSayingAfterClick() == true ? (false, text) : (true, null);
         else if (pressedOn is not null && ScreenOrder.AnyOpenedAfter(pressedAt, Node))
             (answeredByClick, pressedOn) = (true, null);
         shown = text;

@@ -1,0 +1,22 @@
+namespace Norvane.Mods;
+
+// Two mods of one name are told apart from the first line that names either: the gate writes of a folder before the
+// folders after it are read, so their manifests are read (quietly: each is read again, and spoken of, in its turn)
+// before the first folder is, and count among the mods found until their own turn comes.
+public partial class ModLoader
+{
+    static readonly Dictionary<string, (string Id, string Label)> yetToRead = new(StringComparer.Ordinal);
+
+    static void ForeseeFolders(IEnumerable<string> folderPaths)
+    {
+        foreach (var folderPath in folderPaths)
+            if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
+                yetToRead[folderPath] = (manifest.ID, GetModLabel(manifest));
+    }
+
+    static void ReadNow(string folderPath) => yetToRead.Remove(folderPath);
+
+    /// <summary>The ids and labels of the mods found, with those of the folders yet to be read this start.</summary>
+    static IEnumerable<(string Id, string Label)> FoundOrForeseen =>
+        Found.Select(mod => (mod.Id, mod.Label)).Concat(yetToRead.Values);
+}
