@@ -3080,6 +3080,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("another's", 400, 0, 0, "zz_victim")]
     [InlineData("another's", 10, 0, 0, "zz_victim")]
     [InlineData("another's", 50, 50, 0, "zz_victim")]
+    [InlineData("another's", 1500, 500, 0, "mm_rules")]
+    [InlineData("another's", 800, 500, 0, "zz_victim")]
     public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_whose_doing_it_is_while_it_is_held(
         string whose,
         int ruleMs,
@@ -3119,6 +3121,87 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
         Assert.Contains($"[{name}] has held up the game for", named);
         Assert.DoesNotContain($"[{other}] has held up", named);
+        // Each answer of another mod's that took a second or more is told once, in this frame and the one before.
+        var told = named.Split('\n').Count(line => line.Contains($"[Rules] held up a frame for {ruleMs} ms."));
+        Assert.Equal(whose == "another's" && ruleMs >= 1000 ? askedInTheFrameBefore + rounds : 0, told);
+    }
+
+    // A mod's own code holds the frame up over many calls, each well under the wait, while it or a third mod asks an
+    // honest mod's quick rule in the same frame, a few times or many: those asks took a sliver of the frame, so the mod
+    // whose own code spent it is the one noted while the frame is held, never the honest mod whose rule answered, nor the
+    // mod whose asks were quick. The code takes its time on the watch's clock, so the machine's speed splits nothing.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 0)]
+    [InlineData(7, 0)]
+    [InlineData(0, 4)]
+    [InlineData(0, 7)]
+    [InlineData(0, 50)]
+    [InlineData(5, 50)]
+    public void A_frame_held_up_by_a_mods_own_code_is_that_mods_however_often_it_or_another_asks_a_quick_rule_meanwhile(
+        int askedByItself,
+        int askedByAnother
+    )
+    {
+        const int Rounds = 14;
+        const string Rule = "System.Func<string, string, bool>";
+        const string Ask = "Norvane.Items.InvokeFuncExtensions.Ask";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ {TakesTime} public static {Rule} Quick = (text, pattern) => {{ Takes(1); return false; }}; }}",
+            name: "Rules"
+        );
+        // Each of the mod's components takes 400 ms of its own in the frame, the first few asking the rule once.
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Rule; public static int Done, AskTimes; public static System.Action Probe; }} "
+                + $"public sealed class Once : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; Asks.Takes(400); if (Asks.Done < Asks.AskTimes) {Ask}(rule, \"a\", \"a\"); if (++Asks.Done == {Rounds}) {{ Asks.Rule = null; Asks.Probe(); }} }} }}",
+            name: "Victim",
+            init: $"for (var i = 0; i < {Rounds}; i++) new Norvane.Engine.Objects.Node(\"asking\" + i).Add(new Once());"
+        );
+        // The third mod's one component asks the rule as many times over, taking no time of its own.
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "kk_asker",
+            $"public static class Calls {{ public static {Rule} Rule; public static int Times; public static System.Action Probe; }} "
+                + $"public sealed class Many : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Calls.Rule is not {{ }} rule) return; Calls.Rule = null; for (var i = 0; i < Calls.Times; i++) {Ask}(rule, \"a\", \"a\"); Calls.Probe(); }} }}",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking many\").Add(new Many());"
+        );
+        EnableTheRulesAndTheAsker("kk_asker");
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
+        var notedWhileHeld = NotedWhenProbed();
+        // Whichever of the two mods is done last in the frame probes, all the asks made by then.
+        var probe = (Action)FieldOf("zz_victim", "Asks", "Probe").GetValue(null)!;
+        var done = 0;
+        var last = () =>
+        {
+            if (++done == 2)
+                probe();
+        };
+        FieldOf("zz_victim", "Asks", "Probe").SetValue(null, last);
+        FieldOf("kk_asker", "Calls", "Probe").SetValue(null, last);
+        FieldOf("zz_victim", "Asks", "AskTimes").SetValue(null, askedByItself);
+        FieldOf("kk_asker", "Calls", "Times").SetValue(null, askedByAnother);
+        var rule = FieldOf("mm_rules", "Rules", "Quick").GetValue(null);
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
+        FieldOf("kk_asker", "Calls", "Rule").SetValue(null, rule);
+
+        game.Step();
+
+        Assert.Equal(2, done);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Victim] has held up the game for", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
+        Assert.DoesNotContain("[Asker] has held up", named);
     }
 
     // The asker spreads its asks of another mod's quick rule over many calls in one frame: through a rule of its own

@@ -171,9 +171,12 @@ public static partial class ModRunWatch
         long Number = 0,
         long SpentBefore = 0,
         bool PutInTheWay = false,
-        bool OnAskersTime = false,
+        // Part of an answer, or an ask of a rule asked again: its time is the asker's or that of the answer it is in.
+        bool NotChargedAlone = false,
         (ModManifest Asker, long Since)? AskedForBefore = null,
-        ModManifest? ChargedTo = null
+        ModManifest? ChargedTo = null,
+        Answer? Ask = null,
+        Answer? AnsweredBefore = null
     );
 
     /// <summary>
@@ -254,10 +257,18 @@ public static partial class ModRunWatch
         ModControlReach.Entered(manifest);
         lock (gate)
         {
-            // The answering mod's code that its rule calls, asked again, runs on the asker's time too.
-            var answering = askedFor is not null && ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest);
+            // The answering mod's code that its rule calls is part of the answer, on whoever's time the answer is: the
+            // asker's, asked again.
+            var answering =
+                ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest)
+                && (
+                    askedFor is not null
+                    || beingAnswered is { } answer
+                        && ModStartWatch.IdOf(answer.Asking.Answerer) == ModStartWatch.IdOf(manifest)
+                );
             var asker = askedBy ?? running;
-            var askedAgain = !answering && asked && AskedAgain(asker, manifest);
+            var ask = !answering && asked ? CountAsk(asker, manifest) : null;
+            var askedAgain = ask is { Again: true };
             // Asked again for a mod other than the one whose code runs now: that one's clock goes on past the answer,
             // and the time is charged to the mod that asked.
             var chargedTo = askedAgain && ModStartWatch.IdOf(asker!) != ModStartWatch.IdOfAny(running) ? asker : null;
@@ -272,10 +283,13 @@ public static partial class ModRunWatch
                 putInTheWay,
                 answering || askedAgain,
                 askedFor,
-                chargedTo
+                chargedTo,
+                ask,
+                beingAnswered
             );
             if (askedAgain)
                 askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Now);
+            beingAnswered = ask ?? (answering ? beingAnswered : null);
             (running, enteredTicks) = (manifest, Now);
             return entered;
         }
@@ -291,7 +305,8 @@ public static partial class ModRunWatch
         if (!entered.OnFrameThread)
             return;
         long took;
-        ModManifest? slow;
+        ModManifest? slow,
+            chargedTo;
         lock (gate)
         {
             var leaving = running;
@@ -302,7 +317,7 @@ public static partial class ModRunWatch
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
             // Code a mod put in the way of the game's own is no answer anybody asked for.
             if (
-                !entered.OnAskersTime
+                !entered.NotChargedAlone
                 && (
                     took >= LongOwnCall
                     || entered.PutInTheWay
@@ -314,13 +329,21 @@ public static partial class ModRunWatch
                 spentInMods += took;
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
+                chargedTo = leaving;
             }
             else if (entered.ChargedTo is { } asker)
             {
                 spentInMods += took;
                 SpendInFrame(asker, took);
+                chargedTo = asker;
             }
-            slow = isSlow ? leaving : null;
+            // Not charged: the time goes on in the clock of the code this comes back to.
+            else
+                chargedTo = entered.Running;
+            if (entered.Ask is { } ask)
+                Answered(ask, chargedTo, took);
+            // Code of the answering mod's that its rule called is part of the answer, which tells of itself.
+            slow = isSlow && !(entered.NotChargedAlone && entered.Ask is null) ? leaving : null;
             if (slow is not null)
                 lastHold = (slow, Now);
             // The mod's code this came back to stood still for none of the time charged in here, to this mod or to
@@ -328,6 +351,7 @@ public static partial class ModRunWatch
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
             (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
             askedFor = entered.AskedForBefore;
+            beingAnswered = entered.AnsweredBefore;
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
@@ -344,6 +368,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             running = null;
+            beingAnswered = null;
             // A frame that came back after all is no reason to leave the mod off.
             if (noted is not null && !crashed)
             {
@@ -549,11 +574,11 @@ public static partial class ModRunWatch
     }
 
     // Under the gate: no code's own clock has passed the wait, but the frame has, and mods' code took all that time
-    // between them (a mod asking its own slow rule, or another's, again and again). Where a mod's code has asked
-    // another's rules this frame more often than the answering mod answers for, the asks say whose doing it is (see
-    // WhoseAsks); else the mod whose code took the most of it. That mod is noted while the frame is still held, and
-    // stays noted until the frame comes back, whichever code returns meanwhile: a loop of such calls would otherwise
-    // hold the game for ever with nobody noted.
+    // between them (a mod asking its own slow rule, or another's, again and again). The mod whose code took the most
+    // of it is noted, the answers of a rule asked more often than its mod answers for shared out among the asks by
+    // count (see ShareTheAnswers), and the answering mod ahead of its asker where the two took as much. That mod is
+    // noted while the frame is still held, and stays noted until the frame comes back, whichever code returns
+    // meanwhile: a loop of such calls would otherwise hold the game for ever with nobody noted.
     static void NoteFrameHeldInMods(long nowTicks)
     {
         // While the mods start, the start's own watch judges their code; a mod noted already is noted enough.
@@ -568,13 +593,11 @@ public static partial class ModRunWatch
             ? (asker, StillSince(nowTicks, since))
             : (running, (long)StandingStill(nowTicks).TotalMilliseconds);
         if (now is not null)
-        {
-            var (_, before) = taken.GetValueOrDefault(ModStartWatch.IdOf(now));
-            taken[ModStartWatch.IdOf(now)] = (now, before + still);
-        }
+            Charge(taken, now, still);
         if (taken.Count == 0 || taken.Values.Sum(each => each.Took) < HangAfter.TotalMilliseconds)
             return;
-        var most = WhoseAsks() ?? taken.Values.MaxBy(each => each.Took).Mod;
+        ShareTheAnswers(taken, now, nowTicks);
+        var most = taken.Values.MaxBy(each => (each.Took, AnswersAsked(each.Mod))).Mod;
         // Entry 0 is left by no code: only the frame's coming back takes this note down.
         (noted, notedInEntry) = (most, 0);
         ModStartWatch.Note(most, afterStarting: true);
