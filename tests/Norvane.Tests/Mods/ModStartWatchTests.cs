@@ -3114,7 +3114,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         FieldOf("zz_victim", "Asks", "Rounds").SetValue(null, rounds);
         FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
 
-        game.Step();
+        StepLookingAsEachCallComesBack();
 
         var (name, other) = culprit == "zz_victim" ? ("Victim", "Rules") : ("Rules", "Victim");
         Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld());
@@ -3194,7 +3194,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
         FieldOf("kk_asker", "Calls", "Rule").SetValue(null, rule);
 
-        game.Step();
+        StepLookingAsEachCallComesBack();
 
         Assert.Equal(2, done);
         Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
@@ -3404,6 +3404,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // What a mod's class calls to take the time given on the watch's clock, once the test has handed it that clock.
     const string TakesTime =
         "public static System.Action<int> Clock; public static void Takes(int ms) => Clock?.Invoke(ms);";
+
+    // The watch's own thread may look at the frame at any moment: the frame is stepped with a look, besides, each time
+    // a mod's call has come back to the engine and before the engine goes on, a moment that thread may well hit.
+    void StepLookingAsEachCallComesBack()
+    {
+        var field = typeof(Norvane.Engine.Diagnostics.RunningCode).GetField(
+            "leaving",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+        )!;
+        var leaving = (Action<object?>)field.GetValue(null)!;
+        field.SetValue(
+            null,
+            (Action<object?>)(
+                noted =>
+                {
+                    leaving(noted);
+                    ModRunWatch.CheckFrame(ModRunWatch.Now);
+                }
+            )
+        );
+        try
+        {
+            game.Step();
+        }
+        finally
+        {
+            field.SetValue(null, leaving);
+        }
+    }
 
     // The mods' code takes its time on the watch's clock, which nothing else moves on: each class named is handed the
     // clock's step as its Takes, and a frame is stepped on that clock before any of that code runs.

@@ -347,9 +347,13 @@ public static partial class ModRunWatch
             if (slow is not null)
                 lastHold = (slow, Now);
             // The mod's code this came back to stood still for none of the time charged in here, to this mod or to
-            // code entered inside it: its clock goes on as if that time had not passed.
+            // code entered inside it: its clock goes on as if that time had not passed. Back in no mod's code, what
+            // stands still is the game's own from now on, not from before this was entered.
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
-            (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
+            (running, enteredTicks) = (
+                entered.Running,
+                entered.Running is null ? leftAt : entered.Since + chargedInHere
+            );
             askedFor = entered.AskedForBefore;
             beingAnswered = entered.AnsweredBefore;
             // The code the frame stood still in came back after all.
