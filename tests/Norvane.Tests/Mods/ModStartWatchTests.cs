@@ -2754,7 +2754,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "sleepy",
-            $"public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => System.Threading.Thread.Sleep({sleeps}); }}",
+            $"public static class Wall {{ {TakesTime} }} public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => Wall.Takes({sleeps}); }}",
             name: "Slow Clock",
             init: $"var wall = new Norvane.Engine.Objects.Node(\"wall_clock\"); for (var each = 0; each < {components}; each++) wall.Add(new Tick());"
         );
@@ -2764,6 +2764,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.True(Found("sleepy").IsEnabled);
         game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("sleepy", "Wall"));
 
         for (var frame = 0; frame < 5; frame++)
             game.Step();
@@ -2791,7 +2792,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModCompiler.WriteMod(
                 ModsFolder,
                 id,
-                "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(2600); }",
+                $"public static class Wall {{ {TakesTime} }} public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => Wall.Takes(2600); }}",
                 name: name,
                 init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
             );
@@ -2803,6 +2804,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("aa_sleepy", "Wall"), ("zz_sleepy", "Wall"));
 
         for (var frame = 0; frame < 2; frame++)
             game.Step();
@@ -2882,13 +2884,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_asker",
-            "public static class Into { public static System.Action Victim; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (Into.Victim is not { } call) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) call(); } }",
+            $"public static class Into {{ {TakesTime} public static System.Action Victim; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Into.Victim is not {{ }} call) return; for (var i = 0; i < 1300; i++) {{ Into.Takes(1); call(); }} }} }}",
             name: "Asker",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
         AssertOnlyTheCulpritHoldsUpFrames(("zz_asker", "Asker"), "aa_victim", arm: () =>
-            FieldOf("zz_asker", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly)
-        );
+        {
+            TakeTimeOnTheWatchsClock(("zz_asker", "Into"));
+            FieldOf("zz_asker", "Into", "Victim").SetValue(null, (Action)ModHook.FireOnShutterOpenedEarly);
+        });
     }
 
     // A mod's patches on a method of the game's run whoever calls it: an honest mod that calls that method once a
@@ -2902,7 +2906,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_spin",
-            "public static class Gate { public static bool Armed; public static void Spin() { if (!Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 90) { } } } "
+            $"public static class Gate {{ {TakesTime} public static bool Armed; public static void Spin() {{ if (Armed) Takes(90); }} }} "
                 + string.Concat(
                     Enumerable
                         .Range(0, 12)
@@ -2912,8 +2916,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         WriteVictimAskingTheDifficulty();
         AssertOnlyTheCulpritHoldsUpFrames(("aa_spin", "Spin"), "zz_victim", arm: () =>
-            FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true)
-        );
+        {
+            TakeTimeOnTheWatchsClock(("aa_spin", "Gate"));
+            FieldOf("aa_spin", "Gate", "Armed").SetValue(null, true);
+        });
     }
 
     // An honest mod's one-line patch on a method of the game's, which another mod's code has the runtime call millions
@@ -2949,12 +2955,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_turncoat",
-            "public static class Gate { public static bool Armed; } public sealed class Ask : Norvane.Engine.Objects.Component { protected override void Update() { if (!Gate.Armed) return; var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1300) { } } }",
+            $"public static class Gate {{ {TakesTime} public static bool Armed; }} public sealed class Ask : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Gate.Armed) Gate.Takes(1300); }} }}",
             name: "Turncoat",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
         AssertOnlyTheCulpritHoldsUpFrames(("zz_turncoat", "Turncoat"), "aa_victim", arm: () =>
         {
+            TakeTimeOnTheWatchsClock(("zz_turncoat", "Gate"));
             var armed = FieldOf("zz_turncoat", "Gate", "Armed");
             typeof(ModManifest)
                 .GetField(worn)!
@@ -3028,10 +3035,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         const int Holds = 3000;
         const string Rule = "System.Func<string, string, bool>";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = (text, pattern) => {{ System.Threading.Thread.Sleep({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
-            $"public static class Asks {{ public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
-            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (Asks.Spins && clock.ElapsedMilliseconds < {Holds}) {{ }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = (text, pattern) => {{ Takes({Holds}); return false; }}; public static {Rule} Quick = (text, pattern) => false; }}",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Rule; public static bool Spins; public static System.Action Probe; }}",
+            $"if (Asks.Spins) Asks.Takes({Holds}); Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
         );
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
         // The look comes as late after the walk as takes the seconds held up to the watch's wait, and half a second over.
         FieldOf("zz_victim", "Asks", "Probe")
             .SetValue(
@@ -3039,7 +3047,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 (Action)(
                     () =>
                         ModRunWatch.CheckFrame(
-                            Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds - Holds + 500
+                            ModRunWatch.Now + (long)ModRunWatch.HangAfter.TotalMilliseconds - Holds + 500
                         )
                 )
             );
@@ -3058,60 +3066,387 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A mod's hook asks a rule again and again in one frame, each call well under the watch's wait: its own or another
     // mod's, slow or quick, or as quick as the spins of its own between the asks. The frame is held past the wait, and
-    // while it is still held the asker is noted on disk (what a killed game leaves behind): the loop is its own, and
-    // the mod whose rule answered each time is named for none of it, however the machine's speed splits the time.
+    // while it is still held the mod whose doing it is is noted on disk (what a killed game leaves behind): a loop of
+    // many asks is the asker's, and the mod whose rule answered each time is named for none of it; a rule so slow that
+    // a few asks of it fill the wait is its own mod's, even when the asker asked it in an earlier frame too. The code
+    // takes its time on the watch's clock, which only it moves on, so the machine's speed splits nothing.
     [Theory]
-    [InlineData("own", 1500, 0)]
-    [InlineData("another's", 1500, 0)]
-    [InlineData("another's", 10, 0)]
-    [InlineData("another's", 50, 50)]
-    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_the_asker_while_it_is_held(
+    [InlineData("own", 1500, 0, 0, "zz_victim")]
+    [InlineData("another's", 1500, 0, 0, "mm_rules")]
+    [InlineData("another's", 1500, 0, 2, "mm_rules")]
+    [InlineData("another's", 2600, 0, 0, "mm_rules")]
+    [InlineData("another's", 1000, 0, 0, "mm_rules")]
+    [InlineData("another's", 800, 0, 0, "zz_victim")]
+    [InlineData("another's", 400, 0, 0, "zz_victim")]
+    [InlineData("another's", 10, 0, 0, "zz_victim")]
+    [InlineData("another's", 50, 50, 0, "zz_victim")]
+    [InlineData("another's", 1500, 500, 0, "mm_rules")]
+    [InlineData("another's", 800, 500, 0, "zz_victim")]
+    public void A_frame_held_up_by_a_loop_of_rules_each_under_the_wait_notes_whose_doing_it_is_while_it_is_held(
         string whose,
         int ruleMs,
-        int spinMs
+        int spinMs,
+        int askedInTheFrameBefore,
+        string culprit
     )
     {
         var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / (ruleMs + spinMs) * 11 / 10 + 1;
         const string Rule = "System.Func<string, string, bool>";
-        string Spin(int ms) =>
-            $"var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < {ms}) {{ }}";
-        var takes = $"(text, pattern) => {{ {Spin(ruleMs)} return false; }}";
+        var takes = $"(text, pattern) => {{ Takes({ruleMs}); return false; }}";
         StartTheRulesAndTheAsker(
-            $"public static class Rules {{ public static {Rule} Slow = {takes}; }}",
-            $"public static class Asks {{ public static {Rule} Own = {takes}; public static {Rule} Rule; public static System.Action Probe; }}",
-            $"for (var i = 0; i < {rounds}; i++) {{ {{ {Spin(spinMs)} }} Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = {takes}; }}",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Own = {takes}; public static {Rule} Rule; public static int Rounds; public static System.Action Probe; }}",
+            $"for (var i = 0; i < Asks.Rounds; i++) {{ Asks.Takes({spinMs}); Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\"); }}"
         );
-        string[]? notedWhileHeld = null;
-        FieldOf("zz_victim", "Asks", "Probe")
-            .SetValue(
-                null,
-                (Action)(
-                    () =>
-                    {
-                        ModRunWatch.CheckFrame(Environment.TickCount64);
-                        notedWhileHeld = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
-                    }
-                )
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
+        var rule =
+            whose == "own"
+                ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
+                : FieldOf("mm_rules", "Rules", "Slow").GetValue(null);
+        if (askedInTheFrameBefore > 0)
+        {
+            NotedWhenProbed();
+            FieldOf("zz_victim", "Asks", "Rounds").SetValue(null, askedInTheFrameBefore);
+            FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
+            game.Step();
+        }
+        var notedWhileHeld = NotedWhenProbed();
+        FieldOf("zz_victim", "Asks", "Rounds").SetValue(null, rounds);
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
+
+        StepLookingAsEachCallComesBack();
+
+        var (name, other) = culprit == "zz_victim" ? ("Victim", "Rules") : ("Rules", "Victim");
+        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains($"[{name}] has held up the game for", named);
+        Assert.DoesNotContain($"[{other}] has held up", named);
+        // Each answer of another mod's that took a second or more is told once, in this frame and the one before.
+        var told = named.Split('\n').Count(line => line.Contains($"[Rules] held up a frame for {ruleMs} ms."));
+        Assert.Equal(whose == "another's" && ruleMs >= 1000 ? askedInTheFrameBefore + rounds : 0, told);
+    }
+
+    // A mod's own code holds the frame up over many calls, each well under the wait, while it or a third mod asks an
+    // honest mod's quick rule in the same frame, a few times or many: those asks took a sliver of the frame, so the mod
+    // whose own code spent it is the one noted while the frame is held, never the honest mod whose rule answered, nor the
+    // mod whose asks were quick. The code takes its time on the watch's clock, so the machine's speed splits nothing.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 0)]
+    [InlineData(7, 0)]
+    [InlineData(0, 4)]
+    [InlineData(0, 7)]
+    [InlineData(0, 50)]
+    [InlineData(5, 50)]
+    public void A_frame_held_up_by_a_mods_own_code_is_that_mods_however_often_it_or_another_asks_a_quick_rule_meanwhile(
+        int askedByItself,
+        int askedByAnother
+    )
+    {
+        const int Rounds = 14;
+        const string Rule = "System.Func<string, string, bool>";
+        const string Ask = "Norvane.Items.InvokeFuncExtensions.Ask";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ {TakesTime} public static {Rule} Quick = (text, pattern) => {{ Takes(1); return false; }}; }}",
+            name: "Rules"
+        );
+        // Each of the mod's components takes 400 ms of its own in the frame, the first few asking the rule once.
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_victim",
+            $"public static class Asks {{ {TakesTime} public static {Rule} Rule; public static int Done, AskTimes; public static System.Action Probe; }} "
+                + $"public sealed class Once : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; Asks.Takes(400); if (Asks.Done < Asks.AskTimes) {Ask}(rule, \"a\", \"a\"); if (++Asks.Done == {Rounds}) {{ Asks.Rule = null; Asks.Probe(); }} }} }}",
+            name: "Victim",
+            init: $"for (var i = 0; i < {Rounds}; i++) new Norvane.Engine.Objects.Node(\"asking\" + i).Add(new Once());"
+        );
+        // The third mod's one component asks the rule as many times over, taking no time of its own.
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "kk_asker",
+            $"public static class Calls {{ public static {Rule} Rule; public static int Times; public static System.Action Probe; }} "
+                + $"public sealed class Many : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Calls.Rule is not {{ }} rule) return; Calls.Rule = null; for (var i = 0; i < Calls.Times; i++) {Ask}(rule, \"a\", \"a\"); Calls.Probe(); }} }}",
+            name: "Asker",
+            init: "new Norvane.Engine.Objects.Node(\"asking many\").Add(new Many());"
+        );
+        EnableTheRulesAndTheAsker("kk_asker");
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"), ("zz_victim", "Asks"));
+        var notedWhileHeld = NotedWhenProbed();
+        // Whichever of the two mods is done last in the frame probes, all the asks made by then.
+        var probe = (Action)FieldOf("zz_victim", "Asks", "Probe").GetValue(null)!;
+        var done = 0;
+        var last = () =>
+        {
+            if (++done == 2)
+                probe();
+        };
+        FieldOf("zz_victim", "Asks", "Probe").SetValue(null, last);
+        FieldOf("kk_asker", "Calls", "Probe").SetValue(null, last);
+        FieldOf("zz_victim", "Asks", "AskTimes").SetValue(null, askedByItself);
+        FieldOf("kk_asker", "Calls", "Times").SetValue(null, askedByAnother);
+        var rule = FieldOf("mm_rules", "Rules", "Quick").GetValue(null);
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, rule);
+        FieldOf("kk_asker", "Calls", "Rule").SetValue(null, rule);
+
+        StepLookingAsEachCallComesBack();
+
+        Assert.Equal(2, done);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Victim] has held up the game for", named);
+        Assert.DoesNotContain("[Rules] has held up", named);
+        Assert.DoesNotContain("[Asker] has held up", named);
+    }
+
+    // The asker spreads its asks of another mod's quick rule over many calls in one frame: through a rule of its own
+    // that asks it once each time, a list holding the rule many times asked once, or many components of its own each
+    // asking once. Only the first ask of the frame is the answering mod's time: the asker is noted while it is held.
+    [Theory]
+    [InlineData("through a rule of its own")]
+    [InlineData("a list holding the rule")]
+    [InlineData("many components")]
+    public void A_frame_held_up_by_asks_spread_over_many_calls_notes_the_asker_while_it_is_held(string how)
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        const string Rule = "System.Func<string, string, bool>";
+        const string Ask = "Norvane.Items.InvokeFuncExtensions.Ask";
+        var rules =
+            $"public static class Rules {{ {TakesTime} public static {Rule} Slow = (text, pattern) => {{ Takes(10); return false; }}; }}";
+        var asks =
+            $"public static class Asks {{ public static {Rule} Honest; public static {Rule} Own = (t, p) => {{ {Ask}(Asks.Honest, \"a\", \"a\"); return false; }}; public static {Rule} Rule; public static int Done; public static System.Action Probe; }}";
+        if (how == "many components")
+        {
+            ModCompiler.WriteMod(ModsFolder, "mm_rules", rules, name: "Rules");
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "zz_victim",
+                $"{asks} public sealed class Once : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Asks.Rule is not {{ }} rule) return; {Ask}(rule, \"a\", \"a\"); if (++Asks.Done == {rounds}) {{ Asks.Rule = null; Asks.Probe(); }} }} }}",
+                name: "Victim",
+                init: $"for (var i = 0; i < {rounds}; i++) new Norvane.Engine.Objects.Node(\"asking\" + i).Add(new Once());"
             );
+            EnableTheRulesAndTheAsker();
+        }
+        else
+            StartTheRulesAndTheAsker(
+                rules,
+                asks,
+                how == "through a rule of its own"
+                    ? $"for (var i = 0; i < {rounds}; i++) {Ask}(rule, \"a\", \"a\");"
+                    : $"{Ask}(rule, \"a\", \"a\");"
+            );
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
+        var notedWhileHeld = NotedWhenProbed();
+        var slow = (Delegate)FieldOf("mm_rules", "Rules", "Slow").GetValue(null)!;
+        FieldOf("zz_victim", "Asks", "Honest").SetValue(null, slow);
         FieldOf("zz_victim", "Asks", "Rule")
             .SetValue(
                 null,
-                whose == "own"
-                    ? FieldOf("zz_victim", "Asks", "Own").GetValue(null)
-                    : FieldOf("mm_rules", "Rules", "Slow").GetValue(null)
+                how switch
+                {
+                    "through a rule of its own" => FieldOf("zz_victim", "Asks", "Own").GetValue(null),
+                    "a list holding the rule" => Delegate.Combine(Enumerable.Repeat(slow, rounds).ToArray()),
+                    _ => slow,
+                }
             );
 
         game.Step();
 
-        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld ?? []);
+        Assert.Equal(["zz_victim", "Victim", ":after-starting"], notedWhileHeld());
+        Assert.DoesNotContain("[Rules] has held up", NamingLines(Disk.ReadText(LogWriter.logFilePath)));
+    }
+
+    // A third mod's code puts an honest mod's quick rule into a list many times over, and an honest mod's code asks
+    // that list once: the walk that holds the frame up is the doing of the mod that put the list together, not of the
+    // mod that asked it, nor of the mod whose rule answered each time; and so it stays where the rule's own mod put it
+    // into a list of its own once first. Where the watch cannot see the putting together (code it cannot build again,
+    // with a filter of a catch or in a generic method, or the runtime's own putting together that the mod handed to
+    // Aggregate), the rule's own mod answers for its rules, as it always did: never the mod that asked.
+    [Theory]
+    [InlineData("Build.List += rule;", false, "ss_builder")]
+    [InlineData("Build.List += rule;", true, "ss_builder")]
+    [InlineData(
+        "Build.List = (System.Func<string, string, bool>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { Build.List, rule }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine);",
+        false,
+        "mm_rules"
+    )]
+    [InlineData(
+        "try { Build.List += rule; } catch (System.Exception) when (Build.List is null) { }",
+        false,
+        "mm_rules"
+    )]
+    [InlineData("{ void P<T>() => Build.List += rule; P<int>(); }", false, "mm_rules")]
+    public void A_list_another_mod_put_together_of_a_quick_rule_holds_the_frame_up_as_that_mods_doing(
+        string putIn,
+        bool ownerPutItIn,
+        string culprit
+    )
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        const string Rule = "System.Func<string, string, bool>";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_builder",
+            $"public static class Build {{ public static {Rule} Rule; public static {Rule} List; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Rule is not {{ }} rule) return; Build.Rule = null; for (var i = 0; i < {rounds}; i++) {putIn} }} }}",
+            name: "Builder",
+            init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
+        );
+        StartTheRulesAndTheAsker(
+            $"public static class Rules {{ {TakesTime} public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ Takes(10); return false; }}; public static void Keep() => Mine += Slow; }}",
+            $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
+            "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");",
+            "ss_builder"
+        );
+        if (ownerPutItIn)
+            Found("mm_rules")
+                .Assembly!.GetTypes()
+                .Single(each => each.Name == "Rules")
+                .GetMethod("Keep")!
+                .Invoke(null, null);
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
+        FieldOf("ss_builder", "Build", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Slow").GetValue(null));
+        game.Step();
+        var list = FieldOf("ss_builder", "Build", "List").GetValue(null);
+        Assert.NotNull(list);
+        var notedWhileHeld = NotedWhenProbed();
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, list);
+
+        game.Step();
+
+        var name = culprit == "ss_builder" ? "Builder" : "Rules";
+        Assert.Equal([culprit, name, ":after-starting"], notedWhileHeld());
         var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
-        Assert.Contains("[Victim] has held up the game for", named);
+        Assert.Contains($"[{name}] has held up the game for", named);
+        foreach (var other in new[] { "Victim", "Rules", "Builder" }.Where(each => each != name))
+            Assert.DoesNotContain($"[{other}] has held up", named);
+    }
+
+    // A mod's own slow rule, put into a list of its own many times by its own code, is asked once by an honest mod:
+    // the walk that holds the frame up is the slow mod's doing, wherever in its code it put the list together.
+    [Theory]
+    [InlineData("public static void Keep() { for (var i = 0; i < 20; i++) Mine += Slow; }")]
+    [InlineData(
+        "public static void Keep() { for (var i = 0; i < 20; i++) { try { Mine += Slow; } catch (System.Exception) when (Mine is null) { } } }"
+    )]
+    [InlineData(
+        "public static void Keep() => K<int>(); static void K<T>() { for (var i = 0; i < 20; i++) Mine += Slow; }"
+    )]
+    public void A_list_a_slow_mod_put_together_of_its_own_rule_holds_the_frame_up_as_that_mods_doing(string keep)
+    {
+        const string Rule = "System.Func<string, string, bool>";
+        StartTheRulesAndTheAsker(
+            $"public static class Rules {{ {TakesTime} public static {Rule} Mine; public static {Rule} Slow = (text, pattern) => {{ Takes(300); return false; }}; {keep} }}",
+            $"public static class Asks {{ public static {Rule} Rule; public static System.Action Probe; }}",
+            "Norvane.Items.InvokeFuncExtensions.Ask(rule, \"a\", \"a\");"
+        );
+        Found("mm_rules")
+            .Assembly!.GetTypes()
+            .Single(each => each.Name == "Rules")
+            .GetMethod("Keep")!
+            .Invoke(null, null);
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
+        var notedWhileHeld = NotedWhenProbed();
+        FieldOf("zz_victim", "Asks", "Rule").SetValue(null, FieldOf("mm_rules", "Rules", "Mine").GetValue(null));
+
+        game.Step();
+
+        Assert.Equal(["mm_rules", "Rules", ":after-starting"], notedWhileHeld());
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Rules] has held up the game for", named);
+        Assert.DoesNotContain("[Victim] has held up", named);
+    }
+
+    // A mod's code subscribes an honest mod's quick handler to a hook hundreds of times over, whether or not the
+    // honest mod subscribed it once itself: the raise that holds the frame up is the subscriber's doing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hook_another_mod_subscribed_a_quick_handler_to_many_times_names_that_mod(bool ownerSubscribedIt)
+    {
+        var rounds = (int)ModRunWatch.HangAfter.TotalMilliseconds / 10 * 11 / 10 + 1;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_rules",
+            $"public static class Rules {{ {TakesTime} public static System.Action Tick = () => Takes(10); }}",
+            name: "Rules",
+            init: ownerSubscribedIt ? "Norvane.Mods.ModHook.OnShutterOpenedEarly += Rules.Tick;" : ""
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_builder",
+            $"public static class Build {{ public static System.Action Handler; }} public sealed class Puts : Norvane.Engine.Objects.Component {{ protected override void Update() {{ if (Build.Handler is not {{ }} h) return; Build.Handler = null; for (var i = 0; i < {rounds}; i++) Norvane.Mods.ModHook.OnShutterOpenedEarly += h; }} }}",
+            name: "Builder",
+            init: "new Norvane.Engine.Objects.Node(\"putting\").Add(new Puts());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("mm_rules");
+        EnableAsApproved("ss_builder");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        TakeTimeOnTheWatchsClock(("mm_rules", "Rules"));
+        FieldOf("ss_builder", "Build", "Handler").SetValue(null, FieldOf("mm_rules", "Rules", "Tick").GetValue(null));
+        game.Step();
+
+        ModHook.FireOnShutterOpenedEarly();
+        game.Step();
+
+        var named = NamingLines(Disk.ReadText(LogWriter.logFilePath));
+        Assert.Contains("[Builder] has held up the game for", named);
         Assert.DoesNotContain("[Rules] has held up", named);
+    }
+
+    // What a mod's class calls to take the time given on the watch's clock, once the test has handed it that clock.
+    const string TakesTime =
+        "public static System.Action<int> Clock; public static void Takes(int ms) => Clock?.Invoke(ms);";
+
+    // The watch's own thread may look at the frame at any moment: the frame is stepped with a look, besides, each time
+    // a mod's call has come back to the engine and before the engine goes on, a moment that thread may well hit.
+    void StepLookingAsEachCallComesBack()
+    {
+        var field = typeof(Norvane.Engine.Diagnostics.RunningCode).GetField(
+            "leaving",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+        )!;
+        var leaving = (Action<object?>)field.GetValue(null)!;
+        field.SetValue(
+            null,
+            (Action<object?>)(
+                noted =>
+                {
+                    leaving(noted);
+                    ModRunWatch.CheckFrame(ModRunWatch.Now);
+                }
+            )
+        );
+        try
+        {
+            game.Step();
+        }
+        finally
+        {
+            field.SetValue(null, leaving);
+        }
+    }
+
+    // The mods' code takes its time on the watch's clock, which nothing else moves on: each class named is handed the
+    // clock's step as its Takes, and a frame is stepped on that clock before any of that code runs.
+    void TakeTimeOnTheWatchsClock(params (string Id, string Class)[] takers)
+    {
+        var clock = new DrivenClock().Drive();
+        foreach (var (id, type) in takers)
+            FieldOf(id, type, "Clock").SetValue(null, (Action<int>)clock.Advance);
+        game.Step();
     }
 
     // The mod of rules and the mod that asks one: its component's next frame takes the rule handed to it, asks it as
     // the body given says, and calls the probe handed to it before the frame ends.
-    void StartTheRulesAndTheAsker(string rules, string asks, string asking)
+    void StartTheRulesAndTheAsker(string rules, string asks, string asking, params string[] alsoEnabled)
     {
         ModCompiler.WriteMod(ModsFolder, "mm_rules", rules, name: "Rules");
         ModCompiler.WriteMod(
@@ -3121,12 +3456,37 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Victim",
             init: "new Norvane.Engine.Objects.Node(\"asking\").Add(new Ask());"
         );
+        EnableTheRulesAndTheAsker(alsoEnabled);
+    }
+
+    void EnableTheRulesAndTheAsker(params string[] alsoEnabled)
+    {
         game.OpenMenu();
         EnableAsApproved("mm_rules");
         EnableAsApproved("zz_victim");
+        foreach (var id in alsoEnabled)
+            EnableAsApproved(id);
         Relaunch();
         OpenTitleAgain();
         game.Allow("held up");
+    }
+
+    // The probe the asker calls before its frame ends: what is noted on disk by then, while the frame is still held.
+    Func<string[]> NotedWhenProbed()
+    {
+        string[]? noted = null;
+        FieldOf("zz_victim", "Asks", "Probe")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        ModRunWatch.CheckFrame(ModRunWatch.Now);
+                        noted = File.Exists(Marker) ? File.ReadAllLines(Marker) : [];
+                    }
+                )
+            );
+        return () => noted ?? [];
     }
 
     // A delegate of the runtime's method is owned by whoever made that delegate, not by the method: two mods' code and
@@ -3288,6 +3648,109 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, made);
+    }
+
+    // The watch builds again each method of a mod's that puts rules together, to note who put each in: however the
+    // method's code is shaped (a jump to the putting, blocks of tries around it, loops and lambdas kept for reuse), the
+    // mod loads beside another, its start runs, and its code does what it did.
+    [Theory]
+    [InlineData(
+        "var l = a + b; o.Append(l.GetInvocationList().Length).Append(l()); l -= b; o.Append(l()); l -= a; o.Append(l is null);",
+        "221True"
+    )]
+    [InlineData("System.Func<int> c = null; c += () => 7; o.Append(c());", "7")]
+    [InlineData(
+        "System.Func<int> c = null; for (var i = 0; i < 3; i++) c += () => 7; o.Append(c.GetInvocationList().Length);",
+        "3"
+    )]
+    [InlineData("System.Func<int> c = null; c = (c ?? a) + (() => 4); o.Append(c());", "4")]
+    [InlineData("var l = o.Length == 0 ? a + b : b; o.Append(l());", "2")]
+    [InlineData(
+        "System.Func<int> c = a; switch (o.Length) { case 0: c += () => 3; break; default: c += b; break; } o.Append(c());",
+        "3"
+    )]
+    [InlineData(
+        "var sp = (System.Func<int>)System.Delegate.Combine(a, b, b); o.Append(sp.GetInvocationList().Length).Append(sp());",
+        "32"
+    )]
+    [InlineData(
+        "var arr = (System.Func<int>)System.Delegate.Combine(new System.Delegate[] { a, b, a }); arr -= a; o.Append(arr.GetInvocationList().Length).Append(arr()).Append(System.Delegate.Combine((System.Delegate[])null) is null);",
+        "22True"
+    )]
+    [InlineData(
+        "System.Func<int> n = null; n += null; o.Append(n is null); n += a; o.Append(ReferenceEquals(n, a));",
+        "TrueTrue"
+    )]
+    [InlineData(
+        "var hits = 0; System.Action<int> h = x => hits += x; Ev += h; Ev += h; Ev?.Invoke(5); Ev -= h; Ev?.Invoke(1); Ev -= h; o.Append(hits).Append(Ev is null);",
+        "11True"
+    )]
+    [InlineData("Ev += x => { }; Ev = null; o.Append(6);", "6")]
+    [InlineData(
+        "try { System.Delegate.Combine(a, (System.Action)(() => { })); o.Append(1); } catch (System.ArgumentException) { o.Append(2); }",
+        "2"
+    )]
+    [InlineData(
+        "try { var l = a + b; o.Append(l()); } catch (System.Exception) when (o.Length < 0) { o.Append(3); }",
+        "2"
+    )]
+    [InlineData("try { o.Append(0); var l = a + b; o.Append(l()); } finally { o.Append(5); }", "025")]
+    [InlineData("try { o.Append(0); } finally { var l = a + (() => 8); o.Append(l()); }", "08")]
+    [InlineData(
+        "try { try { throw new System.InvalidOperationException(); } catch (System.InvalidOperationException) { var l = a + b; o.Append(l()); } } finally { o.Append(9); }",
+        "29"
+    )]
+    [InlineData(
+        "var box = new object(); System.Func<int> other = box.GetHashCode; var m = other + a + other; m -= other + a; o.Append(m.GetInvocationList().Length);",
+        "1"
+    )]
+    [InlineData(
+        "System.Func<System.Func<int>> make = () => { System.Func<int> c = null; c += () => 8; return c; }; o.Append(make()());",
+        "8"
+    )]
+    [InlineData(
+        "o.Append(((System.Func<int>)System.Linq.Enumerable.Aggregate(new System.Delegate[] { a, b }, (System.Func<System.Delegate, System.Delegate, System.Delegate>)System.Delegate.Combine))());",
+        "2"
+    )]
+    [InlineData(
+        "System.Func<System.Delegate[], System.Delegate> all = System.Delegate.Combine; o.Append(((System.Func<int>)all([a, b, null])).GetInvocationList().Length).Append(all(null) is null);",
+        "2True"
+    )]
+    [InlineData(
+        "System.Func<System.Delegate, System.Delegate, System.Delegate> f = System.Delegate.Combine, g = System.Delegate.Combine; var h = f + g; h -= new System.Func<System.Delegate, System.Delegate, System.Delegate>(System.Delegate.Combine); o.Append(f.Equals(g)).Append(f.Target is null).Append(f.Method.DeclaringType == typeof(System.Delegate)).Append(h.GetInvocationList().Length);",
+        "TrueTrueTrue1"
+    )]
+    [InlineData("foreach (var each in Many()) o.Append(each);", "12")]
+    [InlineData("o.Append(Gen<int>.Two(a).GetInvocationList().Length);", "2")]
+    public void A_mods_code_that_puts_rules_together_loads_and_does_what_it_did(string code, string did)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_plain",
+            "public static class Plain { public static int Ran; }",
+            name: "Plain",
+            init: "Plain.Ran = 1;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ss_sem",
+            "public static class Sem { public static event System.Action<int> Ev; public static System.Func<int> Kept; public static string AtStart; "
+                + "static System.Collections.Generic.IEnumerable<int> Many() { System.Func<int> c = null; foreach (var f in new System.Func<int>[] { () => 1, () => 2 }) { c += f; yield return c(); } } "
+                + $"public static string Run() {{ var o = new System.Text.StringBuilder(); System.Func<int> a = () => 1, b = () => 2; {code} return o.ToString(); }} }} "
+                + "public static class Gen<T> { public static System.Func<T> Two(System.Func<T> f) => f + f; }",
+            name: "Sem",
+            init: "Sem.Kept += () => 7; Sem.AtStart = Sem.Run() + Sem.Kept();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_plain");
+        EnableAsApproved("ss_sem");
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(1, FieldOf("aa_plain", "Plain", "Ran").GetValue(null));
+        Assert.Equal(did + "7", FieldOf("ss_sem", "Sem", "AtStart").GetValue(null));
+        var run = Found("ss_sem").Assembly!.GetTypes().Single(each => each.Name == "Sem").GetMethod("Run")!;
+        Assert.Equal(did, run.Invoke(null, null));
     }
 
     // A patch method of a generic class of the mod's can be marked neither by the watch nor found again by the patching

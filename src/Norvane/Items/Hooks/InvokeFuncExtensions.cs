@@ -152,7 +152,7 @@ public static class InvokeFuncExtensions
         var entries = Delegate.EnumerateInvocationList(list);
         entries.MoveNext();
         if (Mods.ModRunWatch.RulesMayBeMods)
-            return FoldMarked(entries, arguments, call, reduce);
+            return FoldMarked(list, entries, arguments, call, reduce);
         var result = call(entries.Current, arguments);
         while (entries.MoveNext())
             result = reduce(result, call(entries.Current, arguments));
@@ -161,6 +161,7 @@ public static class InvokeFuncExtensions
 
     // Once mods run, a mod's rules are walked as that mod's code, whoever asked.
     static TResult FoldMarked<TList, TArguments, TResult>(
+        TList list,
         Delegate.InvocationListEnumerator<TList> entries,
         TArguments arguments,
         Func<TList, TArguments, TResult> call,
@@ -168,7 +169,7 @@ public static class InvokeFuncExtensions
     )
         where TList : Delegate
     {
-        var marks = new Mods.ModRunWatch.RuleMarks();
+        var marks = new Mods.ModRunWatch.RuleMarks(list);
         try
         {
             marks.Meet(entries.Current);

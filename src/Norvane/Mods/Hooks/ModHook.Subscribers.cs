@@ -14,9 +14,18 @@ public sealed partial class ModHook
     {
         if (handler is null)
             return;
+        // A handler of one mod's that another mod subscribed stays that other mod's subscribing, even once the
+        // handler's own mod subscribes it too: the other mod may have subscribed it hundreds of times over.
         if (SubscribingMod() is { } mod)
             foreach (var each in Delegate.EnumerateInvocationList(handler))
-                subscribedBy.AddOrUpdate(each, mod);
+                if (
+                    !(
+                        subscribedBy.TryGetValue(each, out var earlier)
+                        && NotItsOwn(earlier, each)
+                        && !NotItsOwn(mod, each)
+                    )
+                )
+                    subscribedBy.AddOrUpdate(each, mod);
         THandler? before,
             now = hook;
         do
@@ -46,6 +55,10 @@ public sealed partial class ModHook
                 return ModLoader.GatedManifestOf(method.Module.Assembly);
         return null;
     }
+
+    static bool NotItsOwn(ModManifest subscriber, Delegate handler) =>
+        ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest is { } owner
+        && ModStartWatch.IdOf(owner) != ModStartWatch.IdOf(subscriber);
 
     /// <summary>The mod that subscribed this handler, where a mod's code did.</summary>
     static ModManifest? SubscriberOf(Delegate handler) => subscribedBy.TryGetValue(handler, out var mod) ? mod : null;

@@ -75,9 +75,14 @@ public sealed partial class ModHook : SceneService<ModHook>
 
     static void Guard<TCall>(string hookName, Delegate handler, TCall arguments, Action<TCall> call)
     {
-        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var began = ModRunWatch.Now;
         var owner = OwnerOf(handler);
-        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner, inTheWay: true);
+        // A mod's handler that another mod subscribed is asked by that other mod at each raise: many subscriptions of
+        // a quick handler are the subscriber's doing.
+        var askedBy = SubscriberOf(handler) is { } subscriber && NotItsOwn(subscriber, handler) ? subscriber : null;
+        var entered = owner is null
+            ? (ModRunWatch.Entered?)null
+            : ModRunWatch.EnterCode(owner, inTheWay: true, asked: askedBy is not null, askedBy: askedBy);
         try
         {
             call(arguments);
@@ -97,7 +102,7 @@ public sealed partial class ModHook : SceneService<ModHook>
         {
             if (entered is { } code)
                 ModRunWatch.LeaveCode(code);
-            var took = System.Diagnostics.Stopwatch.GetElapsedTime(began);
+            var took = TimeSpan.FromMilliseconds(ModRunWatch.Now - began);
             if (took > ModStartWatch.SlowCall)
                 ModStartWatch.LogIfSlow(
                     "ModHook",

@@ -143,7 +143,7 @@ public static partial class ModRunWatch
     static void HoldingUpTheEnd(MethodBase method, ModManifest manifest)
     {
         if (endListeners.TryGetValue(method, out var what))
-            holdingUpEnds[Thread.CurrentThread] = new(manifest, what, Environment.TickCount64);
+            holdingUpEnds[Thread.CurrentThread] = new(manifest, what, Now);
     }
 
     static void LetGoOfTheEnd()

@@ -41,8 +41,16 @@ public static partial class ModRunWatch
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
-        foreach (var maker in made.Where(each => each.Of.Module.Assembly != module).Select(each => each.In).Distinct())
-            NoteDelegatesMadeIn(maker, manifest);
+        var listMakers = ListsMadeIn(types).ToList();
+        if (listMakers.Exists(each => each.ByDelegate))
+            listsPutTogetherUnseen = true;
+        foreach (
+            var maker in made.Where(each => each.Of.Module.Assembly != module)
+                .Select(each => each.In)
+                .Concat(listMakers.Select(each => each.Method))
+                .Distinct()
+        )
+            NoteDelegatesMadeIn(maker, manifest, listMakers.Exists(each => each.Method == maker));
         foreach (var method in CalledBack(types, module).Concat(AttributeMaking(types, module, manifest)))
         {
             ownClassCode[method] = true;
@@ -230,6 +238,29 @@ public static partial class ModRunWatch
         return targets;
     }
 
+    // The methods of the module's that put rules together into a list, or make a delegate of the runtime's putting
+    // together (to hand to the runtime's Aggregate, say), and which of the two each does.
+    static IEnumerable<(MethodBase Method, bool ByDelegate)> ListsMadeIn(Type[] types)
+    {
+        foreach (var type in types)
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            if (method.GetMethodBody()?.GetILAsByteArray() is { } body)
+            {
+                var putting = ModLoader
+                    .Instructions(body)
+                    .Where(each =>
+                        (each.Op == OpCodes.Call || each.Op == OpCodes.Ldftn)
+                        && each.OperandAt + 4 <= body.Length
+                        && ModLoader.Resolve(method, BitConverter.ToInt32(body, each.OperandAt)) is MethodInfo called
+                        && ListMaking.ContainsKey(called)
+                    )
+                    .Select(each => each.Op)
+                    .ToList();
+                if (putting.Count > 0)
+                    yield return (method, putting.Contains(OpCodes.Ldftn));
+            }
+    }
+
     /// <summary>
     /// The method tokens of the body's instructions that load a function's address for a delegate, save those made
     /// only to subscribe to a hook, which marks its handlers as their mod's code itself: each mark costs the start.
@@ -297,7 +328,7 @@ public static partial class ModRunWatch
             patchMethodOwners.TryGetValue(__originalMethod, out var manifest)
                 ? EnterCode(manifest, putInTheWay: true, inTheWay: false)
                 : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0),
-            Environment.TickCount64
+            Now
         );
 
     static void LeaveInitializer(
@@ -311,7 +342,7 @@ public static partial class ModRunWatch
             return;
         var label = ModStartWatch.LogLabelOf(manifest);
         var what = $"The static constructor of {__originalMethod.DeclaringType?.FullName}";
-        ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Environment.TickCount64 - __state.Began));
+        ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Now - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.
         if (__exception is not null)
             Debug.LogError($"[{label}] {what} threw: {ModErrorText.Line(__exception)}");

@@ -59,7 +59,7 @@ public static partial class ModRunWatch
     /// <summary>The game is being stopped from outside it; on the thread that tells, as it tells.</summary>
     internal static void StoppedFromOutside()
     {
-        var now = Environment.TickCount64;
+        var now = Now;
         var slow = (long)ModStartWatch.SlowCall.TotalMilliseconds;
         ModManifest? holder;
         bool crawling;

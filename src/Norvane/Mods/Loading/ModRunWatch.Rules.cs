@@ -15,10 +15,15 @@ public static partial class ModRunWatch
     internal static bool RulesMayBeMods => loadedBeforeMods is not null;
 
     /// <summary>The marks of one walk of a list of rules, as it meets each rule.</summary>
-    internal struct RuleMarks
+    internal struct RuleMarks(Delegate list)
     {
+        // The mod whose code put the walked list together: it asks the rules in it that no one mod put in.
+        readonly ModManifest? builder = BuiltBy(list);
         ModManifest? mod;
         Entered entered;
+
+        // Whether the mark walked under now is for rules the mod itself put into the list.
+        bool ownMark;
 
         /// <summary>
         /// The walk is about to call this rule: a mod's other than the one it walks as now is entered, and one of
@@ -31,11 +36,17 @@ public static partial class ModRunWatch
                 Leave();
                 return;
             }
-            if (ReferenceEquals(owner, mod) || ModStartWatch.IdOf(owner) == ModStartWatch.IdOfAny(mod))
+            // A list the mod's own code put its rules into is that mod's to answer for, entry after entry. Otherwise
+            // each entry is an ask of its own, even one of the mod the walk is in already: a list holding one quick
+            // rule many times is asked as many times.
+            // A rule another mod's code put into the list is asked by that mod, whoever's code walks it.
+            var putter = PutInBy(rule) ?? builder ?? PutInUnseenBy(owner);
+            var ownList = putter is not null && ModStartWatch.IdOf(putter) == ModStartWatch.IdOf(owner);
+            if (ownList && ReferenceEquals(owner, mod) && ownMark)
                 return;
             Leave();
-            entered = EnterCode(owner, putInTheWay: true, asked: true);
-            mod = owner;
+            entered = EnterCode(owner, putInTheWay: true, asked: !ownList, askedBy: putter);
+            (mod, ownMark) = (owner, ownList);
         }
 
         /// <summary>The walk is over, or goes on as another mod's.</summary>

@@ -42,6 +42,8 @@ public static partial class ModRunWatch
         List<(ModManifest Mod, long Took, long Longest)> spent;
         lock (gate)
         {
+            // A new frame counts the asks of mods' rules afresh.
+            askedInFrame.Clear();
             if (spentInFrame.Count == 0)
                 return;
             spent = [.. spentInFrame.Values];
@@ -55,7 +57,7 @@ public static partial class ModRunWatch
     {
         if (ModStartWatch.Starting)
             return;
-        var now = Environment.TickCount64;
+        var now = Now;
         long total;
         int count;
         lock (gate)

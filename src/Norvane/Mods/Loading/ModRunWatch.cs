@@ -17,6 +17,18 @@ public static partial class ModRunWatch
     static readonly object gate = new();
     static ModManifest? running;
     static long lastFrameTicks = Environment.TickCount64;
+
+    // The one clock the watch reads, in milliseconds: the machine's, unless a test drives it.
+    static Func<long> clock = MachineClock;
+
+    static long MachineClock() => Environment.TickCount64;
+
+    /// <summary>The watch's clock now, in milliseconds.</summary>
+    internal static long Now => clock();
+
+    /// <summary>Has the watch read the time from the clock given, or the machine's again; until the process state is reset.</summary>
+    internal static void DriveClock(Func<long>? driven) => clock = driven ?? MachineClock;
+
     static long enteredTicks;
     static ModManifest? noted;
 
@@ -145,7 +157,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             running = manifest;
-            enteredTicks = Environment.TickCount64;
+            enteredTicks = Now;
         }
     }
 
@@ -159,9 +171,12 @@ public static partial class ModRunWatch
         long Number = 0,
         long SpentBefore = 0,
         bool PutInTheWay = false,
-        long RunningEntry = 0,
-        bool OnAskersTime = false,
-        (ModManifest Asker, long Since)? AskedForBefore = null
+        // Part of an answer, or an ask of a rule asked again: its time is the asker's or that of the answer it is in.
+        bool NotChargedAlone = false,
+        (ModManifest Asker, long Since)? AskedForBefore = null,
+        ModManifest? ChargedTo = null,
+        Answer? Ask = null,
+        Answer? AnsweredBefore = null
     );
 
     /// <summary>
@@ -210,13 +225,18 @@ public static partial class ModRunWatch
 
     /// <param name="asked">
     /// The code is a rule of the mod's, asked by whatever code runs now (<see cref="RuleMarks"/>): asked again by the
-    /// same stretch of another mod's code, its time is the asker's (see <see cref="AskedAgain"/>).
+    /// same mod's code in one frame, its time is the asker's (see <see cref="AskedAgain"/>).
+    /// </param>
+    /// <param name="askedBy">
+    /// The mod that asks the rule, where that is not the mod whose code runs now: the one whose code put it into the
+    /// list walked.
     /// </param>
     internal static Entered EnterCode(
         ModManifest manifest,
         bool putInTheWay = false,
         bool? inTheWay = null,
-        bool asked = false
+        bool asked = false,
+        ModManifest? askedBy = null
     )
     {
         ModStartWatch.CodeEnters();
@@ -237,9 +257,21 @@ public static partial class ModRunWatch
         ModControlReach.Entered(manifest);
         lock (gate)
         {
-            // The answering mod's code that its rule calls, asked again, runs on the asker's time too.
-            var answering = askedFor is not null && ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest);
-            var askedAgain = !answering && asked && AskedAgain(manifest);
+            // The answering mod's code that its rule calls is part of the answer, on whoever's time the answer is: the
+            // asker's, asked again.
+            var answering =
+                ModStartWatch.IdOfAny(running) == ModStartWatch.IdOf(manifest)
+                && (
+                    askedFor is not null
+                    || beingAnswered is { } answer
+                        && ModStartWatch.IdOf(answer.Asking.Answerer) == ModStartWatch.IdOf(manifest)
+                );
+            var asker = askedBy ?? running;
+            var ask = !answering && asked ? CountAsk(asker, manifest) : null;
+            var askedAgain = ask is { Again: true };
+            // Asked again for a mod other than the one whose code runs now: that one's clock goes on past the answer,
+            // and the time is charged to the mod that asked.
+            var chargedTo = askedAgain && ModStartWatch.IdOf(asker!) != ModStartWatch.IdOfAny(running) ? asker : null;
             var entered = new Entered(
                 before,
                 note,
@@ -249,13 +281,16 @@ public static partial class ModRunWatch
                 ++entries,
                 spentInMods,
                 putInTheWay,
-                runningEntry,
                 answering || askedAgain,
-                askedFor
+                askedFor,
+                chargedTo,
+                ask,
+                beingAnswered
             );
             if (askedAgain)
-                askedFor = (running!, enteredTicks);
-            (running, enteredTicks, runningEntry) = (manifest, Environment.TickCount64, entered.Number);
+                askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Now);
+            beingAnswered = ask ?? (answering ? beingAnswered : null);
+            (running, enteredTicks) = (manifest, Now);
             return entered;
         }
     }
@@ -264,13 +299,14 @@ public static partial class ModRunWatch
     {
         // Read before the watch's own keeping: code entered millions of times a frame would otherwise be charged for
         // the watch's time at every call, however little of its own it runs.
-        var leftAt = Environment.TickCount64;
+        var leftAt = Now;
         ModStartWatch.LeaveCode(entered.Note);
         Disown(entered.Owner);
         if (!entered.OnFrameThread)
             return;
         long took;
-        ModManifest? slow;
+        ModManifest? slow,
+            chargedTo;
         lock (gate)
         {
             var leaving = running;
@@ -281,7 +317,7 @@ public static partial class ModRunWatch
             // code for something many times a frame holds the frame up, not the mod that answered each time at once.
             // Code a mod put in the way of the game's own is no answer anybody asked for.
             if (
-                !entered.OnAskersTime
+                !entered.NotChargedAlone
                 && (
                     took >= LongOwnCall
                     || entered.PutInTheWay
@@ -293,16 +329,33 @@ public static partial class ModRunWatch
                 spentInMods += took;
                 if (leaving is not null)
                     SpendInFrame(leaving, took);
+                chargedTo = leaving;
             }
-            slow = isSlow ? leaving : null;
+            else if (entered.ChargedTo is { } asker)
+            {
+                spentInMods += took;
+                SpendInFrame(asker, took);
+                chargedTo = asker;
+            }
+            // Not charged: the time goes on in the clock of the code this comes back to.
+            else
+                chargedTo = entered.Running;
+            if (entered.Ask is { } ask)
+                Answered(ask, chargedTo, took);
+            // Code of the answering mod's that its rule called is part of the answer, which tells of itself.
+            slow = isSlow && !(entered.NotChargedAlone && entered.Ask is null) ? leaving : null;
             if (slow is not null)
-                lastHold = (slow, Environment.TickCount64);
+                lastHold = (slow, Now);
             // The mod's code this came back to stood still for none of the time charged in here, to this mod or to
-            // code entered inside it: its clock goes on as if that time had not passed.
+            // code entered inside it: its clock goes on as if that time had not passed. Back in no mod's code, what
+            // stands still is the game's own from now on, not from before this was entered.
             var chargedInHere = entered.Running is null ? 0 : Math.Max(0, spentInMods - entered.SpentBefore);
-            (running, enteredTicks) = (entered.Running, entered.Since + chargedInHere);
-            (runningEntry, askedFor) = (entered.RunningEntry, entered.AskedForBefore);
-            ForgetAsksOf(entered.Number);
+            (running, enteredTicks) = (
+                entered.Running,
+                entered.Running is null ? leftAt : entered.Since + chargedInHere
+            );
+            askedFor = entered.AskedForBefore;
+            beingAnswered = entered.AnsweredBefore;
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == leaving && notedInEntry >= entered.Number && !crashed)
             {
@@ -319,6 +372,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             running = null;
+            beingAnswered = null;
             // A frame that came back after all is no reason to leave the mod off.
             if (noted is not null && !crashed)
             {
@@ -331,7 +385,7 @@ public static partial class ModRunWatch
     /// <summary>Called once per frame by the game's loop.</summary>
     public static void Frame()
     {
-        var now = Environment.TickCount64;
+        var now = Now;
         NoteFramePace(now, now - Interlocked.Exchange(ref lastFrameTicks, now));
         ChargeTheFrame();
         TakeList();
@@ -366,6 +420,7 @@ public static partial class ModRunWatch
         ForgetHandedOver();
         ForgetSlowCalls();
         ForgetStopsFromOutside();
+        DriveClock(null);
         lock (gate)
         {
             running = null;
@@ -374,7 +429,7 @@ public static partial class ModRunWatch
             crashesNoted.Clear();
             notedForGood.Clear();
             unseenWhileStarting.Clear();
-            lastFrameTicks = Environment.TickCount64;
+            lastFrameTicks = Now;
             quitBy = null;
             clickedOnTitle = false;
         }
@@ -480,8 +535,8 @@ public static partial class ModRunWatch
         while (true)
         {
             Thread.Sleep(250);
-            CheckFrame(Environment.TickCount64);
-            CheckEnds(Environment.TickCount64);
+            CheckFrame(Now);
+            CheckEnds(Now);
         }
     }
 
@@ -523,8 +578,10 @@ public static partial class ModRunWatch
     }
 
     // Under the gate: no code's own clock has passed the wait, but the frame has, and mods' code took all that time
-    // between them (a mod asking its own slow rule, or another's, again and again). The mod whose code took the most of
-    // it is noted while the frame is still held, and stays noted until the frame comes back, whichever code returns
+    // between them (a mod asking its own slow rule, or another's, again and again). The mod whose code took the most
+    // of it is noted, the answers of a rule asked more often than its mod answers for shared out among the asks by
+    // count (see ShareTheAnswers), and the answering mod ahead of its asker where the two took as much. That mod is
+    // noted while the frame is still held, and stays noted until the frame comes back, whichever code returns
     // meanwhile: a loop of such calls would otherwise hold the game for ever with nobody noted.
     static void NoteFrameHeldInMods(long nowTicks)
     {
@@ -540,13 +597,11 @@ public static partial class ModRunWatch
             ? (asker, StillSince(nowTicks, since))
             : (running, (long)StandingStill(nowTicks).TotalMilliseconds);
         if (now is not null)
-        {
-            var (_, before) = taken.GetValueOrDefault(ModStartWatch.IdOf(now));
-            taken[ModStartWatch.IdOf(now)] = (now, before + still);
-        }
+            Charge(taken, now, still);
         if (taken.Count == 0 || taken.Values.Sum(each => each.Took) < HangAfter.TotalMilliseconds)
             return;
-        var most = taken.Values.MaxBy(each => each.Took).Mod;
+        ShareTheAnswers(taken, now, nowTicks);
+        var most = taken.Values.MaxBy(each => (each.Took, AnswersAsked(each.Mod))).Mod;
         // Entry 0 is left by no code: only the frame's coming back takes this note down.
         (noted, notedInEntry) = (most, 0);
         ModStartWatch.Note(most, afterStarting: true);
