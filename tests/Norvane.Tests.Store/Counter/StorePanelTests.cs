@@ -380,6 +380,16 @@ public class StorePanelTests
     [InlineData(1920, 1080, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
     [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
     [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.PHARMACIST, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.WATER_MERCHANT, false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.FENCE, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.PHARMACIST, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.APPRENTICE, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.WATER_MERCHANT, false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.SCAV, false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -412,8 +422,13 @@ public class StorePanelTests
             };
         // "moved:" a paper is taken by its body to the middle of the desk, over the hatch and the client's face.
         var moved = new Dictionary<string, Rect>();
+        // Where each paper open lay before the last step.
+        var lay = new Dictionary<string, Rect>();
         foreach (var step in order.Split(' '))
         {
+            lay = new[] { "tutorial_page", "cigarette_color", "cigarette_guide" }
+                .Where(paper => PanelOf(paper).ActiveInHierarchy)
+                .ToDictionary(paper => paper, paper => ScreenArea.Of(PanelOf(paper)));
             if (step.Split(':') is ["moved", var paper])
             {
                 var area = ScreenArea.Of(PanelOf(paper));
@@ -502,6 +517,11 @@ public class StorePanelTests
                     : ($"{name}'s head", Stationery.HeadOf(window))
             );
         }
+        // Her note lying clear under the glass hides nothing kept: the chart opened after them leaves it where it lies.
+        // Laid again clear of the glass, the note went over the shutter, the security button and the bell.
+        if (order.EndsWith("tutorial_page glass cigarette_color") && lay.TryGetValue("tutorial_page", out var lain))
+            if (ScreenArea.Of(papers.panel) != lain)
+                faults.Add($"the note at {lain} went to {ScreenArea.Of(papers.panel)} when the chart was opened");
         // Where the player put a paper, it stays: the others are laid around it.
         foreach (var (paper, at) in moved)
             if (ScreenArea.Of(PanelOf(paper)) != at)

@@ -62,11 +62,21 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     {
         Lay(opened, ReadTogether);
         var laid = LaidAsOpened(opened);
-        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, ReadTogether, LyingOut)))
+        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, LyingUnder(paper, opened), LyingOut)))
             LayAgain(laid);
         else
             PaperPanelFocusStamp.BumpPanel(opened);
     }
+
+    // The papers open and the glass that a paper lies over, and so may hide: the one just opened lies over them all. A
+    // note lying under the glass hides none of it, yet counted as hiding it, opening the chart laid the untouched note
+    // again clear of the glass, over the shutter, the security button and the bell.
+    private IEnumerable<Node> LyingUnder(Node paper, Node opened) =>
+        paper == opened
+            ? ReadTogether
+            : ReadTogether.Where(other =>
+                other != opened && (other.Parent != paper.Parent || other.SiblingIndex < paper.SiblingIndex)
+            );
 
     /// <summary>
     /// Lays the papers of the fake check open again around the glass just opened over them, where it found no place
