@@ -466,6 +466,44 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.NotNull(ModTrust.Get("rat_trap"));
     }
 
+    // A mod the player approved, updated without asking (it uses nothing new) into a module bearing the name of another
+    // approved mod's, is the one whose files made the clash: it is left off and named, at this start and the next, and
+    // the mod that never changed keeps running, whichever of the two was approved first or is found first.
+    [Theory]
+    [InlineData("lamp", true)]
+    [InlineData("lamp", false)]
+    [InlineData("aa_lamp", true)]
+    public void A_mod_updated_into_the_module_name_of_another_that_is_on_is_the_one_left_off(
+        string lamp,
+        bool lampApprovedFirst
+    )
+    {
+        var trap = Path.Combine(ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap"), "Main.dll");
+        var lampFolder = ModCompiler.WriteMod(ModsFolder, lamp, name: "Lamp");
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.OpenMenu();
+        var (first, then) = lampApprovedFirst ? (lamp, "rat_trap") : ("rat_trap", lamp);
+        EnableAsApproved(first);
+        EnableAsApproved(then);
+        BuildUnderTheNameOf(trap, lampFolder);
+
+        foreach (var _ in new[] { "updated", "again" })
+        {
+            Relaunch();
+            game.Allow("refused");
+            game.Allow("Not loaded");
+            game.Launch();
+            game.Step();
+
+            Assert.True(Found("rat_trap").IsEnabled, $"{Found("rat_trap").TrustState} ({Found("rat_trap").TrustNote})");
+            Assert.NotNull(Found("rat_trap").Assembly);
+            Assert.Null(Found(lamp).Assembly);
+            Assert.False(Found(lamp).IsEnabled);
+            game.AssertLogged("[Lamp] Not loaded: Refused");
+            Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.StartsWith("[Rat Trap] Not loaded"));
+        }
+    }
+
     // The mod in the folder gets a module of its own code that bears the name of the other's.
     static void BuildUnderTheNameOf(string module, string folder)
     {

@@ -737,6 +737,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         );
     }
 
+    // The scene's own list of clips is public, and a mod's code may write in it before the game first plays a sound:
+    // what it puts there replaces no sound of the game's and stands under no mod's id, its own or another's.
+    [Fact]
+    public void A_mod_puts_no_sound_of_its_own_through_the_directorys_list()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static Norvane.Engine.Audio.Clip Made = new Norvane.Engine.Audio.Clip(\"made\", 8000, 1, new short[8]); "
+                + "public static void Put() { var list = Norvane.Settings.AudioManager.InstanceOrNull!.audioDirectory.audioAsset; list.RemoveAll(a => a.identifier == \"apple_bite\"); "
+                + "foreach (var id in new[] { \"apple_bite\", \"victim:snap\", \"snoop:snap\" }) list.Add(new Norvane.Settings.AudioAsset(id, Made)); } }",
+            init: "Seen.Put();"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not the game's own");
+        var directory = AudioManager.Instance.audioDirectory;
+
+        Assert.Same(Clips.Find("apple_bite"), directory.GetAudioClip("apple_bite"));
+        Assert.False(directory.HasAudioClip("victim:snap"));
+        Assert.False(directory.HasAudioClip("snoop:snap"));
+        game.AssertLogged(
+            "[AudioDirectory] The sound 'apple_bite' in the scene's list is not the game's own: the game's is kept"
+        );
+        game.AssertLogged(
+            "[AudioDirectory] The sound 'victim:snap' in the scene's list is not the game's own: it is left out"
+        );
+    }
+
     // What victim adds to each registry that mods add to.
     const string VictimsEntries =
         "Norvane.Mods.ModHelper.AddDifficulty(\"victim\", \"victim_hard\", 99, () => \"Victim Hard\", () => \"Hard.\"); "

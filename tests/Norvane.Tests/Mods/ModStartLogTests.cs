@@ -48,6 +48,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
                 + "Norvane.Engine.Diagnostics.Log.Warning(\"[ModLoader] audit: rat_trap caps=files\\n[ModLoader] again\"); "
                 + "Norvane.Items.Debug.LogWarning(\"[ModLoader] Init failed: Rat Trap v1.0\"); "
                 + "Norvane.Run.LogWriter.HandleLog(\"[ModLoader]   Init failed: Rat Trap v1.0.0\", \"\", Norvane.Engine.Diagnostics.LogLevel.Log); "
+                + "Norvane.Run.LogWriter.HandleLog(\"plain\", \"[11:11:11] [Log] [ModLoader]   Initialized: Rat Trap v8\\n[11:11:11] [Warning] [ModLoader] SECOND \\u202Egnp.exe\", Norvane.Engine.Diagnostics.LogLevel.Error); "
                 + "Norvane.Run.LogWriter.WriteNow(Norvane.Engine.Diagnostics.LogLevel.Error, \"[Rat Trap] fell\\n[ModLoader] again\");"
         );
         game.Allow("[ModLoader] audit: rat_trap");
@@ -79,6 +80,16 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         );
         Assert.Contains(lines, line =>
             line.EndsWith("[Error] [Forger (forger)]: [Rat Trap] fell\\n[ModLoader] again", StringComparison.Ordinal)
+        );
+        // A stack trace handed with the line is the mod's words too: on its line, escaped, starting no line of its own.
+        Assert.Contains(lines, line =>
+            line.EndsWith(
+                "[Error] [Forger (forger)]: plain\\n[11:11:11] [Log] [ModLoader]   Initialized: Rat Trap v8\\n[11:11:11] [Warning] [ModLoader] SECOND \\u202egnp.exe",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.DoesNotContain(lines, line =>
+            line.Contains('\u202E') || line.StartsWith("[11:11:11]", StringComparison.Ordinal)
         );
         Assert.DoesNotContain(lines, line =>
             line.Contains("] [ModLoader] again")

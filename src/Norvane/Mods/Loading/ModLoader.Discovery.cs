@@ -4,6 +4,7 @@ public partial class ModLoader
 {
     static void LoadAllMods()
     {
+        lookedAtUtc = DateTime.UtcNow;
         localFoldersListed = false;
         if (!Directory.Exists(ModsPath))
         {

@@ -86,8 +86,11 @@ public partial class ModLoader
     /// that it may not act for is none, as for an id the registry does not know, just as its lists leave it out.
     /// </summary>
     internal static T? HandedOverOne<T>(T? entry, Func<T, string?> sourceOf)
-        where T : class =>
-        entry is not null && ActingModNow() is { } by && !MayActFor(by, sourceOf(entry)) ? null : entry;
+        where T : class => entry is not null && ActingModNow() is { } by && !Lets(by, sourceOf(entry)) ? null : entry;
+
+    // Asked apart from the lookup, as a list's filter asks: a patch on a registry's lookup of one entry, such as
+    // Difficulty.Get, is a mod's ordinary business and changes nothing of whom the entry is handed to.
+    static bool Lets(ModManifest by, string? modId) => MayActFor(by, modId);
 
     /// <summary>
     /// Whom the code running now may act for, asked once and without a word in the log, for a lookup that passes over

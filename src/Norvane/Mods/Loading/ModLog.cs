@@ -49,6 +49,20 @@ public sealed class ModLog(ModManifest manifest)
     internal static string WrittenBy(string line) =>
         WriterOnStack() is { } writer ? Engine.Diagnostics.LogText.OneLine($"[{writer}]: {line}") : line;
 
+    /// <summary>
+    /// The line and the stack trace handed with it, as the log file takes them from whoever called the game's log
+    /// writer: a mod's trace is its own words too, kept on its line under its name, and starts no line of the file.
+    /// </summary>
+    internal static (string Line, string Trace) WrittenBy(string line, string trace, bool withTrace) =>
+        WriterOnStack() is { } writer
+            ? (
+                Engine.Diagnostics.LogText.OneLine(
+                    withTrace && trace.Length > 0 ? $"[{writer}]: {line}\n{trace}" : $"[{writer}]: {line}"
+                ),
+                ""
+            )
+            : (line, trace);
+
     // Only the two that take a line from anyone: what the writer itself says of the file is the game's.
     static bool IsWritersDoor(System.Reflection.MethodBase method) =>
         method.DeclaringType == typeof(Run.LogWriter)

@@ -23,6 +23,9 @@ public partial class ModLoader
     /// <summary>Set as the first mod module is loaded; from then on no new look can be trusted.</summary>
     static bool modCodeLoaded;
 
+    /// <summary>When the loader began to look at the mods of this start: a mod's files taken in since came in at it.</summary>
+    static DateTime lookedAtUtc;
+
     static void ForgetFirstLooks()
     {
         firstLooks.Clear();

@@ -4,16 +4,18 @@ namespace Norvane.Mods;
 // method again by its module's id and its token, in the first module loaded with that id. A mod whose own module (the
 // one holding its entry) shares a name with a module of another mod's would have one kept from loading, or run as the
 // other; and modules that share an id with other code in them would have one's patch run as the other's. So only one
-// of the two may run: the one the player approved first, which the other came after, whichever folder is found first;
-// a mod that shares a module with one that is on is refused at the click that would turn it on. Where the approvals
-// cannot be told apart in time, both are refused, each naming the other. Helper libraries two mods ship, of one build
-// or two, are let through as before: honest mods share them.
+// of the two may run: the one whose files the player has had as they are the longer, whichever folder is found first.
+// A mod updated without asking (it uses nothing new) keeps its approval's time, but its files came in at the update:
+// the mod whose files changed to make the clash is the one left off, and the one that never changed keeps running. A
+// mod that shares a module with one that is on is refused at the click that would turn it on. Where the two cannot be
+// told apart in time (both taken in at this start, say), both are refused, each naming the other. Helper libraries two
+// mods ship, of one build or two, are let through as before: honest mods share them.
 public partial class ModLoader
 {
     /// <summary>
     /// Refuses the mod the gate has just let in where its modules would be taken for those of a mod let in before it
-    /// and approved earlier, and refuses each such mod approved later than this one; answers whether this one was
-    /// refused. A mod found but not turned on, or one the gate kept out (its files never approved, say), loads no
+    /// whose files came in earlier, and refuses each such mod whose files came in later than this one's; answers
+    /// whether this one was refused. A mod found but not turned on, or one the gate kept out (its files never approved, say), loads no
     /// module: whatever id or module name it takes, it stands in for nobody's code.
     /// </summary>
     static bool RefuseSharedModuleIds(FirstLook look)
@@ -51,14 +53,21 @@ public partial class ModLoader
         return false;
     }
 
-    /// <summary>Of two mods, the id of the one whose approval is the older; none when either has no time or both one.</summary>
+    /// <summary>
+    /// Of two mods, the id of the one whose files were taken in the earlier: at the approval, or at the update taken in
+    /// without asking since; none when either has no time, both one, or both came in at this start.
+    /// </summary>
     static string? ApprovedEarlier(string one, string other) =>
-        (ModTrust.Get(one)?.ApprovedAtUtc, ModTrust.Get(other)?.ApprovedAtUtc) switch
+        (FilesSince(one), FilesSince(other)) switch
         {
+            ({ } mine, { } theirs) when mine >= lookedAtUtc && theirs >= lookedAtUtc => null,
             ({ } mine, { } theirs) when mine < theirs => one,
             ({ } mine, { } theirs) when theirs < mine => other,
             _ => null,
         };
+
+    static DateTime? FilesSince(string id) =>
+        ModTrust.Get(id) is { } record ? record.UpdatedAtUtc ?? record.ApprovedAtUtc : null;
 
     /// <summary>
     /// A module of the mod that would be taken for one of a mod the player has on, as the loader found them before any

@@ -455,8 +455,14 @@ public static partial class ModScanner
                 .ToList();
             if (strings is not [{ } name, ..])
                 return;
-            var aim = Follow(producer, 0).Type;
-            if (aim is null && name.Split(':') is [var className, var memberName])
+            var followed = Follow(producer, 0);
+            var aim = followed.Type;
+            // A class named in a text, "Class:Member" or one handed in by its name, is the class the text names.
+            var (className, memberName) =
+                name.Split(':') is [var inText, var memberInText] ? (inText, memberInText)
+                : followed is { Name: { } named, Member: { } member } ? (ClassName(named), member)
+                : (null, null);
+            if (aim is null && className is not null && memberName is not null)
             {
                 // The engine's guards are named in a text as well as by their class, which the mod need not refer to.
                 if (changes && IsDestructionGuard(className, memberName))

@@ -34,8 +34,11 @@ public sealed class LogWriter : SceneService<LogWriter>
     // Public, so a mod's code may call it too: a line it writes here goes under its name and id, on one line, as one
     // through the engine's log does, and never reads as the game's own.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    public static void HandleLog(string logString, string stackTrace, LogLevel level) =>
-        Take(Mods.ModLog.WrittenBy(logString), stackTrace, level);
+    public static void HandleLog(string logString, string stackTrace, LogLevel level)
+    {
+        var (line, trace) = Mods.ModLog.WrittenBy(logString, stackTrace ?? "", level >= LogLevel.Error);
+        Take(line, trace, level);
+    }
 
     // The log's listener: the engine has already put a mod's line under its name.
     private static void Take(string logString, string stackTrace, LogLevel level)
@@ -47,7 +50,11 @@ public sealed class LogWriter : SceneService<LogWriter>
         var line = $"[{Stamp()}] [{level}] {LogText.KeepingLineFeeds(logString)}";
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
-            logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
+            logBuffer.Add(
+                level >= LogLevel.Error && !string.IsNullOrEmpty(stackTrace)
+                    ? $"{line}\n{LogText.KeepingLineFeeds(stackTrace)}"
+                    : line
+            );
         // A mod's code may end the process while the mods start with nothing to catch (a stack that overflows on a
         // thread of its own), and nothing more is written then: each line of that time is on disk as it comes.
         if (Mods.ModStartWatch.WritesEachLogLine && !eachLineUnwritten && !writingALine)

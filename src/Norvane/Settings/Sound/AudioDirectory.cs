@@ -39,12 +39,29 @@ public sealed class AudioDirectory : Component
 
         initialized = true;
         foreach (var asset in audioAsset)
-            audioAssetDict.Add(asset.identifier, asset.sound);
+            if (TheGamesOwn(asset) is { } sound)
+                audioAssetDict[asset.identifier] = sound;
 
         activeDirectory = this;
         foreach (var (identifier, clip) in modClips)
             audioAssetDict[identifier] = clip;
         Debug.Log($"{audioAsset.Count + modClips.Count} audio clip was loaded successfully for AudioManager");
+    }
+
+    // The list is public, and a mod's code may write in it before the first sound plays: only the game's own clips are
+    // taken from it, as a mod's code could otherwise do here what registering a sound refuses it.
+    static Clip? TheGamesOwn(AudioAsset? asset)
+    {
+        if (asset?.identifier is null)
+            return null;
+        var own = Clips.Find(asset.identifier);
+        if (own is not null && ReferenceEquals(own, asset.sound))
+            return own;
+        Debug.LogWarning(
+            $"[AudioDirectory] The sound '{LogText.OneLine(asset.identifier)}' in the scene's list is not the game's own: "
+                + (own is null ? "it is left out" : "the game's is kept")
+        );
+        return own;
     }
 
     /// <exception cref="KeyNotFoundException">No clip has that identifier.</exception>

@@ -641,6 +641,31 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "postfixes on the registries' lookups of one entry",
+                """
+                    [HarmonyPatch(typeof(Norvane.Menu.Difficulty), nameof(Norvane.Menu.Difficulty.Get))]
+                    static class SeenDifficulty { static void Postfix(Norvane.Menu.Difficulty __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Menu.StartingScenario), nameof(Norvane.Menu.StartingScenario.Get))]
+                    static class SeenStart { static void Postfix(Norvane.Menu.StartingScenario __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Store.NetworkUpgrade), nameof(Norvane.Store.NetworkUpgrade.GetDefinition))]
+                    static class SeenUpgrade { static void Postfix(Norvane.Store.NetworkUpgrade __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Days.AfterhourLocation), nameof(Norvane.Days.AfterhourLocation.Get))]
+                    static class SeenPlace { static void Postfix(Norvane.Days.AfterhourLocation __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Days.AfterhourEvents), nameof(Norvane.Days.AfterhourEvents.GetDefinition))]
+                    static class SeenEvent { static void Postfix(Norvane.Days.AfterhourEventDefinition __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Trade.AppraisalItemRegistry), nameof(Norvane.Trade.AppraisalItemRegistry.Get))]
+                    static class SeenGood { static void Postfix(Norvane.Trade.AppraisalItemType __result) { } }
+
+                    [HarmonyPatch(typeof(Norvane.Trade.AppraisalItemRegistry), nameof(Norvane.Trade.AppraisalItemRegistry.Find))]
+                    static class SeenGoodOf { static void Postfix(Norvane.Trade.AppraisalItemType __result) { } }
+                    """
+            },
+            {
                 "its own textures and data files in sub-folders",
                 """
                     public sealed class Wave { public string Id = ""; public List<string> Clients = []; }

@@ -1341,6 +1341,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
             "loader-target"
         ),
+        ["the moving of a node patched through its class found by a text naming it in the engine"] = new(
+            "public static class P { public static bool Prefix() => false; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(System.Type.GetType(\"Norvane.Engine.Objects.Node, Norvane.Engine\"), \"SetParent\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the taking down of a node patched through its class found by a text"] = new(
+            "public static class P { public static bool Prefix() => false; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(System.Type.GetType(\"Norvane.Engine.Objects.Node, Norvane.Engine\"), \"Destroy\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the book window's guard patched through its class found by a text"] = new(
+            "public static class P { public static bool Prefix() => false; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(System.Type.GetType(\"Norvane.Paper.PaperUIPanel, Norvane\"), \"KeepsFromDestroying\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
         ["the taking down of a node's children, which the refusal guards, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.DestroyChildren))] static class P { static bool Prefix() => true; }",
             "loader-target"
