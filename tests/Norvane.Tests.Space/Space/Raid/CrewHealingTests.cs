@@ -211,6 +211,8 @@ public sealed class CrewHealingTests : IDisposable
             $"Charlotte attempts to use {injector.GetDisplayName()} on Benjamin",
             OverlayHandler.current.logElement.textNode.text.Text
         );
+        // Only the log said so: on the screen a number floated up and went.
+        Game.AssertSees($"{injector.GetDisplayName()} used on Benjamin");
         Assert.Same(charlotte, voyage.CrewsTurn());
     }
 
