@@ -81,7 +81,23 @@ public static class ProficiencyHint
             return Dressed(item);
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
-        return Tell(item, () => $"Used on its own it does nothing and ends the turn.{instead}{Healers(item)}");
+        return Tell(item, () =>
+            $"{Gives(item)}Used on its own it does nothing and ends the turn.{instead}{Healers(item)}"
+        );
+    }
+
+    /// <summary>
+    /// What the medic's proficiency gives her, which its card never said: a red cross that looks like a heal, said
+    /// only to do nothing, was clicked in a fight all the same. The other proficiencies' own words say it.
+    /// </summary>
+    static string Gives(GameItem proficiency)
+    {
+        if (Instead.GetValueOrDefault(proficiency.identifier) != Medical)
+            return "";
+        var holder = GraphUtils.FindParentType<GameCharacterItem>(proficiency)?.name ?? "its holder";
+        var often = proficiency.identifier == "medical_proficiency_2" ? "twice" : "once";
+        return $"While it lies here, {holder} uses most medical equipment {often} a turn without the turn ending. "
+            + "It works by itself: it needs no click. ";
     }
 
     static GameItem Dressed(GameItem dressing)

@@ -42,15 +42,18 @@ public partial class RaidManager
         if (!used)
             return false;
         // A medic used hers on her bleeding self again and again, and nothing said it did nothing.
-        if (ProficiencyHint.IsProficiency(abilityItemNode))
+        var proficiency = ProficiencyHint.IsProficiency(abilityItemNode);
+        if (proficiency)
             CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
-        else if (!inAFight && target.IsTag("player"))
+        UpdateCombat();
+        // In a fight too: a stim given to a bleeding marine there left no word on the screen, only a number that
+        // floated up and went. The choice has been played by now, so what it did can be told.
+        if (!proficiency && target.IsTag("player") && (!inAFight || caster.IsTag("player")))
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,
                 about: ((PixelElement)target).rectangle
             );
-        UpdateCombat();
         return true;
     }
 

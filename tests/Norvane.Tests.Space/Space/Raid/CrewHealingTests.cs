@@ -211,6 +211,8 @@ public sealed class CrewHealingTests : IDisposable
             $"Charlotte attempts to use {injector.GetDisplayName()} on Benjamin",
             OverlayHandler.current.logElement.textNode.text.Text
         );
+        // Only the log said so: on the screen a number floated up and went.
+        Game.AssertSees($"{injector.GetDisplayName()} used on Benjamin");
         Assert.Same(charlotte, voyage.CrewsTurn());
     }
 
@@ -684,6 +686,27 @@ public sealed class CrewHealingTests : IDisposable
         Game.Drag(GameSession.PictureOf(assist), to: charlotte.characterBackground);
         Game.Step(2);
         Game.AssertSees("Can't use Medical Assist on Charlotte");
+    }
+
+    // The medic's red cross looks like a heal, and its card said only that used on its own it does nothing and ends
+    // the turn: a player clicked it in a fight all the same and Charlotte lost her turn. It says first what it gives.
+    [Fact]
+    public void The_medic_s_proficiency_says_first_what_it_gives_her()
+    {
+        voyage.InAHallway("charlotte");
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single();
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+        var proficiency = GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency);
+
+        Game.Hover(GameSession.PictureOf(proficiency));
+        Game.Step(2);
+
+        var said = string.Join(" ", Game.Texts());
+        var gives = "While it lies here, Charlotte uses most medical equipment once a turn without the turn ending.";
+        Assert.Contains(gives, said);
+        Assert.True(said.IndexOf(gives) < said.IndexOf("Used on its own it does nothing"), said);
+        Assert.Contains("It works by itself: it needs no click.", said);
     }
 
     static GameItem Projector(GameCharacterItem benjamin) =>
