@@ -59,6 +59,8 @@ public class PhoneTests
         game.Dial(number);
         game.HurryUntil(() => !Phone.isTalking);
         Assert.Equal((courier + "Free", 1), LastBooking());
+        // The introduction offers no order, so the screen says when the next call will take one.
+        game.HurryUntil(() => game.Sees($"takes orders from the next call, in {rest} days"));
 
         game.Dial(number);
         game.HurryUntil(() => !Phone.isTalking);

@@ -31,9 +31,12 @@ public sealed class NetworkScreenTests : StoreTest
         Game.AssertSees("Buying spends 30 of your favour first, then 170 credits.");
         Game.Click(Game.Find("info/buy").ScreenRect().Center);
 
-        Game.AssertSees("Bought: 30 favour and 170 credits spent.");
+        // Right after the purchase the grey button and the chosen tile's border read as "cannot afford": the line
+        // under it says that the upgrade is owned.
+        Game.AssertSees("Yours now: 30 favour and 170 credits spent.");
+        Game.AssertSees("The Buy button stays grey on what you own");
         Game.Click("slot_ZOZA_FIXER");
-        Assert.False(Game.Sees("Bought: 30 favour"));
+        Assert.False(Game.Sees("Yours now: 30 favour"));
     }
 
     // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.

@@ -129,9 +129,23 @@ public static partial class PhoneDialogList
         string Farewell
     )
     {
-        /// <summary>The first delivery is free, and counts as an order.</summary>
+        /// <summary>
+        /// The first delivery is free, and counts as an order. The introduction itself takes none, so the player
+        /// is told when the next call will.
+        /// </summary>
         public Dialogue Introduce(Func<PhoneScript, PhoneScript> pitch) =>
-            pitch(PhoneScript.Of(Contact)).HangsUp(() => Book(Contact, Courier + "Free", INTRO_COURIER_DELAY));
+            pitch(PhoneScript.Of(Contact))
+                .HangsUp(() =>
+                {
+                    Book(Contact, Courier + "Free", INTRO_COURIER_DELAY);
+                    ReputationUIManager.InstanceOrNull?.Notify(
+                        LocHelper.GetLocalizedUI(
+                            "store_phone_supplier_first_order",
+                            Contact.GetLocalizedDisplayName(),
+                            Contact.currentCooldown
+                        )
+                    );
+                });
 
         public Dialogue TakeOrder(Func<PhoneScript, PhoneScript> greeting)
         {
