@@ -212,6 +212,27 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged(words);
     }
 
+    // A module's file name, as the mod's folder gives it, is written on the line its failure to load is logged on.
+    [Fact]
+    public void A_module_that_fails_to_load_writes_its_name_on_its_error_line_alone()
+    {
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "rats", Name = "Rats" },
+        };
+        game.Allow("Error: ");
+
+        ModLoader.ReportLoadError(
+            mod,
+            new InvalidOperationException("no such module"),
+            "loading n\n[10:50:03] [Log] [ModLoader]   Initialized: Forged v9.dll"
+        );
+
+        var line = Assert.Single(game.Host.Logged, entry => entry.Message.Contains("Error: ")).Message;
+        Assert.Contains("(loading n\\n\\u005b10:50:03\\u005d", line);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("\n[10:50:03]"));
+    }
+
     [Fact]
     public void A_manifest_too_large_to_read_stops_its_folder_alone()
     {

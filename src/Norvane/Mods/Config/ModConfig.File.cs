@@ -34,7 +34,7 @@ public sealed partial class ModConfig
             return;
         if (NotOwnFile() is { } why)
         {
-            Debug.LogWarning($"[ModConfig] {ModId}: {FilePath} is not read: {why}");
+            Debug.LogWarning($"[ModConfig] {ModId}: {ModLoader.Escaped(FilePath)} is not read: {why}");
             return;
         }
 
@@ -47,7 +47,9 @@ public sealed partial class ModConfig
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[ModConfig] {ModId}: could not read {FilePath}: {error.Message}");
+            Debug.LogWarning(
+                $"[ModConfig] {ModId}: could not read {ModLoader.Escaped(FilePath)}: {ModLoader.Escaped(error.Message)}"
+            );
             MoveAside();
         }
     }
@@ -67,11 +69,13 @@ public sealed partial class ModConfig
         try
         {
             File.Move(FilePath, aside, overwrite: true);
-            Debug.LogWarning($"[ModConfig] {ModId}: kept the unreadable file as {aside}");
+            Debug.LogWarning($"[ModConfig] {ModId}: kept the unreadable file as {ModLoader.Escaped(aside)}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[ModConfig] {ModId}: could not move {FilePath} aside: {error.Message}");
+            Debug.LogError(
+                $"[ModConfig] {ModId}: could not move {ModLoader.Escaped(FilePath)} aside: {ModLoader.Escaped(error.Message)}"
+            );
         }
     }
 

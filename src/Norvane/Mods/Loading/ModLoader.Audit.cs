@@ -33,7 +33,7 @@ public partial class ModLoader
     {
         var description = DescribeException(failure);
         mod.LoadError ??= description;
-        Debug.LogError($"[{mod.LogLabel}] Error: {description} ({context})\n{ModErrorText.Whole(failure)}");
+        Debug.LogError($"[{mod.LogLabel}] Error: {description} ({Escaped(context)})\n{ModErrorText.Whole(failure)}");
     }
 
     /// <summary>The innermost cause in one line; for a module whose types would not load, the first type's failure.</summary>

@@ -428,7 +428,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"[{mod.LogLabel}] Could not hash its files again: {error.Message}");
+            Debug.LogWarning($"[{mod.LogLabel}] Could not hash its files again: {Escaped(error.Message)}");
         }
         gate.Load = false;
         gate.State = ModTrustState.Changed;

@@ -18,6 +18,49 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{target}(\"{Truncate(member, 60)}\") on {type.FullName}, {held}");
         }
 
+        /// <summary>The place a field name of digits alone asks for; none for a name.</summary>
+        static int? FieldIndex(string? field) =>
+            field is { Length: > 0 } && field.All(char.IsAsciiDigit)
+                ? int.TryParse(field, out var index)
+                    ? index
+                    : int.MaxValue
+                : null;
+
+        /// <summary>
+        /// The patching library hands a patch the patched class's declared field at that place, in the order the runtime
+        /// lists them. One that holds the mod system is the mod system; where the patched class cannot be worked
+        /// out, neither can the field, and it is judged as one that does.
+        /// </summary>
+        void JudgeFenceAtIndex(string location, TypeReference? patched, TypeDefinition? type, int index)
+        {
+            if (patched is null)
+            {
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"private field number {index} of a patched class the scan cannot read"
+                );
+                return;
+            }
+            // The runtime lists a class's instance fields first, then its static ones, then its constants.
+            var listed = type
+                ?.Fields.OrderBy(each =>
+                    each.HasConstant ? 2
+                    : each.IsStatic ? 1
+                    : 0
+                )
+                .ToList();
+            if (listed is null || index >= listed.Count)
+                return;
+            var field = listed[index];
+            if (GuardedClassIn(field.FieldType, depth: 0) is { } held)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"private field number {index} ({field.Name}) on {field.DeclaringType.FullName}, which holds {held}"
+                );
+        }
+
         /// <summary>What the class's member of that name, or its game bases', holds of the mod system; none if nothing.</summary>
         static string? FenceHeldBy(TypeDefinition type, string member)
         {

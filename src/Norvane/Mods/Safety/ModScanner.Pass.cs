@@ -400,13 +400,12 @@ public static partial class ModScanner
             if (fieldsAsked.Count > 0)
             {
                 var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type));
+                var patchedClass = patched is null ? null : GameClass(new Aim(patched));
                 foreach (var asked in fieldsAsked)
-                    JudgeFenceName(
-                        location,
-                        "private field",
-                        patched is null ? null : GameClass(new Aim(patched)),
-                        asked.Field
-                    );
+                    if (FieldIndex(asked.Field) is { } index)
+                        JudgeFenceAtIndex(location, patched, patchedClass, index);
+                    else
+                        JudgeFenceName(location, "private field", patchedClass, asked.Field);
             }
             CheckUnsafeAccessor(method, location);
             if (method.IsPInvokeImpl)

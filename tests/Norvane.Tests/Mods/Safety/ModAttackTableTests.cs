@@ -4550,6 +4550,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "[System.AttributeUsage(System.AttributeTargets.All)] public sealed class HarmonyArgument : System.Attribute { public string OriginalName; public HarmonyArgument(string a, string b) { OriginalName = a + b; } } [HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyArgument(\"__\", \"_saveSlotId\")] ref int slot) => slot = 77; }",
                 "reflection-external"
             },
+            // The library also hands a patch the patched class's N-th declared field for a name of digits alone.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref object ___204) => ___204 = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___204\")] ref object fence) => fence = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry.Entry), nameof(Norvane.Paper.PaperBookRegistry.Entry.IsFileBacked), HarmonyLib.MethodType.Getter)] static class P { static void Prefix(ref object ___5) => ___5 = null; }",
+                "loader-target"
+            },
+            {
+                "static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield break; } static void Prefix(ref object ___3) => ___3 = null; }",
+                "loader-target"
+            },
         };
 
     [Theory]
