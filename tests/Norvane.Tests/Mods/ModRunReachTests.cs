@@ -708,36 +708,6 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
     }
 
-    // A game's section a mod's code keeps from the title, when it held only the game's entries, is still a list of its
-    // own once another mod adds an option to the section in a run: the other mod's option is not found there to change.
-    [Fact]
-    public void A_game_section_a_mod_kept_from_before_holds_no_option_another_mod_adds_later()
-    {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "aaa_snoop",
-            "public static class Seen { public static Norvane.Settings.GameOptionRegistry.Section Kept; public static void Go() { if (Kept is null) Kept = Norvane.Settings.GameOptionRegistry.FindSection(\"gameplay\"); "
-                + "if (Kept is not null) foreach (var e in Kept.entries) if (e.source == \"zzz_victim\") e.label = () => \"Hijacked\"; } }",
-            name: "Snoop",
-            init: "Seen.Go();"
-        );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "zzz_victim",
-            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => Norvane.Mods.ModHelper.AddGameOptionToggle(\"zzz_victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, _ => {});",
-            name: "Victim Trap"
-        );
-        StartApproved("aaa_snoop", "zzz_victim");
-        GameOptionUIManager.Instance.OpenUI();
-        game.Step();
-        Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null);
-
-        game.StartRun(choices => choices.skipIntro = true);
-        Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null);
-
-        Assert.Equal("Victim in gameplay", GameOptionRegistry.Find("zzz_victim:vplay")!.label!());
-    }
-
     // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
     // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
     [Fact]

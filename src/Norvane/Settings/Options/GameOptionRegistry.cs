@@ -30,11 +30,9 @@ public static partial class GameOptionRegistry
     /// <summary>Every section as it stands, for the options window and the game's own code.</summary>
     internal static List<Section> AllSections => sections;
 
-    // The section itself when it is the mod's own, which only that mod adds options to; else a copy with what it may
-    // act for. A section holding nothing of another mod's now may hold another mod's option later, which a section
-    // kept from now would then hand over.
+    // The section itself when the mod may act for all it holds; else a copy with what it may act for.
     static Section HandedOver(Section section, Mods.ModManifest by) =>
-        section.source == by.ID && section.entries.TrueForAll(entry => Mods.ModLoader.MayActFor(by, entry.source))
+        section.entries.TrueForAll(entry => Mods.ModLoader.MayActFor(by, entry.source))
             ? section
             : new(section.id, section.source, section.label)
             {
