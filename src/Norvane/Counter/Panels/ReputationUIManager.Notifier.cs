@@ -132,7 +132,11 @@ public sealed partial class ReputationUIManager
     {
         var areas = new List<Rect>();
         KeepClear.AddAreasOutside(notifier.Node, areas, hint: true, tooltip: true);
-        areas.AddRange(NorvaneEntry.Instance.OpenStockFrames());
+        var entry = NorvaneEntry.Instance;
+        PixelWindow[] windows = [entry.frontInvWindow, entry.backInvWindow, entry.invWindow, entry.showcaseWindow];
+        foreach (var window in windows)
+            if (window.outsideBorder.rectangle.ActiveInHierarchy)
+                areas.Add(ScreenArea.Of(window.outsideBorder.rectangle));
         return areas;
     }
 

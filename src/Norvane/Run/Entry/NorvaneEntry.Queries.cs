@@ -4,18 +4,6 @@ namespace Norvane.Run;
 // order, and the order decides which machine works first at night.
 public sealed partial class NorvaneEntry
 {
-    /// <summary>The frames of the counters, the stock and the display case that are open, which the player deals from.</summary>
-    public IEnumerable<Rect> OpenStockFrames()
-    {
-        PixelWindow[] windows = [frontInvWindow, backInvWindow, invWindow, showcaseWindow];
-        return
-        [
-            .. from window in windows
-            where window.outsideBorder.rectangle.ActiveInHierarchy
-            select ScreenArea.Of(window.outsideBorder.rectangle),
-        ];
-    }
-
     /// <summary>Everything at any depth, whoever owns it. The drain, the faucet and the cassette player are left out.</summary>
     public List<GameItem> GetAllItems()
     {

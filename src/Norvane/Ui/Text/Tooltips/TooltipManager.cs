@@ -41,7 +41,6 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereRoom = StockAside,
             }
         );
         note.places =
@@ -129,16 +128,6 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         if (CustomUIManager.InstanceOrNull?.FillingHoldRing is { } ring)
             subject.Add(ScreenArea.Of(ring));
         return subject;
-    }
-
-    // A tooltip of a thing outside the stock keeps off the stock where it has room: the bell's lay over its top row.
-    IEnumerable<Rect> StockAside()
-    {
-        if (tooltipOwner is not { IsDestroyed: false } owner || NorvaneEntry.InstanceOrNull is not { } entry)
-            return [];
-        var area = AreaOf(owner);
-        var frames = entry.OpenStockFrames().ToList();
-        return frames.Any(frame => frame.Overlaps(area)) ? [] : frames;
     }
 
     static Rect AreaOf(Component owner) =>
