@@ -150,6 +150,38 @@ public sealed class KitDropTests : IDisposable
             Assert.Equal(hallway.floorInventory, find.parentInventory);
         }
     }
+
+    // A bottle dragged out of a fallen pirate's kit and let go on the medic's satchel, in a column with no room for
+    // it, went back to the body: the words saying why were gone before the player looked up from the drop.
+    [Fact]
+    public void A_looted_bottle_refused_by_a_member_s_bag_says_why_for_long_enough_to_read()
+    {
+        voyage.SignOn("charlotte");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var rookie = EnemyFactory.CreatePirateRookieTriple()[0];
+        var bottle = VoyageWater.Bottle("bottled_water");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(rookie, bottle));
+        rookie.KillCurrentEntity();
+        ActionQueue.current.PlayOutAtOnce();
+        hallway.AddLoot([rookie]);
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single();
+        Game.Click(charlotte.characterBackground);
+        Game.DoubleClick(GameSession.PictureOf(rookie));
+        Game.Step(3);
+        var satchel = GraphUtils
+            .FindAllChildrenType<GameGridInventory>(charlotte)
+            .Single(grid => grid.GetParentItem() is { } bag && bag != charlotte);
+        var blocker = satchel.childItems[0];
+        Assert.True(bottle.shape.height >= 3, "the bottle stands taller than what lies in the satchel's first column");
+
+        Game.Drag(GameSession.PictureOf(bottle), to: GameSession.PictureOf(blocker));
+        // The pointer rests where the bottle was let go, as a player's does while reading.
+        Game.Wait(4);
+
+        Game.AssertSees($"{bottle.GetDisplayName()} won't go there");
+        Assert.Same(rookie, GraphUtils.FindParentType<GameCharacterItem>(bottle));
 }
 
 public sealed class KitInPlaceTests : IDisposable

@@ -239,8 +239,12 @@ public partial class ItemMouseDragHandler
         return said.Words;
     }
 
-    /// <summary>Seconds that the reason for a refused drop stays beside the pointer once the item is let go.</summary>
-    const float RefusalStands = 2.5f;
+    /// <summary>
+    /// Seconds that the reason for a refused drop stays beside the pointer once the item is let go, while the pointer
+    /// rests there: a player who let a looted bottle go on a full column of a satchel looked up at the bag two or
+    /// three seconds later and found the bottle back on the body, with nothing said.
+    /// </summary>
+    const float RefusalStands = 8;
 
     /// <summary>The red words of a drop that would do nothing where the load is now held; none for one that would.</summary>
     RichText? Refusal(GameItemElement load)
