@@ -182,6 +182,7 @@ public sealed class KitDropTests : IDisposable
 
         Game.AssertSees($"{bottle.GetDisplayName()} won't go there");
         Assert.Same(rookie, GraphUtils.FindParentType<GameCharacterItem>(bottle));
+    }
 }
 
 public sealed class KitInPlaceTests : IDisposable
