@@ -629,6 +629,31 @@ public sealed class MenuTests : IDisposable
         Assert.False(Game.Sees("Kit and Stores"));
     }
 
+    // "Kit and Stores" ran its lines up against the note's right border, a few pixels in from its left one.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_kit_note_s_lines_keep_off_its_right_border_as_off_its_left(int width, int height)
+    {
+        Game.Resize(width, height);
+        ToScenarios();
+        Game.Click("<");
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.AssertSees("Kit and Stores");
+
+        var box = Root.menuScene.kitNoteWindow.background.rectangle.ScreenRect();
+        var label = Root.menuScene.kitNote.textNode.text;
+        var words = label.Node.ScreenRect();
+        var perUnit = words.Width / label.Node.Width;
+        var left = words.X - box.X;
+        var right = box.XMax - (words.X + label.LineWidths.Max() * perUnit);
+        Assert.True(
+            right >= left - 1,
+            $"the widest line ends {right} px short of the border, {left} px in from the left, on {width} x {height}"
+        );
+    }
+
     // The note said "a water recycler wins some back" for a ship with none, and a crew set out in the Albatross with
     // 0 ml and nothing to make more.
     [Theory]
