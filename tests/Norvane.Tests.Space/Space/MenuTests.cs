@@ -616,7 +616,7 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("Equipment Selection");
         Game.AssertSees("Kit and Stores");
         // Points are left over here, and the step must not read as one that still spends them.
-        Game.AssertSees("any points left over go unspent");
+        Game.AssertSees(SetupNotes.LeftOver);
         // Fountains stand in a station's cafeteria, infirmary or medbay, and only now and then in a hallway.
         Game.AssertSees("the water fountains some stations have");
         var (ship, note) = (

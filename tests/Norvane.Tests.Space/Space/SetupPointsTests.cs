@@ -180,6 +180,9 @@ public sealed class SetupPointsTests : IDisposable
         AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);
+        // "Any points left over go unspent" stood under "Over budget by 735": over it, the note says what that means.
+        Assert.False(Game.Sees(SetupNotes.LeftOver));
+        Game.AssertSees(SetupNotes.PastTheBudget);
 
         Game.Click("Begin!");
         Game.Click("Confirm");

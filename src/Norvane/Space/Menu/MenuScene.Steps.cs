@@ -79,7 +79,9 @@ public sealed partial class MenuScene
                 .Where(member => !MenuManager.Armed(member))
                 .Select(member => member.name)
                 .ToList();
-            kitNote.SetRichText(SetupNotes.SignedOn(recycles: Recycles(scenario.ship), unarmed));
+            kitNote.SetRichText(
+                SetupNotes.SignedOn(recycles: Recycles(scenario.ship), unarmed, overBudget: GetRemainingPoints() < 0)
+            );
             kitNoteWindow.Validate();
             kitNoteWindow.Show();
         }

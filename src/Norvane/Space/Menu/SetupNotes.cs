@@ -29,11 +29,13 @@ public static class SetupNotes
     /// out with 0 ml and nothing to make more.</param>
     /// <param name="unarmed">Those aboard with no weapon in their hands: a player seated the Marine without pointing at
     /// his card, and found in the first fight that he had nothing to shoot or strike with.</param>
-    public static RichText SignedOn(bool recycles, IReadOnlyList<string> unarmed) =>
+    /// <param name="overBudget">Whether the crew seated costs more than the points: "any points left over go unspent"
+    /// stood under "Over budget by 735".</param>
+    public static RichText SignedOn(bool recycles, IReadOnlyList<string> unarmed, bool overBudget = false) =>
         Note(
             unarmed.Count == 0 ? null : Unarmed(unarmed),
             "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
-                + "There is nothing more to buy before you leave, so any points left over go unspent. "
+                + $"There is nothing more to buy before you leave, {(overBudget ? PastTheBudget : LeftOver)}. "
                 + "The crew sets out well watered, but nobody packed drinking water: "
                 + (recycles ? Recycles : NoRecycler)
                 + ", and traders sell it for energy credits, as do the water fountains some stations have.",
@@ -41,6 +43,10 @@ public static class SetupNotes
             "Under way, a double-click on one of the crew opens their kit, to move it between them and the hold. "
                 + "Press \"Begin!\" once the ship is ready."
         );
+
+    public const string LeftOver = "so any points left over go unspent";
+
+    public const string PastTheBudget = "and a crew over budget sets out all the same";
 
     public const string Recycles = "the ship's water recycler wins some back";
 
