@@ -219,9 +219,7 @@ public sealed class EventGlassTests : IDisposable
             }
             else
                 overlay.AddToEventLog(
-                    new RichTextBuilder(100).AddLine(
-                        "The wait went on for 6 more turns after this began, and the ship now has 321 Energy Credits in the Battery Hub."
-                    )
+                    new RichTextBuilder(100).AddLine(ShipScene.WaitedOn(6, "321 Energy Credits in the Battery Hub"))
                 );
             Game.Step(2);
 

@@ -668,6 +668,11 @@ public sealed class JumpTests : IDisposable
         Assert.NotEqual(began.Credits, now);
         var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
         Assert.Contains(ShipScene.WaitedOn(Clock.turns - began.Turn, ShipJournal.CreditsAboard(Ships)), log);
+        // "After this began" did not say that the wait had run on past the arrival being read.
+        Assert.Contains(
+            $"The wait did not stop when this came up: it went on for {Clock.turns - began.Turn} more turns",
+            log
+        );
         Assert.Contains(ShipStores.Credits(now) + " ", Root.shipScene.storesElement.GetText().text.Text);
         // An arrival met by an event is written in the log as any other.
         Assert.Contains(

@@ -196,8 +196,10 @@ public sealed partial class ShipScene
         );
     }
 
+    // "The wait went on for 3 more turns after this began" did not tell a player that the wait had run on past the
+    // arrival it was reading.
     public static string WaitedOn(int turns, string credits) =>
-        $"The wait went on for {turns} more {(turns == 1 ? "turn" : "turns")} after this began, and the ship now has {credits}.";
+        $"The wait did not stop when this came up: it went on for {turns} more {(turns == 1 ? "turn" : "turns")}, and the ship now has {credits}.";
 
     public static string Arrived(OverworldPOI point) =>
         $"The ship has arrived at {point.displayName}: from here on, a wait passes the time in orbit.";
