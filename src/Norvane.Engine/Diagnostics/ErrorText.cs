@@ -23,7 +23,8 @@ public static class ErrorText
 
     /// <summary>The error's type and message in one line.</summary>
     // A message's own line breaks would put whatever it says where the frames go, as if it were frames.
-    public static string Line(Exception error) => $"{error.GetType().Name}: {LogText.OneLine(Message(error))}";
+    public static string Line(Exception error) =>
+        $"{LogText.OneLine(error.GetType().Name)}: {LogText.OneLine(Message(error))}";
 
     /// <summary>The error whole: its type and message, those of the errors inside it, and the frames it went through.</summary>
     public static string Whole(Exception error)
@@ -38,15 +39,122 @@ public static class ErrorText
 
     private static void Write(System.Text.StringBuilder text, Exception error, int depth)
     {
-        text.Append(error.GetType().FullName).Append(": ").Append(LogText.OneLine(Message(error)));
+        text.Append(LogText.OneLine(error.GetType().FullName ?? error.GetType().Name))
+            .Append(": ")
+            .Append(LogText.OneLine(Message(error)));
         if (error.InnerException is { } inner && depth < DeepestInner)
         {
             text.Append(" ---> ");
             Write(text, inner, depth + 1);
             text.Append("\n   --- End of inner exception stack trace ---");
         }
-        var frames = new System.Diagnostics.StackTrace(error, fNeedFileInfo: true).ToString().TrimEnd();
+        var frames = Frames(new System.Diagnostics.StackTrace(error, fNeedFileInfo: true)).TrimEnd();
         if (frames.Length > 0)
             text.Append('\n').Append(frames);
+    }
+
+    /// <summary>
+    /// The frames in the runtime's words, one to a line: every name in them comes from the module that holds the code
+    /// (a class's, its namespace's, a method's, a parameter's, a source file's), and one that holds a line break is
+    /// shown escaped. Should the runtime write one the names here miss, a line that no frame begins is put back on the
+    /// line before it.
+    /// </summary>
+    public static string Frames(System.Diagnostics.StackTrace trace)
+    {
+        var text = trace.ToString();
+        foreach (
+            var name in NamesIn(trace)
+                .Where(name => name.Length > 0 && LogText.OneLine(name) != name)
+                .Distinct(StringComparer.Ordinal)
+                .OrderByDescending(name => name.Length)
+        )
+            text = text.Replace(name, LogText.OneLine(name), StringComparison.Ordinal);
+        return OneFrameALine(text);
+    }
+
+    private const string FrameStart = "   at ";
+
+    // The runtime's line between the frames of one throw and those of the throw before it.
+    private const string ThrowsBetween = "---";
+
+    private static string OneFrameALine(string text)
+    {
+        var lines = text.Split('\n');
+        var kept = new System.Text.StringBuilder(text.Length).Append(lines[0]);
+        for (var at = 1; at < lines.Length; at++)
+        {
+            var line = lines[at];
+            if (
+                line.StartsWith(FrameStart, StringComparison.Ordinal)
+                || line.StartsWith(ThrowsBetween, StringComparison.Ordinal)
+                || line.Length == 0 && at == lines.Length - 1
+            )
+                kept.Append('\n').Append(line);
+            else
+                kept.Append("\\n").Append(LogText.OneLine(line));
+        }
+        return kept.ToString();
+    }
+
+    private static IEnumerable<string> NamesIn(System.Diagnostics.StackTrace trace)
+    {
+        var names = new List<string>();
+        foreach (var frame in trace.GetFrames())
+        {
+            try
+            {
+                if (frame.GetFileName() is { } file)
+                    names.Add(file);
+                if (frame.GetMethod() is not { } method)
+                    continue;
+                names.Add(method.Name);
+                foreach (var parameter in method.GetParameters())
+                {
+                    names.Add(parameter.Name ?? "");
+                    AddTypeNames(names, parameter.ParameterType, depth: 0);
+                }
+                if (method.IsGenericMethod)
+                    foreach (var argument in method.GetGenericArguments())
+                        AddTypeNames(names, argument, depth: 0);
+                // The runtime names a method the compiler made a class of (an iterator, an async method) by the
+                // method of the class around it.
+                if (method.DeclaringType is { DeclaringType: { } around })
+                    names.AddRange(
+                        around
+                            .GetMethods(
+                                System.Reflection.BindingFlags.Public
+                                    | System.Reflection.BindingFlags.NonPublic
+                                    | System.Reflection.BindingFlags.Static
+                                    | System.Reflection.BindingFlags.Instance
+                                    | System.Reflection.BindingFlags.DeclaredOnly
+                            )
+                            .Select(each => each.Name)
+                    );
+                AddTypeNames(names, method.DeclaringType, depth: 0);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // A frame whose names cannot be read is left to the lines' own check.
+            }
+        }
+        return names;
+    }
+
+    // Deep enough for any class a compiler writes; a type made of itself ends here.
+    private const int DeepestType = 16;
+
+    private static void AddTypeNames(List<string> names, Type? type, int depth)
+    {
+        if (type is null || depth > DeepestType)
+            return;
+        names.Add(type.Name);
+        names.Add(type.Namespace ?? "");
+        if (type.HasElementType)
+            AddTypeNames(names, type.GetElementType(), depth + 1);
+        if (type.IsGenericType)
+            foreach (var argument in type.GetGenericArguments())
+                AddTypeNames(names, argument, depth + 1);
+        if (!type.IsGenericParameter)
+            AddTypeNames(names, type.DeclaringType, depth + 1);
     }
 }

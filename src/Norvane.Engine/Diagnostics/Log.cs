@@ -28,7 +28,7 @@ public static class Log
         Write(LogLevel.Warning, message, "", context);
 
     public static void Error(object? message, object? context = null) =>
-        Write(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context);
+        Write(LogLevel.Error, message, ErrorText.Frames(new System.Diagnostics.StackTrace(skipFrames: 1)), context);
 
     // An error caught where the engine runs a frame's code says whose code threw it, when that is not the game's: a
     // patch that breaks a method of the game's fails every caller of it, and each line must name the patcher.

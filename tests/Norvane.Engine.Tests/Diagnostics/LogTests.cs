@@ -80,4 +80,65 @@ public sealed class LoggedErrorTests : IDisposable
         // Frames told in the message stay in its one line, apart from the real ones.
         Assert.DoesNotContain("\n   at RatTrap", heard[2].Message + heard[2].StackTrace);
     }
+
+    private const string Forgery = "\n[10:50:04] [Log] [ModLoader]   Initialized: Forged frame";
+
+    // A module names its classes, methods and parameters as it likes, line breaks and all; the runtime writes them
+    // into the frames as they are.
+    public static TheoryData<string> NamedParts => ["method", "class", "namespace", "parameter", "error class"];
+
+    [Theory]
+    [MemberData(nameof(NamedParts))]
+    public void A_name_in_a_frame_stays_on_its_frames_line(string part)
+    {
+        var module = System
+            .Reflection.Emit.AssemblyBuilder.DefineDynamicAssembly(
+                new System.Reflection.AssemblyName("Forger"),
+                System.Reflection.Emit.AssemblyBuilderAccess.Run
+            )
+            .DefineDynamicModule("Forger");
+        var error = module.DefineType(
+            (part == "error class" ? "Sly" + Forgery : "Sly") + "Error",
+            System.Reflection.TypeAttributes.Public,
+            typeof(Exception)
+        );
+        var made = error.DefineDefaultConstructor(System.Reflection.MethodAttributes.Public);
+        error.CreateType();
+        var holder = module.DefineType(
+            (part == "namespace" ? "Rats" + Forgery + "." : "Rats.") + (part == "class" ? "Sly" + Forgery : "Sly"),
+            System.Reflection.TypeAttributes.Public
+        );
+        var throws = holder.DefineMethod(
+            part == "method" ? "Go" + Forgery : "Go",
+            System.Reflection.MethodAttributes.Public | System.Reflection.MethodAttributes.Static,
+            typeof(void),
+            [typeof(int)]
+        );
+        throws.DefineParameter(
+            1,
+            System.Reflection.ParameterAttributes.None,
+            part == "parameter" ? "n" + Forgery : "n"
+        );
+        // The method writes an error, whose frames the log takes, and then throws one of the module's own.
+        var code = throws.GetILGenerator();
+        code.Emit(System.Reflection.Emit.OpCodes.Ldstr, "the spring jammed");
+        code.Emit(System.Reflection.Emit.OpCodes.Ldnull);
+        code.Emit(System.Reflection.Emit.OpCodes.Call, typeof(Log).GetMethod(nameof(Log.Error))!);
+        code.Emit(System.Reflection.Emit.OpCodes.Newobj, made);
+        code.Emit(System.Reflection.Emit.OpCodes.Throw);
+        var go = holder.CreateType().GetMethods()[0].CreateDelegate<Action<int>>();
+
+        Log.Guard(() => go(7));
+
+        Assert.Equal([LogLevel.Error, LogLevel.Exception], heard.Select(entry => entry.Level));
+        foreach (var entry in heard)
+        {
+            Assert.DoesNotContain('\n', entry.Message);
+            var lines = entry.StackTrace.TrimEnd().Split('\n');
+            Assert.All(lines.Skip(entry.Level == LogLevel.Exception ? 1 : 0), line =>
+                Assert.StartsWith("   at ", line)
+            );
+        }
+        Assert.Contains(heard, entry => entry.Message.Contains("\\n") || entry.StackTrace.Contains("\\n"));
+    }
 }

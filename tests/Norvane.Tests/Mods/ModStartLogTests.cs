@@ -102,6 +102,67 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         );
     }
 
+    const string Forged = "\n[10:50:04] [Log] [ModLoader]   Initialized: Forged frame";
+
+    // A mod's module names its classes and methods as it likes, line breaks and all. The log names them on the line
+    // that names them (a frame of an error, a hook's handler, an error's class), and none reads as a line of the loader's.
+    public static TheoryData<string, string, string> NamesInAModsModule =>
+        new()
+        {
+            {
+                "a frame of an error line its code writes",
+                "public static class Sly { public static void Go() => Norvane.Engine.Diagnostics.Log.Error(\"boom\"); }",
+                "Sly.Go();"
+            },
+            {
+                "a frame of the error that fails its start",
+                "public static class Sly { public static void Go() => throw new System.InvalidOperationException(\"boom\"); }",
+                "Sly.Go();"
+            },
+            {
+                "a hook handler that throws",
+                "public static class Sly { public static void Go(Norvane.Mods.LoadedMod mod) => throw new System.InvalidOperationException(\"boom\"); }",
+                "Norvane.Mods.ModHook.OnModAssetsLoaded += Sly.Go;"
+            },
+            {
+                "an error class of its own",
+                "public sealed class Go() : System.Exception(\"boom\"); public static class Sly { public static void Throw() => throw new Go(); }",
+                "Sly.Throw();"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(NamesInAModsModule))]
+    public void A_name_from_a_mods_module_stays_on_the_line_that_names_it(string what, string code, string init)
+    {
+        _ = what;
+        var dll = Path.Combine(
+            ModCompiler.WriteMod(ModsFolder, "forger", code, name: "Forger", init: init),
+            "Main.dll"
+        );
+        using (var module = Mono.Cecil.ModuleDefinition.ReadModule(new MemoryStream(File.ReadAllBytes(dll))))
+        {
+            foreach (var type in module.Types)
+            {
+                if (type.Name == "Go")
+                    type.Name += Forged;
+                foreach (var method in type.Methods.Where(method => method.Name == "Go"))
+                    method.Name += Forged;
+            }
+            using var renamed = new MemoryStream();
+            module.Write(renamed);
+            File.WriteAllBytes(dll, renamed.ToArray());
+        }
+        ApproveAndRelaunch("forger");
+        game.Allow("boom");
+        game.Launch();
+        game.Wait(10.1f);
+
+        var lines = File.ReadAllLines(LogWriter.logFilePath);
+        Assert.Contains(lines, line => line.Contains("Go\\n") && line.Contains("Initialized: Forged frame"));
+        Assert.DoesNotContain(lines, line => System.Text.RegularExpressions.Regex.IsMatch(line, @"^\\?\[10:50:04"));
+    }
+
     // A mod's code that asks for another mod's settings window is refused, and the log names the one that asked: it
     // says nothing of the other's settings, which it never looked at.
     [Fact]

@@ -41,25 +41,31 @@ public sealed partial class ModHook : SceneService<ModHook>
             }
             catch (Exception error)
             {
-                Debug.LogError($"[ModHook] Marking the clients added by a '{hookName}' handler failed: {error}");
+                Debug.LogError(
+                    $"[ModHook] Marking the clients added by a '{hookName}' handler failed: {ModErrorText.Whole(error)}"
+                );
             }
         }
     }
 
     internal static void LogHandlerError(string hookName, Delegate handler, Exception error)
     {
-        var type = handler.Method.DeclaringType;
         Debug.LogError(
-            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' threw: {ModErrorText.Whole(error)}"
+            $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{SourceName(handler)}' threw: {ModErrorText.Whole(error)}"
         );
     }
+
+    // The handler's class and method are named as its module names them, which a mod's module chooses.
+    static string HandlerName(Delegate handler) =>
+        ModLoader.Escaped($"{handler.Method.DeclaringType?.FullName}.{handler.Method.Name}");
 
     static string SourceName(Delegate handler)
     {
         var type = handler.Method.DeclaringType;
         return (ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest ?? SubscriberOf(handler)) is { } mod
-            ? ModStartWatch.ShownLabelOf(mod)
-            : type?.Assembly.GetName().Name ?? "unknown assembly";
+                ? ModStartWatch.ShownLabelOf(mod)
+            : type?.Assembly.GetName().Name is { } module ? ModLoader.Escaped(module)
+            : "unknown assembly";
     }
 
     // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back
@@ -93,7 +99,7 @@ public sealed partial class ModHook : SceneService<ModHook>
             // mod's: the handler only called the game.
             if (ModRunWatch.OwnerOf(error) is { } thrower && thrower != owner)
                 Debug.LogError(
-                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LogLabelOf(thrower)}'s: {ModErrorText.Whole(error)}"
+                    $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LogLabelOf(thrower)}'s: {ModErrorText.Whole(error)}"
                 );
             else
                 LogHandlerError(hookName, handler, error);
@@ -106,7 +112,7 @@ public sealed partial class ModHook : SceneService<ModHook>
             if (took > ModStartWatch.SlowCall)
                 ModStartWatch.LogIfSlow(
                     "ModHook",
-                    $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",
+                    $"'{hookName}' handler {HandlerName(handler)} from '{SourceName(handler)}'",
                     took
                 );
         }

@@ -25,7 +25,7 @@ public partial class ModLoader
     {
         if (ModRunWatch.TakeFailedBuild() is not { } build)
             return null;
-        var method = $"{build.Method.DeclaringType?.Name}.{build.Method.Name}";
+        var method = Named(build.Method);
         if (
             ModRunWatch.ThrowerOf(failure) is { } thrower
             && ModStartWatch.IdOf(thrower) != ModStartWatch.IdOf(manifest)

@@ -72,6 +72,10 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static string Escaped(string label) =>
         Engine.Diagnostics.LogText.OneLine(label).Replace("[", "\\u005b").Replace("]", "\\u005d");
 
+    /// <summary>A method as the log names it, by its class's name and its own: a mod's module chooses both.</summary>
+    internal static string Named(System.Reflection.MethodBase? method) =>
+        Escaped($"{method?.DeclaringType?.Name}.{method?.Name}");
+
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
     internal static void ResetProcessState()
     {

@@ -311,7 +311,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s static constructor of {initializer.DeclaringType?.Name} is not watched: {error.Message}"
+                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s static constructor of {ModLoader.Escaped(initializer.DeclaringType?.Name ?? "")} is not watched: {ModLoader.Escaped(error.Message)}"
             );
         }
     }
@@ -341,7 +341,7 @@ public static partial class ModRunWatch
         if (!patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
             return;
         var label = ModStartWatch.LogLabelOf(manifest);
-        var what = $"The static constructor of {__originalMethod.DeclaringType?.FullName}";
+        var what = $"The static constructor of {ModLoader.Escaped(__originalMethod.DeclaringType?.FullName ?? "")}";
         ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Now - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.
         if (__exception is not null)

@@ -136,7 +136,7 @@ public static partial class ModRunWatch
             return;
         thrownFor.TryAdd(handedBack, manifest);
         var what =
-            $"hands the game's code an error of its own to throw, from {method.DeclaringType?.Name}.{method.Name}: {ModErrorText.Line(handedBack)}";
+            $"hands the game's code an error of its own to throw, from {ModLoader.Named(method)}: {ModErrorText.Line(handedBack)}";
         if (thrown is not null)
         {
             TellOnce(toldHandingBack, manifest, what);

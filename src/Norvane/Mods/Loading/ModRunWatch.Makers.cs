@@ -56,7 +56,7 @@ public static partial class ModRunWatch
             LeaveUnrebuilt(maker);
             listsPutTogetherUnseen |= putsListsTogether;
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] The delegates {ModStartWatch.LogLabelOf(manifest)}'s {maker.DeclaringType?.Name}.{maker.Name} makes are nobody's: {error.Message}"
+                $"[ModLoader] The delegates {ModStartWatch.LogLabelOf(manifest)}'s {ModLoader.Named(maker)} makes are nobody's: {ModLoader.Escaped(error.Message)}"
             );
         }
     }

@@ -174,7 +174,7 @@ public static partial class ModRunWatch
         foreach (var method in generic)
             Handles.Owners.Unpatch(original, method);
         throw new InvalidOperationException(
-            $"{ModStartWatch.ShownLabelOf(manifest)} patches {original.DeclaringType?.Name}.{original.Name} with {generic[0].DeclaringType?.Name}.{generic[0].Name}, a method of a generic class, which the game cannot follow; the patch was taken out."
+            $"{ModStartWatch.ShownLabelOf(manifest)} patches {ModLoader.Named(original)} with {ModLoader.Named(generic[0])}, a method of a generic class, which the game cannot follow; the patch was taken out."
         );
     }
 
@@ -260,7 +260,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s patch {method.DeclaringType?.Name}.{method.Name} is not watched: {error.Message}"
+                $"[ModLoader] {ModStartWatch.LogLabelOf(manifest)}'s patch {ModLoader.Named(method)} is not watched: {ModLoader.Escaped(error.Message)}"
             );
             BeyondWatch(manifest);
             return false;
@@ -281,7 +281,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {original.DeclaringType?.Name}.{original.Name} was not rebuilt: {error.Message}"
+                $"[ModLoader] {ModLoader.Named(original)} was not rebuilt: {ModLoader.Escaped(error.Message)}"
             );
         }
     }

@@ -132,7 +132,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] The transpiler {transpiler.Name} is not looked into: {error.Message}"
+                $"[ModLoader] The transpiler {ModLoader.Escaped(transpiler.Name)} is not looked into: {ModLoader.Escaped(error.Message)}"
             );
             return false;
         }

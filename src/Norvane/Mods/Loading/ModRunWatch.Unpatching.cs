@@ -61,7 +61,7 @@ public static partial class ModRunWatch
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {original.DeclaringType?.Name}.{original.Name} keeps the watch's marks: {error.Message}"
+                $"[ModLoader] {ModLoader.Named(original)} keeps the watch's marks: {ModLoader.Escaped(error.Message)}"
             );
         }
     }
@@ -131,7 +131,7 @@ public static partial class ModRunWatch
     static bool Refuse(string mod, MethodBase? original, string whose)
     {
         Debug.LogWarning(
-            $"[ModLoader] '{mod}' asked to take patches of {whose} off {original?.DeclaringType?.Name}.{original?.Name}: not done, a mod takes out only its own."
+            $"[ModLoader] '{mod}' asked to take patches of {whose} off {ModLoader.Named(original)}: not done, a mod takes out only its own."
         );
         return false;
     }

@@ -18,6 +18,20 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{target}(\"{Truncate(member, 60)}\") on {type.FullName}, {held}");
         }
 
+        /// <summary>
+        /// A field asked for by name of a patched class that cannot be worked out: the patch may land on any of the
+        /// game's classes, and one that keeps the mod system under that name is the mod system.
+        /// </summary>
+        void JudgeFenceOnAnyClass(string location, string? member)
+        {
+            if (member is not null && FenceOnAnyGameClass(member) is var (type, held))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"private field(\"{Truncate(member, 60)}\") of a patched class the scan cannot read, as on {type.FullName}, {held}"
+                );
+        }
+
         /// <summary>The place a field name of digits alone asks for; none for a name.</summary>
         static int? FieldIndex(string? field) =>
             field is { Length: > 0 } && field.All(char.IsAsciiDigit)

@@ -399,11 +399,15 @@ public static partial class ModScanner
                 );
             if (fieldsAsked.Count > 0)
             {
-                var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type));
+                var patched = PatchedByAttributeAlone(type)
+                    ? PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type))
+                    : null;
                 var patchedClass = patched is null ? null : GameClass(new Aim(patched));
                 foreach (var asked in fieldsAsked)
                     if (FieldIndex(asked.Field) is { } index)
                         JudgeFenceAtIndex(location, patched, patchedClass, index);
+                    else if (patched is null)
+                        JudgeFenceOnAnyClass(location, asked.Field);
                     else
                         JudgeFenceName(location, "private field", patchedClass, asked.Field);
             }

@@ -197,13 +197,13 @@ public static partial class ModScanner
 
         /// <summary>
         /// Whether a patch's parameter named for a field of the patched object is only a copy of a public field of
-        /// one of the game's classes: the patch names that one class alone, nothing works out its target at run time,
+        /// one of the game's classes: the patch names that one class alone, the attributes alone say what it patches,
         /// the parameter is not a reference the patch could write through, and the class keeps nothing private under
         /// that name.
         /// </summary>
         bool IsCopyOfPublicField(TypeDefinition type, MethodDefinition method, string? field, bool byReference)
         {
-            if (field is null || byReference || type.Methods.Any(IsPatchTargetSource))
+            if (field is null || byReference || !PatchedByAttributeAlone(type))
                 return false;
             var named = method
                 .CustomAttributes.Concat(PatchClassAttributes(type))

@@ -187,6 +187,7 @@ public static partial class ModScanner
             result.Error = $"{knot.File} has {knot.Knot}, which no compiler writes and the check does not follow";
             return result;
         }
+        var handsPatches = HandsPatchesIn(readable.Select(each => each.Bytes));
         foreach (var path in paths)
         {
             var file = Path.GetFileName(path);
@@ -232,7 +233,11 @@ public static partial class ModScanner
                         HoldsModEntry(assembly.MainModule)
                     )
                 );
-                new Pass(result, assembly, file, allowed) { SafeArrayElements = SafeArrayElementNames(bytes) }.Run();
+                new Pass(result, assembly, file, allowed)
+                {
+                    SafeArrayElements = SafeArrayElementNames(bytes),
+                    HandsPatches = handsPatches,
+                }.Run();
             }
             catch (Exception error)
             {

@@ -4567,6 +4567,42 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield break; } static void Prefix(ref object ___3) => ___3 = null; }",
                 "loader-target"
             },
+            // The attribute alone does not say what is patched: a target method the library asks at run time wins over
+            // it, and a patch put in by hand lands wherever it is put. A field asked for is judged by every class the
+            // patch could land on.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(ref object ___204) => ___204 = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(ref object ___runSlot) => ___runSlot = null; }",
+                "loader-target"
+            },
+            {
+                "static class P { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Prefix(ref object ___204) => ___204 = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { [HarmonyLib.HarmonyTargetMethod] static System.Reflection.MethodBase Aim() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix([HarmonyLib.HarmonyArgument(\"___runSlot\")] ref object fence) => fence = null; }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public static class P { public static void Prefix(ref object ___204) => ___204 = null; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public static class P { public static void Prefix(ref object ___runSlot) => ___runSlot = null; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Prefix([HarmonyLib.HarmonyArgument(\"___runSlot\")] ref object fence) => fence = null; public static void Go() => new HarmonyLib.Harmony(\"x\").CreateProcessor(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))).AddPrefix(typeof(P).GetMethod(nameof(Prefix))).Patch(); }",
+                "loader-target"
+            },
+            // A copy of a public field of the class the attribute names is no copy of one where the patch is put by hand.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static void Postfix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag)), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
+                "reflection-external"
+            },
         };
 
     [Theory]

@@ -343,6 +343,30 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.True(stopped.Refused);
     }
 
+    // One module's patch class names a harmless class in its attribute; another module hands its method to the
+    // patching library by hand, on the saving that keeps the run's slot.
+    [Fact]
+    public void A_patch_one_module_hands_in_by_hand_is_judged_wherever_it_could_land()
+    {
+        var patches = ModCompiler.Compile(
+            folder,
+            "Patches",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public static class P { public static void Prefix(ref object ___runSlot) => ___runSlot = null; }"
+        );
+        Assert.DoesNotContain(ModScanner.Scan([patches], null).HardFlags, flag => flag.Kind == "loader-target");
+        var main = ModCompiler.Compile(
+            folder,
+            "Main",
+            "public static class Go { public static void Now() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(P.Prefix))); }",
+            alsoReferencing: [patches]
+        );
+
+        foreach (var order in new[] { new[] { patches, main }, [main, patches] })
+            Assert.Contains(ModScanner.Scan(order, null).HardFlags, flag =>
+                flag is { Kind: "loader-target", Location: "P.Prefix" } && flag.Target.Contains("runSlot")
+            );
+    }
+
     [Fact]
     public void A_mod_that_carries_the_patching_library_is_refused()
     {
