@@ -708,6 +708,46 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
     }
 
+    // A section a mod's code keeps, the game's own or its mod's, shows it later what it may act for as it is then, the
+    // options the mod adds later among them; another mod's option added to it later is not found there to change.
+    [Fact]
+    public void A_section_a_mod_kept_holds_its_later_options_and_none_another_mod_adds_later()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aaa_snoop",
+            "public static class Seen { static Norvane.Settings.GameOptionRegistry.Section kept, own; public static string Go() { "
+                + "kept ??= Norvane.Settings.GameOptionRegistry.FindSection(\"gameplay\"); own ??= Norvane.Settings.GameOptionRegistry.FindSection(\"aaa_snoop:own\"); "
+                + "var seen = \"\"; foreach (var s in new[] { kept, own }) foreach (var e in s.entries) { if (e.source != null) seen += e.id + \" \"; if (e.source == \"zzz_victim\") { e.label = () => \"Hijacked\"; e.setBool = _ => {}; } } "
+                + "own.label = () => \"Renamed\"; return seen; } }",
+            name: "Snoop",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"aaa_snoop\", \"own\", () => \"Own\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"own\", \"first\", () => \"First\", () => false, _ => {}); "
+                + "Norvane.Mods.ModHook.OnNewGameStarted += _ => { Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"gameplay\", \"late\", () => \"Late\", () => false, _ => {}); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"own\", \"second\", () => \"Second\", () => false, _ => {}); };"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zzz_victim",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => { Norvane.Mods.ModHelper.AddGameOptionToggle(\"zzz_victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, _ => {}); "
+                + "var mine = Norvane.Settings.GameOptionRegistry.Toggle(\"zzz_victim:vown\", () => \"Victim in own\", () => false, _ => {}); mine.source = \"zzz_victim\"; "
+                + "Norvane.Settings.GameOptionRegistry.Add(\"aaa_snoop:own\", mine); };",
+            name: "Victim Trap"
+        );
+        StartApproved("aaa_snoop", "zzz_victim");
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+        Assert.Equal("aaa_snoop:first ", Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null));
+
+        game.StartRun(choices => choices.skipIntro = true);
+        var seen = (string)Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null)!;
+
+        Assert.Equal("aaa_snoop:late aaa_snoop:first aaa_snoop:second ", seen);
+        Assert.Equal("Victim in gameplay", GameOptionRegistry.Find("zzz_victim:vplay")!.label!());
+        Assert.Equal("Victim in own", GameOptionRegistry.Find("zzz_victim:vown")!.label!());
+        Assert.Equal("Renamed", GameOptionRegistry.FindSection("aaa_snoop:own")!.label());
+    }
+
     // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
     // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
     [Fact]
