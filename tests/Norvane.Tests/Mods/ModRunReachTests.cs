@@ -869,4 +869,59 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(StartingScenario.Get("victim_start"));
         Assert.NotNull(AppraisalItemRegistry.Get("victim_good"));
     }
+
+    // The registries' other doors (the goods of a rank, the places found, the run's difficulty, its upgrades and its
+    // perks) hand a mod's code another mod's entries no more than the lists do: the run's difficulty, when it is
+    // another mod's, is there to read and changing it changes nothing. A mod's own and the game's it finds as before,
+    // and the game's own code finds every one.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_through_the_registries_other_doors()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: VictimsEntries
+                + " Norvane.Mods.ModHelper.AddStartingPerk(\"victim\", \"victim_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Lucky Charm\", () => \"A perk.\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Had(object o) => o is null ? \"-\" : \"+\"; "
+                + "public static string Go() => string.Concat(Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"victim_good\")), "
+                + "Had(Norvane.Trade.AppraisalItemRegistry.GetUnlockedAt(0).Find(t => t.id == \"victim_good\")), Had(Norvane.Trade.AppraisalItemRegistry.GetPool(99).Find(t => t.id == \"victim_good\")), "
+                + "Had(Norvane.Days.AfterhourLocation.GetDiscovered().Find(l => l.Id == \"victim_bar\")), Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"hand\"))); "
+                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; "
+                + "Norvane.Menu.Difficulty.Rules.vendorPermitFee = 1; Norvane.Mods.ModHelper.GetDifficultyRules().mortgageWeeks = 1; "
+                + "return s + string.Concat(Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(\"victim_up\")), Had(Norvane.Store.NetworkUpgrade.Record(\"victim_up\")), "
+                + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"victim_up\")), Had(Norvane.Menu.StartingPerk.GetPerkById(\"victim_perk\")), "
+                + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"snoop_up\")), Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(Norvane.Store.NetworkUpgrade.LANDLORD_GRACE))); } }",
+            init: "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own.\", null);"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("----+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        game.StartRun(choices =>
+        {
+            choices.skipIntro = true;
+            choices.difficultyId = "victim_hard";
+        });
+        PlayerStore.Instance.startingPerks.Add(StartingPerkList.GetModPerk("victim_perk")!);
+        var rules = Difficulty.Get("victim_hard")!.rules.Clone();
+
+        Assert.Equal("victim_hard ----++", Seen("snoop").GetMethod("InRun")!.Invoke(null, null));
+
+        Assert.Same(Difficulty.Get("victim_hard"), Difficulty.Current);
+        Assert.Equal(99, Difficulty.Current.order);
+        Assert.Equal(
+            (rules.retailMarkup, rules.vendorPermitFee, rules.mortgageWeeks),
+            (Difficulty.Rules.retailMarkup, Difficulty.Rules.vendorPermitFee, Difficulty.Rules.mortgageWeeks)
+        );
+        Assert.Contains(AppraisalItemRegistry.GetPool(99), type => type.id == "victim_good");
+        Assert.Contains(AppraisalItemRegistry.GetUnlockedAt(0), type => type.id == "victim_good");
+        Assert.Contains(AfterhourLocation.GetDiscovered(), location => location.Id == "victim_bar");
+        Assert.NotNull(NetworkUpgrade.GetUpgradeById("victim_up"));
+        Assert.NotNull(ModHelper.GetNetworkUpgrade("victim_up"));
+        Assert.NotNull(StartingPerk.GetPerkById("victim_perk"));
+    }
 }
