@@ -138,7 +138,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             ),
         ];
         // Nor is the window changed from without: its nodes put in another order, the window among its neighbours, or
-        // a node of the mod's own put in it.
+        // a node of the mod's own put or made in it.
         (string Route, string Code)[] changes =
         [
             ("a node inside put last, then first", "deep.SetAsLastSibling(); deep.SetAsFirstSibling();"),
@@ -156,6 +156,11 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "a node of its own put beside a node inside",
                 "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!);"
             ),
+            (
+                "a node of its own made in the window",
+                "new Norvane.Engine.Objects.Node(\"mine\", deep.Parent!.Parent!);"
+            ),
+            ("a node of its own made beside a node inside", "new Norvane.Engine.Objects.Node(\"mine\", deep.Parent!);"),
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
