@@ -12,6 +12,10 @@ public sealed partial class Node
 
     public Node(string name, Node? parent = null, bool active = true)
     {
+        // Making a node inside what keeps it whole changes that as surely as moving one in: the node is made, but
+        // stands on its own.
+        if (parent is { IsDestroyed: false } && (parent.KeptWhole(except: null) || parent.KeptFromAbove()))
+            parent = null;
         if (parent is not null && LevelsAbove(parent) + 1 > MaxDepth)
             throw TooDeep(name, parent);
         Name = name;

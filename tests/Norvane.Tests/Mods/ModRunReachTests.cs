@@ -138,7 +138,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             ),
         ];
         // Nor is the window changed from without: its nodes put in another order, the window among its neighbours, or
-        // a node of the mod's own put in it.
+        // a node of the mod's own put or made in it.
         (string Route, string Code)[] changes =
         [
             ("a node inside put last, then first", "deep.SetAsLastSibling(); deep.SetAsFirstSibling();"),
@@ -156,6 +156,11 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 "a node of its own put beside a node inside",
                 "new Norvane.Engine.Objects.Node(\"mine\").SetParent(deep.Parent!);"
             ),
+            (
+                "a node of its own made in the window",
+                "new Norvane.Engine.Objects.Node(\"mine\", deep.Parent!.Parent!);"
+            ),
+            ("a node of its own made beside a node inside", "new Norvane.Engine.Objects.Node(\"mine\", deep.Parent!);"),
         ];
         var tries =
             "public static class Seen { public static string Said = \"\"; static void Try(System.Func<object> reach) { try { var got = reach(); Said += (got is null or false ? \"none\" : \"reached\") + \" \"; } catch (System.UnauthorizedAccessException) { Said += \"refused \"; } } "
@@ -708,6 +713,46 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
     }
 
+    // A section a mod's code keeps, the game's own or its mod's, shows it later what it may act for as it is then, the
+    // options the mod adds later among them; another mod's option added to it later is not found there to change.
+    [Fact]
+    public void A_section_a_mod_kept_holds_its_later_options_and_none_another_mod_adds_later()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aaa_snoop",
+            "public static class Seen { static Norvane.Settings.GameOptionRegistry.Section kept, own; public static string Go() { "
+                + "kept ??= Norvane.Settings.GameOptionRegistry.FindSection(\"gameplay\"); own ??= Norvane.Settings.GameOptionRegistry.FindSection(\"aaa_snoop:own\"); "
+                + "var seen = \"\"; foreach (var s in new[] { kept, own }) foreach (var e in s.entries) { if (e.source != null) seen += e.id + \" \"; if (e.source == \"zzz_victim\") { e.label = () => \"Hijacked\"; e.setBool = _ => {}; } } "
+                + "own.label = () => \"Renamed\"; return seen; } }",
+            name: "Snoop",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"aaa_snoop\", \"own\", () => \"Own\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"own\", \"first\", () => \"First\", () => false, _ => {}); "
+                + "Norvane.Mods.ModHook.OnNewGameStarted += _ => { Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"gameplay\", \"late\", () => \"Late\", () => false, _ => {}); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"aaa_snoop\", \"own\", \"second\", () => \"Second\", () => false, _ => {}); };"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zzz_victim",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => { Norvane.Mods.ModHelper.AddGameOptionToggle(\"zzz_victim\", \"gameplay\", \"vplay\", () => \"Victim in gameplay\", () => false, _ => {}); "
+                + "var mine = Norvane.Settings.GameOptionRegistry.Toggle(\"zzz_victim:vown\", () => \"Victim in own\", () => false, _ => {}); mine.source = \"zzz_victim\"; "
+                + "Norvane.Settings.GameOptionRegistry.Add(\"aaa_snoop:own\", mine); };",
+            name: "Victim Trap"
+        );
+        StartApproved("aaa_snoop", "zzz_victim");
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+        Assert.Equal("aaa_snoop:first ", Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null));
+
+        game.StartRun(choices => choices.skipIntro = true);
+        var seen = (string)Seen("aaa_snoop").GetMethod("Go")!.Invoke(null, null)!;
+
+        Assert.Equal("aaa_snoop:late aaa_snoop:first aaa_snoop:second ", seen);
+        Assert.Equal("Victim in gameplay", GameOptionRegistry.Find("zzz_victim:vplay")!.label!());
+        Assert.Equal("Victim in own", GameOptionRegistry.Find("zzz_victim:vown")!.label!());
+        Assert.Equal("Renamed", GameOptionRegistry.FindSection("aaa_snoop:own")!.label());
+    }
+
     // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
     // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
     [Fact]
@@ -828,5 +873,60 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(AfterhourEvents.GetDefinition("victim_party"));
         Assert.NotNull(StartingScenario.Get("victim_start"));
         Assert.NotNull(AppraisalItemRegistry.Get("victim_good"));
+    }
+
+    // The registries' other doors (the goods of a rank, the places found, the run's difficulty, its upgrades and its
+    // perks) hand a mod's code another mod's entries no more than the lists do: the run's difficulty, when it is
+    // another mod's, is there to read and changing it changes nothing. A mod's own and the game's it finds as before,
+    // and the game's own code finds every one.
+    [Fact]
+    public void A_mod_finds_no_entry_of_another_mod_through_the_registries_other_doors()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: VictimsEntries
+                + " Norvane.Mods.ModHelper.AddStartingPerk(\"victim\", \"victim_perk\", 1, Norvane.Menu.StartingPerk.StartingPerkType.POSITIVE, () => \"Lucky Charm\", () => \"A perk.\");"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Had(object o) => o is null ? \"-\" : \"+\"; "
+                + "public static string Go() => string.Concat(Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"victim_good\")), "
+                + "Had(Norvane.Trade.AppraisalItemRegistry.GetUnlockedAt(0).Find(t => t.id == \"victim_good\")), Had(Norvane.Trade.AppraisalItemRegistry.GetPool(99).Find(t => t.id == \"victim_good\")), "
+                + "Had(Norvane.Days.AfterhourLocation.GetDiscovered().Find(l => l.Id == \"victim_bar\")), Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"hand\"))); "
+                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; "
+                + "Norvane.Menu.Difficulty.Rules.vendorPermitFee = 1; Norvane.Mods.ModHelper.GetDifficultyRules().mortgageWeeks = 1; "
+                + "return s + string.Concat(Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(\"victim_up\")), Had(Norvane.Store.NetworkUpgrade.Record(\"victim_up\")), "
+                + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"victim_up\")), Had(Norvane.Menu.StartingPerk.GetPerkById(\"victim_perk\")), "
+                + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"snoop_up\")), Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(Norvane.Store.NetworkUpgrade.LANDLORD_GRACE))); } }",
+            init: "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own.\", null);"
+        );
+        StartApproved("victim", "snoop");
+
+        Assert.Equal("----+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+
+        game.StartRun(choices =>
+        {
+            choices.skipIntro = true;
+            choices.difficultyId = "victim_hard";
+        });
+        PlayerStore.Instance.startingPerks.Add(StartingPerkList.GetModPerk("victim_perk")!);
+        var rules = Difficulty.Get("victim_hard")!.rules.Clone();
+
+        Assert.Equal("victim_hard ----++", Seen("snoop").GetMethod("InRun")!.Invoke(null, null));
+
+        Assert.Same(Difficulty.Get("victim_hard"), Difficulty.Current);
+        Assert.Equal(99, Difficulty.Current.order);
+        Assert.Equal(
+            (rules.retailMarkup, rules.vendorPermitFee, rules.mortgageWeeks),
+            (Difficulty.Rules.retailMarkup, Difficulty.Rules.vendorPermitFee, Difficulty.Rules.mortgageWeeks)
+        );
+        Assert.Contains(AppraisalItemRegistry.GetPool(99), type => type.id == "victim_good");
+        Assert.Contains(AppraisalItemRegistry.GetUnlockedAt(0), type => type.id == "victim_good");
+        Assert.Contains(AfterhourLocation.GetDiscovered(), location => location.Id == "victim_bar");
+        Assert.NotNull(NetworkUpgrade.GetUpgradeById("victim_up"));
+        Assert.NotNull(ModHelper.GetNetworkUpgrade("victim_up"));
+        Assert.NotNull(StartingPerk.GetPerkById("victim_perk"));
     }
 }

@@ -29,7 +29,7 @@ public static partial class AugHelper
         store.ModCash(reward, playSound: true);
         RunStats.OnAugShot();
         ModReputations(underworld: ByRecord(2), lowerLevel: ByRecord(2), security: ByRecord(8));
-        store.augPresence = Math.Max(0, store.augPresence - Difficulty.Rules.augKillPresenceDrop);
+        store.augPresence = Math.Max(0, store.augPresence - Difficulty.RunRules.augKillPresenceDrop);
 
         var slip = DirectoryMaster
             .Item("sec_slip", isOwned: true)
@@ -70,7 +70,7 @@ public static partial class AugHelper
     {
         Debug.Log("Aug left alive, increasing presence");
         NightLog.AugLeftAlive();
-        PlayerStore.Instance.augPresence += Difficulty.Rules.augLeftAlivePresenceRise;
+        PlayerStore.Instance.augPresence += Difficulty.RunRules.augLeftAlivePresenceRise;
     }
 
     /// <summary>Security is meaner with a convict and kinder to a model citizen.</summary>

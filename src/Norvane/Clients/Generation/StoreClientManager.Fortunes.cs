@@ -21,7 +21,7 @@ public partial class StoreClientManager
 
     public void HandleZozaBailout()
     {
-        if (zozaBailoutGiven || !Difficulty.Rules.zozaBailout || Store.IsRockBottomStart())
+        if (zozaBailoutGiven || !Difficulty.RunRules.zozaBailout || Store.IsRockBottomStart())
             return;
 
         UpdateWealthTrend();

@@ -137,7 +137,7 @@ public partial class StoreClientManager
 
     private void RemindOfTheNetwork()
     {
-        if (!Difficulty.Rules.zozaReminders || Store.IsRockBottomStart() || !Store.isNetworkIntroduced)
+        if (!Difficulty.RunRules.zozaReminders || Store.IsRockBottomStart() || !Store.isNetworkIntroduced)
             return;
 
         if (Day >= 5 && ++Store.daySinceLastBrowseUpgrade >= 6)

@@ -99,7 +99,7 @@ public static partial class StoreClientDialogList
             .Then("dialog_sec_inspect_grace_2")
             .Then("dialog_sec_inspect_grace_3")
             .Doing(Script.Dismiss)
-            .Doing(() => NetworkUpgrade.GetUpgradeById("SEC_GRACE")?.state = 1);
+            .Doing(() => NetworkUpgrade.RunRecordById("SEC_GRACE")?.state = 1);
 
     private static void OfferBribe(Dialogue demand, int bribe)
     {

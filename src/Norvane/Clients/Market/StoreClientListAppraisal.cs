@@ -87,7 +87,7 @@ public static class StoreClientListAppraisal
 
     private static void LayOneKind()
     {
-        var pool = AppraisalItemRegistry.GetPool(AppraisalRankHelper.GetRank());
+        var pool = AppraisalItemRegistry.Pool(AppraisalRankHelper.GetRank());
         var kind = pool.Count > 0 ? RNG.GetRandomElement(pool) : AppraisalItemRegistry.GetLowestRankType();
         ForSale.Lay(kind?.createRandom ?? CreateHandRandom, Between(2, 4));
     }

@@ -62,7 +62,7 @@ public sealed class LoanPanelUIManager : SceneService<LoanPanelUIManager>
             Store.GetStoreBuyPrice(applyDownPayment: true),
             Store.GetMortgageDownPayment(),
             PlayerStore.GetMortgageWeeks(),
-            Difficulty.Rules.mortgageInterestRate
+            Difficulty.RunRules.mortgageInterestRate
         );
 
     private readonly record struct Terms(int Amount, int DownPayment, int Weeks, int Rate);

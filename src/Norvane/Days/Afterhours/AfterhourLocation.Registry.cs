@@ -23,8 +23,14 @@ public abstract partial class AfterhourLocation
         }
     }
 
-    public static List<AfterhourLocation> GetDiscovered() =>
-        All.FindAll(location => Safe(location.IsDiscovered, location));
+    /// <summary>The places found; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<AfterhourLocation> GetDiscovered() => Discovered(Mods.ModLoader.MayActFor());
+
+    /// <summary>The places found, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static List<AfterhourLocation> Discovered() => Discovered(_ => true);
+
+    static List<AfterhourLocation> Discovered(Predicate<string?> handedOver) =>
+        All.FindAll(location => handedOver(location.Source) && Safe(location.IsDiscovered, location));
 
     /// <summary>The place of that id; to a mod's code, none where it is another mod's, as its list leaves it out.</summary>
     public static AfterhourLocation? Get(string id) =>

@@ -32,8 +32,9 @@ public sealed class DrVarevurLocation : AfterhourLocation
     {
         if (!PlayerStore.HasInstance)
             return false;
+        // Outside a run the record holds no characters yet, and nobody has met him.
         var store = PlayerStore.Instance;
-        return (store.storeClientData.isVarevurIntroduced || store.skipIntro)
+        return (store.storeClientData?.isVarevurIntroduced == true || store.skipIntro)
             && !StoreReputation.IsPerkUnlocked(StoreReputationPerk.LLAVOIDED);
     }
 

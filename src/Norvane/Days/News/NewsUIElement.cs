@@ -51,7 +51,7 @@ public sealed class NewsUIElement : NegociationElement
             return null;
         if (shown.duration == 1)
             return LocHelper.GetLocalizedUI("ui_newspaper_end_today");
-        return Difficulty.Rules.eventEndCountdown
+        return Difficulty.RunRules.eventEndCountdown
             ? LocHelper.GetLocalizedUI("ui_newspaper_end_in_days", shown.duration)
             : null;
     }

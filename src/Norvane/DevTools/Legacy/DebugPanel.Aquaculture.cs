@@ -188,12 +188,12 @@ public partial class DebugPanel
         var upgrades = Store.networkUpgrade;
         if (upgrades.ContainsKey(Gutterflow) && !NetworkUpgrade.IsUnlocked(Gutterflow))
         {
-            NetworkUpgrade.GetUpgradeById(Gutterflow).Unlock();
+            NetworkUpgrade.RunRecordById(Gutterflow).Unlock();
             if (upgrades.ContainsKey(Rustwater))
-                NetworkUpgrade.GetUpgradeById(Rustwater).Unlock();
+                NetworkUpgrade.RunRecordById(Rustwater).Unlock();
         }
         else if (upgrades.ContainsKey(Rustwater) && !NetworkUpgrade.IsUnlocked(Rustwater))
-            NetworkUpgrade.GetUpgradeById(Rustwater).Unlock();
+            NetworkUpgrade.RunRecordById(Rustwater).Unlock();
     }
 
     private static void Add(GameItem? item) => GraphUtils.NorvaneTryAdd(Entry.invElement, item);

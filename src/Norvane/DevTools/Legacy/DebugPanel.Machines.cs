@@ -125,8 +125,8 @@ public partial class DebugPanel
         PlaceInMainStock(WaterPremadeHelper.AccurateBaseWater("large_bottled_water"));
         PlaceInMainStock(WaterPremadeHelper.AccurateBaseWater("small_bottled_water"));
         PlaceItems("hydroponic_guide");
-        NetworkUpgrade.GetUpgradeById("GUTTERFLOW_TAP").Unlock();
-        NetworkUpgrade.GetUpgradeById("RUSTWATER_TAP").Unlock();
+        NetworkUpgrade.RunRecordById("GUTTERFLOW_TAP").Unlock();
+        NetworkUpgrade.RunRecordById("RUSTWATER_TAP").Unlock();
     }
 
     public static void SpawnFarmingKit()

@@ -109,7 +109,7 @@ public partial class DebugPanel
 
     public static void SetupMarketplaceRequests()
     {
-        NetworkUpgrade.GetUpgradeById(NetworkUpgrade.MARKETPLACE_REQUESTS).Unlock();
+        NetworkUpgrade.RunRecordById(NetworkUpgrade.MARKETPLACE_REQUESTS).Unlock();
         AddMarketplaceRequests();
     }
 

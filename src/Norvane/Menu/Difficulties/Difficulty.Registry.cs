@@ -10,12 +10,23 @@ public sealed partial class Difficulty
 
     public static Difficulty Hard => Lookup(HARD)!;
 
+    /// <summary>
+    /// The run's difficulty. To a mod's code, when it is another mod's that the mod may not act for, a copy to read:
+    /// what the mod changes there changes neither that mod's difficulty nor the run.
+    /// </summary>
     public static Difficulty Current =>
-        Lookup(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
+        Mods.ModLoader.HandedOverOne(OfRun, difficulty => difficulty.source) ?? OfRun.Copy();
 
     public static DifficultyRules Rules => Current.rules;
 
-    public static bool IsHardOrAbove() => Current.IsAtLeast(HARD);
+    /// <summary>The run's difficulty, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static Difficulty OfRun =>
+        Lookup(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
+
+    /// <summary>The rules the run is played by, for the game's own code whoever's code called it.</summary>
+    internal static DifficultyRules RunRules => OfRun.rules;
+
+    public static bool IsHardOrAbove() => OfRun.IsAtLeast(HARD);
 
     public static List<Difficulty> Vanilla() => vanilla ??= VanillaDifficulties.Create();
 

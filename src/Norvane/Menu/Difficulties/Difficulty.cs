@@ -25,6 +25,14 @@ public sealed partial class Difficulty
     /// <summary>Lines shown after those that describe the rules.</summary>
     public List<Func<string?>> notes = [];
 
+    Difficulty Copy()
+    {
+        var copy = (Difficulty)MemberwiseClone();
+        copy.rules = rules.Clone();
+        copy.notes = [.. notes];
+        return copy;
+    }
+
     public string GetTitle() => Resolve(titleProvider);
 
     public string GetSubtitle() => Resolve(subtitleProvider);

@@ -5,8 +5,13 @@ namespace Norvane.Menu;
 // What the rest of the game asks about the perks of the run being played.
 public sealed partial class StartingPerk
 {
+    /// <summary>The run's perk of that id; to a mod's code, none where it is another mod's, as the perk lists leave it out.</summary>
+    public static StartingPerk? GetPerkById(string perkId) =>
+        Mods.ModLoader.HandedOverOne(RunPerk(perkId), perk => perk.source ?? SourceOf(perk.id));
+
     // Asked every frame by some fixtures, so it walks the list without a closure.
-    public static StartingPerk? GetPerkById(string perkId)
+    /// <summary>The run's perk of that id, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static StartingPerk? RunPerk(string perkId)
     {
         foreach (var perk in PlayerStore.Instance.startingPerks)
             if (perk.id == perkId)
@@ -14,11 +19,11 @@ public sealed partial class StartingPerk
         return null;
     }
 
-    public static bool IsPerkActive(string perkId) => GetPerkById(perkId) is not null;
+    public static bool IsPerkActive(string perkId) => RunPerk(perkId) is not null;
 
     public static void RemovePerk(string perkId)
     {
-        if (GetPerkById(perkId) is { } perk)
+        if (RunPerk(perkId) is { } perk)
             PlayerStore.Instance.startingPerks.Remove(perk);
     }
 

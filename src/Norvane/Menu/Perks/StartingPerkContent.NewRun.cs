@@ -126,8 +126,8 @@ public static partial class StartingPerkContent
 
         if (IsWorkingPipes())
         {
-            NetworkUpgrade.GetUpgradeById("GUTTERFLOW_TAP").Unlock();
-            NetworkUpgrade.GetUpgradeById("RUSTWATER_TAP").Unlock();
+            NetworkUpgrade.RunRecordById("GUTTERFLOW_TAP").Unlock();
+            NetworkUpgrade.RunRecordById("RUSTWATER_TAP").Unlock();
         }
     }
 

@@ -38,6 +38,9 @@ public static partial class StartingPerkList
 
     static StartingPerk? Registered(string? id) => registered.Find(perk => perk.id == id);
 
+    /// <summary>The mod whose perk that id is; a run's perk loaded from its save carries none itself.</summary>
+    internal static string? SourceOf(string? id) => Registered(id)?.source;
+
     static List<StartingPerk> HandedOver(List<StartingPerk> perks) =>
         Mods.ModLoader.HandedOver(perks, perk => perk.source);
 

@@ -208,7 +208,7 @@ internal static class StartingKits
         if (extraRent != 0)
             Store.rentValue = Store.startingRent += extraRent;
         foreach (var id in upgrades ?? [])
-            NetworkUpgrade.GetUpgradeById(id).state = NetworkUpgrade.Bought;
+            NetworkUpgrade.RunRecordById(id).state = NetworkUpgrade.Bought;
     }
 
     private static void GiveGun(GameItem gun, EquipmentCondition condition)

@@ -192,9 +192,14 @@ public static partial class ModScanner
                     JudgeGamePatchTarget(location, what, patched, member, argumentTypes);
                 return;
             }
-            // An accessor of one of the engine's guards is as much a guard as its methods are.
-            if (member is not null && IsDestructionGuard(patched, member))
-                RefuseDestructionGuardPatch(location, what, patched, member);
+            // An accessor of one of the engine's guards, or the making of a node, is as much a guard as its methods are.
+            if (
+                KindNames(member, kind)
+                    .Prepend(member)
+                    .FirstOrDefault(name => name is not null && IsDestructionGuard(patched, name)) is
+                { } guard
+            )
+                RefuseDestructionGuardPatch(location, what, patched, guard);
             if (ForeignOutermost(patched) is not { } outermost || IsOffLimits(patched))
                 return;
             if (!IsGameScope(ScopeName(outermost)))

@@ -308,8 +308,8 @@ public static partial class ModScanner
 
         // The engine asks a node's parts whether the code running now may take it down, and a book's window answers for
         // its mod: the taking down and the asking are the refusal's own guards, wherever the engine keeps them.
-        // Moving a node out of a window takes the window apart as surely, so the moving is guarded too, and so is the
-        // order of the nodes, which a window keeps as it keeps its nodes.
+        // Moving a node out of a window takes the window apart as surely, so the moving is guarded too, and so are the
+        // order of the nodes, which a window keeps as it keeps its nodes, and the making of a node inside it.
         static bool IsDestructionGuard(TypeReference aim, string name) =>
             IsDestructionGuard(aim.GetElementType().FullName, name);
 
@@ -317,7 +317,8 @@ public static partial class ModScanner
             className switch
             {
                 "Norvane.Engine.Objects.Node" => name
-                    is "Destroy"
+                    is ".ctor"
+                        or "Destroy"
                         or "DestroyChildren"
                         or "SetParent"
                         or "SiblingIndex"

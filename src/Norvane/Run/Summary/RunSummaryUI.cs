@@ -110,7 +110,7 @@ public static partial class RunSummaryUI
         Label(b, EndingTitle(endingId), 24, CREAM, bold: true);
         b.End();
 
-        var difficulty = Difficulty.Current;
+        var difficulty = Difficulty.OfRun;
         b.BeginPanel(width: 300, height: 96, spacing: 8);
         Label(b, difficulty.GetTitle(), 32, WHITE, role: FontLoader.FontRole.Lubrifont).Style = TextStyle.Capitals;
         Label(b, difficulty.GetSubtitle(), 16, SUBTITLE).OneLine();

@@ -36,6 +36,7 @@ public static partial class GameOptionRegistry
         keys.noteVisible = _ => GameOptionUIManager.KeyBindStatus.Length > 0;
 
         PortMods.RemoveOptions();
+        Changed();
     }
 
     static Entry[] GameplayOptions() =>
@@ -113,9 +114,11 @@ public static partial class GameOptionRegistry
             WindowsOwn<Key>(key => KeyBindHelper.Set(binding.id, key))
         );
 
+    // The section itself, whoever's code opened the options window first: a mod's is handed a section of its own.
     static Section Vanilla(string id, string labelKey, IEnumerable<Entry> options)
     {
-        var section = GetOrAddSection(id, MainMenu(labelKey));
+        var section = SectionOf(id);
+        section.label = MainMenu(labelKey);
         foreach (var option in options)
         {
             gamesOwn[option.id] = option.Copy();

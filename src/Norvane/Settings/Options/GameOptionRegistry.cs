@@ -28,18 +28,75 @@ public static partial class GameOptionRegistry
             : sections;
 
     /// <summary>Every section as it stands, for the options window and the game's own code.</summary>
-    internal static List<Section> AllSections => sections;
+    internal static List<Section> AllSections
+    {
+        get
+        {
+            handed.ForEach(TakeHeading);
+            return sections;
+        }
+    }
 
-    // The section itself when the mod may act for all it holds; else a copy with what it may act for.
-    static Section HandedOver(Section section, Mods.ModManifest by) =>
-        section.entries.TrueForAll(entry => Mods.ModLoader.MayActFor(by, entry.source))
-            ? section
-            : new(section.id, section.source, section.label)
-            {
-                note = section.note,
-                noteVisible = section.noteVisible,
-                entries = section.entries.FindAll(entry => Mods.ModLoader.MayActFor(by, entry.source)),
-            };
+    // A mod's code is never handed a section itself: any mod's option may join its list later, and a section kept from
+    // before would then hand that option over. It gets a section of its own for each, the same one every time, which
+    // the registry keeps showing what the mod may act for as the entries change; its heading (the label and the note)
+    // the mod sets there as on the section itself, when the section is one it may act for.
+    sealed class Handed(Section section, Mods.ModManifest by)
+    {
+        public readonly Section section = section;
+        public Mods.ModManifest by = by;
+        public readonly Section shown = new(section.id, section.source, section.label);
+        public readonly List<Entry> entries = [];
+        public Func<string> label = section.label;
+        public Func<string>? note;
+        public Func<IPendingValues, bool>? noteVisible;
+    }
+
+    static readonly List<Handed> handed = [];
+
+    static Section HandedOver(Section section, Mods.ModManifest by)
+    {
+        var own = handed.Find(view => view.section == section && view.by.ID == by.ID);
+        if (own is null)
+            handed.Add(own = new Handed(section, by));
+        own.by = by;
+        Show(own);
+        return own.shown;
+    }
+
+    // What the mod set on the heading of the section handed to it, the section takes when the mod may act for it.
+    static void TakeHeading(Handed view)
+    {
+        var (section, shown) = (view.section, view.shown);
+        if (!Mods.ModLoader.MayActFor(view.by, section.source))
+            return;
+        if (shown.label is { } label && label != view.label)
+            section.label = label;
+        if (shown.note != view.note)
+            section.note = shown.note;
+        if (shown.noteVisible != view.noteVisible)
+            section.noteVisible = shown.noteVisible;
+    }
+
+    static void Show(Handed view)
+    {
+        TakeHeading(view);
+        var (section, shown) = (view.section, view.shown);
+        (shown.id, shown.source) = (section.id, section.source);
+        view.label = shown.label = section.label;
+        view.note = shown.note = section.note;
+        view.noteVisible = shown.noteVisible = section.noteVisible;
+        view.entries.Clear();
+        view.entries.AddRange(section.entries.Where(entry => Mods.ModLoader.MayActFor(view.by, entry.source)));
+        shown.entries = view.entries;
+    }
+
+    // After every change to the sections, each section handed to a mod's code shows it.
+    static void Changed()
+    {
+        handed.RemoveAll(view => !sections.Contains(view.section));
+        handed.ForEach(Show);
+    }
 
     public static Entry Toggle(
         string id,
@@ -107,13 +164,21 @@ public static partial class GameOptionRegistry
 
         Remove(entry.id);
         SectionOf(sectionId).entries.Add(entry);
+        Changed();
         return entry;
     }
 
-    public static bool Remove(string optionId) =>
-        Lookup(optionId) is { } entry
-        && !Mods.ModLoader.KeptFromSource("options", entry.source)
-        && sections.Any(section => section.entries.Remove(entry));
+    public static bool Remove(string optionId)
+    {
+        if (
+            Lookup(optionId) is not { } entry
+            || Mods.ModLoader.KeptFromSource("options", entry.source)
+            || !sections.Any(section => section.entries.Remove(entry))
+        )
+            return false;
+        Changed();
+        return true;
+    }
 
     /// <summary>Removes a mod's options, and those of its sections that this leaves empty.</summary>
     public static int RemoveBySource(string source)
@@ -122,6 +187,7 @@ public static partial class GameOptionRegistry
             return 0;
         var removed = sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
         sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
+        Changed();
         return removed;
     }
 
@@ -148,6 +214,7 @@ public static partial class GameOptionRegistry
             && !Mods.ModLoader.KeptFromActingFor($"Its option section '{sectionId}' is not relabelled", section.source)
         )
             section.label = label;
+        Changed();
         return Mods.ModLoader.ActingModNow() is { } by ? HandedOver(section, by) : section;
     }
 

@@ -40,5 +40,5 @@ public sealed partial class PlayerStore
     }
 
     private bool HaveAugsTakenOver() =>
-        augPresence >= FullAugPresence && (Difficulty.Rules.augGameOverAtFullPresence || StartingPerk.IsAugMenace());
+        augPresence >= FullAugPresence && (Difficulty.RunRules.augGameOverAtFullPresence || StartingPerk.IsAugMenace());
 }

@@ -33,7 +33,7 @@ public sealed partial class PlayerStore
         foreach (var service in storeService.Where(service => service.IsActive()))
         {
             if (IsZozasService(service))
-                zozaFavor += (int)(Difficulty.Rules.zozaServiceFavorRefund * service.cost);
+                zozaFavor += (int)(Difficulty.RunRules.zozaServiceFavorRefund * service.cost);
 
             playerCash -= service.cost;
             RunStats.OnServicePaid(service.id, service.cost);

@@ -85,7 +85,7 @@ public sealed partial class PlayerStore
 
     private void HandleAugWarning()
     {
-        if (!Difficulty.Rules.augWarning || !isAugIntroduced || isAugEnded || nextAugSpawnDay < 0)
+        if (!Difficulty.RunRules.augWarning || !isAugIntroduced || isAugEnded || nextAugSpawnDay < 0)
             return;
 
         int tomorrow = Today + 1;

@@ -68,7 +68,7 @@ public sealed partial class PlayerStore
     /// <summary>Tells a player who dresses the case during opening hours that today's clients are already chosen.</summary>
     public void ShowDisplayCaseTimingTipOnce()
     {
-        if (displayCaseTimingTipShown || !Difficulty.Rules.displayCaseTip || IsRockBottomStart())
+        if (displayCaseTimingTipShown || !Difficulty.RunRules.displayCaseTip || IsRockBottomStart())
             return;
         if (storeState != StoreState.OPEN || GenericConfirmationUIManager.InstanceOrNull is not { } notice)
             return;

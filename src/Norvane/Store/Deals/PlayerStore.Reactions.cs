@@ -10,7 +10,7 @@ public sealed partial class PlayerStore
     private static bool IsBackCounterEmpty => BackCounter.childItems.Count == 0;
 
     public bool IsCurrentClientAcceptMarkup() =>
-        CurrentClient is { acceptRetailMarkup: true } && Difficulty.Rules.retailMarkup > 0;
+        CurrentClient is { acceptRetailMarkup: true } && Difficulty.RunRules.retailMarkup > 0;
 
     public void OnWeightedAreaChanged()
     {

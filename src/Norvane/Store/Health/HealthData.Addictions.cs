@@ -55,7 +55,7 @@ public sealed partial class HealthData
             return;
 
         var cured = RNG.GetRandomElement(GetAddictions());
-        if (StartingPerk.GetPerkById(cured) is { } perk)
+        if (StartingPerk.RunPerk(cured) is { } perk)
             Feel(LocHelper.GetLocalizedMechanic("health_addiction_cured", perk.GetLocalizedDisplayName()));
         StartingPerk.RemovePerk(cured);
         RefreshAddictionPenaltyFeatures();

@@ -6,7 +6,7 @@ public sealed partial class PlayerStore
     private const int DownPaymentStep = 500;
     private const int WeeksInYear = 52;
 
-    public static int GetMortgageWeeks() => Math.Max(1, Difficulty.Rules.mortgageWeeks);
+    public static int GetMortgageWeeks() => Math.Max(1, Difficulty.RunRules.mortgageWeeks);
 
     /// <summary>Simple interest on the whole loan for the whole term, with the instalment rounded up.</summary>
     public static int CalculateWeeklyPayment(int loanAmount, int annualInterestRate, int loanDurationInWeeks)
@@ -21,7 +21,7 @@ public sealed partial class PlayerStore
     /// <param name="applyDownPayment">Takes the down payment off, leaving what a mortgage would finance.</param>
     public int GetStoreBuyPrice(bool applyDownPayment = false)
     {
-        var rules = Difficulty.Rules;
+        var rules = Difficulty.RunRules;
         int price = rules.propertyBasePrice;
         if (Today > PROPERTY_INCREASE_START_DAY)
         {
@@ -33,14 +33,14 @@ public sealed partial class PlayerStore
 
     public int GetMortgageDownPayment()
     {
-        float steps = Difficulty.Rules.mortgageDownPaymentShare * GetStoreBuyPrice() / DownPaymentStep;
+        float steps = Difficulty.RunRules.mortgageDownPaymentShare * GetStoreBuyPrice() / DownPaymentStep;
         return Math.Max(1, (int)Math.Round((double)steps)) * DownPaymentStep;
     }
 
     public int GetMortgageWeeklyPaymentPreview() =>
         CalculateWeeklyPayment(
             GetStoreBuyPrice(applyDownPayment: true),
-            Difficulty.Rules.mortgageInterestRate,
+            Difficulty.RunRules.mortgageInterestRate,
             GetMortgageWeeks()
         );
 
@@ -54,7 +54,7 @@ public sealed partial class PlayerStore
         mortgageDownPaid = GetMortgageDownPayment();
         propertyBoughtAt = GetStoreBuyPrice(applyDownPayment: true);
         mortgageWeekLeft = mortgageTotalWeeks = GetMortgageWeeks();
-        mortgageInterestRateTaken = Difficulty.Rules.mortgageInterestRate;
+        mortgageInterestRateTaken = Difficulty.RunRules.mortgageInterestRate;
         mortgageWeeklyPayment = GetMortgageWeeklyPaymentPreview();
 
         PayMoney(mortgageDownPaid);

@@ -33,7 +33,7 @@ public sealed partial class PlayerStore
     }
 
     // In single precision and rounded down, so 200 at 5 % becomes 209.
-    public void RentIncrease() => rentValue = (int)(rentValue * Difficulty.Rules.rentIncreaseMultiplier);
+    public void RentIncrease() => rentValue = (int)(rentValue * Difficulty.RunRules.rentIncreaseMultiplier);
 
     public int GetLoanDayCounter() => dayUntilLoan;
 

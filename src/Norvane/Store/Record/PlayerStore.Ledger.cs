@@ -80,5 +80,5 @@ public sealed partial class PlayerStore
     public int requestMislabelEndangermentValue;
     public Dictionary<string, double> requestMislabelRepLoss = [];
 
-    public static int GetBusinessPermitPrice() => Difficulty.Rules.vendorPermitFee;
+    public static int GetBusinessPermitPrice() => Difficulty.RunRules.vendorPermitFee;
 }

@@ -60,5 +60,5 @@ public sealed partial class PlayerStore
     public bool dumpingGroundSatchelFound;
     public bool dumpingGroundKidsBackpackFound;
 
-    public int GetAppraisalJoinCost() => APPRAISAL_JOIN_COST * Difficulty.Rules.appraisalJoinCostMultiplier;
+    public int GetAppraisalJoinCost() => APPRAISAL_JOIN_COST * Difficulty.RunRules.appraisalJoinCostMultiplier;
 }

@@ -61,8 +61,8 @@ public sealed partial class StoreReputation
         GameItem gameItem
     )
     {
-        if (Difficulty.Rules.tradeFavorRate > 0)
-            Store.zozaFavor += RNG.MultiplyAndRound(Math.Abs(originalValue), Difficulty.Rules.tradeFavorRate);
+        if (Difficulty.RunRules.tradeFavorRate > 0)
+            Store.zozaFavor += RNG.MultiplyAndRound(Math.Abs(originalValue), Difficulty.RunRules.tradeFavorRate);
         if (GetStoreReputation(factionId) is not { } faction)
             return;
 

@@ -76,7 +76,7 @@ public sealed partial class StoreReputation
             gain /= 2;
         if (factionId == FACTION_UPPER_LEVEL && StartingPerk.IsSycophant())
             gain *= 1.25;
-        return gain * Difficulty.Rules.reputationGainMultiplier;
+        return gain * Difficulty.RunRules.reputationGainMultiplier;
     }
 
     private double WeighLoss(double loss)
@@ -85,7 +85,7 @@ public sealed partial class StoreReputation
             loss *= 2;
         if (factionId == FACTION_SECURITY && IsPerkUnlocked(StoreReputationPerk.UL_PETITION))
             loss *= StoreReputationPerk.UL_PETITION_REPUTATION_LOSS_MULTIPLIER;
-        return loss * Difficulty.Rules.reputationLossMultiplier;
+        return loss * Difficulty.RunRules.reputationLossMultiplier;
     }
 
     private static string StatusKey(int standing) =>

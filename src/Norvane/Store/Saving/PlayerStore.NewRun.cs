@@ -66,7 +66,7 @@ public sealed partial class PlayerStore
         networkUpgrade = NetworkUpgrade.InitUpgradeDict();
         storeService = StoreService.InitService();
         StoreService.ApplyDifficultyStart();
-        ModHook.FireOnDifficultyApplied(Difficulty.Current.id);
+        ModHook.FireOnDifficultyApplied(Difficulty.OfRun.id);
     }
 
     private void OpenBooks()

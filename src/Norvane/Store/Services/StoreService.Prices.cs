@@ -55,7 +55,7 @@ public sealed partial class StoreService
         int premium = PlayerStore.Instance.GetTotalEstimatedValue() / InsuredValuePerCredit + SmallestPremium;
         if (StoreReputation.IsPerkUnlocked("LLTARGET"))
             premium *= 2;
-        premium *= Difficulty.Rules.insuranceCostMultiplier;
+        premium *= Difficulty.RunRules.insuranceCostMultiplier;
         if (StartingPerk.IsZozaFavorite())
             premium = RNG.MultiplyAndRound(premium, 0.5);
         if (StartingPerk.IsZozaBadSide())
@@ -96,7 +96,7 @@ public sealed partial class StoreService
     }
 
     /// <summary>The power bill on the night of this day, which rises every tenth day.</summary>
-    public static int PowerRateOn(int day) => Difficulty.Rules.powerCostMultiplier * (day / 10 + PowerBaseCost);
+    public static int PowerRateOn(int day) => Difficulty.RunRules.powerCostMultiplier * (day / 10 + PowerBaseCost);
 
     private void UpdatePower()
     {

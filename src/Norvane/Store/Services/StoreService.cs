@@ -42,12 +42,12 @@ public sealed partial class StoreService
 
     public static void ApplyDifficultyStart()
     {
-        var rules = Difficulty.Rules;
+        var rules = Difficulty.RunRules;
         GetPowerService()?.cost += rules.startPowerCostBonus;
         GetJanitorialService()?.cost += rules.startJanitorialCostBonus;
         GetInsuranceService()?.cost += rules.startInsuranceCostBonus;
         PlayerStore.Instance.retailMarkup = rules.retailMarkup;
-        NetworkUpgrade.GetUpgradeById(NetworkUpgrade.LANDLORD_GRACE).state = rules.landlordGraceOwnedAtStart
+        NetworkUpgrade.RunRecordById(NetworkUpgrade.LANDLORD_GRACE).state = rules.landlordGraceOwnedAtStart
             ? NetworkUpgrade.Bought
             : NetworkUpgrade.Available;
     }

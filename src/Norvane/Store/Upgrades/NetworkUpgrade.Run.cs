@@ -10,16 +10,34 @@ public sealed partial class NetworkUpgrade
     private static OrderedDictionary<string, NetworkUpgrade>? RunRecords =>
         PlayerStore.HasInstance ? PlayerStore.Instance.networkUpgrade : null;
 
-    /// <summary>The run's record of an upgrade, if it has one.</summary>
-    public static NetworkUpgrade? Record(string? id) => id is null ? null : RunRecords?.GetValueOrDefault(id);
+    /// <summary>
+    /// The run's record of an upgrade, if it has one; to a mod's code, none where the upgrade is another mod's, as the
+    /// lists of upgrades leave it out.
+    /// </summary>
+    public static NetworkUpgrade? Record(string? id) => HandedOver(RunRecord(id));
 
-    public static NetworkUpgrade GetUpgradeById(string id) => PlayerStore.Instance.networkUpgrade[id];
+    /// <summary>The run's record of an upgrade; to a mod's code, none where the upgrade is another mod's.</summary>
+    public static NetworkUpgrade GetUpgradeById(string id) => HandedOver(RunRecordById(id))!;
 
-    public static bool IsUnlocked(string id) => Record(id) is { state: Bought };
+    /// <summary>The run's record of an upgrade, if it has one, whoever's, for the game's own code.</summary>
+    internal static NetworkUpgrade? RunRecord(string? id) => id is null ? null : RunRecords?.GetValueOrDefault(id);
 
-    public static bool TryGetRuntime(string? id, [NotNullWhen(true)] out NetworkUpgrade? record)
+    /// <summary>The run's record of an upgrade, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static NetworkUpgrade RunRecordById(string id) => PlayerStore.Instance.networkUpgrade[id];
+
+    // The run's records carry no source: the upgrade's definition tells whose it is.
+    static NetworkUpgrade? HandedOver(NetworkUpgrade? record) =>
+        Mods.ModLoader.HandedOverOne(record, held => ModSourceOf(held.id));
+
+    public static bool IsUnlocked(string id) => RunRecord(id) is { state: Bought };
+
+    /// <summary>The run's record of an upgrade; to a mod's code, none where the upgrade is another mod's.</summary>
+    public static bool TryGetRuntime(string? id, [NotNullWhen(true)] out NetworkUpgrade? record) =>
+        TryGetRunRecord(id, out record) && (record = HandedOver(record)) is not null;
+
+    internal static bool TryGetRunRecord(string? id, [NotNullWhen(true)] out NetworkUpgrade? record)
     {
-        record = Record(id);
+        record = RunRecord(id);
         if (record is null && !string.IsNullOrEmpty(id) && RunRecords is not null && unknownPrerequisiteWarned.Add(id))
             Debug.LogWarning(
                 $"[NetworkUpgrade] Prerequisite '{id}' is not an upgrade of this run; treated as not unlocked"
@@ -41,14 +59,14 @@ public sealed partial class NetworkUpgrade
             MarkUnlockedSilently(VENDING_FOUNTAIN);
 
         // Older saves hold an earlier price.
-        if (Record(PLANT_DNA) is { state: not Bought } plantDna)
+        if (RunRecord(PLANT_DNA) is { state: not Bought } plantDna)
             plantDna.cost = NetworkUpgradeList.PLANT_DNA_COST;
     }
 
     /// <summary>Shows as bought something that the player came by in another way.</summary>
     public static void MarkUnlockedSilently(string id)
     {
-        if (Record(id) is { cooldownDuration: 0 } record)
+        if (RunRecord(id) is { cooldownDuration: 0 } record)
             record.state = Bought;
     }
 

@@ -66,13 +66,15 @@ public sealed partial class NetworkUpgrade(string id)
 
     public string GetMissingPrerequisite()
     {
-        var titles = MissingPrerequisites().Select(missing => Record(missing)?.GetLocalizedTitle() ?? missing).ToList();
+        var titles = MissingPrerequisites()
+            .Select(missing => RunRecord(missing)?.GetLocalizedTitle() ?? missing)
+            .ToList();
         return titles.Count == 0 ? "" : string.Join(", ", titles) + ".";
     }
 
     public int GetCost()
     {
-        float multiplier = Difficulty.Rules.upgradePriceMultiplier;
+        float multiplier = Difficulty.RunRules.upgradePriceMultiplier;
         if (StoreReputation.IsPerkUnlocked("LLPILLAR"))
             multiplier *= 0.85f;
         if (StartingPerk.IsZozaFavorite())
@@ -105,7 +107,7 @@ public sealed partial class NetworkUpgrade(string id)
     }
 
     private IEnumerable<string> MissingPrerequisites() =>
-        prerequisite.Where(needed => !TryGetRuntime(needed, out var record) || !record.IsUnlocked());
+        prerequisite.Where(needed => !TryGetRunRecord(needed, out var record) || !record.IsUnlocked());
 
     // The price is paid by now: an action that fails must not cost the player the rest of the purchase.
     private void RunUnlockAction()

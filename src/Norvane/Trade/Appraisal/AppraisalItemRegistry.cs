@@ -10,7 +10,7 @@ public static class AppraisalItemRegistry
     private static List<AppraisalItemType>? types;
 
     /// <summary>Every kind; to a mod's code, a list of those of the game and of the mods it may act for.</summary>
-    public static List<AppraisalItemType> Types => Mods.ModLoader.HandedOver(Kinds, type => type.source);
+    public static List<AppraisalItemType> Types => HandedOver(Kinds);
 
     static List<AppraisalItemType> Kinds =>
         types ??= [
@@ -75,16 +75,29 @@ public static class AppraisalItemRegistry
     public static int RemoveAll(string source) =>
         Mods.ModLoader.KeptFromSource("appraisal items", source) ? 0 : Kinds.RemoveAll(type => type.source == source);
 
-    public static List<AppraisalItemType> GetUnlocked(int rank) => Kinds.FindAll(type => type.unlockRank <= rank);
+    /// <summary>The kinds open at this rank; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<AppraisalItemType> GetUnlocked(int rank) => HandedOver(Unlocked(rank));
 
-    public static List<AppraisalItemType> GetUnlockedAt(int rank) => Kinds.FindAll(type => type.unlockRank == rank);
+    /// <summary>The kinds this rank opens; to a mod's code, those of the game and of the mods it may act for.</summary>
+    public static List<AppraisalItemType> GetUnlockedAt(int rank) => HandedOver(UnlockedAt(rank));
 
-    /// <summary>What clients may bring at this rank.</summary>
-    public static List<AppraisalItemType> GetPool(int rank) =>
-        GetUnlocked(rank).FindAll(type => !IsBlocked(type, rank));
+    /// <summary>What clients may bring at this rank; to a mod's code, of the game and of the mods it may act for.</summary>
+    public static List<AppraisalItemType> GetPool(int rank) => HandedOver(Pool(rank));
+
+    static List<AppraisalItemType> HandedOver(List<AppraisalItemType> kinds) =>
+        Mods.ModLoader.HandedOver(kinds, type => type.source);
+
+    /// <summary>The kinds open at this rank, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static List<AppraisalItemType> Unlocked(int rank) => Kinds.FindAll(type => type.unlockRank <= rank);
+
+    /// <summary>The kinds this rank opens, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static List<AppraisalItemType> UnlockedAt(int rank) => Kinds.FindAll(type => type.unlockRank == rank);
+
+    /// <summary>What clients may bring at this rank, whoever's, for the game's own code whoever's code called it.</summary>
+    internal static List<AppraisalItemType> Pool(int rank) => Unlocked(rank).FindAll(type => !IsBlocked(type, rank));
 
     public static int GetNewestUnlockRank(int rank) =>
-        GetUnlocked(rank).Select(type => type.unlockRank).DefaultIfEmpty().Max();
+        Unlocked(rank).Select(type => type.unlockRank).DefaultIfEmpty().Max();
 
     public static AppraisalItemType? GetLowestRankType() => Kinds.MinBy(type => type.unlockRank);
 

@@ -28,7 +28,7 @@ public static class AppraisalItemsWindow
             .AddLabel(LocHelper.GetLocalizedUI("ui_appraisal_items_intro"))
             .BeginScroll(LIST_HEIGHT);
         var rank = AppraisalRankHelper.GetRank();
-        foreach (var type in AppraisalItemRegistry.GetUnlocked(rank))
+        foreach (var type in AppraisalItemRegistry.Unlocked(rank))
             AddRow(builder, type, rank);
         builder
             .End()

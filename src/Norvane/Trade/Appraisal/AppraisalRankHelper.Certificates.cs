@@ -94,7 +94,7 @@ public static partial class AppraisalRankHelper
             );
 
         State(LocHelper.GetLocalizedMechanic("mech_appraisal_cert_qualified"));
-        foreach (var kind in AppraisalItemRegistry.GetUnlocked(rank))
+        foreach (var kind in AppraisalItemRegistry.Unlocked(rank))
             State(LocHelper.BulletLine(kind.GetDisplayName()));
 
         if (!isCurrent)

@@ -24,7 +24,7 @@ public static partial class AppraisalRankHelper
         if (raw == 0 || !CanProgress() || IsPromotionReady())
             return;
 
-        var rules = Difficulty.Rules;
+        var rules = Difficulty.RunRules;
         var change = raw * (raw > 0 ? rules.appraisalProgressGainMultiplier : rules.appraisalProgressLossMultiplier);
         Store.appraisalProgress = Math.Clamp(Store.appraisalProgress + change, 0, GetThreshold());
         if (IsPromotionReady())
@@ -47,14 +47,14 @@ public static partial class AppraisalRankHelper
     public static int GetPromotionCost(int toRank) =>
         Numbers.RoundToInt(GetRankData(toRank).costShare * Store.GetAppraisalJoinCost());
 
-    public static bool PromotionUnlocksItems(int toRank) => AppraisalItemRegistry.GetUnlockedAt(toRank).Count > 0;
+    public static bool PromotionUnlocksItems(int toRank) => AppraisalItemRegistry.UnlockedAt(toRank).Count > 0;
 
     public static void Promote()
     {
         var rank = ClampRank(GetRank() + 1);
         (Store.appraiserLevel, Store.appraisalProgress, Store.appraisalPromotionDay) = (rank, 0, NoPromotionDay);
         ReplaceCertificate(rank);
-        foreach (var kind in AppraisalItemRegistry.GetUnlockedAt(rank))
+        foreach (var kind in AppraisalItemRegistry.UnlockedAt(rank))
         {
             if (kind.guideItemId is { Length: > 0 } guide && NorvaneEntry.Instance.GetItemCountById(guide) == 0)
                 Store.AddDirectSellingItemToTable(guide, isOwend: true);

@@ -1337,6 +1337,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.PropertySetter(\"Norvane.Engine.Objects.Node:SiblingIndex\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
             "loader-target"
         ),
+        ["the making of a node, which the refusal guards, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), HarmonyLib.MethodType.Constructor, typeof(string), typeof(Norvane.Engine.Objects.Node), typeof(bool))] static class P { static void Prefix() { } }",
+            "loader-target"
+        ),
         ["the keeping of a node across scenes, which moves it, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
             "loader-target"

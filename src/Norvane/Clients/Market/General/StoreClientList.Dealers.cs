@@ -20,7 +20,7 @@ public static partial class StoreClientList
             .Saying(client =>
                 Script
                     .Numbered("dialog_merchant_", 3)
-                    .Then("dialog_merchant_4", Difficulty.Rules.merchantDiscount)
+                    .Then("dialog_merchant_4", Difficulty.RunRules.merchantDiscount)
                     .Then("dialog_merchant_5")
                     .ThenBudget("dialog_merchant_6", client)
             )

@@ -95,7 +95,7 @@ public static partial class StoreClientList
             .Then("dialog_loan_shark2_intro_4", Store.GetStoreBuyPrice())
             .Then("dialog_loan_shark2_intro_5")
             .Then("dialog_loan_shark2_intro_6", Store.GetMortgageDownPayment())
-            .Then("dialog_loan_shark2_intro_7_rate", Difficulty.Rules.mortgageInterestRate)
+            .Then("dialog_loan_shark2_intro_7_rate", Difficulty.RunRules.mortgageInterestRate)
             .Then(
                 "dialog_loan_shark2_intro_8_weeks",
                 Store.GetMortgageWeeklyPaymentPreview(),

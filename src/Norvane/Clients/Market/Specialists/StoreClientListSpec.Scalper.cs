@@ -29,7 +29,7 @@ public static partial class StoreClientListSpec
     public static int GetScalperMarkup()
     {
         var days = HasMetScalper ? Math.Max(0, Day - Store.storeClientData.scalperFirstVisitDay) : 0;
-        return Difficulty.Rules.scalperMarkupBase + (int)MathF.Floor(days * Difficulty.Rules.scalperMarkupPerDay);
+        return Difficulty.RunRules.scalperMarkupBase + (int)MathF.Floor(days * Difficulty.RunRules.scalperMarkupPerDay);
     }
 
     private static void MeetScalper()

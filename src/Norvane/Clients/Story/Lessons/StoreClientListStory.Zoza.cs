@@ -56,7 +56,7 @@ public static partial class StoreClientListStory
 
     private static void IntroduceTheNetwork()
     {
-        Store.zozaFavor += Difficulty.Rules.networkIntroFavor;
+        Store.zozaFavor += Difficulty.RunRules.networkIntroFavor;
         Store.isNetworkIntroduced = true;
         Store.networkIntroducedDay = Day;
         OpenTheCatalogue();

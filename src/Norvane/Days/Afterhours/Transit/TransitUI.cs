@@ -38,7 +38,7 @@ public static partial class TransitUI
         frame.travelPrompt.Text = LocHelper.GetLocalizedUI("ui_transit_pick");
         (selected, travelHovered) = (null, false);
         listed.Clear();
-        listed.AddRange(AfterhourLocation.GetDiscovered());
+        listed.AddRange(AfterhourLocation.Discovered());
         ShowPage(0);
         window!.Show();
     }

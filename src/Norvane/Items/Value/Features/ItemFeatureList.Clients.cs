@@ -4,7 +4,7 @@ namespace Norvane.Items;
 public static partial class ItemFeatureList
 {
     public static int SupplierMarkup(int basePercent) =>
-        Numbers.RoundToInt(Difficulty.Rules.supplierMarkupMultiplier * basePercent);
+        Numbers.RoundToInt(Difficulty.RunRules.supplierMarkupMultiplier * basePercent);
 
     public static ItemFeature DiscountedBuy() => Terms("discountedBuy", "item_feature_clearance_discount", -15);
 
@@ -12,7 +12,7 @@ public static partial class ItemFeatureList
         Terms(
             "merchantDiscountBuy",
             "item_feature_clearance_discount",
-            -Difficulty.Rules.merchantDiscount,
+            -Difficulty.RunRules.merchantDiscount,
             category: "discountedBuy"
         );
 
@@ -48,13 +48,13 @@ public static partial class ItemFeatureList
 
     public static ItemFeature PremiumBuy() => Premium("premiumBuy", SupplierMarkup(50));
 
-    public static ItemFeature PremiumBuy15() => Premium("premiumBuy15", Difficulty.Rules.retiredSupplierMarkup);
+    public static ItemFeature PremiumBuy15() => Premium("premiumBuy15", Difficulty.RunRules.retiredSupplierMarkup);
 
     public static ItemFeature PremiumBuyHypertech() => Premium("premiumBuyHypertech", SupplierMarkup(100) / 2);
 
     public static ItemFeature RetailMarkupBuy() => Terms("retailMarkupBuy", "item_feature_retail_markup", +15);
 
-    public static ItemFeature? InventorMarkup() => PremiumOrOff("inventorMarkup", Difficulty.Rules.inventorMarkup);
+    public static ItemFeature? InventorMarkup() => PremiumOrOff("inventorMarkup", Difficulty.RunRules.inventorMarkup);
 
     public static ItemFeature? InventorEventPrice(int percent) => PremiumOrOff("inventorEventPrice", percent);
 
@@ -64,7 +64,7 @@ public static partial class ItemFeatureList
         Buying(
             "firstTimeDiscount",
             "item_feature_new_customer_discount",
-            -Difficulty.Rules.newCustomerDiscount,
+            -Difficulty.RunRules.newCustomerDiscount,
             category: "customerDiscount"
         );
 

@@ -24,8 +24,8 @@ public static partial class NetworkUpgradeList
         [CHEMIST] = () => Introduce("card_chem", StorePhoneClient.GetChemPhoneClient()),
         [PHARMA] = () => Introduce("card_pharma", StorePhoneClient.GetPharmaPhoneClient()),
         [MINER] = () => Introduce("card_mining", StorePhoneClient.GetMiningPhoneClient()),
-        [LANDLORD_GRACE] = () => GetUpgradeById(LANDLORD_GRACE).cost *= LANDLORD_GRACE_COST_MULTIPLIER,
-        [SEC_GRACE] = () => GetUpgradeById(SEC_GRACE).cost += GRACE_COST_INCREMENT,
+        [LANDLORD_GRACE] = () => RunRecordById(LANDLORD_GRACE).cost *= LANDLORD_GRACE_COST_MULTIPLIER,
+        [SEC_GRACE] = () => RunRecordById(SEC_GRACE).cost += GRACE_COST_INCREMENT,
         [INSPECTION_INFORMANT] = () => OfferService(StoreService.SEC_INFORMANT),
         [ZOZA_FIXER] = () => OfferService(StoreService.ZOZA_FIXER),
         [EVIDENCE_REMOVAL] = RemoveEvidence,
@@ -88,7 +88,7 @@ public static partial class NetworkUpgradeList
     private static void RemoveEvidence()
     {
         (Run.secData.evidenceLevel, Run.secData.state) = (0, 0);
-        GetUpgradeById(EVIDENCE_REMOVAL).cost += GRACE_COST_INCREMENT;
+        RunRecordById(EVIDENCE_REMOVAL).cost += GRACE_COST_INCREMENT;
     }
 
     private static void HijackPower()

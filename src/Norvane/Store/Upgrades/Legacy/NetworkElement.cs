@@ -61,7 +61,7 @@ public sealed class NetworkElement
 
     public void UpdateElement()
     {
-        var upgrade = NetworkUpgrade.GetUpgradeById(id);
+        var upgrade = NetworkUpgrade.RunRecordById(id);
         isUnlocked = upgrade.IsUnlocked();
         if (isUnlocked)
             upgradeContent.AnchoredPosition = Vector2.Zero;

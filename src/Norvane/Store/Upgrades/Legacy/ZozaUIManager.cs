@@ -48,7 +48,7 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
         NorvaneAudioPlayer.InstanceOrNull?.audioLampClick.Play();
         currentSelectedId = id;
 
-        var upgrade = NetworkUpgrade.GetUpgradeById(id);
+        var upgrade = NetworkUpgrade.RunRecordById(id);
         title.Text = upgrade.GetLocalizedTitle();
         subtitle.Text = upgrade.GetLocalizedSubtitle();
         description.Text = upgrade.GetLocalizedDescription();
@@ -64,7 +64,7 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
 
     public void OnUnlockClicked()
     {
-        UpgradeSale.Buy(NetworkUpgrade.GetUpgradeById(currentSelectedId));
+        UpgradeSale.Buy(NetworkUpgrade.RunRecordById(currentSelectedId));
         OnElementClicked(currentSelectedId);
     }
 

@@ -139,7 +139,7 @@ public static partial class ZozaNetworkUI
 
     private static void RefreshSlot(SlotView view)
     {
-        if (NetworkUpgrade.Record(view.id) is not { } upgrade)
+        if (NetworkUpgrade.RunRecord(view.id) is not { } upgrade)
             return;
 
         bool isBought = upgrade.IsUnlocked();

@@ -11,7 +11,7 @@ public static partial class ZozaNetworkUI
 
     private static void ShowInfo(string? id)
     {
-        var upgrade = NetworkUpgrade.Record(id);
+        var upgrade = NetworkUpgrade.RunRecord(id);
         Frame.infoTitle.Text = upgrade?.GetLocalizedTitle() ?? "";
         Frame.infoSubtitle.Text = upgrade?.GetLocalizedSubtitle() ?? "";
         Frame.infoDescription.Text = upgrade?.GetLocalizedDescription() ?? "";
@@ -75,7 +75,7 @@ public static partial class ZozaNetworkUI
 
     private static void OnUseClicked()
     {
-        if (NetworkUpgrade.Record(selectedId) is not { } upgrade || !UpgradeSale.CanBuy(upgrade))
+        if (NetworkUpgrade.RunRecord(selectedId) is not { } upgrade || !UpgradeSale.CanBuy(upgrade))
             return;
 
         var (favour, cash) = (PlayerStore.Instance.zozaFavor, PlayerStore.Instance.playerCash);

@@ -111,7 +111,7 @@ public static partial class ZozaNetworkUI
 
     private static bool IsListed(NetworkUpgrade definition) =>
         !definition.hidden
-        && NetworkUpgrade.Record(definition.id) is not null
+        && NetworkUpgrade.RunRecord(definition.id) is not null
         && !NetworkUpgrade.IsHiddenForRun(definition.id);
 
     private static TabView BuildTab(NetworkUpgradeLayout.Tab tab, int index)
