@@ -88,8 +88,7 @@ public sealed partial class StoreShutterButton
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             known
                 ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked.ConvertAll(Named)))
-                // Nothing said that her notes there were to be read.
-                : $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}",
+                : Stocked(stocked),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
@@ -98,6 +97,12 @@ public sealed partial class StoreShutterButton
     }
 
     bool giftsStockedBefore;
+
+    // Nothing said that her notes there were to be read; once they were, saying so again read as a lesson missed.
+    static string Stocked(List<GameItem> stocked) =>
+        stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
+            ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
+            : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
 
     static string Named(GameItem gift) => gift.identifier == "tutorial_page" ? NoteTitle(gift) : gift.GetDisplayName();
 
