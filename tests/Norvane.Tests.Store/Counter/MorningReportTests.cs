@@ -199,6 +199,29 @@ public sealed class MorningReportTests
         Assert.Equal(!read, game.Sees("Double-click her notes to read them."));
     }
 
+    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_first_morning_paper_on_the_front_counter_is_said_to_be_the_keeper_s(bool comesAlready, bool told)
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 8;
+        game.Store.isNewspaperUnlocked = comesAlready;
+        game.OpenShutter(keepQueue: false);
+        game.Step(2);
+
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "newspaper");
+        Assert.Equal(told, game.Sees("Your newspaper comes every morning now"));
+        if (told)
+        {
+            game.AssertSees("the paper on the front counter is yours, not a client's");
+            Assert.Empty(NoteBreaches.Now());
+        }
+    }
+
     // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
     [Fact]
     public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()

@@ -134,7 +134,22 @@ public sealed partial class StoreShutterButton
                 return;
             unread.Destroy();
         }
-        Deliver(Owned("newspaper"));
+        var paper = Owned("newspaper");
+        Deliver(paper);
+        if (State.IsNewspaperNew)
+            SayThePaperIsTheKeepers(paper);
+    }
+
+    // Lying where a client lays goods, with only its tooltip to say whose it was, the first paper was taken for
+    // something a client had left.
+    static void SayThePaperIsTheKeepers(GameItem paper)
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"),
+            holds: () => !State.IsClientPresent() && paper.parentInventory == counter,
+            thenItsTime: true
+        );
     }
 
     static void DeliverCodeword()
