@@ -167,7 +167,7 @@ public sealed class DayControlTests : IDisposable
         // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again;
         // told to wait and ring again, another saw the next client come all the same, and guessed the ring had failed.
         game.AssertSees("Rung: the next client is on their way.");
-        game.AssertSees("switch on \"Call the next customer automatically\" in the options.");
+        game.AssertSees("switch on \"Call the next client automatically\" in the options.");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
 
         // Rung again while they come, the second ring is not heard, but the first was: they are still on their way.
@@ -227,7 +227,7 @@ public sealed class DayControlTests : IDisposable
         game.Serve(Visitor());
         game.HearOut();
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
-        const string Advice = "switch on \"Call the next customer automatically\" in the options.";
+        const string Advice = "switch on \"Call the next client automatically\" in the options.";
 
         game.Hold(Bell, 1);
         game.Wait(1.5f);

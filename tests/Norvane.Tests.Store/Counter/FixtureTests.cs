@@ -81,7 +81,7 @@ public sealed class FixtureTests : IDisposable
     // That the hold is a setting was said only in the options, never by the buttons that ask for it.
     [Theory]
     [InlineData("Store fixtures/Bell", "Ring the bell without holding")]
-    [InlineData("Dismiss button", "Dismiss customers without holding")]
+    [InlineData("Dismiss button", "Dismiss clients without holding")]
     [InlineData("Store fixtures/Security button", "Call security without holding")]
     public void A_button_that_asks_for_a_hold_names_the_setting_that_does_away_with_it(string button, string setting)
     {
@@ -121,7 +121,7 @@ public sealed class FixtureTests : IDisposable
     // A click where a hold was wanted did nothing at all, not even a sound, and the player took the bell for stuck.
     [Theory]
     [InlineData("Store fixtures/Bell", "Ring the bell without holding")]
-    [InlineData("Dismiss button", "Dismiss customers without holding")]
+    [InlineData("Dismiss button", "Dismiss clients without holding")]
     public void A_click_where_a_hold_is_wanted_says_so_in_the_notice(string button, string setting)
     {
         NorvaneOption.Instance.instantCallNextCustomer = false;

@@ -173,6 +173,55 @@ public sealed class MorningReportTests
         game.AssertSees("Double-click her notes to read them.");
     }
 
+    // Both her notes read by double-click as she said, the word on her stocked things still told the keeper to
+    // double-click them to read them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hespers_stocked_notes_are_said_to_be_read_only_while_one_is_unread(bool read)
+    {
+        using var game = OpenedOnDay(9);
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+        Assert.Equal(2, notes.Count);
+        if (read)
+            foreach (var note in notes)
+            {
+                game.DoubleClick(GameSession.PictureOf(note));
+                game.Step(2);
+                game.Press(Key.Escape);
+                game.Step(2);
+            }
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        game.AssertSees("Hesper's things went into your stock.");
+        Assert.Equal(!read, game.Sees("Double-click her notes to read them."));
+    }
+
+    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_first_morning_paper_on_the_front_counter_is_said_to_be_the_keeper_s(bool comesAlready, bool told)
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 8;
+        game.Store.isNewspaperUnlocked = comesAlready;
+        game.OpenShutter(keepQueue: false);
+        game.Step(2);
+
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "newspaper");
+        Assert.Equal(told, game.Sees("Your newspaper comes every morning now"));
+        if (told)
+        {
+            game.AssertSees("the paper on the front counter is yours, not a client's");
+            Assert.Empty(NoteBreaches.Now());
+        }
+    }
+
     // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
     [Fact]
     public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()

@@ -90,4 +90,48 @@ public sealed class LocHelperTests : IDisposable
         Assert.Equal(["Dialogue / days"], LocSmartStringHelper.GetSmartEntryReport());
         Assert.Equal("Apply", LocHelper.GetLocalizedMainMenu("option_apply"));
     }
+
+    // Those at the counter are clients everywhere else, and a perk, a kit or an option that spoke of customers read as
+    // if it meant somebody else.
+    [Fact]
+    public void The_english_texts_call_the_people_at_the_counter_clients()
+    {
+        string[] tables =
+        [
+            "ClientName",
+            "Dialogue",
+            "Interactable",
+            "Item",
+            "MainMenu",
+            "Mechanic",
+            "NetworkUpgrade",
+            "NewGame",
+            "PerkTable",
+            "PhoneDialogue",
+            "RepPerkTable",
+            "UI",
+        ];
+        // Where the keeper is the customer, where somebody else's customers are meant, and names and headings kept as
+        // they stand.
+        HashSet<string> kept =
+        [
+            "dialog_inventor_intro_10",
+            "dialog_scalper_1",
+            "dialog_cartel_purity_low_2",
+            "event_op_mob_secret_desc",
+            "item_feature_new_customer_discount",
+            "item_cassette_track_7",
+            "name_shady_customer",
+            "ui_run_summary_customers_served",
+            "mech_nightlog_request_mislabel",
+        ];
+
+        var customers =
+            from name in tables
+            from entry in (StringTables.Table(name, "en") ?? throw new KeyNotFoundException(name)).Entries
+            where entry.Text.Contains("customer", StringComparison.OrdinalIgnoreCase) && !kept.Contains(entry.Key)
+            select $"{name} / {entry.Key}: {entry.Text}";
+
+        Assert.Empty(customers);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Behaviours;
 
 /// <summary>The mentor's notes. Each is written out once, in the language and with the numbers of that day.</summary>
@@ -9,6 +11,14 @@ public static class IntelHelper
     public const string SLIP_TITLE = "SLIP_TITLE";
     public const string SLIP_BODY = "SLIP_BODY";
     public const string SLIP_DATA = "SLIP_DATA";
+
+    // Only for as long as the page itself lasts: what was read is worth telling again only within the same run.
+    private static readonly ConditionalWeakTable<GameItem, object> PagesRead = [];
+
+    /// <summary>Her page was opened to be read.</summary>
+    public static void MarkRead(GameItem page) => PagesRead.TryAdd(page, page);
+
+    public static bool IsRead(GameItem page) => PagesRead.TryGetValue(page, out _);
 
     public static void InitTutorialPage(GameItem item, string title, string body, string signature) =>
         item.SetTag(TUTORIAL_PAGE_TITLE, title)

@@ -155,6 +155,7 @@ public sealed partial class MiscItemDirectory
 
     private static void ReadTutorialPage(GameItem page)
     {
+        IntelHelper.MarkRead(page);
         TutorialUIManager.InstanceOrNull?.OnPageOpened(page);
         TutorialUIManager.InstanceOrNull?.OnDoubleClick();
         TutorialUIManager.InstanceOrNull?.OnPageRead();

@@ -88,8 +88,7 @@ public sealed partial class StoreShutterButton
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             known
                 ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked.ConvertAll(Named)))
-                // Nothing said that her notes there were to be read.
-                : $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}",
+                : Stocked(stocked),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
@@ -98,6 +97,12 @@ public sealed partial class StoreShutterButton
     }
 
     bool giftsStockedBefore;
+
+    // Nothing said that her notes there were to be read; once they were, saying so again read as a lesson missed.
+    static string Stocked(List<GameItem> stocked) =>
+        stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
+            ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
+            : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
 
     static string Named(GameItem gift) => gift.identifier == "tutorial_page" ? NoteTitle(gift) : gift.GetDisplayName();
 
@@ -129,7 +134,22 @@ public sealed partial class StoreShutterButton
                 return;
             unread.Destroy();
         }
-        Deliver(Owned("newspaper"));
+        var paper = Owned("newspaper");
+        Deliver(paper);
+        if (State.IsNewspaperNew)
+            SayThePaperIsTheKeepers(paper);
+    }
+
+    // Lying where a client lays goods, with only its tooltip to say whose it was, the first paper was taken for
+    // something a client had left.
+    static void SayThePaperIsTheKeepers(GameItem paper)
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"),
+            holds: () => !State.IsClientPresent() && paper.parentInventory == counter,
+            thenItsTime: true
+        );
     }
 
     static void DeliverCodeword()

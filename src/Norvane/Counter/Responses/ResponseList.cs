@@ -32,7 +32,10 @@ public static class ResponseList
         {
             response.Offer(
                 LikenessOf(backpack),
-                LocHelper.GetLocalizedMechanic("response_afterhours_select_backpack", backpack.name),
+                Lines(
+                    LocHelper.GetLocalizedMechanic("response_afterhours_select_backpack", backpack.name),
+                    StillPacked(backpack)
+                ),
                 () => GoOutWith(backpack),
                 description: Lines(IsTooRisky(backpack) ? NeedGun : "", OversleepNotice),
                 isRealItem: true
@@ -54,6 +57,12 @@ public static class ResponseList
         );
         return response;
     }
+
+    // A bag comes home from a night with its finds still in it, and goes out again with them unless emptied by day.
+    private static string StillPacked(GameItem backpack) =>
+        GraphUtils.FindChildrenType<GameItem>(backpack).Count() is > 0 and var packed
+            ? LocHelper.GetLocalizedMechanic("response_afterhours_still_packed", packed)
+            : "";
 
     private static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line.Length > 0));
 

@@ -42,7 +42,9 @@ public static class NightLog
     /// <summary>Heard pleading after the button was held, and let go: the keeper knew the face, and chose.</summary>
     public static void WantedPersonSpared(string name) => Note("mech_nightlog_wanted_spared", name);
 
-    public static void UpgradeTip(long number) => Note("mech_nightlog_upgrade_tip", number);
+    /// <param name="called">The keeper has called the network before, and needs no telling how.</param>
+    public static void UpgradeTip(long number, bool called) =>
+        Note("mech_nightlog_upgrade_tip", number, called ? 1 : 0);
 
     public static void PowerRateRising(int cost) => Warn("mech_nightlog_power_rate_rising", cost);
 

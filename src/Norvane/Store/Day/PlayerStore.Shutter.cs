@@ -9,8 +9,14 @@ public sealed partial class PlayerStore
 
     public bool CanStartDay() => true;
 
+    /// <summary>The newspaper comes from this morning on, and nothing has said so yet.</summary>
+    public bool IsNewspaperNew => isNewspaperNew;
+
+    private bool isNewspaperNew;
+
     public void OnShutterOpened()
     {
+        isNewspaperNew = Today >= newspaperUnlockDay && !isNewspaperUnlocked;
         if (Today >= newspaperUnlockDay)
             isNewspaperUnlocked = true;
 

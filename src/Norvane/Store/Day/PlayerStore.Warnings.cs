@@ -48,7 +48,7 @@ public sealed partial class PlayerStore
         const int rentsToSpare = 4;
         const long network = StorePhoneClient.ZOZA_CLIENT_NUMBER;
         if (playerCash >= rentsToSpare * GetRentValue() && PhoneUIManager.WillAnswerCall(network))
-            NightLog.UpgradeTip(network);
+            NightLog.UpgradeTip(network, StorePhoneClient.GetPhoneClientByNumber(network) is { dialedBefore: true });
     }
 
     // The bill follows the calendar, so a rise nobody announced would read as a mistake on the services list.

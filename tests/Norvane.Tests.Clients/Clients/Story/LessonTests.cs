@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Clients.StoreClientListStory;
 
 namespace Norvane.Tests.Clients;
@@ -111,6 +112,35 @@ public sealed class LessonTests : StoryTest
         var bag = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "fanny_pack");
         var said = string.Join(' ', Store.dialogHistory);
         Assert.Contains(bag.GetDisplayName(), said, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // What she said of the bag was read again nearly word for word in the note she left a moment later.
+    [Fact]
+    public void Hesper_s_lines_on_the_night_do_not_say_again_what_her_note_on_it_says()
+    {
+        Game.OpenShutter(keepQueue: false);
+        Meet(StoreClientListDict.CreateStoreClient("mentorAfterhours"));
+        var said = Store.dialogHistory.ToList();
+        var note = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+
+        Game.DoubleClick(GameSession.PictureOf(note));
+        Game.Step(2);
+
+        Game.AssertSees("After Hours");
+        var written = Runs(string.Join(' ', Game.Texts()));
+        Assert.All(said, line => Assert.Empty(Runs(line).Intersect(written)));
+
+        // Five words in the same order are a sentence read twice.
+        static HashSet<string> Runs(string text)
+        {
+            var words = Regex.Split(text.ToLowerInvariant(), @"[^a-z']+").Where(word => word.Length > 0).ToList();
+            return
+            [
+                .. Enumerable
+                    .Range(0, Math.Max(0, words.Count - 4))
+                    .Select(at => string.Join(' ', words[at..(at + 5)])),
+            ];
+        }
     }
 
     // A glass already lay on the counter when she said "drag my glass onto the pack", and she left a second one only at

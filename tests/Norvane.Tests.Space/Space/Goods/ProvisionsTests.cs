@@ -49,7 +49,7 @@ public sealed class ProvisionsTests : IDisposable
         Voyage.StartCargoShip();
         var tooltip = Tooltip(Voyage.Aboard(DirectoryMaster.Item("soda_red", isOwned: true)));
 
-        var own = tooltip.IndexOf("It quenches a customer's thirst", StringComparison.Ordinal);
+        var own = tooltip.IndexOf("It quenches a client's thirst", StringComparison.Ordinal);
         Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Beverage, StringComparison.Ordinal));
         Assert.DoesNotContain("words above", tooltip);
         Assert.DoesNotContain("Quenches thirst", tooltip);

@@ -127,6 +127,31 @@ public class EveningScreenTests
         Assert.True(words.Y - picture.Y <= 6, $"the words' backing ends at {words.Y}, the bag at {picture.Y}");
     }
 
+    // The fanny pack came home from a night still holding its finds and went out the next night two-thirds full, and
+    // nothing had said so where the bag was picked.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "Still packed with 1 thing: empty it in your stock for room to carry more.")]
+    [InlineData(2, "Still packed with 2 things: empty it in your stock for room to carry more.")]
+    public void A_bag_picked_at_the_door_says_what_it_still_holds(int packed, string told)
+    {
+        using var game = TestGame.OpenStore();
+        var satchel = game.Stock("satchel");
+        foreach (var _ in Enumerable.Range(0, packed))
+            game.Stock("scrap_metal", into: SampleGoods.Inside(satchel));
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        game.Step(2);
+
+        game.AssertSees("Go out with: Satchel");
+        Assert.Equal(packed > 0, game.Sees("Still packed with"));
+        if (packed > 0)
+            game.AssertSees(told);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
