@@ -368,7 +368,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
 
         // The knot's files are being read as the process dies.
-        ModStartWatch.Reading(knot.Manifest, fingerprint);
+        ModStartWatch.Reading(knot.Manifest, fingerprint, knot.FolderPath);
         var (noted, leftBehind) = (File.ReadAllLines(reading), File.ReadAllBytes(inCode));
         ModStartWatch.ReadingDone();
         Volatile.Write(ref done.Value, true);
@@ -413,6 +413,54 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
         Assert.Contains(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+    }
+
+    // A folder found first that takes the id and name of a mod the player approved in another folder (a copy of its
+    // files, padded to be slow to list or check), and a start ended hard as that folder's files were listed or checked:
+    // the next start keeps that folder's files out and names that folder, and the approved copy loads from its own
+    // folder, on and approved as before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_ended_reading_a_folder_that_takes_an_approved_mods_id_blames_that_folder_alone(
+        bool checking
+    )
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var copy = Path.Combine(ModsFolder, "aa_copy");
+        CopyFolder(real, copy);
+        var manifest = Found("zz_real").Manifest;
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
+
+        // The copy's files are being read as the process dies; checked, they have the approved copy's fingerprint.
+        ModStartWatch.Reading(
+            manifest,
+            checking ? ModFingerprint.Compute(copy, manifest).Combined : ModStartWatch.StampOf(copy, manifest),
+            copy
+        );
+        var noted = File.ReadAllLines(reading);
+        ModStartWatch.ReadingDone();
+        game.Dispose();
+        File.WriteAllLines(reading, noted);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code in");
+        game.Allow("Not loaded");
+        game.Allow("the game ended while reading its");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        game.AssertSees(
+            "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
+        Assert.True(ModLoader.IsModEnabled("zz_real"));
+        var found = Found("zz_real");
+        Assert.True(found.IsEnabled, found.LoadError ?? found.TrustNote);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
     }
 
     [Fact]

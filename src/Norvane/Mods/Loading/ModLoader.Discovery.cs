@@ -100,16 +100,16 @@ public partial class ModLoader
         // Nothing of the folder but its manifest has been read yet. A start that ends while its modules are checked,
         // hashed or scanned leaves the note behind, and the next start reads them no more until they change.
         var stamp = ModStartWatch.StampOf(folderPath, manifest);
-        if (ModStartWatch.IsUnreadable(manifest.ID, stamp))
+        if (ModStartWatch.IsUnreadable(manifest.ID, stamp, folderPath))
         {
             Debug.LogError(
-                $"[{LogLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
+                $"[{LogLabelOfFolder(manifest, folderPath)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
             return;
         }
-        ModStartWatch.Reading(manifest, stamp);
+        ModStartWatch.Reading(manifest, stamp, folderPath);
         try
         {
             LoadReadableFolder(folderPath, manifest, source, workshopId, keptOut);
@@ -315,7 +315,9 @@ public partial class ModLoader
         }
         catch (Exception error)
         {
-            Debug.LogError($"[{LogLabel(look.Manifest)}] Trust check failed: {error.Message}\n{error}");
+            Debug.LogError(
+                $"[{LogLabelOfFolder(look.Manifest, look.Folder)}] Trust check failed: {error.Message}\n{error}"
+            );
             return new TrustGate
             {
                 State = ModTrustState.Changed,
