@@ -4489,6 +4489,33 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(ModTrustState.Match, found.TrustState);
     }
 
+    // A folder found first that takes an approved mod's id and name, and lists a module it does not have: what is wrong
+    // with it is told under that folder, never as the approved mod's, which loads from its own folder.
+    [Fact]
+    public void A_folder_that_takes_an_approved_mods_id_has_its_errors_told_under_its_own_path()
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var copy = Path.Combine(ModsFolder, "aa_copy");
+        CopyFolder(real, copy);
+        var manifest = Path.Combine(copy, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            System.Text.RegularExpressions.Regex.Replace(
+                File.ReadAllText(manifest),
+                "<Assembly>[^<]*</Assembly>",
+                "<Assembly>Gone.dll</Assembly>"
+            )
+        );
+        Relaunch();
+        game.Allow($"[{Path.GetFullPath(copy)}] Error: listed assembly not found: Gone.dll");
+        OpenTitleAgain();
+
+        Assert.True(Found("zz_real").IsEnabled);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(Found("zz_real").FolderPath));
+    }
+
     // A folder found before the real mod's, under the real mod's id and name, and the start after it was put there:
     // the mod found under the id, and never any code of the impostor's.
     LoadedMod StartWithAnImpostorOfTheRealMod(string init, string capabilities = "")
