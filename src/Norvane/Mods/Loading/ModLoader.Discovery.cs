@@ -152,7 +152,7 @@ public partial class ModLoader
         {
             records.Add(registered);
             Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
-            TellWhyRefused(label, look);
+            TellWhyRefused(label, look, unlisted);
             return;
         }
 
