@@ -2645,7 +2645,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
-    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time.
+    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time. What it took
+    // is what its own code took, whatever the game's steps between its calls cost: those grow with the methods the
+    // process has patched, and a long run of games leaves thousands.
     [Fact]
     public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
     {
@@ -2663,15 +2665,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         game.Allow("OutOfMemoryException");
         game.Allow("could not start for want of memory");
-        OpenTitleAgain();
+        var leftOver = new HarmonyLib.Harmony(ModCompiler.Unique("left.over"));
+        try
+        {
+            PatchMany(leftOver, 2000);
+            OpenTitleAgain();
+        }
+        finally
+        {
+            leftOver.UnpatchAll(leftOver.Id);
+        }
 
-        Assert.Matches(
-            "after Big Warehouse took 1[67]\\d MB in its own start; Big Warehouse is turned off",
+        Assert.Contains(
+            "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
             Found("zz_victim").LoadError
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
     }
+
+    // Methods of a module of nobody's, each patched with a postfix that does nothing, as the mods of earlier games of a
+    // process leave the game's methods patched.
+    void PatchMany(HarmonyLib.Harmony harmony, int count)
+    {
+        var module = System.Reflection.Assembly.LoadFrom(
+            ModCompiler.Compile(
+                Path.Combine(data, "left-over"),
+                ModCompiler.Unique("LeftOver"),
+                "public static class Many { "
+                    + string.Concat(
+                        Enumerable.Range(0, count).Select(each => $"public static int M{each}() => {each}; ")
+                    )
+                    + "}"
+            )
+        );
+        var nothing = new HarmonyLib.HarmonyMethod(typeof(ModStartWatchTests), nameof(DoNothing));
+        foreach (var method in module.GetType("Many")!.GetMethods().Where(method => method.Name.StartsWith('M')))
+            harmony.Patch(method, postfix: nothing);
+    }
+
+    static void DoNothing() { }
 
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
     // taking memory while a mod waits in its start, lay nothing at that mod's door. The other thread takes four times
