@@ -415,6 +415,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Contains(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
     }
 
+    // A mod approved and on in its own folder, and a copy of its files in a folder found before it.
+    (string Real, string Copy) ApprovedWithACopyFoundFirst()
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var copy = Path.Combine(ModsFolder, "aa_copy");
+        CopyFolder(real, copy);
+        return (real, copy);
+    }
+
     // A folder found first that takes the id and name of a mod the player approved in another folder (a copy of its
     // files, padded to be slow to list or check), and a start ended hard as that folder's files were listed or checked:
     // the next start keeps that folder's files out and names that folder, and the approved copy loads from its own
@@ -426,11 +437,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         bool checking
     )
     {
-        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
-        game.OpenMenu();
-        EnableAsApproved("zz_real");
-        var copy = Path.Combine(ModsFolder, "aa_copy");
-        CopyFolder(real, copy);
+        var (real, copy) = ApprovedWithACopyFoundFirst();
         var manifest = Found("zz_real").Manifest;
         var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
 
@@ -4522,16 +4529,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(ModTrustState.Match, found.TrustState);
     }
 
+    // A mod the watch left off, approved in its folder, and a copy of it found first in another: of the two, both off,
+    // the approved copy stands for the mod and its row names the other. Without the approved copy, the other's row
+    // stands for the mod, and never reads as approved.
+    [Fact]
+    public void Of_two_folders_of_a_mod_left_off_the_approved_one_stands_for_it_and_no_other_reads_as_approved()
+    {
+        var (real, copy) = ApprovedWithACopyFoundFirst();
+        game.Dispose();
+        File.WriteAllLines(Marker, ["zz_real", "Real"]);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("never got past 'Real'");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("zz_real"));
+        var found = Found("zz_real");
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
+        Assert.Contains(
+            "The folder aa_copy also has this mod's id, but it is not the copy you approved on this computer",
+            string.Join("\n", ModUIManager.PassedOverLines(found))
+        );
+
+        Directory.Move(real, Path.Combine(data, "put_aside"));
+        Relaunch();
+        OpenTitleAgain();
+        Assert.Equal(Path.GetFullPath(copy), Path.GetFullPath(Found("zz_real").FolderPath));
+        Assert.DoesNotContain("Approved", ModUIManager.TrustLine(Found("zz_real")) ?? "");
+    }
+
     // A folder found first that takes an approved mod's id and name, and lists a module it does not have: what is wrong
     // with it is told under that folder, never as the approved mod's, which loads from its own folder.
     [Fact]
     public void A_folder_that_takes_an_approved_mods_id_has_its_errors_told_under_its_own_path()
     {
-        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
-        game.OpenMenu();
-        EnableAsApproved("zz_real");
-        var copy = Path.Combine(ModsFolder, "aa_copy");
-        CopyFolder(real, copy);
+        var (real, copy) = ApprovedWithACopyFoundFirst();
         var manifest = Path.Combine(copy, "manifest.xml");
         File.WriteAllText(
             manifest,

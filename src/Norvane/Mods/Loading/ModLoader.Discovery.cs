@@ -150,7 +150,10 @@ public partial class ModLoader
         }.InFolder(folderPath, FoundIdOf(manifest));
         if (!IsModEnabled(manifest.ID))
         {
-            records.Add(registered);
+            if (keptOut is not null)
+                KeepOneKeptOut(keptOut, registered, earlierLook);
+            else
+                records.Add(registered);
             Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
             TellWhyRefused(label, look, unlisted);
             return;
@@ -283,8 +286,16 @@ public partial class ModLoader
         var earlier = letIn ?? records.Find(Same);
         if (earlier is null || earlier.FolderPath == folderPath)
             return false;
-        // An enabled mod's record made before the code starts is one the gate kept out.
-        if (letIn is null && IsModEnabled(manifest.ID))
+        // An enabled mod's record made before the code starts is one the gate kept out. Of two folders of a mod that is
+        // off, the one the player approved stands for it, wherever it is found.
+        if (
+            letIn is null
+            && (
+                IsModEnabled(manifest.ID)
+                || IsNotTheApprovedFolder(manifest.ID, earlier.FolderPath)
+                    && !IsNotTheApprovedFolder(manifest.ID, folderPath)
+            )
+        )
         {
             keptOut = earlier;
             return false;
