@@ -193,10 +193,41 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
         File.WriteAllText(Path.Combine(ModsFolder, "trap", "Extra.dll"), "not listed");
         game.Allow("not listed in <Assemblies>");
+        var seen = LogAsTheCheckStandsStill(() => game.OpenMenu());
+
+        Assert.Contains(
+            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
+            seen
+        );
+        Assert.DoesNotContain("[Trap] has been", seen);
+    }
+
+    // Nor is a slow check of a folder that takes the id of a mod approved in another folder told as that mod's.
+    [Fact]
+    public void A_slow_check_of_a_folder_that_takes_an_approved_mods_id_names_that_folder()
+    {
+        var (_, copy) = ApprovedWithACopyFoundFirst();
+        File.WriteAllText(Path.Combine(copy, "Extra.dll"), "not listed");
+        Relaunch();
+        game.Allow("not listed in <Assemblies>");
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        var seen = LogAsTheCheckStandsStill(OpenTitleAgain);
+
+        Assert.Contains(
+            $"[ModLoader] The check of the files of the folder {Path.GetFullPath(copy)} (zz_real) has taken over a second so far",
+            seen
+        );
+        Assert.DoesNotContain("files of Real", seen);
+    }
+
+    // The log as it stands on disk while the check of a mod's files stands still for as long as the watch waits before
+    // it says so: there, as the loader tells of a DLL the manifest does not list.
+    static string? LogAsTheCheckStandsStill(Action start)
+    {
         string? seen = null;
         void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
         {
-            // The check stands still here, for as long as the watch waits before it says so.
             if (!entry.Message.Contains("not listed in <Assemblies>") || seen is not null)
                 return;
             ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
@@ -205,18 +236,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Norvane.Engine.Diagnostics.Log.Written += Heard;
         try
         {
-            game.OpenMenu();
+            start();
         }
         finally
         {
             Norvane.Engine.Diagnostics.Log.Written -= Heard;
         }
-
-        Assert.Contains(
-            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
-            seen
-        );
-        Assert.DoesNotContain("[Trap] has been", seen);
+        return seen;
     }
 
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies

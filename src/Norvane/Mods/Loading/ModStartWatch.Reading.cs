@@ -16,7 +16,7 @@ public static partial class ModStartWatch
     /// <summary>Before the files of a mod's folder, as fingerprinted, are read as code.</summary>
     internal static void Reading(ModManifest manifest, string fingerprint, string folderPath)
     {
-        BeingRead(manifest, "reading its files for the check", byTheCheck: true);
+        BeingRead(manifest, "reading its files for the check", checkIn: folderPath);
         TryWrite(
             ReadingPath,
             [
