@@ -58,6 +58,18 @@ public abstract class ModRestartTests : IDisposable
         return Found(id);
     }
 
+    /// <summary>Copies a mod's folder whole, as a player copies one into the Mods folder.</summary>
+    protected static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     /// <summary>Finds and loads the mods, as the title screen does.</summary>
     protected static void LoadMods() => NorvaneGame.Keep<ModLoader>();
 

@@ -218,6 +218,30 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         );
     }
 
+    // A second module of the listed one's name, in a sub-folder or apart from it by letter case alone, stops the mod:
+    // the log says so beside the line that tells of the unlisted module, as the mod screen would refuse it.
+    [Theory]
+    [InlineData("Assemblies/Main.dll")]
+    [InlineData("MAIN.dll")]
+    [InlineData("Deep/Down/Main.dll")]
+    public void A_mod_with_a_second_module_of_its_modules_name_says_in_the_start_log_that_it_cannot_be_enabled(
+        string twin
+    )
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "zz_twins", name: "Twins");
+        var copy = Path.Combine(folder, twin);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(Path.Combine(folder, "Main.dll"), copy);
+        game.Allow("are not listed in <Assemblies> and are never loaded: " + twin);
+        game.Launch();
+        game.Wait(10.1f);
+
+        Assert.Contains(
+            $"[ModLoader]   Twins cannot be enabled as its files stand: it has DLLs in its folder that its manifest does not list: {twin}",
+            File.ReadAllText(LogWriter.logFilePath)
+        );
+    }
+
     // A mod's code may end the process with nothing to catch, which writes nothing more: the start's log is on disk up
     // to that mod's last word.
     [Fact]

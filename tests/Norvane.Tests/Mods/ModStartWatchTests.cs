@@ -193,10 +193,41 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(ModsFolder, "trap", name: "Trap");
         File.WriteAllText(Path.Combine(ModsFolder, "trap", "Extra.dll"), "not listed");
         game.Allow("not listed in <Assemblies>");
+        var seen = LogAsTheCheckStandsStill(() => game.OpenMenu());
+
+        Assert.Contains(
+            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
+            seen
+        );
+        Assert.DoesNotContain("[Trap] has been", seen);
+    }
+
+    // Nor is a slow check of a folder that takes the id of a mod approved in another folder told as that mod's.
+    [Fact]
+    public void A_slow_check_of_a_folder_that_takes_an_approved_mods_id_names_that_folder()
+    {
+        var (_, copy) = ApprovedWithACopyFoundFirst();
+        File.WriteAllText(Path.Combine(copy, "Extra.dll"), "not listed");
+        Relaunch();
+        game.Allow("not listed in <Assemblies>");
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        var seen = LogAsTheCheckStandsStill(OpenTitleAgain);
+
+        Assert.Contains(
+            $"[ModLoader] The check of the files of the folder {Path.GetFullPath(copy)} (zz_real) has taken over a second so far",
+            seen
+        );
+        Assert.DoesNotContain("files of Real", seen);
+    }
+
+    // The log as it stands on disk while the check of a mod's files stands still for as long as the watch waits before
+    // it says so: there, as the loader tells of a DLL the manifest does not list.
+    static string? LogAsTheCheckStandsStill(Action start)
+    {
         string? seen = null;
         void Heard(Norvane.Engine.Diagnostics.LogEntry entry)
         {
-            // The check stands still here, for as long as the watch waits before it says so.
             if (!entry.Message.Contains("not listed in <Assemblies>") || seen is not null)
                 return;
             ModStartWatch.CheckRunningLong(Environment.TickCount64 + 2000);
@@ -205,18 +236,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Norvane.Engine.Diagnostics.Log.Written += Heard;
         try
         {
-            game.OpenMenu();
+            start();
         }
         finally
         {
             Norvane.Engine.Diagnostics.Log.Written -= Heard;
         }
-
-        Assert.Contains(
-            "[ModLoader] The check of the files of Trap (trap) has taken over a second so far, and goes on",
-            seen
-        );
-        Assert.DoesNotContain("[Trap] has been", seen);
+        return seen;
     }
 
     // A mod that took most of the memory in its own start leaves a later mod's files to be the ones the start dies
@@ -368,7 +394,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(inside.Wait(TimeSpan.FromSeconds(10)));
 
         // The knot's files are being read as the process dies.
-        ModStartWatch.Reading(knot.Manifest, fingerprint);
+        ModStartWatch.Reading(knot.Manifest, fingerprint, knot.FolderPath);
         var (noted, leftBehind) = (File.ReadAllLines(reading), File.ReadAllBytes(inCode));
         ModStartWatch.ReadingDone();
         Volatile.Write(ref done.Value, true);
@@ -413,6 +439,61 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
         Assert.Contains(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+    }
+
+    // A mod approved and on in its own folder, and a copy of its files in a folder found before it.
+    (string Real, string Copy) ApprovedWithACopyFoundFirst()
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var copy = Path.Combine(ModsFolder, "aa_copy");
+        CopyFolder(real, copy);
+        return (real, copy);
+    }
+
+    // A folder found first that takes the id and name of a mod the player approved in another folder (a copy of its
+    // files, padded to be slow to list or check), and a start ended hard as that folder's files were listed or checked:
+    // the next start keeps that folder's files out and names that folder, and the approved copy loads from its own
+    // folder, on and approved as before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_ended_reading_a_folder_that_takes_an_approved_mods_id_blames_that_folder_alone(
+        bool checking
+    )
+    {
+        var (real, copy) = ApprovedWithACopyFoundFirst();
+        var manifest = Found("zz_real").Manifest;
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
+
+        // The copy's files are being read as the process dies; checked, they have the approved copy's fingerprint.
+        ModStartWatch.Reading(
+            manifest,
+            checking ? ModFingerprint.Compute(copy, manifest).Combined : ModStartWatch.StampOf(copy, manifest),
+            copy
+        );
+        var noted = File.ReadAllLines(reading);
+        ModStartWatch.ReadingDone();
+        game.Dispose();
+        File.WriteAllLines(reading, noted);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code in");
+        game.Allow("Not loaded");
+        game.Allow("the game ended while reading its");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        game.AssertSees(
+            "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
+        Assert.True(ModLoader.IsModEnabled("zz_real"));
+        var found = Found("zz_real");
+        Assert.True(found.IsEnabled, found.LoadError ?? found.TrustNote);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
     }
 
     [Fact]
@@ -2597,7 +2678,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
-    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time.
+    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time. What it took
+    // is what its own code took, whatever the game's steps between its calls cost: those grow with the methods the
+    // process has patched, and a long run of games leaves thousands.
     [Fact]
     public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
     {
@@ -2615,15 +2698,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         game.Allow("OutOfMemoryException");
         game.Allow("could not start for want of memory");
-        OpenTitleAgain();
+        var leftOver = new HarmonyLib.Harmony(ModCompiler.Unique("left.over"));
+        try
+        {
+            PatchMany(leftOver, 2000);
+            OpenTitleAgain();
+        }
+        finally
+        {
+            leftOver.UnpatchAll(leftOver.Id);
+        }
 
-        Assert.Matches(
-            "after Big Warehouse took 1[67]\\d MB in its own start; Big Warehouse is turned off",
+        Assert.Contains(
+            "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
             Found("zz_victim").LoadError
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
     }
+
+    // Methods of a module of nobody's, each patched with a postfix that does nothing, as the mods of earlier games of a
+    // process leave the game's methods patched.
+    void PatchMany(HarmonyLib.Harmony harmony, int count)
+    {
+        var module = System.Reflection.Assembly.LoadFrom(
+            ModCompiler.Compile(
+                Path.Combine(data, "left-over"),
+                ModCompiler.Unique("LeftOver"),
+                "public static class Many { "
+                    + string.Concat(
+                        Enumerable.Range(0, count).Select(each => $"public static int M{each}() => {each}; ")
+                    )
+                    + "}"
+            )
+        );
+        var nothing = new HarmonyLib.HarmonyMethod(typeof(ModStartWatchTests), nameof(DoNothing));
+        foreach (var method in module.GetType("Many")!.GetMethods().Where(method => method.Name.StartsWith('M')))
+            harmony.Patch(method, postfix: nothing);
+    }
+
+    static void DoNothing() { }
 
     // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
     // taking memory while a mod waits in its start, lay nothing at that mod's door. The other thread takes four times
@@ -4439,6 +4553,60 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(found.IsEnabled);
         Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
         Assert.Equal(ModTrustState.Match, found.TrustState);
+    }
+
+    // A mod the watch left off, approved in its folder, and a copy of it found first in another: of the two, both off,
+    // the approved copy stands for the mod and its row names the other. Without the approved copy, the other's row
+    // stands for the mod, and never reads as approved.
+    [Fact]
+    public void Of_two_folders_of_a_mod_left_off_the_approved_one_stands_for_it_and_no_other_reads_as_approved()
+    {
+        var (real, copy) = ApprovedWithACopyFoundFirst();
+        game.Dispose();
+        File.WriteAllLines(Marker, ["zz_real", "Real"]);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("never got past 'Real'");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("zz_real"));
+        var found = Found("zz_real");
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
+        Assert.Contains(
+            "The folder aa_copy also has this mod's id, but it is not the copy you approved on this computer",
+            string.Join("\n", ModUIManager.PassedOverLines(found))
+        );
+
+        Directory.Move(real, Path.Combine(data, "put_aside"));
+        Relaunch();
+        OpenTitleAgain();
+        Assert.Equal(Path.GetFullPath(copy), Path.GetFullPath(Found("zz_real").FolderPath));
+        Assert.DoesNotContain("Approved", ModUIManager.TrustLine(Found("zz_real")) ?? "");
+    }
+
+    // A folder found first that takes an approved mod's id and name, and lists a module it does not have: what is wrong
+    // with it is told under that folder, never as the approved mod's, which loads from its own folder.
+    [Fact]
+    public void A_folder_that_takes_an_approved_mods_id_has_its_errors_told_under_its_own_path()
+    {
+        var (real, copy) = ApprovedWithACopyFoundFirst();
+        var manifest = Path.Combine(copy, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            System.Text.RegularExpressions.Regex.Replace(
+                File.ReadAllText(manifest),
+                "<Assembly>[^<]*</Assembly>",
+                "<Assembly>Gone.dll</Assembly>"
+            )
+        );
+        Relaunch();
+        game.Allow($"[{Path.GetFullPath(copy)}] Error: listed assembly not found: Gone.dll");
+        OpenTitleAgain();
+
+        Assert.True(Found("zz_real").IsEnabled);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(Found("zz_real").FolderPath));
     }
 
     // A folder found before the real mod's, under the real mod's id and name, and the start after it was put there:

@@ -21,23 +21,12 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
             )
         );
 
-    static void Copy(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
     [Fact]
     public void The_sample_mod_approved_once_loads_its_code_texts_sprite_sound_loot_and_book_at_the_next_start()
     {
         // As built, with its symbol file beside the module: a plain file there is no reason to stop it.
         Assert.True(File.Exists(Path.Combine(Built, "RatTrap.pdb")));
-        Copy(Built, Path.Combine(ModsFolder, "rat_trap"));
+        CopyFolder(Built, Path.Combine(ModsFolder, "rat_trap"));
         game.Allow("Not loaded");
         LoadMods();
         var fresh = Found("rat_trap");

@@ -155,9 +155,7 @@ public partial class ModLoader
 
         var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
         IModPatcher? patcher = CreatePatcher(PatchOwner(id));
-        var heap = ModStartMemory.Before();
         var (failure, spoiled) = SetUp(entry, patcher, module, manifest);
-        ModStartMemory.After(manifest, heap);
         if (failure is not null)
         {
             patcher = null;
@@ -280,10 +278,13 @@ public partial class ModLoader
             // Noted from the first patch on: a start that dies in here must not die the same way again.
             ModStartWatch.Run(manifest, "Patching, Init and OnEnable", () =>
             {
-                patcher.PatchAll(module);
+                ModStartMemory.Counting(manifest, () => patcher.PatchAll(module));
                 Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
-                entry.Init(manifest);
-                entry.OnEnable();
+                ModStartMemory.Counting(manifest, () =>
+                {
+                    entry.Init(manifest);
+                    entry.OnEnable();
+                });
                 // The game's own step for the mod: building its patched methods anew runs the mod's code again.
                 ModRunWatch.OwnPatches(module, manifest);
                 return true;

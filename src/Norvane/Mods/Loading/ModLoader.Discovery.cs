@@ -100,16 +100,16 @@ public partial class ModLoader
         // Nothing of the folder but its manifest has been read yet. A start that ends while its modules are checked,
         // hashed or scanned leaves the note behind, and the next start reads them no more until they change.
         var stamp = ModStartWatch.StampOf(folderPath, manifest);
-        if (ModStartWatch.IsUnreadable(manifest.ID, stamp))
+        if (ModStartWatch.IsUnreadable(manifest.ID, stamp, folderPath))
         {
             Debug.LogError(
-                $"[{LogLabel(manifest)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
+                $"[{LogLabelOfFolder(manifest, folderPath)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
             return;
         }
-        ModStartWatch.Reading(manifest, stamp);
+        ModStartWatch.Reading(manifest, stamp, folderPath);
         try
         {
             LoadReadableFolder(folderPath, manifest, source, workshopId, keptOut);
@@ -150,9 +150,12 @@ public partial class ModLoader
         }.InFolder(folderPath, FoundIdOf(manifest));
         if (!IsModEnabled(manifest.ID))
         {
-            records.Add(registered);
+            if (keptOut is not null)
+                KeepOneKeptOut(keptOut, registered, earlierLook);
+            else
+                records.Add(registered);
             Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
-            TellWhyRefused(label, look);
+            TellWhyRefused(label, look, unlisted);
             return;
         }
 
@@ -283,8 +286,16 @@ public partial class ModLoader
         var earlier = letIn ?? records.Find(Same);
         if (earlier is null || earlier.FolderPath == folderPath)
             return false;
-        // An enabled mod's record made before the code starts is one the gate kept out.
-        if (letIn is null && IsModEnabled(manifest.ID))
+        // An enabled mod's record made before the code starts is one the gate kept out. Of two folders of a mod that is
+        // off, the one the player approved stands for it, wherever it is found.
+        if (
+            letIn is null
+            && (
+                IsModEnabled(manifest.ID)
+                || IsNotTheApprovedFolder(manifest.ID, earlier.FolderPath)
+                    && !IsNotTheApprovedFolder(manifest.ID, folderPath)
+            )
+        )
         {
             keptOut = earlier;
             return false;
@@ -315,7 +326,9 @@ public partial class ModLoader
         }
         catch (Exception error)
         {
-            Debug.LogError($"[{LogLabel(look.Manifest)}] Trust check failed: {error.Message}\n{error}");
+            Debug.LogError(
+                $"[{LogLabelOfFolder(look.Manifest, look.Folder)}] Trust check failed: {error.Message}\n{error}"
+            );
             return new TrustGate
             {
                 State = ModTrustState.Changed,

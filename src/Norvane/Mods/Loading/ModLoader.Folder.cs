@@ -176,7 +176,9 @@ public partial class ModLoader
         if (reason is null)
             return true;
 
-        Debug.LogError($"[{LogLabel(manifest)}] Error: {reason}. The mod is not loaded ({Escaped(folderPath)}).");
+        Debug.LogError(
+            $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {reason}. The mod is not loaded ({Escaped(folderPath)})."
+        );
         if (source == ModSource.Local)
             _rejectedLocalFolders++;
         return false;

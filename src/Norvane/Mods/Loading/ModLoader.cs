@@ -186,13 +186,23 @@ public partial class ModLoader : SceneService<ModLoader>
             ModStartWatch.LetGoOfStoppedReading();
             return true;
         }
-        if (ModStartWatch.TakeStoppedReading() is not { } unread)
+        if (ModStartWatch.TakeStoppedReading() is not var (id, label, folder))
             return false;
-        ModStartWatch.StoppedReading = (WasOn: IsModEnabled(unread.Id), Reading: true);
-        DisableSilently(unread.Id);
-        (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (unread, false);
+        (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = ((id, label), false);
+        // A folder that only claims the id of a mod the player approved elsewhere is to blame for its own files: the
+        // approved copy stays on, and keeps its place.
+        if (folder is not null && IsNotTheApprovedFolder(id, folder))
+        {
+            ModStartWatch.StoppedReading = (WasOn: false, Reading: true, OtherFolder: folder);
+            Debug.LogWarning(
+                $"[ModLoader] The last start ended while it read the code in {Escaped(folder)}, a folder with the id of '{label}' ({id}) that is not the copy approved on this computer; its files are not read again until they change."
+            );
+            return true;
+        }
+        ModStartWatch.StoppedReading = (WasOn: IsModEnabled(id), Reading: true, OtherFolder: null);
+        DisableSilently(id);
         Debug.LogWarning(
-            $"[ModLoader] The last start ended while it read the code of '{unread.Label}' ({unread.Id}); its files are not read again until they change."
+            $"[ModLoader] The last start ended while it read the code of '{label}' ({id}); its files are not read again until they change."
         );
         return true;
     }

@@ -12,13 +12,28 @@ public static class ModStartMemory
 
     static readonly List<(ModManifest Mod, long Kept)> kept = [];
 
-    // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it
-    // would, on the thread the start runs on: what the game's other threads, or a mod's already running, take meanwhile
-    // is not the starting mod's.
-    internal static long Before() => GC.GetAllocatedBytesForCurrentThread();
-
-    internal static void After(ModManifest mod, long before) =>
-        kept.Add((mod, GC.GetAllocatedBytesForCurrentThread() - before));
+    // Counted as what the mod's own calls took from the heap, which a collection meanwhile does not blur as what is left
+    // on it would, on the thread the start runs on: what the game's other threads, or a mod's already running, take
+    // meanwhile is not the starting mod's. Nor is what the game's own steps between those calls take (its log lines, its
+    // look over every patched method of the process), which grows with all that ran in the process before.
+    /// <summary>Runs one of the mod's own calls of its start, counting what it takes from the heap as that mod's.</summary>
+    internal static void Counting(ModManifest mod, Action call)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            call();
+        }
+        finally
+        {
+            var took = GC.GetAllocatedBytesForCurrentThread() - before;
+            var at = kept.FindIndex(each => each.Mod == mod);
+            if (at < 0)
+                kept.Add((mod, took));
+            else
+                kept[at] = (mod, kept[at].Kept + took);
+        }
+    }
 
     /// <summary>A new start counts afresh.</summary>
     internal static void Forget() => kept.Clear();

@@ -2,8 +2,9 @@ namespace Norvane.Mods;
 
 // Reading a mod's modules is the first thing the game does with them, before any verdict and whether or not the mod is
 // on: a module the code reader cannot get through ends the process there, at every start. So the game notes on disk
-// which mod's files it is reading, and a start that finds the note left over takes that mod's files, as they are, for
-// unreadable: they are not read again until they change, and the title names the mod.
+// which mod's files it is reading, in which folder, and a start that finds the note left over takes the files of that
+// folder, as they are, for unreadable: they are not read again until they change, and the title names the mod. Another
+// folder with the mod's id is not that folder: what one folder's files did is never held against the other's.
 public static partial class ModStartWatch
 {
     public const string ReadingFileName = "mods-being-read.txt";
@@ -12,13 +13,28 @@ public static partial class ModStartWatch
     static string ReadingPath => Path.Combine(App.Host.DataFolder, ReadingFileName);
     static string UnreadablePath => Path.Combine(App.Host.DataFolder, UnreadableFileName);
 
-    /// <summary>Before the files of a mod, as fingerprinted, are read as code.</summary>
-    internal static void Reading(ModManifest manifest, string fingerprint)
+    /// <summary>Before the files of a mod's folder, as fingerprinted, are read as code.</summary>
+    internal static void Reading(ModManifest manifest, string fingerprint, string folderPath)
     {
-        BeingRead(manifest, "reading its files for the check", byTheCheck: true);
-        var line = $"{IdOf(manifest)}\t{fingerprint}\t{OneLine(LabelOf(manifest))}";
-        TryWrite(ReadingPath, [ModLoader.ModCodeRan ? $"{line}\t{CodeRanMark}" : line]);
+        BeingRead(manifest, "reading its files for the check", checkIn: folderPath);
+        TryWrite(
+            ReadingPath,
+            [
+                string.Join(
+                    '\t',
+                    IdOf(manifest),
+                    fingerprint,
+                    OneLine(LabelOf(manifest)),
+                    ModLoader.ModCodeRan ? CodeRanMark : "",
+                    FolderKey(folderPath)
+                ),
+            ]
+        );
     }
+
+    // A folder as the notes name it: its whole path, on one line.
+    static string FolderKey(string folderPath) =>
+        OneLine(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folderPath)));
 
     // Marks a note written once mods' code had begun to run in that start: no label holds a tab.
     const string CodeRanMark = ":code-ran";
@@ -55,10 +71,18 @@ public static partial class ModStartWatch
             );
     }
 
-    /// <summary>Whether a start ended while these very files of the mod were being read.</summary>
-    internal static bool IsUnreadable(string id, string fingerprint) =>
+    /// <summary>
+    /// Whether a start ended while these very files of the mod were being read in this folder: the same files in another
+    /// folder with the id are read as any others. A note that named no folder holds for every folder.
+    /// </summary>
+    internal static bool IsUnreadable(string id, string fingerprint, string folderPath) =>
         TryRead(UnreadablePath)
-            .Any(line => line.Split('\t') is [var each, var hash, ..] && each == id && hash == fingerprint);
+            .Any(line =>
+                line.Split('\t') is [var each, var hash, .. var rest]
+                && each == id
+                && hash == fingerprint
+                && (rest is not [var folder, ..] || folder.Length == 0 || folder == FolderKey(folderPath))
+            );
 
     /// <summary>
     /// Whether the last start ended while it read a mod's files, and mods' code already ran in it: a thread of theirs
@@ -71,16 +95,23 @@ public static partial class ModStartWatch
     internal static void LetGoOfStoppedReading() => TryDelete(ReadingPath);
 
     /// <summary>
-    /// The mod whose files the last start was reading when it ended, as (id, label), kept from now on as unreadable;
-    /// none when that start read every mod's files through. Once a start.
+    /// The mod whose files the last start was reading when it ended, as (id, label, the folder they were read in, when
+    /// the note names it), those files kept from now on as unreadable in that folder; none when that start read every
+    /// mod's files through. Once a start.
     /// </summary>
-    internal static (string Id, string Label)? TakeStoppedReading()
+    internal static (string Id, string Label, string? Folder)? TakeStoppedReading()
     {
         if (TryRead(ReadingPath) is not [var line, ..] || line.Split('\t') is not [var id, var hash, .. var rest])
             return null;
-        TryWrite(UnreadablePath, [.. TryRead(UnreadablePath), $"{id}\t{hash}"]);
+        var folder = rest is [_, _, var named, ..] && named.Length > 0 ? named : null;
+        TryWrite(
+            UnreadablePath,
+            [.. TryRead(UnreadablePath), folder is null ? $"{id}\t{hash}" : $"{id}\t{hash}\t{folder}"]
+        );
         TryDelete(ReadingPath);
-        return ModLoader.IsValidModId(id) ? (id, rest is [var label, ..] && label.Length > 0 ? label : id) : null;
+        return ModLoader.IsValidModId(id)
+            ? (id, rest is [var label, ..] && label.Length > 0 ? label : id, folder)
+            : null;
     }
 
     static string[] TryRead(string path)

@@ -23,17 +23,23 @@ public static partial class ModStartWatch
     internal static void ReadingFile(ModManifest manifest, string path) =>
         BeingRead(manifest, "reading " + Engine.Diagnostics.LogText.OneLine(path));
 
-    static void BeingRead(ModManifest manifest, string what, bool byTheCheck = false)
+    /// <param name="checkIn">The folder whose files the game's own check reads, when it is the check that reads.</param>
+    static void BeingRead(ModManifest manifest, string what, string? checkIn = null)
     {
         if (Starting)
             Volatile.Write(
                 ref beingRead,
                 new Read(
-                    // The check's line gives the id whatever the name: the files it reads are not yet approved.
-                    byTheCheck ? ModLoader.Escaped(LabelOf(manifest)) : LogLabelOf(manifest),
+                        // The check's line gives the id whatever the name: the files it reads are not yet approved. Those of
+                        // a folder that takes the id of a mod approved in another are that folder's, named by its path.
+                        checkIn is null
+                            ? LogLabelOf(manifest)
+                        : ModLoader.IsNotTheApprovedFolder(IdOf(manifest), checkIn)
+                            ? "the folder " + ModLoader.Escaped(Path.GetFullPath(checkIn))
+                        : ModLoader.Escaped(LabelOf(manifest)),
                     what,
                     Environment.TickCount64,
-                    byTheCheck ? IdOf(manifest) : null
+                    checkIn is null ? null : IdOf(manifest)
                 )
             );
     }

@@ -33,9 +33,10 @@ public static partial class ModStartWatch
 
     /// <summary>
     /// Whether the last start ended while it read the files of the mod it names, before any of that mod's code ran,
-    /// and whether that mod was on then: the title blames its files, not its code.
+    /// and whether that mod was on then: the title blames its files, not its code. When those files were those of a
+    /// folder that is not the copy of the mod the player approved, that folder: the approved mod is not blamed.
     /// </summary>
-    public static (bool WasOn, bool Reading) StoppedReading { get; internal set; }
+    public static (bool WasOn, bool Reading, string? OtherFolder) StoppedReading { get; internal set; }
 
     // Marks a note written once the mods had started: no mod id has a colon in it.
     const string AfterStartingMark = ":after-starting";

@@ -39,11 +39,11 @@ public partial class ModLoader
         try
         {
             look.Fingerprint = ModFingerprint.Compute(folderPath, manifest);
-            if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined))
+            if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined, folderPath))
                 throw new InvalidDataException(
                     "the game ended while reading its code at an earlier start; these files are not read again"
                 );
-            ModStartWatch.Reading(manifest, look.Fingerprint.Combined);
+            ModStartWatch.Reading(manifest, look.Fingerprint.Combined, folderPath);
             look.Scan = ScanListed(folderPath, manifest);
             ModStartWatch.ReadingDone();
         }

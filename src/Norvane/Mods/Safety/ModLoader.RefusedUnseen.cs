@@ -5,10 +5,14 @@ namespace Norvane.Mods;
 // mod author reading the log need not first click through the screen.
 public partial class ModLoader
 {
-    static void TellWhyRefused(string label, FirstLook look)
+    static void TellWhyRefused(string label, FirstLook look, List<string> unlisted)
     {
         var why =
-            look.Failure is { } failure ? $"its files could not be checked: {ModErrorText.Message(failure)}"
+            // As the mod screen asks first: code in the folder that the manifest does not list stops the mod whatever
+            // the listed modules hold.
+            unlisted.Count > 0
+                ? $"it has DLLs in its folder that its manifest does not list: {string.Join(", ", unlisted)}"
+            : look.Failure is { } failure ? $"its files could not be checked: {ModErrorText.Message(failure)}"
             : look.Scan is not { } scan ? null
             : scan.Error is { } error ? $"its files could not be scanned: {error}"
             : scan.HardFlags.Count > 0

@@ -46,9 +46,15 @@ public partial class ModLoader
     /// approved mod's.
     /// </summary>
     internal static string LogLabelOfFolder(ModManifest manifest, string folderPath) =>
-        ModTrust.Get(manifest.ID) is { folder.Length: > 0 } approved && !ModTrust.IsApprovedFolder(approved, folderPath)
-            ? Escaped(Path.GetFullPath(folderPath))
-            : LogLabel(manifest);
+        IsNotTheApprovedFolder(manifest.ID, folderPath) ? Escaped(Path.GetFullPath(folderPath)) : LogLabel(manifest);
+
+    /// <summary>The player's approval of the mod in this very folder: one given for another folder with its id is not.</summary>
+    internal static ModTrustRecord? ApprovalOf(LoadedMod mod) =>
+        IsNotTheApprovedFolder(mod.Id, mod.FolderPath) ? null : ModTrust.Get(mod.Id);
+
+    /// <summary>Whether the player approved the mod of this id in another folder than this one.</summary>
+    internal static bool IsNotTheApprovedFolder(string id, string folderPath) =>
+        ModTrust.Get(id) is { folder.Length: > 0 } approved && !ModTrust.IsApprovedFolder(approved, folderPath);
 
     // A link is named with what it leads to at last: its own name alone says nothing of the device or pipe behind it.
     static string WithLinkTarget(string folderPath, string entry)

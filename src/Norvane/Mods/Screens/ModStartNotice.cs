@@ -77,7 +77,12 @@ public static class ModStartNotice
                 ForgetStopped
             );
         else if (ModStartWatch.StoppedLastStart is var (read, unread) && ModStartWatch.StoppedReading.Reading)
-            TellOfUnreadFiles(read, unread, ModStartWatch.StoppedReading.WasOn);
+            TellOfUnreadFiles(
+                read,
+                unread,
+                ModStartWatch.StoppedReading.WasOn,
+                ModStartWatch.StoppedReading.OtherFolder
+            );
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 [(id, label)],
@@ -177,16 +182,25 @@ public static class ModStartNotice
 
     // The start ended in the game's own reading of the mod's files, before any of its code ran: the files are to blame,
     // and they stay unread until they change, so there is nothing to turn back on.
-    static void TellOfUnreadFiles(string id, string label, bool wasOn) =>
+    // Files of a folder that is not the copy the player approved are that folder's alone: it is named, and the approved
+    // mod is not.
+    static void TellOfUnreadFiles(string id, string label, bool wasOn, string? otherFolder) =>
         Show(
-            [(id, label)],
+            otherFolder is null ? [(id, label)] : [],
             LocHelper.GetShippedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
-            wasOn
-                ? LocHelper.GetShippedUIOrDefault(
-                    "ui_mods_read_stopped_on",
-                    "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
-                    ModLoader.ShownName(id, label)
-                )
+            otherFolder is not null
+                    ? LocHelper.GetShippedUIOrDefault(
+                        "ui_mods_read_stopped_other_folder",
+                        "The game did not finish starting last time: it was still checking the files of the folder {0}, which has the id of {1} but is not the copy you approved on this computer. None of that folder's code had run, and its files are not checked again until they change. The copy you approved is not turned off for it.",
+                        ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(otherFolder))),
+                        ModLoader.ShownName(id, label)
+                    )
+                : wasOn
+                    ? LocHelper.GetShippedUIOrDefault(
+                        "ui_mods_read_stopped_on",
+                        "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
+                        ModLoader.ShownName(id, label)
+                    )
                 : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",

@@ -174,7 +174,7 @@ public sealed partial class ModUIManager
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
 
-        var record = ModTrust.Get(mod.Id);
+        var record = ModLoader.ApprovalOf(mod);
         var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
         Element("devmode")
             ?.SetText(

@@ -411,7 +411,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     public static string? TrustLine(LoadedMod mod)
     {
-        var record = ModTrust.Get(mod.Id);
+        var record = ModLoader.ApprovalOf(mod);
         return mod.TrustState switch
         {
             ModTrustState.Unknown or ModTrustState.Changed or ModTrustState.Blocked or ModTrustState.Paused =>
