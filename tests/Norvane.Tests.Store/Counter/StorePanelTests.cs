@@ -309,7 +309,9 @@ public class StorePanelTests
     // or, kept off the chart and the note, over the shutter and the security button. Each start stocks the store as
     // the menu's start does, the fence's and the chemist's without the introduction: in the chemist's, her note opened
     // again after the glass and the chart, or opened after them, lay over the bell and the desk, and the glass opened
-    // last took the corner of her note's title and, against the client's swaying chin, a strip of the face.
+    // last took the corner of her note's title and, against the client's swaying chin, a strip of the face. In the
+    // fence's, where a client less tall left her note no room under the face, it was laid at full size over the
+    // shutter and the security button: the place beside the glass had come to rest a hair over a guide's picture.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "apprentice", false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", "apprentice", false)]
@@ -365,6 +367,14 @@ public class StorePanelTests
     [InlineData(1280, 720, "tutorial_page glass cigarette_color", "junker", false)]
     [InlineData(1280, 720, "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page", "chemist", false)]
     [InlineData(1920, 1080, "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page", "fence", false)]
+    [InlineData(
+        1920,
+        1080,
+        "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page",
+        "fence",
+        false,
+        2
+    )]
     [InlineData(1280, 720, "glass cigarette_color tutorial_page", "chemist", false)]
     [InlineData(1920, 1080, "glass cigarette_color tutorial_page", "fence", false)]
     [InlineData(1280, 720, "tutorial_page cigarette_color glass closed:tutorial_page tutorial_page", "chemist", false)]
@@ -382,10 +392,11 @@ public class StorePanelTests
         int height,
         string order,
         string start,
-        bool chartClosedAndOpenedAgain
+        bool chartClosedAndOpenedAgain,
+        int seed = 1
     )
     {
-        using var game = TestGame.OpenStore(choose: TestGame.AsTheMenuStarts(start));
+        using var game = TestGame.OpenStore(seed, TestGame.AsTheMenuStarts(start));
         game.Resize(width, height);
         game.OpenShutter(keepQueue: false);
         game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());

@@ -60,8 +60,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     // player has moved stays where it was put, and the others are laid around it.
     private void LayTheFakeCheck(Node opened)
     {
+        var lastLay = opened.AnchoredPosition;
         Lay(opened, ReadTogether);
-        var underTheGlass = opened == panel && LaidUnderTheGlass();
+        var underTheGlass = opened == panel && LaidUnderTheGlass(lastLay);
         var laid = LaidAsOpened(opened);
         var over = underTheGlass ? null : opened;
         if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, LyingUnder(paper, over), LyingOut)))
@@ -84,9 +85,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     // Opened again over the glass and the chart, her note found no place on the small screen but over the bell and
     // the send-off button. Read before the glass was put on the pack, it lies under it with its title in view: there
-    // it goes, where that hides less, and the glass stays over it. It keeps the newest stamp, so that Escape still
-    // puts it away first.
-    private bool LaidUnderTheGlass()
+    // it goes, where that hides less, from where it last lay, and the glass stays over it. It keeps the newest stamp,
+    // so that Escape still puts it away first.
+    private bool LaidUnderTheGlass(Vector2 lastLay)
     {
         if (InspectionUIManager.InstanceOrNull?.panel is not { ActiveInHierarchy: true } glass)
             return false;
@@ -96,7 +97,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         if (over == 0)
             return false;
         var beside = ReadTogether.Where(other => other != glass).ToList();
-        Lay(panel, beside, under: glass);
+        panel.AnchoredPosition = lastLay;
+        var moved = Stationery.LayClearOfPapers(panel, lastLay, lastLay, beside, LyingOut, true, under: glass);
+        noteMovedTo = moved ?? lastLay;
         var under = Stationery.HiddenWhereItLies(panel, beside, LyingOut, clearOfTheDesk: true);
         if (under < over && !Stationery.HeadOf(panel).Overlaps(ScreenArea.Of(glass)))
         {
