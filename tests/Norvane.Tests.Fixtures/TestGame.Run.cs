@@ -10,6 +10,16 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>The menu's choice of a start, as its pages make it: a start that has no introduction skips it.</summary>
+    public static Action<NewGameData> AsTheMenuStarts(string scenario) =>
+        choices =>
+        {
+            var start = StartingScenario.Get(scenario) ?? throw new ArgumentException($"No start '{scenario}'.");
+            choices.Choose(start);
+            if (start.skipIntro)
+                choices.ForceSkipIntro();
+        };
+
     /// <summary>A day on which nobody is served: the shutter up and down again, then bed.</summary>
     public void PassAnEmptyDay()
     {

@@ -220,10 +220,17 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Rung: the next client is on their way."));
     }
 
-    // The way to have clients called by themselves came up again, three lines long over the stock, at every ring.
-    [Fact]
-    public void The_bell_tells_of_calling_clients_automatically_at_the_first_ring_it_answers_and_not_at_later_ones()
+    // The way to have clients called by themselves came up again, three lines long over the stock, at every ring; it
+    // lay over the stock's top row at 1280 x 720 all the same, and spoke of customers where the store has clients.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bell_tells_of_calling_clients_automatically_at_the_first_ring_it_answers_and_not_at_later_ones(
+        int w,
+        int h
+    )
     {
+        game.Resize(w, h);
         game.Serve(Visitor());
         game.HearOut();
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
@@ -233,6 +240,11 @@ public sealed class DayControlTests : IDisposable
         game.Wait(1.5f);
         game.AssertSees("Rung: the next client is on their way.");
         game.AssertSees(Advice);
+        var (tip, stock) = (TooltipManager.Instance.tooltipGameobject, NorvaneEntry.Instance.invWindow.outsideBorder);
+        Assert.False(
+            ScreenArea.Of(tip).Overlaps(ScreenArea.Of(stock.rectangle)),
+            "The bell's tooltip lies over the stock."
+        );
         game.WaitUntil(() => game.Store.CurrentClient is not null && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Wait(3);
         game.HearOut();

@@ -306,99 +306,97 @@ public class StorePanelTests
     // in the stock, and the glass could not be put on the pack. Read before the glass, at full size, her note lay over
     // the tablet's funds and total, or over the bell and the send-off button; the guide opened after it hid half of it;
     // and the glass opened last went over her note's title, or over her note's picture in the water merchant's stock,
-    // or, kept off the chart and the note, over the shutter and the security button.
+    // or, kept off the chart and the note, over the shutter and the security button. Each start stocks the store as
+    // the menu's start does, the fence's and the chemist's without the introduction: in the chemist's, her note opened
+    // again after the glass and the chart, or opened after them, lay over the bell and the desk, and the glass opened
+    // last took the corner of her note's title and, against the client's swaying chin, a strip of the face. In the
+    // fence's, where a client less tall left her note no room under the face, it was laid at full size over the
+    // shutter and the security button: the place beside the glass had come to rest a hair over a guide's picture.
     [Theory]
-    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "tutorial_page cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
-    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.APPRENTICE, true)]
-    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
-    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.SCAV, false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "apprentice", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", "apprentice", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", "apprentice", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide cigarette_color", "apprentice", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "apprentice", true)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", "apprentice", true)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "junker", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", "junker", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "water_merchant", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", "water_merchant", false)]
+    [InlineData(1920, 1080, "cigarette_color tutorial_page cigarette_guide", "apprentice", false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page cigarette_guide", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page", "apprentice", false)]
+    [InlineData(1280, 720, "cigarette_color cigarette_guide tutorial_page", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page cigarette_color", "apprentice", false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page cigarette_color", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color tutorial_page", "apprentice", false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color tutorial_page", "apprentice", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "chemist", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", "chemist", false)]
+    [InlineData(1920, 1080, "tutorial_page moved:tutorial_page cigarette_color", "fence", false)]
+    [InlineData(1280, 720, "tutorial_page moved:tutorial_page cigarette_guide", "junker", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide cigarette_color", "fence", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide glass cigarette_color", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", "apprentice", false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_guide cigarette_color", "junker", false)]
+    [InlineData(1280, 720, "cigarette_guide cigarette_color", "junker", false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page glass", "water_merchant", false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page glass", "water_merchant", false)]
+    [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page glass", "chemist", false)]
+    [InlineData(1280, 720, "cigarette_color cigarette_guide tutorial_page glass", "chemist", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide", "fence", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_guide", "fence", false)]
+    [InlineData(1920, 1080, "tutorial_page glass", "fence", false)]
+    [InlineData(1920, 1080, "cigarette_guide tutorial_page", "fence", false)]
+    [InlineData(1280, 720, "cigarette_guide tutorial_page", "fence", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide", "apprentice", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide", "apprentice", false)]
+    [InlineData(1920, 1080, "cigarette_color tutorial_page glass", "fence", false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page glass", "fence", false)]
+    [InlineData(1280, 720, "cigarette_color tutorial_page glass", "apprentice", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", "fence", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", "pharmacist", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", "apprentice", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", "water_merchant", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", "junker", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", "fence", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", "pharmacist", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", "apprentice", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", "water_merchant", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color", "junker", false)]
+    [InlineData(1280, 720, "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page", "chemist", false)]
+    [InlineData(1920, 1080, "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page", "fence", false)]
     [InlineData(
         1920,
         1080,
-        "tutorial_page cigarette_color cigarette_guide",
-        NewGameData.StartType.WATER_MERCHANT,
-        false
+        "tutorial_page glass cigarette_color closed:tutorial_page tutorial_page",
+        "fence",
+        false,
+        2
     )]
+    [InlineData(1280, 720, "glass cigarette_color tutorial_page", "chemist", false)]
+    [InlineData(1920, 1080, "glass cigarette_color tutorial_page", "fence", false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_color glass closed:tutorial_page tutorial_page", "chemist", false)]
     [InlineData(
         1280,
         720,
-        "tutorial_page cigarette_color cigarette_guide",
-        NewGameData.StartType.WATER_MERCHANT,
+        "tutorial_page glass cigarette_color closed:cigarette_color cigarette_color",
+        "chemist",
         false
     )]
-    [InlineData(1920, 1080, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "cigarette_color tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "cigarette_color cigarette_guide tutorial_page", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "cigarette_guide tutorial_page cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "cigarette_guide cigarette_color tutorial_page", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
-    [InlineData(1280, 720, "tutorial_page cigarette_color cigarette_guide", NewGameData.StartType.DRUG_DEALER, false)]
-    [InlineData(1920, 1080, "tutorial_page moved:tutorial_page cigarette_color", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "tutorial_page moved:tutorial_page cigarette_guide", NewGameData.StartType.SCAV, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide cigarette_color", NewGameData.StartType.FENCE, false)]
-    [InlineData(
-        1280,
-        720,
-        "tutorial_page cigarette_guide glass cigarette_color",
-        NewGameData.StartType.APPRENTICE,
-        false
-    )]
-    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
-    [InlineData(1280, 720, "cigarette_guide cigarette_color", NewGameData.StartType.SCAV, false)]
-    [InlineData(1920, 1080, "cigarette_guide tutorial_page glass", NewGameData.StartType.WATER_MERCHANT, false)]
-    [InlineData(1280, 720, "cigarette_guide tutorial_page glass", NewGameData.StartType.WATER_MERCHANT, false)]
-    [InlineData(
-        1920,
-        1080,
-        "cigarette_color cigarette_guide tutorial_page glass",
-        NewGameData.StartType.DRUG_DEALER,
-        false
-    )]
-    [InlineData(
-        1280,
-        720,
-        "cigarette_color cigarette_guide tutorial_page glass",
-        NewGameData.StartType.DRUG_DEALER,
-        false
-    )]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_guide", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_guide", NewGameData.StartType.FENCE, false)]
-    [InlineData(1920, 1080, "tutorial_page glass", NewGameData.StartType.FENCE, false)]
-    [InlineData(1920, 1080, "cigarette_guide tutorial_page", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "cigarette_guide tutorial_page", NewGameData.StartType.FENCE, false)]
-    [InlineData(1920, 1080, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "tutorial_page cigarette_guide", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "cigarette_color tutorial_page glass", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.FENCE, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.PHARMACIST, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.WATER_MERCHANT, false)]
-    [InlineData(1920, 1080, "tutorial_page glass cigarette_color", NewGameData.StartType.SCAV, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.FENCE, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.PHARMACIST, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.APPRENTICE, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.WATER_MERCHANT, false)]
-    [InlineData(1280, 720, "tutorial_page glass cigarette_color", NewGameData.StartType.SCAV, false)]
+    [InlineData(1280, 720, "tutorial_page cigarette_guide glass closed:tutorial_page tutorial_page", "chemist", false)]
+    [InlineData(1920, 1080, "tutorial_page cigarette_guide glass closed:tutorial_page tutorial_page", "fence", false)]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
         string order,
-        NewGameData.StartType start,
-        bool chartClosedAndOpenedAgain
+        string start,
+        bool chartClosedAndOpenedAgain,
+        int seed = 1
     )
     {
-        using var game = TestGame.OpenStore(choose: run => run.startType = start);
+        using var game = TestGame.OpenStore(seed, TestGame.AsTheMenuStarts(start));
         game.Resize(width, height);
         game.OpenShutter(keepQueue: false);
         game.Serve(StoreClientListStory.CreateMentorClientVisualInspection());
@@ -408,7 +406,8 @@ public class StorePanelTests
         game.Step();
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
-        GameItem Gift(string identifier) => game.MainStock.childItems.Single(item => item.IsID(identifier));
+        // A start without the introduction has a magnifier of its own besides hers.
+        GameItem Gift(string identifier) => game.MainStock.childItems.Last(item => item.IsID(identifier));
         // The glass goes on the pack first unless the order says when.
         if (!order.Split(' ').Contains("glass"))
             order = $"glass {order}";
@@ -420,7 +419,8 @@ public class StorePanelTests
                 "cigarette_color" => papers.cigaretteColorPanel,
                 _ => papers.cigaretteGuidePanel,
             };
-        // "moved:" a paper is taken by its body to the middle of the desk, over the hatch and the client's face.
+        // "moved:" a paper is taken by its body to the middle of the desk, over the hatch and the client's face;
+        // "closed:" it is put away with its close button, to be opened again from its picture by a later step.
         var moved = new Dictionary<string, Rect>();
         // Where each paper open lay before the last step.
         var lay = new Dictionary<string, Rect>();
@@ -438,6 +438,8 @@ public class StorePanelTests
                 game.Step(2);
                 moved[paper] = ScreenArea.Of(PanelOf(paper));
             }
+            else if (step.Split(':') is ["closed", var shut])
+                game.Click(PanelOf(shut).FindDeep("close")!);
             else if (step == "glass")
                 game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
             else
@@ -456,7 +458,8 @@ public class StorePanelTests
         // The glass is the tool the papers are read against: opened last, it lies over them.
         var windows = order
             .Split(' ')
-            .Where(step => !moved.ContainsKey(step.Split(':')[^1]))
+            .Where(step => !step.Contains(':') && !moved.ContainsKey(step))
+            .Distinct()
             .Select(step =>
                 (
                     step switch
@@ -482,7 +485,8 @@ public class StorePanelTests
             ("shutter", ScreenArea.Of(StoreShutterButton.Instance.Node)),
             ("security button", ScreenArea.Of(StoreRoom.Instance.SecurityButton.Node)),
         };
-        // With the glass and two papers out the screen has room for her note beside the bell and the send-off button.
+        // With the glass and two papers out the screen has room for her note and her chart beside the bell and the
+        // send-off button.
         var desk = new[] { "Bell", "Dismiss button" }.Select(f => (f, ScreenArea.Of(game.Find($"Store fixtures/{f}"))));
         foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
             kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
@@ -494,7 +498,7 @@ public class StorePanelTests
                 faults.Add($"the {name} is not open");
             else if (!ScreenArea.IsOnScreen(area))
                 faults.Add($"the {name} at {area} leaves the screen");
-            foreach (var (other, under) in name == "note" && windows.Count <= 3 ? kept.Concat(desk) : kept)
+            foreach (var (other, under) in name is "note" or "chart" && windows.Count <= 3 ? kept.Concat(desk) : kept)
                 if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds and total"))
                     faults.Add($"the {name} at {area} lies over the {other} at {under}");
             foreach (

@@ -463,8 +463,11 @@ public class FloatingNoteTests
         game.Click("Got it");
         game.OpenShutter();
         game.Click("Store fixtures/Bell");
-        // The pointer rests on the bell while the lines go by, as a player's does who reads with the keyboard.
+        // The pointer rests on the bell while the lines go by, as a player's does who reads with the keyboard. Before
+        // she speaks the bell says the next client is on the way, in a tooltip short enough to lie between the bell
+        // and the stock; the refusal, taller, keeps off the stock too, and stays where it is laid.
         var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var refusal = TooltipManager.Instance.content;
         var places = new HashSet<Vector2>();
         game.MoveTo(new Vector2(w / 2f, h - 5));
         game.Hover("Store fixtures/Bell");
@@ -476,7 +479,10 @@ public class FloatingNoteTests
             {
                 var area = ScreenArea.Of(tooltip);
                 Assert.True(ScreenArea.IsOnScreen(area), $"line {line}: {area} off {Screen.Bounds}");
-                places.Add(new Vector2(area.X, area.YMax));
+                var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+                Assert.False(area.Overlaps(stock), $"line {line}: {area} over the stock at {stock}");
+                if (refusal.Text.StartsWith("This one isn't going anywhere"))
+                    places.Add(new Vector2(area.X, area.YMax));
             }
             game.Press(Key.Space);
         }

@@ -60,23 +60,55 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     // player has moved stays where it was put, and the others are laid around it.
     private void LayTheFakeCheck(Node opened)
     {
+        var lastLay = opened.AnchoredPosition;
         Lay(opened, ReadTogether);
+        var underTheGlass = opened == panel && LaidUnderTheGlass(lastLay);
         var laid = LaidAsOpened(opened);
-        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, LyingUnder(paper, opened), LyingOut)))
+        var over = underTheGlass ? null : opened;
+        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, LyingUnder(paper, over), LyingOut)))
             LayAgain(laid);
-        else
+        else if (!underTheGlass)
             PaperPanelFocusStamp.BumpPanel(opened);
     }
 
     // The papers open and the glass that a paper lies over, and so may hide: the one just opened lies over them all. A
     // note lying under the glass hides none of it, yet counted as hiding it, opening the chart laid the untouched note
     // again clear of the glass, over the shutter, the security button and the bell.
-    private IEnumerable<Node> LyingUnder(Node paper, Node opened) =>
+    private IEnumerable<Node> LyingUnder(Node paper, Node? opened) =>
         paper == opened
             ? ReadTogether
             : ReadTogether.Where(other =>
-                other != opened && (other.Parent != paper.Parent || other.SiblingIndex < paper.SiblingIndex)
+                other != opened
+                && other != paper
+                && (other.Parent != paper.Parent || other.SiblingIndex < paper.SiblingIndex)
             );
+
+    // Opened again over the glass and the chart, her note found no place on the small screen but over the bell and
+    // the send-off button. Read before the glass was put on the pack, it lies under it with its title in view: there
+    // it goes, where that hides less, from where it last lay, and the glass stays over it. It keeps the newest stamp,
+    // so that Escape still puts it away first.
+    private bool LaidUnderTheGlass(Vector2 lastLay)
+    {
+        if (InspectionUIManager.InstanceOrNull?.panel is not { ActiveInHierarchy: true } glass)
+            return false;
+        if (glass.Parent != panel.Parent)
+            return false;
+        var over = Stationery.HiddenWhereItLies(panel, ReadTogether, LyingOut, clearOfTheDesk: true);
+        if (over == 0)
+            return false;
+        var beside = ReadTogether.Where(other => other != glass).ToList();
+        panel.AnchoredPosition = lastLay;
+        var moved = Stationery.LayClearOfPapers(panel, lastLay, lastLay, beside, LyingOut, true, under: glass);
+        noteMovedTo = moved ?? lastLay;
+        var under = Stationery.HiddenWhereItLies(panel, beside, LyingOut, clearOfTheDesk: true);
+        if (under < over && !Stationery.HeadOf(panel).Overlaps(ScreenArea.Of(glass)))
+        {
+            panel.SiblingIndex = glass.SiblingIndex;
+            return true;
+        }
+        Lay(panel, ReadTogether);
+        return false;
+    }
 
     /// <summary>
     /// Lays the papers of the fake check open again around the glass just opened over them, where it found no place
@@ -85,7 +117,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     /// </summary>
     public void LayAroundTheGlass(Node glass)
     {
-        LayAgain(LaidByTheStore);
+        LayAgain(LaidByTheStore, under: glass);
         PaperPanelFocusStamp.BumpPanel(glass);
     }
 
@@ -103,8 +135,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     // The guide goes to its corner first, which is its own: laid after the others, it had no place left but over the
     // shutter and the security button. Then the note and the chart are laid in the order they are read, each clear of
     // those laid before it, and lie over them in that order: the chart opened first took the place the note is laid in
-    // and left it the shutter and the security button.
-    private void LayAgain(List<Node> laid)
+    // and left it the shutter and the security button. Laid around a glass that then lies over them, they keep their
+    // heads out from under all of it, its rim too, which hid the corner of her note's title.
+    private void LayAgain(List<Node> laid, Node? under = null)
     {
         var unlaid = laid.ToList();
         if (unlaid.Remove(cigaretteGuidePanel))
@@ -114,13 +147,13 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
         }
         foreach (var paper in unlaid.ToList())
         {
-            Lay(paper, ReadTogether.Where(other => !unlaid.Contains(other)));
+            Lay(paper, ReadTogether.Where(other => !unlaid.Contains(other)), under);
             unlaid.Remove(paper);
             PaperPanelFocusStamp.BumpPanel(paper);
         }
     }
 
-    private void Lay(Node paper, IEnumerable<Node> readBefore)
+    private void Lay(Node paper, IEnumerable<Node> readBefore, Node? under = null)
     {
         if (paper == panel)
             noteMovedTo = Stationery.LayClearOfPapers(
@@ -129,7 +162,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 noteMovedTo,
                 readBefore,
                 LyingOut,
-                clearOfTheDesk: true
+                clearOfTheDesk: true,
+                under
             );
         else if (paper == cigaretteColorPanel)
             chartMovedTo = Stationery.LayClearOfPapers(
@@ -137,7 +171,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 Stationery.UnderTheTablet,
                 chartMovedTo,
                 readBefore,
-                LyingOut
+                LyingOut,
+                under: under
             );
         else
             cigaretteGuideLaidAt = Stationery.LayInTheCorner(

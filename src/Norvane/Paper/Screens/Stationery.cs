@@ -166,6 +166,8 @@ public static class Stationery
     /// <param name="laidAt">Where it was moved to last time, if it was.</param>
     /// <param name="lyingOut">Papers lying out to be opened next, never hidden where anything else can be: a note that
     /// hid the guide it speaks of left it to be found only by closing the note.</param>
+    /// <param name="under">A window that lies over the sheet, as the glass does: the sheet may lie under it, but not
+    /// its head.</param>
     /// <returns>Where it was moved to now, or null if it stayed where it was laid.</returns>
     public static Vector2? LayClearOfPapers(
         Node sheet,
@@ -173,7 +175,8 @@ public static class Stationery
         Vector2? laidAt,
         IEnumerable<Node> papers,
         IEnumerable<Node> lyingOut,
-        bool clearOfTheDesk = false
+        bool clearOfTheDesk = false,
+        Node? under = null
     )
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
@@ -189,25 +192,40 @@ public static class Stationery
         // the tablet, her note could lie nowhere but over the shutter and the security button.
         var size = sheet.Get<StoreUI>() is { HasChosenZoom: false } paper ? paper : null;
         size?.ApplyZoom(1);
-        var (moved, hidden) = LayNearest(sheet, kept, never);
+        var (moved, hidden) = LayNearest(sheet, kept, never, under);
         if (size is null || hidden == 0)
             return moved;
         sheet.WorldPosition = from;
         size.ApplyZoom(StoreUI.ThreeQuarters);
-        var (smallMoved, smallHidden) = LayNearest(sheet, kept, never);
+        var (smallMoved, smallHidden) = LayNearest(sheet, kept, never, under);
         if (smallHidden < hidden)
             return smallMoved;
         sheet.WorldPosition = from;
         size.ApplyZoom(1);
-        return LayNearest(sheet, kept, never).moved;
+        return LayNearest(sheet, kept, never, under).moved;
     }
 
     /// <summary>Whether the sheet hides where it lies what a paper never hides where the screen has room.</summary>
-    public static bool HidesWhatIsKept(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    public static bool HidesWhatIsKept(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut) =>
+        HiddenWhereItLies(sheet, papers, lyingOut, clearOfTheDesk: false) > 0;
+
+    /// <summary>
+    /// How much the sheet hides where it lies of what a paper never hides where the screen has room, and of the desk's
+    /// controls, which a sheet laid clear of the desk keeps off too.
+    /// </summary>
+    public static float HiddenWhereItLies(
+        Node sheet,
+        IEnumerable<Node> papers,
+        IEnumerable<Node> lyingOut,
+        bool clearOfTheDesk
+    )
     {
         var kept = ClearPlace.KeptFrom(sheet);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
-        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), NeverHidden(kept)) > 0;
+        var never = NeverHidden(kept);
+        if (clearOfTheDesk)
+            never.AddRange(TheDesk());
+        return ClearPlace.HiddenAt(ScreenArea.Of(sheet), never);
     }
 
     // What a paper hides only where the screen has no room: the tablet's funds and total too, which only the glass may
@@ -220,15 +238,30 @@ public static class Stationery
     private static (Vector2? moved, float hidden) LayNearest(
         Node sheet,
         List<(Rect area, float weight)> kept,
-        List<(Rect area, float weight)> never
+        List<(Rect area, float weight)> never,
+        Node? under
     )
     {
         Layout.Rebuild(sheet);
+        if (under is not null)
+        {
+            var head = (WhereTheHeadWouldGoUnder(sheet, ScreenArea.Of(under)), DealWeight);
+            (kept, never) = ([.. kept, head], [.. never, head]);
+        }
         var here = ScreenArea.Of(sheet);
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
             sheet.WorldPosition += OffTheFoot(corner, here) - here.Min;
         return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
+    }
+
+    // The part of a window lying over the sheet that the sheet, were it to reach into it, would be hidden by up to
+    // its head: the window less as much of its top as the sheet is high below its head. Even a window lower than that
+    // keeps its foot.
+    private static Rect WhereTheHeadWouldGoUnder(Node sheet, Rect window)
+    {
+        var body = ScreenArea.Of(sheet).Height - HeadOf(sheet).Height;
+        return window with { Height = Math.Max(window.Height - body, 1) };
     }
 
     /// <summary>How far a paper laid out for reading stands off the screen's foot, in units of the full-size screen.</summary>
@@ -297,12 +330,20 @@ public static class Stationery
         return under.X >= over.X && under.XMax <= over.XMax && under.Y >= over.Y && under.YMax <= over.YMax;
     }
 
-    // The upper half of the figure: the head, whatever the client wears.
+    // The upper half of the figure: the head, whatever the client wears. The figure sways by less than a pixel as the
+    // client waits: a paper laid against the chin at one moment took a strip off it the next.
     private static Rect FaceOf(StoreClientMono client)
     {
         var figure = client.DrawnArea();
-        return figure with { Y = figure.Y + figure.Height / 2, Height = figure.Height / 2 };
+        return figure with
+        {
+            Y = figure.Y + figure.Height / 2 - SwayOfTheFigure,
+            Height = figure.Height / 2 + 2 * SwayOfTheFigure,
+        };
     }
+
+    // Screen pixels.
+    private const float SwayOfTheFigure = 1;
 
     // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
     // full, a strip off the side of her note weighed as much as the whole of it, and the guide covered it all.

@@ -46,12 +46,15 @@ public static class ClearPlace
             return null;
         // Places on a grid across the screen, and those that stand against an edge of what is kept clear.
         var (spanX, spanY) = (screen.Width - here.Width, screen.Height - here.Height);
-        var xs = Enumerable.Range(0, Columns + 1).Select(step => screen.X + spanX * step / Columns);
-        var ys = Enumerable.Range(0, Rows + 1).Select(step => screen.Y + spanY * step / Rows);
-        xs = xs.Concat(kept.SelectMany(k => new[] { k.area.XMax, k.area.X - here.Width }));
-        ys = ys.Concat(kept.SelectMany(k => new[] { k.area.YMax, k.area.Y - here.Height }));
-        var columns = xs.Select(MathF.Ceiling).Where(x => x >= screen.X && x <= screen.X + spanX).Distinct().ToList();
-        var rows = ys.Select(MathF.Ceiling).Where(y => y >= screen.Y && y <= screen.Y + spanY).Distinct().ToList();
+        // One that stands against an edge is rounded to a whole pixel away from it, clear of the hair by which a
+        // window moved there may overshoot: laid on the top of a guide's picture, her note came to rest a hair over
+        // it, and counted as hiding it, took the shutter instead.
+        var xs = Enumerable.Range(0, Columns + 1).Select(step => MathF.Ceiling(screen.X + spanX * step / Columns));
+        var ys = Enumerable.Range(0, Rows + 1).Select(step => MathF.Ceiling(screen.Y + spanY * step / Rows));
+        xs = xs.Concat(kept.SelectMany(k => new[] { Above(k.area.XMax), Below(k.area.X - here.Width) }));
+        ys = ys.Concat(kept.SelectMany(k => new[] { Above(k.area.YMax), Below(k.area.Y - here.Height) }));
+        var columns = xs.Where(x => x >= screen.X && x <= screen.X + spanX).Distinct().ToList();
+        var rows = ys.Where(y => y >= screen.Y && y <= screen.Y + spanY).Distinct().ToList();
         foreach (var x in columns)
         foreach (var y in rows)
         {
@@ -63,6 +66,14 @@ public static class ClearPlace
         }
         return best;
     }
+
+    // The whole pixel past an edge, and the one short of it.
+    static float Above(float edge) => MathF.Ceiling(edge + Hair);
+
+    static float Below(float edge) => MathF.Floor(edge - Hair);
+
+    // Screen pixels, more than a window's place drifts by on its way through the canvas.
+    const float Hair = 0.01f;
 
     /// <summary>How much a window lying over the area hides of what is kept, the heavier areas counting most.</summary>
     public static float HiddenAt(Rect area, List<(Rect area, float weight)> kept)

@@ -41,6 +41,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
+                keptOffWhereRoom = StockAside,
             }
         );
         note.places =
@@ -128,6 +129,23 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         if (CustomUIManager.InstanceOrNull?.FillingHoldRing is { } ring)
             subject.Add(ScreenArea.Of(ring));
         return subject;
+    }
+
+    // A tooltip of a thing outside the stock keeps off the stock where it has room: the bell's lay over its top row.
+    // Only the stock, which stands open all day: kept off the counters too, the bell's tooltip moved whenever a client
+    // laid goods down or took them up.
+    readonly List<Rect> stock = [];
+
+    IEnumerable<Rect> StockAside()
+    {
+        stock.Clear();
+        if (tooltipOwner is not { IsDestroyed: false } owner || NorvaneEntry.InstanceOrNull is not { } entry)
+            return stock;
+        var about = AreaOf(owner);
+        var frame = entry.invWindow.outsideBorder.rectangle;
+        if (frame.ActiveInHierarchy && !ScreenArea.Of(frame).Overlaps(about))
+            stock.Add(ScreenArea.Of(frame));
+        return stock;
     }
 
     static Rect AreaOf(Component owner) =>
