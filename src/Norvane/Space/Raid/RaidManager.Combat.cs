@@ -69,6 +69,8 @@ public partial class RaidManager
         IReadOnlyCollection<int> effectsBefore
     )
     {
+        if (kit.effects.Count > 0 && kit.effects.TrueForAll(effect => effect.identifier == "wait"))
+            return Waited(target);
         var used = $"{kit.GetDisplayName()} used on {target.name}";
         var gained = target
             .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
@@ -83,6 +85,9 @@ public partial class RaidManager
                 : $"{used}, and it did nothing this time: still at {health}.";
         return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
     }
+
+    // Waiting was told as a dose that had failed: "Wait used on Daniel, and it did nothing this time".
+    public static string Waited(GameCharacterItem member) => $"{member.name} waits, and lets this turn pass.";
 
     /// <summary>
     /// Uses kit that serves once, as a grenade, and takes it from the kit. A player saw the grenade's slot empty after

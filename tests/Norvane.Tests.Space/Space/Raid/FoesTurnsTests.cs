@@ -16,6 +16,40 @@ public sealed class FoesTurnsTests : IDisposable
     [Fact]
     public void When_the_turn_comes_back_to_the_crew_the_screen_says_what_the_foes_did()
     {
+        var (benjamin, storeroom) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.Wait(1);
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        Game.Step(2);
+
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+        Game.AssertSees("Their turns:");
+        Game.AssertSees($"{foe.name} attempts to use");
+    }
+
+    // Wait, clicked and then its user, was told as a dose that had failed: "Wait used on Benjamin, and it did nothing
+    // this time: still at 100/100 health."
+    [Fact]
+    public void A_member_who_waits_in_a_fight_is_told_as_waiting_and_not_as_a_dose_that_did_nothing()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        var said = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                said.AddRange(Game.Texts());
+                return Game.Sees(RaidManager.Waited(benjamin));
+            },
+            10,
+            "the wait told"
+        );
+
+        Assert.DoesNotContain(said, text => text.Contains("did nothing this time"));
+    }
+
+    /// <summary>Benjamin, who cannot be killed and acts first, clicks Wait and then himself in a room of pirates.</summary>
+    (GameCharacterItem Benjamin, Room Storeroom) BenjaminWaitsAmongPirates()
+    {
         voyage.SignOn("benjamin");
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
@@ -29,13 +63,6 @@ public sealed class FoesTurnsTests : IDisposable
 
         Game.Click(GameSession.PictureOf(wait));
         Game.Click(benjamin.characterBackground);
-        Game.MoveTo(new Vector2(960, 5));
-        Game.Wait(1);
-        Assert.Same(benjamin, voyage.CrewsTurn());
-        Game.Step(2);
-
-        var foe = storeroom.npcParty!.GetCharacterItems()[0];
-        Game.AssertSees("Their turns:");
-        Game.AssertSees($"{foe.name} attempts to use");
+        return (benjamin, storeroom);
     }
 }
