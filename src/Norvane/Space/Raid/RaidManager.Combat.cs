@@ -49,11 +49,14 @@ public partial class RaidManager
         // In a fight too: a stim given to a bleeding marine there left no word on the screen, only a number that
         // floated up and went. The choice has been played by now, so what it did can be told.
         if (!proficiency && target.IsTag("player") && (!inAFight || caster.IsTag("player")))
+        {
+            crewDidTold = inAFight;
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,
                 about: ((PixelElement)target).rectangle
             );
+        }
         return true;
     }
 

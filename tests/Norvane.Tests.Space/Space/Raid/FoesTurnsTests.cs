@@ -47,8 +47,39 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.DoesNotContain(said, text => text.Contains("did nothing this time"));
     }
 
+    // The foes' blows were said over the fight, and the crew's own got only a figure that floated up and went: a
+    // player could not tell, a few seconds on, whether the shot had hit.
+    [Fact]
+    public void What_a_member_did_in_their_turn_is_said_over_the_fight_as_the_turn_moves_on()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates();
+        var weapon = benjamin.primaryWeaponSlot.currentItem!;
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(weapon));
+        Game.Click(foe.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+
+        Game.WaitUntil(
+            () =>
+                Game.Texts().Any(text => text.StartsWith($"{benjamin.name} attempts to use", StringComparison.Ordinal)),
+            10,
+            "Benjamin's blow said"
+        );
+    }
+
     /// <summary>Benjamin, who cannot be killed and acts first, clicks Wait and then himself in a room of pirates.</summary>
     (GameCharacterItem Benjamin, Room Storeroom) BenjaminWaitsAmongPirates()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates();
+        var wait = GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "wait");
+
+        Game.Click(GameSession.PictureOf(wait));
+        Game.Click(benjamin.characterBackground);
+        return (benjamin, storeroom);
+    }
+
+    (GameCharacterItem Benjamin, Room Storeroom) BenjaminAmongPirates()
     {
         voyage.SignOn("benjamin");
         var storeroom = new Room("Storeroom", Room.Type.NPC);
@@ -59,10 +90,6 @@ public sealed class FoesTurnsTests : IDisposable
         benjamin.reaction = 99;
         voyage.WalkTo(storeroom);
         Assert.Same(benjamin, voyage.CrewsTurn());
-        var wait = GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "wait");
-
-        Game.Click(GameSession.PictureOf(wait));
-        Game.Click(benjamin.characterBackground);
         return (benjamin, storeroom);
     }
 }
