@@ -650,6 +650,11 @@ public sealed class VoyageWalkTests : IDisposable
             $"{albert.name} is bleeding and losing health every turn ({albert.name} ",
             BleedWarning.Bleeding([albert])
         );
+        // "A bandage stops it, as its turns running out do" was read twice and still not understood.
+        Assert.Contains(
+            "): a bandage stops it, as does the end of its turns, and a healing",
+            BleedWarning.Bleeding([albert])
+        );
     }
 
     // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
