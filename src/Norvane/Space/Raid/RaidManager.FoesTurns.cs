@@ -26,7 +26,7 @@ public partial class RaidManager
     {
         foesDid.Clear();
         crewDid.Clear();
-        (foesTurnShown, crewsTurnShown, crewDidTold) = (false, false, false);
+        (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes) = (false, false, false, null);
         CombatLog.heard = Heard;
     }
 
@@ -42,22 +42,35 @@ public partial class RaidManager
             crewDid.Add(line);
     }
 
-    void TellWhatTheCrewDid()
+    /// <summary>
+    /// What the member said last did before the foes' turns: a short round of theirs took it off the screen within a
+    /// second, so it is said again in front of their turns.
+    /// </summary>
+    string? crewDidBeforeTheFoes;
+
+    void TellWhatTheCrewDid(CombatEntity named)
     {
-        if (crewDid.Count > 0 && !crewDidTold)
-            Banner.Show(string.Join(" ", crewDid), ColorPalette.LightYellow);
-        crewDid.Clear();
+        if (crewDid.Count > 0)
+        {
+            var said = crewDidTold ? null : string.Join(" ", crewDid);
+            if (said is not null)
+                Banner.Show(said, ColorPalette.LightYellow);
+            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
+            crewDid.Clear();
+        }
         crewDidTold = false;
     }
 
     void TellWhatTheFoesDid(CombatEntity named)
     {
-        TellWhatTheCrewDid();
+        TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
         crewsTurnShown |= named.isPlayerControlled;
         if (foesTurnShown || foesDid.Count == 0)
             return;
-        Banner.Show(FoesDid(foesDid), ColorPalette.LightOrange);
+        var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
+        Banner.Show(before + FoesDid(foesDid), ColorPalette.LightOrange);
+        crewDidBeforeTheFoes = null;
         foesDid.Clear();
     }
 

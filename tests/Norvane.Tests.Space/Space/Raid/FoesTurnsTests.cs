@@ -66,6 +66,10 @@ public sealed class FoesTurnsTests : IDisposable
             10,
             "Benjamin's blow said"
         );
+        // The foes' short round took it off the screen within a second: it is said again before their turns.
+        Game.WaitUntil(() => Game.Texts().Any(text => text.Contains("Their turns: ")), 20, "the foes' turns said");
+        var round = Game.Texts().First(text => text.Contains("Their turns: "));
+        Assert.StartsWith($"{benjamin.name} attempts to use", round);
     }
 
     /// <summary>Benjamin, who cannot be killed and acts first, clicks Wait and then himself in a room of pirates.</summary>
