@@ -31,6 +31,25 @@ public sealed class BannerTests : IDisposable
         Assert.False(voyage.game.Sees(after));
     }
 
+    // A fight won as the crew bled: the bleeding's words, which waited for the victory's, took its place, and a player
+    // who looked up a little late saw no word that the room had been won. What waited is said after the victory.
+    [Fact]
+    public void Words_that_waited_for_a_victory_are_said_after_it_and_not_in_its_place()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        var (won, bleeding) = (RaidManager.FightWon, "Benjamin is bleeding.");
+
+        Banner.ShowHeld(won, ColorPalette.LightGreen, leadsWhatWaits: true);
+        voyage.game.Step(3);
+        Banner.Show(bleeding, ColorPalette.LightRed);
+        voyage.game.Wait(2);
+        voyage.game.AssertSees(won);
+
+        voyage.game.Wait(3);
+        voyage.game.AssertSees($"{won} {bleeding}");
+    }
+
     // "enjamin and Charlotte are dehydrated: ..." at 1280 x 720: the words stood out past the screen's left edge.
     [Theory]
     [InlineData(1920, 1080)]

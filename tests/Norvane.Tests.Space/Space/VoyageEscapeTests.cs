@@ -349,18 +349,35 @@ public sealed class VoyageEscapeTests : IDisposable
     // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,
     // and inside it the card of a crew lost. The card stood apart, left of the box and taller than it, where every
     // other box with a picture holds it in its frame beside the words, its button under it.
+    // Ashore they stood up over the room's top bar, and "Energy Credits" read "dits: 209".
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
     public void The_end_stands_the_lost_crew_over_its_window_and_their_card_inside_it_until_it_is_left(
         int width,
-        int height
+        int height,
+        bool ashore
     )
     {
         Game.Step(60);
         Game.Resize(width, height);
-        voyage.SignOn("albert", "charlotte");
+        voyage.SignOn("albert", "charlotte", "daniel");
         var crew = Ships.GetCrew();
+        if (ashore)
+            voyage.DockAt("Quiet Dock", new Room("Dock", Room.Type.Ship));
+        Game.Step(3);
+        var bars = new[]
+        {
+            Root.shipScene.topBarWindow,
+            Root.shipScene.storesWindow,
+            Root.raidScene.topBarWindow,
+            Root.raidScene.storesWindow,
+        }
+            .Where(bar => bar.IsVisible())
+            .Select(bar => bar.outsideBorder.rectangle.ScreenRect())
+            .ToList();
 
         RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst, crew);
         Game.Step(2);
@@ -370,8 +387,8 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(crew.Count, standing.Count);
         Assert.All(standing, figure =>
             Assert.True(
-                figure.Y >= window.YMax && figure.YMax <= Screen.Height,
-                $"a figure at {figure}, the window at {window} on {width} x {height}"
+                figure.Y >= window.YMax && figure.YMax <= Screen.Height && !bars.Exists(figure.Overlaps),
+                $"a figure at {figure}, the window at {window}, the bars at {string.Join(", ", bars)} on {width} x {height}"
             )
         );
         var card = Assert.Single(Card());

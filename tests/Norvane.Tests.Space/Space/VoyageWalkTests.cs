@@ -301,14 +301,7 @@ public sealed class VoyageWalkTests : IDisposable
     public void The_turn_that_drains_the_ship_s_grid_says_so_and_where_charged_cells_lie()
     {
         SetOutIn("Sok-27C", presses: 0);
-        var cells = GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(IsCell).ToList();
-        cells.ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
-        PowerHelper.SetPowerSourceAt(cells[0], 1);
-        var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
-        PowerHelper.SetPowerSourceAt(spare, 100);
-        // Stowed in the hold, out of the grid.
-        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
-        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, spare));
+        LeaveTheGridOneCreditAndAHundredInTheHold();
         Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
 
         Clock.NextTurn();
@@ -322,6 +315,47 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
         Game.Step(2);
         Game.AssertSees(ShipJournal.OutsideTheGrid(Ships));
+    }
+
+    /// <summary>The grid's cells drained to one credit, and a spare cell of 100 stowed in the hold, out of the grid.</summary>
+    static void LeaveTheGridOneCreditAndAHundredInTheHold()
+    {
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(IsCell).ToList();
+        cells.ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        PowerHelper.SetPowerSourceAt(cells[0], 1);
+        var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.SetPowerSourceAt(spare, 100);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, spare));
+    }
+
+    // "Energy Credits: 90 (-22 in 10 turns) (grid dry)" took two lines, and "Drinking Water" below it ran down over the
+    // read-out's frame: the box was sized once, to three lines.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_ship_s_read_out_grows_with_its_lines_and_keeps_every_one_inside_its_frame(int width, int height)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Game.Resize(width, height);
+        Game.Step(3);
+        LeaveTheGridOneCreditAndAHundredInTheHold();
+
+        Clock.NextNTurns(10);
+        Game.Step(3);
+
+        var said = Game.Texts().Single(text => text.StartsWith("Energy Credits: "));
+        Assert.Contains(ShipStores.GridDry, said);
+        Assert.Contains("in 10 turns", said);
+        var text = Root.shipScene.storesElement.GetText();
+        var box = text.rectangle.ScreenRect();
+        // The lines' own height, below the top of the box they are set in.
+        var lettered = box.YMax - text.text.PreferredHeight * box.Width / text.rectangle.Width;
+        var frame = Root.shipScene.storesWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            lettered >= frame.Y && box.YMax <= frame.YMax,
+            $"the read-out's lines from {box.YMax} down to {lettered}, its frame at {frame} on {width} x {height}"
+        );
     }
 
     // The cells drained two a turn from 454 with nothing said, and at 0 the ship, far from any trader, could neither
@@ -614,6 +648,11 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(BleedWarning.Bleeding([albert]));
         Assert.StartsWith(
             $"{albert.name} is bleeding and losing health every turn ({albert.name} ",
+            BleedWarning.Bleeding([albert])
+        );
+        // "A bandage stops it, as its turns running out do" was read twice and still not understood.
+        Assert.Contains(
+            "): a bandage stops it, as does the end of its turns, and a healing",
             BleedWarning.Bleeding([albert])
         );
     }

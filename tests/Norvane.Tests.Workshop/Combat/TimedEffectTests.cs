@@ -78,4 +78,29 @@ public class TimedEffectTests
             DirectoryMaster.CombatAbilityEffect("berserk_effect").abilityTargetType
         );
     }
+
+    // A rookie's own stim bled him inside, the bleed rolled a critical as every blow does, and the fight's words said
+    // he had landed a critical hit on himself.
+    [Theory]
+    [InlineData("Daniel", "Internal Bleeding struck Daniel hard: a critical hit!")]
+    [InlineData("Albert", "Albert landed a critical hit on Daniel!")]
+    public void A_critical_hit_names_who_dealt_it_and_a_fighter_s_own_dose_is_not_told_as_a_blow(
+        string dealer,
+        string line
+    )
+    {
+        using var duel = Arsenal.Open();
+        var daniel = Arsenal.Steady("Daniel");
+        var albert = Arsenal.Steady("Albert");
+        var caster = dealer == "Daniel" ? daniel : albert;
+        caster.criticalChanceDealing = 1000;
+
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("red_stim_bleed"), caster);
+        duel.Play();
+
+        var said = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains(line, said);
+        Assert.DoesNotContain("Daniel landed a critical hit on Daniel", said);
+        Assert.Equal(96, daniel.health);
+    }
 }

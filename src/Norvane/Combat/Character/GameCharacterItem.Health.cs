@@ -65,10 +65,20 @@ public partial class GameCharacterItem
         QueueStep(() =>
         {
             if (caster is not null)
-                CombatLog.log($"{caster.name} landed a critical hit on {name}!", ColorPalette.VeryLightGray);
+                CombatLog.log(CriticalHitLine(effect, caster), ColorPalette.VeryLightGray);
             Float(this, "Critical!", SplashTextManager.TextMode.Damage);
         });
         return true;
+    }
+
+    // A stim's own bleed, rolled like any blow, was told as the rookie who took it landing a critical hit on himself.
+    string CriticalHitLine(CombatAbilityEffect effect, CombatEntity caster)
+    {
+        if (caster != this)
+            return $"{caster.name} landed a critical hit on {name}!";
+        return effect.name == CombatAbilityEffect.DefaultName
+            ? $"{name} was hurt hard by their own doing: a critical hit!"
+            : $"{effect.name} struck {name} hard: a critical hit!";
     }
 
     public bool CheckDeathDoor()

@@ -40,7 +40,7 @@ public static class BleedWarning
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): a bandage stops it, as its turns running out do, and a healing injector or pill dragged onto them restores the health lost"
+        + "): a bandage stops it, as does the end of its turns, and a healing injector or pill dragged onto them restores the health lost"
         + HealersCarried(members)
         + ".";
 

@@ -20,7 +20,7 @@ public static class DoseNeed
             return $"Dropped on one of the crew, {given} at once if they bleed; out of a fight, one who does not bleed has it put into their kit.";
         return IsGivenAtFullHealth(dose)
             ? $"Dropped on one of the crew, {given} at once, at full health too; to stow it, drop it into their kit."
-            : $"Dropped on one of the crew, {given} at once if they are hurt; out of a fight, one at full health lacks nothing it restores, and it goes into their kit.";
+            : $"Dropped on one of the crew, {given} at once if they are hurt; out of a fight, it goes into the kit of one at full health, who lacks nothing it restores.";
     }
 
     public static bool DoesGood(GameItem dose, GameItem target) =>

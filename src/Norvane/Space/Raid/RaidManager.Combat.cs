@@ -49,11 +49,14 @@ public partial class RaidManager
         // In a fight too: a stim given to a bleeding marine there left no word on the screen, only a number that
         // floated up and went. The choice has been played by now, so what it did can be told.
         if (!proficiency && target.IsTag("player") && (!inAFight || caster.IsTag("player")))
+        {
+            crewDidTold = inAFight;
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,
                 about: ((PixelElement)target).rectangle
             );
+        }
         return true;
     }
 
@@ -69,6 +72,8 @@ public partial class RaidManager
         IReadOnlyCollection<int> effectsBefore
     )
     {
+        if (kit.effects.Count > 0 && kit.effects.TrueForAll(effect => effect.identifier == "wait"))
+            return Waited(target);
         var used = $"{kit.GetDisplayName()} used on {target.name}";
         var gained = target
             .abilityEffects.Where(effect => !effect.isInvisible && !effectsBefore.Contains(effect.id))
@@ -83,6 +88,9 @@ public partial class RaidManager
                 : $"{used}, and it did nothing this time: still at {health}.";
         return $"{used}, now at {health}{(gained.Count == 0 ? "" : $", with {Listing.And(gained)}")}.";
     }
+
+    // Waiting was told as a dose that had failed: "Wait used on Daniel, and it did nothing this time".
+    public static string Waited(GameCharacterItem member) => $"{member.name} waits, and lets this turn pass.";
 
     /// <summary>
     /// Uses kit that serves once, as a grenade, and takes it from the kit. A player saw the grenade's slot empty after
@@ -286,7 +294,7 @@ public partial class RaidManager
             // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
             // read: two players never saw a fight won. What the turn says waits for it.
             SplashTextManager.Instance.TakeAwayAll();
-            Banner.ShowHeld(Victory(fightRoom), ColorPalette.LightGreen);
+            Banner.ShowHeld(Victory(fightRoom), ColorPalette.LightGreen, leadsWhatWaits: true);
             EnterRoom(fightRoom);
         }
     }

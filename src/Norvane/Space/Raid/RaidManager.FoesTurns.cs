@@ -9,13 +9,24 @@ public partial class RaidManager
 {
     readonly List<string> foesDid = [];
 
+    // The crew's own blows got only a figure that floated up and went, and a player could not tell a few seconds on
+    // whether the shot had hit: what a member did is said as the turn moves on from them.
+    readonly List<string> crewDid = [];
+
     /// <summary>Whether the turn named last in the fight's show is a foe's.</summary>
     bool foesTurnShown;
+
+    /// <summary>Whether a member's turn has been named since the fight began, so that its opening words are not theirs.</summary>
+    bool crewsTurnShown;
+
+    /// <summary>What the member did has been said on the screen already, as a dose given to one of the crew is.</summary>
+    bool crewDidTold;
 
     void ListenToTheFoes()
     {
         foesDid.Clear();
-        foesTurnShown = false;
+        crewDid.Clear();
+        (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes) = (false, false, false, null);
         CombatLog.heard = Heard;
     }
 
@@ -23,16 +34,43 @@ public partial class RaidManager
     {
         if (combatMaster is null || Root.raidManager != this)
             return;
-        if (foesTurnShown && !line.StartsWith('\u2015') && !line.StartsWith("*Turn "))
+        if (line.StartsWith('\u2015') || line.StartsWith("*Turn "))
+            return;
+        if (foesTurnShown)
             foesDid.Add(line);
+        else if (crewsTurnShown)
+            crewDid.Add(line);
+    }
+
+    /// <summary>
+    /// What the member said last did before the foes' turns: a short round of theirs took it off the screen within a
+    /// second, so it is said again in front of their turns.
+    /// </summary>
+    string? crewDidBeforeTheFoes;
+
+    void TellWhatTheCrewDid(CombatEntity named)
+    {
+        if (crewDid.Count > 0)
+        {
+            var said = crewDidTold ? null : string.Join(" ", crewDid);
+            if (said is not null)
+                Banner.Show(said, ColorPalette.LightYellow);
+            crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
+            crewDid.Clear();
+        }
+        crewDidTold = false;
     }
 
     void TellWhatTheFoesDid(CombatEntity named)
     {
+        TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
+        crewsTurnShown |= named.isPlayerControlled;
         if (foesTurnShown || foesDid.Count == 0)
             return;
-        Banner.Show(FoesDid(foesDid), ColorPalette.LightOrange);
+        var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
+        Banner.Show(before + FoesDid(foesDid), ColorPalette.LightOrange);
+        crewDidBeforeTheFoes = null;
         foesDid.Clear();
     }
 

@@ -70,12 +70,24 @@ public static partial class Banner
     /// Held on until the fight's show queued so far has played, and then for their whole time again, for words said in
     /// the middle of a round: the player looks up to read when their turn comes.
     /// </param>
-    public static void ShowHeld(string words, ColorPalette colour, bool tillTheShowEnds = false)
+    /// <param name="leadsWhatWaits">
+    /// Said again in front of whatever waited for them: the bleeding's words that waited for a fight's victory took its
+    /// place, and a player who looked up a moment late saw nothing say that the room had been won.
+    /// </param>
+    public static void ShowHeld(
+        string words,
+        ColorPalette colour,
+        bool tillTheShowEnds = false,
+        bool leadsWhatWaits = false
+    )
     {
         holding = null;
         Show(words, colour, tillTheShowEnds);
         holding = shown?.Text;
+        leading = leadsWhatWaits && holding is not null ? (holding, words) : null;
     }
+
+    static (TreeNodeRender Held, string Words)? leading;
 
     public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
 
@@ -110,7 +122,7 @@ public static partial class Banner
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
     {
-        (holding, waiting, following) = (null, null, null);
+        (holding, waiting, following, leading) = (null, null, null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -240,10 +252,13 @@ public static partial class Banner
                 Show(next, nextColour);
             yield break;
         }
+        var led = leading is var (heldBy, lead) && heldBy == text ? lead + " " : "";
+        if (led.Length > 0)
+            leading = null;
         if (holding != text || waiting is not var (words, colour))
             yield break;
         holding = null;
-        Show(words, colour);
+        Show(led + words, colour);
     }
 
     static bool ShowPlays() => ActionQueue.current is { } show && (show.locked || show.HasNext());

@@ -62,10 +62,15 @@ public sealed partial class ShipScene
 
         UpdateBlockedButtons();
         OverlayHelper.UpdateTopRightElement(timeElement);
-        storesElement.Refresh(GameMaster.current.shipManager);
+        var restocked = storesElement.Refresh(GameMaster.current.shipManager);
         var (width, height) = CanvasSize();
         if (!force && (width, height) == (canvasWidth, canvasHeight))
+        {
+            // "(grid dry)" broke the credits over two lines, and the water's line ran down over a frame sized to three.
+            if (restocked)
+                PlaceTheStores(width);
             return;
+        }
 
         (width, height) = FitScale();
         LayOut(width, height);
@@ -186,6 +191,13 @@ public sealed partial class ShipScene
         return ((int)(area.Width / canvas.ScaleFactor), (int)(area.Height / canvas.ScaleFactor));
     }
 
+    /// <summary>The read-out, sized to its lines, under the clock's bar at the right.</summary>
+    void PlaceTheStores(int width)
+    {
+        storesWindow.Validate();
+        storesWindow.handler.MoveTo(width - storesWindow.Size().Width, -topBarWindow.Size().Height);
+    }
+
     void LayOut(int width, int height)
     {
         topBarWindow.Validate();
@@ -193,8 +205,7 @@ public sealed partial class ShipScene
         var (topWidth, topHeight) = topBarWindow.Size();
         var (barWidth, barHeight) = rightBarWindow.Size();
         topBarWindow.handler.MoveTo(width - topWidth, 0);
-        storesWindow.Validate();
-        storesWindow.handler.MoveTo(width - storesWindow.Size().Width, -topHeight);
+        PlaceTheStores(width);
         rightBarWindow.handler.MoveTo(width - barWidth, -(height - barHeight));
 
         var shipWidth = shipElement?.widthPixels ?? 0;

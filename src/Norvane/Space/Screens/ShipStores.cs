@@ -18,8 +18,8 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     /// </summary>
     public const int Width = ShipScene.TIME_WIDTH + 3;
 
-    /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
-    public void Refresh(ShipManager ship)
+    /// <summary>Reads the figures again, and writes them only when one of them moved; true when they were written.</summary>
+    public bool Refresh(ShipManager ship)
     {
         // Ashore the party's own cells and bottles count with the ship's, as the arrival and the traders count them.
         var figures = (
@@ -31,7 +31,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             ship.ship is not null && PowerHelper.CheckAvailablePowerStored(isFromShip: true) <= 0
         );
         if (figures == shown)
-            return;
+            return false;
         shown = figures;
         var credits = new RichTextBuilder().Add(Credits(figures.Item1) + Drawn(figures.Item4), LightYellow);
         // With the grid run dry the figure still counts the cells in the crew's kit and the hold, which pay traders
@@ -45,6 +45,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 .AddLine(Water(figures.Item3), color: LightCyan)
                 .Build()
         );
+        return true;
     }
 
     public static string Credits(int credits) => $"Energy Credits: {credits}";

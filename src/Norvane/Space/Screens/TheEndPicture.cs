@@ -52,7 +52,7 @@ public static class TheEndPicture
         var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
         var (pad, gap) = (Pad * pixel, Gap * pixel);
         var tallest = figures.Max(layers => layers.Max(sprite => sprite.Height)) * Enlarged * pixel;
-        var room = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight - frame.YMax - 2 * gap - 2 * pad;
+        var room = UnderTheBars() - frame.YMax - 2 * gap - 2 * pad;
         var size = Math.Min(1, Math.Max(0.25f, room / tallest)) * Enlarged * pixel;
         var widths = figures.Select(layers => layers.Max(sprite => sprite.Width) * size).ToList();
         var (width, height) = (
@@ -80,6 +80,26 @@ public static class TheEndPicture
             x += drawn + gap;
         }
         plate.StartRoutine(TakeDownWith(window, plate));
+    }
+
+    // Ashore the crew stood up over the room's top bar, and its "Energy Credits" read "dits: 209".
+    static float UnderTheBars()
+    {
+        float top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        if (GameMaster.InstanceOrNull is not { } root)
+            return top;
+        foreach (
+            var bar in new[]
+            {
+                root.shipScene.topBarWindow,
+                root.shipScene.storesWindow,
+                root.raidScene.topBarWindow,
+                root.raidScene.storesWindow,
+            }
+        )
+            if (bar.IsVisible())
+                top = Math.Min(top, bar.outsideBorder.rectangle.ScreenRect().Y);
+        return top;
     }
 
     static IEnumerator<Wait> TakeDownWith(PixelWindow window, TreeNodeRender plate)

@@ -317,7 +317,12 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, dose));
         Game.Step(2);
         Assert.Contains(DoseNeed.Dropped(dose), Tooltip(dose));
-        Assert.Contains(given ? "at full health too" : "one at full health lacks nothing it restores", Tooltip(dose));
+        Assert.Contains(
+            given
+                ? "at full health too"
+                : "out of a fight, it goes into the kit of one at full health, who lacks nothing it restores.",
+            Tooltip(dose)
+        );
 
         Game.Drag(
             GameSession.PictureOf(dose),

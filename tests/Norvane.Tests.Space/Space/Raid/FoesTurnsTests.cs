@@ -16,6 +16,75 @@ public sealed class FoesTurnsTests : IDisposable
     [Fact]
     public void When_the_turn_comes_back_to_the_crew_the_screen_says_what_the_foes_did()
     {
+        var (benjamin, storeroom) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.Wait(1);
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        Game.Step(2);
+
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+        Game.AssertSees("Their turns:");
+        Game.AssertSees($"{foe.name} attempts to use");
+    }
+
+    // Wait, clicked and then its user, was told as a dose that had failed: "Wait used on Benjamin, and it did nothing
+    // this time: still at 100/100 health."
+    [Fact]
+    public void A_member_who_waits_in_a_fight_is_told_as_waiting_and_not_as_a_dose_that_did_nothing()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        var said = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                said.AddRange(Game.Texts());
+                return Game.Sees(RaidManager.Waited(benjamin));
+            },
+            10,
+            "the wait told"
+        );
+
+        Assert.DoesNotContain(said, text => text.Contains("did nothing this time"));
+    }
+
+    // The foes' blows were said over the fight, and the crew's own got only a figure that floated up and went: a
+    // player could not tell, a few seconds on, whether the shot had hit.
+    [Fact]
+    public void What_a_member_did_in_their_turn_is_said_over_the_fight_as_the_turn_moves_on()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates();
+        var weapon = benjamin.primaryWeaponSlot.currentItem!;
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(weapon));
+        Game.Click(foe.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+
+        Game.WaitUntil(
+            () =>
+                Game.Texts().Any(text => text.StartsWith($"{benjamin.name} attempts to use", StringComparison.Ordinal)),
+            10,
+            "Benjamin's blow said"
+        );
+        // The foes' short round took it off the screen within a second: it is said again before their turns.
+        Game.WaitUntil(() => Game.Texts().Any(text => text.Contains("Their turns: ")), 20, "the foes' turns said");
+        var round = Game.Texts().First(text => text.Contains("Their turns: "));
+        Assert.StartsWith($"{benjamin.name} attempts to use", round);
+    }
+
+    /// <summary>Benjamin, who cannot be killed and acts first, clicks Wait and then himself in a room of pirates.</summary>
+    (GameCharacterItem Benjamin, Room Storeroom) BenjaminWaitsAmongPirates()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates();
+        var wait = GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "wait");
+
+        Game.Click(GameSession.PictureOf(wait));
+        Game.Click(benjamin.characterBackground);
+        return (benjamin, storeroom);
+    }
+
+    (GameCharacterItem Benjamin, Room Storeroom) BenjaminAmongPirates()
+    {
         voyage.SignOn("benjamin");
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
@@ -25,17 +94,6 @@ public sealed class FoesTurnsTests : IDisposable
         benjamin.reaction = 99;
         voyage.WalkTo(storeroom);
         Assert.Same(benjamin, voyage.CrewsTurn());
-        var wait = GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "wait");
-
-        Game.Click(GameSession.PictureOf(wait));
-        Game.Click(benjamin.characterBackground);
-        Game.MoveTo(new Vector2(960, 5));
-        Game.Wait(1);
-        Assert.Same(benjamin, voyage.CrewsTurn());
-        Game.Step(2);
-
-        var foe = storeroom.npcParty!.GetCharacterItems()[0];
-        Game.AssertSees("Their turns:");
-        Game.AssertSees($"{foe.name} attempts to use");
+        return (benjamin, storeroom);
     }
 }

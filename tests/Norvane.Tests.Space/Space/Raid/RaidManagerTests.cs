@@ -127,7 +127,9 @@ public class RaidManagerTests
         Assert.Equal(1, ThirstWarning.Band(albert));
         boarding.game.AssertSees(RaidManager.FightWon);
         boarding.game.Wait(4);
-        Assert.Contains(boarding.game.Texts(), text => text.StartsWith($"{albert.name} is getting thirsty"));
+        Assert.Contains(boarding.game.Texts(), text =>
+            text.StartsWith($"{RaidManager.FightWon} {albert.name} is getting thirsty")
+        );
     }
 
     [Fact]
