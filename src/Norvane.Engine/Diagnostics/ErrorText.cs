@@ -107,29 +107,23 @@ public static class ErrorText
                     names.Add(file);
                 if (frame.GetMethod() is not { } method)
                     continue;
-                names.Add(method.Name);
-                foreach (var parameter in method.GetParameters())
-                {
-                    names.Add(parameter.Name ?? "");
-                    AddTypeNames(names, parameter.ParameterType, depth: 0);
-                }
+                AddMethodNames(names, method);
                 if (method.IsGenericMethod)
                     foreach (var argument in method.GetGenericArguments())
                         AddTypeNames(names, argument, depth: 0);
                 // The runtime names a method the compiler made a class of (an iterator, an async method) by the
-                // method of the class around it.
+                // method of the class around it, its parameters and all.
                 if (method.DeclaringType is { DeclaringType: { } around })
-                    names.AddRange(
-                        around
-                            .GetMethods(
-                                System.Reflection.BindingFlags.Public
-                                    | System.Reflection.BindingFlags.NonPublic
-                                    | System.Reflection.BindingFlags.Static
-                                    | System.Reflection.BindingFlags.Instance
-                                    | System.Reflection.BindingFlags.DeclaredOnly
-                            )
-                            .Select(each => each.Name)
-                    );
+                    foreach (
+                        var outer in around.GetMethods(
+                            System.Reflection.BindingFlags.Public
+                                | System.Reflection.BindingFlags.NonPublic
+                                | System.Reflection.BindingFlags.Static
+                                | System.Reflection.BindingFlags.Instance
+                                | System.Reflection.BindingFlags.DeclaredOnly
+                        )
+                    )
+                        AddMethodNames(names, outer);
                 AddTypeNames(names, method.DeclaringType, depth: 0);
             }
             catch (Exception error) when (error is not OutOfMemoryException)
@@ -138,6 +132,16 @@ public static class ErrorText
             }
         }
         return names;
+    }
+
+    private static void AddMethodNames(List<string> names, System.Reflection.MethodBase method)
+    {
+        names.Add(method.Name);
+        foreach (var parameter in method.GetParameters())
+        {
+            names.Add(parameter.Name ?? "");
+            AddTypeNames(names, parameter.ParameterType, depth: 0);
+        }
     }
 
     // Deep enough for any class a compiler writes; a type made of itself ends here.

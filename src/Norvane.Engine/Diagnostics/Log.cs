@@ -27,8 +27,26 @@ public static class Log
     public static void Warning(object? message, object? context = null) =>
         Write(LogLevel.Warning, message, "", context);
 
+    public static void Warning(string? message, object? context = null) =>
+        Write(LogLevel.Warning, message, "", context);
+
+    // An error put in the line is written from what the runtime knows of it, never by its own words.
+    public static void Warning(ref LogLine message, object? context = null) =>
+        Write(LogLevel.Warning, message.Written(), "", context);
+
     public static void Error(object? message, object? context = null) =>
         Write(LogLevel.Error, message, ErrorText.Frames(new System.Diagnostics.StackTrace(skipFrames: 1)), context);
+
+    public static void Error(string? message, object? context = null) =>
+        Write(LogLevel.Error, message, ErrorText.Frames(new System.Diagnostics.StackTrace(skipFrames: 1)), context);
+
+    public static void Error(ref LogLine message, object? context = null) =>
+        Write(
+            LogLevel.Error,
+            message.Written(),
+            ErrorText.Frames(new System.Diagnostics.StackTrace(skipFrames: 1)),
+            context
+        );
 
     // An error caught where the engine runs a frame's code says whose code threw it, when that is not the game's: a
     // patch that breaks a method of the game's fails every caller of it, and each line must name the patcher.

@@ -123,7 +123,10 @@ public sealed class LoggedErrorTests : IDisposable
         var code = throws.GetILGenerator();
         code.Emit(System.Reflection.Emit.OpCodes.Ldstr, "the spring jammed");
         code.Emit(System.Reflection.Emit.OpCodes.Ldnull);
-        code.Emit(System.Reflection.Emit.OpCodes.Call, typeof(Log).GetMethod(nameof(Log.Error))!);
+        code.Emit(
+            System.Reflection.Emit.OpCodes.Call,
+            typeof(Log).GetMethod(nameof(Log.Error), [typeof(object), typeof(object)])!
+        );
         code.Emit(System.Reflection.Emit.OpCodes.Newobj, made);
         code.Emit(System.Reflection.Emit.OpCodes.Throw);
         var go = holder.CreateType().GetMethods()[0].CreateDelegate<Action<int>>();

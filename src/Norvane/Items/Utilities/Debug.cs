@@ -25,6 +25,12 @@ public static class Debug
 
     public static void LogWarning(object? message, object? context = null) => EngineLog.Warning(message, context);
 
+    public static void LogWarning(string? message, object? context = null) => EngineLog.Warning(message, context);
+
+    // An error put in the line is written from what the runtime knows of it, never by its own words.
+    public static void LogWarning(ref Norvane.Engine.Diagnostics.LogLine message, object? context = null) =>
+        EngineLog.Warning(message.Written(), context);
+
     public static void LogWarningFormat(string format, params object?[] arguments) =>
         LogWarning(Format(format, arguments));
 
@@ -32,6 +38,12 @@ public static class Debug
         LogWarning(Format(format, arguments), context);
 
     public static void LogError(object? message, object? context = null) => EngineLog.Error(message, context);
+
+    public static void LogError(string? message, object? context = null) => EngineLog.Error(message, context);
+
+    /// <inheritdoc cref="LogWarning(ref Norvane.Engine.Diagnostics.LogLine, object?)"/>
+    public static void LogError(ref Norvane.Engine.Diagnostics.LogLine message, object? context = null) =>
+        EngineLog.Error(message.Written(), context);
 
     public static void LogErrorFormat(string format, params object?[] arguments) => LogError(Format(format, arguments));
 

@@ -19,17 +19,42 @@ public static partial class ModScanner
         }
 
         /// <summary>
-        /// A field asked for by name of a patched class that cannot be worked out: the patch may land on any of the
-        /// game's classes, and one that keeps the mod system under that name is the mod system.
+        /// A member asked for by name of a class that cannot be worked out (a patched class, an object of no particular
+        /// class): it may be any of the game's classes, and one that keeps the mod system under that name is the mod
+        /// system.
         /// </summary>
-        void JudgeFenceOnAnyClass(string location, string? member)
+        void JudgeFenceOnAnyClass(string location, string target, string? member)
         {
             if (member is not null && FenceOnAnyGameClass(member) is var (type, held))
                 Hard(
                     FLAG_LOADER_TARGET,
                     location,
-                    $"private field(\"{Truncate(member, 60)}\") of a patched class the scan cannot read, as on {type.FullName}, {held}"
+                    $"{target}(\"{Truncate(member, 60)}\") of a class the scan cannot read, as on {type.FullName}, {held}"
                 );
+        }
+
+        /// <summary>
+        /// The class the patching library hands a patch as its instance: the class its attributes alone say it
+        /// patches, whatever the parameter is declared as; none for any other parameter, or where they do not say.
+        /// </summary>
+        TypeReference? InstanceHanded(MethodDefinition method, ParameterDefinition? parameter) =>
+            parameter is { Name: "__instance" } && method.DeclaringType is { } type && PatchedByAttributeAlone(type)
+                ? PatchedClass(method.CustomAttributes) ?? PatchedClass(PatchClassAttributes(type))
+                : null;
+
+        /// <summary>
+        /// A member asked for by name of an object the scan knows no game class of: where its value is declared as
+        /// one of the game's classes it may be that one, and where nothing says what it is, any of them.
+        /// </summary>
+        void JudgeFenceOnUnreadClass(string location, string target, Aim aim, string? member)
+        {
+            if (aim.IsUnknown && aim.Held is { } held && held.FullName != "System.Object")
+            {
+                if (GameClass(new Aim(held)) is { } type)
+                    JudgeFenceName(location, target, type, member);
+            }
+            else if (aim.IsUnknown || aim.Type?.FullName == "System.Object")
+                JudgeFenceOnAnyClass(location, target, member);
         }
 
         /// <summary>The place a field name of digits alone asks for; none for a name.</summary>

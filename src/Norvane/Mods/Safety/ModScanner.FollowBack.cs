@@ -84,7 +84,7 @@ public static partial class ModScanner
                 var made = ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 return made is not null && IsOffLimits(made) ? new Aim(made)
                     : MayBeRecord(made) ? Aim.Unknown with { Held = made }
-                    : Aim.Unknown with { Told = true };
+                    : Aim.Unknown with { Told = true, Held = made };
             }
             if (
                 typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
@@ -224,7 +224,9 @@ public static partial class ModScanner
             if (method.HasThis && position == 0)
                 return method.DeclaringType;
             var parameter = position - (method.HasThis ? 1 : 0);
-            return parameter < method.Parameters.Count ? method.Parameters[parameter].ParameterType : null;
+            return parameter < method.Parameters.Count
+                ? InstanceHanded(method, method.Parameters[parameter]) ?? method.Parameters[parameter].ParameterType
+                : null;
         }
 
         /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>

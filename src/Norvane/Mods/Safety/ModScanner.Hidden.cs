@@ -56,9 +56,25 @@ public static partial class ModScanner
             Aim aim
         )
         {
-            if (GameClass(aim) is not { } type)
-                return;
             var count = method.Parameters.Count;
+            if (GameClass(aim) is not { } type)
+            {
+                for (var each = 0; each < count; each++)
+                    if (method.Parameters[each].ParameterType.FullName == "System.String")
+                        JudgeFenceOnUnreadClass(
+                            location,
+                            target,
+                            aim,
+                            FindProducer(
+                                instructions,
+                                index,
+                                each + (method.HasThis ? 1 : 0),
+                                count + (method.HasThis ? 1 : 0),
+                                branchTargets
+                            )?.Operand as string
+                        );
+                return;
+            }
             var instance = method.HasThis ? 1 : 0;
             Instruction? Argument(int position) =>
                 FindProducer(instructions, index, position + instance, count + instance, branchTargets);
@@ -121,7 +137,10 @@ public static partial class ModScanner
         void JudgeHiddenName(string location, string target, Aim aim, Instruction? name)
         {
             if (GameClass(aim) is not { } type)
+            {
+                JudgeFenceOnUnreadClass(location, target, aim, name?.Operand as string);
                 return;
+            }
             if (name is not { Operand: string member } || HasHiddenMember(type, member))
                 HiddenReach(location, target, type);
             JudgeFenceName(location, target, type, name?.Operand as string);

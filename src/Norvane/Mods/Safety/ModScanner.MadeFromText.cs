@@ -312,7 +312,7 @@ public static partial class ModScanner
             if (LoadedLocal(method, producer) is { } local)
                 return local < body.Variables.Count ? body.Variables[local].VariableType : null;
             if (LoadedArgument(method, producer) is (true, var parameter))
-                return parameter?.ParameterType ?? method.DeclaringType;
+                return InstanceHanded(method, parameter) ?? parameter?.ParameterType ?? method.DeclaringType;
             return (producer.OpCode.Code, producer.Operand) switch
             {
                 (Code.Newobj, MethodReference made) => made.DeclaringType,

@@ -407,7 +407,7 @@ public static partial class ModScanner
                     if (FieldIndex(asked.Field) is { } index)
                         JudgeFenceAtIndex(location, patched, patchedClass, index);
                     else if (patched is null)
-                        JudgeFenceOnAnyClass(location, asked.Field);
+                        JudgeFenceOnAnyClass(location, "private field", asked.Field);
                     else
                         JudgeFenceName(location, "private field", patchedClass, asked.Field);
             }

@@ -65,7 +65,8 @@ public sealed partial class PlayerStore
                         $"[SaveGame] Slot file {saveSlotId} found the disk full, save skipped this cycle: {failure.Message}",
                     IOException =>
                         $"[SaveGame] Slot file {saveSlotId} stayed locked, save skipped this cycle: {failure.Message}",
-                    _ => $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {failure}",
+                    _ =>
+                        $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {Norvane.Engine.Diagnostics.ErrorText.Whole(failure)}",
                 }
             );
             SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);

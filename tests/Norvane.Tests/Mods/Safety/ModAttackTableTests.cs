@@ -4515,6 +4515,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     // The patching library hands a patch a field of the patched object for a parameter that an argument attribute
     // renames to the field's name, as for one so named: on the parameter, its method or its class, or by an attribute
     // of the library's class name that the mod writes itself.
+    // The patching library's name for the store's save slot by its place among the store's fields.
+    static readonly string RunSlotAt =
+        "___"
+        + Array.FindIndex(typeof(Norvane.Store.PlayerStore).GetFields(HarmonyLib.AccessTools.allDeclared), field =>
+            field.Name == "runSlot"
+        );
+
     public static TheoryData<string, string> FieldsAskedForByArgumentAttributes =>
         new()
         {
@@ -4556,11 +4563,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             },
             // The library also hands a patch the patched class's N-th declared field for a name of digits alone.
             {
-                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref object ___204) => ___204 = null; }",
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref object "
+                    + RunSlotAt
+                    + ") => "
+                    + RunSlotAt
+                    + " = null; }",
                 "loader-target"
             },
             {
-                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\"___204\")] ref object fence) => fence = null; }",
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix([HarmonyLib.HarmonyArgument(\""
+                    + RunSlotAt
+                    + "\")] ref object fence) => fence = null; }",
                 "loader-target"
             },
             {
@@ -4575,7 +4588,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             // it, and a patch put in by hand lands wherever it is put. A field asked for is judged by every class the
             // patch could land on.
             {
-                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(ref object ___204) => ___204 = null; }",
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(ref object "
+                    + RunSlotAt
+                    + ") => "
+                    + RunSlotAt
+                    + " = null; }",
                 "loader-target"
             },
             {
@@ -4583,7 +4600,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "loader-target"
             },
             {
-                "static class P { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Prefix(ref object ___204) => ___204 = null; }",
+                "static class P { [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static void Prefix(ref object "
+                    + RunSlotAt
+                    + ") => "
+                    + RunSlotAt
+                    + " = null; }",
                 "loader-target"
             },
             {
@@ -4591,7 +4612,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "loader-target"
             },
             {
-                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public static class P { public static void Prefix(ref object ___204) => ___204 = null; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] public static class P { public static void Prefix(ref object "
+                    + RunSlotAt
+                    + ") => "
+                    + RunSlotAt
+                    + " = null; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
                 "loader-target"
             },
             {
@@ -4600,6 +4625,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             },
             {
                 "public static class P { public static void Prefix([HarmonyLib.HarmonyArgument(\"___runSlot\")] ref object fence) => fence = null; public static void Go() => new HarmonyLib.Harmony(\"x\").CreateProcessor(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))).AddPrefix(typeof(P).GetMethod(nameof(Prefix))).Patch(); }",
+                "loader-target"
+            },
+            // A patch handed its instance as an object reaches the patched class's fields by name all the same.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object __instance) => HarmonyLib.Traverse.Create(__instance).Field(\"runSlot\").SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object __instance) => HarmonyLib.AccessTools.Field(__instance.GetType(), \"runSlot\").SetValue(__instance, null); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object __instance) => new HarmonyLib.Traverse(__instance).Field<object>(\"runSlot\").Value = null; }",
+                "loader-target"
+            },
+            // So does any object of no particular class that the game hands about.
+            {
+                "public static class P { public static void Go(object store) => HarmonyLib.Traverse.Create(store).Field(\"runSlot\").SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(object store) => HarmonyLib.AccessTools.Field(store.GetType(), \"runSlot\").SetValue(store, null); }",
                 "loader-target"
             },
             // A copy of a public field of the class the attribute names is no copy of one where the patch is put by hand.
