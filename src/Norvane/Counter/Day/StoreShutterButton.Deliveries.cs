@@ -54,7 +54,8 @@ public sealed partial class StoreShutterButton
 
     static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
 
-    static string NamedTogether(List<string> names) =>
+    /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
+    public static string NamedTogether(List<string> names) =>
         names.Count < 2
             ? string.Concat(names)
             : LocHelper.GetLocalizedUI("inte_mentor_notes_and", string.Join(", ", names[..^1]), names[^1]);
