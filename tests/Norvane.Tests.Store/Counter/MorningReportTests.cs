@@ -222,9 +222,10 @@ public sealed class MorningReportTests
         }
     }
 
-    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
+    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client; gone
+    // the moment the client stood there, the short line that named the labeller went unseen.
     [Fact]
-    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()
+    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_stays_its_time_after_the_client_comes()
     {
         using var game = OpenedOnDay(2);
         game.Serve(GameSession.Seller("scrap_metal"));
@@ -245,6 +246,8 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Double-click her notes"));
         game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
         game.Step(2);
+        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.False(game.Sees("Hesper's things went into your stock"));
     }
 

@@ -84,6 +84,8 @@ public sealed partial class StoreShutterButton
         // the keeper looked from the bell: it stays until the client stands at the counter, and the first time its
         // time after that.
         // Said whole every morning, the same lines stood over each day's first client: once known, it names the things.
+        // Gone the moment that client stood there, the short line went unseen by a keeper who had looked up at them, and
+        // the labeller was found in the stock that evening with no word of whose it was: it stays its time after.
         var known = giftsStockedBefore;
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
@@ -93,7 +95,7 @@ public sealed partial class StoreShutterButton
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
-            thenItsTime: !known
+            thenItsTime: true
         );
     }
 
