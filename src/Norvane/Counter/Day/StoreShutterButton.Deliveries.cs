@@ -147,12 +147,13 @@ public sealed partial class StoreShutterButton
     // something a client had left.
     static void SayThePaperIsTheKeepers(GameItem paper)
     {
+        if (ReputationUIManager.InstanceOrNull is not { } notifier)
+            return;
         var counter = NorvaneEntry.Instance.frontInvinvElement;
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"),
-            holds: () => !State.IsClientPresent() && paper.parentInventory == counter,
-            thenItsTime: true
-        );
+        Func<bool> holds = () => !State.IsClientPresent() && paper.parentInventory == counter;
+        notifier.NotifyWhile(LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"), holds, thenItsTime: true);
+        // Read as it says, it came back over the page just closed, still saying to double-click it: it goes once read.
+        NewsUIManager.InstanceOrNull?.OnceOpened(() => notifier.Withdraw(holds));
     }
 
     static void DeliverCodeword()
