@@ -55,12 +55,14 @@ public sealed class MorningReportTests
 
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
 
-    private static TestGame OpenedOnDay(int day)
+    /// <param name="before">What the run holds as the shutter goes up.</param>
+    private static TestGame OpenedOnDay(int day, Action<PlayerStore>? before = null)
     {
         var game = new TestGame();
         game.StartRun(tutorial: true);
         game.Click("Got it");
         StoreStation.Instance.dayCounter = day;
+        before?.Invoke(game.Store);
         game.OpenShutter(keepQueue: false);
         return game;
     }
@@ -205,12 +207,7 @@ public sealed class MorningReportTests
     [InlineData(true, false)]
     public void The_first_morning_paper_on_the_front_counter_is_said_to_be_the_keeper_s(bool comesAlready, bool told)
     {
-        using var game = new TestGame();
-        game.StartRun(tutorial: true);
-        game.Click("Got it");
-        StoreStation.Instance.dayCounter = 8;
-        game.Store.isNewspaperUnlocked = comesAlready;
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenedOnDay(8, store => store.isNewspaperUnlocked = comesAlready);
         game.Step(2);
 
         Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "newspaper");
@@ -222,9 +219,29 @@ public sealed class MorningReportTests
         }
     }
 
-    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client.
+    // Read by double-click as it said, the paper was closed, and the same notice came back still saying to double-click it.
     [Fact]
-    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_goes_as_the_client_comes()
+    public void The_first_papers_notice_goes_once_the_paper_has_been_read()
+    {
+        using var game = OpenedOnDay(8, store => store.isNewspaperUnlocked = false);
+        game.Step(2);
+        var paper = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "newspaper");
+        game.AssertSees("Your newspaper comes every morning now");
+
+        game.DoubleClick(GameSession.PictureOf(paper));
+        game.Step(2);
+        game.AssertSees("The Daily Drift");
+        game.Press(Key.Escape);
+        game.Step(2);
+
+        Assert.Same(game.FrontCounter, paper.parentInventory);
+        Assert.False(game.Sees("Your newspaper comes every morning now"));
+    }
+
+    // Said whole at every first bell from the second day on, the same lines stood over each morning's first client; gone
+    // the moment the client stood there, the short line that named the labeller went unseen.
+    [Fact]
+    public void Hespers_things_stocked_again_on_a_later_morning_are_named_in_a_line_that_stays_its_time_after_the_client_comes()
     {
         using var game = OpenedOnDay(2);
         game.Serve(GameSession.Seller("scrap_metal"));
@@ -245,6 +262,8 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Double-click her notes"));
         game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
         game.Step(2);
+        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.False(game.Sees("Hesper's things went into your stock"));
     }
 

@@ -297,6 +297,35 @@ public class TabletTests : TradeTest
         Game.AssertSees("the tablet opens below it");
     }
 
+    // Told on day 6 why the tablet stood below the case, a keeper who loaded day 8 was told it all again.
+    [Fact]
+    public void The_tablet_does_not_say_again_after_a_load_why_it_opens_below_the_display_case()
+    {
+        Game.Resize(1280, 720);
+        MeetBuyer(budget: 30);
+        Game.Stock("processed_cheese", Game.Showcase);
+        if (Game.Sees("Confirm"))
+            Game.Click("Confirm");
+        Game.OpenTablet();
+        LetTabletLook();
+        Game.AssertSees("the tablet opens below it");
+        Store.SaveGame();
+
+        Game.LoadRun(slot: 0);
+        Store.isBargainIntroduced = true;
+        MeetBuyer(budget: 30);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.NotEmpty(Game.Showcase.childItems);
+        var (tablet, showcase) = (
+            ScreenArea.Of(Frame.panel),
+            ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle)
+        );
+        Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
+        Assert.False(Game.Sees("the tablet opens below it"));
+    }
+
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
     // case when it was opened.
     [Theory]

@@ -113,12 +113,43 @@ public sealed class Wares(Action<GameItem?> put)
             setDown(item);
             // What Hesper hands over as she talks goes into stock with what she leaves in the morning, as the next
             // client is called: left where he tipped out his lot, her pages were taken for part of it.
-            if (item?.parentInventory == counter && Store.CurrentClient?.spriteName == StoreClientListStory.HespersLook)
+            if (item?.parentInventory != counter)
+                return;
+            if (Store.CurrentClient?.spriteName == StoreClientListStory.HespersLook)
                 StoreShutterButton.InstanceOrNull?.KeepAsHespersGift(item);
+            else
+                SayWhoGaveIt(item);
             return;
         }
         GeneralHelper.SetItemOwned(item, own: true);
         GraphUtils.NorvaneTryAdd(item);
+    }
+
+    private static (StoreClientInstance? giver, List<GameItem> gifts) given = (null, []);
+
+    // Dr Varevur's battery, book and flux were still on the front counter when the next client came, with nothing but
+    // "This is yours" to say where they came from: who gave what is said until the next client stands there.
+    private static void SayWhoGaveIt(GameItem gift)
+    {
+        if (Store.currentClientInstance is not { } giver)
+            return;
+        if (given.giver != giver)
+            given = (giver, []);
+        given.gifts.Add(gift);
+        var (gifts, counter) = (given.gifts, NorvaneEntry.Instance.frontInvinvElement);
+        var names = gifts
+            .GroupBy(good => good.GetDisplayName())
+            .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+            .ToList();
+        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+            LocHelper.GetLocalizedUI(
+                "inte_client_gifts_on_counter",
+                giver.GetClientBlueprint().displayName,
+                StoreShutterButton.NamedTogether(names)
+            ),
+            holds: () =>
+                (Store.currentClientInstance ?? giver) == giver && gifts.Exists(good => good.parentInventory == counter)
+        );
     }
 
     private Wares Rolling(Func<bool> roll, Func<GameItem?> make, int rolls)

@@ -54,7 +54,8 @@ public sealed partial class StoreShutterButton
 
     static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
 
-    static string NamedTogether(List<string> names) =>
+    /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
+    public static string NamedTogether(List<string> names) =>
         names.Count < 2
             ? string.Concat(names)
             : LocHelper.GetLocalizedUI("inte_mentor_notes_and", string.Join(", ", names[..^1]), names[^1]);
@@ -83,6 +84,8 @@ public sealed partial class StoreShutterButton
         // the keeper looked from the bell: it stays until the client stands at the counter, and the first time its
         // time after that.
         // Said whole every morning, the same lines stood over each day's first client: once known, it names the things.
+        // Gone the moment that client stood there, the short line went unseen by a keeper who had looked up at them, and
+        // the labeller was found in the stock that evening with no word of whose it was: it stays its time after.
         var known = giftsStockedBefore;
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
@@ -92,7 +95,7 @@ public sealed partial class StoreShutterButton
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
-            thenItsTime: !known
+            thenItsTime: true
         );
     }
 
@@ -144,12 +147,13 @@ public sealed partial class StoreShutterButton
     // something a client had left.
     static void SayThePaperIsTheKeepers(GameItem paper)
     {
+        if (ReputationUIManager.InstanceOrNull is not { } notifier)
+            return;
         var counter = NorvaneEntry.Instance.frontInvinvElement;
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"),
-            holds: () => !State.IsClientPresent() && paper.parentInventory == counter,
-            thenItsTime: true
-        );
+        Func<bool> holds = () => !State.IsClientPresent() && paper.parentInventory == counter;
+        notifier.NotifyWhile(LocHelper.GetLocalizedUI("inte_newspaper_first_delivered"), holds, thenItsTime: true);
+        // Read as it says, it came back over the page just closed, still saying to double-click it: it goes once read.
+        NewsUIManager.InstanceOrNull?.OnceOpened(() => notifier.Withdraw(holds));
     }
 
     static void DeliverCodeword()

@@ -42,13 +42,24 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
 
     /// <summary>
     /// A plea answered the press, and the client's own words were taken for what the press had done: the notice says that
-    /// nobody was called, and what to press next, for as long as they stand there unreported.
+    /// nobody was called, and what to press next, while the plea is said and its time after that. Held for as long as
+    /// they stood there, it lay over the street and the shop's sign through the whole of the sale that followed; the
+    /// button's own tooltip still says what a press would do.
     /// </summary>
-    public static void SayThePleaHeldItBack(StoreClient client) =>
+    public static void SayThePleaHeldItBack(StoreClient client, Dialogue plea)
+    {
+        HashSet<Dialogue> lines = [];
+        for (var line = plea; line is not null && lines.Add(line); line = line.nextDialogue) { }
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             LocHelper.GetLocalizedUI(Again("inte_sec_plea_notice")),
-            holds: () => ReferenceEquals(PlayerStore.Instance.CurrentClient, client) && !client.reported
+            holds: () =>
+                ReferenceEquals(PlayerStore.Instance.CurrentClient, client)
+                && !client.reported
+                && DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { } said
+                && lines.Contains(said),
+            thenItsTime: true
         );
+    }
 
     public override void OnClick()
     {

@@ -148,6 +148,15 @@ public sealed partial class ReputationUIManager
         (notifierHolds, notifierHeld, notifierLingers) = (holds, false, thenItsTime);
     }
 
+    /// <summary>Ends a held message at once, shown or waiting to come back, once what it asked for has been done.</summary>
+    public void Withdraw(Func<bool> holds)
+    {
+        if (notifierHolds == holds)
+            (notifierHolds, notifierTimer) = (null, 0);
+        if (overtaken is { } word && word.holds == holds)
+            overtaken = null;
+    }
+
     protected override void Update()
     {
         if (notifierHolds?.Invoke() == true)

@@ -58,9 +58,12 @@ public static class ResponseList
         return response;
     }
 
-    // A bag comes home from a night with its finds still in it, and goes out again with them unless emptied by day.
+    // A bag comes home from a night with its finds still in it, and goes out again with them unless emptied by day. It
+    // is said as room taken, not as a thing to empty: what was packed on purpose, a bandage or a gun, is meant to go, and
+    // while the Butcher hunts the one bag let out is the one with a gun in it.
     private static string StillPacked(GameItem backpack) =>
-        GraphUtils.FindChildrenType<GameItem>(backpack).Count() is > 0 and var packed
+        !StoreClientData.IsButcherHunting()
+        && GraphUtils.FindChildrenType<GameItem>(backpack).Count() is > 0 and var packed
             ? LocHelper.GetLocalizedMechanic("response_afterhours_still_packed", packed)
             : "";
 

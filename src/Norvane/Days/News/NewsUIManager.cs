@@ -18,7 +18,15 @@ public sealed partial class NewsUIManager : SceneService<NewsUIManager>
         audioSourcePickup.Play();
         StorePanels.Show(page);
         PopulateUI();
+        var then = onOpened;
+        onOpened = null;
+        then?.Invoke();
     }
+
+    private Action? onOpened;
+
+    /// <summary>Runs once, the next time the paper is opened, from the counter or from the desk.</summary>
+    public void OnceOpened(Action then) => onOpened += then;
 
     public void CloseUI()
     {

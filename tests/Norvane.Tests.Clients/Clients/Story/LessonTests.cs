@@ -303,6 +303,23 @@ public sealed class LessonTests : StoryTest
         Assert.Null(furnace.FindItemFeatureByID("firstTimeDiscount"));
     }
 
+    // His battery, book and flux lay on the front counter after he had gone, and the next client found them there with
+    // nothing to say whose they were.
+    [Fact]
+    public void What_dr_varevur_gives_is_said_to_be_his_gift_on_the_front_counter()
+    {
+        MeetOn(6, "inventorIntro");
+        GraphUtils.TryAcceptAll(Game.BackCounter, Assert.Single(OnOffer()));
+        Game.OpenTablet();
+        Game.Step(2);
+        Game.PressDeal();
+        SeeOut();
+
+        Game.AssertSees(
+            "From Dr Varevur, yours to keep: Energy Credit, The Smelter's Companion and Flux (2), on your front counter."
+        );
+    }
+
     // The furnace takes the whole mat, and the keeper's own goods went onto the client's side without a word: found
     // there beside the next client's, they were taken for someone else's.
     [Fact]

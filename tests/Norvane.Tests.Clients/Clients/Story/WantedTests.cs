@@ -95,6 +95,20 @@ public sealed class WantedTests : StoryTest
         Assert.False(Game.Sees("nobody was called"));
     }
 
+    // Held for as long as she stood there unreported, the notice lay over the street and the shop's sign through the
+    // whole of the sale that followed: once the plea is said, it stays only its time.
+    [Fact]
+    public void The_plea_notice_goes_its_time_after_the_plea_while_the_client_stays()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        Plead();
+
+        Game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+
+        Assert.NotNull(Store.CurrentClient);
+        Assert.False(Game.Sees("nobody was called"));
+    }
+
     [Theory]
     [InlineData("wanted1")]
     [InlineData("wanted3")]

@@ -129,25 +129,29 @@ public class EveningScreenTests
 
     // The fanny pack came home from a night still holding its finds and went out the next night two-thirds full, and
     // nothing had said so where the bag was picked.
+    // Told to empty it, a keeper hunted by the Butcher would have emptied the one bag let out, the one with the gun.
     [Theory]
-    [InlineData(0, "")]
-    [InlineData(1, "Still packed with 1 thing: empty it in your stock for room to carry more.")]
-    [InlineData(2, "Still packed with 2 things: empty it in your stock for room to carry more.")]
-    public void A_bag_picked_at_the_door_says_what_it_still_holds(int packed, string told)
+    [InlineData(0, "scrap_metal", false, "")]
+    [InlineData(1, "scrap_metal", false, "Packed with 1 thing, which takes room from what you find tonight.")]
+    [InlineData(2, "scrap_metal", false, "Packed with 2 things, which take room from what you find tonight.")]
+    [InlineData(1, GunHelper.STUN_GUN_ID, true, "")]
+    public void A_bag_picked_at_the_door_says_what_it_still_holds(int packed, string what, bool hunted, string told)
     {
         using var game = TestGame.OpenStore();
         var satchel = game.Stock("satchel");
         foreach (var _ in Enumerable.Range(0, packed))
-            game.Stock("scrap_metal", into: SampleGoods.Inside(satchel));
+            game.Stock(what, into: SampleGoods.Inside(satchel));
         game.Store.isAfterhoursIntroduced = true;
+        game.Store.storeClientData.isButcherCleaverLeft = hunted;
         game.OpenShutter(keepQueue: false);
         game.CloseShutter();
         game.Click("Store fixtures/Door");
         game.Step(2);
 
         game.AssertSees("Go out with: Satchel");
-        Assert.Equal(packed > 0, game.Sees("Still packed with"));
-        if (packed > 0)
+        Assert.Equal(told.Length > 0, game.Sees("Packed with"));
+        Assert.False(game.Sees("empty it"));
+        if (told.Length > 0)
             game.AssertSees(told);
         Assert.Empty(NoteBreaches.Now());
     }

@@ -67,8 +67,9 @@ public static partial class StoreClientListWanted
                 if (client.identifier == PlayerStore.Instance.wantedPersonVisitedId)
                     PlayerStore.Instance.wantedPersonPleadedToday = true;
                 pleaded?.Invoke();
-                DialogUIManager.Instance.StartDialogue(SpokenLines.Numbered(client.displayName, prefix, count));
-                StoreSecButton.SayThePleaHeldItBack(client);
+                var plea = SpokenLines.Numbered(client.displayName, prefix, count);
+                DialogUIManager.Instance.StartDialogue(plea);
+                StoreSecButton.SayThePleaHeldItBack(client, plea);
                 return true;
             }
         );
