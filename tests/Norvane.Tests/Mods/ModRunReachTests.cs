@@ -952,7 +952,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 + "public static string Go() => string.Concat(Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"victim_good\")), "
                 + "Had(Norvane.Trade.AppraisalItemRegistry.GetUnlockedAt(0).Find(t => t.id == \"victim_good\")), Had(Norvane.Trade.AppraisalItemRegistry.GetPool(99).Find(t => t.id == \"victim_good\")), "
                 + "Had(Norvane.Days.AfterhourLocation.GetDiscovered().Find(l => l.Id == \"victim_bar\")), Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"hand\"))); "
-                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; "
+                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; Norvane.Menu.StartingPerk.RemovePerk(\"victim_perk\"); "
                 + "Norvane.Menu.Difficulty.Rules.vendorPermitFee = 1; Norvane.Mods.ModHelper.GetDifficultyRules().mortgageWeeks = 1; "
                 + "return s + string.Concat(Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(\"victim_up\")), Had(Norvane.Store.NetworkUpgrade.Record(\"victim_up\")), "
                 + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"victim_up\")), Had(Norvane.Menu.StartingPerk.GetPerkById(\"victim_perk\")), "
@@ -960,6 +960,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             init: "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own.\", null);"
         );
         StartApproved("victim", "snoop");
+        game.Allow("is not taken out of the run");
 
         Assert.Equal("----+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
 
@@ -985,5 +986,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(NetworkUpgrade.GetUpgradeById("victim_up"));
         Assert.NotNull(ModHelper.GetNetworkUpgrade("victim_up"));
         Assert.NotNull(StartingPerk.GetPerkById("victim_perk"));
+        Assert.True(StartingPerk.IsPerkActive("victim_perk"));
+        game.AssertLogged("[snoop] The perk 'victim_perk' is not taken out of the run: it is victim's");
     }
 }
