@@ -810,6 +810,30 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         }
     }
 
+    // The difficulty picked on the new-run screen is, to a mod's code, another mod's difficulty to read: what the code
+    // writes there changes neither that difficulty nor the run to be started at it.
+    [Fact]
+    public void A_mod_changes_no_difficulty_of_another_mod_picked_on_the_new_run_screen()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Go() { var d = Norvane.Menu.NewGameDifficultyUI.Selected; d.order = -9; d.rules.retailMarkup = 999; return d.id; } }"
+        );
+        StartApproved("victim", "snoop");
+        var markup = Difficulty.Get("victim_hard")!.rules.retailMarkup;
+        NewGameData.Instance.difficultyId = "victim_hard";
+        NewGameDifficultyUI.Open();
+        game.Step();
+
+        Assert.Equal("victim_hard", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        var victims = Difficulty.Get("victim_hard")!;
+        Assert.Equal((99, markup), (victims.order, victims.rules.retailMarkup));
+        Assert.Same(victims, NewGameDifficultyUI.Selected);
+        NewGameDifficultyUI.CloseWithoutReturning();
+    }
+
     // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
     // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
     [Fact]
