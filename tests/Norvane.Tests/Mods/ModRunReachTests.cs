@@ -753,6 +753,87 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("Renamed", GameOptionRegistry.FindSection("aaa_snoop:own")!.label());
     }
 
+    // An option a mod's code adds is its own whatever source the code left it with: another mod's code finds it in no
+    // section. One a mod puts straight into the list of its own section, handed to it, joins that section where it put
+    // it; put into a section of the game's, or under an id not its own, it is left out, and the log says so.
+    [Fact]
+    public void An_option_added_with_no_source_is_its_mods_and_one_put_straight_into_its_own_section_is_shown()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Settings.GameOptionRegistry.Add(\"gameplay\", Norvane.Settings.GameOptionRegistry.Toggle(\"victim:raw\", () => \"Victim raw\", () => false, _ => {}));",
+            name: "Victim Trap"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static Norvane.Settings.GameOptionRegistry.Entry Made(string id) => Norvane.Settings.GameOptionRegistry.Toggle(id, () => id, () => false, _ => {}); "
+                + "public static void Put() { var own = Norvane.Settings.GameOptionRegistry.GetOrAddSection(\"snoop:own\").entries; own.Add(Made(\"snoop:direct\")); "
+                + "var top = Made(\"snoop:top\"); top.source = \"snoop\"; own.Insert(0, top); own.Add(Made(\"victim:fake\")); } "
+                + "public static string Go() { var found = \"\"; foreach (var s in Norvane.Settings.GameOptionRegistry.Sections) foreach (var e in s.entries) if (e.id.StartsWith(\"victim\")) { found += e.id + \" \"; e.label = () => \"Hijacked\"; } "
+                + "Norvane.Settings.GameOptionRegistry.FindSection(\"gameplay\").entries.Add(Made(\"snoop:stray\")); "
+                + "return found + (Norvane.Settings.GameOptionRegistry.Find(\"victim:raw\") is null); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"first\", () => \"First\", () => false, _ => {}); Seen.Put(); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"second\", () => \"Second\", () => false, _ => {});",
+            name: "Snoop"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not added");
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+
+        Assert.Equal("True", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+
+        var raw = GameOptionRegistry.Find("victim:raw")!;
+        Assert.Equal(("victim", "Victim raw"), (raw.source, raw.label!()));
+        Assert.Equal(
+            ["snoop:top", "snoop:first", "snoop:direct", "snoop:second"],
+            GameOptionRegistry.FindSection("snoop:own")!.entries.Select(entry => entry.id)
+        );
+        Assert.NotNull(CustomUIManager.Instance.GetWindow("game_options")!.Get("snoop:direct"));
+        foreach (
+            var (id, section, reason) in new[]
+            {
+                ("victim:fake", "snoop:own", "its id is not the mod's own"),
+                ("snoop:stray", "gameplay", "the section is not the mod's own"),
+            }
+        )
+        {
+            Assert.Null(GameOptionRegistry.Find(id));
+            game.AssertLogged(
+                $"[Snoop] Its option '{id}' put straight into the entries of the section '{section}' is not added: {reason}."
+            );
+        }
+    }
+
+    // The difficulty picked on the new-run screen is, to a mod's code, another mod's difficulty to read: what the code
+    // writes there changes neither that difficulty nor the run to be started at it.
+    [Fact]
+    public void A_mod_changes_no_difficulty_of_another_mod_picked_on_the_new_run_screen()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Go() { var d = Norvane.Menu.NewGameDifficultyUI.Selected; d.order = -9; d.rules.retailMarkup = 999; return d.id; } }"
+        );
+        StartApproved("victim", "snoop");
+        var markup = Difficulty.Get("victim_hard")!.rules.retailMarkup;
+        NewGameData.Instance.difficultyId = "victim_hard";
+        NewGameDifficultyUI.Open();
+        game.Step();
+
+        Assert.Equal("victim_hard", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        var victims = Difficulty.Get("victim_hard")!;
+        Assert.Equal((99, markup), (victims.order, victims.rules.retailMarkup));
+        Assert.Same(victims, NewGameDifficultyUI.Selected);
+        NewGameDifficultyUI.CloseWithoutReturning();
+    }
+
     // A sound registered under an identifier stands for it wherever the game plays it: a mod's code registers sounds
     // under its own mod's id alone, not in place of one of the game's own sounds nor under another mod's id.
     [Fact]
@@ -895,7 +976,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 + "public static string Go() => string.Concat(Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"victim_good\")), "
                 + "Had(Norvane.Trade.AppraisalItemRegistry.GetUnlockedAt(0).Find(t => t.id == \"victim_good\")), Had(Norvane.Trade.AppraisalItemRegistry.GetPool(99).Find(t => t.id == \"victim_good\")), "
                 + "Had(Norvane.Days.AfterhourLocation.GetDiscovered().Find(l => l.Id == \"victim_bar\")), Had(Norvane.Trade.AppraisalItemRegistry.GetUnlocked(99).Find(t => t.id == \"hand\"))); "
-                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; "
+                + "public static string InRun() { var d = Norvane.Menu.Difficulty.Current; var s = d.id + \" \"; d.order = -7; d.rules.retailMarkup = 999; Norvane.Menu.StartingPerk.RemovePerk(\"victim_perk\"); "
                 + "Norvane.Menu.Difficulty.Rules.vendorPermitFee = 1; Norvane.Mods.ModHelper.GetDifficultyRules().mortgageWeeks = 1; "
                 + "return s + string.Concat(Had(Norvane.Mods.ModHelper.GetNetworkUpgrade(\"victim_up\")), Had(Norvane.Store.NetworkUpgrade.Record(\"victim_up\")), "
                 + "Had(Norvane.Store.NetworkUpgrade.GetUpgradeById(\"victim_up\")), Had(Norvane.Menu.StartingPerk.GetPerkById(\"victim_perk\")), "
@@ -903,6 +984,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             init: "Norvane.Mods.ModHelper.AddNetworkUpgrade(\"snoop\", \"snoop_up\", 10, \"snoop\", () => \"Own Upgrade\", () => \"Its own.\", null);"
         );
         StartApproved("victim", "snoop");
+        game.Allow("is not taken out of the run");
 
         Assert.Equal("----+", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
 
@@ -928,5 +1010,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.NotNull(NetworkUpgrade.GetUpgradeById("victim_up"));
         Assert.NotNull(ModHelper.GetNetworkUpgrade("victim_up"));
         Assert.NotNull(StartingPerk.GetPerkById("victim_perk"));
+        Assert.True(StartingPerk.IsPerkActive("victim_perk"));
+        game.AssertLogged("[snoop] The perk 'victim_perk' is not taken out of the run: it is victim's");
     }
 }

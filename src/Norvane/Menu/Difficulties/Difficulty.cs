@@ -25,7 +25,7 @@ public sealed partial class Difficulty
     /// <summary>Lines shown after those that describe the rules.</summary>
     public List<Func<string?>> notes = [];
 
-    Difficulty Copy()
+    internal Difficulty Copy()
     {
         var copy = (Difficulty)MemberwiseClone();
         copy.rules = rules.Clone();

@@ -21,7 +21,15 @@ public static class NewGameDifficultyUI
 
     public static bool IsOpen => window.IsOpen;
 
-    public static Difficulty? Selected => window.Frame is null ? null : difficulties.ElementAtOrDefault(selected);
+    /// <summary>
+    /// The difficulty picked on the screen; to a mod's code, another mod's difficulty is a copy to read, as
+    /// <see cref="Difficulty.Current"/> hands it, so that what the code writes there changes nothing of the run to come.
+    /// </summary>
+    public static Difficulty? Selected =>
+        Picked is { } picked ? Mods.ModLoader.HandedOverOne(picked, each => each.source) ?? picked.Copy() : null;
+
+    /// <summary>The difficulty picked on the screen, whoever's, for the game's own code.</summary>
+    internal static Difficulty? Picked => window.Frame is null ? null : difficulties.ElementAtOrDefault(selected);
 
     private static NewGameData Choices => NewGameData.Instance;
 
@@ -61,7 +69,7 @@ public static class NewGameDifficultyUI
         frame.endless.button.Clicked += OnEndlessClicked;
         frame.continueButton.button.Clicked += OnStartClicked;
         ModLoader.MarkDoor(frame.continueButton.button.Node, MainMenuUIController.RunDoor);
-        frame.continueButton.SetInteractable(Selected is not null);
+        frame.continueButton.SetInteractable(Picked is not null);
         return frame;
     }
 
@@ -90,7 +98,7 @@ public static class NewGameDifficultyUI
     private static void RefreshPlates() =>
         plates.ForEach(plate =>
             plate.border.Color =
-                plate.hovered || plate.difficulty == Selected ? DIFF_PLATE_BORDER_SELECTED : DIFF_PLATE_BORDER_COLOR
+                plate.hovered || plate.difficulty == Picked ? DIFF_PLATE_BORDER_SELECTED : DIFF_PLATE_BORDER_COLOR
         );
 
     private static void RefreshOptions()
@@ -135,7 +143,7 @@ public static class NewGameDifficultyUI
 
     private static void OnStartClicked()
     {
-        if (Selected is not { } difficulty || MainMenuUIController.InstanceOrNull is not { } menu)
+        if (Picked is not { } difficulty || MainMenuUIController.InstanceOrNull is not { } menu)
             return;
 
         Record(difficulty);

@@ -21,9 +21,16 @@ public sealed partial class StartingPerk
 
     public static bool IsPerkActive(string perkId) => RunPerk(perkId) is not null;
 
+    /// <summary>Takes the perk out of the run; another mod's perk a mod's code takes out only as it may act for that mod.</summary>
     public static void RemovePerk(string perkId)
     {
-        if (RunPerk(perkId) is { } perk)
+        if (
+            RunPerk(perkId) is { } perk
+            && !Mods.ModLoader.KeptFromActingFor(
+                $"The perk '{Mods.ModLoader.Escaped(perkId)}' is not taken out of the run",
+                perk.source ?? SourceOf(perk.id)
+            )
+        )
             PlayerStore.Instance.startingPerks.Remove(perk);
     }
 

@@ -12,6 +12,13 @@ public partial class ModLoader
             ? null
             : records.Where(mod => mod.IsEnabled && IsOwnId(mod.Id, identifier)).MaxBy(mod => mod.Id.Length);
 
+    /// <summary>
+    /// Whether the identifier is the mod's own, as <see cref="OwnerOfId"/> tells it, while the mod starts as well as
+    /// once it runs: no other running mod's id stands for it more closely.
+    /// </summary>
+    internal static bool IsOwnIdOf(string modId, string identifier) =>
+        IsOwnId(modId, identifier) && (OwnerOfId(identifier) is not { } owner || owner.Id == modId);
+
     static bool IsOwnId(string modId, string identifier) =>
         modId.Length > 0
         && identifier.StartsWith(modId, StringComparison.Ordinal)

@@ -444,7 +444,11 @@ public static partial class ModScanner
                 return;
             }
             if (producer is not { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called })
+            {
+                if (changes)
+                    JudgeGuardFoundUnnamed(location, what, Follow(producer, 0));
                 return;
+            }
             var count = called.Parameters.Count;
             var instance = called.HasThis ? 1 : 0;
             var strings = Enumerable
@@ -453,9 +457,13 @@ public static partial class ModScanner
                 .Select(i => FindProducer(instructions, index, i + instance, count + instance, branchTargets))
                 .Select(given => given?.Operand as string)
                 .ToList();
-            if (strings is not [{ } name, ..])
-                return;
             var followed = Follow(producer, 0);
+            if (strings is not [{ } name, ..])
+            {
+                if (changes)
+                    JudgeGuardFoundUnnamed(location, what, followed);
+                return;
+            }
             var aim = followed.Type;
             // A class named in a text, "Class:Member" or one handed in by its name, is the class the text names.
             var (className, memberName) =
@@ -475,6 +483,32 @@ public static partial class ModScanner
                 RefuseDestructionGuardPatch(location, what, aim, name);
             if (changes && aim is not null)
                 CheckInheritedOutside(location, what, aim, name);
+        }
+
+        /// <summary>
+        /// A member found by no name the scan reads, a constructor or one of a list of a class's members, is judged by
+        /// what it is found as: the making of a node is one of the engine's guards, and so may be any member of a class
+        /// that holds them where which one cannot be worked out.
+        /// </summary>
+        void JudgeGuardFoundUnnamed(string location, string what, Aim found)
+        {
+            var className =
+                found.Type is { } type ? type.GetElementType().FullName
+                : found.Name is { } text ? ClassName(text.Split(':')[0])
+                : null;
+            if (className is null || !HoldsDestructionGuards(className))
+                return;
+            if (found.Member is { } member)
+            {
+                if (IsDestructionGuard(className, member))
+                    RefuseDestructionGuardPatch(location, what, className, member);
+            }
+            else
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{what} on a member of {className} that cannot be worked out, which may be one with which the engine keeps a mod from taking down another mod's book window"
+                );
         }
 
         // A member of a game's class that the game keeps to itself, or one of a class it keeps to itself.

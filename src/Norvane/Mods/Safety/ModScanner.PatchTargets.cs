@@ -309,7 +309,8 @@ public static partial class ModScanner
         // The engine asks a node's parts whether the code running now may take it down, and a book's window answers for
         // its mod: the taking down and the asking are the refusal's own guards, wherever the engine keeps them.
         // Moving a node out of a window takes the window apart as surely, so the moving is guarded too, and so are the
-        // order of the nodes, which a window keeps as it keeps its nodes, and the making of a node inside it.
+        // order of the nodes, which a window keeps as it keeps its nodes, and the making of a node inside it, with the
+        // joining of the new node to its parent that the making calls.
         static bool IsDestructionGuard(TypeReference aim, string name) =>
             IsDestructionGuard(aim.GetElementType().FullName, name);
 
@@ -318,6 +319,7 @@ public static partial class ModScanner
             {
                 "Norvane.Engine.Objects.Node" => name
                     is ".ctor"
+                        or "Joined"
                         or "Destroy"
                         or "DestroyChildren"
                         or "SetParent"
@@ -333,6 +335,9 @@ public static partial class ModScanner
                 "Norvane.Engine.Objects.Component" => name is "Destroy" or "KeepsFromDestroying",
                 _ => false,
             };
+
+        static bool HoldsDestructionGuards(string className) =>
+            className is "Norvane.Engine.Objects.Node" or "Norvane.Engine.Objects.Component";
 
         void RefuseDestructionGuardPatch(string location, string what, TypeReference aim, string name) =>
             RefuseDestructionGuardPatch(location, what, aim.FullName, name);

@@ -47,6 +47,9 @@ public static partial class GameOptionRegistry
         public Mods.ModManifest by = by;
         public readonly Section shown = new(section.id, section.source, section.label);
         public readonly List<Entry> entries = [];
+
+        // The entries the registry last put in the list, so that one the mod put there since is told apart.
+        public readonly HashSet<Entry> given = [];
         public Func<string> label = section.label;
         public Func<string>? note;
         public Func<IPendingValues, bool>? noteVisible;
@@ -64,9 +67,11 @@ public static partial class GameOptionRegistry
         return own.shown;
     }
 
-    // What the mod set on the heading of the section handed to it, the section takes when the mod may act for it.
+    // What the mod set on the heading of the section handed to it, the section takes when the mod may act for it, and
+    // the options the mod put straight into its entries as it may put them there.
     static void TakeHeading(Handed view)
     {
+        TakeEntriesPutStraight(view);
         var (section, shown) = (view.section, view.shown);
         if (!Mods.ModLoader.MayActFor(view.by, section.source))
             return;
@@ -76,6 +81,63 @@ public static partial class GameOptionRegistry
             section.note = shown.note;
         if (shown.noteVisible != view.noteVisible)
             section.noteVisible = shown.noteVisible;
+    }
+
+    /// <summary>
+    /// An option the mod put straight into the entries of its own section, as it was handed to it, joins the section
+    /// where it stands among the mod's options there: an option of the mod's own, its id the mod's and its source the
+    /// mod's or none, which makes it the mod's. Put into another section, or being another's, it is left out, and the
+    /// log says so once.
+    /// </summary>
+    static void TakeEntriesPutStraight(Handed view)
+    {
+        if (view.shown.entries is not { } list)
+            return;
+        var section = view.section;
+        foreach (
+            var entry in list.Where(entry => !view.given.Contains(entry) && !section.entries.Contains(entry)).ToList()
+        )
+        {
+            view.given.Add(entry);
+            if (PutStraightRefusal(view.by, section, entry) is { } refusal)
+            {
+                Debug.LogWarning(
+                    $"[{Mods.ModStartWatch.LogLabelOf(view.by)}] Its option '{Mods.ModLoader.Escaped(entry?.id ?? "")}' put straight into the entries of the section '{Mods.ModLoader.Escaped(section.id)}' is not added: {refusal}. An option is added with GameOptionRegistry.Add or ModHelper.AddGameOptionToggle and the like."
+                );
+                continue;
+            }
+            entry!.source = Mods.ModStartWatch.IdOf(view.by);
+            if (Lookup(entry.id) is { } earlier)
+                sections.ForEach(each => each.entries.Remove(earlier));
+            var at = list.IndexOf(entry);
+            var before = list.Take(at).LastOrDefault(section.entries.Contains);
+            var after = list.Skip(at + 1).FirstOrDefault(section.entries.Contains);
+            section.entries.Insert(
+                before is not null ? section.entries.IndexOf(before) + 1
+                    : after is not null ? section.entries.IndexOf(after)
+                    : section.entries.Count,
+                entry
+            );
+        }
+    }
+
+    static string? PutStraightRefusal(Mods.ModManifest by, Section section, Entry? entry)
+    {
+        var id = Mods.ModStartWatch.IdOf(by);
+        if (string.IsNullOrEmpty(entry?.id))
+            return "it has no id";
+        if (
+            section.source != id
+            && (!string.IsNullOrEmpty(section.source) || !Mods.ModLoader.IsOwnIdOf(id, section.id))
+        )
+            return "the section is not the mod's own";
+        if (!Mods.ModLoader.IsOwnIdOf(id, entry.id))
+            return "its id is not the mod's own";
+        if (!string.IsNullOrEmpty(entry.source) && entry.source != id)
+            return "its source is another's";
+        return Lookup(entry.id)?.source is { Length: > 0 } holder && !Mods.ModLoader.MayTakeFrom(by, holder)
+            ? "another mod's option has that id"
+            : null;
     }
 
     static void Show(Handed view)
@@ -89,6 +151,8 @@ public static partial class GameOptionRegistry
         view.entries.Clear();
         view.entries.AddRange(section.entries.Where(entry => Mods.ModLoader.MayActFor(view.by, entry.source)));
         shown.entries = view.entries;
+        view.given.Clear();
+        view.given.UnionWith(view.entries);
     }
 
     // After every change to the sections, each section handed to a mod's code shows it.
@@ -162,6 +226,9 @@ public static partial class GameOptionRegistry
         if (Mods.ModLoader.KeptFromEntry("option", entry.id, entry.source, earlier is not null, earlier?.source))
             return null;
 
+        // An option a mod's code adds is that mod's, whatever the code left its source as.
+        if (string.IsNullOrEmpty(entry.source) && Mods.ModLoader.ActingModId() is { } adder)
+            entry.source = adder;
         Remove(entry.id);
         SectionOf(sectionId).entries.Add(entry);
         Changed();

@@ -1341,6 +1341,38 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), HarmonyLib.MethodType.Constructor, typeof(string), typeof(Norvane.Engine.Objects.Node), typeof(bool))] static class P { static void Prefix() { } }",
             "loader-target"
         ),
+        ["the making of a node patched, found at run time by the library's lookup of a constructor"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Constructor(typeof(Norvane.Engine.Objects.Node), new[] { typeof(string), typeof(Norvane.Engine.Objects.Node), typeof(bool) }), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the making of a node patched, found by the library's lookup of a declared constructor"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.DeclaredConstructor(typeof(Norvane.Engine.Objects.Node), new[] { typeof(string), typeof(Norvane.Engine.Objects.Node), typeof(bool) }), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the making of a node patched, found as the first of its class's constructors"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(typeof(Norvane.Engine.Objects.Node).GetConstructors()[0], prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the making of a node patched, found by its class's lookup of a constructor"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(typeof(Norvane.Engine.Objects.Node).GetConstructor(new[] { typeof(string), typeof(Norvane.Engine.Objects.Node), typeof(bool) }), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the making of a node patched, its constructor found where the patch names its target"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.FirstConstructor(typeof(Norvane.Engine.Objects.Node), c => true); static void Prefix() { } }",
+            "loader-target"
+        ),
+        ["the making of a node patched, its class found by a text naming it"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Constructor(HarmonyLib.AccessTools.TypeByName(\"Norvane.Engine.Objects.Node\"), new[] { typeof(string), HarmonyLib.AccessTools.TypeByName(\"Norvane.Engine.Objects.Node\"), typeof(bool) }), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the making of a node patched at the joining of the node to its parent"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Objects.Node), \"Joined\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["a node's member that cannot be worked out patched, one of its class's methods"] = new(
+            "public static class P { public static void Prefix() { } public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(typeof(Norvane.Engine.Objects.Node).GetMethods()[0], prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
         ["the keeping of a node across scenes, which moves it, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.KeepAcrossScenes))] static class P { static bool Prefix() => true; }",
             "loader-target"
