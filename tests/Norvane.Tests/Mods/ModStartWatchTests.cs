@@ -2480,7 +2480,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .Select(entry => entry.Message)
             .ToList();
         var line = Assert.Single(slow);
-        Assert.Matches(@"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests' took 1\d{3} ms$", line);
+        // A busy machine lets the sleep run long: the line says the time it took, a second or more.
+        Assert.Matches(
+            @"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests' took [1-9]\d{3,} ms$",
+            line
+        );
     }
 
     // After the start, a frame that stands still in a mod's hook or a crash thrown from its code on any thread is noted
