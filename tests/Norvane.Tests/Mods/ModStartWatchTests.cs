@@ -2679,21 +2679,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
     // failure names the mod that kept it, and that mod, not the one that failed, is left off next time. What it took
-    // is what its own code took, whatever the game's steps between its calls cost: those grow with the methods the
+    // is what its own code took wherever it ran (its Init, its entry class being made, its transpiler run again as the
+    // game builds the patched method anew), whatever the game's steps between cost: those grow with the methods the
     // process has patched, and a long run of games leaves thousands.
-    [Fact]
-    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
+    [Theory]
+    [InlineData("init")]
+    [InlineData("made")]
+    [InlineData("rebuilt")]
+    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door(string keptIn)
     {
+        const string Keep = "Kept.All = new byte[160 << 20];";
+        string[] needs = keptIn == "rebuilt" ? ["dynamic-code"] : [];
+        var transpiler =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] "
+            + "static class Label { static void Postfix() { } "
+            + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler("
+            + "System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+            + $"if (++Kept.Calls == 2) {Keep} return code; }} }}";
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_hog",
-            "public static class Kept { public static byte[] All; }",
+            "public static class Kept { public static byte[] All; public static int Calls; } "
+                + (keptIn == "rebuilt" ? transpiler : ""),
+            capabilities: string.Join(",", needs),
             name: "Big Warehouse",
-            init: "Kept.All = new byte[160 << 20];"
+            init: keptIn == "init" ? Keep : "",
+            made: keptIn == "made" ? Keep : ""
         );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
         game.OpenMenu();
-        EnableAsApproved("aa_hog");
+        EnableAsApproved("aa_hog", needs);
         EnableAsApproved("zz_victim");
         Relaunch();
         game.Allow("OutOfMemoryException");
