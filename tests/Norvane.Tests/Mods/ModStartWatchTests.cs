@@ -464,26 +464,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     )
     {
         var (real, copy) = ApprovedWithACopyFoundFirst();
-        var manifest = Found("zz_real").Manifest;
-        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
 
         // The copy's files are being read as the process dies; checked, they have the approved copy's fingerprint.
-        ModStartWatch.Reading(
-            manifest,
-            checking ? ModFingerprint.Compute(copy, manifest).Combined : ModStartWatch.StampOf(copy, manifest),
-            copy
-        );
-        var noted = File.ReadAllLines(reading);
-        ModStartWatch.ReadingDone();
-        game.Dispose();
-        File.WriteAllLines(reading, noted);
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
-        game.Allow("ended while it read the code in");
-        game.Allow("Not loaded");
-        game.Allow("the game ended while reading its");
-        game.Allow("Duplicate mod ID");
-        OpenTitleAgain();
+        EndedWhileReading(copy, checking);
 
         game.AssertSees(
             "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
@@ -494,6 +477,56 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(found.IsEnabled, found.LoadError ?? found.TrustNote);
         Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
         Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
+    }
+
+    // The approved folder's name may hold any character a folder's name can, the note's own marks too: a start that
+    // ended while that folder's files were checked is laid at its mod's door, not at some other copy's.
+    [Theory]
+    [InlineData("zz\u0007real")]
+    [InlineData("zz\treal")]
+    [InlineData("zz\nreal")]
+    [InlineData("zz%0007real")]
+    public void A_start_that_ended_reading_the_approved_folder_leaves_its_mod_off_whatever_the_folders_name_holds(
+        string name
+    )
+    {
+        var folder = Path.Combine(ModsFolder, name);
+        Directory.Move(ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real"), folder);
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+
+        EndedWhileReading(folder, checking: true);
+
+        game.AssertSees(
+            "still checking the files of Real, and none of that mod's code had run. That mod has been turned off"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("not the copy you approved"));
+        Assert.False(ModLoader.IsModEnabled("zz_real"));
+        var manifest = Found("zz_real").Manifest;
+        Assert.True(ModStartWatch.IsUnreadable("zz_real", ModFingerprint.Compute(folder, manifest).Combined, folder));
+    }
+
+    // The process dies while the files of this folder are read (listed or checked); the next start opens its title.
+    void EndedWhileReading(string folder, bool checking)
+    {
+        var manifest = ModLoader.ParseManifest(folder)!;
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
+        ModStartWatch.Reading(
+            manifest,
+            checking ? ModFingerprint.Compute(folder, manifest).Combined : ModStartWatch.StampOf(folder, manifest),
+            folder
+        );
+        var noted = File.ReadAllLines(reading);
+        ModStartWatch.ReadingDone();
+        game.Dispose();
+        File.WriteAllLines(reading, noted);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code");
+        game.Allow("Not loaded");
+        game.Allow("the game ended while reading its");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
     }
 
     [Fact]
