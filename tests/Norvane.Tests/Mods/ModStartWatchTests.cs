@@ -471,6 +471,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees(
             "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
         );
+        game.AssertSees("until they change. The copy you approved is not turned off for it.");
         Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
         Assert.True(ModLoader.IsModEnabled("zz_real"));
         var found = Found("zz_real");
@@ -504,6 +505,25 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("zz_real"));
         var manifest = Found("zz_real").Manifest;
         Assert.True(ModStartWatch.IsUnreadable("zz_real", ModFingerprint.Compute(folder, manifest).Combined, folder));
+    }
+
+    // The player renamed the approved folder, and the start ended while the renamed one was checked: no approved copy
+    // is there to be kept on, and the title does not say there is.
+    [Fact]
+    public void A_start_that_ended_reading_the_approved_folder_once_renamed_speaks_of_no_approved_copy()
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var moved = Path.Combine(ModsFolder, "zz_moved");
+        Directory.Move(real, moved);
+
+        EndedWhileReading(moved, checking: true);
+
+        game.AssertSees(
+            "still checking the files of the folder zz_moved, which has the id of Real but is not the copy you approved on this computer. None of that folder's code had run"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("The copy you approved"));
     }
 
     // The process dies while the files of this folder are read (listed or checked); the next start opens its title.
