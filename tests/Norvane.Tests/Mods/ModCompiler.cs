@@ -117,6 +117,7 @@ public static class ModCompiler
         public sealed class Entry : Norvane.Mods.IMod
         {
             public static int Started;
+            public Entry() { {{MADE}} }
             public void Init(Norvane.Mods.ModManifest manifest) { {{INIT}} }
             public void OnEnable() => Started++;
             public void OnDisable() { {{DISABLE}} }
@@ -132,7 +133,8 @@ public static class ModCompiler
         string name = "",
         string init = "",
         string onDisable = "",
-        bool optimize = false
+        bool optimize = false,
+        string made = ""
     )
     {
         var folder = Path.Combine(modsFolder, id);
@@ -147,7 +149,7 @@ public static class ModCompiler
         );
         var source =
             $"namespace {Unique("M")};\n"
-            + Entry.Replace("{{INIT}}", init).Replace("{{DISABLE}}", onDisable)
+            + Entry.Replace("{{INIT}}", init).Replace("{{DISABLE}}", onDisable).Replace("{{MADE}}", made)
             + "\n"
             + code;
         Compile(folder, Unique("Main"), source, fileName: "Main.dll", optimize: optimize);

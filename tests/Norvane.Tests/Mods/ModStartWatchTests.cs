@@ -464,14 +464,77 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     )
     {
         var (real, copy) = ApprovedWithACopyFoundFirst();
-        var manifest = Found("zz_real").Manifest;
-        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
 
         // The copy's files are being read as the process dies; checked, they have the approved copy's fingerprint.
+        EndedWhileReading(copy, checking);
+
+        game.AssertSees(
+            "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
+        );
+        game.AssertSees("until they change. The copy you approved is not turned off for it.");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
+        Assert.True(ModLoader.IsModEnabled("zz_real"));
+        var found = Found("zz_real");
+        Assert.True(found.IsEnabled, found.LoadError ?? found.TrustNote);
+        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
+        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
+    }
+
+    // The approved folder's name may hold any character a folder's name can, the note's own marks too: a start that
+    // ended while that folder's files were checked is laid at its mod's door, not at some other copy's.
+    [Theory]
+    [InlineData("zz\u0007real")]
+    [InlineData("zz\treal")]
+    [InlineData("zz\nreal")]
+    [InlineData("zz%0007real")]
+    public void A_start_that_ended_reading_the_approved_folder_leaves_its_mod_off_whatever_the_folders_name_holds(
+        string name
+    )
+    {
+        var folder = Path.Combine(ModsFolder, name);
+        Directory.Move(ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real"), folder);
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+
+        EndedWhileReading(folder, checking: true);
+
+        game.AssertSees(
+            "still checking the files of Real, and none of that mod's code had run. That mod has been turned off"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("not the copy you approved"));
+        Assert.False(ModLoader.IsModEnabled("zz_real"));
+        var manifest = Found("zz_real").Manifest;
+        Assert.True(ModStartWatch.IsUnreadable("zz_real", ModFingerprint.Compute(folder, manifest).Combined, folder));
+    }
+
+    // The player renamed the approved folder, and the start ended while the renamed one was checked: no approved copy
+    // is there to be kept on, and the title does not say there is.
+    [Fact]
+    public void A_start_that_ended_reading_the_approved_folder_once_renamed_speaks_of_no_approved_copy()
+    {
+        var real = ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var moved = Path.Combine(ModsFolder, "zz_moved");
+        Directory.Move(real, moved);
+
+        EndedWhileReading(moved, checking: true);
+
+        game.AssertSees(
+            "still checking the files of the folder zz_moved, which has the id of Real but is not the copy you approved on this computer. None of that folder's code had run"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("The copy you approved"));
+    }
+
+    // The process dies while the files of this folder are read (listed or checked); the next start opens its title.
+    void EndedWhileReading(string folder, bool checking)
+    {
+        var manifest = ModLoader.ParseManifest(folder)!;
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
         ModStartWatch.Reading(
             manifest,
-            checking ? ModFingerprint.Compute(copy, manifest).Combined : ModStartWatch.StampOf(copy, manifest),
-            copy
+            checking ? ModFingerprint.Compute(folder, manifest).Combined : ModStartWatch.StampOf(folder, manifest),
+            folder
         );
         var noted = File.ReadAllLines(reading);
         ModStartWatch.ReadingDone();
@@ -479,21 +542,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(reading, noted);
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
-        game.Allow("ended while it read the code in");
+        game.Allow("ended while it read the code");
         game.Allow("Not loaded");
         game.Allow("the game ended while reading its");
         game.Allow("Duplicate mod ID");
         OpenTitleAgain();
-
-        game.AssertSees(
-            "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
-        );
-        Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
-        Assert.True(ModLoader.IsModEnabled("zz_real"));
-        var found = Found("zz_real");
-        Assert.True(found.IsEnabled, found.LoadError ?? found.TrustNote);
-        Assert.Equal(Path.GetFullPath(real), Path.GetFullPath(found.FolderPath));
-        Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
     }
 
     [Fact]
@@ -2683,21 +2736,36 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
     // failure names the mod that kept it, and that mod, not the one that failed, is left off next time. What it took
-    // is what its own code took, whatever the game's steps between its calls cost: those grow with the methods the
+    // is what its own code took wherever it ran (its Init, its entry class being made, its transpiler run again as the
+    // game builds the patched method anew), whatever the game's steps between cost: those grow with the methods the
     // process has patched, and a long run of games leaves thousands.
-    [Fact]
-    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
+    [Theory]
+    [InlineData("init")]
+    [InlineData("made")]
+    [InlineData("rebuilt")]
+    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door(string keptIn)
     {
+        const string Keep = "Kept.All = new byte[160 << 20];";
+        string[] needs = keptIn == "rebuilt" ? ["dynamic-code"] : [];
+        var transpiler =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] "
+            + "static class Label { static void Postfix() { } "
+            + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler("
+            + "System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+            + $"if (++Kept.Calls == 2) {Keep} return code; }} }}";
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_hog",
-            "public static class Kept { public static byte[] All; }",
+            "public static class Kept { public static byte[] All; public static int Calls; } "
+                + (keptIn == "rebuilt" ? transpiler : ""),
+            capabilities: string.Join(",", needs),
             name: "Big Warehouse",
-            init: "Kept.All = new byte[160 << 20];"
+            init: keptIn == "init" ? Keep : "",
+            made: keptIn == "made" ? Keep : ""
         );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
         game.OpenMenu();
-        EnableAsApproved("aa_hog");
+        EnableAsApproved("aa_hog", needs);
         EnableAsApproved("zz_victim");
         Relaunch();
         game.Allow("OutOfMemoryException");

@@ -153,7 +153,9 @@ public partial class ModLoader
                 $"[ModLoader]   {file} contains {entries.Count} IMod classes ({string.Join(", ", entries.Select(type => Escaped(type.FullName ?? type.Name)))}); only the first will be used."
             );
 
-        var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
+        var entry = ModStartWatch.Run(manifest, "Its entry class", () =>
+            ModStartMemory.Counting(manifest, () => (IMod)Activator.CreateInstance(entries[0])!)
+        );
         IModPatcher? patcher = CreatePatcher(PatchOwner(id));
         var (failure, spoiled) = SetUp(entry, patcher, module, manifest);
         if (failure is not null)

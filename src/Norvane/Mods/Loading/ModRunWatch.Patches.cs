@@ -102,6 +102,7 @@ public static partial class ModRunWatch
         if (takingOn)
             return;
         takingOn = true;
+        var uncounted = ModStartMemory.GamesOwn();
         try
         {
             var mods = LoadedNow();
@@ -112,6 +113,7 @@ public static partial class ModRunWatch
         finally
         {
             takingOn = false;
+            ModStartMemory.End(uncounted);
         }
     }
 
@@ -215,6 +217,7 @@ public static partial class ModRunWatch
         )
             return;
         takingOn = true;
+        var uncounted = ModStartMemory.GamesOwn();
         try
         {
             if (TakeOnNew(original, patches, LoadedNow()) > 0)
@@ -223,6 +226,7 @@ public static partial class ModRunWatch
         finally
         {
             takingOn = false;
+            ModStartMemory.End(uncounted);
         }
     }
 

@@ -176,7 +176,8 @@ public static partial class ModRunWatch
         (ModManifest Asker, long Since)? AskedForBefore = null,
         ModManifest? ChargedTo = null,
         Answer? Ask = null,
-        Answer? AnsweredBefore = null
+        Answer? AnsweredBefore = null,
+        ModStartMemory.Stretch Heap = default
     );
 
     /// <summary>
@@ -255,6 +256,7 @@ public static partial class ModRunWatch
         if (!ModStartWatch.OnStartThread)
             return new(before, note, OnFrameThread: false, null, 0);
         ModControlReach.Entered(manifest);
+        var heap = ModStartMemory.Entered(manifest);
         lock (gate)
         {
             // The answering mod's code that its rule calls is part of the answer, on whoever's time the answer is: the
@@ -285,7 +287,8 @@ public static partial class ModRunWatch
                 askedFor,
                 chargedTo,
                 ask,
-                beingAnswered
+                beingAnswered,
+                heap
             );
             if (askedAgain)
                 askedFor = chargedTo is null ? (running!, enteredTicks) : (chargedTo, Now);
@@ -300,6 +303,7 @@ public static partial class ModRunWatch
         // Read before the watch's own keeping: code entered millions of times a frame would otherwise be charged for
         // the watch's time at every call, however little of its own it runs.
         var leftAt = Now;
+        ModStartMemory.End(entered.Heap);
         ModStartWatch.LeaveCode(entered.Note);
         Disown(entered.Owner);
         if (!entered.OnFrameThread)

@@ -12,31 +12,92 @@ public static class ModStartMemory
 
     static readonly List<(ModManifest Mod, long Kept)> kept = [];
 
-    // Counted as what the mod's own calls took from the heap, which a collection meanwhile does not blur as what is left
+    // Counted as what the mods' own code took from the heap, which a collection meanwhile does not blur as what is left
     // on it would, on the thread the start runs on: what the game's other threads, or a mod's already running, take
-    // meanwhile is not the starting mod's. Nor is what the game's own steps between those calls take (its log lines, its
-    // look over every patched method of the process), which grows with all that ran in the process before.
+    // meanwhile is not the starting mod's. Nor is what the game's own steps between those stretches take (its log
+    // lines, its look over every patched method of the process), which grows with all that ran in the process before.
+    // A stretch of one mod's code inside another's is its own: the outer one's count stands still meanwhile.
+    [ThreadStatic]
+    static ModManifest? counting;
+
+    [ThreadStatic]
+    static long countingSince;
+
+    /// <summary>What a stretch of a mod's code found counting as it began, to be put back as it ends.</summary>
+    internal readonly record struct Stretch(bool Began, ModManifest? Before);
+
     /// <summary>Runs one of the mod's own calls of its start, counting what it takes from the heap as that mod's.</summary>
-    internal static void Counting(ModManifest mod, Action call)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        try
+    internal static void Counting(ModManifest mod, Action call) => Counting(mod, () =>
         {
             call();
+            return true;
+        });
+
+    /// <summary>Runs one of the mod's own calls of its start, counting what it takes from the heap as that mod's.</summary>
+    internal static T Counting<T>(ModManifest mod, Func<T> call)
+    {
+        var stretch = Begin(mod);
+        try
+        {
+            return call();
         }
         finally
         {
-            var took = GC.GetAllocatedBytesForCurrentThread() - before;
-            var at = kept.FindIndex(each => each.Mod == mod);
-            if (at < 0)
-                kept.Add((mod, took));
-            else
-                kept[at] = (mod, kept[at].Kept + took);
+            End(stretch);
         }
     }
 
+    /// <summary>
+    /// The mod's code is entered on the thread the mods start on while they start, however the game or the patching
+    /// library came to run it (a transpiler run again as the game builds a method anew, a patch, a hook).
+    /// </summary>
+    internal static Stretch Entered(ModManifest mod) =>
+        ModStartWatch.Starting && ModStartWatch.OnStartThread ? Begin(mod) : default;
+
+    /// <summary>
+    /// The game's own step begins inside a mod's call (the watch's look over the patched methods as a patch goes in):
+    /// what it takes is nobody's, until <see cref="End"/>.
+    /// </summary>
+    internal static Stretch GamesOwn() => ModStartWatch.Starting && ModStartWatch.OnStartThread ? Begin(null) : default;
+
+    static Stretch Begin(ModManifest? mod)
+    {
+        var before = counting;
+        if (ModStartWatch.IdOfAny(before) == ModStartWatch.IdOfAny(mod))
+            return default;
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (before is not null)
+            Add(before, now - countingSince);
+        (counting, countingSince) = (mod, GC.GetAllocatedBytesForCurrentThread());
+        return new(Began: true, before);
+    }
+
+    /// <summary>The stretch of code that <see cref="Entered"/> or <see cref="Counting"/> began is left.</summary>
+    internal static void End(Stretch stretch)
+    {
+        if (!stretch.Began)
+            return;
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (counting is { } mod)
+            Add(mod, now - countingSince);
+        (counting, countingSince) = (stretch.Before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    static void Add(ModManifest mod, long took)
+    {
+        var at = kept.FindIndex(each => ModStartWatch.IdOf(each.Mod) == ModStartWatch.IdOf(mod));
+        if (at < 0)
+            kept.Add((mod, took));
+        else
+            kept[at] = (mod, kept[at].Kept + took);
+    }
+
     /// <summary>A new start counts afresh.</summary>
-    internal static void Forget() => kept.Clear();
+    internal static void Forget()
+    {
+        kept.Clear();
+        counting = null;
+    }
 
     /// <summary>
     /// The mod a start that ends while this mod's files are read is laid at: the other mod whose start took the most,

@@ -26,15 +26,50 @@ public static partial class ModStartWatch
                     fingerprint,
                     OneLine(LabelOf(manifest)),
                     ModLoader.ModCodeRan ? CodeRanMark : "",
-                    FolderKey(folderPath)
+                    AsNoted(FolderKey(folderPath))
                 ),
             ]
         );
     }
 
-    // A folder as the notes name it: its whole path, on one line.
-    static string FolderKey(string folderPath) =>
-        OneLine(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folderPath)));
+    // A folder as the notes name it: its whole path, as it is on disk.
+    static string FolderKey(string folderPath) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folderPath));
+
+    // A folder's name may hold a break, a tab or any other mark of the notes' own: in a note, each such character is
+    // written as its number after a '%', and read back as itself, so that the folder read back is the folder noted.
+    static string AsNoted(string path)
+    {
+        var noted = new System.Text.StringBuilder(path.Length);
+        foreach (var each in path)
+            if (each == '%' || BreaksANote(each))
+                noted.Append('%').Append(((int)each).ToString("x4"));
+            else
+                noted.Append(each);
+        return noted.ToString();
+    }
+
+    static string FromNote(string noted)
+    {
+        var path = new System.Text.StringBuilder(noted.Length);
+        for (var at = 0; at < noted.Length; at++)
+            if (
+                noted[at] == '%'
+                && at + 4 < noted.Length
+                && ushort.TryParse(
+                    noted.AsSpan(at + 1, 4),
+                    System.Globalization.NumberStyles.AllowHexSpecifier,
+                    null,
+                    out var number
+                )
+            )
+            {
+                path.Append((char)number);
+                at += 4;
+            }
+            else
+                path.Append(noted[at]);
+        return path.ToString();
+    }
 
     // Marks a note written once mods' code had begun to run in that start: no label holds a tab.
     const string CodeRanMark = ":code-ran";
@@ -81,7 +116,7 @@ public static partial class ModStartWatch
                 line.Split('\t') is [var each, var hash, .. var rest]
                 && each == id
                 && hash == fingerprint
-                && (rest is not [var folder, ..] || folder.Length == 0 || folder == FolderKey(folderPath))
+                && (rest is not [var folder, ..] || folder.Length == 0 || FromNote(folder) == FolderKey(folderPath))
             );
 
     /// <summary>
@@ -110,7 +145,7 @@ public static partial class ModStartWatch
         );
         TryDelete(ReadingPath);
         return ModLoader.IsValidModId(id)
-            ? (id, rest is [var label, ..] && label.Length > 0 ? label : id, folder)
+            ? (id, rest is [var label, ..] && label.Length > 0 ? label : id, folder is null ? null : FromNote(folder))
             : null;
     }
 

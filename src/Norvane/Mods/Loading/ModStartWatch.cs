@@ -391,14 +391,15 @@ public static partial class ModStartWatch
     internal static string OneLine(string label) => string.Create(label.Length, label, static (kept, label) =>
         {
             for (var at = 0; at < label.Length; at++)
-                kept[at] =
-                    char.IsControl(label[at])
-                    || char.GetUnicodeCategory(label[at])
-                        is System.Globalization.UnicodeCategory.LineSeparator
-                            or System.Globalization.UnicodeCategory.ParagraphSeparator
-                        ? ' '
-                        : label[at];
+                kept[at] = BreaksANote(label[at]) ? ' ' : label[at];
         });
+
+    /// <summary>Whether a character would start a line or a field of its own in one of the watch's notes.</summary>
+    internal static bool BreaksANote(char each) =>
+        char.IsControl(each)
+        || char.GetUnicodeCategory(each)
+            is System.Globalization.UnicodeCategory.LineSeparator
+                or System.Globalization.UnicodeCategory.ParagraphSeparator;
 
     static void WriteNote()
     {

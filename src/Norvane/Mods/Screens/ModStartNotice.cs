@@ -191,10 +191,19 @@ public static class ModStartNotice
             otherFolder is not null
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_read_stopped_other_folder",
-                        "The game did not finish starting last time: it was still checking the files of the folder {0}, which has the id of {1} but is not the copy you approved on this computer. None of that folder's code had run, and its files are not checked again until they change. The copy you approved is not turned off for it.",
+                        "The game did not finish starting last time: it was still checking the files of the folder {0}, which has the id of {1} but is not the copy you approved on this computer. None of that folder's code had run, and its files are not checked again until they change.",
                         ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(otherFolder))),
                         ModLoader.ShownName(id, label)
                     )
+                        + (
+                            ApprovedCopyFound(id)
+                                ? " "
+                                    + LocHelper.GetShippedUIOrDefault(
+                                        "ui_mods_read_stopped_approved_kept",
+                                        "The copy you approved is not turned off for it."
+                                    )
+                                : ""
+                        )
                 : wasOn
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_read_stopped_on",
@@ -211,6 +220,11 @@ public static class ModStartNotice
             LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
             told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
+
+    // Whether the copy of the mod that the player approved is among the folders found: one renamed or taken away since
+    // is not there to be kept on.
+    static bool ApprovedCopyFound(string id) =>
+        ModLoader.Mods.Any(mod => mod.Id == id && ModLoader.ApprovalOf(mod) is not null);
 
     static void ForgetStopped() => (ModStartWatch.StoppedLastStart, ModStartWatch.AlsoRunningLastStart) = (null, []);
 
