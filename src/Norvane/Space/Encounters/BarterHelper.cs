@@ -140,8 +140,8 @@ public static class BarterHelper
             .OfType<string>()
             .ToList();
         return named.Count == 0
-            ? "Pay under Sell with what this trader asks for: anything else counts as 1."
-            : $"Pay under Sell with {OneOf(named)}: anything else counts as 1.";
+            ? "Pay under Sell with what this trader asks for: anything else counts as 1 apiece."
+            : $"Pay under Sell with {OneOf(named)}: anything else counts as 1 apiece.";
     }
 
     static string OneOf(List<string> names) =>

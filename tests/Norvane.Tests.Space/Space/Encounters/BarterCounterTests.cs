@@ -739,7 +739,7 @@ public sealed class BarterCounterTests : IDisposable
         BarterInOrbitWith(trader);
         var words = Game.Texts().Single(text => text.StartsWith("Pay under Sell with food or bottles of water"));
         Assert.DoesNotContain("nothing else", words);
-        Assert.Contains("anything else counts as 1", words);
+        Assert.Contains("anything else counts as 1 apiece", words);
 
         var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
@@ -864,7 +864,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
         // And what it takes was said only in the encounter's words, behind the window.
-        Assert.EndsWith("Pay under Sell with food or bottles of water: anything else counts as 1.", words);
+        Assert.EndsWith("Pay under Sell with food or bottles of water: anything else counts as 1 apiece.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
     }
