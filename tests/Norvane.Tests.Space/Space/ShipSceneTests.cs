@@ -744,22 +744,28 @@ public sealed class JumpTests : IDisposable
     // cannot tell who is aboard.
     [InlineData(0, "refugee_ship", "Small Ship Signature", true)]
     [InlineData(0, "bandit_ship", "Ship Signature", true)]
-    public void A_wreck_or_an_asteroid_says_on_the_scan_and_in_the_jump_when_the_ship_has_nothing_to_work_it(
+    // A scan listed the signature of a ship met already, and a jump burnt a turn and fuel to learn on arrival that
+    // nothing waited there.
+    [InlineData(0, "refugee_ship", "Small Ship Signature", true, true)]
+    [InlineData(2, "shipwreck", "Shipwreck", true, true)]
+    public void A_point_says_on_the_scan_and_in_the_jump_what_the_ship_will_not_find_there(
         int scenario,
         string identifier,
         string name,
-        bool says
+        bool says,
+        bool metBefore = false
     )
     {
         var game = voyage.game;
         Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[scenario];
         Root.NewGame();
         OverlayHandler.current.HideEvent();
-        var point = new OverworldSpace(identifier, name, "asteroid") { distance = 20 };
-        var warning = identifier switch
+        var point = new OverworldSpace(identifier, name, "asteroid") { distance = 20, isEventTriggered = metBefore };
+        var warning = (metBefore, identifier) switch
         {
-            "shipwreck" => OverworldSpace.NoSalvageGantry,
-            "mining_asteroid" => OverworldSpace.NoMiningDrill,
+            (true, _) => OverworldSpace.MetBefore,
+            (_, "shipwreck") => OverworldSpace.NoSalvageGantry,
+            (_, "mining_asteroid") => OverworldSpace.NoMiningDrill,
             _ => OverworldSpace.UnknownShip,
         };
         OverlayHandler.current.CreateNav([point]);

@@ -129,7 +129,9 @@ public static class BarterHelper
 
     /// <summary>How a trader who takes no cells is paid.</summary>
     // "Pay here with what this trader asks for" left a player looking through the window for what that was: the
-    // trader's ask was only in the encounter's words, behind it.
+    // trader's ask was only in the encounter's words, behind it. "It takes nothing else" was said over a knife that
+    // the score then counted as 1: what the trader will not take is worth that token, and the words say so, no
+    // longer than they were, to leave the split of a stack its room beside them.
     public static string PayWithWhatIsAskedFor(GameCharacterItem trader)
     {
         var named = MetaHelper
@@ -138,8 +140,8 @@ public static class BarterHelper
             .OfType<string>()
             .ToList();
         return named.Count == 0
-            ? "Pay under Sell with what this trader asks for: it takes nothing else."
-            : $"Pay under Sell with {OneOf(named)}: this trader takes nothing else.";
+            ? "Pay under Sell with what this trader asks for: anything else counts as 1 apiece."
+            : $"Pay under Sell with {OneOf(named)}: anything else counts as 1 apiece.";
     }
 
     static string OneOf(List<string> names) =>

@@ -14,7 +14,7 @@ public static class VoyageCredits
         "Pay under Sell with goods, or with a charged energy cell: its charge counts as Energy Credits. " + ReachTheHub;
 
     public const string PayHereWithCellsOnly =
-        "Pay under Sell with a charged energy cell, whose charge counts as Energy Credits: this trader takes nothing else. "
+        "Pay under Sell with a charged energy cell, whose charge counts as Energy Credits: anything else counts as 1 apiece. "
         + ReachTheHub;
 
     public const string PayHereWithCells =

@@ -55,6 +55,9 @@ public class OverworldSpace : OverworldPOI
     public override string? whoIsThere =>
         (identifier, GameMaster.InstanceOrNull?.shipManager) switch
         {
+            // A scan lists a place met already, as it lists any other: a player jumped to it for a turn and fuel and
+            // learnt only on arrival that nothing waited there.
+            _ when isEventTriggered => MetBefore,
             ("shipwreck", { ship: not null } ship) when ship.GetShipSalvageCapacity() == 0 => NoSalvageGantry,
             ("mining_asteroid", { ship: not null } ship) when ship.GetShipMiningCapacity() == 0 => NoMiningDrill,
             // A station says who holds it, and "Small Ship Signature" told its distance alone: the scan reads a ship's
@@ -62,6 +65,8 @@ public class OverworldSpace : OverworldPOI
             _ when displayName.EndsWith("Signature") => UnknownShip,
             _ => null,
         };
+
+    public const string MetBefore = "The ship met what was here on an earlier visit: nothing waits there now.";
 
     public const string UnknownShip = "The scan reads its size alone: who is aboard is learnt on arrival.";
 

@@ -729,6 +729,25 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("Markdown", tooltip);
     }
 
+    // The refugees' Sell box said they took nothing but food and water, and then counted a crew member's knife laid
+    // there for a score of 1: the words now say what the score does with anything else.
+    [Fact]
+    public void The_Sell_box_of_a_trader_who_takes_only_some_goods_says_what_anything_else_counts_for()
+    {
+        var trader = TraderFactory.Merchant("Makeshift Ship Barter", TradeSheet.GetRefugeeShipShop());
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["FOOD", "LIQUID_CONTAINER_TAG"], trader);
+        BarterInOrbitWith(trader);
+        var words = Game.Texts().Single(text => text.StartsWith("Pay under Sell with food or bottles of water"));
+        Assert.DoesNotContain("nothing else", words);
+        Assert.Contains("anything else counts as 1 apiece", words);
+
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        Game.Step(2);
+
+        Game.AssertSees("Barter score: 1");
+    }
+
     // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
     // left to charge it with.
     [Fact]
@@ -845,7 +864,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
         // And what it takes was said only in the encounter's words, behind the window.
-        Assert.EndsWith("Pay under Sell with food or bottles of water: this trader takes nothing else.", words);
+        Assert.EndsWith("Pay under Sell with food or bottles of water: anything else counts as 1 apiece.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
     }

@@ -52,10 +52,10 @@ public class BarterTests
     [InlineData(new string[0], VoyageCredits.PayHere)]
     [InlineData(new[] { "power_source_item" }, VoyageCredits.PayHereWithCellsOnly)]
     [InlineData(new[] { "power_source_item", "NAV_DISK" }, VoyageCredits.PayHereWithCells)]
-    [InlineData(new[] { "FOOD" }, "Pay under Sell with food: this trader takes nothing else.")]
+    [InlineData(new[] { "FOOD" }, "Pay under Sell with food: anything else counts as 1 apiece.")]
     [InlineData(
         new[] { "NAV_DISK_TRADER_STATION_TAG" },
-        "Pay under Sell with what this trader asks for: it takes nothing else."
+        "Pay under Sell with what this trader asks for: anything else counts as 1 apiece."
     )]
     public void The_Sell_box_says_what_this_trader_is_paid_with(string[] onlyTakes, string said)
     {
