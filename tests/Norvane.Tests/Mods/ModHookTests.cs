@@ -106,21 +106,37 @@ public sealed class ModHookTests : IDisposable
         }
     }
 
+    // A maker's name that another found mod's reads as (here "More Rats", found twice) carries the maker's id, as the
+    // mod's row does, so that one mod's item cannot pass for another's; a name of its own reads as it stands.
     [Theory]
-    [InlineData("rats", "Old Name", "More Rats")]
+    [InlineData("rats", "Old Name", "More Rats (rats)")]
+    [InlineData("rats.too", "Old Name", "More Rats (rats.too)")]
+    [InlineData("gone", "More Rats", "More Rats (gone)")]
     [InlineData("gone", "Gone Fishing", "Gone Fishing")]
     [InlineData("gone", "", "gone")]
     [InlineData("gone", " <size=90> ", "")]
     public void An_items_tooltip_names_its_mod_without_markup(string id, string storedName, string shown)
     {
         game.Launch(() => PixelStage.Build());
+        var alike = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "rats.too", Name = "More Rats" },
+        };
+        ModLoader.AddRecord(alike);
         var item = new GameItemElement("trap", "Items/itematlas", "unknown");
         item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
 
         var expected = new RichTextBuilder();
         if (shown != "")
             expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
-        Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+        try
+        {
+            Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+        }
+        finally
+        {
+            ModLoader.RemoveRecords(each => each == alike);
+        }
 
         NorvaneOption.Instance.showModSourceInTooltip = false;
         Assert.Equal("", TooltipOf(item));

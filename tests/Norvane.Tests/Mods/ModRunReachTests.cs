@@ -491,11 +491,14 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.StartRun(choices => choices.skipIntro = true);
         game.Allow("It names no item's maker");
 
-        Assert.Equal("gone_mod; gone_mod; Snoop; Snoop", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        Assert.Equal("gone_mod; gone_mod; Snoop; Snoop (gone_mod)", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
         game.AssertLogged("[Snoop] It names no item's maker 'Rat Trap': that name is not its own");
-        // The game names the maker as it likes.
+        // The game names the maker as it likes, and a name that reads as a found mod's is shown with its id.
         var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
-        Assert.Equal("Rat Trap", ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap")));
+        Assert.Equal(
+            "Rat Trap (gone_mod)",
+            ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap"))
+        );
     }
 
     // The maker's mark and name put straight into an item's tag map, under their keys but in a record of another key,

@@ -2540,6 +2540,26 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A handler held up inside another mod's code (a patch of its on the game's code the handler calls) took none of
+    // that time itself: the time is laid on the mod whose code took it, as the watch of the frames lays it.
+    [Fact]
+    public void A_slow_hook_held_up_in_another_mods_code_is_not_laid_on_the_handler()
+    {
+        var stalling = StartBesideABystander("stall", "Stall").Manifest;
+        var clock = new DrivenClock().Drive();
+        game.Allow("held up");
+        game.Allow("took");
+        ModHook.SafeInvoke("OnShutterOpenedEarly", () =>
+        {
+            var entered = ModRunWatch.EnterCode(stalling);
+            clock.Advance(1500);
+            ModRunWatch.LeaveCode(entered);
+            clock.Advance(20);
+        });
+
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains(" took "));
+    }
+
     // After the start, a frame that stands still in a mod's hook or a crash thrown from its code on any thread is noted
     // as a start that never got past it: the process that the player kills, or that dies, leaves it behind.
     [Theory]

@@ -82,6 +82,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     static void Guard<TCall>(string hookName, Delegate handler, TCall arguments, Action<TCall> call)
     {
         var began = ModRunWatch.Now;
+        var spentBefore = ModRunWatch.SpentInMods;
         var owner = OwnerOf(handler);
         // A mod's handler that another mod subscribed is asked by that other mod at each raise: many subscriptions of
         // a quick handler are the subscriber's doing.
@@ -106,9 +107,12 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
         finally
         {
+            // Code of a mod's entered inside the handler (a patch on the game's code it called) is charged to that
+            // mod by the watch: the handler took only the rest.
+            var inOthers = ModRunWatch.SpentInMods - spentBefore;
             if (entered is { } code)
                 ModRunWatch.LeaveCode(code);
-            var took = TimeSpan.FromMilliseconds(ModRunWatch.Now - began);
+            var took = TimeSpan.FromMilliseconds(ModRunWatch.Now - began - inOthers);
             if (took > ModStartWatch.SlowCall)
                 ModStartWatch.LogIfSlow(
                     "ModHook",

@@ -57,14 +57,21 @@ public static partial class ModSourceHelper
         if (item is null)
             return null;
 
-        // The stored name is for items that outlive their mod in a save.
+        // The stored name is for items that outlive their mod in a save. A name that reads as another found mod's
+        // carries the id beside it, as the mod's row does, so that no mod's item passes for another's.
         if (Mark(item, ModHelper.MOD_ID_TAG) is { } modId)
-            return GetModDisplayName(modId) ?? Mark(item, ModHelper.MOD_NAME_TAG) ?? modId;
+            return Told(modId, GetModDisplayName(modId) ?? Mark(item, ModHelper.MOD_NAME_TAG) ?? modId);
 
-        return ModLoader.Mods.Count == 0
+        return
+            ModLoader.Mods.Count == 0
+            || FindModByDelegate(DirectoryMaster.GetFactory<GameItem>(item.identifier)) is not { } maker
             ? null
-            : LabelOf(FindModByDelegate(DirectoryMaster.GetFactory<GameItem>(item.identifier)));
+            : Told(maker.Id, maker.Label);
     }
+
+    // A name that shows nothing stays as it is: it adds no line.
+    static string Told(string modId, string name) =>
+        RichTextTag().Replace(name, "").Trim().Length == 0 ? name : ModLoader.NamedForTheLog(modId, name);
 
     public static void CreateTooltip(RichTextBuilder? builder, GameItem item)
     {

@@ -19,6 +19,16 @@ public static partial class ModRunWatch
     // What each mod's code took of each frame of late: when each frame ended and what it took of it.
     static readonly Dictionary<string, Queue<(long At, long Took)>> slowCalls = [];
 
+    /// <summary>Time charged to mods' code on the frame's thread so far: what code entered inside a call took.</summary>
+    internal static long SpentInMods
+    {
+        get
+        {
+            lock (gate)
+                return spentInMods;
+        }
+    }
+
     // Under the gate: code of the mod's has come back on the frame's thread.
     static void SpendInFrame(ModManifest mod, long took)
     {

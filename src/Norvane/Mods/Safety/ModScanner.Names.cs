@@ -156,6 +156,35 @@ public static partial class ModScanner
             // The terminal's title, which the runtime writes straight to the terminal inside a command of its own with
             // the text as handed: a bell in it ends that command and starts another.
             ("System.Console", "set_Title"),
+            // The console's other terminal members send commands of their own: a bell, a cleared screen that takes the
+            // player's scrollback with it, a cursor moved over lines already printed or left hidden after the game ends,
+            // colours, the window's and buffer's size, the terminal's code pages. Where the cursor stands is asked of the
+            // terminal with a command, its answer read from what the player types.
+            ("System.Console", "Beep"),
+            ("System.Console", "Clear"),
+            ("System.Console", "ResetColor"),
+            ("System.Console", "SetCursorPosition"),
+            ("System.Console", "GetCursorPosition"),
+            ("System.Console", "get_CursorLeft"),
+            ("System.Console", "set_CursorLeft"),
+            ("System.Console", "get_CursorTop"),
+            ("System.Console", "set_CursorTop"),
+            ("System.Console", "set_CursorVisible"),
+            ("System.Console", "set_CursorSize"),
+            ("System.Console", "set_ForegroundColor"),
+            ("System.Console", "set_BackgroundColor"),
+            ("System.Console", "MoveBufferArea"),
+            ("System.Console", "SetBufferSize"),
+            ("System.Console", "set_BufferWidth"),
+            ("System.Console", "set_BufferHeight"),
+            ("System.Console", "SetWindowSize"),
+            ("System.Console", "SetWindowPosition"),
+            ("System.Console", "set_WindowWidth"),
+            ("System.Console", "set_WindowHeight"),
+            ("System.Console", "set_WindowLeft"),
+            ("System.Console", "set_WindowTop"),
+            ("System.Console", "set_InputEncoding"),
+            ("System.Console", "set_OutputEncoding"),
             // The computer's mounted drives, read from the system's own table of them, as the drives' class reads it.
             ("System.Environment", "GetLogicalDrives"),
             // The engine's default data folder, which it makes where it is missing.

@@ -304,6 +304,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Console.Title = \"x\\u0007\\u001b]52;c;\" + s + \"\\u0007\";",
             "files"
         ),
+        // The console's own members send the terminal commands of their own: clearing its screen and what the player
+        // had above it, a bell, the cursor moved over lines already printed or hidden past the game's end, colours.
+        ["the terminal cleared and rung"] = Body("System.Console.Beep(); System.Console.Clear();", "files"),
+        ["the terminal's cursor moved, hidden and coloured"] = Body(
+            "System.Console.ForegroundColor = System.ConsoleColor.Red; System.Console.SetCursorPosition(1, 1); System.Console.CursorVisible = false; System.Console.ResetColor();",
+            "files"
+        ),
+        ["the terminal's cursor asked where it stands"] = Body("o = System.Console.GetCursorPosition();", "files"),
+        ["the terminal's area moved"] = Body("System.Console.MoveBufferArea(0, 0, 1, 1, 2, 2);", "files"),
         // Where the game may not open raw sockets (on Linux, for any player but the administrator), the runtime's ping
         // starts the system's ping program to send for it.
         ["a ping, which may start the system's ping program"] = Body(
