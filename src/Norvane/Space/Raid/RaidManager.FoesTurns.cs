@@ -52,9 +52,9 @@ public partial class RaidManager
     {
         if (crewDid.Count > 0)
         {
-            var said = crewDidTold ? null : string.Join(" ", crewDid);
+            var said = crewDidTold ? null : CrewDid(crewDid);
             if (said is not null)
-                Banner.Show(said, ColorPalette.LightYellow);
+                Banner.ShowOverTooltips(said, ColorPalette.LightYellow);
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
@@ -69,10 +69,22 @@ public partial class RaidManager
         if (foesTurnShown || foesDid.Count == 0)
             return;
         var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
-        Banner.Show(before + FoesDid(foesDid), ColorPalette.LightOrange);
+        Banner.ShowOverTooltips(before + FoesDid(foesDid), ColorPalette.LightOrange);
         crewDidBeforeTheFoes = null;
         foesDid.Clear();
     }
+
+    // "Albert received 4 damage. Albert received 2 damage. Albert attempts to use Combat Knife on ..." read as if his
+    // own blow had hurt him: what bled him as his turn began is said after what he did.
+    static string CrewDid(List<string> lines)
+    {
+        var acted = lines.FindIndex(line => line.Contains(" attempts to use ", StringComparison.Ordinal));
+        if (acted <= 0)
+            return string.Join(" ", lines);
+        return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));
+    }
+
+    public const string TurnBegan = "As the turn began: ";
 
     public static string FoesDid(IEnumerable<string> lines) => "Their turns: " + string.Join(" ", lines);
 }
