@@ -105,6 +105,39 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Contains(blow, Game.Texts());
     }
 
+    // "Their turns: Pirate Veteran 1 received 2 damage. Pirate Veteran 1 attempts to use Overwatch ...": each foe's
+    // turn read as if it had been hurt by what it did.
+    [Fact]
+    public void Each_foe_s_turn_is_said_with_what_it_did_first()
+    {
+        var (benjamin, storeroom) = BenjaminWaitsAmongPirates();
+        var foes = storeroom.npcParty!.GetCharacterItems();
+        foreach (var foe in foes)
+            foe.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.WaitUntil(() => Game.Sees("Their turns:"), 20, "the foes' first round said");
+        WaitsOut(benjamin);
+
+        string? round = null;
+        Game.WaitUntil(
+            () =>
+                (
+                    round = Game.Texts()
+                        .FirstOrDefault(text => text.Contains("Their turns:") && text.Contains(RaidManager.TurnBegan))
+                )
+                    is not null,
+            20,
+            "a round of bleeding foes said"
+        );
+        var said = round!;
+        var theirs = said[said.IndexOf("Their turns: ", StringComparison.Ordinal)..];
+        Assert.Matches(@"^Their turns: [^.]* attempts to use ", theirs);
+        foreach (var name in foes.Select(foe => System.Text.RegularExpressions.Regex.Escape(foe.name)))
+            Assert.DoesNotMatch(
+                $@"{name} received \d+ damage\. ({name} received \d+ damage\. )*{name} attempts",
+                theirs
+            );
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
