@@ -6,6 +6,9 @@ public sealed partial class StoreRoom
     public StoreSecButton SecurityButton { get; private set; } = null!;
     public StoreScale Scale { get; private set; } = null!;
 
+    /// <summary>The bell and the send-off button, reached for as each client is done with.</summary>
+    public Node[] SendOffControls { get; private set; } = [];
+
     static Color GreenDigits => Color.Hex(0x8FE8B0);
     static Color AmberDigits => Color.Hex(0xFFB45E);
     static Color CalendarInk => Color.Hex(0x3B2447);
@@ -62,6 +65,7 @@ public sealed partial class StoreRoom
         // The hints, which may stay up for several clients, keep off the bell and the send-off button as well.
         KeptClearOfHintsAndWindows(bell.Node);
         KeptClearOfHintsAndWindows(dismiss.Node);
+        SendOffControls = [bell.Node, dismiss.Node];
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
