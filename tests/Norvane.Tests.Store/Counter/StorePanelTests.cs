@@ -408,6 +408,13 @@ public class StorePanelTests
         false
     )]
     [InlineData(1280, 720, GuidePutAwayNoteOpenedAgain, "chemist", false)]
+    [InlineData(
+        1280,
+        720,
+        "glass cigarette_guide tutorial_page cigarette_color closed:cigarette_guide closed:tutorial_page tutorial_page cigarette_guide",
+        "chemist",
+        false
+    )]
     [InlineData(1920, 1080, GuidePutAwayNoteOpenedAgain, "chemist", false)]
     [InlineData(1920, 1080, GuidePutAwayNoteOpenedAgain, "fence", false)]
     [InlineData(

@@ -80,15 +80,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     private void LayOverTheOthers(Node opened)
     {
         var at = opened.AnchoredPosition;
-        var moved = Stationery.LayClearOfPapers(
-            opened,
-            at,
-            at,
-            ReadTogether,
-            LyingOut,
-            clearOfTheDesk: true,
-            overTheirBodies: true
-        ) ?? at;
+        var moved = Stationery.LayClearOfPapers(opened, at, at, ReadTogether, LyingOut, overTheirBodies: true) ?? at;
         if (opened == panel)
             noteMovedTo = moved;
         else if (opened == cigaretteColorPanel)

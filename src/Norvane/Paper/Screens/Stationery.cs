@@ -95,7 +95,7 @@ public static class Stationery
             {
                 open.Add((ScreenArea.Of(paper), 1));
                 if (paper == TheChart || paper.Get<CustomUIWindowFrame>() is not null)
-                    open.Add((WorkedIn(paper), 4));
+                    open.Add((WorkedIn(paper), WorkedInWhereThereIsNoRoom));
                 open.Add((HeadOf(paper), DealWeight));
                 continue;
             }
@@ -366,6 +366,10 @@ public static class Stationery
 
     // Screen pixels.
     private const float SwayOfTheFigure = 1;
+
+    // Over the glass's tick boxes, a guide with no room left beside them stood in the way of the check: the desk's
+    // computer, phone and recorder count for less.
+    private const float WorkedInWhereThereIsNoRoom = 50;
 
     // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
     // full, a strip off the side of her note weighed as much as the whole of it, and the guide covered it all.
