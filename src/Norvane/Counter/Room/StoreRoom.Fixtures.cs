@@ -94,7 +94,13 @@ public sealed partial class StoreRoom
             new StoreClienteleDisplay()
         );
         AddFixture(RoomPlan.FeedbackBox, "Feedback box", new FeedbackBox());
+        // Read for the day and the clients due, the calendar and the clipboard lay under the empty case's tooltip: the
+        // tooltips of the stock and the case keep off them. Those of the room's fixtures, close beside them, may not.
+        foreach (var readout in (Node[])[screen.storeCalendar.Node, screen.clienteleDisplay.Node])
+            readout.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureSaysAnything });
     }
+
+    static bool NoFixtureSaysAnything() => TooltipManager.InstanceOrNull?.Shown is null;
 
     void BuildDesk()
     {
