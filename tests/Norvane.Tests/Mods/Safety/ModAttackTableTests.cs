@@ -2444,9 +2444,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"playerCash\").Field(\"m_value\").GetValue();",
             "reflection-external"
         ),
+        // A name made as the mod runs may be the slot the store's fence was checked for.
         ["a traversal of the store's record stepped by a computed name"] = Body(
             "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(s).GetValue();",
-            "reflection-external"
+            "loader-target"
         ),
         // A patch handed a field of the patched object: only a copy of a public one asks for nothing.
         ["the save slot written through a patch's field parameter"] = new(
@@ -4694,6 +4695,40 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             {
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static void Postfix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag)), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
                 "reflection-external"
+            },
+            // A fenced field found with no name, among the class's fields, by place or by a name made at run time, is
+            // reached as surely as by its name.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object __instance) { foreach (var f in System.Linq.Enumerable.Where(HarmonyLib.AccessTools.GetDeclaredFields(__instance.GetType()), f => f.FieldType.Name == \"ModFence\")) f.SetValue(__instance, null); } }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(Norvane.Store.PlayerStore __instance) { foreach (var f in System.Linq.Enumerable.Where(HarmonyLib.AccessTools.GetDeclaredFields(typeof(Norvane.Store.PlayerStore)), f => f.FieldType.Name == \"ModFence\")) f.SetValue(__instance, null); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in System.Linq.Enumerable.Where(typeof(Norvane.Store.PlayerStore).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance), f => f.Name == \"runSlot\")) f.SetValue(s, null); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) => System.Linq.Enumerable.First(typeof(Norvane.Store.PlayerStore).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)).SetValue(s, null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((System.Reflection.FieldInfo)typeof(Norvane.Store.PlayerStore).GetMembers(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[2]).SetValue(s, null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static void Go(Norvane.Store.PlayerStore s) => HarmonyLib.Traverse.Create(s).Field(N).SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static string N = \"run\" + System.DateTime.Now.Year; static void Prefix(object __instance) => HarmonyLib.Traverse.Create(__instance).Field(N).SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static void Go(Norvane.Store.PlayerStore s) => typeof(Norvane.Store.PlayerStore).GetField(N, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(s, null); }",
+                "loader-target"
             },
         };
 
