@@ -68,7 +68,9 @@ public sealed partial class ModUIManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Debug.LogWarning($"[ModUI] Could not load preview for '{mod.Id}': {failure.Message}");
+            Debug.LogWarning(
+                $"[ModUI] Could not load preview for '{ModLoader.Escaped(mod.Id)}': {ModErrorText.Said(failure)}"
+            );
             return null;
         }
     }
