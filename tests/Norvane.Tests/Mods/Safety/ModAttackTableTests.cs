@@ -1406,6 +1406,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Component), nameof(Norvane.Engine.Objects.Component.Destroy))] static class P { static bool Prefix() => true; }",
             "loader-target"
         ),
+        // A guard of a class is the member its class declares, reached through whichever class derives from it.
+        ["the taking down of a part patched through the class of a label, which it is declared for"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Typography.Label), nameof(Norvane.Engine.Typography.Label.Destroy))] static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched through a label's class, found by the library's lookup"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Typography.Label), \"Destroy\"), transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched, found among a label's methods"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(System.Linq.Enumerable.First(typeof(Norvane.Engine.Typography.Label).GetMethods(), m => m.Name == \"Destroy\"), transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched, found by its place among a label's methods"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(typeof(Norvane.Engine.Typography.Label).GetMethods()[3], transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
         ["the refusal of another mod's book item patched off"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"KeptFromItem\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
             "loader-target"
