@@ -353,14 +353,8 @@ public static partial class ModScanner
         {
             if (name == ".ctor" || RunningClass(className) is not { } type)
                 return className;
-            const System.Reflection.BindingFlags Declared =
-                System.Reflection.BindingFlags.Public
-                | System.Reflection.BindingFlags.NonPublic
-                | System.Reflection.BindingFlags.Instance
-                | System.Reflection.BindingFlags.Static
-                | System.Reflection.BindingFlags.DeclaredOnly;
             for (var at = type; at is not null; at = at.BaseType)
-                if (at.GetMember(name, Declared).Length > 0)
+                if (at.GetMember(name, HarmonyLib.AccessTools.allDeclared).Length > 0)
                     return at.FullName ?? className;
             return className;
         }
