@@ -4708,6 +4708,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static void Go(object store) => HarmonyLib.AccessTools.Field(store.GetType(), \"runSlot\").SetValue(store, null); }",
                 "loader-target"
             },
+            // A field or a parameter of the mod's own that holds the mod's own objects may hold the store as well, where
+            // reflection or another call puts it there.
+            {
+                "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { typeof(Mine).GetField(\"kept\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).SetValue(null, o); HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
+                "loader-target"
+            },
+            {
+                "public sealed class Mine { int runSlot; public static void Go(object o) { Read(new Mine()); Read(o); } static void Read(object m) => HarmonyLib.Traverse.Create(m).Field(\"runSlot\").SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { kept = o; HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
+                "loader-target"
+            },
             // A copy of a public field of the class the attribute names is no copy of one where the patch is put by hand.
             {
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static void Postfix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag)), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
