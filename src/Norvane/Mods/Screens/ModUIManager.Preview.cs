@@ -59,7 +59,9 @@ public sealed partial class ModUIManager
             // A link that leads out of the mod's folder is not followed, as for every other file of a mod's.
             if (!ModPaths.LeadsInside(mod.FolderPath, path))
             {
-                Debug.LogWarning($"[ModUI] The preview of '{mod.Id}' leads outside its folder, not shown");
+                Debug.LogWarning(
+                    $"[ModUI] The preview of '{Norvane.Mods.ModLoader.OneLine(mod.Id)}' leads outside its folder, not shown"
+                );
                 return null;
             }
             var picture = Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels)

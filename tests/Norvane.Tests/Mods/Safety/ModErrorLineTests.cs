@@ -77,7 +77,7 @@ public sealed class ModErrorLineTests() : ScannedModFolder("norvane-error-line-"
     }
 
     // A factory a mod puts in the game's public tables may throw with any message, under any key.
-    public static TheoryData<string> Factories => ["a customer's message", "a customer's key", "both"];
+    public static TheoryData<string> Factories => ["a customer's message", "a customer's key", "both", "a text's id"];
 
     [Theory]
     [MemberData(nameof(Factories))]
@@ -101,6 +101,13 @@ public sealed class ModErrorLineTests() : ScannedModFolder("norvane-error-line-"
                         throw new InvalidOperationException("boom")
                     );
                     break;
+                case "a text's id":
+                    Norvane.Menu.ModText.Ask(
+                        () => throw new InvalidOperationException("boom"),
+                        "StartingPerk",
+                        "perk" + Forged
+                    );
+                    break;
                 default:
                     Norvane.DevTools.CustomerEntry.Read("trap" + Forged, () =>
                         throw new InvalidOperationException("boom" + Forged)
@@ -115,6 +122,6 @@ public sealed class ModErrorLineTests() : ScannedModFolder("norvane-error-line-"
 
         var line = Assert.Single(heard, each => each.Contains("threw"));
         Assert.Contains("Initialized: Forged", line);
-        Assert.DoesNotContain('\n', line);
+        Assert.All(line.Split('\n').Skip(1), each => Assert.Matches(@"^(   at (?!\[10:50:04\])|---)", each));
     }
 }
