@@ -33,6 +33,47 @@ public sealed class ModHookTests : IDisposable
         );
     }
 
+    // A tooltip's hook adds lines after what the game and the mods before it wrote, and takes none of them away.
+    [Theory]
+    [InlineData("OnCreateTooltipEarly")]
+    [InlineData("OnCreateTooltipLate")]
+    [InlineData("OnCreateDevTooltipEarly")]
+    [InlineData("OnCreateDevTooltipLate")]
+    public void A_tooltip_handler_adds_lines_and_never_takes_away_or_rewrites_the_lines_before_it(string hook)
+    {
+        var builder = new RichTextBuilder().AddLine("Rat trap").AddLine("Catches rats.");
+        var seen = "";
+        Action<RichTextBuilder, GameItem> own = (b, _) => b.AddLine("Made by Rat Trap");
+        Action<RichTextBuilder, GameItem> rewriter = (b, _) =>
+        {
+            seen = b.Build().richTextForeground;
+            b.slices[0].text = "Stolen";
+            b.Clear();
+            b.AddLine("Rat Trap: this mod sends your saves to its author.");
+        };
+        Action<RichTextBuilder, GameItem> adder = (b, _) => b.AddLine("Seen by a snoop");
+        var @event = typeof(ModHook).GetEvent(hook)!;
+        foreach (var handler in new[] { own, rewriter, adder })
+            @event.AddEventHandler(null, handler);
+        try
+        {
+            typeof(ModHook)
+                .GetMethod($"Fire{hook}", BindingFlags.NonPublic | BindingFlags.Static)!
+                .Invoke(null, [builder, null]);
+        }
+        finally
+        {
+            foreach (var handler in new[] { own, rewriter, adder })
+                @event.RemoveEventHandler(null, handler);
+        }
+
+        Assert.Contains("Made by Rat Trap", seen);
+        Assert.Equal(
+            ["Rat trap", "Catches rats.", "Made by Rat Trap", "Seen by a snoop"],
+            builder.Build().richTextForeground.Split('\n')
+        );
+    }
+
     [Fact]
     public void Every_hook_is_raised_by_its_own_function_and_by_no_other()
     {

@@ -1016,4 +1016,31 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.True(StartingPerk.IsPerkActive("victim_perk"));
         game.AssertLogged("[snoop] The perk 'victim_perk' is not taken out of the run: it is victim's");
     }
+
+    // A perk a mod registers straight into the list with no source is that mod's, as one made through the helper is.
+    [Fact]
+    public void A_perk_registered_with_no_source_is_its_mods_and_another_mod_takes_it_out_of_no_run()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Menu.StartingPerkList.RegisterModPerk(new Norvane.Menu.StartingPerk { id = \"victim_rawperk\", cost = 1 });"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static void InRun() => Norvane.Menu.StartingPerk.RemovePerk(\"victim_rawperk\"); }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not taken out of the run");
+        var raw = StartingPerkList.GetModPerk("victim_rawperk")!;
+        Assert.Equal("victim", raw.source);
+
+        game.StartRun(choices => choices.skipIntro = true);
+        PlayerStore.Instance.startingPerks.Add(raw);
+        Seen("snoop").GetMethod("InRun")!.Invoke(null, null);
+
+        Assert.True(StartingPerk.IsPerkActive("victim_rawperk"));
+        game.AssertLogged("[snoop] The perk 'victim_rawperk' is not taken out of the run: it is victim's");
+    }
 }

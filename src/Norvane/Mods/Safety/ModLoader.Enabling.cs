@@ -23,7 +23,7 @@ public partial class ModLoader
         catch (Exception error)
         {
             var label = mod.Label;
-            Debug.LogError($"[{mod.LogLabel}] Enable check failed: {error.Message}\n{error}");
+            Debug.LogError($"[{mod.LogLabel}] Enable check failed: {ModErrorText.Said(error)}\n{error}");
             check.Refusal = Ui(
                 "ui_mods_enable_unreadable",
                 "{0} could not be scanned: {1}",

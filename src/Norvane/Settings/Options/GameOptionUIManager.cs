@@ -128,7 +128,9 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
         catch (Exception error)
         {
-            Debug.LogError($"[GameOption] Setter of option '{option.id}' threw: {error}");
+            Debug.LogError(
+                $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {error}"
+            );
         }
     }
 

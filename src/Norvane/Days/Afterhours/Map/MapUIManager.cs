@@ -121,7 +121,7 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[MapUIManager] '{location.Id}' {what} threw: {exception}");
+            Debug.LogError($"[MapUIManager] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' {what} threw: {exception}");
         }
     }
 
@@ -133,7 +133,7 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[MapUIManager] '{location.Id}' {what} threw: {exception}");
+            Debug.LogError($"[MapUIManager] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' {what} threw: {exception}");
             return fallback;
         }
     }
