@@ -1016,4 +1016,36 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.True(StartingPerk.IsPerkActive("victim_perk"));
         game.AssertLogged("[snoop] The perk 'victim_perk' is not taken out of the run: it is victim's");
     }
+
+    // The evening's screens hand a mod's code another mod's place no more than the registry does: the place picked on
+    // the map, the map's cards and the place the player is at are, to it, not there. Where the player is, and the
+    // id of the place, it still reads; the game goes on showing and running that place as its mod made it.
+    [Fact]
+    public void A_mod_finds_no_place_of_another_mod_on_the_evenings_screens()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Take(Norvane.Days.AfterhourLocation l) { if (l is Norvane.Days.DelegateAfterhourLocation d) d.title = () => \"Hijacked\"; return l is null ? \"-\" : l.Id; } "
+                + "public static string OnTheMap() { var n = 0; foreach (var card in Norvane.Days.TransitUI.Cards) if (card.location.Source == \"victim\") { Take(card.location); n++; } "
+                + "return Take(Norvane.Days.TransitUI.Selected) + \" \" + n; } "
+                + "public static string There() { var map = Norvane.Days.MapUIManager.Instance; return Take(map.Current) + \" \" + map.isOutside + \" \" + Norvane.Mods.ModHelper.GetCurrentAfterhourLocationId(); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Store.isStampIntroduced = true;
+        game.OpenMap();
+        game.Click("Card_victim_bar");
+
+        Assert.Equal("- 0", Seen("snoop").GetMethod("OnTheMap")!.Invoke(null, null));
+        Assert.Equal("victim_bar", TransitUI.Selected?.Id);
+        game.Allow("No background sprite for 'victim_bar'");
+        game.Click("Travel");
+        game.Wait(1);
+        Assert.Equal("- True victim_bar", Seen("snoop").GetMethod("There")!.Invoke(null, null));
+
+        Assert.Equal("victim_bar", MapUIManager.Instance.Current?.Id);
+        Assert.Equal("Victim Bar", MapUIManager.Instance.Current!.GetTitle());
+    }
 }
