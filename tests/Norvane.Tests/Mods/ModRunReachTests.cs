@@ -1048,4 +1048,48 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("victim_bar", MapUIManager.Instance.Current?.Id);
         Assert.Equal("Victim Bar", MapUIManager.Instance.Current!.GetTitle());
     }
+
+    // The options window's control for another mod's option is the player's to set: what a mod's code puts in it, told
+    // or silently, is not applied when the player presses Apply, and the control shows the option as it is again. The
+    // control of its own option it sets as before.
+    [Theory]
+    [InlineData("w.Get(\"victim:vtog\").SetBool(true);")]
+    [InlineData("w.elements[\"victim:vtog\"].toggle.Value = true;")]
+    public void A_mod_sets_no_option_of_another_mod_through_the_options_windows_controls(string set)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Victim Trap",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Victim section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"vsec\", \"vtog\", () => \"Victim toggle\", () => false, v => Seen.Said += \"victim \" + v);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; public static void Go() { var w = Norvane.Ui.CustomUIManager.Instance.GetWindow(\"game_options\"); "
+                + set
+                + " w.Get(\"snoop:otog\").SetBool(true); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"otog\", () => \"Own toggle\", () => false, v => Seen.Said += \"own \" + v);"
+        );
+        StartApproved("victim", "snoop");
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+        var entered = ModRunWatch.EnterCode(Found("snoop").Manifest);
+        try
+        {
+            Seen("snoop").GetMethod("Go")!.Invoke(null, null);
+        }
+        finally
+        {
+            ModRunWatch.LeaveCode(entered);
+        }
+        game.Click("Apply");
+
+        Assert.Equal("", Seen("victim").GetField("Said")!.GetValue(null));
+        Assert.Equal("own True", Seen("snoop").GetField("Said")!.GetValue(null));
+        Assert.False(CustomUIManager.Instance.GetWindow("game_options")!.Get("victim:vtog")!.GetBool());
+    }
 }
