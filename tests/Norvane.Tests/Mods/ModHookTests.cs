@@ -158,29 +158,51 @@ public sealed class ModHookTests : IDisposable
     [InlineData("gone", " <size=90> ", "")]
     public void An_items_tooltip_names_its_mod_without_markup(string id, string storedName, string shown)
     {
+        GameItem? item = null;
+        BesideALookAlike(() =>
+        {
+            item = new GameItemElement("trap", "Items/itematlas", "unknown");
+            item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
+            var expected = new RichTextBuilder();
+            if (shown != "")
+                expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
+            Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+        });
+
+        NorvaneOption.Instance.showModSourceInTooltip = false;
+        Assert.Equal("", TooltipOf(item!));
+    }
+
+    // The recorder's line for a client a mod queued names that mod as the maker line does: a look-alike's client
+    // carries its id, and cannot pass for the honest mod's.
+    [Theory]
+    [InlineData("rats", "<b>More Rats</b> (rats)")]
+    [InlineData("rats.too", "More Rats (rats.too)")]
+    [InlineData("gone", "gone")]
+    public void A_clients_recorder_line_names_its_mod_with_its_id_where_another_reads_the_same(string id, string shown)
+    {
+        BesideALookAlike(() =>
+            Assert.Equal(shown, ModSourceHelper.GetClientModName(new StoreClient { sourceModId = id }))
+        );
+    }
+
+    // A second found mod, "rats.too", bears the fixture's name as the player reads it.
+    void BesideALookAlike(Action check)
+    {
         game.Launch(() => PixelStage.Build());
         var alike = new LoadedMod
         {
             Manifest = new ModManifest { ID = "rats.too", Name = "More Rats" },
         };
         ModLoader.AddRecord(alike);
-        var item = new GameItemElement("trap", "Items/itematlas", "unknown");
-        item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
-
-        var expected = new RichTextBuilder();
-        if (shown != "")
-            expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
         try
         {
-            Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+            check();
         }
         finally
         {
             ModLoader.RemoveRecords(each => each == alike);
         }
-
-        NorvaneOption.Instance.showModSourceInTooltip = false;
-        Assert.Equal("", TooltipOf(item));
     }
 
     static string TooltipOf(GameItem item)
