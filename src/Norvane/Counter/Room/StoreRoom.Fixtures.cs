@@ -95,12 +95,15 @@ public sealed partial class StoreRoom
         );
         AddFixture(RoomPlan.FeedbackBox, "Feedback box", new FeedbackBox());
         // Read for the day and the clients due, the calendar and the clipboard lay under the empty case's tooltip: the
-        // tooltips of the stock and the case keep off them. Those of the room's fixtures, close beside them, may not.
+        // tooltips of the stock and the case keep off them. Those of the room's fixtures, close beside them, may not;
+        // nor may any while a client stands at the counter, whom a large tooltip, as a machine's slot's, keeps off first.
         foreach (var readout in (Node[])[screen.storeCalendar.Node, screen.clienteleDisplay.Node])
-            readout.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureSaysAnything });
+            readout.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureOrClientSaysAnything });
     }
 
-    static bool NoFixtureSaysAnything() => TooltipManager.InstanceOrNull?.Shown is null;
+    static bool NoFixtureOrClientSaysAnything() =>
+        TooltipManager.InstanceOrNull?.Shown is null
+        && !(StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy);
 
     void BuildDesk()
     {
