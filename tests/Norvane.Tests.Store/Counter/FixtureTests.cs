@@ -62,6 +62,31 @@ public sealed class FixtureTests : IDisposable
         }
     }
 
+    // Clicked while Officer Lun spoke, the send-off button said it could send nobody away from over the computer
+    // beside it, for as long as the pointer stayed: the desk's other controls are kept clear where there is room.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_send_off_buttons_tooltip_keeps_off_the_desks_other_controls(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Serve(Visitor().With(visitor => visitor.dismissable = false));
+        // Pointed at above its middle, the place over the computer was the nearest to the pointer.
+        var button = ScreenArea.Of(game.Find("Dismiss button"));
+        var upper = button.Center + new Vector2(0, button.Height / 4);
+
+        game.Click(upper);
+        game.Hover(upper);
+
+        game.AssertSees("You can't send anyone away right now.");
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        foreach (var control in (string[])["Dark computer", "Bell", "Telephone", "Tape recorder"])
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(game.Find($"Store fixtures/{control}"))),
+                $"The tooltip {tooltip} lies over the {control}."
+            );
+    }
+
     [Fact]
     public void A_hold_is_called_off_by_leaving_the_button_or_by_a_pause()
     {

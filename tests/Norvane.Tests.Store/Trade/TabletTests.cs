@@ -323,18 +323,27 @@ public class TabletTests : TradeTest
         Game.AssertSees("the tablet opens below it");
     }
 
-    // Told on day 6 why the tablet stood below the case, a keeper who loaded day 8 was told it all again.
-    [Fact]
-    public void The_tablet_does_not_say_again_after_a_load_why_it_opens_below_the_display_case()
+    // Told on day 6 why the tablet stood below the case, a keeper who loaded day 8 was told it all again; and one who
+    // had dressed the case on day 5, loaded day 6 and met its first buyer found the tablet below the case with no word
+    // of why.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_tablet_says_why_it_opens_below_the_display_case_once_in_a_run_across_its_loads(bool heardBefore)
     {
         Game.Resize(1280, 720);
-        MeetBuyer(budget: 30);
+        Game.OpenShutter(keepQueue: false);
         Game.Stock("processed_cheese", Game.Showcase);
         if (Game.Sees("Confirm"))
             Game.Click("Confirm");
-        Game.OpenTablet();
-        LetTabletLook();
-        Game.AssertSees("the tablet opens below it");
+        Assert.True(Store.displayCaseTimingTipShown);
+        if (heardBefore)
+        {
+            MeetBuyer(budget: 30);
+            Game.OpenTablet();
+            LetTabletLook();
+            Game.AssertSees("the tablet opens below it");
+        }
         Store.SaveGame();
 
         Game.LoadRun(slot: 0);
@@ -349,7 +358,7 @@ public class TabletTests : TradeTest
             ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle)
         );
         Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
-        Assert.False(Game.Sees("the tablet opens below it"));
+        Assert.Equal(!heardBefore, Game.Sees("the tablet opens below it"));
     }
 
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the

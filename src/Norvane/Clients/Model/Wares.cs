@@ -128,7 +128,9 @@ public sealed class Wares(Action<GameItem?> put)
     private static (StoreClientInstance? giver, List<GameItem> gifts) given = (null, []);
 
     // Dr Varevur's battery, book and flux were still on the front counter when the next client came, with nothing but
-    // "This is yours" to say where they came from: who gave what is said until the next client stands there.
+    // "This is yours" to say where they came from: who gave what is said until the next client stands there. It names
+    // only what still lies there, and goes as the shutter comes down over the counter: it stood over "CLOSED" all
+    // evening, and still named the battery once it was in the stock.
     private static void SayWhoGaveIt(GameItem gift)
     {
         if (Store.currentClientInstance is not { } giver)
@@ -137,14 +139,23 @@ public sealed class Wares(Action<GameItem?> put)
             given = (giver, []);
         given.gifts.Add(gift);
         var (gifts, counter) = (given.gifts, NorvaneEntry.Instance.frontInvinvElement);
+        List<GameItem> Lying() => gifts.FindAll(good => good.parentInventory == counter);
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            LocHelper.GetLocalizedUI(
-                "inte_client_gifts_on_counter",
-                giver.GetClientBlueprint().displayName,
-                StoreShutterButton.NamedTogether(gifts)
-            ),
+            says: () => Said(giver, Lying()),
             holds: () =>
-                (Store.currentClientInstance ?? giver) == giver && gifts.Exists(good => good.parentInventory == counter)
+                Store.storeState == PlayerStore.StoreState.OPEN
+                && (Store.currentClientInstance ?? giver) == giver
+                && Lying().Count > 0
+        );
+    }
+
+    private static string Said(StoreClientInstance giver, List<GameItem> lying)
+    {
+        return LocHelper.GetLocalizedUI(
+            "inte_client_gifts_on_counter",
+            giver.GetClientBlueprint().displayName,
+            StoreShutterButton.NamedTogether(lying),
+            lying.Count
         );
     }
 

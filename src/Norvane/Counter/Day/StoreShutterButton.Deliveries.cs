@@ -54,7 +54,6 @@ public sealed partial class StoreShutterButton
 
     static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
 
-    /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
     /// <summary>The goods by name, as many of one name counted after it.</summary>
     public static string NamedTogether(IEnumerable<GameItem> goods) =>
         NamedTogether(
@@ -64,6 +63,7 @@ public sealed partial class StoreShutterButton
                 .ToList()
         );
 
+    /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
     public static string NamedTogether(List<string> names) =>
         names.Count < 2
             ? string.Concat(names)

@@ -50,15 +50,31 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
     {
         HashSet<Dialogue> lines = [];
         for (var line = plea; line is not null && lines.Add(line); line = line.nextDialogue) { }
+        Func<bool> holds = () =>
+            ReferenceEquals(PlayerStore.Instance.CurrentClient, client)
+            && !client.reported
+            && DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { } said
+            && lines.Contains(said);
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             LocHelper.GetLocalizedUI(Again("inte_sec_plea_notice")),
-            holds: () =>
-                ReferenceEquals(PlayerStore.Instance.CurrentClient, client)
-                && !client.reported
-                && DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { } said
-                && lines.Contains(said),
+            holds,
             thenItsTime: true
         );
+        InstanceOrNull?.pleaNotice = (client, holds);
+    }
+
+    // Reported while the plea was still said, the client was being taken away when the report's own word had had its
+    // time, and the plea's notice came back over the arrest saying that nobody was called: a report ends it for good.
+    (StoreClient client, Func<bool> holds)? pleaNotice;
+
+    void EndThePleaNoticeOnceReported()
+    {
+        if (pleaNotice is not { } notice)
+            return;
+        if (notice.client.reported)
+            ReputationUIManager.InstanceOrNull?.Withdraw(notice.holds);
+        if (notice.client.reported || !ReferenceEquals(State.CurrentClient, notice.client))
+            pleaNotice = null;
     }
 
     public override void OnClick()
@@ -71,5 +87,9 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
     /// <summary>Has nothing to do, since the light follows the client from frame to frame.</summary>
     public void ResetLight() { }
 
-    protected override void Update() => light.Sprite = IsReportable && !State.isClientBeingArrested ? normale : lit;
+    protected override void Update()
+    {
+        EndThePleaNoticeOnceReported();
+        light.Sprite = IsReportable && !State.isClientBeingArrested ? normale : lit;
+    }
 }

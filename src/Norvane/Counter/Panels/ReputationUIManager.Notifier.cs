@@ -14,10 +14,14 @@ public sealed partial class ReputationUIManager
     private bool notifierHeld;
     private bool notifierLingers;
 
+    // The words of a held message about things lying somewhere, read again while it holds: one of the things named was
+    // moved into the stock, and the message still said that it lay on the front counter.
+    private Func<string>? notifierSays;
+
     // A held message that a passing one was said over: the latest still wins, but once it has had its time the held
     // one comes back if what it speaks of still stands. A second click on the bell said that the client was coming
     // over the word on Hesper's things, and the keeper found them in the stock with no word of where they came from.
-    private (string text, Sprite? skin, Func<bool> holds, bool held, bool lingers)? overtaken;
+    private (Func<string> says, Sprite? skin, Func<bool> holds, bool held, bool lingers)? overtaken;
 
     private readonly TextBubble notifier;
 
@@ -142,10 +146,14 @@ public sealed partial class ReputationUIManager
 
     /// <summary>A message about something lying there: it stays up for as long as <paramref name="holds"/>.</summary>
     /// <param name="thenItsTime">Once it no longer holds, it stays its usual time, and does not go at once.</param>
-    public void NotifyWhile(string message, Func<bool> holds, bool thenItsTime = false)
+    public void NotifyWhile(string message, Func<bool> holds, bool thenItsTime = false) =>
+        NotifyWhile(() => message, holds, thenItsTime);
+
+    /// <summary>A message about things lying there, said as <paramref name="says"/> words it at each moment it holds.</summary>
+    public void NotifyWhile(Func<string> says, Func<bool> holds, bool thenItsTime = false)
     {
-        Notify(message);
-        (notifierHolds, notifierHeld, notifierLingers) = (holds, false, thenItsTime);
+        Notify(says());
+        (notifierHolds, notifierHeld, notifierLingers, notifierSays) = (holds, false, thenItsTime, says);
     }
 
     /// <summary>Ends a held message at once, shown or waiting to come back, once what it asked for has been done.</summary>
@@ -160,7 +168,11 @@ public sealed partial class ReputationUIManager
     protected override void Update()
     {
         if (notifierHolds?.Invoke() == true)
+        {
             (notifierTimer, notifierHeld) = (GetNotifierDuration(), true);
+            if (notifierSays?.Invoke() is { } words && words != notifier.textfield.Text)
+                notifier.textfield.Text = words;
+        }
         else if (notifierHolds is not null)
             (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
         if (IsPointedAt)
@@ -180,8 +192,13 @@ public sealed partial class ReputationUIManager
         if (!stillStands && !(word.held && word.lingers))
             return false;
         notifier.backgroundImage.Sprite = word.skin;
-        Toast(word.text);
-        (notifierHolds, notifierHeld, notifierLingers) = (word.holds, word.held || stillStands, word.lingers);
+        Toast(word.says());
+        (notifierHolds, notifierHeld, notifierLingers, notifierSays) = (
+            word.holds,
+            word.held || stillStands,
+            word.lingers,
+            word.says
+        );
         return true;
     }
 
@@ -251,11 +268,12 @@ public sealed partial class ReputationUIManager
 
     private void Toast(string message)
     {
+        var shown = notifier.textfield.Text;
         overtaken =
             notifierHolds is { } holds && reputationNotifier.ActiveSelf
-                ? (notifier.textfield.Text, notifier.backgroundImage.Sprite, holds, notifierHeld, notifierLingers)
+                ? (notifierSays ?? (() => shown), notifier.backgroundImage.Sprite, holds, notifierHeld, notifierLingers)
                 : null;
-        (notifierHolds, standsBeside) = (null, false);
+        (notifierHolds, notifierSays, standsBeside) = (null, null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,

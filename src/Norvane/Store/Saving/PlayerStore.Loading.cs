@@ -43,7 +43,6 @@ public sealed partial class PlayerStore
 
         ModHook.FireOnGameLoadedInit();
         ReadRecords(file);
-        WasCaseTipShownBeforeLoading = displayCaseTimingTipShown;
         // A duplicated or imported file still names the slot it was saved in.
         KeepRunSlot(choice.saveSlot);
         MendOlderSaves();
@@ -71,12 +70,6 @@ public sealed partial class PlayerStore
         ModHook.FireOnGameLoadedLate();
         return true;
     }
-
-    /// <summary>
-    /// Whether the run had put goods on show while open before the day that was loaded: the tablet has stood below the
-    /// case then, and said why. Not saved.
-    /// </summary>
-    public bool WasCaseTipShownBeforeLoading { get; private set; }
 
     public void LoadPower() => StoreUIManager.InstanceOrNull?.darknessPanel?.SetActive(!isPowerOn);
 

@@ -50,14 +50,10 @@ public sealed partial class NegociationUIManager
         uiObject.WorldPosition += new Vector2(home.X - tablet.X, -drop);
         belowTheCase = uiObject.AnchoredPosition;
         // Found in another place at another size, it was looked for: the first time it stands aside, it says why.
-        if (!saidWhyBelowTheCase && !Store.WasCaseTipShownBeforeLoading)
+        if (!Store.tabletBelowTheCaseExplained)
             StoreUIManager.InstanceOrNull?.Notify(LocHelper.GetLocalizedUI("ui_nego_below_the_case"));
-        saidWhyBelowTheCase = true;
+        Store.tabletBelowTheCaseExplained = true;
     }
-
-    // Said again after every load, it read as a lesson missed: a run saved after its case was first dressed while open
-    // has had the tablet stand aside that day, and been told why.
-    private bool saidWhyBelowTheCase;
 
     // Whether the case held goods when the tablet last looked.
     private bool caseHadGoods;

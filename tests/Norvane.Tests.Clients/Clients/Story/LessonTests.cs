@@ -308,16 +308,32 @@ public sealed class LessonTests : StoryTest
     [Fact]
     public void What_dr_varevur_gives_is_said_to_be_his_gift_on_the_front_counter()
     {
-        MeetOn(6, "inventorIntro");
-        GraphUtils.TryAcceptAll(Game.BackCounter, Assert.Single(OnOffer()));
-        Game.OpenTablet();
-        Game.Step(2);
-        Game.PressDeal();
-        SeeOut();
+        BuyDrVarevursFurnace();
 
         Game.AssertSees(
-            "From Dr Varevur, yours to keep: Energy Credit, The Smelter's Companion and Flux (2), on your front counter."
+            "From Dr Varevur, yours to keep: Energy Credit, The Smelter's Companion and Flux (2), on your front counter. "
+                + "Take them into your stock before you close: whatever is left there walks overnight."
         );
+    }
+
+    // Once the battery was in the stock the line still said it lay on the front counter, and with the rest left there
+    // it stood over "CLOSED" and the evening's windows, of goods the keeper could no longer reach.
+    [Fact]
+    public void The_word_on_dr_varevurs_gifts_names_only_what_lies_there_and_goes_as_the_shutter_comes_down()
+    {
+        BuyDrVarevursFurnace();
+        var credit = Game.FrontCounter.childItems.Find(gift => gift.GetDisplayName() == "Energy Credit");
+
+        Game.Drag(((GameItemElement)credit!).background, Stockroom.At(Game.MainStock, 20, 8));
+        Game.Step(2);
+
+        Assert.Equal(Game.MainStock, credit.parentInventory);
+        Game.AssertSees("From Dr Varevur, yours to keep: The Smelter's Companion and Flux (2), on your front counter.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("yours to keep: Energy Credit"));
+
+        Game.CloseShutter();
+
+        Assert.False(Game.Sees("yours to keep"), "the word on the gifts is still up over the closed shutter");
     }
 
     // The furnace takes the whole mat, and the keeper's own goods went onto the client's side without a word: found
@@ -357,5 +373,15 @@ public sealed class LessonTests : StoryTest
         Assert.True(accepts(WaterPremadeHelper.AccurateBaseWater("bottled_water")));
         Assert.True(accepts(WaterPremadeHelper.GhostWaterAsBaseWater("bottled_water")));
         Assert.False(accepts(WaterPremadeHelper.AccurateHighQualityWater("bottled_water")));
+    }
+
+    private void BuyDrVarevursFurnace()
+    {
+        MeetOn(6, "inventorIntro");
+        GraphUtils.TryAcceptAll(Game.BackCounter, Assert.Single(OnOffer()));
+        Game.OpenTablet();
+        Game.Step(2);
+        Game.PressDeal();
+        SeeOut();
     }
 }

@@ -109,6 +109,30 @@ public sealed class WantedTests : StoryTest
         Assert.False(Game.Sees("nobody was called"));
     }
 
+    // Reported while she still begged, she was being taken away when the report's word had had its time, and the notice
+    // came back over the arrest saying that nobody was called.
+    [Fact]
+    public void A_report_made_during_the_plea_ends_its_notice_for_good()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        Game.HoldFixture("Security button");
+        Game.Wait(0.3f);
+        Game.AssertSees("nobody was called");
+
+        Game.HoldFixture("Security button");
+
+        for (var waited = 0f; waited < 4 * ReputationUIManager.GetNotifierDuration(); waited += 0.25f)
+        {
+            Game.Wait(0.25f);
+            Assert.False(
+                Game.Sees("nobody was called"),
+                $"the plea's notice is back {waited + 0.25f}s after the report"
+            );
+        }
+        SeeOut();
+        Assert.True(StoreClientData.IsCaptured("wanted3"));
+    }
+
     [Theory]
     [InlineData("wanted1")]
     [InlineData("wanted3")]

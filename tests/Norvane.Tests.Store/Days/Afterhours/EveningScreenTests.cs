@@ -132,8 +132,8 @@ public class EveningScreenTests
     // Told to empty it, a keeper hunted by the Butcher would have emptied the one bag let out, the one with the gun.
     [Theory]
     [InlineData(0, "scrap_metal", false, "")]
-    [InlineData(1, "scrap_metal", false, "Packed with 1 thing, which takes room from what you find tonight.")]
-    [InlineData(2, "scrap_metal", false, "Packed with 2 things, which take room from what you find tonight.")]
+    [InlineData(1, "scrap_metal", false, "Packed with 1 thing, leaving less room for what you find tonight.")]
+    [InlineData(2, "scrap_metal", false, "Packed with 2 things, leaving less room for what you find tonight.")]
     [InlineData(1, GunHelper.STUN_GUN_ID, true, "")]
     public void A_bag_picked_at_the_door_says_what_it_still_holds(int packed, string what, bool hunted, string told)
     {

@@ -41,7 +41,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereRoom = StockAside,
+                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : [],
+                keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
             }
         );
         note.places =
@@ -146,6 +147,24 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         if (frame.ActiveInHierarchy && !ScreenArea.Of(frame).Overlaps(about))
             stock.Add(ScreenArea.Of(frame));
         return stock;
+    }
+
+    // A fixture's tooltip, with room, keeps off the room's other controls that a hint keeps off, and gives them up
+    // before the stock: the send-off button's stood over the computer beside it, where the drawer below had room for it.
+    readonly List<Rect> desk = [];
+
+    bool IsOfTheRoom => tooltipOwner is { IsDestroyed: false } owner && owner.Node.Get<StoreFixture>() is not null;
+
+    IEnumerable<Rect> DeskAside()
+    {
+        desk.Clear();
+        if (tooltipOwner is not { IsDestroyed: false } owner)
+            return desk;
+        var about = AreaOf(owner);
+        foreach (var control in KeepClear.KeptClearBy(hint: true))
+            if (ScreenArea.Of(control) is var area && !area.Overlaps(about))
+                desk.Add(area);
+        return desk;
     }
 
     static Rect AreaOf(Component owner) =>
