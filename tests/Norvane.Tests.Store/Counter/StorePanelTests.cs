@@ -668,7 +668,8 @@ public class StorePanelTests
         game.Step(2);
 
         Assert.Same(tray, note.parentInventory?.GetParentItem());
-        game.AssertSees($"{note.GetDisplayName()} went into the Papers Tray.");
+        // Named as a note: "Food went into the Papers Tray." read as if food had gone in.
+        game.AssertSees($"The note \"{note.GetDisplayName()}\" went into the Papers Tray.");
         Assert.Empty(NoteBreaches.Now());
     }
 
