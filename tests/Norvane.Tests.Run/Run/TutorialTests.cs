@@ -513,6 +513,27 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Asking for the clipboard to be clicked, the hint lay over the clipboard's right half and over the calendar.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_clipboard_s_hint_leaves_the_clipboard_and_the_calendar_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        StoreStation.Instance.dayCounter = 6;
+        Tutorial.OnDayBegin();
+        game.Step(2);
+        // A ring too soon is answered at the top, where the hint stood beside the clipboard: it gave way over both.
+        StoreUIManager.Instance.Notify(LocHelper.GetLocalizedUI("inte_bell_refused_busy"));
+        game.Step(2);
+
+        var screen = StoreUIManager.Instance;
+        AssertClearOf(Tutorial.tutorialClienteleUI, ScreenArea.Of(screen.clienteleDisplay.Node));
+        AssertClearOf(Tutorial.tutorialClienteleUI, ScreenArea.Of(screen.storeCalendar.Node));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // The hint to select several goods came up where the seller's line had just stood, as if in its place, and it
     // gave way to every line the seller said after it.
     [Theory]
