@@ -113,14 +113,9 @@ public sealed partial class TutorialUIManager
         // From beyond the case, even grown to its largest, over the shutter: below it the desk's tools keep it off, and it
         // rose over the case.
         tutorialDisplayCase = Hint("Display case", Pointing.Left, new(286, 168), () => Text("tutorial_display_case"));
+        tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
         // Giving way to a notice at the top, it went over the clipboard it asks to be clicked and the calendar beside it.
-        tutorialClienteleUI = Hint(
-            "Clientele",
-            Pointing.Left,
-            new(280, 72),
-            () => Text("tutorial_clientele"),
-            about: ClipboardAndCalendar
-        );
+        tutorialClienteleUI.Get<FloatingNote>()!.about = ClipboardAndCalendar;
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         // Under the sign, so that the calendar stays in view.
