@@ -393,10 +393,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_clipboard_hint_waits_while_someone_stands_at_the_counter(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.Stock(SampleGoods.Cheese, into: game.Showcase);
-        StoreStation.Instance.dayCounter = 6;
-        Tutorial.OnDayBegin();
+        using var game = WithTheCaseFilledOnItsDay(w, h);
         game.OpenShutter(keepQueue: false);
         var hint = Tutorial.tutorialClienteleUI.Get<FloatingNote>()!;
 
@@ -510,6 +507,24 @@ public class TutorialTests
         game.Step(2);
 
         AssertClearOf(Tutorial.tutorial21, ScreenArea.Of(((GameItemElement)game.Entry.dossier).rectangle));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // Asking for the clipboard to be clicked, the hint lay over the clipboard's right half and over the calendar.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_clipboard_s_hint_leaves_the_clipboard_and_the_calendar_in_view(int w, int h)
+    {
+        using var game = WithTheCaseFilledOnItsDay(w, h);
+        game.Step(2);
+        // A ring too soon is answered at the top, where the hint stood beside the clipboard: it gave way over both.
+        StoreUIManager.Instance.Notify(LocHelper.GetLocalizedUI("inte_bell_refused_busy"));
+        game.Step(2);
+
+        var screen = StoreUIManager.Instance;
+        AssertClearOf(Tutorial.tutorialClienteleUI, ScreenArea.Of(screen.clienteleDisplay.Node));
+        AssertClearOf(Tutorial.tutorialClienteleUI, ScreenArea.Of(screen.storeCalendar.Node));
         Assert.Empty(NoteBreaches.Now());
     }
 
@@ -784,6 +799,16 @@ public class TutorialTests
         var game = TestGame.OpenStore(tutorial: true);
         game.Resize(w, h);
         game.Click("Got it");
+        return game;
+    }
+
+    // The morning of the display case's lesson with goods in the case already: the clipboard's hint is up.
+    private static TestGame WithTheCaseFilledOnItsDay(int w, int h)
+    {
+        var game = OpenAt(w, h);
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        StoreStation.Instance.dayCounter = 6;
+        Tutorial.OnDayBegin();
         return game;
     }
 

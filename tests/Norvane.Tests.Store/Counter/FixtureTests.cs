@@ -228,12 +228,7 @@ public sealed class FixtureTests : IDisposable
         game.Hover(Stockroom.At(case_, 0.5f, 0.5f));
         game.Step(30);
         game.AssertSees("Display case");
-        // The tooltip's plate, which holds its words.
-        var tooltip = Stage
-            .FindAll<Label>()
-            .Last(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("Display case"))
-            .Node.GetInParents<Image>()!
-            .Node.ScreenRect();
+        var tooltip = TooltipPlate("Display case");
         Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
         // Over the calendar and the clipboard of clients due above it.
         foreach (var readout in new[] { "Store fixtures/Calendar", "Store fixtures/Clientele display" })
@@ -244,6 +239,29 @@ public sealed class FixtureTests : IDisposable
         game.Step(30);
         Assert.False(game.Sees("Display case"));
         game.AssertSees(cheese.GetDisplayName());
+    }
+
+    // The plate of the tooltip that says these words, which holds them.
+    static Rect TooltipPlate(string words) =>
+        Stage
+            .FindAll<Label>()
+            .Last(label => label.Node.ActiveInHierarchy && label.PlainText.Contains(words))
+            .Node.GetInParents<Image>()!
+            .Node.ScreenRect();
+
+    // Hovered, the papers tray told what it holds over the bell and the send-off button beside it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_papers_tray_says_what_it_holds_clear_of_the_bell_and_the_send_off_button(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Hover(PictureOf(game.Entry.dossier));
+        game.Step(30);
+        game.AssertSees("Holds your papers");
+        var tooltip = TooltipPlate("Holds your papers");
+        foreach (var fixture in new[] { "Store fixtures/Bell", "Store fixtures/Dismiss button" })
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Find(fixture))), $"the tooltip lies over the {fixture}");
     }
 
     [Fact]

@@ -347,6 +347,12 @@ public class StorePanelTests
     [InlineData(1280, 720, "cigarette_guide cigarette_color", "apprentice", false)]
     [InlineData(1920, 1080, "cigarette_guide cigarette_color", "junker", false)]
     [InlineData(1280, 720, "cigarette_guide cigarette_color", "junker", false)]
+    [InlineData(1920, 1080, "tray cigarette_guide glass", "junker", false)]
+    [InlineData(1280, 720, "tray cigarette_guide glass", "junker", false)]
+    [InlineData(1920, 1080, "cigarette_guide glass", "junker", false)]
+    [InlineData(1280, 720, "cigarette_guide glass", "junker", false)]
+    [InlineData(1920, 1080, "cigarette_guide glass", "chemist", false)]
+    [InlineData(1280, 720, "cigarette_guide glass", "chemist", false)]
     [InlineData(1920, 1080, "cigarette_guide tutorial_page glass", "water_merchant", false)]
     [InlineData(1280, 720, "cigarette_guide tutorial_page glass", "water_merchant", false)]
     [InlineData(1920, 1080, "cigarette_color cigarette_guide tutorial_page glass", "chemist", false)]
@@ -459,7 +465,11 @@ public class StorePanelTests
         var tablet = NegociationUIManager.Instance.frame!;
         Assert.True(tablet.clientName.Node.ActiveInHierarchy, "the tablet did not come out for the pack");
         // A start without the introduction has a magnifier of its own besides hers.
-        GameItem Gift(string identifier) => game.MainStock.childItems.Last(item => item.IsID(identifier));
+        GameItem Gift(string identifier) =>
+            game
+                .Entry.dossier.FindAllChildItems()
+                .Concat(game.MainStock.childItems)
+                .Last(item => item.IsID(identifier));
         // The glass goes on the pack first unless the order says when.
         if (!order.Split(' ').Contains("glass"))
             order = $"glass {order}";
@@ -492,6 +502,17 @@ public class StorePanelTests
             }
             else if (step.Split(':') is ["closed", var shut])
                 game.Click(PanelOf(shut).FindDeep("close")!);
+            // "tray": the guide and the magnifier are put in the papers tray, which is opened, and had from there.
+            else if (step == "tray")
+            {
+                foreach (var put in new[] { "cigarette_guide", "magnifier" })
+                {
+                    game.Drag(GameSession.PictureOf(Gift(put)), GameSession.PictureOf(game.Entry.dossier));
+                    game.Step(2);
+                    Assert.Contains(Gift(put), game.Entry.dossier.FindAllChildItems());
+                }
+                game.DoubleClick(GameSession.PictureOf(game.Entry.dossier));
+            }
             else if (step == "glass")
                 game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
             else
@@ -510,7 +531,7 @@ public class StorePanelTests
         // The glass is the tool the papers are read against: opened last, it lies over them.
         var windows = order
             .Split(' ')
-            .Where(step => !step.Contains(':') && !moved.ContainsKey(step))
+            .Where(step => !step.Contains(':') && step != "tray" && !moved.ContainsKey(step))
             .Distinct()
             .Where(step => step == "glass" || PanelOf(step).ActiveInHierarchy)
             .Select(step =>
@@ -541,7 +562,12 @@ public class StorePanelTests
         // With the glass and two papers out the screen has room for her note and her chart beside the bell and the
         // send-off button.
         var desk = new[] { "Bell", "Dismiss button" }.Select(f => (f, ScreenArea.Of(game.Find($"Store fixtures/{f}"))));
-        foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
+        // A paper had from the papers tray is open already: the guide laid again beside the glass may lie over the tray.
+        foreach (
+            var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" }.Where(paper =>
+                !game.Entry.dossier.FindAllChildItems().Contains(Gift(paper))
+            )
+        )
             kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
         var faults = new List<string>();
         // By more than the hair a place drifts by on its way through the canvas.
@@ -611,6 +637,13 @@ public class StorePanelTests
                         $"the {last} opened last at {ScreenArea.Of(PanelOf(last))} lies over the {fixture} at {under}"
                     );
         }
+        // The guide is what the pack under the glass is compared with: the glass opened over the guide alone hid the
+        // half of its samples and their captions.
+        if (order.EndsWith("glass") && windows.Count == 2 && windows.Any(w => w.Item1 == "guide"))
+            if (Hides(ScreenArea.Of(game.Inspection.panel), ScreenArea.Of(papers.cigaretteGuidePanel)))
+                faults.Add(
+                    $"the glass at {ScreenArea.Of(game.Inspection.panel)} lies over the guide at {ScreenArea.Of(papers.cigaretteGuidePanel)}"
+                );
         // Where the player put a paper, it stays: the others are laid around it.
         foreach (var (paper, at) in moved)
             if (ScreenArea.Of(PanelOf(paper)) != at)
@@ -635,7 +668,8 @@ public class StorePanelTests
         game.Step(2);
 
         Assert.Same(tray, note.parentInventory?.GetParentItem());
-        game.AssertSees($"{note.GetDisplayName()} went into the Papers Tray.");
+        // Named as a note: "Food went into the Papers Tray." read as if food had gone in.
+        game.AssertSees($"The note \"{note.GetDisplayName()}\" went into the Papers Tray.");
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -31,11 +31,30 @@ public sealed partial class InspectionUIManager
     {
         Layout.Rebuild(panel);
         var kept = Stationery.KeptWhileReading(panel, open, GuidesLyingOut(currentInspectingItem));
+        kept.AddRange(
+            GuidesOpenFor(currentInspectingItem)
+                .Where(open.Contains)
+                .Select(guide => (ScreenArea.Of(guide), Stationery.ComparedWithWeight))
+        );
         var here = ScreenArea.Of(panel);
         if (ClearPlace.Nearest(here, Screen.Bounds, kept) is { } clear)
             panel.WorldPosition += clear - here.Min;
         var never = kept.Where(area => area.weight > Stationery.FundsWeight).ToList();
         return ClearPlace.HiddenAt(ScreenArea.Of(panel), never) == 0;
+    }
+
+    // The guide open that the goods under the glass are compared with: put over the right half of the cigarette
+    // guide, the glass hid the lettering sample the pack is held against.
+    private static IEnumerable<Node> GuidesOpenFor(GameItem? goods)
+    {
+        if (goods is null || PaperUIManager.InstanceOrNull is not { } papers)
+            return [];
+        Node? guide =
+            goods.IsTag(InsCigaretteHelper.CIGARETTE_TAG) ? papers.cigaretteGuidePanel
+            : goods.IsTag(InsStampHelper.FOOD_STAMP_TAG) ? papers.foodStampGuidePanel
+            : goods.IsTag(InsInjectorHelper.INS_INJECTOR_TAG) ? papers.injectorGuidePanel
+            : null;
+        return guide is { ActiveInHierarchy: true } ? [guide] : [];
     }
 
     // Hesper's notes and her colour chart are read against the glass as the guides are, and were hidden under it.

@@ -66,6 +66,10 @@ public sealed partial class StoreRoom
         KeptClearOfHintsAndWindows(bell.Node);
         KeptClearOfHintsAndWindows(dismiss.Node);
         SendOffControls = [bell.Node, dismiss.Node];
+        // Hovered, the papers tray beside them told what it holds over the bell: the tooltips of what lies about the
+        // desk keep off them too. Those of the room's fixtures, close beside them, may not.
+        foreach (var control in SendOffControls)
+            control.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureSaysAnything });
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 

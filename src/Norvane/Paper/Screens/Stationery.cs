@@ -382,6 +382,10 @@ public static class Stationery
     // it hides them before the client's face, the shutter or the security button, but never before another paper.
     public const float FundsWeight = 3_000;
 
+    // The guide the goods under the glass are compared with is read beside it whole: where the glass has no place
+    // clear of it, the guide is laid again around the glass rather than hidden under it.
+    public const float ComparedWithWeight = 5_000;
+
     // The bell and the send-off button, and the phone and the recorder beside them, are reached for once her note is
     // read: laid over them at full size, it was to be moved before the client could be sent off or the next one rung
     // in. It keeps off them where the screen has room, and is read at three quarters of its size where only that does.

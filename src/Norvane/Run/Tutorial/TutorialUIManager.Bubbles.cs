@@ -114,6 +114,8 @@ public sealed partial class TutorialUIManager
         // rose over the case.
         tutorialDisplayCase = Hint("Display case", Pointing.Left, new(286, 168), () => Text("tutorial_display_case"));
         tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
+        // Giving way to a notice at the top, it went over the clipboard it asks to be clicked and the calendar beside it.
+        tutorialClienteleUI.Get<FloatingNote>()!.about = ClipboardAndCalendar;
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         // Under the sign, so that the calendar stays in view.
@@ -236,6 +238,14 @@ public sealed partial class TutorialUIManager
         foreach (var good in counter.childItems)
             if (good is GameItemElement shown)
                 yield return ScreenArea.Of(shown.rectangle);
+    }
+
+    private static IEnumerable<Rect> ClipboardAndCalendar()
+    {
+        if (StoreUIManager.InstanceOrNull is not { } screen)
+            yield break;
+        yield return ScreenArea.Of(screen.clienteleDisplay.Node);
+        yield return ScreenArea.Of(screen.storeCalendar.Node);
     }
 
     private static IEnumerable<Rect> DisplayCase() => WindowOf(NorvaneEntry.InstanceOrNull?.showcaseWindow);

@@ -393,13 +393,14 @@ public partial class ItemMouseDragHandler
             Norvane.Space.KitHandedOver.Tell(load, member);
     }
 
-    // Let go on the papers tray, a read note went in with no sign: the tray's picture fills only by thirds.
+    // Let go on the papers tray, a read note went in with no sign: the tray's picture fills only by thirds. A note of
+    // Hesper's is named as a note: "Food went into the Papers Tray" read as if food had gone in.
     static void SayWentIn(GameItem load, GameItem container)
     {
         if (container.contentWindow?.IsVisible() == true || container is not GameItemElement { } shown)
             return;
         var words = LocHelper.GetLocalizedMechanic(
-            "mech_drag_went_in",
+            load.IsID("tutorial_page") ? "mech_drag_note_went_in" : "mech_drag_went_in",
             RichTextGenerator.NameOf(load),
             RichTextGenerator.NameOf(container)
         );
