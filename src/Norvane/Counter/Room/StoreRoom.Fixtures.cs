@@ -105,8 +105,10 @@ public sealed partial class StoreRoom
             readout.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureOrClientSaysAnything });
     }
 
+    static bool NoFixtureSaysAnything() => TooltipManager.InstanceOrNull?.Shown is null;
+
     static bool NoFixtureOrClientSaysAnything() =>
-        TooltipManager.InstanceOrNull?.Shown is null
+        NoFixtureSaysAnything()
         && !(StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy);
 
     void BuildDesk()
