@@ -94,6 +94,23 @@ public partial class RaidManager
 
     public const string TurnBegan = "As the turn began: ";
 
+    /// <summary>
+    /// What the fight's last turn did, which no turn after it says: the victory's words took the place of the killing
+    /// blow, and a player never read that it had hit.
+    /// </summary>
+    string LastTurnSaid()
+    {
+        var lines = (foesTurnShown ? foesDid : crewDid).FindAll(line =>
+            line != NextFoe && !line.StartsWith("Combat finished", StringComparison.Ordinal)
+        );
+        var told = !foesTurnShown && crewDidTold;
+        foesDid.Clear();
+        crewDid.Clear();
+        if (lines.Count == 0 || told)
+            return "";
+        return (foesTurnShown ? FoesDid(lines) : WhatWasDoneFirst(lines)) + " ";
+    }
+
     /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>
     const string NextFoe = "\u2015";
 
