@@ -770,7 +770,7 @@ public sealed class JumpTests : IDisposable
             (_, "shipwreck") => OverworldSpace.NoSalvageGantry,
             (_, "mining_asteroid") => OverworldSpace.NoMiningDrill,
             (_, "spa_ship") => OverworldSpace.SpaAds,
-            (_, "repair_ship") => OverworldSpace.Broadcast,
+            (_, "repair_ship") => "The ship broadcasts what it is, not who is aboard: that is learnt on arrival.",
             _ => OverworldSpace.UnknownShip,
         };
         OverlayHandler.current.CreateNav([point]);

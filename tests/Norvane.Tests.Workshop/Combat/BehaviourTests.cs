@@ -56,13 +56,13 @@ public class BehaviourTests
         albert.maxHealth = 100;
         Duel.Fight([albert], [rookie]);
 
-        Assert.Contains("Experimental Injector (Green) on Rookie", Turn(duel, rookie));
+        Assert.Contains("Experimental Injector (Green) on themselves", Turn(duel, rookie));
         Assert.Equal(50, albert.health);
     }
 
     [Theory]
     [InlineData(46, "Knife on Albert")]
-    [InlineData(45, "Experimental Injector (Green) on Rookie")]
+    [InlineData(45, "Experimental Injector (Green) on themselves")]
     public void A_rookie_takes_its_injector_only_once_badly_hurt(int health, string used)
     {
         using var duel = Open();
@@ -85,7 +85,7 @@ public class BehaviourTests
             .Carrying(Kit("bicarsole_pill", "bicarsole_pill"));
         Duel.Fight([Arsenal.Steady("Albert", health: 10_000)], [junker]);
 
-        Assert.Contains("Bicarsole Pill on Junker", Turn(duel, junker));
+        Assert.Contains("Bicarsole Pill on themselves", Turn(duel, junker));
         var later = Enumerable.Range(0, 12).Select(_ => Turn(duel, junker)).ToList();
 
         Assert.Contains(later, line => line.Contains("Retaliate on themselves"));

@@ -74,12 +74,24 @@ public partial interface CombatEntity
             _ => [],
         };
 
+    /// <summary>How a turn passed with Wait is said over the fight and in its log.</summary>
+    public const string Waits = " waits, and lets this turn pass.";
+
+    // "Daniel attempts to use Wait on themselves." read oddly of a turn let pass, and a foe's bandage on itself was
+    // said "on Pirate Rookie 1" where the crew's read "on themselves".
     private static void Announce(CombatEntity caster, CombatAbility ability, CombatEntity? target, TargetType type)
     {
+        if (ability.effects[0].identifier == "wait")
+        {
+            CombatManager.Queue(CombatManager.ANIMATION_DELAY_VERY_SHORT, () =>
+                CombatLog.log(caster.name + Waits, ColorPalette.VeryLightGray)
+            );
+            return;
+        }
         var whom = type switch
         {
             TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>
-                $" on {target?.name}.",
+                ReferenceEquals(target, caster) ? " on themselves." : $" on {target?.name}.",
             TargetType.allEnemy => " on all enemies.",
             TargetType.allFriendly => " on all allies.",
             TargetType.self => " on themselves.",

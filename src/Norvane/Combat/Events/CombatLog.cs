@@ -14,6 +14,12 @@ public static class CombatLog
         Write(Line(message, color, end: ""));
     }
 
+    /// <summary>
+    /// A line about the crew's lot rather than the fight's blows, as a warning of thirst, which says itself on the
+    /// screen: the screen that tells a fight's turns does not hear it, where it was spliced into a blow's report.
+    /// </summary>
+    public static void aside(string message, ColorPalette color) => Write(Line(message, color, end: ""));
+
     /// <summary>Hears every line as it is written, for the screen that tells a fight's turns where it is watched.</summary>
     public static Action<string>? heard;
 

@@ -29,8 +29,7 @@ public static class GridWarning
             : ("", ColorPalette.None);
         if (words.Length == 0)
             return;
-        CombatLog.log(words, colour);
-        Banner.Show(words, colour);
+        Banner.Warn(words, colour);
     }
 
     // Told once, the turn the grid's reserve falls to the mark; the waits say it again while it lasts.

@@ -50,8 +50,7 @@ public static class ThirstWarning
             : thirsty.Count > 0 ? (Thirsty(thirsty), ColorPalette.LightOrange)
             : (NoLongerWellHydrated(worse), ColorPalette.LightYellow);
         words += WaterAboardOrWhereItIs();
-        CombatLog.log(words, colour);
-        Banner.Show(words, colour);
+        Banner.Warn(words, colour);
     }
 
     // The crew drinks only when the player shares out a bottle: a crew died of thirst at a station with water in

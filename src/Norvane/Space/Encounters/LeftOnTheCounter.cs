@@ -15,7 +15,9 @@ public static class LeftOnTheCounter
             " ",
             handedBack
                 .GroupBy(item => item.place)
-                .Select(group => Sentence([.. group.GroupBy(item => item.goods).Select(Counted)], group.Key))
+                .Select(group =>
+                    Sentence([.. group.GroupBy(item => item.goods).Select(same => (same.Key, same.Count()))], group.Key)
+                )
         );
         Banner.Show(
             words,
@@ -23,20 +25,22 @@ public static class LeftOnTheCounter
         );
     }
 
-    public static string Sentence(IReadOnlyList<string> goods, string place) =>
+    /// <param name="goods">Each kind of good by name, with how many of it.</param>
+    public static string Sentence(IReadOnlyList<(string Name, int Count)> goods, string place) =>
         place == "" ? $"No room for {Names(goods)}: left under Sell." : $"{Capitalised(Names(goods))} went {place}.";
 
-    static string Names(IReadOnlyList<string> goods) =>
+    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage: the kinds
+    // were counted, and the player looked for the third good. The goods past the first kind are counted one by one.
+    static string Names(IReadOnlyList<(string Name, int Count)> goods) =>
         goods.Count switch
         {
-            1 => goods[0],
-            2 => $"{goods[0]} and {goods[1]}",
-            _ => $"{goods[0]} and {goods.Count - 1} other goods",
+            1 => Counted(goods[0]),
+            2 => $"{Counted(goods[0])} and {Counted(goods[1])}",
+            _ => $"{Counted(goods[0])} and {goods.Skip(1).Sum(good => good.Count)} other goods",
         };
 
     // Two bottles bought together went onto the floor as one "Bottle".
-    static string Counted(IGrouping<string, (string goods, string place)> same) =>
-        same.Count() == 1 ? same.Key : $"{same.Key} ×{same.Count()}";
+    static string Counted((string Name, int Count) good) => good.Count == 1 ? good.Name : $"{good.Name} ×{good.Count}";
 
     static string Capitalised(string words) => words.Length == 0 ? words : char.ToUpperInvariant(words[0]) + words[1..];
 }

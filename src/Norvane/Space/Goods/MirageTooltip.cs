@@ -13,8 +13,9 @@ public static class MirageTooltip
         "Used in a fight by the one who carries it, on themselves, once it is ready; it then charges again from its cell.";
 
     // The technician's proficiency speaks of "most technical equipment" used without ending the turn, and a player
-    // used the projector counting on it: it is not among that equipment.
-    public const string EndsTheTurn = "Using it ends the turn: no proficiency makes it free.";
+    // used the projector counting on it: it is not among that equipment, and says so in the proficiency's own words.
+    public const string EndsTheTurn =
+        "Using it ends the turn: it is not among the technical equipment a proficiency lets one use without ending it.";
 
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {

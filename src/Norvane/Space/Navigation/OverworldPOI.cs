@@ -74,7 +74,7 @@ public class OverworldSpace : OverworldPOI
 
     public const string SpaAds = "A spa ship's advertisement: it sells the crew a rest, for Energy Credits.";
 
-    public const string Broadcast = "A ship's broadcast of what it is: who is aboard is learnt on arrival.";
+    public const string Broadcast = "The ship broadcasts what it is, not who is aboard: that is learnt on arrival.";
 
     public const string UnknownShip = "The scan reads its size alone: who is aboard is learnt on arrival.";
 

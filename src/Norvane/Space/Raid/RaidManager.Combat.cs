@@ -90,7 +90,7 @@ public partial class RaidManager
     }
 
     // Waiting was told as a dose that had failed: "Wait used on Daniel, and it did nothing this time".
-    public static string Waited(GameCharacterItem member) => $"{member.name} waits, and lets this turn pass.";
+    public static string Waited(GameCharacterItem member) => member.name + CombatEntity.Waits;
 
     /// <summary>
     /// Uses kit that serves once, as a grenade, and takes it from the kit. A player saw the grenade's slot empty after
@@ -294,7 +294,7 @@ public partial class RaidManager
             // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
             // read: two players never saw a fight won. What the turn says waits for it.
             SplashTextManager.Instance.TakeAwayAll();
-            Banner.ShowHeld(Victory(fightRoom), ColorPalette.LightGreen, leadsWhatWaits: true);
+            Banner.ShowHeld(LastTurnSaid() + Victory(fightRoom), ColorPalette.LightGreen, leadsWhatWaits: true);
             EnterRoom(fightRoom);
         }
     }

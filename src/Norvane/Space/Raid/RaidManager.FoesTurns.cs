@@ -83,13 +83,33 @@ public partial class RaidManager
     // own blow had hurt him: what bled him as his turn began is said after what he did. So it is with each foe's.
     static string WhatWasDoneFirst(List<string> lines)
     {
-        var acted = lines.FindIndex(line => line.Contains(" attempts to use ", StringComparison.Ordinal));
+        var acted = lines.FindIndex(line =>
+            line.Contains(" attempts to use ", StringComparison.Ordinal)
+            || line.EndsWith(CombatEntity.Waits, StringComparison.Ordinal)
+        );
         if (acted <= 0)
             return string.Join(" ", lines);
         return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));
     }
 
     public const string TurnBegan = "As the turn began: ";
+
+    /// <summary>
+    /// What the fight's last turn did, which no turn after it says: the victory's words took the place of the killing
+    /// blow, and a player never read that it had hit.
+    /// </summary>
+    string LastTurnSaid()
+    {
+        var lines = (foesTurnShown ? foesDid : crewDid).FindAll(line =>
+            line != NextFoe && !line.StartsWith("Combat finished", StringComparison.Ordinal)
+        );
+        var told = !foesTurnShown && crewDidTold;
+        foesDid.Clear();
+        crewDid.Clear();
+        if (lines.Count == 0 || told)
+            return "";
+        return (foesTurnShown ? FoesDid(lines) : WhatWasDoneFirst(lines)) + " ";
+    }
 
     /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>
     const string NextFoe = "\u2015";

@@ -92,6 +92,20 @@ public static partial class Banner
     public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
 
     /// <summary>
+    /// A warning of the crew's lot, as of thirst, in the log and on the screen. In a fight it stays out of the turns
+    /// said over it, where it was spliced into the middle of a blow and the whole squeezed small, and those turns wait
+    /// for it to be read.
+    /// </summary>
+    public static void Warn(string words, ColorPalette colour)
+    {
+        CombatLog.aside(words, colour);
+        if (GameMaster.InstanceOrNull?.InCombat() == true)
+            ShowHeld(words, colour);
+        else
+            Show(words, colour);
+    }
+
+    /// <summary>
     /// Words, and more after them once they have been read, unless something else is said first: the docking's way
     /// out and then its fountains. Held, the way out kept a warning said soon after the docking waiting for it.
     /// </summary>

@@ -1083,18 +1083,20 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
-    [Fact]
-    public void Goods_handed_back_together_are_counted_where_they_share_a_name()
+    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage.
+    [Theory]
+    [InlineData("Bottle,Bottle,Red Soda", "Bottle ×2 and Red Soda went onto the Marketplace floor.")]
+    [InlineData(
+        "Bottle,Bottle,Haemostatic Bandage,Haemostatic Bandage,Bandage",
+        "Bottle ×2 and 3 other goods went onto the Marketplace floor."
+    )]
+    public void Goods_handed_back_together_are_counted_where_they_share_a_name(string goods, string said)
     {
         voyage.SignOn("benjamin");
-        LeftOnTheCounter.Tell([
-            ("Bottle", "onto the Marketplace floor"),
-            ("Bottle", "onto the Marketplace floor"),
-            ("Red Soda", "onto the Marketplace floor"),
-        ]);
+        LeftOnTheCounter.Tell([.. goods.Split(',').Select(good => (good, "onto the Marketplace floor"))]);
         Game.Step(2);
 
-        Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
+        Game.AssertSees(said);
     }
 
     // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they

@@ -18,6 +18,15 @@ public sealed class VoyageGoodsTests
         return fighter;
     }
 
+    // A trader's goods read as a stranger's English: "Still has the warranty sticker of a navy."
+    [Theory]
+    [InlineData("rare_electronic", "Still has a navy's warranty sticker on it.")]
+    public void A_trader_s_goods_say_what_they_are_in_plain_english(string identifier, string flavour)
+    {
+        using var voyage = new Voyage();
+        Assert.Equal(flavour, DirectoryMaster.Item(identifier, isOwned: true).flavorText);
+    }
+
     [Fact]
     public void A_crew_member_with_a_knife_cuts_a_pirate_in_a_fight()
     {

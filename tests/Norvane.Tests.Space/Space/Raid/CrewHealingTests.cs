@@ -736,7 +736,10 @@ public sealed class CrewHealingTests : IDisposable
         Assert.Contains(MirageTooltip.OnWhom, shown);
         // Benjamin's proficiency speaks of "most technical equipment" used without ending the turn, and a player used
         // the projector counting on it.
-        Assert.Contains("Using it ends the turn: no proficiency makes it free.", shown);
+        Assert.Contains(
+            "Using it ends the turn: it is not among the technical equipment a proficiency lets one use without ending it.",
+            shown
+        );
     }
 
     // Used on Benjamin at his turn, the turn passed and "Missed!" floated up, and nothing said whether it had worked.

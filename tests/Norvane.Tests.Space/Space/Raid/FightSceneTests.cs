@@ -347,6 +347,11 @@ public class FightSceneTests
         Assert.Empty(SplashTextManager.Instance.Floating);
         boarding.game.Step(2);
         Assert.Contains(CombatManager.Won, boarding.game.Texts());
-        Assert.True(Banner.Holds(RaidManager.FightWon), "the victory's words are not held on the screen");
+        Assert.True(
+            boarding
+                .game.Texts()
+                .Any(text => text.EndsWith(RaidManager.FightWon, StringComparison.Ordinal) && Banner.Holds(text)),
+            "the victory's words are not held on the screen"
+        );
     }
 }

@@ -45,6 +45,10 @@ public sealed class FoesTurnsTests : IDisposable
         );
 
         Assert.DoesNotContain(said, text => text.Contains("did nothing this time"));
+        // The log said it as "Benjamin attempts to use Wait on themselves."
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains(RaidManager.Waited(benjamin), log);
+        Assert.DoesNotContain("use Wait", log);
     }
 
     // The foes' blows were said over the fight, and the crew's own got only a figure that floated up and went: a
@@ -78,7 +82,7 @@ public sealed class FoesTurnsTests : IDisposable
     [Fact]
     public void A_members_blow_stays_said_with_the_pointer_left_on_the_foe_and_opens_with_what_he_did()
     {
-        var (benjamin, storeroom) = BenjaminAmongPirates("albert");
+        var (benjamin, storeroom) = BenjaminAmongPirates(["albert"]);
         var albert = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
         benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         WaitsOut(benjamin);
@@ -138,6 +142,44 @@ public sealed class FoesTurnsTests : IDisposable
             );
     }
 
+    // "Benjamin attempts to use Antique Improved Handgun on Pirate Veteran. Benjamin and Charlotte are no longer well
+    // hydrated ... Pirate Veteran's armour was able to defend": the warning, written as the round's time passed, was
+    // spliced into the middle of the turns said over the fight, and the whole squeezed to a small size to fit.
+    [Fact]
+    public void A_warning_of_thirst_in_a_fight_is_said_after_the_turns_and_never_among_them()
+    {
+        // Still well hydrated after a turn on the dock, and no longer so after his first round of the fight.
+        var (benjamin, _) = BenjaminAmongPirates(beforeTheFight: benjamin =>
+        {
+            benjamin.currentThirst = Survival.WELL_HYDRATED + 1 + Survival.THIRST_LOSS;
+            Root.turnManager.NextTurn();
+        });
+        var fight = Root.raidManager.combatMaster!;
+        var said = new List<string>();
+        bool Heard()
+        {
+            said.AddRange(Game.Texts().Where(text => !text.Contains("turn to play", StringComparison.Ordinal)));
+            return said.Exists(text =>
+                text.StartsWith($"{benjamin.name} is no longer well hydrated", StringComparison.Ordinal)
+            );
+        }
+        for (var round = 0; round < 4 && !Heard(); round++)
+        {
+            WaitsOut(benjamin);
+            Game.WaitUntil(
+                () => Heard() || (Root.raidScene.KitTakesClicks && fight.WhichCurrentPlayer() == benjamin),
+                30,
+                "Benjamin's turn again"
+            );
+        }
+        Game.WaitUntil(Heard, 30, "the thirst told on its own");
+
+        Assert.DoesNotContain(said, text =>
+            text.Contains("no longer well hydrated", StringComparison.Ordinal)
+            && (text.Contains("Their turns:", StringComparison.Ordinal) || text.Contains(" attempts to use "))
+        );
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
@@ -155,8 +197,12 @@ public sealed class FoesTurnsTests : IDisposable
     }
 
     /// <summary>Benjamin, who cannot be killed and acts first, and the others named after him, who act next.</summary>
-    (GameCharacterItem Benjamin, Room Storeroom) BenjaminAmongPirates(params string[] others)
+    (GameCharacterItem Benjamin, Room Storeroom) BenjaminAmongPirates(
+        string[]? others = null,
+        Action<GameCharacterItem>? beforeTheFight = null
+    )
     {
+        others ??= [];
         voyage.SignOn(["benjamin", .. others]);
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
@@ -166,6 +212,7 @@ public sealed class FoesTurnsTests : IDisposable
             (member.maxHealth, member.health, member.reaction) = (10_000, 10_000, 98);
         var benjamin = crew.Single(member => member.identifier == "benjamin");
         benjamin.reaction = 99;
+        beforeTheFight?.Invoke(benjamin);
         voyage.WalkTo(storeroom);
         Assert.Same(benjamin, voyage.CrewsTurn());
         return (benjamin, storeroom);

@@ -99,6 +99,12 @@ public class RaidManagerTests
         Time.Scale = 1;
         boarding.game.Wait(1);
         boarding.game.AssertSees(RaidManager.FightWon);
+        // The killing blow was never said: the victory's words took its place.
+        Assert.Contains(boarding.game.Texts(), text =>
+            text.StartsWith($"{albert.name} attempts to use", StringComparison.Ordinal)
+            && text.Contains(" received ", StringComparison.Ordinal)
+            && text.EndsWith(RaidManager.FightWon, StringComparison.Ordinal)
+        );
         // The fight said, before anything else of it, that it had begun and how a turn is played.
         var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
         var said = log.IndexOf(RaidManager.FightHowTo, StringComparison.Ordinal);
@@ -126,9 +132,19 @@ public class RaidManagerTests
 
         Assert.Equal(1, ThirstWarning.Band(albert));
         boarding.game.AssertSees(RaidManager.FightWon);
-        boarding.game.Wait(4);
-        Assert.Contains(boarding.game.Texts(), text =>
-            text.StartsWith($"{RaidManager.FightWon} {albert.name} is getting thirsty")
+        // The victory, and the blow that won it, are read first.
+        boarding.game.WaitUntil(
+            () =>
+                boarding
+                    .game.Texts()
+                    .Any(text =>
+                        text.Contains(
+                            $"{RaidManager.FightWon} {albert.name} is getting thirsty",
+                            StringComparison.Ordinal
+                        )
+                    ),
+            20,
+            "the thirst said after the victory"
         );
     }
 
