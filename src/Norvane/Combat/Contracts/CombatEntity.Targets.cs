@@ -74,20 +74,12 @@ public partial interface CombatEntity
             _ => [],
         };
 
-    /// <summary>How a turn passed with Wait is said over the fight and in its log.</summary>
+    /// <summary>How a turn passed with Wait is said over the fight; its log keeps the use's own announcement.</summary>
     public const string Waits = " waits, and lets this turn pass.";
 
-    // "Daniel attempts to use Wait on themselves." read oddly of a turn let pass, and a foe's bandage on itself was
-    // said "on Pirate Rookie 1" where the crew's read "on themselves".
+    // A foe's bandage on itself was said "on Pirate Rookie 1" where the crew's read "on themselves".
     private static void Announce(CombatEntity caster, CombatAbility ability, CombatEntity? target, TargetType type)
     {
-        if (ability.effects[0].identifier == "wait")
-        {
-            CombatManager.Queue(CombatManager.ANIMATION_DELAY_VERY_SHORT, () =>
-                CombatLog.log(caster.name + Waits, ColorPalette.VeryLightGray)
-            );
-            return;
-        }
         var whom = type switch
         {
             TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>

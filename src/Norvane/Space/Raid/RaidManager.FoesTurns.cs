@@ -83,10 +83,7 @@ public partial class RaidManager
     // own blow had hurt him: what bled him as his turn began is said after what he did. So it is with each foe's.
     static string WhatWasDoneFirst(List<string> lines)
     {
-        var acted = lines.FindIndex(line =>
-            line.Contains(" attempts to use ", StringComparison.Ordinal)
-            || line.EndsWith(CombatEntity.Waits, StringComparison.Ordinal)
-        );
+        var acted = lines.FindIndex(line => line.Contains(" attempts to use ", StringComparison.Ordinal));
         if (acted <= 0)
             return string.Join(" ", lines);
         return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));

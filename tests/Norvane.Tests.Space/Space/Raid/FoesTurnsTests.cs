@@ -45,10 +45,6 @@ public sealed class FoesTurnsTests : IDisposable
         );
 
         Assert.DoesNotContain(said, text => text.Contains("did nothing this time"));
-        // The log said it as "Benjamin attempts to use Wait on themselves."
-        var log = OverlayHandler.current.logElement.textNode.text.Text;
-        Assert.Contains(RaidManager.Waited(benjamin), log);
-        Assert.DoesNotContain("use Wait", log);
     }
 
     // The foes' blows were said over the fight, and the crew's own got only a figure that floated up and went: a
