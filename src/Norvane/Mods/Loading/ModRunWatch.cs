@@ -131,8 +131,9 @@ public static partial class ModRunWatch
         AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
         {
             // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
-            // is left, in the code that called it.
-            if (owner.Value is { } mod)
+            // is left, in the code that called it. One a patch throws on what a mod's call handed it wrongly is
+            // that mod's.
+            if ((handedWronglyBy ?? owner.Value) is { } mod)
                 thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
@@ -177,7 +178,8 @@ public static partial class ModRunWatch
         ModManifest? ChargedTo = null,
         Answer? Ask = null,
         Answer? AnsweredBefore = null,
-        ModStartMemory.Stretch Heap = default
+        ModStartMemory.Stretch Heap = default,
+        ModManifest? HandedWronglyBefore = null
     );
 
     /// <summary>
