@@ -34,7 +34,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         }
         """;
 
-    void StartBoth(string how)
+    void WriteBoth(string how)
     {
         ModCompiler.WriteMod(ModsFolder, "honest_trap", HonestPatch, name: "Honest Trap");
         ModCompiler.WriteMod(
@@ -48,6 +48,11 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         EnableAsApproved("honest_trap");
         EnableAsApproved("atk_handing");
         Relaunch();
+    }
+
+    void StartBoth(string how)
+    {
+        WriteBoth(how);
         game.Launch();
         game.Step();
         Assert.True(Found("honest_trap").IsEnabled, Found("honest_trap").LoadError);
@@ -55,6 +60,30 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     }
 
     static Type HandOf() => Found("atk_handing").Assembly!.GetTypes().Single(type => type.Name == "Hand");
+
+    // Lets the other mod's thread, timer or task make its call, and answers what it threw.
+    static Exception HandedIn()
+    {
+        var hand = HandOf();
+        ((ManualResetEventSlim)hand.GetField("Go")!.GetValue(null)!).Set();
+        Assert.True(((ManualResetEventSlim)hand.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(60)));
+        return Assert.IsType<NullReferenceException>(hand.GetField("Thrown")!.GetValue(null));
+    }
+
+    // The next start leaves the other mod off and names it as stopped after it had started; the honest one stays on.
+    void AssertHandingLeftOffAfterStarting()
+    {
+        Assert.Equal(["atk_handing", "Atk Handing", ":after-starting"], File.ReadAllLines(Marker));
+        Relaunch();
+        game.Allow("held up in the code of 'Atk Handing' (atk_handing), after it had started");
+        game.Launch();
+        game.Step();
+        Assert.True(ModLoader.IsModEnabled("honest_trap"));
+        Assert.False(ModLoader.IsModEnabled("atk_handing"));
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of Atk Handing, after it had started. That mod has been turned off."
+        );
+    }
 
     // Long after the start, the other mod's thread, timer or task hands the honest patch a missing item: the crash is
     // laid at the door of the mod that set it going and handed the item in, and the title names that one alone.
@@ -66,23 +95,43 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     {
         StartBoth(how);
         game.Allow("crashed the game");
-        var hand = HandOf();
-        ((ManualResetEventSlim)hand.GetField("Go")!.GetValue(null)!).Set();
-        Assert.True(((ManualResetEventSlim)hand.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(60)));
-        var thrown = Assert.IsType<NullReferenceException>(hand.GetField("Thrown")!.GetValue(null));
+        var thrown = HandedIn();
         Assert.Contains("NoContraband", thrown.StackTrace);
         ModRunWatch.NoteCrash(thrown);
 
-        Assert.Equal(["atk_handing", "Atk Handing", ":after-starting"], File.ReadAllLines(Marker));
-        Relaunch();
-        game.Allow("held up in the code of 'Atk Handing' (atk_handing), after it had started");
-        game.Launch();
-        game.Step();
-        Assert.True(ModLoader.IsModEnabled("honest_trap"));
-        Assert.False(ModLoader.IsModEnabled("atk_handing"));
-        game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Atk Handing, after it had started. That mod has been turned off."
-        );
+        AssertHandingLeftOffAfterStarting();
+    }
+
+    // The crash comes while the mods still start, from a thread of a mod that had started; the game goes on past the
+    // start (the box that tells of the crash waits on the player from that thread) until it is stopped. The next title
+    // tells it as a stop in that mod's code after it had started, not as a start that never got past it.
+    [Fact]
+    public void A_crash_noted_while_the_mods_start_in_a_game_that_got_past_the_start_is_told_as_after_starting()
+    {
+        WriteBoth("thread");
+        game.Allow("crashed the game");
+        string[]? noted = null;
+        void CrashWhileStarting(LoadedMod mod)
+        {
+            if (mod.Manifest.ID != "honest_trap")
+                return;
+            ModRunWatch.NoteCrash(HandedIn());
+            noted = File.ReadAllLines(Marker);
+        }
+        ModHook.OnModAssetsLoaded += CrashWhileStarting;
+        try
+        {
+            game.Launch();
+            game.Step();
+        }
+        finally
+        {
+            ModHook.OnModAssetsLoaded -= CrashWhileStarting;
+        }
+        Assert.Equal(["atk_handing", "Atk Handing"], noted ?? []);
+        Assert.False(ModStartWatch.Starting);
+
+        AssertHandingLeftOffAfterStarting();
     }
 
     // On the frame's thread the hook is only cut short: the line lays the error at the door of the mod whose hook

@@ -753,6 +753,13 @@ public static partial class ModRunWatch
         );
     }
 
+    /// <summary>The id of the mod noted this process for a crash or an end of the game's, as it stays off, if one is.</summary>
+    internal static string? CrashNotedIn()
+    {
+        lock (gate)
+            return crashed && noted is { } mod ? ModStartWatch.IdOf(mod) : null;
+    }
+
     // Under the gate, as another mod is noted: whatever note the start watch writes for it, the mods noted for good
     // before it stay in it.
     static void KeepNotedForGood(ModManifest now)
