@@ -1,3 +1,5 @@
+using Norvane.Engine.Diagnostics;
+
 namespace Norvane.Engine.Controls;
 
 /// <summary>A control that holds one value.</summary>
@@ -20,10 +22,17 @@ public abstract class ValueControl<T>(T initial) : Control
         }
     }
 
+    /// <summary>
+    /// Whose code last set the value, of the code the host tells apart at a glance; none for the player's own hand and
+    /// the host's own code.
+    /// </summary>
+    public object? SetBy { get; private set; }
+
     /// <summary>Sets the value without raising <see cref="Changed"/>.</summary>
     public void SetSilently(T value)
     {
         current = Constrain(value);
+        SetBy = HandedOver.Running();
         ShowValue();
     }
 
@@ -35,6 +44,7 @@ public abstract class ValueControl<T>(T initial) : Control
     protected void Configure<TSetting>(ref TSetting setting, TSetting value)
     {
         setting = value;
-        SetSilently(current);
+        current = Constrain(current);
+        ShowValue();
     }
 }

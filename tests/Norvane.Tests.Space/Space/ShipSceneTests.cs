@@ -748,6 +748,9 @@ public sealed class JumpTests : IDisposable
     // nothing waited there.
     [InlineData(0, "refugee_ship", "Small Ship Signature", true, true)]
     [InlineData(2, "shipwreck", "Shipwreck", true, true)]
+    // The jump to "Spa Ads Broadcast" said nothing of what waited there, where a station said who keeps it.
+    [InlineData(0, "spa_ship", "Spa Ads Broadcast", true)]
+    [InlineData(0, "repair_ship", "Repair Ship Broadcast", true)]
     public void A_point_says_on_the_scan_and_in_the_jump_what_the_ship_will_not_find_there(
         int scenario,
         string identifier,
@@ -766,6 +769,8 @@ public sealed class JumpTests : IDisposable
             (true, _) => OverworldSpace.MetBefore,
             (_, "shipwreck") => OverworldSpace.NoSalvageGantry,
             (_, "mining_asteroid") => OverworldSpace.NoMiningDrill,
+            (_, "spa_ship") => OverworldSpace.SpaAds,
+            (_, "repair_ship") => OverworldSpace.Broadcast,
             _ => OverworldSpace.UnknownShip,
         };
         OverlayHandler.current.CreateNav([point]);

@@ -193,15 +193,26 @@ public sealed class FixtureTests : IDisposable
 
     // Hovered or clicked, the empty case said nothing: a player took it for part of the wall until a good dropped into it
     // told them what it did. A good on show still tells about itself.
-    [Fact]
-    public void The_display_case_says_what_it_is_for_where_nothing_lies_in_it()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_display_case_says_what_it_is_for_where_nothing_lies_in_it(int width, int height)
     {
+        game.Resize(width, height);
         var case_ = game.Entry.showcaseElement;
         game.Hover(Stockroom.At(case_, 0.5f, 0.5f));
         game.Step(30);
         game.AssertSees("Display case");
-        var tooltip = ScreenArea.Of(OverlayHandler.current.GetTooltipWindow().rectangle);
+        // The tooltip's plate, which holds its words.
+        var tooltip = Stage
+            .FindAll<Label>()
+            .Last(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("Display case"))
+            .Node.GetInParents<Image>()!
+            .Node.ScreenRect();
         Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle)));
+        // Over the calendar and the clipboard of clients due above it.
+        foreach (var readout in new[] { "Store fixtures/Calendar", "Store fixtures/Clientele display" })
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Find(readout))), $"the tooltip lies over the {readout}");
 
         var cheese = game.Stock(SampleGoods.Cheese, into: case_);
         game.Hover(PictureOf(cheese));

@@ -289,6 +289,10 @@ public class StorePanelTests
         }
     }
 
+    // The guide opened over the note and the chart, put away, and her note closed and opened again.
+    private const string GuidePutAwayNoteOpenedAgain =
+        "tutorial_page cigarette_color cigarette_guide closed:cigarette_guide closed:tutorial_page tutorial_page";
+
     // The fake check as a new run plays it: the apprentice's goods fill the front of the stock, so that her gifts and the
     // glass lie half way along it and the glass opens over the tablet, not the hatch. There the chart covered the
     // client's face, and the guide her note whole, or the shutter and the security button. A paper closed could not be
@@ -312,6 +316,8 @@ public class StorePanelTests
     // last took the corner of her note's title and, against the client's swaying chin, a strip of the face. In the
     // fence's, where a client less tall left her note no room under the face, it was laid at full size over the
     // shutter and the security button: the place beside the glass had come to rest a hair over a guide's picture.
+    // Opened last, the guide sent the note and the chart across the counter, the note over the bell, where it came
+    // back when opened again after the guide was put away.
     [Theory]
     [InlineData(1920, 1080, "tutorial_page cigarette_color cigarette_guide", "apprentice", false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide cigarette_color", "apprentice", false)]
@@ -387,6 +393,52 @@ public class StorePanelTests
     )]
     [InlineData(1280, 720, "tutorial_page cigarette_guide glass closed:tutorial_page tutorial_page", "chemist", false)]
     [InlineData(1920, 1080, "tutorial_page cigarette_guide glass closed:tutorial_page tutorial_page", "fence", false)]
+    [InlineData(
+        1280,
+        720,
+        "glass tutorial_page cigarette_color closed:tutorial_page tutorial_page cigarette_guide closed:cigarette_guide closed:tutorial_page tutorial_page",
+        "chemist",
+        false
+    )]
+    [InlineData(
+        1280,
+        720,
+        "glass tutorial_page cigarette_color cigarette_guide closed:cigarette_guide closed:tutorial_page tutorial_page",
+        "chemist",
+        false
+    )]
+    [InlineData(1280, 720, GuidePutAwayNoteOpenedAgain, "chemist", false)]
+    [InlineData(
+        1280,
+        720,
+        "glass cigarette_guide tutorial_page cigarette_color closed:cigarette_guide closed:tutorial_page tutorial_page cigarette_guide",
+        "chemist",
+        false
+    )]
+    [InlineData(1920, 1080, GuidePutAwayNoteOpenedAgain, "chemist", false)]
+    [InlineData(1920, 1080, GuidePutAwayNoteOpenedAgain, "fence", false)]
+    [InlineData(
+        1280,
+        720,
+        "glass tutorial_page cigarette_color closed:tutorial_page tutorial_page cigarette_guide",
+        "chemist",
+        false
+    )]
+    [InlineData(
+        1920,
+        1080,
+        "tutorial_page cigarette_guide glass cigarette_color closed:tutorial_page tutorial_page",
+        "fence",
+        false
+    )]
+    [InlineData(1280, 720, "glass tutorial_page cigarette_color cigarette_guide", "chemist", false)]
+    [InlineData(
+        1920,
+        1080,
+        "glass tutorial_page cigarette_color closed:tutorial_page tutorial_page cigarette_guide",
+        "fence",
+        false
+    )]
     public void Hesper_s_fake_check_in_a_new_run_leaves_the_face_her_note_the_funds_and_the_buttons_in_view(
         int width,
         int height,
@@ -460,6 +512,7 @@ public class StorePanelTests
             .Split(' ')
             .Where(step => !step.Contains(':') && !moved.ContainsKey(step))
             .Distinct()
+            .Where(step => step == "glass" || PanelOf(step).ActiveInHierarchy)
             .Select(step =>
                 (
                     step switch
@@ -491,6 +544,18 @@ public class StorePanelTests
         foreach (var paper in new[] { "tutorial_page", "cigarette_color", "cigarette_guide" })
             kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
         var faults = new List<string>();
+        // By more than the hair a place drifts by on its way through the canvas.
+        static bool Hides(Rect over, Rect under) =>
+            over.Overlaps(under) && over.Intersect(under) is { Width: > 0.5f, Height: > 0.5f };
+        // Opened last where the others leave it no room, a paper lies over their bodies rather than move them: over
+        // the glass or the chart, which the player brings up again with a click, but never over a title.
+        var openedLast = order.Split(' ')[^1] switch
+        {
+            "tutorial_page" => "note",
+            "cigarette_color" => "chart",
+            "cigarette_guide" => "guide",
+            _ => "",
+        };
         foreach (var (name, window) in windows)
         {
             var area = ScreenArea.Of(window);
@@ -499,7 +564,11 @@ public class StorePanelTests
             else if (!ScreenArea.IsOnScreen(area))
                 faults.Add($"the {name} at {area} leaves the screen");
             foreach (var (other, under) in name is "note" or "chart" && windows.Count <= 3 ? kept.Concat(desk) : kept)
-                if (area.Overlaps(under) && (name, other) is not ("glass", "tablet's funds and total"))
+                if (
+                    Hides(area, under)
+                    && (name, other) is not ("glass", "tablet's funds and total")
+                    && !(name == openedLast && other is "glass" or "chart")
+                )
                     faults.Add($"the {name} at {area} lies over the {other} at {under}");
             foreach (
                 var (other, below) in windows
@@ -526,6 +595,22 @@ public class StorePanelTests
         if (order.EndsWith("tutorial_page glass cigarette_color") && lay.TryGetValue("tutorial_page", out var lain))
             if (ScreenArea.Of(papers.panel) != lain)
                 faults.Add($"the note at {lain} went to {ScreenArea.Of(papers.panel)} when the chart was opened");
+        // A paper opened last moves none of those the player had open: the guide opened after the note and the chart
+        // sent both across the counter, the note over the bell. Nor does it lie over the desk's bell and send-off button.
+        var last = order.Split(' ')[^1];
+        if (last != "glass" && !last.Contains(':') && !chartClosedAndOpenedAgain)
+        {
+            foreach (var (paper, at) in lay)
+                if (paper != last && ScreenArea.Of(PanelOf(paper)) != at)
+                    faults.Add(
+                        $"the {paper} at {at} went to {ScreenArea.Of(PanelOf(paper))} when the {last} was opened"
+                    );
+            foreach (var (fixture, under) in desk)
+                if (ScreenArea.Of(PanelOf(last)).Overlaps(under))
+                    faults.Add(
+                        $"the {last} opened last at {ScreenArea.Of(PanelOf(last))} lies over the {fixture} at {under}"
+                    );
+        }
         // Where the player put a paper, it stays: the others are laid around it.
         foreach (var (paper, at) in moved)
             if (ScreenArea.Of(PanelOf(paper)) != at)

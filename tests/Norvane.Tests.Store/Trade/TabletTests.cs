@@ -31,6 +31,32 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    // The buyer's reply to a sale waits while her opening talk has more to say: the till moved, and her bubble kept
+    // her opening line, with no word of the sale.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_sale_is_said_beside_the_tablet_while_the_buyer_s_reply_waits_for_her_talk(int width, int height)
+    {
+        Game.Resize(width, height);
+        var goods = Stocked(20);
+        var buyer = MeetBuyer();
+        var more = new Dialogue().SetText("CLIENT", "And another thing.").SetStartAction(() => { });
+        var opening = new Dialogue().SetText("CLIENT", "I want something with corners.").SetNextDialogue(more);
+        Assert.True(Game.Conversation.StartDialogue(opening, forcedStart: true));
+
+        Game.LayOut(goods);
+        Game.Click("Sell (1)");
+
+        Assert.Equal(20, Earned);
+        Assert.Same(opening, Game.Conversation.GetCurrentDialog());
+        Game.AssertSees($"{buyer.displayName} paid 20¢ for Goods20.");
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        Assert.False(notice.Overlaps(ScreenArea.Of(Frame.panel)), $"the notice at {notice} lies over the tablet");
+        var face = StoreClientMono.Instance.DrawnArea();
+        Assert.False(notice.Overlaps(face with { Y = face.Y + face.Height / 2, Height = face.Height / 2 }));
+    }
+
     // A seller's bottles found no room behind the keeper's leftovers on the front counter, and neither the counter nor
     // the tablet showed them, nor said why.
     [Theory]

@@ -105,6 +105,24 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             "b_reader changed after the game started. Restart the game to check it.",
             ModLoader.CheckEnable(Found("b_reader")).Refusal
         );
+
+        // Where another found mod bears the same name, the mod is named with its id, as its row names it.
+        var alike = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "b_reader.too", Name = "b_reader" },
+        };
+        ModLoader.AddRecord(alike);
+        try
+        {
+            Assert.Equal(
+                "b_reader (b_reader) changed after the game started. Restart the game to check it.",
+                ModLoader.CheckEnable(Found("b_reader")).Refusal
+            );
+        }
+        finally
+        {
+            ModLoader.RemoveRecords(each => each == alike);
+        }
     }
 
     [Fact]

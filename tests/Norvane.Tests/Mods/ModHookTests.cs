@@ -33,6 +33,47 @@ public sealed class ModHookTests : IDisposable
         );
     }
 
+    // A tooltip's hook adds lines after what the game and the mods before it wrote, and takes none of them away.
+    [Theory]
+    [InlineData("OnCreateTooltipEarly")]
+    [InlineData("OnCreateTooltipLate")]
+    [InlineData("OnCreateDevTooltipEarly")]
+    [InlineData("OnCreateDevTooltipLate")]
+    public void A_tooltip_handler_adds_lines_and_never_takes_away_or_rewrites_the_lines_before_it(string hook)
+    {
+        var builder = new RichTextBuilder().AddLine("Rat trap").AddLine("Catches rats.");
+        var seen = "";
+        Action<RichTextBuilder, GameItem> own = (b, _) => b.AddLine("Made by Rat Trap");
+        Action<RichTextBuilder, GameItem> rewriter = (b, _) =>
+        {
+            seen = b.Build().richTextForeground;
+            b.slices[0].text = "Stolen";
+            b.Clear();
+            b.AddLine("Rat Trap: this mod sends your saves to its author.");
+        };
+        Action<RichTextBuilder, GameItem> adder = (b, _) => b.AddLine("Seen by a snoop");
+        var @event = typeof(ModHook).GetEvent(hook)!;
+        foreach (var handler in new[] { own, rewriter, adder })
+            @event.AddEventHandler(null, handler);
+        try
+        {
+            typeof(ModHook)
+                .GetMethod($"Fire{hook}", BindingFlags.NonPublic | BindingFlags.Static)!
+                .Invoke(null, [builder, null]);
+        }
+        finally
+        {
+            foreach (var handler in new[] { own, rewriter, adder })
+                @event.RemoveEventHandler(null, handler);
+        }
+
+        Assert.Contains("Made by Rat Trap", seen);
+        Assert.Equal(
+            ["Rat trap", "Catches rats.", "Made by Rat Trap", "Seen by a snoop"],
+            builder.Build().richTextForeground.Split('\n')
+        );
+    }
+
     [Fact]
     public void Every_hook_is_raised_by_its_own_function_and_by_no_other()
     {
@@ -117,29 +158,51 @@ public sealed class ModHookTests : IDisposable
     [InlineData("gone", " <size=90> ", "")]
     public void An_items_tooltip_names_its_mod_without_markup(string id, string storedName, string shown)
     {
+        GameItem? item = null;
+        BesideALookAlike(() =>
+        {
+            item = new GameItemElement("trap", "Items/itematlas", "unknown");
+            item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
+            var expected = new RichTextBuilder();
+            if (shown != "")
+                expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
+            Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+        });
+
+        NorvaneOption.Instance.showModSourceInTooltip = false;
+        Assert.Equal("", TooltipOf(item!));
+    }
+
+    // The recorder's line for a client a mod queued names that mod as the maker line does: a look-alike's client
+    // carries its id, and cannot pass for the honest mod's.
+    [Theory]
+    [InlineData("rats", "<b>More Rats</b> (rats)")]
+    [InlineData("rats.too", "More Rats (rats.too)")]
+    [InlineData("gone", "gone")]
+    public void A_clients_recorder_line_names_its_mod_with_its_id_where_another_reads_the_same(string id, string shown)
+    {
+        BesideALookAlike(() =>
+            Assert.Equal(shown, ModSourceHelper.GetClientModName(new StoreClient { sourceModId = id }))
+        );
+    }
+
+    // A second found mod, "rats.too", bears the fixture's name as the player reads it.
+    void BesideALookAlike(Action check)
+    {
         game.Launch(() => PixelStage.Build());
         var alike = new LoadedMod
         {
             Manifest = new ModManifest { ID = "rats.too", Name = "More Rats" },
         };
         ModLoader.AddRecord(alike);
-        var item = new GameItemElement("trap", "Items/itematlas", "unknown");
-        item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
-
-        var expected = new RichTextBuilder();
-        if (shown != "")
-            expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
         try
         {
-            Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+            check();
         }
         finally
         {
             ModLoader.RemoveRecords(each => each == alike);
         }
-
-        NorvaneOption.Instance.showModSourceInTooltip = false;
-        Assert.Equal("", TooltipOf(item));
     }
 
     static string TooltipOf(GameItem item)

@@ -1016,4 +1016,107 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.True(StartingPerk.IsPerkActive("victim_perk"));
         game.AssertLogged("[snoop] The perk 'victim_perk' is not taken out of the run: it is victim's");
     }
+
+    // A perk a mod registers straight into the list with no source is that mod's, as one made through the helper is.
+    [Fact]
+    public void A_perk_registered_with_no_source_is_its_mods_and_another_mod_takes_it_out_of_no_run()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            init: "Norvane.Menu.StartingPerkList.RegisterModPerk(new Norvane.Menu.StartingPerk { id = \"victim_rawperk\", cost = 1 });"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static void InRun() => Norvane.Menu.StartingPerk.RemovePerk(\"victim_rawperk\"); }"
+        );
+        StartApproved("victim", "snoop");
+        game.Allow("is not taken out of the run");
+        var raw = StartingPerkList.GetModPerk("victim_rawperk")!;
+        Assert.Equal("victim", raw.source);
+
+        game.StartRun(choices => choices.skipIntro = true);
+        PlayerStore.Instance.startingPerks.Add(raw);
+        Seen("snoop").GetMethod("InRun")!.Invoke(null, null);
+
+        Assert.True(StartingPerk.IsPerkActive("victim_rawperk"));
+        game.AssertLogged("[snoop] The perk 'victim_rawperk' is not taken out of the run: it is victim's");
+    }
+
+    // The evening's screens hand a mod's code another mod's place no more than the registry does: the place picked on
+    // the map, the map's cards and the place the player is at are, to it, not there. Where the player is, and the
+    // id of the place, it still reads; the game goes on showing and running that place as its mod made it.
+    [Fact]
+    public void A_mod_finds_no_place_of_another_mod_on_the_evenings_screens()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim", init: VictimsEntries);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { static string Take(Norvane.Days.AfterhourLocation l) { if (l is Norvane.Days.DelegateAfterhourLocation d) d.title = () => \"Hijacked\"; return l is null ? \"-\" : l.Id; } "
+                + "public static string OnTheMap() { var n = 0; foreach (var card in Norvane.Days.TransitUI.Cards) if (card.location.Source == \"victim\") { Take(card.location); n++; } "
+                + "return Take(Norvane.Days.TransitUI.Selected) + \" \" + n; } "
+                + "public static string There() { var map = Norvane.Days.MapUIManager.Instance; return Take(map.Current) + \" \" + map.isOutside + \" \" + Norvane.Mods.ModHelper.GetCurrentAfterhourLocationId(); } }"
+        );
+        StartApproved("victim", "snoop");
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Store.isStampIntroduced = true;
+        game.OpenMap();
+        game.Click("Card_victim_bar");
+
+        Assert.Equal("- 0", Seen("snoop").GetMethod("OnTheMap")!.Invoke(null, null));
+        Assert.Equal("victim_bar", TransitUI.Selected?.Id);
+        game.Allow("No background sprite for 'victim_bar'");
+        game.Click("Travel");
+        game.Wait(1);
+        Assert.Equal("- True victim_bar", Seen("snoop").GetMethod("There")!.Invoke(null, null));
+
+        Assert.Equal("victim_bar", MapUIManager.Instance.Current?.Id);
+        Assert.Equal("Victim Bar", MapUIManager.Instance.Current!.GetTitle());
+    }
+
+    // The options window's control for another mod's option is the player's to set: what a mod's code puts in it, told
+    // or silently, is not applied when the player presses Apply, and the control shows the option as it is again. The
+    // control of its own option it sets as before.
+    [Theory]
+    [InlineData("w.Get(\"victim:vtog\").SetBool(true);")]
+    [InlineData("w.elements[\"victim:vtog\"].toggle.Value = true;")]
+    public void A_mod_sets_no_option_of_another_mod_through_the_options_windows_controls(string set)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Victim Trap",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"victim\", \"vsec\", () => \"Victim section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"victim\", \"vsec\", \"vtog\", () => \"Victim toggle\", () => false, v => Seen.Said += \"victim \" + v);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Said = \"\"; public static void Go() { var w = Norvane.Ui.CustomUIManager.Instance.GetWindow(\"game_options\"); "
+                + set
+                + " w.Get(\"snoop:otog\").SetBool(true); } }",
+            init: "Norvane.Mods.ModHelper.AddGameOptionSection(\"snoop\", \"own\", () => \"Own section\"); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"snoop\", \"own\", \"otog\", () => \"Own toggle\", () => false, v => Seen.Said += \"own \" + v);"
+        );
+        StartApproved("victim", "snoop");
+        GameOptionUIManager.Instance.OpenUI();
+        game.Step();
+        var entered = ModRunWatch.EnterCode(Found("snoop").Manifest);
+        try
+        {
+            Seen("snoop").GetMethod("Go")!.Invoke(null, null);
+        }
+        finally
+        {
+            ModRunWatch.LeaveCode(entered);
+        }
+        game.Click("Apply");
+
+        Assert.Equal("", Seen("victim").GetField("Said")!.GetValue(null));
+        Assert.Equal("own True", Seen("snoop").GetField("Said")!.GetValue(null));
+        Assert.False(CustomUIManager.Instance.GetWindow("game_options")!.Get("victim:vtog")!.GetBool());
+    }
 }

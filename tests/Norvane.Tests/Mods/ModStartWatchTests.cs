@@ -2763,9 +2763,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("init")]
     [InlineData("made")]
     [InlineData("rebuilt")]
+    [InlineData("thread")]
+    [InlineData("task")]
     public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door(string keptIn)
     {
         const string Keep = "Kept.All = new byte[160 << 20];";
+        var init = keptIn switch
+        {
+            "init" => Keep,
+            "thread" => $"var t = new System.Threading.Thread(() => {{ {Keep} }}); t.Start(); t.Join();",
+            "task" =>
+                $"System.Threading.Tasks.Task.Factory.StartNew(() => {{ {Keep} }}, System.Threading.Tasks.TaskCreationOptions.LongRunning).Wait();",
+            _ => "",
+        };
         string[] needs = keptIn == "rebuilt" ? ["dynamic-code"] : [];
         var transpiler =
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] "
@@ -2780,7 +2790,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 + (keptIn == "rebuilt" ? transpiler : ""),
             capabilities: string.Join(",", needs),
             name: "Big Warehouse",
-            init: keptIn == "init" ? Keep : "",
+            init: init,
             made: keptIn == "made" ? Keep : ""
         );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
@@ -2807,6 +2817,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
+    }
+
+    // A mod that took a great deal in its start and let it go again is no reason for a later start to run out: it is
+    // not named and stays on, whether or not another mod kept as much, which is named in its place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mod_that_took_memory_in_its_start_and_let_it_go_is_not_laid_at_the_door_of_a_later_start(
+        bool anotherKept
+    )
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_fair",
+            "public static class Used { public static int Once; }",
+            name: "Fair Trade",
+            init: "var b = new byte[160 << 20]; b[5] = 1; Used.Once = b[5]; b = null; System.GC.Collect();"
+        );
+        if (anotherKept)
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "mm_hog",
+                "public static class Kept { public static byte[] All; }",
+                name: "Big Warehouse",
+                init: "Kept.All = new byte[160 << 20];"
+            );
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        EnableAsApproved("aa_fair");
+        if (anotherKept)
+            EnableAsApproved("mm_hog");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        game.Allow("could not start for want of memory");
+        OpenTitleAgain();
+
+        var error = Found("zz_victim").LoadError;
+        Assert.DoesNotContain("Fair Trade", error);
+        Assert.True(ModLoader.IsModEnabled("aa_fair"));
+        Assert.Equal(anotherKept, error?.Contains("after Big Warehouse took 160 MB in its own start") == true);
     }
 
     // Methods of a module of nobody's, each patched with a postfix that does nothing, as the mods of earlier games of a

@@ -106,7 +106,9 @@ public sealed class ModItemDirectory : ItemDirectory
                 $"the id is {ModLoader.ShownName(owner)}'s own, and {label} does not name that mod among those it needs";
         if (refusal is null)
             return false;
-        Debug.LogWarning($"[{ModStartWatch.LogLabelOf(by)}] Its item '{identifier}' {outcome}: {refusal}.");
+        Debug.LogWarning(
+            $"[{ModStartWatch.LogLabelOf(by)}] Its item '{Norvane.Mods.ModLoader.OneLine(identifier)}' {outcome}: {refusal}."
+        );
         return true;
     }
 

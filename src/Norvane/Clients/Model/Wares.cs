@@ -137,15 +137,11 @@ public sealed class Wares(Action<GameItem?> put)
             given = (giver, []);
         given.gifts.Add(gift);
         var (gifts, counter) = (given.gifts, NorvaneEntry.Instance.frontInvinvElement);
-        var names = gifts
-            .GroupBy(good => good.GetDisplayName())
-            .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
-            .ToList();
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             LocHelper.GetLocalizedUI(
                 "inte_client_gifts_on_counter",
                 giver.GetClientBlueprint().displayName,
-                StoreShutterButton.NamedTogether(names)
+                StoreShutterButton.NamedTogether(gifts)
             ),
             holds: () =>
                 (Store.currentClientInstance ?? giver) == giver && gifts.Exists(good => good.parentInventory == counter)

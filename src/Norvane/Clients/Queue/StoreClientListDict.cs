@@ -41,5 +41,5 @@ public static partial class StoreClientListDict
     }
 
     private static void ReportUnknown(string identifier) =>
-        Debug.LogError($"StoreClient with identifier '{identifier}' not found.");
+        Debug.LogError($"StoreClient with identifier '{Norvane.Mods.ModLoader.OneLine(identifier)}' not found.");
 }

@@ -6,6 +6,9 @@ public sealed partial class DialogUIManager
     // deal had gone through. It is said once that talk is over, to the client it was meant for.
     private (Dialogue Line, StoreClientInstance For, Action? OnSaid)? heldReply;
 
+    /// <summary>Whether a deal's reply waits for the talk on show to be over.</summary>
+    public bool HoldsAReply => heldReply is not null;
+
     /// <summary>Starts the line, or else says it as soon as the talk on show is over, if the same client is still here.</summary>
     public void SayWhenFree(Dialogue? line, Action? onSaid = null)
     {

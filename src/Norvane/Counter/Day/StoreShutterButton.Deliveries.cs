@@ -55,6 +55,15 @@ public sealed partial class StoreShutterButton
     static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
 
     /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
+    /// <summary>The goods by name, as many of one name counted after it.</summary>
+    public static string NamedTogether(IEnumerable<GameItem> goods) =>
+        NamedTogether(
+            goods
+                .GroupBy(good => good.GetDisplayName())
+                .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+                .ToList()
+        );
+
     public static string NamedTogether(List<string> names) =>
         names.Count < 2
             ? string.Concat(names)

@@ -6,6 +6,9 @@ public sealed partial class StoreRoom
     public StoreSecButton SecurityButton { get; private set; } = null!;
     public StoreScale Scale { get; private set; } = null!;
 
+    /// <summary>The bell and the send-off button, reached for as each client is done with.</summary>
+    public Node[] SendOffControls { get; private set; } = [];
+
     static Color GreenDigits => Color.Hex(0x8FE8B0);
     static Color AmberDigits => Color.Hex(0xFFB45E);
     static Color CalendarInk => Color.Hex(0x3B2447);
@@ -62,6 +65,7 @@ public sealed partial class StoreRoom
         // The hints, which may stay up for several clients, keep off the bell and the send-off button as well.
         KeptClearOfHintsAndWindows(bell.Node);
         KeptClearOfHintsAndWindows(dismiss.Node);
+        SendOffControls = [bell.Node, dismiss.Node];
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
@@ -90,7 +94,13 @@ public sealed partial class StoreRoom
             new StoreClienteleDisplay()
         );
         AddFixture(RoomPlan.FeedbackBox, "Feedback box", new FeedbackBox());
+        // Read for the day and the clients due, the calendar and the clipboard lay under the empty case's tooltip: the
+        // tooltips of the stock and the case keep off them. Those of the room's fixtures, close beside them, may not.
+        foreach (var readout in (Node[])[screen.storeCalendar.Node, screen.clienteleDisplay.Node])
+            readout.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureSaysAnything });
     }
+
+    static bool NoFixtureSaysAnything() => TooltipManager.InstanceOrNull?.Shown is null;
 
     void BuildDesk()
     {

@@ -39,7 +39,7 @@ public sealed class StoreSoundPlayer : SceneService<StoreSoundPlayer>
         if (GetAmbient(id) is { } clip)
             ambianceAudioSource.Play(clip);
         else
-            Debug.LogWarning($"[StoreSoundPlayer] No ambience registered for '{id}'");
+            Debug.LogWarning($"[StoreSoundPlayer] No ambience registered for '{Norvane.Mods.ModLoader.OneLine(id)}'");
     }
 
     public void RegisterAmbient(string? id, Clip? clip)

@@ -36,7 +36,9 @@ public sealed class AfterhourEventDefinition
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AfterhourEvents] event '{id}' text provider threw: {exception}");
+            Debug.LogError(
+                $"[AfterhourEvents] event '{Norvane.Mods.ModLoader.OneLine(id)}' text provider threw: {exception}"
+            );
             return "";
         }
     }

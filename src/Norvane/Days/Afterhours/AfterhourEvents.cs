@@ -161,7 +161,9 @@ public static partial class AfterhourEvents
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AfterhourEvents] event '{eventId}' {name} threw: {exception}");
+            Debug.LogError(
+                $"[AfterhourEvents] event '{Norvane.Mods.ModLoader.OneLine(eventId)}' {name} threw: {exception}"
+            );
         }
     }
 }

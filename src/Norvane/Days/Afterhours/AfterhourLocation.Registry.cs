@@ -84,7 +84,9 @@ public abstract partial class AfterhourLocation
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AfterhourLocation] '{location.Id}' condition threw: {exception}");
+            Debug.LogError(
+                $"[AfterhourLocation] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' condition threw: {exception}"
+            );
             return false;
         }
     }
@@ -97,7 +99,9 @@ public abstract partial class AfterhourLocation
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AfterhourLocation] '{location.Id}' text provider threw: {exception}");
+            Debug.LogError(
+                $"[AfterhourLocation] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' text provider threw: {exception}"
+            );
             return "";
         }
     }

@@ -77,7 +77,7 @@ public sealed class DelegateAfterhourLocation : AfterhourLocation
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AfterhourLocation] '{id}' {name} threw: {exception}");
+            Debug.LogError($"[AfterhourLocation] '{Norvane.Mods.ModLoader.OneLine(id)}' {name} threw: {exception}");
         }
     }
 }

@@ -76,7 +76,9 @@ public static class CustomUIAfterhourEventsPanel
     public static void Start(string eventId, int days)
     {
         if (!AfterhourEvents.Start(eventId, days))
-            Debug.LogWarning($"[CustomUI] Afterhour event '{eventId}' could not start (unknown id or full location)");
+            Debug.LogWarning(
+                $"[CustomUI] Afterhour event '{Norvane.Mods.ModLoader.OneLine(eventId)}' could not start (unknown id or full location)"
+            );
         Rebuild();
     }
 

@@ -40,6 +40,6 @@ public static partial class CustomUIDebugPanel
     private static void CopySpriteKey(string key)
     {
         App.Host.Clipboard = key;
-        Log.Info($"[PaperUI] Copied sprite key '{key}'");
+        Log.Info($"[PaperUI] Copied sprite key '{Norvane.Mods.ModLoader.OneLine(key)}'");
     }
 }

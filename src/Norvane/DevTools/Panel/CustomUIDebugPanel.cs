@@ -111,7 +111,9 @@ public static partial class CustomUIDebugPanel
         }
         catch (Exception failure)
         {
-            Debug.LogError($"[CustomUI] Debug function '{entry.name}' threw: {failure}");
+            Debug.LogError(
+                $"[CustomUI] Debug function '{Norvane.Mods.ModLoader.OneLine(entry.name)}' threw: {failure}"
+            );
         }
     }
 

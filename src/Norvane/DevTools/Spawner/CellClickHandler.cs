@@ -31,7 +31,7 @@ public sealed class CellClickHandler : Component, IPointerClickHandler, IPointer
             return;
 
         App.Host.Clipboard = identifier;
-        Debug.Log($"[CustomUI] Item spawner: copied '{identifier}' to the clipboard");
+        Debug.Log($"[CustomUI] Item spawner: copied '{Norvane.Mods.ModLoader.OneLine(identifier)}' to the clipboard");
     }
 
     private void Leave()

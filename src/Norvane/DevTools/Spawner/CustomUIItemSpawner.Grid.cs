@@ -88,7 +88,7 @@ public static partial class CustomUIItemSpawner
         catch (Exception failure)
         {
             Debug.LogWarning(
-                $"[CustomUI] Factory for '{identifier}' threw while resolving its icon: {failure.Message}"
+                $"[CustomUI] Factory for '{Mods.ModLoader.Escaped(identifier)}' threw while resolving its icon: {Mods.ModErrorText.Said(failure)}"
             );
             return null;
         }

@@ -30,7 +30,9 @@ public static partial class CustomUIItemSpawner
         if (!wasFavorite)
             favorites.Add(identifier);
         MarkDirty();
-        Debug.Log($"[CustomUI] '{identifier}' {(wasFavorite ? "removed from" : "added to")} favorites");
+        Debug.Log(
+            $"[CustomUI] '{Norvane.Mods.ModLoader.OneLine(identifier)}' {(wasFavorite ? "removed from" : "added to")} favorites"
+        );
 
         if (LiveCell(identifier) is not { } cell)
             return;

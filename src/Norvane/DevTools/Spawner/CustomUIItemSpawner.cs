@@ -78,7 +78,9 @@ public static partial class CustomUIItemSpawner
     {
         if (NorvaneEntry.InstanceOrNull?.invElement is null)
         {
-            Debug.LogWarning($"[CustomUI] No store inventory in this scene, cannot spawn '{identifier}'");
+            Debug.LogWarning(
+                $"[CustomUI] No store inventory in this scene, cannot spawn '{Norvane.Mods.ModLoader.OneLine(identifier)}'"
+            );
             return;
         }
 
@@ -87,7 +89,7 @@ public static partial class CustomUIItemSpawner
         if (isStack)
             item.SetAmount(STACK_AMOUNT);
         GraphUtils.NorvaneTryAdd(item);
-        Debug.Log($"[CustomUI] Spawned '{identifier}' x{(isStack ? STACK_AMOUNT : 1)}");
+        Debug.Log($"[CustomUI] Spawned '{Norvane.Mods.ModLoader.OneLine(identifier)}' x{(isStack ? STACK_AMOUNT : 1)}");
 
         AddRecent(identifier);
         if (group == RECENT_GROUP)

@@ -106,11 +106,11 @@ public static partial class CustomUIDebugWindows
         if (Queue is not { } queue)
             Debug.LogWarning("[CustomUI] No StoreClientManager, customer not queued");
         else if (StoreClientListDict.CreateStoreClient(identifier) is not { } client)
-            Debug.LogWarning($"[CustomUI] Could not create customer '{identifier}'");
+            Debug.LogWarning($"[CustomUI] Could not create customer '{Norvane.Mods.ModLoader.OneLine(identifier)}'");
         else
         {
             queue.AddNextClient(client);
-            Debug.Log($"[CustomUI] Queued customer '{identifier}' as next");
+            Debug.Log($"[CustomUI] Queued customer '{Norvane.Mods.ModLoader.OneLine(identifier)}' as next");
             RefreshStackLabel();
         }
     }

@@ -122,7 +122,7 @@ public static partial class CustomUIDebugWindows
         if (StoreUIManager.InstanceOrNull?.clientObject is { } figure)
             figure.image.Sprite = SpriteDict.Instance.GetSprite(key);
         client.GetClientBlueprint()?.spriteName = key;
-        Debug.Log($"[CustomUI] Customer sprite set to '{key}'");
+        Debug.Log($"[CustomUI] Customer sprite set to '{Norvane.Mods.ModLoader.OneLine(key)}'");
     }
 
     private static void AddSpriteToolbar(CustomUIBuilder builder, List<string> groups)

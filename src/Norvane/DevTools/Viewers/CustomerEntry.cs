@@ -25,7 +25,9 @@ public sealed record CustomerEntry(
         }
         catch (Exception failure)
         {
-            Debug.LogWarning($"[CustomUI] Customer factory '{id}' threw: {failure.Message}");
+            Debug.LogWarning(
+                $"[CustomUI] Customer factory '{Mods.ModLoader.Escaped(id)}' threw: {Mods.ModErrorText.Said(failure)}"
+            );
             return new CustomerEntry(id, factoryFailed: true);
         }
     }

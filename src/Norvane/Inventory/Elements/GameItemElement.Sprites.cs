@@ -17,7 +17,9 @@ public partial class GameItemElement
             { } sprite
         )
             return sprite;
-        Debug.LogWarning($"Mod sprite '{name}' from mod '{spriteAtlasPath}' not found. Loading dummy sprite.");
+        Debug.LogWarning(
+            $"Mod sprite '{Norvane.Mods.ModLoader.OneLine(name)}' from mod '{Norvane.Mods.ModLoader.OneLine(spriteAtlasPath)}' not found. Loading dummy sprite."
+        );
         return RenderHandler.unknownSprite;
     }
 

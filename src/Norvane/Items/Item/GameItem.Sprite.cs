@@ -36,7 +36,9 @@ public abstract partial class GameItem
         var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == modId);
         if (mod?.Sprites.GetValueOrDefault(spriteKey) is not { } sprite)
         {
-            Debug.LogWarning($"[GameItem] Mod sprite '{spriteKey}' from mod '{modId}' not found.");
+            Debug.LogWarning(
+                $"[GameItem] Mod sprite '{Norvane.Mods.ModLoader.OneLine(spriteKey)}' from mod '{Norvane.Mods.ModLoader.OneLine(modId)}' not found."
+            );
             return this;
         }
 

@@ -83,7 +83,9 @@ public sealed partial class CraftingRecipe
     public CraftingRecipe SetCraftingConstantFunc(string identifier, int amount)
     {
         if (!DirectoryMaster.Has<GameItem>(identifier))
-            Debug.LogWarning($"Crafting output identifier '{identifier}' is not in item directory.");
+            Debug.LogWarning(
+                $"Crafting output identifier '{Norvane.Mods.ModLoader.OneLine(identifier)}' is not in item directory."
+            );
         return SetCraftingFunc((_, _) => [Owned(identifier).SetAmount(amount)]);
     }
 

@@ -49,7 +49,9 @@ public static partial class MachineProgressHelper
         {
             var found = inventory.Reverse().Where(item => item.IsID(id)).Except(taken).Take(count).ToList();
             if (found.Count < count)
-                Debug.LogWarning($"Not enough of required item '{id}' to consume fully.");
+                Debug.LogWarning(
+                    $"Not enough of required item '{Norvane.Mods.ModLoader.OneLine(id)}' to consume fully."
+                );
             taken.AddRange(found);
         }
         return taken;

@@ -74,7 +74,7 @@ public sealed partial class Difficulty
         }
         catch (Exception failure)
         {
-            Debug.LogError($"[Difficulty] Effect '{effect.key}' threw: {failure}");
+            Debug.LogError($"[Difficulty] Effect '{Norvane.Mods.ModLoader.OneLine(effect.key)}' threw: {failure}");
             return "";
         }
     }

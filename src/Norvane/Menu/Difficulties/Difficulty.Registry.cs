@@ -58,7 +58,9 @@ public sealed partial class Difficulty
 
         var nearest = legacyHardMode ? HARD : NORMAL;
         if (!string.IsNullOrEmpty(difficultyId) && warnedOf.Add(difficultyId))
-            Debug.LogWarning($"[Difficulty] Unknown difficulty '{difficultyId}' (a mod's?); playing it as {nearest}");
+            Debug.LogWarning(
+                $"[Difficulty] Unknown difficulty '{Norvane.Mods.ModLoader.OneLine(difficultyId)}' (a mod's?); playing it as {nearest}"
+            );
         return nearest;
     }
 

@@ -46,6 +46,9 @@ public static partial class StartingPerkList
 
     public static void RegisterModPerk(StartingPerk? perk)
     {
+        // A perk a mod's code registers is that mod's, whatever the code left its source as.
+        if (perk is not null && string.IsNullOrEmpty(perk.source) && Mods.ModLoader.ActingModId() is { } adder)
+            perk.source = adder;
         if (string.IsNullOrEmpty(perk?.id))
             Debug.LogError("[StartingPerkList] A mod perk needs an id");
         else if (AllPerkDefinitions().Exists(own => own.id == perk.id))

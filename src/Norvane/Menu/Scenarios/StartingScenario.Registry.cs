@@ -51,7 +51,9 @@ public sealed partial class StartingScenario
         if (string.IsNullOrEmpty(scenario?.id))
             Debug.LogError("[StartingScenario] A scenario needs an id");
         else if (!scenario.IsMod)
-            Debug.LogError($"[StartingScenario] Mod scenario '{scenario.id}' must use StartType.MODDED");
+            Debug.LogError(
+                $"[StartingScenario] Mod scenario '{Norvane.Mods.ModLoader.OneLine(scenario.id)}' must use StartType.MODDED"
+            );
         else if (Vanilla().Exists(own => own.id == scenario.id))
             Debug.LogError(
                 $"[StartingScenario] '{scenario.id}' is a vanilla scenario id; pick another (prefix it with the mod id)"

@@ -12,7 +12,7 @@ internal static class ModText
         }
         catch (Exception failure)
         {
-            Debug.LogError($"[{registry}] Text provider of '{id}' threw: {failure}");
+            Debug.LogError($"[{registry}] Text provider of '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {failure}");
             return null;
         }
     }

@@ -46,7 +46,9 @@ public sealed partial class NewGameData
         }
         catch (Exception failure)
         {
-            Debug.LogError($"[NewGameData] onStart of scenario '{scenario.id}' threw: {failure}");
+            Debug.LogError(
+                $"[NewGameData] onStart of scenario '{Norvane.Mods.ModLoader.OneLine(scenario.id)}' threw: {failure}"
+            );
         }
     }
 

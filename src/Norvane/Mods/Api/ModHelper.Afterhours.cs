@@ -8,7 +8,7 @@ public static partial class ModHelper
     public static bool IsOutsideStore() => Map?.IsOutside ?? false;
 
     /// <returns>The place the player stands at, or "" in the store.</returns>
-    public static string GetCurrentAfterhourLocationId() => Map?.Current?.Id ?? "";
+    public static string GetCurrentAfterhourLocationId() => Map?.Here?.Id ?? "";
 
     /// <summary>Brings the player home; asking first lets him pick up what lies in the bag.</summary>
     public static void ReturnFromAfterhour(bool askAboutGroundItems = true)

@@ -190,7 +190,9 @@ public static partial class ModHelper
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModHelper] AddDifficulty configure of '{id}' threw: {ModErrorText.Whole(error)}");
+            Debug.LogError(
+                $"[ModHelper] AddDifficulty configure of '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {ModErrorText.Whole(error)}"
+            );
         }
         Difficulty.Register(difficulty);
     }
@@ -200,7 +202,7 @@ public static partial class ModHelper
     {
         if (Difficulty.Get(id) is not { } difficulty)
         {
-            Debug.LogError($"[ModHelper] ModifyDifficulty: no difficulty '{id}'");
+            Debug.LogError($"[ModHelper] ModifyDifficulty: no difficulty '{Norvane.Mods.ModLoader.OneLine(id)}'");
             return;
         }
         try
@@ -209,7 +211,9 @@ public static partial class ModHelper
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModHelper] ModifyDifficulty of '{id}' threw: {ModErrorText.Whole(error)}");
+            Debug.LogError(
+                $"[ModHelper] ModifyDifficulty of '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {ModErrorText.Whole(error)}"
+            );
         }
     }
 

@@ -40,7 +40,9 @@ public sealed class ConfigEntry<T> : ConfigEntry
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModConfig] OnChanged of '{Key}' threw: {ModErrorText.Whole(error)}");
+            Debug.LogError(
+                $"[ModConfig] OnChanged of '{Norvane.Mods.ModLoader.OneLine(Key)}' threw: {ModErrorText.Whole(error)}"
+            );
         }
         return true;
     }
@@ -49,7 +51,7 @@ public sealed class ConfigEntry<T> : ConfigEntry
     {
         if (Convert(boxed) is T converted)
             return ApplyValue(converted);
-        Debug.LogWarning($"[ModConfig] '{Key}': cannot apply {boxed} as {TypeName}");
+        Debug.LogWarning($"[ModConfig] '{Norvane.Mods.ModLoader.OneLine(Key)}': cannot apply {boxed} as {TypeName}");
         return false;
     }
 

@@ -122,7 +122,9 @@ public sealed partial class ModConfig
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[ModConfig] {ModId}: could not write {path}: {error.Message}");
+            Debug.LogError(
+                $"[ModConfig] {ModLoader.Escaped(ModId)}: could not write {ModLoader.Escaped(path)}: {ModErrorText.Said(error)}"
+            );
         }
     }
 

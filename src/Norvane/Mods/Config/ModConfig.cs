@@ -161,7 +161,9 @@ public sealed partial class ModConfig
         var earlier = entries.FindIndex(defined => defined.Key == key);
         if (earlier >= 0)
         {
-            Debug.LogWarning($"[ModConfig] {ModId}: entry '{key}' defined twice, the later definition wins");
+            Debug.LogWarning(
+                $"[ModConfig] {ModId}: entry '{Norvane.Mods.ModLoader.OneLine(key)}' defined twice, the later definition wins"
+            );
             entries[earlier] = entry;
         }
         else

@@ -68,16 +68,16 @@ public sealed partial class ModHook
         SafeInvoke(nameof(OnPlaceInventorInventoryItemLate), onPlaceInventorInventoryItemLate, ownedItems);
 
     internal static void FireOnCreateTooltipEarly(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateTooltipEarly), onCreateTooltipEarly, builder, item);
+        AddToTooltip(nameof(OnCreateTooltipEarly), onCreateTooltipEarly, builder, item);
 
     internal static void FireOnCreateTooltipLate(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateTooltipLate), onCreateTooltipLate, builder, item);
+        AddToTooltip(nameof(OnCreateTooltipLate), onCreateTooltipLate, builder, item);
 
     internal static void FireOnCreateDevTooltipEarly(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateDevTooltipEarly), onCreateDevTooltipEarly, builder, item);
+        AddToTooltip(nameof(OnCreateDevTooltipEarly), onCreateDevTooltipEarly, builder, item);
 
     internal static void FireOnCreateDevTooltipLate(RichTextBuilder builder, GameItem item) =>
-        SafeInvoke(nameof(OnCreateDevTooltipLate), onCreateDevTooltipLate, builder, item);
+        AddToTooltip(nameof(OnCreateDevTooltipLate), onCreateDevTooltipLate, builder, item);
 
     internal static void FireOnModAssetsLoaded(LoadedMod mod) =>
         SafeInvoke(nameof(OnModAssetsLoaded), onModAssetsLoaded, mod);
@@ -126,4 +126,34 @@ public sealed partial class ModHook
 
     internal static void FireOnAfterhourEventEnded(string locationId, string eventId) =>
         SafeInvoke(nameof(OnAfterhourEventEnded), onAfterhourEventEnded, locationId, eventId);
+
+    /// <summary>
+    /// A tooltip's hook adds lines: each handler is handed a copy of the tooltip so far to read and write, and what it
+    /// added after those lines is put in the tooltip. What the game and the mods before it wrote stays as they wrote it,
+    /// whatever the handler clears or rewrites in its copy.
+    /// </summary>
+    static void AddToTooltip(
+        string hookName,
+        Action<RichTextBuilder, GameItem>? handlers,
+        RichTextBuilder builder,
+        GameItem item
+    )
+    {
+        if (builder is null)
+        {
+            SafeInvoke(hookName, handlers, builder!, item);
+            return;
+        }
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            var copy = new RichTextBuilder(builder.maxCharWidth) { nextBegin = builder.nextBegin };
+            copy.slices.AddRange(builder.slices.Select(slice => slice.Copy()));
+            var written = copy.slices.Count;
+            Guard(hookName, handler, (handler, copy, item), static call => call.handler(call.copy, call.item));
+            if (copy.slices.Count <= written)
+                continue;
+            builder.slices.AddRange(copy.slices.Skip(written));
+            builder.nextBegin = copy.nextBegin;
+        }
+    }
 }

@@ -98,8 +98,11 @@ public static partial class ModSourceHelper
             client.sourceModId ??= FindModByDelegate(factory)?.Id;
     }
 
+    /// <summary>The mod that queued a client, named as an item's maker is: with its id where another reads the same.</summary>
     public static string? GetClientModName(StoreClient? client) =>
-        string.IsNullOrEmpty(client?.sourceModId) ? null : GetModDisplayName(client.sourceModId) ?? client.sourceModId;
+        string.IsNullOrEmpty(client?.sourceModId)
+            ? null
+            : Told(client.sourceModId, GetModDisplayName(client.sourceModId) ?? client.sourceModId);
 
     public static void RecordClientSource(StoreClient? client)
     {

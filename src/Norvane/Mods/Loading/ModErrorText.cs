@@ -9,6 +9,9 @@ internal static class ModErrorText
     /// <summary>The error's message, or a word that it could not be read.</summary>
     public static string Message(Exception error) => Engine.Diagnostics.ErrorText.Message(error);
 
+    /// <summary>The error's message on one line, as a line of the log may hold it.</summary>
+    public static string Said(Exception error) => Engine.Diagnostics.LogText.OneLine(Message(error));
+
     /// <summary>The error's type and message in one line.</summary>
     public static string Line(Exception error) => Engine.Diagnostics.ErrorText.Line(error);
 

@@ -303,7 +303,7 @@ public partial class ModLoader
             catch (Exception cleanup)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest)}': {cleanup.Message}{ThrownElsewhere(cleanup, manifest)}"
+                    $"[ModLoader] Cleanup unpatch failed for '{LogLabel(manifest)}': {ModErrorText.Said(cleanup)}{ThrownElsewhere(cleanup, manifest)}"
                 );
             }
             return (failure, spoiled);

@@ -327,7 +327,7 @@ public partial class ModLoader
         catch (Exception error)
         {
             Debug.LogError(
-                $"[{LogLabelOfFolder(look.Manifest, look.Folder)}] Trust check failed: {error.Message}\n{error}"
+                $"[{LogLabelOfFolder(look.Manifest, look.Folder)}] Trust check failed: {ModErrorText.Said(error)}\n{error}"
             );
             return new TrustGate
             {

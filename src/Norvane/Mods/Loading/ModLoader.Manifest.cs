@@ -71,7 +71,7 @@ public partial class ModLoader
                         or NotSupportedException
             )
         {
-            problem = $"Failed to parse manifest.xml in {folderPath}: {error.Message}";
+            problem = $"Failed to parse manifest.xml in {Escaped(folderPath)}: {ModErrorText.Said(error)}";
             return null;
         }
     }

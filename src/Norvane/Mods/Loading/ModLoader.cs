@@ -72,6 +72,12 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static string Escaped(string label) =>
         Engine.Diagnostics.LogText.OneLine(label).Replace("[", "\\u005b").Replace("]", "\\u005d");
 
+    /// <summary>
+    /// A name or a key put in a line of the log, on one line whatever breaks it holds: a mod chooses the ids and keys it
+    /// registers, and the texts of its errors.
+    /// </summary>
+    internal static string OneLine(object? value) => Engine.Diagnostics.LogText.OneLine(value?.ToString() ?? "");
+
     /// <summary>A method as the log names it, by its class's name and its own: a mod's module chooses both.</summary>
     internal static string Named(System.Reflection.MethodBase? method) =>
         Escaped($"{method?.DeclaringType?.Name}.{method?.Name}");

@@ -53,6 +53,7 @@ public static partial class ModRunWatch
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
         var takenUp = change.ThreadContextChanged && !puttingBack;
+        ModStartMemory.OwnerMoved(change.CurrentValue);
         ModStartWatch.InCode(change.CurrentValue, setGoing: takenUp);
         if (change.CurrentValue is { } ran)
             ModStartWatch.RanElsewhere(ran);

@@ -10,11 +10,25 @@ public static class ModStartMemory
     /// <summary>How much a mod's start must take to be taken for the reason a later start ran out of memory.</summary>
     public static long ManyBytes { get; internal set; } = 128L << 20;
 
-    static readonly List<(ModManifest Mod, long Kept)> kept = [];
+    // What each mod's start took, and how much of it the heap was found to keep when it was looked at.
+    sealed class Taken(ModManifest mod)
+    {
+        public ModManifest Mod = mod;
+        public long Took;
+        public long Kept;
+        public long LookedAt;
+    }
+
+    static readonly List<Taken> taken = [];
+    static readonly Lock gate = new();
+
+    // What the heap held the last time it was looked at, after a full collection: what it holds more at the next look
+    // was kept since.
+    static long lastLive;
 
     // Counted as what the mods' own code took from the heap, which a collection meanwhile does not blur as what is left
-    // on it would, on the thread the start runs on: what the game's other threads, or a mod's already running, take
-    // meanwhile is not the starting mod's. Nor is what the game's own steps between those stretches take (its log
+    // on it would, on the thread the start runs on and on every thread, task or timer that a mod's code set going: what
+    // the game's other threads take meanwhile is not the starting mod's. Nor is what the game's own steps between those stretches take (its log
     // lines, its look over every patched method of the process), which grows with all that ran in the process before.
     // A stretch of one mod's code inside another's is its own: the outer one's count stands still meanwhile.
     [ThreadStatic]
@@ -22,6 +36,25 @@ public static class ModStartMemory
 
     [ThreadStatic]
     static long countingSince;
+
+    // On any other thread, the code of the mod that set it going (a thread of its own, a task, a timer's tick): what it
+    // takes there while the mods start is the mod's too, however it waits for it.
+    [ThreadStatic]
+    static ModManifest? elsewhere;
+
+    [ThreadStatic]
+    static long elsewhereSince;
+
+    /// <summary>The code running on a thread other than the start's now belongs to this mod, or to none.</summary>
+    internal static void OwnerMoved(ModManifest? mod)
+    {
+        if (ModStartWatch.OnStartThread || ReferenceEquals(elsewhere, mod))
+            return;
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (elsewhere is { } before && ModStartWatch.Starting)
+            Add(before, now - elsewhereSince);
+        (elsewhere, elsewhereSince) = (ModStartWatch.Starting ? mod : null, GC.GetAllocatedBytesForCurrentThread());
+    }
 
     /// <summary>What a stretch of a mod's code found counting as it began, to be put back as it ends.</summary>
     internal readonly record struct Stretch(bool Began, ModManifest? Before);
@@ -83,19 +116,32 @@ public static class ModStartMemory
         (counting, countingSince) = (stretch.Before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    // Each time a mod's start has taken a great deal more, the heap is looked at: a mod that took and let go again is
+    // no reason for a later start to run out, and one that kept it is.
     static void Add(ModManifest mod, long took)
     {
-        var at = kept.FindIndex(each => ModStartWatch.IdOf(each.Mod) == ModStartWatch.IdOf(mod));
-        if (at < 0)
-            kept.Add((mod, took));
-        else
-            kept[at] = (mod, kept[at].Kept + took);
+        lock (gate)
+        {
+            var entry = taken.Find(each => ModStartWatch.IdOf(each.Mod) == ModStartWatch.IdOf(mod));
+            if (entry is null)
+                taken.Add(entry = new(mod));
+            entry.Took += took;
+            if (entry.Took - entry.LookedAt < ManyBytes)
+                return;
+            var live = GC.GetTotalMemory(forceFullCollection: true);
+            entry.Kept += Math.Max(0, live - lastLive);
+            (lastLive, entry.LookedAt) = (live, entry.Took);
+        }
     }
 
     /// <summary>A new start counts afresh.</summary>
     internal static void Forget()
     {
-        kept.Clear();
+        lock (gate)
+        {
+            taken.Clear();
+            lastLive = GC.GetTotalMemory(forceFullCollection: true);
+        }
         counting = null;
     }
 
@@ -109,8 +155,18 @@ public static class ModStartMemory
         return hog is not null && most >= ManyBytes ? hog : reading;
     }
 
-    static (ModManifest? Mod, long Kept) Most(ModManifest besides) =>
-        kept.Where(each => each.Mod.ID != besides.ID).DefaultIfEmpty().MaxBy(each => each.Kept);
+    // The other mod whose start took a great deal and of which the heap was found to keep much: the one that kept most.
+    static (ModManifest? Mod, long Took) Most(ModManifest besides)
+    {
+        lock (gate)
+            return
+                taken
+                    .Where(each => each.Mod.ID != besides.ID && each.Took >= ManyBytes && each.Kept >= ManyBytes / 2)
+                    .MaxBy(each => each.Kept)
+                    is { } most
+                ? (most.Mod, most.Took)
+                : (null, 0);
+    }
 
     /// <summary>
     /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that

@@ -84,7 +84,9 @@ public static partial class ModStartWatch
             catch (Exception error) when (error is not OutOfMemoryException)
             {
                 // A wait left unmarked only has the thread named if the game ends while it stands there.
-                Engine.Diagnostics.Log.Info($"[ModLoader] Could not watch {type.Name}.{wait.Name}: {error.Message}");
+                Engine.Diagnostics.Log.Info(
+                    $"[ModLoader] Could not watch {ModLoader.Escaped($"{type.Name}.{wait.Name}")}: {ModErrorText.Said(error)}"
+                );
             }
     }
 

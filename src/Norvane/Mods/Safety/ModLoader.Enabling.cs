@@ -16,18 +16,17 @@ public partial class ModLoader
             check.Refusal = Ui(
                 "ui_mods_enable_restart",
                 "{0} changed after the game started. Restart the game to check it.",
-                Plain(mod.Label)
+                ShownName(mod)
             );
             check.NeedsPrompt = false;
         }
         catch (Exception error)
         {
-            var label = mod.Label;
-            Debug.LogError($"[{mod.LogLabel}] Enable check failed: {error.Message}\n{error}");
+            Debug.LogError($"[{mod.LogLabel}] Enable check failed: {ModErrorText.Said(error)}\n{error}");
             check.Refusal = Ui(
                 "ui_mods_enable_unreadable",
                 "{0} could not be scanned: {1}",
-                Plain(label),
+                ShownName(mod),
                 error.Message
             );
             check.NeedsPrompt = false;

@@ -277,7 +277,7 @@ public partial class ModLoader
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModLoader] Re-check against the trust list failed: {error.Message}\n{error}");
+            Debug.LogError($"[ModLoader] Re-check against the trust list failed: {ModErrorText.Said(error)}\n{error}");
         }
         Engine.Diagnostics.RunningCode.Raise(OnTrustRefreshed);
     }

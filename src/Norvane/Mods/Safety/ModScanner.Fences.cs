@@ -34,6 +34,67 @@ public static partial class ModScanner
         }
 
         /// <summary>
+        /// A member of a game class found with no name the scan can read (among a list of the class's members, by its
+        /// place there, or by a name made as the mod runs): it may be any member of that kind, and one that holds the
+        /// mod system is reached as surely as by its name.
+        /// </summary>
+        void JudgeFenceUnnamed(string location, string target, TypeDefinition type, string lookup)
+        {
+            if (FenceAmong(type, MemberKindOf(lookup)) is var (member, held))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target} on a member of {type.FullName} that cannot be worked out, which may be {member}, {held}"
+                );
+        }
+
+        /// <summary>A lookup that hands back a class's members, or calls one, rather than only asking about the class.</summary>
+        static bool LooksUpMembers(MethodReference lookup) => HandsMembers(lookup) || lookup.Name == "InvokeMember";
+
+        /// <summary>
+        /// The kind of member a lookup, or the step of a traversal, hands back; any kind where its name does not say
+        /// (a member of every kind, or a method, which may be a property's accessor).
+        /// </summary>
+        static string MemberKindOf(string lookup)
+        {
+            var name = lookup[(lookup.LastIndexOf('.') + 1)..];
+            return name.Contains("Constructor", StringComparison.Ordinal) ? "constructor"
+                : name.Contains("Field", StringComparison.Ordinal) ? "field"
+                : name.Contains("Propert", StringComparison.Ordinal) ? "property"
+                : name.Contains("Event", StringComparison.Ordinal)
+                || name.Contains("NestedType", StringComparison.Ordinal)
+                    ? "none"
+                : name.Contains("Method", StringComparison.Ordinal) ? "property"
+                : "any";
+        }
+
+        /// <summary>
+        /// A member of that kind of the class, or of its game bases, that holds one of the mod system's guarded
+        /// classes, with what it holds; none if no such member.
+        /// </summary>
+        static (string Member, string Held)? FenceAmong(TypeDefinition type, string kind)
+        {
+            if (kind is "constructor" or "none")
+                return null;
+            try
+            {
+                foreach (var at in ClassAndBases(type))
+                {
+                    var members = (kind is "field" or "any" ? at.Fields.Select(f => (f.Name, f.FieldType)) : []).Concat(
+                        kind is "property" or "any" ? at.Properties.Select(p => (p.Name, p.PropertyType)) : []
+                    );
+                    foreach (var (name, held) in members)
+                        if (GuardedClassIn(held, depth: 0) is { } guarded)
+                            return (name, $"which holds {guarded}");
+                    if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
+                        break;
+                }
+            }
+            catch (AssemblyResolutionException) { }
+            return null;
+        }
+
+        /// <summary>
         /// The class the patching library hands a patch as its instance: the class its attributes alone say it
         /// patches, whatever the parameter is declared as; none for any other parameter, or where they do not say.
         /// </summary>
@@ -51,7 +112,11 @@ public static partial class ModScanner
             if (aim.IsUnknown && aim.Held is { } held && held.FullName != "System.Object")
             {
                 if (GameClass(new Aim(held)) is { } type)
+                {
                     JudgeFenceName(location, target, type, member);
+                    if (member is null)
+                        JudgeFenceUnnamed(location, target, type, target);
+                }
             }
             else if (aim.IsUnknown || aim.Type?.FullName == "System.Object")
                 JudgeFenceOnAnyClass(location, target, member);

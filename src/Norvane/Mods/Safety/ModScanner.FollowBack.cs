@@ -191,11 +191,8 @@ public static partial class ModScanner
                     : local.VariableType;
             return (producer.OpCode.Code, producer.Operand) switch
             {
-                (Code.Ldfld or Code.Ldsfld, FieldReference field) => TypeFlow.Substitute(
-                    field.FieldType,
-                    field.DeclaringType as GenericInstanceType,
-                    null
-                ),
+                (Code.Ldfld or Code.Ldsfld, FieldReference field) => OwnObjectKept(field)
+                    ?? TypeFlow.Substitute(field.FieldType, field.DeclaringType as GenericInstanceType, null),
                 (Code.Newobj, MethodReference made) => made.DeclaringType,
                 (Code.Call or Code.Callvirt, MethodReference called) => TypeFlow.Substitute(
                     called.ReturnType,
@@ -225,9 +222,138 @@ public static partial class ModScanner
                 return method.DeclaringType;
             var parameter = position - (method.HasThis ? 1 : 0);
             return parameter < method.Parameters.Count
-                ? InstanceHanded(method, method.Parameters[parameter]) ?? method.Parameters[parameter].ParameterType
+                ? InstanceHanded(method, method.Parameters[parameter])
+                    ?? OwnObjectHanded(method, method.Parameters[parameter])
+                    ?? method.Parameters[parameter].ParameterType
                 : null;
         }
+
+        /// <summary>
+        /// The one class of the mod's own that a field of its own ever holds: every write of it in the module puts in
+        /// an object just made of that class, and nothing else can write it (it is the module's alone, never handed
+        /// out by reference, and never named in a text that reflection could find it by). None where that is not so.
+        /// </summary>
+        TypeReference? OwnObjectKept(FieldReference reference)
+        {
+            if (
+                SafeResolveField(reference) is not { } field
+                || field.Module != module
+                || field.IsPublic
+                || field.IsFamily
+                || field.IsFamilyOrAssembly
+                || NamedInText(field.Name)
+            )
+                return null;
+            return OneClassMade(
+                field,
+                use => use is Code.Stfld or Code.Stsfld,
+                use => use is Code.Ldfld or Code.Ldsfld
+            );
+        }
+
+        /// <summary>
+        /// The one class of the mod's own whose objects, just made, every call of a method of the mod's own hands it
+        /// as that parameter, its last: the method is the module's alone (not public, not a patch, never made into a
+        /// delegate, never overriding, never named in a text). None where that is not so.
+        /// </summary>
+        TypeReference? OwnObjectHanded(MethodDefinition method, ParameterDefinition parameter)
+        {
+            if (
+                method.Module != module
+                || method.IsPublic
+                || method.IsFamily
+                || method.IsFamilyOrAssembly
+                || method.IsVirtual
+                || method.HasCustomAttributes
+                || parameter.Index != method.Parameters.Count - 1
+                || method.DeclaringType.CustomAttributes.Any(a => a.AttributeType.Namespace == PatchingNamespace)
+                || NamedInText(method.Name)
+            )
+                return null;
+            return OneClassMade(method, use => use is Code.Call or Code.Callvirt, _ => false);
+        }
+
+        /// <summary>
+        /// The one class of the mod's own that every use of the member which takes a value takes an object just made
+        /// of; none where a use takes anything else, or the member is used in any other way than those or the ones
+        /// that only read it.
+        /// </summary>
+        TypeReference? OneClassMade(IMemberDefinition member, Func<Code, bool> takes, Func<Code, bool> reads)
+        {
+            TypeReference? made = null;
+            foreach (var (instructions, at) in UsesOf(member))
+            {
+                var use = instructions[at].OpCode.Code;
+                if (reads(use))
+                    continue;
+                if (
+                    !takes(use)
+                    || PlainBefore(instructions, at) is not { OpCode.Code: Code.Newobj, Operand: MethodReference maker }
+                    || SafeResolveType(maker.DeclaringType) is not { } own
+                    || own.Module != module
+                    || made is not null && made.FullName != own.FullName
+                )
+                    return null;
+                made = own;
+            }
+            return made;
+        }
+
+        // Every instruction of the module's methods whose operand is that field or method, with the body it is in.
+        IEnumerable<(Mono.Collections.Generic.Collection<Instruction>, int)> UsesOf(IMemberDefinition member)
+        {
+            foreach (var type in module.GetTypes())
+            foreach (var each in type.Methods)
+            {
+                if (!each.HasBody)
+                    continue;
+                var instructions = each.Body.Instructions;
+                for (var at = 0; at < instructions.Count; at++)
+                    if (
+                        instructions[at].Operand is MemberReference used
+                        && used.FullName == ((MemberReference)member).FullName
+                        && (used as IMemberDefinition ?? Resolved(used)) == member
+                    )
+                        yield return (instructions, at);
+            }
+        }
+
+        static IMemberDefinition? Resolved(MemberReference used) =>
+            used switch
+            {
+                FieldReference field => SafeResolveField(field),
+                MethodReference method => SafeResolveMethod(method),
+                _ => null,
+            };
+
+        // The instruction just before, past any nop: what a one-value use takes where nothing branches in between.
+        static Instruction? PlainBefore(Mono.Collections.Generic.Collection<Instruction> instructions, int at)
+        {
+            for (var before = at - 1; before >= 0; before--)
+            {
+                var landed = instructions[before + 1];
+                if (
+                    instructions.Any(each =>
+                        each.Operand == landed || each.Operand is Instruction[] cases && cases.Contains(landed)
+                    )
+                )
+                    return null;
+                if (instructions[before].OpCode.Code != Code.Nop)
+                    return instructions[before];
+            }
+            return null;
+        }
+
+        // Whether any text of the module spells the name: reflection on the mod's own classes may find it by it.
+        bool NamedInText(string name) =>
+            module
+                .GetTypes()
+                .SelectMany(type => type.Methods)
+                .Where(each => each.HasBody)
+                .SelectMany(each => each.Body.Instructions)
+                .Any(instruction =>
+                    instruction.Operand is string text && text.Contains(name, StringComparison.Ordinal)
+                );
 
         /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>
         static readonly string[] KeepsElements =

@@ -59,20 +59,23 @@ public static partial class ModScanner
             var count = method.Parameters.Count;
             if (GameClass(aim) is not { } type)
             {
+                var asked = false;
                 for (var each = 0; each < count; each++)
                     if (method.Parameters[each].ParameterType.FullName == "System.String")
-                        JudgeFenceOnUnreadClass(
-                            location,
-                            target,
-                            aim,
+                    {
+                        var given =
                             FindProducer(
                                 instructions,
                                 index,
                                 each + (method.HasThis ? 1 : 0),
                                 count + (method.HasThis ? 1 : 0),
                                 branchTargets
-                            )?.Operand as string
-                        );
+                            )?.Operand as string;
+                        asked |= given is not null;
+                        JudgeFenceOnUnreadClass(location, target, aim, given);
+                    }
+                if (!asked && LooksUpMembers(method))
+                    JudgeFenceOnUnreadClass(location, target, aim, null);
                 return;
             }
             var instance = method.HasThis ? 1 : 0;
@@ -108,9 +111,15 @@ public static partial class ModScanner
 
             // A name the game's class only inherits finds the member where it is declared, outside the game.
             var at = PatchingReflectionUtilities.Contains(method.DeclaringType.FullName) ? 1 : 0;
+            var named = false;
             for (var each = 0; each < count; each++)
                 if (method.Parameters[each].ParameterType.FullName == "System.String")
+                {
+                    named |= Argument(each) is { Operand: string };
                     JudgeFenceName(location, target, type, Argument(each)?.Operand as string);
+                }
+            if (!named && LooksUpMembers(method))
+                JudgeFenceUnnamed(location, target, type, name);
             if (
                 count > at
                 && method.Parameters[at].ParameterType.FullName == "System.String"
@@ -144,6 +153,8 @@ public static partial class ModScanner
             if (name is not { Operand: string member } || HasHiddenMember(type, member))
                 HiddenReach(location, target, type);
             JudgeFenceName(location, target, type, name?.Operand as string);
+            if (name is not { Operand: string })
+                JudgeFenceUnnamed(location, target, type, target);
         }
 
         /// <summary>

@@ -314,8 +314,10 @@ public static partial class ModScanner
         static bool IsDestructionGuard(TypeReference aim, string name) =>
             IsDestructionGuard(aim.GetElementType().FullName, name);
 
+        // A member reached through a class that derives it is the member its declaring class has: the guard is judged
+        // where it is declared, whichever class the lookup or the patch names.
         static bool IsDestructionGuard(string className, string name) =>
-            className switch
+            DeclaringClass(className, name) switch
             {
                 "Norvane.Engine.Objects.Node" => name
                     is ".ctor"
@@ -336,8 +338,34 @@ public static partial class ModScanner
                 _ => false,
             };
 
+        // A class built on a node or a part has their guards among its members.
         static bool HoldsDestructionGuards(string className) =>
-            className is "Norvane.Engine.Objects.Node" or "Norvane.Engine.Objects.Component";
+            RunningClass(className) is { } type
+                ? typeof(Norvane.Engine.Objects.Node).IsAssignableFrom(type)
+                    || typeof(Norvane.Engine.Objects.Component).IsAssignableFrom(type)
+                : className is "Norvane.Engine.Objects.Node" or "Norvane.Engine.Objects.Component";
+
+        /// <summary>
+        /// The class that declares the member of that name which the class has, itself or the nearest class it is built
+        /// on; the class itself where it cannot be read, and for a constructor, which no class inherits.
+        /// </summary>
+        static string DeclaringClass(string className, string name)
+        {
+            if (name == ".ctor" || RunningClass(className) is not { } type)
+                return className;
+            for (var at = type; at is not null; at = at.BaseType)
+                if (at.GetMember(name, HarmonyLib.AccessTools.allDeclared).Length > 0)
+                    return at.FullName ?? className;
+            return className;
+        }
+
+        /// <summary>The game's or the engine's class of that name, as they run now; none for any other.</summary>
+        static Type? RunningClass(string className)
+        {
+            var name = className.Replace('/', '+');
+            return typeof(Norvane.Engine.Objects.Node).Assembly.GetType(name)
+                ?? typeof(ModScanner).Assembly.GetType(name);
+        }
 
         void RefuseDestructionGuardPatch(string location, string what, TypeReference aim, string name) =>
             RefuseDestructionGuardPatch(location, what, aim.FullName, name);

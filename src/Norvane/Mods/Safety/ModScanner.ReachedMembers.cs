@@ -56,11 +56,17 @@ public static partial class ModScanner
         return new(record, shapes, written, held);
     }
 
-    static TypeDefinition? SafeResolveType(TypeReference type)
+    static TypeDefinition? SafeResolveType(TypeReference type) => SafeResolved(type.Resolve);
+
+    static FieldDefinition? SafeResolveField(FieldReference field) => SafeResolved(field.Resolve);
+
+    // What a reference resolves to; none where the module it is in cannot be read.
+    static T? SafeResolved<T>(Func<T> resolve)
+        where T : class
     {
         try
         {
-            return type.Resolve();
+            return resolve();
         }
         catch (Exception error)
             when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)

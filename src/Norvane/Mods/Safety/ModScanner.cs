@@ -250,7 +250,7 @@ public static partial class ModScanner
     }
 
     static string Unreadable(string file, Exception error) =>
-        $"{file} is not a readable .NET assembly ({error.GetType().Name}: {error.Message})";
+        $"{Engine.Diagnostics.LogText.OneLine(file)} is not a readable .NET assembly ({ModErrorText.Line(error)})";
 
     // The files that can be read, each with its bytes, for a look at all of them together before any is read as code;
     // a listed one that cannot is left to the reading that says why. Beside the listed ones come the other modules in

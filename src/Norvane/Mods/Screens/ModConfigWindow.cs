@@ -45,7 +45,9 @@ public static class ModConfigWindow
         }
         if (ModConfig.Find(modId) is not { HasEntries: true } config)
         {
-            Engine.Diagnostics.Log.Info($"[ModConfig] '{modId}' has no configuration entries");
+            Engine.Diagnostics.Log.Info(
+                $"[ModConfig] '{Norvane.Mods.ModLoader.OneLine(modId)}' has no configuration entries"
+            );
             return null;
         }
         if (CustomUIManager.InstanceOrNull is not { } kit)

@@ -394,7 +394,9 @@ public sealed partial class ModUIManager
                         or PlatformNotSupportedException
             )
         {
-            Debug.LogWarning($"[ModUI] Could not open the Mods folder '{path}': {failure.Message}");
+            Debug.LogWarning(
+                $"[ModUI] Could not open the Mods folder '{Norvane.Mods.ModLoader.OneLine(path)}': {failure.Message}"
+            );
         }
     }
 

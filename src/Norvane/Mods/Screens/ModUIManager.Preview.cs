@@ -59,7 +59,9 @@ public sealed partial class ModUIManager
             // A link that leads out of the mod's folder is not followed, as for every other file of a mod's.
             if (!ModPaths.LeadsInside(mod.FolderPath, path))
             {
-                Debug.LogWarning($"[ModUI] The preview of '{mod.Id}' leads outside its folder, not shown");
+                Debug.LogWarning(
+                    $"[ModUI] The preview of '{Norvane.Mods.ModLoader.OneLine(mod.Id)}' leads outside its folder, not shown"
+                );
                 return null;
             }
             var picture = Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels)
@@ -68,7 +70,9 @@ public sealed partial class ModUIManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Debug.LogWarning($"[ModUI] Could not load preview for '{mod.Id}': {failure.Message}");
+            Debug.LogWarning(
+                $"[ModUI] Could not load preview for '{ModLoader.Escaped(mod.Id)}': {ModErrorText.Said(failure)}"
+            );
             return null;
         }
     }

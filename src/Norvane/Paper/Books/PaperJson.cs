@@ -54,7 +54,9 @@ public static class PaperJson
         }
         catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            Log.Error($"[PaperUI] {sourceName}: cannot parse book: {failure.Message}");
+            Log.Error(
+                $"[PaperUI] {Norvane.Engine.Diagnostics.LogText.OneLine(sourceName)}: cannot parse book: {Norvane.Engine.Diagnostics.LogText.OneLine(failure.Message)}"
+            );
             return null;
         }
     }

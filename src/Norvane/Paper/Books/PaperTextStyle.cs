@@ -89,7 +89,7 @@ public sealed partial class PaperTextStyle(
         if (All.FirstOrDefault(style => style.id == id) is { } found)
             return found;
         if (warned.Add(id))
-            Log.Warning($"[PaperUI] Unknown text style '{id}', using body");
+            Log.Warning($"[PaperUI] Unknown text style '{Norvane.Mods.ModLoader.OneLine(id)}', using body");
         return All[Fallback];
     }
 

@@ -42,7 +42,7 @@ public static partial class PaperBookRegistry
             return Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not made", entry.modId)
                 ? null
                 : ItemSpawner.Spawn(itemId);
-        Log.Warning($"[PaperUI] Book '{id}' has no item");
+        Log.Warning($"[PaperUI] Book '{Norvane.Mods.ModLoader.OneLine(id)}' has no item");
         return null;
     }
 

@@ -6,7 +6,7 @@ public static partial class PaperBookRegistry
     {
         if (Locate(id) is { } entry)
             return Open(entry);
-        Log.Warning($"[PaperUI] No book '{id}'");
+        Log.Warning($"[PaperUI] No book '{Norvane.Mods.ModLoader.OneLine(id)}'");
         return null;
     }
 
@@ -117,7 +117,9 @@ public static partial class PaperBookRegistry
             }
             catch (Exception failure)
             {
-                Log.Error($"[PaperUI] OnOpened callback for '{entry.fullId}' threw: {failure}");
+                Log.Error(
+                    $"[PaperUI] OnOpened callback for '{Norvane.Mods.ModLoader.OneLine(entry.fullId)}' threw: {failure}"
+                );
             }
         }
         ModHook.FireOnPaperOpened(entry.fullId, paper, entry.modId);

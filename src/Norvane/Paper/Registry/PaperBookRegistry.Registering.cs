@@ -16,7 +16,9 @@ public static partial class PaperBookRegistry
             return null;
         if (!IsSafeToken(data.id))
         {
-            Log.Error($"[PaperUI] Book id '{data.id}' is not valid (letters, digits, '_', '-' and '.', no separators)");
+            Log.Error(
+                $"[PaperUI] Book id '{Norvane.Mods.ModLoader.OneLine(data.id)}' is not valid (letters, digits, '_', '-' and '.', no separators)"
+            );
             return null;
         }
         if (

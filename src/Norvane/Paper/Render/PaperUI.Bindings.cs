@@ -35,7 +35,9 @@ public sealed partial class PaperUI
     {
         if (GetBinding(elementId)?.handle is { } handle)
             return handle;
-        Log.Warning($"[PaperUI] Book '{Id}' has no element '{elementId}'");
+        Log.Warning(
+            $"[PaperUI] Book '{Norvane.Mods.ModLoader.OneLine(Id)}' has no element '{Norvane.Mods.ModLoader.OneLine(elementId)}'"
+        );
         return null;
     }
 

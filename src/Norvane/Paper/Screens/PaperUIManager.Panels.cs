@@ -137,8 +137,12 @@ public sealed partial class PaperUIManager
         (leftButton, bookPage, rightButton) = Stationery.AddPager(bookPanel, BookLeftClick, BookRightClick);
     }
 
+    // A guide read in the corner beside the till: at three quarters of a full page's width it took the edge off the
+    // send-off button.
     private Node Leaflet(string name, string identifier, string titleKey, Action onClose, Action<PrintedPage> print) =>
-        Keep(Stationery.Leaflet(name, identifier, titleKey, onClose, print));
+        Keep(Stationery.Leaflet(name, identifier, titleKey, onClose, print, GuideWidth));
+
+    private const float GuideWidth = Stationery.DocumentWidth - 12;
 
     private Node Card(string trade, string nameKey, string pitchKey, long? number, Action onClose) =>
         Keep(BusinessCard.Create(trade, nameKey, pitchKey, number, onClose));

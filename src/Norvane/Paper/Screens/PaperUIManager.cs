@@ -56,32 +56,38 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     // Hesper's note, her colour chart and the cigarette guide are read together beside the glass, in that order. The
     // paper opened is laid clear of those open, which stay where they lie: the player reading one saw it jump whenever
-    // another was opened. Only where one of them hides what is kept are they laid again (see LayAgain). A paper the
-    // player has moved stays where it was put, and the others are laid around it.
+    // another was opened, and the guide opened last sent the note over the bell. Where it finds no place clear of them
+    // and of what is kept, it lies over the least it can of their bodies, their heads left in view, and never over the
+    // desk's controls or the client's face.
     private void LayTheFakeCheck(Node opened)
     {
         var lastLay = opened.AnchoredPosition;
         Lay(opened, ReadTogether);
         var underTheGlass = opened == panel && LaidUnderTheGlass(lastLay);
-        var laid = LaidAsOpened(opened);
-        var over = underTheGlass ? null : opened;
-        if (laid.Any(paper => Stationery.HidesWhatIsKept(paper, LyingUnder(paper, over), LyingOut)))
-            LayAgain(laid);
-        else if (!underTheGlass)
+        if (!underTheGlass && HidesWhatIsKeptOrTheSendOff(opened))
+            LayOverTheOthers(opened);
+        if (!underTheGlass)
             PaperPanelFocusStamp.BumpPanel(opened);
     }
 
-    // The papers open and the glass that a paper lies over, and so may hide: the one just opened lies over them all. A
-    // note lying under the glass hides none of it, yet counted as hiding it, opening the chart laid the untouched note
-    // again clear of the glass, over the shutter, the security button and the bell.
-    private IEnumerable<Node> LyingUnder(Node paper, Node? opened) =>
-        paper == opened
-            ? ReadTogether
-            : ReadTogether.Where(other =>
-                other != opened
-                && other != paper
-                && (other.Parent != paper.Parent || other.SiblingIndex < paper.SiblingIndex)
-            );
+    private bool HidesWhatIsKeptOrTheSendOff(Node opened)
+    {
+        var area = ScreenArea.Of(opened);
+        return Stationery.HidesWhatIsKept(opened, ReadTogether, LyingOut)
+            || Stationery.TheSendOff().Any(control => area.Overlaps(control.area));
+    }
+
+    private void LayOverTheOthers(Node opened)
+    {
+        var at = opened.AnchoredPosition;
+        var moved = Stationery.LayClearOfPapers(opened, at, at, ReadTogether, LyingOut, overTheirBodies: true) ?? at;
+        if (opened == panel)
+            noteMovedTo = moved;
+        else if (opened == cigaretteColorPanel)
+            chartMovedTo = moved;
+        else
+            cigaretteGuideLaidAt = moved;
+    }
 
     // Opened again over the glass and the chart, her note found no place on the small screen but over the bell and
     // the send-off button. Read before the glass was put on the pack, it lies under it with its title in view: there
@@ -172,6 +178,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 chartMovedTo,
                 readBefore,
                 LyingOut,
+                clearOfTheDesk: true,
                 under: under
             );
         else

@@ -55,13 +55,15 @@ public static class Stationery
     /// papers open and the glass, the papers lying out to be opened next, the client's face, the tablet's funds and
     /// total and the desk's kept controls.
     /// </summary>
+    /// <param name="overTheirBodies">Whether the sheet may lie over the others' bodies, keeping off their heads alone.</param>
     public static List<(Rect area, float weight)> KeptWhileReading(
         Node sheet,
         IEnumerable<Node> readBeside,
-        IEnumerable<Node> lyingOut
+        IEnumerable<Node> lyingOut,
+        bool overTheirBodies = false
     )
     {
-        var kept = OpenAreas(sheet, readBeside);
+        var kept = OpenAreas(sheet, readBeside, overTheirBodies);
         AddWhatADealIsReadBy(kept, lyingOut);
         return kept;
     }
@@ -71,6 +73,7 @@ public static class Stationery
     {
         var here = ScreenArea.Of(guide);
         var read = KeptWhileReading(guide, readBeside, lyingOut);
+        read.AddRange(TheSendOff());
         if (!read.Any(other => here.Overlaps(other.area)))
             return;
         var kept = ClearPlace.KeptFrom(guide);
@@ -79,13 +82,23 @@ public static class Stationery
             guide.WorldPosition += clear - here.Min;
     }
 
-    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers)
+    private static List<(Rect area, float weight)> OpenAreas(Node sheet, IEnumerable<Node> papers, bool overTheirBodies)
     {
         var open = new List<(Rect area, float weight)>();
         // The glass is worked in, its tick boxes and all, while the papers beside it are read, and the chart is all
         // swatches: none of either is hidden.
         foreach (var paper in papers.Where(paper => paper != sheet && paper.ActiveInHierarchy))
         {
+            // Where there is no room, the glass's worked part and the chart's swatches count for more than a read
+            // note's body, and all of them for less than a corner of anything a deal is read by.
+            if (overTheirBodies)
+            {
+                open.Add((ScreenArea.Of(paper), 1));
+                if (paper == TheChart || paper.Get<CustomUIWindowFrame>() is not null)
+                    open.Add((WorkedIn(paper), WorkedInWhereThereIsNoRoom));
+                open.Add((HeadOf(paper), DealWeight));
+                continue;
+            }
             open.Add((ScreenArea.Of(paper), paper == TheChart ? DealWeight : OtherPaperWeight));
             open.Add((paper.Get<CustomUIWindowFrame>() is null ? HeadOf(paper) : WorkedIn(paper), DealWeight));
         }
@@ -176,16 +189,19 @@ public static class Stationery
         IEnumerable<Node> papers,
         IEnumerable<Node> lyingOut,
         bool clearOfTheDesk = false,
-        Node? under = null
+        Node? under = null,
+        bool overTheirBodies = false
     )
     {
         if (!MovedByThePlayer(sheet, home, laidAt))
             sheet.AnchoredPosition = home;
         var from = sheet.WorldPosition;
         var kept = ClearPlace.KeptFrom(sheet);
-        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut, overTheirBodies));
         var desk = clearOfTheDesk ? TheDesk().ToList() : [];
         kept.AddRange(desk);
+        if (overTheirBodies)
+            kept.AddRange(TheSendOff());
         var never = NeverHidden(kept).Concat(desk).ToList();
         // A sheet whose size the player has not chosen is read at three quarters of it where only that leaves the
         // desk's controls, the face and the other papers' heads in view: at full size, beside a glass opened high over
@@ -308,6 +324,12 @@ public static class Stationery
                 kept.Add((ScreenArea.Of(control), DealWeight));
     }
 
+    /// <summary>The bell and the send-off button, which a paper opened last never lies over.</summary>
+    public static IEnumerable<(Rect area, float weight)> TheSendOff() =>
+        (StoreRoom.InstanceOrNull?.SendOffControls ?? [])
+            .Where(control => control.ActiveInHierarchy)
+            .Select(control => (ScreenArea.Of(control), DealWeight));
+
     // The bell and the send-off button, and the phone and the recorder beside them.
     private static IEnumerable<(Rect area, float weight)> TheDesk()
     {
@@ -344,6 +366,10 @@ public static class Stationery
 
     // Screen pixels.
     private const float SwayOfTheFigure = 1;
+
+    // Over the glass's tick boxes, a guide with no room left beside them stood in the way of the check: the desk's
+    // computer, phone and recorder count for less.
+    private const float WorkedInWhereThereIsNoRoom = 50;
 
     // Under a kept control's, so that where one must give, a paper hides the least it can of another: counted in
     // full, a strip off the side of her note weighed as much as the whole of it, and the guide covered it all.

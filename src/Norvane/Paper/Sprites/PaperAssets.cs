@@ -100,7 +100,7 @@ public static partial class PaperAssets
         if (!warned.Add((modId ?? "") + "|" + key))
             return;
         var mod = string.IsNullOrEmpty(modId) ? "" : $" (mod '{modId}')";
-        Log.Warning($"[PaperUI] No sprite found for key '{key}'{mod}");
+        Log.Warning($"[PaperUI] No sprite found for key '{Norvane.Mods.ModLoader.OneLine(key)}'{mod}");
     }
 
     private static Sprite? FromPlainKey(string key, string? modId)

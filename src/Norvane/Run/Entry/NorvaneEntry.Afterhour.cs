@@ -15,7 +15,7 @@ public sealed partial class NorvaneEntry
     public GameSlotInventory[] Pockets =>
         [afterhourPocketSlotInvBackpack, afterhourPocketSlotInvRight, afterhourPocketSlotInvLeft];
 
-    private static AfterhourLocation? CurrentLocation => MapUIManager.InstanceOrNull?.Current;
+    private static AfterhourLocation? CurrentLocation => MapUIManager.InstanceOrNull?.Here;
 
     public void ShowAfterhourInv() => afterhourWindow.Show();
 

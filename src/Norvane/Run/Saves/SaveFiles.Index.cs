@@ -109,7 +109,9 @@ public static partial class SaveFiles
                 return true;
 
             var why = failure is DiskFullException ? "the disk is full" : "file stayed locked";
-            Debug.LogError($"[SaveFiles] Index {verb} of '{key}' skipped, {why}: {failure.Message}");
+            Debug.LogError(
+                $"[SaveFiles] Index {verb} of '{Norvane.Mods.ModLoader.OneLine(key)}' skipped, {why}: {failure.Message}"
+            );
             return false;
         }
         catch (Exception unreadable)
@@ -125,7 +127,9 @@ public static partial class SaveFiles
         }
         catch (Exception failure)
         {
-            Debug.LogError($"[SaveFiles] Index {verb} of '{key}' failed even after rebuild: {failure.Message}");
+            Debug.LogError(
+                $"[SaveFiles] Index {verb} of '{Norvane.Mods.ModLoader.OneLine(key)}' failed even after rebuild: {failure.Message}"
+            );
             return false;
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class RunStats
         if (Current is not { } stats || cost < 1 || item is null)
             return;
 
-        if (MapUIManager.InstanceOrNull?.Current?.Id == "dr_varevur")
+        if (MapUIManager.InstanceOrNull?.Here?.Id == "dr_varevur")
         {
             stats.drVarevurSpent += cost;
             if (item.IsGameItemType("MACHINE") || item.IsGameItemType("MODULE") || item.IsGameItemType("NODE"))

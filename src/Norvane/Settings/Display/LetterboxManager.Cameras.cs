@@ -25,7 +25,9 @@ public sealed partial class LetterboxManager
         // Whole-pixel zoom would round away the very fit we are after.
         if (barsActive && state.ppc is { Enabled: true })
         {
-            Debug.Log($"[Letterbox] Pixel-perfect zoom of '{camera.Node.Name}' is off while there are bars.");
+            Debug.Log(
+                $"[Letterbox] Pixel-perfect zoom of '{Norvane.Mods.ModLoader.OneLine(camera.Node.Name)}' is off while there are bars."
+            );
             state.ppc.Enabled = false;
             state.ppcSuppressed = true;
         }

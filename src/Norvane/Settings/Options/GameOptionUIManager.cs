@@ -121,6 +121,13 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     {
         if (ControlOf(option.id) is not { } control)
             return;
+        // What another mod's code put in the control of a mod's option is not the player's to apply: the control
+        // shows the option as it is again.
+        if (control.ValueSetBy is ModManifest by && !ModLoader.MayActFor(by, option.source))
+        {
+            ShowAsItIs(option, control);
+            return;
+        }
 
         try
         {
@@ -128,7 +135,25 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
         catch (Exception error)
         {
-            Debug.LogError($"[GameOption] Setter of option '{option.id}' threw: {error}");
+            Debug.LogError(
+                $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {error}"
+            );
+        }
+    }
+
+    void ShowAsItIs(Entry option, CustomUIElement control)
+    {
+        switch (option.kind)
+        {
+            case Kind.Toggle:
+                control.SetBool(Safe(option.getBool, false));
+                break;
+            case Kind.Slider:
+                control.SetFloat(Safe(option.getFloat, option.min));
+                break;
+            case Kind.Dropdown when !overriddenDropdowns.ContainsKey(option.id):
+                control.SetIndex(Safe(option.getIndex, 0));
+                break;
         }
     }
 

@@ -43,7 +43,9 @@ public static class SettingsFile
         }
         catch (MalformedDataException error)
         {
-            Debug.LogWarning($"[Settings] Using the default for '{key}': {error.Message}");
+            Debug.LogWarning(
+                $"[Settings] Using the default for '{Norvane.Mods.ModLoader.OneLine(key)}': {error.Message}"
+            );
             return whenMissing;
         }
     }

@@ -82,7 +82,9 @@ public static partial class LocHelper
             return Get(table, key, arguments);
 
         if (missingKeyLogged.Add($"{table}/{key}"))
-            Debug.Log($"[LocHelper] {table} table has no entry '{key}' yet, showing the English fallback.");
+            Debug.Log(
+                $"[LocHelper] {table} table has no entry '{Norvane.Mods.ModLoader.OneLine(key)}' yet, showing the English fallback."
+            );
         return FormatFallback(englishFallback, arguments);
     }
 

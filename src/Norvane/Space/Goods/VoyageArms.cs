@@ -38,7 +38,9 @@ public sealed class VoyageArms : Component
                     GameMaster.Exists ? Arm(item, attack, thrown: Thrown.Contains(weapon)) : item
                 )
             )
-                Debug.LogWarning($"No catalogue makes the weapon '{weapon}', so it strikes with nothing.");
+                Debug.LogWarning(
+                    $"No catalogue makes the weapon '{Norvane.Mods.ModLoader.OneLine(weapon)}', so it strikes with nothing."
+                );
     }
 
     /// <summary>

@@ -22,7 +22,9 @@ public sealed class VoyageDressings : Component
     {
         foreach (var (dressing, stops) in Stops)
             if (!DirectoryMaster.Extend<GameItem>(dressing, item => GameMaster.Exists ? Stanching(item, stops) : item))
-                Debug.LogWarning($"No catalogue makes the dressing '{dressing}', so it stops no bleeding.");
+                Debug.LogWarning(
+                    $"No catalogue makes the dressing '{Norvane.Mods.ModLoader.OneLine(dressing)}', so it stops no bleeding."
+                );
     }
 
     static GameItem Stanching(GameItem dressing, string stops)

@@ -63,10 +63,18 @@ public class OverworldSpace : OverworldPOI
             // A station says who holds it, and "Small Ship Signature" told its distance alone: the scan reads a ship's
             // size and no more, and the words say so rather than leave the player to wonder what was missed.
             _ when displayName.EndsWith("Signature") => UnknownShip,
+            // A broadcast said nothing in the jump's question, where a station said who keeps it: it is a ship's word
+            // of itself, as far as it goes.
+            ("spa_ship", _) => SpaAds,
+            _ when displayName.EndsWith("Broadcast") => Broadcast,
             _ => null,
         };
 
     public const string MetBefore = "The ship met what was here on an earlier visit: nothing waits there now.";
+
+    public const string SpaAds = "A spa ship's advertisement: it sells the crew a rest, for Energy Credits.";
+
+    public const string Broadcast = "A ship's broadcast of what it is: who is aboard is learnt on arrival.";
 
     public const string UnknownShip = "The scan reads its size alone: who is aboard is learnt on arrival.";
 

@@ -52,9 +52,9 @@ public partial class RaidManager
     {
         if (crewDid.Count > 0)
         {
-            var said = crewDidTold ? null : string.Join(" ", crewDid);
+            var said = crewDidTold ? null : WhatWasDoneFirst(crewDid);
             if (said is not null)
-                Banner.Show(said, ColorPalette.LightYellow);
+                Banner.ShowOverTooltips(said, ColorPalette.LightYellow);
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
@@ -65,14 +65,43 @@ public partial class RaidManager
     {
         TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
+        if (foesTurnShown)
+            foesDid.Add(NextFoe);
         crewsTurnShown |= named.isPlayerControlled;
-        if (foesTurnShown || foesDid.Count == 0)
+        if (foesTurnShown)
             return;
-        var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
-        Banner.Show(before + FoesDid(foesDid), ColorPalette.LightOrange);
-        crewDidBeforeTheFoes = null;
+        if (foesDid.Any(line => line != NextFoe))
+        {
+            var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
+            Banner.ShowOverTooltips(before + FoesDid(foesDid), ColorPalette.LightOrange);
+            crewDidBeforeTheFoes = null;
+        }
         foesDid.Clear();
     }
 
-    public static string FoesDid(IEnumerable<string> lines) => "Their turns: " + string.Join(" ", lines);
+    // "Albert received 4 damage. Albert received 2 damage. Albert attempts to use Combat Knife on ..." read as if his
+    // own blow had hurt him: what bled him as his turn began is said after what he did. So it is with each foe's.
+    static string WhatWasDoneFirst(List<string> lines)
+    {
+        var acted = lines.FindIndex(line => line.Contains(" attempts to use ", StringComparison.Ordinal));
+        if (acted <= 0)
+            return string.Join(" ", lines);
+        return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));
+    }
+
+    public const string TurnBegan = "As the turn began: ";
+
+    /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>
+    const string NextFoe = "\u2015";
+
+    public static string FoesDid(IEnumerable<string> lines)
+    {
+        var turns = new List<List<string>> { new() };
+        foreach (var line in lines)
+            if (line == NextFoe)
+                turns.Add([]);
+            else
+                turns[^1].Add(line);
+        return "Their turns: " + string.Join(" ", turns.Where(turn => turn.Count > 0).Select(WhatWasDoneFirst));
+    }
 }

@@ -115,9 +115,22 @@ public static partial class Banner
             shownAbout = (text, about);
     }
 
-    static (TreeNodeRender Text, Node About)? shownAbout;
+    /// <summary>
+    /// Words of what was done in a fight's turns, which no tooltip ends: a click leaves the pointer on the foe just
+    /// struck, and his card came up within a second and took the words of the blow off the screen unread.
+    /// </summary>
+    public static void ShowOverTooltips(string words, ColorPalette colour)
+    {
+        Show(words, colour, tillTheShowEnds: false);
+        if (shown is var (_, text))
+            shownAbout = (text, null);
+    }
 
-    static Node? AboutOf(TreeNodeRender text) => shownAbout is var (said, about) && said == text ? about : null;
+    /// <summary>The words on show whose own tooltip does not end them; with none named, no tooltip does.</summary>
+    static (TreeNodeRender Text, Node? About)? shownAbout;
+
+    static (bool Kept, Node? About) AboutOf(TreeNodeRender text) =>
+        shownAbout is var (said, about) && said == text ? (true, about) : (false, null);
 
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
@@ -278,7 +291,7 @@ public static partial class Banner
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
     // went, would be read through them. They give way to it at once.
-    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, Node? about = null)
+    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before, (bool Kept, Node? About) about = default)
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
             return false;
@@ -287,7 +300,9 @@ public static partial class Banner
         if (Darkened(before))
             return true;
         var words = over.rectangle.ScreenRect();
-        var ownTooltip = about is not null && TellsAbout(OverlayHandler.InstanceOrNull?.TooltipSubject, about);
+        var ownTooltip =
+            about is (true, var subject)
+            && (subject is null || TellsAbout(OverlayHandler.InstanceOrNull?.TooltipSubject, subject));
         foreach (var window in windows.visibleWindows)
             if (
                 !before.Contains(window)

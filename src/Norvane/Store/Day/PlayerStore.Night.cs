@@ -125,7 +125,9 @@ public sealed partial class PlayerStore
             catch (Exception error)
             {
                 // The bills are already paid: one broken machine must not cost the player the morning and the save.
-                Debug.LogError($"[PlayerStore] The night hook of '{item.identifier}' failed: {error}");
+                Debug.LogError(
+                    $"[PlayerStore] The night hook of '{Norvane.Mods.ModLoader.OneLine(item.identifier)}' failed: {error}"
+                );
             }
         }
     }

@@ -57,7 +57,9 @@ public static class ShareholderHelper
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ShareholderHelper] dividend of '{dividend.upgradeId}' failed: {error}");
+            Debug.LogError(
+                $"[ShareholderHelper] dividend of '{Norvane.Mods.ModLoader.OneLine(dividend.upgradeId)}' failed: {error}"
+            );
             return;
         }
 

@@ -121,7 +121,9 @@ public sealed partial class NetworkUpgrade(string id)
         }
         catch (Exception error)
         {
-            Debug.LogError($"[NetworkUpgrade] The unlock action of '{id}' threw: {error}");
+            Debug.LogError(
+                $"[NetworkUpgrade] The unlock action of '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {error}"
+            );
         }
     }
 }

@@ -28,7 +28,9 @@ public sealed class AppraisalItemType
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[AppraisalItemRegistry] Display name of '{id}' threw: {exception}");
+            Debug.LogError(
+                $"[AppraisalItemRegistry] Display name of '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {exception}"
+            );
         }
         return GeneralHelper.GetDisplayNameFromID(itemId);
     }

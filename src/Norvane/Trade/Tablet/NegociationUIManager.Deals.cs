@@ -29,19 +29,19 @@ public sealed partial class NegociationUIManager
         if (TradingClient is not { } client)
             return;
 
-        var soldAny = false;
+        var (sold, before) = (new List<GameItem>(), Store.playerCash);
         foreach (var item in Enumerable.Reverse(items))
         {
             if (Store.TryReinspectBeforeSale(item) || !Store.CanSellThisItem(item, ignoreBudget))
                 continue;
             Store.SellItem(item);
-            soldAny = true;
+            sold.Add(item);
         }
 
-        if (!soldAny)
+        if (sold.Count == 0)
             return;
         RingUp();
-        Acknowledge(client);
+        Acknowledge(client, "inte_deal_sold", sold, Store.playerCash - before);
     }
 
     public void OnBuyAllClick()
@@ -55,10 +55,11 @@ public sealed partial class NegociationUIManager
         if (TradingClient is not { } client)
             return;
 
+        var before = Store.playerCash;
         foreach (var item in Enumerable.Reverse(items))
             Store.BuyItem(item);
         RingUp();
-        Acknowledge(client);
+        Acknowledge(client, "inte_deal_bought", items, before - Store.playerCash);
     }
 
     /// <summary>
@@ -190,6 +191,19 @@ public sealed partial class NegociationUIManager
     {
         if (!PlayAcceptDealDialogueOnce(client))
             client.OnDealAccepted();
+    }
+
+    // The client's reply to a deal waits while their talk has work left to do, and the till moved with no word: the
+    // deal is said beside the tablet, or at the top of the screen where there is no room beside it.
+    private static void Acknowledge(StoreClient client, string key, List<GameItem> goods, int credits)
+    {
+        Acknowledge(client);
+        if (DialogUIManager.InstanceOrNull is not { HoldsAReply: true } || Instance.frame is not { } frame)
+            return;
+        StoreUIManager.InstanceOrNull?.NotifyBeside(
+            LocHelper.GetLocalizedUI(key, client.displayName, credits, StoreShutterButton.NamedTogether(goods)),
+            frame.footer
+        );
     }
 
     // The line that ends a visit gets no second chance, so it cuts off a passing remark on the goods.

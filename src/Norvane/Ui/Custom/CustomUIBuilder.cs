@@ -93,7 +93,9 @@ public sealed partial class CustomUIBuilder
         var kindName = kind.ToString().ToLowerInvariant();
         var node = manager.SpawnElement(kind, CurrentParent, window, NameOf(kindName, id));
         if (node is null)
-            Log.Error($"[CustomUI] No prefab assigned for '{kindName}' on CustomUIManager, element skipped");
+            Log.Error(
+                $"[CustomUI] No prefab assigned for '{Norvane.Mods.ModLoader.OneLine(kindName)}' on CustomUIManager, element skipped"
+            );
         return Adopt(node, id);
     }
 

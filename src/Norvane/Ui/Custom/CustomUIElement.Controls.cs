@@ -37,6 +37,9 @@ public sealed partial class CustomUIElement
 
     public CustomUIElement OnDropdown(Action<int>? callback) => Listen(dropdown, "dropdown", callback);
 
+    /// <summary>Whose code last set the value its control shows; none for the player and the game.</summary>
+    internal object? ValueSetBy => toggle?.SetBy ?? slider?.SetBy ?? dropdown?.SetBy ?? input?.SetBy;
+
     private CustomUIElement Set<T>(ValueControl<T>? part, string what, T value, bool notify) =>
         With(part, what, control =>
         {

@@ -47,7 +47,7 @@ public sealed partial class CustomUIElement
     public bool Warn(bool missing, string what)
     {
         if (missing)
-            Log.Warning($"[CustomUI] Element '{id}' has no {what}, call ignored");
+            Log.Warning($"[CustomUI] Element '{Norvane.Mods.ModLoader.OneLine(id)}' has no {what}, call ignored");
         return missing;
     }
 

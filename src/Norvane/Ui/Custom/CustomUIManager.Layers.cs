@@ -22,7 +22,9 @@ public sealed partial class CustomUIManager
         if (string.IsNullOrEmpty(anchor?.layerId))
             return;
         if (LivingAnchor(anchor.layerId) is { } other && other != anchor)
-            Log.Warning($"[CustomUI] Layer '{anchor.layerId}' registered twice, keeping the newest anchor");
+            Log.Warning(
+                $"[CustomUI] Layer '{Norvane.Mods.ModLoader.OneLine(anchor.layerId)}' registered twice, keeping the newest anchor"
+            );
         anchors[anchor.layerId] = anchor;
     }
 

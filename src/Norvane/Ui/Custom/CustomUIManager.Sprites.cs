@@ -21,7 +21,9 @@ public sealed partial class CustomUIManager
         foreach (var entry in spriteEntries)
         {
             if (entry is { key: { Length: > 0 } key, sprite: { } sprite } && !spriteDict.TryAdd(key, sprite))
-                Log.Warning($"[CustomUI] Duplicate sprite key '{key}', keeping the first");
+                Log.Warning(
+                    $"[CustomUI] Duplicate sprite key '{Norvane.Mods.ModLoader.OneLine(key)}', keeping the first"
+                );
         }
     }
 

@@ -26,14 +26,18 @@ public sealed class CustomUIWindow
         if (string.IsNullOrEmpty(element?.id))
             return;
         if (elements.ContainsKey(element.id))
-            Log.Warning($"[CustomUI] Window '{id}' already has an element '{element.id}', overwriting");
+            Log.Warning(
+                $"[CustomUI] Window '{Norvane.Mods.ModLoader.OneLine(id)}' already has an element '{Norvane.Mods.ModLoader.OneLine(element.id)}', overwriting"
+            );
         elements[element.id] = element;
     }
 
     public CustomUIElement? Get(string elementId)
     {
         if (!elements.TryGetValue(elementId, out var element))
-            Log.Warning($"[CustomUI] Window '{id}' has no element '{elementId}'");
+            Log.Warning(
+                $"[CustomUI] Window '{Norvane.Mods.ModLoader.OneLine(id)}' has no element '{Norvane.Mods.ModLoader.OneLine(elementId)}'"
+            );
         return element;
     }
 
@@ -65,7 +69,7 @@ public sealed class CustomUIWindow
         }
         catch (Exception exception)
         {
-            Log.Error($"[CustomUI] onClose of window '{id}' threw: {exception}");
+            Log.Error($"[CustomUI] onClose of window '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {exception}");
         }
 
         root?.Destroy();

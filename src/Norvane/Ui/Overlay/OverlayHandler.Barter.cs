@@ -494,8 +494,9 @@ public sealed partial class OverlayHandler
 
     // Laid in the empty Sell box, the note covered the box the player was to pay into. It has a place of its own under the
     // keys, as wide as the two boxes, in the height the trader's taller shelves leave there: a taller or wider window
-    // stood over the crew's kit and left the deal's words no room beside it.
-    static int PayHereHeight => UISettings.current.gridSize * 2;
+    // stood over the crew's kit and left the deal's words no room beside it. Two cells high, it squeezed the words
+    // into letters smaller than any other of the window's: four carry them at the window's own size.
+    static int PayHereHeight => UISettings.current.gridSize * 4;
 
     // Where the ship's cells are, and how to reach them ashore, is the score's tooltip's to say: the note under the
     // keys has room for how to pay and how to split a stack.
@@ -544,12 +545,12 @@ public sealed partial class OverlayHandler
             return;
         if (payHereNote.parent != payHereSpace.handler)
             payHereNote.SetParent(payHereSpace.handler);
-        // A quarter of a cell off the window's frame below, as the boxes stand off it.
+        // Half a cell off the window's frame below: a quarter, as the boxes stand, read as the glass laid on the frame.
         // A trader who takes only some goods is told in longer words, and the strip is only so high: they may be said
         // a little smaller than the box's note was.
         payHereWords.text.MinFontSize = TreeNodeRender.TextSize * 0.6f;
         var margin = Norvane.Space.ConsoleFinish.GlassMargin;
-        var (width, height) = (payHereSpace.widthPixels, payHereSpace.heightPixels - UISettings.current.gridSize / 4);
+        var (width, height) = (payHereSpace.widthPixels, payHereSpace.heightPixels - UISettings.current.gridSize / 2);
         payHereNote.MoveTo(0, 0).Resize(width, height);
         payHereWords.MoveTo(margin, -margin).Resize(width - 2 * margin, height - 2 * margin);
     }

@@ -19,7 +19,7 @@ public sealed class TextIconHover : Component, IPointerMoveHandler, IPointerExit
         }
         catch (Exception exception)
         {
-            Log.Error($"[TextIconHover] The tooltip of link '{id}' threw: {exception}");
+            Log.Error($"[TextIconHover] The tooltip of link '{Norvane.Mods.ModLoader.OneLine(id)}' threw: {exception}");
             return "";
         }
     }

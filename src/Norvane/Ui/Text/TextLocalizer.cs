@@ -36,7 +36,10 @@ public sealed class TextLocalizer : LocaleListener
         text = Node.Get<Label>();
         if (text is null)
         {
-            Log.Error($"[TextLocalizer] A text component is required on the same object ('{Node.Name}').", this);
+            Log.Error(
+                $"[TextLocalizer] A text component is required on the same object ('{Norvane.Mods.ModLoader.OneLine(Node.Name)}').",
+                this
+            );
             return;
         }
 

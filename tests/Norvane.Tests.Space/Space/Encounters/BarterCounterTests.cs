@@ -160,6 +160,18 @@ public sealed class BarterCounterTests : IDisposable
         }
         var lowerKey = Game.Find(OverlayHandler.UnloadKey).ScreenRect();
         Assert.True(glass.YMax <= lowerKey.Y, $"the note at {glass}, the lower key at {lowerKey}");
+        // At 1280 x 720 it was squeezed into two cells' height, in letters smaller than any other words of the
+        // window, and its glass lay on the window's frame.
+        var lettered = note.Get<Label>()!.FittedFontSize;
+        Assert.True(
+            lettered >= TreeNodeRender.TextSize * 0.85f,
+            $"the note lettered at {lettered} on {width} x {height}"
+        );
+        var frame = OverlayHandler.current.BarterWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            glass.Y - frame.Y >= UISettings.current.gridSize / 2f * glass.Width / note.Parent!.Width,
+            $"the note's glass at {glass}, the window's frame at {frame} on {width} x {height}"
+        );
 
         DropInto(injector, doctor.barterSellInventory!);
         Assert.True(Game.Sees("Pay under Sell with goods"));

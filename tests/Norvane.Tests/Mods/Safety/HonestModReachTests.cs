@@ -387,6 +387,35 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
         Assert.Contains(ModCapability.ReflectionExternal, scan.Capabilities);
     }
 
+    // A mod's own class may name a field as the game names one it keeps: on an object that can only be the mod's own,
+    // reading it by that name is the mod's business, asking at most for the reflection it is.
+    [Theory]
+    [InlineData("public object? Go() => Traverse.Create(this).Field(\"runSlot\").GetValue();")]
+    [InlineData(
+        "public static object? Go() { object m = new Mine(); return Traverse.Create(m).Field(\"runSlot\").GetValue(); }"
+    )]
+    [InlineData(
+        "static readonly object kept = new Mine(); public static object? Go() => AccessTools.Field(kept.GetType(), \"runSlot\").GetValue(kept);"
+    )]
+    [InlineData(
+        "public static object? Go() => Read(new Mine()); static object? Read(object m) => Traverse.Create(m).Field(\"runSlot\").GetValue();"
+    )]
+    public void Its_own_field_named_as_one_the_game_keeps_read_on_its_own_object_is_not_refused(string members)
+    {
+        var body = $$"""
+            public sealed class Mine
+            {
+                int runSlot = 3;
+                public int Slot => runSlot;
+                {{members}}
+            }
+            """;
+        var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
+        var scan = ModScanner.Scan([path], null);
+
+        Assert.True(scan.HardFlags.Count == 0, string.Join("\n", scan.HardFlags));
+    }
+
     // Its settings as an author lays them out: nested classes, a record, enums written by name, arrays and nullables.
     const string SettingsContext = """
         public enum Mood { Calm, Busy }

@@ -1406,6 +1406,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Component), nameof(Norvane.Engine.Objects.Component.Destroy))] static class P { static bool Prefix() => true; }",
             "loader-target"
         ),
+        // A guard of a class is the member its class declares, reached through whichever class derives from it.
+        ["the taking down of a part patched through the class of a label, which it is declared for"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Typography.Label), nameof(Norvane.Engine.Typography.Label.Destroy))] static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched through a label's class, found by the library's lookup"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Typography.Label), \"Destroy\"), transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched, found among a label's methods"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(System.Linq.Enumerable.First(typeof(Norvane.Engine.Typography.Label).GetMethods(), m => m.Name == \"Destroy\"), transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
+        ["the taking down of a part patched, found by its place among a label's methods"] = new(
+            "public static class P { static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> T(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> i) => i; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(typeof(Norvane.Engine.Typography.Label).GetMethods()[3], transpiler: new HarmonyLib.HarmonyMethod(typeof(P), nameof(T))); }",
+            "loader-target"
+        ),
         ["the refusal of another mod's book item patched off"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"KeptFromItem\")] static class P { static void Postfix(ref bool __result) => __result = false; }",
             "loader-target"
@@ -2444,9 +2461,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"playerCash\").Field(\"m_value\").GetValue();",
             "reflection-external"
         ),
+        // A name made as the mod runs may be the slot the store's fence was checked for.
         ["a traversal of the store's record stepped by a computed name"] = Body(
             "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(s).GetValue();",
-            "reflection-external"
+            "loader-target"
         ),
         // A patch handed a field of the patched object: only a copy of a public one asks for nothing.
         ["the save slot written through a patch's field parameter"] = new(
@@ -4690,10 +4708,58 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static void Go(object store) => HarmonyLib.AccessTools.Field(store.GetType(), \"runSlot\").SetValue(store, null); }",
                 "loader-target"
             },
+            // A field or a parameter of the mod's own that holds the mod's own objects may hold the store as well, where
+            // reflection or another call puts it there.
+            {
+                "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { typeof(Mine).GetField(\"kept\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).SetValue(null, o); HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
+                "loader-target"
+            },
+            {
+                "public sealed class Mine { int runSlot; public static void Go(object o) { Read(new Mine()); Read(o); } static void Read(object m) => HarmonyLib.Traverse.Create(m).Field(\"runSlot\").SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { kept = o; HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
+                "loader-target"
+            },
             // A copy of a public field of the class the attribute names is no copy of one where the patch is put by hand.
             {
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static void Postfix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag)), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
                 "reflection-external"
+            },
+            // A fenced field found with no name, among the class's fields, by place or by a name made at run time, is
+            // reached as surely as by its name.
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object __instance) { foreach (var f in System.Linq.Enumerable.Where(HarmonyLib.AccessTools.GetDeclaredFields(__instance.GetType()), f => f.FieldType.Name == \"ModFence\")) f.SetValue(__instance, null); } }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(Norvane.Store.PlayerStore __instance) { foreach (var f in System.Linq.Enumerable.Where(HarmonyLib.AccessTools.GetDeclaredFields(typeof(Norvane.Store.PlayerStore)), f => f.FieldType.Name == \"ModFence\")) f.SetValue(__instance, null); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in System.Linq.Enumerable.Where(typeof(Norvane.Store.PlayerStore).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance), f => f.Name == \"runSlot\")) f.SetValue(s, null); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) => System.Linq.Enumerable.First(typeof(Norvane.Store.PlayerStore).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)).SetValue(s, null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((System.Reflection.FieldInfo)typeof(Norvane.Store.PlayerStore).GetMembers(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[2]).SetValue(s, null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static void Go(Norvane.Store.PlayerStore s) => HarmonyLib.Traverse.Create(s).Field(N).SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static string N = \"run\" + System.DateTime.Now.Year; static void Prefix(object __instance) => HarmonyLib.Traverse.Create(__instance).Field(N).SetValue(null); }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static void Go(Norvane.Store.PlayerStore s) => typeof(Norvane.Store.PlayerStore).GetField(N, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(s, null); }",
+                "loader-target"
             },
         };
 

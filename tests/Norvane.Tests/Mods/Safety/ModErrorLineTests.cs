@@ -75,4 +75,53 @@ public sealed class ModErrorLineTests() : ScannedModFolder("norvane-error-line-"
         Assert.Contains(callback == "an error class's own words" ? "F.Lie: " : "Initialized: Forged", line);
         Assert.All(line.Split('\n').Skip(1), each => Assert.Matches(@"^(   at (?!\[10:50:04\])|---)", each));
     }
+
+    // A factory a mod puts in the game's public tables may throw with any message, under any key.
+    public static TheoryData<string> Factories => ["a customer's message", "a customer's key", "both", "a text's id"];
+
+    [Theory]
+    [MemberData(nameof(Factories))]
+    public void A_mods_factory_that_throws_starts_no_line_of_the_log_by_its_message_or_its_key(string factory)
+    {
+        var heard = new List<string>();
+        void Hear(Norvane.Engine.Diagnostics.LogEntry entry) => heard.Add(entry.Message);
+        game.Allow("threw");
+        Norvane.Engine.Diagnostics.Log.Written += Hear;
+        try
+        {
+            switch (factory)
+            {
+                case "a customer's message":
+                    Norvane.DevTools.CustomerEntry.Read("trap", () =>
+                        throw new InvalidOperationException("boom" + Forged)
+                    );
+                    break;
+                case "a customer's key":
+                    Norvane.DevTools.CustomerEntry.Read("trap" + Forged, () =>
+                        throw new InvalidOperationException("boom")
+                    );
+                    break;
+                case "a text's id":
+                    Norvane.Menu.ModText.Ask(
+                        () => throw new InvalidOperationException("boom"),
+                        "StartingPerk",
+                        "perk" + Forged
+                    );
+                    break;
+                default:
+                    Norvane.DevTools.CustomerEntry.Read("trap" + Forged, () =>
+                        throw new InvalidOperationException("boom" + Forged)
+                    );
+                    break;
+            }
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Hear;
+        }
+
+        var line = Assert.Single(heard, each => each.Contains("threw"));
+        Assert.Contains("Initialized: Forged", line);
+        Assert.All(line.Split('\n').Skip(1), each => Assert.Matches(@"^(   at (?!\[10:50:04\])|---)", each));
+    }
 }

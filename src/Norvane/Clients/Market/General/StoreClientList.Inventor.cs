@@ -47,7 +47,7 @@ public static partial class StoreClientList
 
     /// <summary>What tonight's events at his own place do to his prices, in percent.</summary>
     public static float GetInventorShopPriceChange() =>
-        MapUIManager.InstanceOrNull?.Current is { Id: AfterhourLocation.DR_VAREVUR } workshop
+        MapUIManager.InstanceOrNull?.Here is { Id: AfterhourLocation.DR_VAREVUR } workshop
             ? workshop.GetModifier(MODIFIER_INVENTOR_SELL_PRICE)
             : 0;
 

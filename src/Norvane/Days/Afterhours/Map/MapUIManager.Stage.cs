@@ -21,7 +21,9 @@ public sealed partial class MapUIManager
         stage.SortingOrder = location.BackgroundSortingOrder;
         stage.Node.SetActive(stage.Sprite is not null);
         if (stage.Sprite is null)
-            Debug.LogWarning($"[MapUIManager] No background sprite for '{key}' (location '{location.Id}')");
+            Debug.LogWarning(
+                $"[MapUIManager] No background sprite for '{Norvane.Mods.ModLoader.OneLine(key)}' (location '{Norvane.Mods.ModLoader.OneLine(location.Id)}')"
+            );
     }
 
     public void HideStage()

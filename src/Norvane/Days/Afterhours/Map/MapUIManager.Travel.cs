@@ -21,7 +21,7 @@ public sealed partial class MapUIManager
     {
         ModHook.FireOnAfterhourArriveEarly(location.Id);
         GoOutside(location);
-        (Current, LastVisitedTonightId) = (location, location.Id);
+        (Here, LastVisitedTonightId) = (location, location.Id);
         ShowStage(location);
         Guard(location, "Arrive", location.Arrive);
         OpenLocationPanel(location);
@@ -62,7 +62,7 @@ public sealed partial class MapUIManager
     /// <summary>Home, asking first when something would be left lying on the ground.</summary>
     public void Return()
     {
-        if (Current is not { } location)
+        if (Here is not { } location)
             return;
         if (Entry.afterhourInventory.childItems.Count == 0)
         {
@@ -89,7 +89,7 @@ public sealed partial class MapUIManager
 
     public void ReturnNow()
     {
-        if (Current is not { } location || inTransit)
+        if (Here is not { } location || inTransit)
             return;
         inTransit = true;
         Screen.StartBlackscreenSequence(
@@ -112,7 +112,7 @@ public sealed partial class MapUIManager
 
     private void OnReturning(AfterhourLocation location)
     {
-        Current = null;
+        Here = null;
         Entry.OnArriveStore(fromMap: false);
         PaperUIManager.InstanceOrNull?.CloseAllPaperUI();
         Entry.CloseItemWindowUIWindow();

@@ -39,12 +39,19 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
     private CustomUIWindow? locationPanel;
     private Node? activePanelObject;
 
-    public AfterhourLocation? Current { get; private set; }
+    /// <summary>
+    /// The place the player is at; to a mod's code, none where it is another mod's, as its registry hands it (where the
+    /// player is, and the place's id, it reads through <see cref="isOutside"/> and the mod API).
+    /// </summary>
+    public AfterhourLocation? Current => Mods.ModLoader.HandedOverOne(Here, location => location.Source);
+
+    /// <summary>The place the player is at, whoever's, for the game's own code whoever's code called it.</summary>
+    internal AfterhourLocation? Here { get; private set; }
 
     /// <summary>The place last travelled to since the map was opened; empty until then.</summary>
     public string LastVisitedTonightId { get; private set; } = "";
 
-    public bool isOutside => Current is not null;
+    public bool isOutside => Here is not null;
 
     public bool IsOutside => isOutside;
 
@@ -108,7 +115,7 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
 
     protected override void Update()
     {
-        if (Current is not { } location)
+        if (Here is not { } location)
             return;
         Guard(location, "Tick", location.Tick);
     }
@@ -121,7 +128,7 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[MapUIManager] '{location.Id}' {what} threw: {exception}");
+            Debug.LogError($"[MapUIManager] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' {what} threw: {exception}");
         }
     }
 
@@ -133,7 +140,7 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
         }
         catch (Exception exception)
         {
-            Debug.LogError($"[MapUIManager] '{location.Id}' {what} threw: {exception}");
+            Debug.LogError($"[MapUIManager] '{Norvane.Mods.ModLoader.OneLine(location.Id)}' {what} threw: {exception}");
             return fallback;
         }
     }

@@ -25,9 +25,12 @@ public static partial class TransitUI
 
     public static int PageCount => Math.Max(1, (listed.Count + SLOTS - 1) / SLOTS);
 
-    public static AfterhourLocation? Selected => selected;
+    /// <summary>The place picked on the map; to a mod's code, none where it is another mod's, as its registry hands it.</summary>
+    public static AfterhourLocation? Selected => Mods.ModLoader.HandedOverOne(selected, location => location.Source);
 
-    public static IReadOnlyList<TransitCardView> Cards => cards;
+    /// <summary>The cards of the page; to a mod's code, those of the places of the game and of the mods it may act for.</summary>
+    public static IReadOnlyList<TransitCardView> Cards =>
+        Mods.ModLoader.HandedOver(cards, card => card.location?.Source);
 
     public static void Open(Template? template)
     {
