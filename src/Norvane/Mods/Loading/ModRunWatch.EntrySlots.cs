@@ -25,6 +25,7 @@ public static partial class ModRunWatch
     {
         public static readonly ModuleBuilder Module = Begun();
         public static readonly MethodInfo Enter = WatchMethod(nameof(EnterSlot));
+        public static readonly MethodInfo EnterHanded = WatchMethod(nameof(EnterHandedSlot));
         public static readonly MethodInfo Leave = WatchMethod(nameof(DisownPatch));
         public static readonly MethodInfo LeaveHandingBack = WatchMethod(nameof(DisownFinalizer));
         public static readonly ConcurrentDictionary<Type, bool> Made = new();
@@ -66,17 +67,24 @@ public static partial class ModRunWatch
             $"Entry{number}",
             TypeAttributes.Public | TypeAttributes.Abstract | TypeAttributes.Sealed
         );
+        // A patch is handed the game's object it runs on; the watch is handed it too, to see whether it is there.
+        var handed = HandedObjectAt(method);
         var enter = type.DefineMethod(
             "Enter",
             MethodAttributes.Public | MethodAttributes.Static,
             typeof(void),
-            [typeof(Entered).MakeByRefType()]
+            handed < 0 ? [typeof(Entered).MakeByRefType()] : [typeof(Entered).MakeByRefType(), typeof(object)]
         );
         enter.DefineParameter(1, ParameterAttributes.Out, "__state");
         var code = enter.GetILGenerator();
         code.Emit(OpCodes.Ldarg_0);
+        if (handed >= 0)
+        {
+            enter.DefineParameter(2, ParameterAttributes.None, $"__{handed}");
+            code.Emit(OpCodes.Ldarg_1);
+        }
         code.Emit(OpCodes.Ldc_I4, number);
-        code.Emit(OpCodes.Call, Slots.Enter);
+        code.Emit(OpCodes.Call, handed < 0 ? Slots.Enter : Slots.EnterHanded);
         code.Emit(OpCodes.Stobj, typeof(Entered));
         code.Emit(OpCodes.Ret);
         // A finalizer hands back the error the game's code then throws, after the mod's code has come back.
@@ -107,10 +115,50 @@ public static partial class ModRunWatch
         return (made.GetMethod("Enter")!, made.GetMethod("Leave")!);
     }
 
-    static Entered EnterSlot(int number) =>
+    static Entered EnterSlot(int number) => HandedBy(EnterSlotAlone(number), null);
+
+    static Entered EnterSlotAlone(int number) =>
         slotted.TryGetValue(number, out var method)
             ? EnterTakenOn(method)
             : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
+
+    // A patch handed no object to run on was called that way by the code that called the game's method: no caller
+    // of the game's own can do it, only a mod's code, through a delegate or reflection, with a patch of its own to let
+    // the call through. What the patch throws on it is the caller's error, not the patch's mod's.
+    static Entered EnterHandedSlot(object? instance, int number)
+    {
+        var entered = EnterSlotAlone(number);
+        var caller =
+            instance is null
+            && slotted.TryGetValue(number, out var method)
+            && patchMethodOwners.TryGetValue(method, out var patcher)
+            && entered.Owner.Before is { } before
+            && ModStartWatch.IdOf(before) != ModStartWatch.IdOf(patcher)
+                ? before
+                : null;
+        return HandedBy(entered, caller);
+    }
+
+    // The mod whose code handed the patch running on this thread what it runs on wrongly, if one did.
+    [ThreadStatic]
+    static ModManifest? handedWronglyBy;
+
+    static Entered HandedBy(Entered entered, ModManifest? caller)
+    {
+        var before = handedWronglyBy;
+        handedWronglyBy = caller;
+        return entered with { HandedWronglyBefore = before };
+    }
+
+    // The index of the patch method's parameter that the patching library hands the game's object in, when it is one
+    // the watch can be handed as it is.
+    static int HandedObjectAt(MethodBase method) =>
+        method.IsStatic
+            ? Array.FindIndex(method.GetParameters(), parameter =>
+                parameter.Name == "__instance"
+                && parameter.ParameterType is { IsByRef: false, IsValueType: false, IsPointer: false }
+            )
+            : -1;
 
     // The mods told of already for handing the game's code an error of their own to throw.
     static readonly HashSet<string> toldHandingBack = [];

@@ -305,6 +305,7 @@ public static partial class ModRunWatch
     {
         // The time is read first: the rest is the watch's keeping, which is not the mod's.
         LeaveCode(entered);
+        handedWronglyBy = entered.HandedWronglyBefore;
         LetGoOfTheEnd();
     }
 

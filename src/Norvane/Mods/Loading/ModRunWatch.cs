@@ -132,8 +132,9 @@ public static partial class ModRunWatch
         AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
         {
             // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
-            // is left, in the code that called it.
-            if (owner.Value is { } mod)
+            // is left, in the code that called it. One a patch throws on what a mod's call handed it wrongly is
+            // that mod's.
+            if ((handedWronglyBy ?? owner.Value) is { } mod)
                 thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
@@ -178,7 +179,8 @@ public static partial class ModRunWatch
         ModManifest? ChargedTo = null,
         Answer? Ask = null,
         Answer? AnsweredBefore = null,
-        ModStartMemory.Stretch Heap = default
+        ModStartMemory.Stretch Heap = default,
+        ModManifest? HandedWronglyBefore = null
     );
 
     /// <summary>
@@ -750,6 +752,13 @@ public static partial class ModRunWatch
             LogLevel.Warning,
             $"[{ModStartWatch.LogLabelOf(manifest)}] {what}; it stays off next time."
         );
+    }
+
+    /// <summary>The id of the mod noted this process for a crash or an end of the game's, as it stays off, if one is.</summary>
+    internal static string? CrashNotedIn()
+    {
+        lock (gate)
+            return crashed && noted is { } mod ? ModStartWatch.IdOf(mod) : null;
     }
 
     // Under the gate, as another mod is noted: whatever note the start watch writes for it, the mods noted for good

@@ -225,7 +225,7 @@ public static partial class ModStartWatch
     public static void EndStartWhenAssetsAreIn()
     {
         if (pendingAssets == 0)
-            Starting = false;
+            StartIsOver();
     }
 
     public static void AssetsPending() => pendingAssets++;
@@ -233,7 +233,23 @@ public static partial class ModStartWatch
     public static void AssetsIn()
     {
         if (pendingAssets > 0 && --pendingAssets == 0)
-            Starting = false;
+            StartIsOver();
+    }
+
+    // A crash noted while the mods started, from code of a mod's on a thread of its own, need not end the game there:
+    // the box that tells of it waits on the player from that thread while the game goes on. The game has got past its
+    // start, and the note says the mod's code stopped it after that.
+    static void StartIsOver()
+    {
+        Starting = false;
+        // Asked before this watch's own lock is taken: the run watch notes a crash under its lock, then takes this one.
+        var crashedIn = ModRunWatch.CrashNotedIn();
+        lock (noteGate)
+            if (crashedIn is not null && noted is { } note && !notedAfterStarting && note.Id == crashedIn)
+            {
+                notedAfterStarting = true;
+                WriteNote();
+            }
     }
 
     /// <summary>Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow.</summary>
