@@ -496,6 +496,32 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Choose Action");
     }
 
+    // A voyage left for a store run was thought lost: the store's run and its saves leave the voyage as it stood, for as
+    // long as the game runs.
+    [Fact]
+    public void A_voyage_left_for_a_store_run_is_still_there_to_continue()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Escape();
+        Game.Click("Main Menu");
+        Game.Wait(1.5f);
+        Game.StartRun();
+        Game.Step(30);
+        Game.LeaveRun();
+        Game.Wait(1.5f);
+        if (Game.CanClick("Come In"))
+            Game.Click("Come In");
+        Game.Click("ButtonVoyage");
+        Game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
+        Game.Step(2);
+
+        Assert.False(Root.menuScene.buttonContinue.isDisabled);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.AssertSees("Empty Space");
+    }
+
     [Fact]
     public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
     {
