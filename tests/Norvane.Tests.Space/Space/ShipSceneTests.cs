@@ -699,9 +699,10 @@ public sealed class JumpTests : IDisposable
     static bool IsSign(string text) => text.StartsWith("Arrived:") || text.StartsWith("Under way:");
 
     // Three stations in four are held by hostiles and named only for what they are: a player boarded one after
-    // another looking for someone who would trade.
+    // another looking for someone who would trade, and nothing told them where traders were to be found.
     [Theory]
     [InlineData(true, "Held by hostiles: armed parties wait in its rooms")]
+    [InlineData(true, "No one trades here: only a \"Trade Station\" has traders")]
     [InlineData(false, "A trade station: traders keep shop in its rooms.")]
     public void A_station_says_on_the_scan_in_the_jump_and_at_the_dock_who_holds_it(bool hostile, string said)
     {

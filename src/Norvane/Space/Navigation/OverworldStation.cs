@@ -44,12 +44,16 @@ public class OverworldStation : OverworldPOI
     /// <summary>
     /// A player took one hostile station after another, each named only for what it is, for a place where someone
     /// would trade, and found the friendly kind only on a second voyage. Said on the scan, in the jump's question and
-    /// in the dock's.
+    /// in the dock's. Three voyages later another had met only hostile ones, with nothing to tell where traders are: a
+    /// friendly station is rare, and the hostile ones say what it is called.
     /// </summary>
     public override string whoIsThere =>
         isHostile
-            ? "Held by hostiles: armed parties wait in its rooms, and a raid will have to fight."
+            ? "Held by hostiles: armed parties wait in its rooms, and a raid will have to fight.\n"
+                + $"No one trades here: only a \"{TradeStation}\" has traders, and one is a rare find."
             : "A trade station: traders keep shop in its rooms.";
+
+    public const string TradeStation = "Trade Station";
 
     public OverworldStation PrepareEncounter(bool forceTrade)
     {
@@ -81,7 +85,7 @@ public class OverworldStation : OverworldPOI
             _ => "",
         };
         displayName =
-            isTrade ? "Trade Station"
+            isTrade ? TradeStation
             : size == Schematic.StationSize.small ? "Small " + kind
             : kind;
     }

@@ -38,10 +38,29 @@ internal static class VoyageTourShots
     {
         SetOut(game, presses: 0);
         var far = new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = 60 };
-        OverlayHandler.current.CreateNav([far]);
+        var held = new OverworldStation
+        {
+            displayName = "Waystation",
+            isHostile = true,
+            type = OverworldStation.StationType.Waystation,
+            customSpritePath = "trade_station",
+            distance = 40,
+        };
+        OverlayHandler.current.CreateNav([far, held]);
         game.Click("Navigation");
         game.Click("Begin Scan");
-        game.Wait(2);
+        game.Wait(4);
+        game.Hover("Waystation");
+        game.Step(3);
+        yield return "held-by-hostiles";
+
+        game.Click("Waystation");
+        game.Step(2);
+        yield return "held-by-hostiles-asked";
+
+        game.Click("Cancel");
+        game.Click("Navigation");
+        game.Wait(1);
         game.Click("Debris Field");
         yield return "fuel";
 
