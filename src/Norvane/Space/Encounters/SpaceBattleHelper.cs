@@ -30,7 +30,12 @@ public static class SpaceBattleHelper
             ShowShipLost();
         }
         else
+        {
             Say("Your ship escapes! You may now select another destination from the Navigation System.", LightGreen);
+            // The Navigation System was found empty behind those words, still charging since the jump here.
+            if (!NavigationHelper.CanScan())
+                Say(OverlayHandler.RechargeHint(), LightYellow);
+        }
         return destroyed;
     }
 

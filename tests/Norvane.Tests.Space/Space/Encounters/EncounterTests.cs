@@ -208,6 +208,25 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // "You may now select another destination" stood over a Navigation System still charging since the jump there,
+    // with no destination in it.
+    [Fact]
+    public void An_escape_with_the_navigation_still_charging_says_when_it_can_scan_again()
+    {
+        StartCargoShip();
+        Ships.StartTransit(0, new OverworldSpace { identifier = "bandit_ship", displayName = "Bandit" });
+        // The scan that found the place used up the charge.
+        MachineryHelper.ResetProgress(NavigationHelper.GetActiveNavSystem()!);
+        Assert.False(NavigationHelper.CanScan());
+        EventTriggerManager.current.CheckEventTriggers();
+
+        Choice("Refuse to pay and attempt to escape.").action!();
+
+        voyage.game.AssertSees("Your ship escapes!");
+        voyage.game.AssertSees("The navigation system charges again as turns pass: ready in");
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void A_hit_on_the_hull_is_reported_and_a_hull_broken_up_ends_the_voyage()
     {
