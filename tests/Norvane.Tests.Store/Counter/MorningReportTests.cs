@@ -219,6 +219,44 @@ public sealed class MorningReportTests
         }
     }
 
+    // At 1280 x 720 the first paper's notice, wrapped wide to keep off the head of a tall client walking in, hid the
+    // day on the calendar and the count of those waiting.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_papers_notice_keeps_off_the_day_the_queue_and_the_client_walking_in(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 8;
+        game.Store.isNewspaperUnlocked = false;
+        // Lines advanced by hand leave a notice up longer, through the client's walk to the counter.
+        NorvaneOption.Instance.autoNextDialog = false;
+        game.OpenShutter(keepQueue: false);
+        game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateFoodSellerStory());
+        game.Step(2);
+        game.AssertSees("Your newspaper comes every morning now");
+        var (screen, notifier) = (StoreUIManager.Instance, ReputationUIManager.Instance.reputationNotifier);
+
+        game.Ring();
+        var over = new HashSet<string>();
+        for (var frames = 0; frames < 600 && notifier.ActiveInHierarchy; frames++)
+        {
+            game.Step();
+            var (notice, client) = (ScreenArea.Of(notifier), StoreClientMono.Instance.DrawnArea());
+            if (StoreClientMono.Instance.image.Node.ActiveInHierarchy && notice.Overlaps(client))
+                over.Add($"{notice} over the client at {client}");
+            foreach (var readout in (Node[])[screen.storeCalendar.Node, screen.clientCounter.Node])
+                if (notice.Overlaps(ScreenArea.Of(readout)))
+                    over.Add($"{notice} over {readout.Path}");
+        }
+
+        Assert.True(game.Store.isClientArrived, "Nobody came.");
+        Assert.Empty(over.Take(3));
+    }
+
     // Read by double-click as it said, the paper was closed, and the same notice came back still saying to double-click it.
     [Fact]
     public void The_first_papers_notice_goes_once_the_paper_has_been_read()
