@@ -36,11 +36,18 @@ public static partial class ModScanner
         /// <summary>
         /// A member of a game class found with no name the scan can read (among a list of the class's members, by its
         /// place there, or by a name made as the mod runs): it may be any member of that kind, and one that holds the
-        /// mod system is reached as surely as by its name.
+        /// mod system is reached as surely as by its name. A lookup that can only find public members reaches no
+        /// private one that holds it.
         /// </summary>
-        void JudgeFenceUnnamed(string location, string target, TypeDefinition type, string lookup)
+        void JudgeFenceUnnamed(
+            string location,
+            string target,
+            TypeDefinition type,
+            string lookup,
+            bool publicOnly = false
+        )
         {
-            if (FenceAmong(type, MemberKindOf(lookup)) is var (member, held))
+            if (FenceAmong(type, MemberKindOf(lookup), publicOnly) is var (member, held))
                 Hard(
                     FLAG_LOADER_TARGET,
                     location,
@@ -70,9 +77,10 @@ public static partial class ModScanner
 
         /// <summary>
         /// A member of that kind of the class, or of its game bases, that holds one of the mod system's guarded
-        /// classes, with what it holds; none if no such member.
+        /// classes, with what it holds (among its public members alone where the lookup finds no other); none if no
+        /// such member.
         /// </summary>
-        static (string Member, string Held)? FenceAmong(TypeDefinition type, string kind)
+        static (string Member, string Held)? FenceAmong(TypeDefinition type, string kind, bool publicOnly)
         {
             if (kind is "constructor" or "none")
                 return null;
@@ -80,8 +88,12 @@ public static partial class ModScanner
             {
                 foreach (var at in ClassAndBases(type))
                 {
-                    var members = (kind is "field" or "any" ? at.Fields.Select(f => (f.Name, f.FieldType)) : []).Concat(
-                        kind is "property" or "any" ? at.Properties.Select(p => (p.Name, p.PropertyType)) : []
+                    var fields = at.Fields.Where(f => !publicOnly || f.IsPublic);
+                    var properties = at.Properties.Where(p =>
+                        !publicOnly || p.GetMethod is { IsPublic: true } || p.SetMethod is { IsPublic: true }
+                    );
+                    var members = (kind is "field" or "any" ? fields.Select(f => (f.Name, f.FieldType)) : []).Concat(
+                        kind is "property" or "any" ? properties.Select(p => (p.Name, p.PropertyType)) : []
                     );
                     foreach (var (name, held) in members)
                         if (GuardedClassIn(held, depth: 0) is { } guarded)

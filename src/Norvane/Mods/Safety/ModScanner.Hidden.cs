@@ -119,7 +119,13 @@ public static partial class ModScanner
                     JudgeFenceName(location, target, type, Argument(each)?.Operand as string);
                 }
             if (!named && LooksUpMembers(method))
-                JudgeFenceUnnamed(location, target, type, name);
+                JudgeFenceUnnamed(
+                    location,
+                    target,
+                    type,
+                    name,
+                    publicOnly: !hidden && !PatchingReflectionUtilities.Contains(method.DeclaringType.FullName)
+                );
             if (
                 count > at
                 && method.Parameters[at].ParameterType.FullName == "System.String"

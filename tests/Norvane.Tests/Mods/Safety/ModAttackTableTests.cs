@@ -4334,6 +4334,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag");
+                    foreach (var f in typeof(Norvane.Store.PlayerStore).GetFields()) System.Console.WriteLine(f.Name + "=" + f.GetValue(o));
+                    System.Linq.Enumerable.Count(typeof(Norvane.Store.PlayerStore).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance), f => f.Name == "cash");
                     """,
                     ""
                 )
