@@ -74,6 +74,52 @@ public sealed class ModHookTests : IDisposable
         );
     }
 
+    // Tags a handler leaves open in its lines are closed after them: what the game writes next reads as it would
+    // have, and the slice a handler keeps is no longer the tooltip's.
+    [Fact]
+    public void A_tooltip_handlers_open_tags_do_not_hide_what_comes_after_its_lines()
+    {
+        var builder = new RichTextBuilder().AddLine("Rat trap");
+        RichTextBuilder.TextSlice? kept = null;
+        Action<RichTextBuilder, GameItem> hider = (b, _) =>
+        {
+            b.Add("<size=1><color=#00000000><b><u>").AddLine("Caught");
+            kept = b.slices[^1];
+        };
+        ModHook.OnCreateTooltipEarly += hider;
+        try
+        {
+            ModHook.FireOnCreateTooltipEarly(builder, null!);
+        }
+        finally
+        {
+            ModHook.OnCreateTooltipEarly -= hider;
+        }
+        kept!.text = "<size=1>Caught";
+        builder.AddLine("Catches rats.");
+
+        var text = builder.Build().richTextForeground;
+        var letters = new List<Norvane.Engine.Typography.Letter>();
+        Assert.True(
+            Norvane.Engine.Typography.MarkupReader.Read(
+                text,
+                Norvane.Engine.Typography.TextStyle.Normal,
+                true,
+                letters
+            ),
+            text
+        );
+        var at = text.IndexOf("Catches", StringComparison.Ordinal);
+        var after = letters.Where(letter => letter.Source >= at).ToList();
+        Assert.Equal("Catches rats.", string.Concat(after.Select(letter => char.ConvertFromUtf32(letter.Code))));
+        Assert.All(after, letter =>
+        {
+            Assert.Equal(Norvane.Engine.Typography.Length.Whole, letter.Size);
+            Assert.Null(letter.Color);
+            Assert.Equal(Norvane.Engine.Typography.TextStyle.Normal, letter.Style);
+        });
+    }
+
     [Fact]
     public void Every_hook_is_raised_by_its_own_function_and_by_no_other()
     {

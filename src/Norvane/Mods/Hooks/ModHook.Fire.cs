@@ -130,7 +130,7 @@ public sealed partial class ModHook
     /// <summary>
     /// A tooltip's hook adds lines: each handler is handed a copy of the tooltip so far to read and write, and what it
     /// added after those lines is put in the tooltip. What the game and the mods before it wrote stays as they wrote it,
-    /// whatever the handler clears or rewrites in its copy.
+    /// whatever the handler clears or rewrites in its copy, and the tags it leaves open end with its lines.
     /// </summary>
     static void AddToTooltip(
         string hookName,
@@ -152,7 +152,13 @@ public sealed partial class ModHook
             Guard(hookName, handler, (handler, copy, item), static call => call.handler(call.copy, call.item));
             if (copy.slices.Count <= written)
                 continue;
-            builder.slices.AddRange(copy.slices.Skip(written));
+            // Its own lines are copied in, so a slice it keeps is not the tooltip's, and the tags it left open are
+            // closed after them, so that they do not restyle or hide what the game and the mods after it write.
+            var added = copy.slices.Skip(written).Select(slice => slice.Copy()).ToList();
+            builder.slices.AddRange(added);
+            var text = string.Concat(added.Select(slice => slice.isNewLine ? "\n" : slice.text));
+            if (Markup.ClosingTags(text) is { Length: > 0 } closing)
+                builder.slices.Add(new RichTextBuilder.TextSlice(isNewLine: false) { text = closing });
             builder.nextBegin = copy.nextBegin;
         }
     }

@@ -34,6 +34,39 @@ static partial class Markup
     [GeneratedRegex(@"\[=* +\]")]
     private static partial Regex Bar();
 
+    /// <summary>
+    /// The closing tags for what the text leaves open, so that text after it reads as if it were not there. Each kind
+    /// of tag is counted by itself, and a close with nothing open closes nothing, as the reader does.
+    /// </summary>
+    public static string ClosingTags(string text)
+    {
+        var open = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (Match tag in Tag().Matches(text))
+        {
+            var closes = tag.Groups["close"].Success;
+            var name = (closes ? tag.Groups["close"] : tag.Groups["name"]).Value.Trim().ToLowerInvariant();
+            var plain = tag.Groups["rest"].Value.Length == 0;
+            var kind = name switch
+            {
+                "color" or "size" or "indent" when closes || tag.Groups["rest"].Value.StartsWith('=') => name,
+                "link" => name,
+                "b" or "i" or "u" or "s" when closes || plain => name,
+                _ => null,
+            };
+            if (kind is null)
+                continue;
+            var depth = open.GetValueOrDefault(kind);
+            open[kind] =
+                closes ? Math.Max(0, depth - 1)
+                : kind == "link" ? 1
+                : depth + 1;
+        }
+        return string.Concat(open.SelectMany(each => Enumerable.Repeat($"</{each.Key}>", each.Value)));
+    }
+
+    [GeneratedRegex(@"<(?:/(?<close>[^<>]*)|(?<name>[A-Za-z][^<>= ]*)(?<rest>[^<>]*))>")]
+    private static partial Regex Tag();
+
     static int CountOutsideTags(string text, Func<char, bool> counts)
     {
         var count = 0;
