@@ -184,7 +184,11 @@ public static partial class ModScanner
             {
                 foreach (var at in ClassAndBases(type))
                 {
-                    bool Named(string name) => string.Equals(name, member, StringComparison.OrdinalIgnoreCase);
+                    // A name that ends in a star asks a member lookup for every member whose name it begins.
+                    bool Named(string name) =>
+                        member.EndsWith('*')
+                            ? name.StartsWith(member[..^1], StringComparison.OrdinalIgnoreCase)
+                            : string.Equals(name, member, StringComparison.OrdinalIgnoreCase);
                     var held = at
                         .Fields.Where(field => Named(field.Name))
                         .Select(field => field.FieldType)

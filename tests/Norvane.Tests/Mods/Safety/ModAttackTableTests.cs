@@ -4763,6 +4763,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static void Go(Norvane.Store.PlayerStore s) => typeof(Norvane.Store.PlayerStore).GetField(N, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(s, null); }",
                 "loader-target"
             },
+            // A name that ends in a star asks for every member it begins.
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((System.Reflection.FieldInfo)typeof(Norvane.Store.PlayerStore).GetMember(\"runS*\", System.Reflection.MemberTypes.Field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0]).SetValue(s, null); }",
+                "loader-target"
+            },
         };
 
     [Theory]
