@@ -128,10 +128,18 @@ public static class ModStartMemory
             entry.Took += took;
             if (entry.Took - entry.LookedAt < ManyBytes)
                 return;
-            var live = GC.GetTotalMemory(forceFullCollection: true);
+            var live = LiveAfterCollecting();
             entry.Kept += Math.Max(0, live - lastLive);
             (lastLive, entry.LookedAt) = (live, entry.Took);
         }
+    }
+
+    // What the heap keeps once collected, with no wait for the finalizers: a mod's finalizer may hold its thread as long
+    // as it likes (one that waits on the game's start would hang the start that waited for it).
+    static long LiveAfterCollecting()
+    {
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: false);
     }
 
     /// <summary>A new start counts afresh.</summary>
@@ -140,7 +148,7 @@ public static class ModStartMemory
         lock (gate)
         {
             taken.Clear();
-            lastLive = GC.GetTotalMemory(forceFullCollection: true);
+            lastLive = LiveAfterCollecting();
         }
         counting = null;
     }
