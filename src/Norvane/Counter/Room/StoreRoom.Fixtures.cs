@@ -69,7 +69,7 @@ public sealed partial class StoreRoom
         // Hovered, the papers tray beside them told what it holds over the bell: the tooltips of what lies about the
         // desk keep off them too. Those of the room's fixtures, close beside them, may not.
         foreach (var control in SendOffControls)
-            control.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureSaysAnything });
+            control.Add(new KeepClear { ofTooltipsOnly = true, onlyWhile = NoFixtureOrClientSaysAnything });
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
