@@ -57,7 +57,11 @@ public partial class ModLoader
     /// Who asks for a member of <paramref name="door"/> (any member, or the one named): frames of the door itself are
     /// passed over, and the first frame beyond them is the game's own only if its body calls the door by name.
     /// </summary>
-    internal static Caller WhoIsCalling(Type door, string? member)
+    internal static Caller WhoIsCalling(Type door, string? member) => WhoIsCalling([door], member);
+
+    /// <summary>As the door's own, for a door with more than one way in: the frames of each are passed over, and the
+    /// first frame beyond them is the game's own only if its body calls one of them by name.</summary>
+    internal static Caller WhoIsCalling(Type[] doors, string? member)
     {
         MethodBase? direct = null;
         var passed = false;
@@ -74,13 +78,15 @@ public partial class ModLoader
                 return new Caller(id, false);
             if (passed)
                 continue;
-            if (method is not null && (IsAsking(method) || IsDoor(method, door, member)))
+            if (method is not null && (IsAsking(method) || doors.Any(door => IsDoor(method, door, member))))
                 continue;
             (direct, passed) = (method, true);
         }
         if (ModRunWatch.CurrentOwner is { } owner)
             return new Caller(FoundIdOf(owner), false);
-        return direct is not null && CallsByName(direct, door, member) ? new Caller(null, true) : Caller.Unknown;
+        return direct is not null && doors.Any(door => CallsByName(direct, door, member))
+            ? new Caller(null, true)
+            : Caller.Unknown;
     }
 
     /// <summary>
@@ -92,7 +98,11 @@ public partial class ModLoader
 
     static bool IsAsking(MethodBase method) =>
         method.DeclaringType == typeof(ModLoader)
-        && method.Name is nameof(CallingModId) or nameof(ModCodeIsCalling) or nameof(WhoIsCalling);
+        && method.Name
+            is nameof(CallingModId)
+                or nameof(ModCodeIsCalling)
+                or nameof(WhoIsCalling)
+                or nameof(IsNotTheGameWriting);
 
     // The door's frames: the member named, or any of the door's methods and those the compiler made for it (its
     // lambdas, iterators and closures).

@@ -197,7 +197,31 @@ public partial class ModLoader
     /// </summary>
     public const int ModWritesFilesUpTo = 2 * 1024 * 1024;
 
-    static bool IsNotTheGameWriting() => WhoIsCalling(typeof(KeyValueFile), null) is not { Game: true };
+    // The game's own writes are never held to it: whatever room mods took, the player's word (a mod turned off, an
+    // approval) and the game's own records are still written. The settings' class is a door to the file as well, so
+    // a mod's delegate of it, run by code that was handed it, is not taken for the game's.
+    // Asked only of a write that would pass the limit: a mod's is refused, and the mod is named for the player.
+    static bool IsNotTheGameWriting()
+    {
+        var caller = WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null);
+        if (caller.ModId is { } id)
+            lock (refusedRoom)
+                if (refusedRoom.Add(id))
+                    Status(
+                        $"[ModLoader] '{Escaped(id)}' was refused a write past the {ModWritesFilesUpTo} characters a mod may make a file of keys and values"
+                    );
+        return caller is not { Game: true };
+    }
+
+    // The mods refused a write for the room it would take, this start: what they wrote before stays in the file.
+    static readonly HashSet<string> refusedRoom = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the mod's code was refused a write this start for making a file longer than a mod may.</summary>
+    public static bool WasRefusedRoom(string id)
+    {
+        lock (refusedRoom)
+            return refusedRoom.Contains(id);
+    }
 
     // The player's own options (the settings, the key bindings, the language, the welcome's mark) are the options'
     // alone in the same way: a mod that needs nothing must not tick the statistics consent or break a setting that

@@ -89,6 +89,8 @@ public partial class ModLoader : SceneService<ModLoader>
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
+        lock (refusedRoom)
+            refusedRoom.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;

@@ -285,6 +285,13 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Label(other)
                 )
             );
+        if (ModLoader.WasRefusedRoom(mod.Id))
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_filled_settings",
+                    "Its code tried to make the settings file longer than a mod may, and was refused."
+                )
+            );
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));

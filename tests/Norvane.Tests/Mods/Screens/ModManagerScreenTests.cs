@@ -264,6 +264,58 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
     }
 
+    // A mod may fill the settings file up to what a mod may make it; the player's word on the mod screen is still
+    // written, enabling as disabling, and kept through the next start.
+    [Fact]
+    public void A_settings_file_a_mod_filled_to_its_limit_still_takes_the_mod_screens_changes()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "filler",
+            name: "Filler",
+            init: """
+            var key = 0;
+            for (var size = 100_000; size > 0; size /= 2)
+                try
+                {
+                    while (true)
+                        Norvane.Settings.SettingsFile.Write("filler_" + key++, new string('x', size));
+                }
+                catch (System.InvalidOperationException) { }
+            """
+        );
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        game.OpenMenu();
+        EnableAsApproved("filler");
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
+        Assert.True(settings.Length > ModLoader.ModWritesFilesUpTo - 100, $"the mod filled {settings.Length}");
+
+        game.AssertLogged("'filler' was refused a write past the 2097152 characters");
+
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        Assert.Contains("settings file longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
+        Assert.Null(screen.FindRow("plain")!.warningTooltip.text);
+        game.Click("mod_plain");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Some of these changes take effect the next time the game starts.");
+        game.Click("mod_filler");
+        game.Click(screen.handle.Get("activate")!.Rect!);
+        Assert.False(game.Sees("could not be saved"));
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(ModLoader.IsModEnabled("plain"));
+        Assert.False(ModLoader.IsModEnabled("filler"));
+        Assert.Null(ModTrust.Get("filler"));
+    }
+
     // A disk full to its last block or entry, whoever filled it, still takes the player's word: the room the game kept
     // for its settings is let go for it.
     [Fact]
