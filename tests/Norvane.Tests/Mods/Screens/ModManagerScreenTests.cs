@@ -264,8 +264,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
     }
 
-    // A mod may fill the settings file up to what a mod may make it; the player's word on the mod screen is still
-    // written, enabling as disabling, and kept through the next start.
+    // A mod may fill the settings file up to what a mod may make it; the player's word on the mod screen and in the
+    // options is still written, enabling as disabling, and kept through the next start.
     [Fact]
     public void A_settings_file_a_mod_filled_to_its_limit_still_takes_the_mod_screens_changes()
     {
@@ -307,10 +307,18 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("mod_filler");
         game.Click(screen.handle.Get("activate")!.Rect!);
         Assert.False(game.Sees("could not be saved"));
+        game.Press(Key.Escape);
+        game.OpenOptions();
+        game.Drag(
+            game.Option("save_history_days"),
+            game.PointOn(game.Option("save_history_days")) + new Vector2(400, 0)
+        );
+        game.Click("Apply");
 
         Relaunch();
         game.Launch();
         game.Step();
+        Assert.Equal(10, SettingsFile.Read("saveHistoryDays", 0));
         Assert.True(ModLoader.IsModEnabled("plain"));
         Assert.False(ModLoader.IsModEnabled("filler"));
         Assert.Null(ModTrust.Get("filler"));
