@@ -197,10 +197,10 @@ public partial class ModLoader
     /// </summary>
     public const int ModWritesFilesUpTo = 2 * 1024 * 1024;
 
-    // The game's own writes are never held to it: whatever room mods took, the player's word (a mod turned off, an
-    // approval) and the game's own records are still written. The settings' class is a door to the file as well, so
-    // a mod's delegate of it, run by code that was handed it, is not taken for the game's.
-    // Asked only of a write that would pass the limit: a mod's is refused, and the mod is named for the player.
+    // Asked only of a write that would pass the limit. The game's own writes are never held to it: whatever room mods
+    // took, the player's word (a mod turned off, an approval, the options) is still written. The settings' class is a
+    // door to the file as well, so a mod's delegate of it, run by code it was handed to, is not taken for the game's.
+    // A mod's write is refused, and the mod named for the player.
     static bool IsNotTheGameWriting()
     {
         var caller = WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null);

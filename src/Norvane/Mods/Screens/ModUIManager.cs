@@ -289,7 +289,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(
                 UiOr(
                     "ui_mods_issue_filled_settings",
-                    "Its code tried to make the settings file longer than a mod may, and was refused."
+                    "Its code tried to make a settings or save file longer than a mod may, and was refused."
                 )
             );
         if (TrustIssue(mod) is { } trust)

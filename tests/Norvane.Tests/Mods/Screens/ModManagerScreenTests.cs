@@ -299,7 +299,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
-        Assert.Contains("settings file longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
+        Assert.Contains("a settings or save file longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
         Assert.Null(screen.FindRow("plain")!.warningTooltip.text);
         game.Click("mod_plain");
         game.Click(screen.handle!.Get("activate")!.Rect!);
