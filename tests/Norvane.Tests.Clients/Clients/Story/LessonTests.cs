@@ -189,6 +189,20 @@ public sealed class LessonTests : StoryTest
         Assert.Equal(StorePhoneClient.PhoneState.Regular, StorePhoneClient.GetZozaPhoneClient()!.phoneState);
     }
 
+    // What to mind while choosing was said only once the catalogue had been closed: it is said before it opens.
+    [Fact]
+    public void The_network_agent_says_how_upgrades_are_bought_before_the_catalogue_opens()
+    {
+        MeetOn(7, "zoza2");
+        Assert.True(ZozaNetworkUI.IsOpen);
+
+        Assert.Contains(Store.dialogHistory, line => line.Contains("open the way to others"));
+        Assert.Contains(Store.dialogHistory, line => line.Contains("paid for up front"));
+        ZozaNetworkUI.Close();
+        SeeOut();
+        Assert.Single(Store.dialogHistory, line => line.Contains("open the way to others"));
+    }
+
     [Fact]
     public void The_board_comes_back_a_week_after_being_put_off_and_takes_its_fee()
     {
