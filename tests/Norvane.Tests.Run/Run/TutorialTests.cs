@@ -163,6 +163,29 @@ public class TutorialTests
         Assert.All(pair, hint => Assert.False(hint.IsWaiting, $"{hint.Node.Name} stayed unseen."));
     }
 
+    // Filed as soon as she laid them down, her pages brought the recorder's hint up beside her while she talked on.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hints_after_her_pages_are_filed_wait_until_the_mentor_has_had_her_say(int w, int h)
+    {
+        using var game = WhileSheHandsOverHerPages(w, h);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        foreach (var page in game.FrontCounter.childItems.Cast<GameItemElement>().ToList())
+            game.Drag(page.background, folder);
+        game.HurryUntil(() => game.Store.dialogHistory.Any(line => line.Contains("A buyer tells you")));
+        game.Hover(Vector2.One);
+        game.Step(2);
+        var recorder = Tutorial.tutorialRecorder.Get<FloatingNote>()!;
+        Assert.True(game.Store.IsClientPresent(), "Hesper had gone before the test could look.");
+        Assert.True(recorder.Node.ActiveSelf && recorder.IsWaiting, "The recorder's hint spoke over her.");
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.False(recorder.IsWaiting, "The recorder's hint stayed unseen.");
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
     // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
     [Fact]
@@ -794,6 +817,15 @@ public class TutorialTests
         return game;
     }
 
+    private static TestGame WhileSheHandsOverHerPages(int w, int h)
+    {
+        var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        return game;
+    }
+
     private static TestGame OpenAt(int w, int h)
     {
         var game = TestGame.OpenStore(tutorial: true);
@@ -886,10 +918,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_hint_to_send_pages_to_the_stock_waits_for_the_mentor_and_keeps_off_the_display_case(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.OpenShutter();
-        game.Ring();
-        game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        using var game = WhileSheHandsOverHerPages(w, h);
         game.Step(2);
         var note = Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!;
         Assert.True(game.Store.IsClientPresent(), "Hesper had gone before the test could look.");
