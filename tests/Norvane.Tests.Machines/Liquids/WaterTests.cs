@@ -80,6 +80,19 @@ public sealed class WaterTests : IDisposable
         Assert.InRange(DurabilityHelper.GetRealDurability(filter), 300, 399);
     }
 
+    // Clients ask for drinking water from the second week, and the pitcher is how the store makes it: its tooltip
+    // names the filters that fit it, and says how the water goes in.
+    [Fact]
+    public void The_pitcher_s_tooltip_names_the_filters_that_fit_it_and_how_the_water_goes_in()
+    {
+        var pitcher = (GameItemElement)game.Stock("water_pitcher");
+
+        game.Hover(pitcher.background);
+
+        game.AssertSees("fit a water filter, a hydroreed filter or kotton fabric");
+        game.AssertSees("use a container of dirty water on it");
+    }
+
     [Fact]
     public void The_portable_purifier_makes_basewater_for_a_charge_per_started_decilitre()
     {

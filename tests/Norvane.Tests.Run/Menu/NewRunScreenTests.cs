@@ -70,16 +70,21 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.Equal(12, StartingScenario.GetVisible().Count);
     }
 
-    // A new keeper meets the network's name here first, days before its people come to the counter.
+    // A new keeper reads of the network's favour here, a week before Zoza comes to the counter: the screens before the
+    // store say what the network does, and name nobody the keeper has yet to meet.
     [Fact]
-    public void The_difficulties_say_what_zozas_network_is_where_they_name_its_favour()
+    public void The_difficulties_and_perks_say_what_the_upgrade_network_is_and_name_nobody_not_yet_met()
     {
-        game.OpenMenu(firstRun: true);
+        game.OpenMenu();
         game.ChooseScenario("apprentice");
+        game.Hover("available/perk_zoza_favorite");
+        game.AssertSees("Upgrades cost 10% less");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Zoza"));
         game.Click("Continue");
 
         foreach (var amount in new[] { "More", "Standard", "Less" })
-            game.AssertSees($"{amount} favour from Zoza's network, who sell the store its upgrades and take favour");
+            game.AssertSees($"{amount} favour with the network that sells the store its upgrades");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Zoza"));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class RegistryTests : IDisposable
     [InlineData(
         "cozy",
         8,
-        "Rent increases by 2.5%|a lower mark-up|Lower property price|gains x1.5|More favour from Zoza's"
+        "Rent increases by 2.5%|a lower mark-up|Lower property price|gains x1.5|More favour with the network"
     )]
     [InlineData("normal", 10, "mark-up of 15%|Standard supplier mark-up|Standard property price|losses x1")]
     [InlineData("hard", 10, "No retail mark-up|Higher nightly|cost 50% more|a higher mark-up|Higher property price")]

@@ -163,6 +163,29 @@ public class TutorialTests
         Assert.All(pair, hint => Assert.False(hint.IsWaiting, $"{hint.Node.Name} stayed unseen."));
     }
 
+    // Filed as soon as she laid them down, her pages brought the recorder's hint up beside her while she talked on.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hints_after_her_pages_are_filed_wait_until_the_mentor_has_had_her_say(int w, int h)
+    {
+        using var game = WhileSheHandsOverHerPages(w, h);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+        foreach (var page in game.FrontCounter.childItems.Cast<GameItemElement>().ToList())
+            game.Drag(page.background, folder);
+        game.HurryUntil(() => game.Store.dialogHistory.Any(line => line.Contains("A buyer tells you")));
+        game.Hover(Vector2.One);
+        game.Step(2);
+        var recorder = Tutorial.tutorialRecorder.Get<FloatingNote>()!;
+        Assert.True(game.Store.IsClientPresent(), "Hesper had gone before the test could look.");
+        Assert.True(recorder.Node.ActiveSelf && recorder.IsWaiting, "The recorder's hint spoke over her.");
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.False(recorder.IsWaiting, "The recorder's hint stayed unseen.");
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say. As she goes,
     // the dialogue settings open and ask to be chosen before the next client is rung for: the hint waits for them.
     [Fact]
@@ -794,6 +817,15 @@ public class TutorialTests
         return game;
     }
 
+    private static TestGame WhileSheHandsOverHerPages(int w, int h)
+    {
+        var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        return game;
+    }
+
     private static TestGame OpenAt(int w, int h)
     {
         var game = TestGame.OpenStore(tutorial: true);
@@ -886,10 +918,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_hint_to_send_pages_to_the_stock_waits_for_the_mentor_and_keeps_off_the_display_case(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.OpenShutter();
-        game.Ring();
-        game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        using var game = WhileSheHandsOverHerPages(w, h);
         game.Step(2);
         var note = Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!;
         Assert.True(game.Store.IsClientPresent(), "Hesper had gone before the test could look.");
@@ -910,21 +939,13 @@ public class TutorialTests
     [InlineData(2, false)]
     public void Pages_read_before_they_reach_the_stock_are_not_asked_to_be_read_there(int readFirst, bool asked)
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter();
-        game.Ring();
-        HearOutTheMentor(game);
-        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        using var game = HandedHerPages(out var pages);
         foreach (var page in pages.Take(readFirst))
         {
             game.DoubleClick(page.background);
             game.Press(Key.Escape);
         }
-        game.KeyDown(Key.LeftControl);
-        foreach (var page in pages)
-            game.Click(page.background);
-        game.KeyUp(Key.LeftControl);
+        ControlClick(game, pages);
         game.Step(2);
 
         Assert.Equal(asked, game.Sees("Double-click a page to read it."));
@@ -937,6 +958,24 @@ public class TutorialTests
         // Asked for, it comes as if nothing had been read: "another page" sent the keeper looking for one not there.
         Assert.Equal(asked, game.Sees("even one you've read"));
         Assert.False(game.Sees("another page"));
+    }
+
+    // Filed from the counter as soon as they were handed over, the pages left the hint to control-click them over an
+    // empty counter, and one filed before the other was sent to the stock brought the hint on where papers are filed.
+    [Theory]
+    [InlineData(2, "Recorder")]
+    [InlineData(1, "Open page")]
+    public void Pages_filed_from_the_counter_are_not_asked_to_be_sent_to_the_stock_or_filed(int filed, string next)
+    {
+        using var game = HandedHerPages(out var pages);
+        var folder = ((GameItemElement)game.Entry.dossier).background;
+
+        foreach (var page in pages.Take(filed))
+            game.Drag(page.background, folder);
+        ControlClick(game, pages.Skip(filed));
+        game.Step(2);
+
+        AssertHints(next);
     }
 
     // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
@@ -1091,6 +1130,26 @@ public class TutorialTests
     }
 
     // The mentor asks how people should talk before leaving.
+    /// <summary>A new run whose keeper has heard Hesper out, her pages on the front counter.</summary>
+    private static TestGame HandedHerPages(out List<GameItemElement> pages)
+    {
+        var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Ring();
+        HearOutTheMentor(game);
+        pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        return game;
+    }
+
+    private static void ControlClick(TestGame game, IEnumerable<GameItemElement> goods)
+    {
+        game.KeyDown(Key.LeftControl);
+        foreach (var good in goods)
+            game.Click(good.background);
+        game.KeyUp(Key.LeftControl);
+    }
+
     private static void HearOutTheMentor(TestGame game)
     {
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);

@@ -84,6 +84,23 @@ public class FirstWeekTests
         Assert.DoesNotContain("morning", last);
     }
 
+    // She teaches the back counter before any seller has laid a thing, with no tablet in sight: the line says that one
+    // opens, rather than point at one that is not there.
+    [Fact]
+    public void Hesper_s_back_counter_lesson_says_the_tablet_opens_when_goods_are_laid_there()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+
+        game.HurryUntil(() => game.Store.dialogHistory.Any(line => line.Contains("back counter")));
+
+        Assert.False(NegociationUIManager.Instance.IsOpen);
+        var lesson = game.Store.dialogHistory.First(line => line.Contains("back counter"));
+        Assert.Contains("a tablet opens with the price", lesson);
+        Assert.DoesNotContain("the tablet shows", lesson);
+    }
+
     [Fact]
     public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
     {

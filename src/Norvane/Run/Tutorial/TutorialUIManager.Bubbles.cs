@@ -155,7 +155,10 @@ public sealed partial class TutorialUIManager
         // finish, so that one thing speaks at a time.
         // And so does the hint to send her pages to the stock, raised as she hands them over: it stood beside her telling
         // the keeper to double-click them, and then over the back counter as she spoke of it.
-        foreach (var hint in (Node[])[tutorial3, tutorial21, tutorialQuickTransfer])
+        // Her pages filed or read while she talks bring the next hints of the lesson, which wait for her as well.
+        foreach (
+            var hint in (Node[])[tutorial3, tutorial21, tutorialQuickTransfer, tutorialDoubleClick, tutorialRecorder]
+        )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
         // Read on the counter as she bids, her pages came into the stock to be asked to be read there: the tray's hint
         // speaks alone then.

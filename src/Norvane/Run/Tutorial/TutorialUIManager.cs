@@ -67,10 +67,11 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         JumpTo(QuickTransfer, tutorialQuickTransfer);
     }
 
+    // A keeper who has filed a page already needs no word on where papers go.
     public void OnControlClick()
     {
         if (Step(QuickTransfer, ReadPage, hide: tutorialQuickTransfer, show: tutorial3))
-            tutorial21.SetActive(true);
+            tutorial21.SetActive(!IsPageFiled());
     }
 
     public void OnPageRead()
@@ -210,8 +211,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     // A page is filed once read, as its hint says. Read on the counter and filed, the pages left the hints to read one
     // in the stock and to file it standing over the pages' empty cells: filing one goes on as reading one does, and
     // with no page left in the stock to open, or none there unread, the lesson goes on to the recorder.
+    //
+    // Filed straight from the counter while she still talked, the pages left the hint to control-click them standing
+    // over a counter with none on it: the lesson goes on to the recorder once none is left there.
     public void OnDossierInserted()
     {
+        if (tutorialStage is QuickTransfer && !IsPageOnACounter())
+        {
+            tutorialQuickTransfer.SetActive(false);
+            JumpTo(OpenRecorder, tutorialRecorder);
+            return;
+        }
         if (tutorialStage is not (ReadPage or ReadAnotherPage))
             return;
         if (IsPageInStock() && !AreThePagesInStockRead())
@@ -234,6 +244,18 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         NorvaneEntry.InstanceOrNull?.invElement.childItems.FindAll(item => item.identifier == "tutorial_page")
             is [_, ..] pages
         && pages.TrueForAll(pagesRead.Contains);
+
+    private static bool IsPageOnACounter() =>
+        NorvaneEntry.InstanceOrNull is { } entry
+        && (IsPageAmong(entry.frontInvinvElement.childItems) || IsPageAmong(entry.backInvinvElement.childItems));
+
+    private static bool IsPageFiled() =>
+        NorvaneEntry.InstanceOrNull?.dossier is { } tray
+        && GraphUtils.FindAllChildrenType<GameItem>(tray, IsPage).Count > 0;
+
+    private static bool IsPageAmong(List<GameItem> items) => items.Exists(IsPage);
+
+    private static bool IsPage(GameItem item) => item.identifier == "tutorial_page";
 
     private static bool IsPageInStock() =>
         NorvaneEntry.InstanceOrNull?.invElement.childItems.Exists(item => item.identifier == "tutorial_page") == true;

@@ -189,6 +189,22 @@ public sealed class LessonTests : StoryTest
         Assert.Equal(StorePhoneClient.PhoneState.Regular, StorePhoneClient.GetZozaPhoneClient()!.phoneState);
     }
 
+    // What to mind while choosing was said only once the catalogue had been closed: it is said before it opens. Asked
+    // for drinking water from the next day, the keeper had no lead to the water trade.
+    [Fact]
+    public void The_network_agent_says_how_upgrades_are_bought_and_that_water_is_sold_before_the_catalogue_opens()
+    {
+        MeetOn(7, "zoza2");
+        Assert.True(ZozaNetworkUI.IsOpen);
+
+        Assert.Contains(Store.dialogHistory, line => line.Contains("new trades (water"));
+        Assert.Contains(Store.dialogHistory, line => line.Contains("open the way to others"));
+        Assert.Contains(Store.dialogHistory, line => line.Contains("paid for up front"));
+        ZozaNetworkUI.Close();
+        SeeOut();
+        Assert.Single(Store.dialogHistory, line => line.Contains("open the way to others"));
+    }
+
     [Fact]
     public void The_board_comes_back_a_week_after_being_put_off_and_takes_its_fee()
     {
