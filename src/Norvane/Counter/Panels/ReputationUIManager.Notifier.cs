@@ -59,6 +59,13 @@ public sealed partial class ReputationUIManager
     {
         Notify(message);
         standsBeside = true;
+        StandBeside(subject, subject, [true, false]);
+    }
+
+    // Puts the message right of one thing, about another, clear of what the player deals from, and at the top where no
+    // place beside is clear.
+    void StandBeside(Node subject, Node beside, bool[] levelsWithTop)
+    {
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
@@ -70,9 +77,9 @@ public sealed partial class ReputationUIManager
         );
         note.places =
         [
-            .. from levelWithTop in (bool[])[true, false]
+            .. from levelWithTop in levelsWithTop
             from most in BesideWidths
-            select (Action)(() => PutBeside(subject, levelWithTop, width, most)),
+            select (Action)(() => PutBeside(beside, levelWithTop, width, most)),
             .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
         ];
     }
@@ -165,23 +172,7 @@ public sealed partial class ReputationUIManager
     public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
     {
         NotifyWhile(says, holds);
-        void PlaceBeside()
-        {
-            var note = notifier.Node.Get<FloatingNote>()!;
-            var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
-            atTop ??= note.places;
-            (note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
-                () => [ScreenArea.Of(subject)],
-                DealtFrom,
-                null,
-                null
-            );
-            note.places =
-            [
-                .. BesideWidths.Select(most => (Action)(() => PutBeside(beside, levelWithTop: true, width, most))),
-                .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
-            ];
-        }
+        void PlaceBeside() => StandBeside(subject, beside, [true]);
         PlaceBeside();
         notifierPlaces = PlaceBeside;
     }
