@@ -252,12 +252,19 @@ public sealed partial class ReputationUIManager
     {
         var note = notifier.Node.Get<FloatingNote>()!;
         var widths = note.places;
+        var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         note.places =
         [
             .. widths.Select(limit => (Action)(() => PutAtTop(limit))),
             .. widths.Select(limit => (Action)(() => PutBetweenTheReadouts(limit))),
+            .. BesideWidths.Select(most => (Action)(() => PutBeside(Stock, levelWithTop: true, width, most))),
         ];
+        note.keptOff = () => [ScreenArea.Of(Stock)];
     }
+
+    // Below the desk, right of the stock, a notice stands where no window opened at the top reaches: the tablet opened
+    // for a buyer as they walked in, and the notice kept off it narrowed into the hatch, over the buyer's face.
+    static Node Stock => NorvaneEntry.Instance.invWindow.outsideBorder.rectangle;
 
     void PutBetweenTheReadouts(Action limit)
     {
@@ -311,7 +318,7 @@ public sealed partial class ReputationUIManager
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,
                 () => [],
-                () => [],
+                () => [ScreenArea.Of(Stock)],
                 ClientInTheHatch,
                 WallReadouts
             );
