@@ -59,25 +59,25 @@ public sealed partial class ReputationUIManager
     {
         Notify(message);
         standsBeside = true;
-        StandBeside(subject, subject, [true, false]);
+        StandBeside(subject, subject, DealtFrom);
     }
 
-    // Puts the message right of one thing, about another, clear of what the player deals from, and at the top where no
-    // place beside is clear.
-    void StandBeside(Node subject, Node beside, bool[] levelsWithTop)
+    // Puts the message right of one thing, about another, level with its top or else with its foot, clear of what it
+    // keeps off, and at the top where no place beside is clear.
+    void StandBeside(Node subject, Node beside, Func<IEnumerable<Rect>> keptOff)
     {
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
         (note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
             () => [ScreenArea.Of(subject)],
-            DealtFrom,
+            keptOff,
             null,
             null
         );
         note.places =
         [
-            .. from levelWithTop in levelsWithTop
+            .. from levelWithTop in (bool[])[true, false]
             from most in BesideWidths
             select (Action)(() => PutBeside(beside, levelWithTop, width, most)),
             .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
@@ -172,10 +172,17 @@ public sealed partial class ReputationUIManager
     public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
     {
         NotifyWhile(says, holds);
-        void PlaceBeside() => StandBeside(subject, beside, [true]);
+        void PlaceBeside() => StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
         PlaceBeside();
         notifierPlaces = PlaceBeside;
     }
+
+    // Beside the stock the word on a gift took the place of the hint on sorting, which gave way to it over the stock:
+    // a held message has room to keep off the hints on show.
+    IEnumerable<Rect> HintsOnShow() =>
+        FloatingNote
+            .All.Where(note => note.clearOfBubbles && !note.IsWaiting && note.Node != notifier.Node)
+            .Select(note => note.Area);
 
     // How a held message is put again when it comes back from under a passing one, where it does not stand at the top.
     private Action? notifierPlaces;
