@@ -808,6 +808,46 @@ public class TutorialTests
         Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
     }
 
+    // Officer Lun's word on his posters, beside the stock, took the place of the hint on sorting there, which moved
+    // over the stock it points at.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_word_on_a_gift_beside_the_stock_leaves_the_hint_on_sorting_where_it_was(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.sortMenuHintActive = true;
+        Tutorial.tutorialSortMenu.SetActive(true);
+        game.Step(2);
+        var hint = Tutorial.tutorialSortMenu.Get<FloatingNote>()!;
+        var (before, stock) = (hint.Area, ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle));
+        Assert.True(
+            hint.Node.ActiveInHierarchy && !hint.IsWaiting && before.Height > 0,
+            "the hint on sorting is not up"
+        );
+        Assert.False(before.Overlaps(stock), $"the hint on sorting at {before} lies over the stock at {stock}");
+        var notifier = ReputationUIManager.Instance.reputationNotifier;
+        var (seen, moved) = (0, new HashSet<string>());
+
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.HurryUntil(() =>
+        {
+            if (notifier.ActiveInHierarchy && !notifier.Get<FloatingNote>()!.IsWaiting && game.Sees("yours to keep"))
+            {
+                seen++;
+                if (hint.IsWaiting || hint.Area != before)
+                    moved.Add($"the hint at {hint.Area}, waiting: {hint.IsWaiting}");
+                if (ScreenArea.Of(notifier).Overlaps(before))
+                    moved.Add($"the word at {ScreenArea.Of(notifier)} over the hint's place");
+            }
+            return game.Store is { CurrentClient: null, lockNextBellFlag: 0 };
+        });
+
+        Assert.True(seen > 0, "the word on the posters was never seen");
+        Assert.Empty(moved);
+    }
+
     /// <summary>A first morning of the lesson, the controls card put away and the shutter up, with nobody queueing.</summary>
     private static TestGame OpenWithTheShutterUp()
     {

@@ -638,6 +638,24 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(NoticeOverWhileTheClientWalksIn(() => []).Take(3));
     }
 
+    // The tablet opened for a buyer as they walked in, over the left of the top, and the notice up before them, kept off
+    // it, narrowed into the hatch and stood over the buyer's face for the rest of its time.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_notice_at_the_top_keeps_off_the_face_of_a_buyer_whose_tablet_opens(int width, int height)
+    {
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        Queue.Insert(0, StoreClientListStory.CreateFoodBuyerStory());
+        ReputationUIManager.Instance.Notify(
+            "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes "
+                + "\"Read the Paper\" and \"Contraband\" to read them before you ring."
+        );
+
+        Assert.Empty(NoticeOverWhileTheClientWalksIn(() => []).Take(3));
+    }
+
     // Wrapped wide to keep off the head, Hesper's word on her stocked things stood over the calendar's heading and the
     // count of those waiting, which the keeper reads as the client is called. With the first morning's scavenger, who
     // stands taller in the hatch, it lay over the count's corner at 1280 x 720.

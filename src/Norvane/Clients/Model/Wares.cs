@@ -138,14 +138,17 @@ public sealed class Wares(Action<GameItem?> put)
         if (given.giver != giver)
             given = (giver, []);
         given.gifts.Add(gift);
-        var (gifts, counter) = (given.gifts, NorvaneEntry.Instance.frontInvinvElement);
+        var entry = NorvaneEntry.Instance;
+        var (gifts, counter) = (given.gifts, entry.frontInvinvElement);
         List<GameItem> Lying() => gifts.FindAll(good => good.parentInventory == counter);
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
             says: () => Said(giver, Lying()),
             holds: () =>
                 Store.storeState == PlayerStore.StoreState.OPEN
                 && (Store.currentClientInstance ?? giver) == giver
-                && Lying().Count > 0
+                && Lying().Count > 0,
+            subject: entry.frontInvWindow.outsideBorder.rectangle,
+            beside: entry.invWindow.outsideBorder.rectangle
         );
     }
 

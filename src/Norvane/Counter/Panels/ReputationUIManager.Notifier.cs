@@ -21,7 +21,7 @@ public sealed partial class ReputationUIManager
     // A held message that a passing one was said over: the latest still wins, but once it has had its time the held
     // one comes back if what it speaks of still stands. A second click on the bell said that the client was coming
     // over the word on Hesper's things, and the keeper found them in the stock with no word of where they came from.
-    private (Func<string> says, Sprite? skin, Func<bool> holds, bool held, bool lingers)? overtaken;
+    private (Func<string> says, Sprite? skin, Func<bool> holds, bool held, bool lingers, Action? places)? overtaken;
 
     private readonly TextBubble notifier;
 
@@ -59,12 +59,19 @@ public sealed partial class ReputationUIManager
     {
         Notify(message);
         standsBeside = true;
+        StandBeside(subject, subject, DealtFrom);
+    }
+
+    // Puts the message right of one thing, about another, level with its top or else with its foot, clear of what it
+    // keeps off, and at the top where no place beside is clear.
+    void StandBeside(Node subject, Node beside, Func<IEnumerable<Rect>> keptOff)
+    {
         var note = notifier.Node.Get<FloatingNote>()!;
         var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         atTop ??= note.places;
         (note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
             () => [ScreenArea.Of(subject)],
-            DealtFrom,
+            keptOff,
             null,
             null
         );
@@ -72,7 +79,7 @@ public sealed partial class ReputationUIManager
         [
             .. from levelWithTop in (bool[])[true, false]
             from most in BesideWidths
-            select (Action)(() => PutBeside(subject, levelWithTop, width, most)),
+            select (Action)(() => PutBeside(beside, levelWithTop, width, most)),
             .. atTop.Select(limit => (Action)(() => PutAtTop(limit))),
         ];
     }
@@ -156,6 +163,30 @@ public sealed partial class ReputationUIManager
         (notifierHolds, notifierHeld, notifierLingers, notifierSays) = (holds, false, thenItsTime, says);
     }
 
+    /// <summary>
+    /// A held message about things lying on <paramref name="subject"/>, put right of <paramref name="beside"/>, level with
+    /// its top, and at the top only where no place there is clear: at the top, the word on Officer Lun's posters stood
+    /// over his name on his bubble, the calendar and the count of those waiting at both sizes, and no width there left
+    /// them all clear. Held, it stays up where the keeper's eye comes down to the goods.
+    /// </summary>
+    public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
+    {
+        NotifyWhile(says, holds);
+        void PlaceBeside() => StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
+        PlaceBeside();
+        notifierPlaces = PlaceBeside;
+    }
+
+    // Beside the stock the word on a gift took the place of the hint on sorting, which gave way to it over the stock:
+    // a held message has room to keep off the hints on show.
+    IEnumerable<Rect> HintsOnShow() =>
+        FloatingNote
+            .All.Where(note => note.clearOfBubbles && !note.IsWaiting && note.Node != notifier.Node)
+            .Select(note => note.Area);
+
+    // How a held message is put again when it comes back from under a passing one, where it does not stand at the top.
+    private Action? notifierPlaces;
+
     /// <summary>Ends a held message at once, shown or waiting to come back, once what it asked for has been done.</summary>
     public void Withdraw(Func<bool> holds)
     {
@@ -193,11 +224,13 @@ public sealed partial class ReputationUIManager
             return false;
         notifier.backgroundImage.Sprite = word.skin;
         Toast(word.says());
-        (notifierHolds, notifierHeld, notifierLingers, notifierSays) = (
+        word.places?.Invoke();
+        (notifierHolds, notifierHeld, notifierLingers, notifierSays, notifierPlaces) = (
             word.holds,
             word.held || stillStands,
             word.lingers,
-            word.says
+            word.says,
+            word.places
         );
         return true;
     }
@@ -226,12 +259,19 @@ public sealed partial class ReputationUIManager
     {
         var note = notifier.Node.Get<FloatingNote>()!;
         var widths = note.places;
+        var width = notifier.textfield.Node.Get<DialogBubbleWidth>()!;
         note.places =
         [
             .. widths.Select(limit => (Action)(() => PutAtTop(limit))),
             .. widths.Select(limit => (Action)(() => PutBetweenTheReadouts(limit))),
+            .. BesideWidths.Select(most => (Action)(() => PutBeside(Stock, levelWithTop: true, width, most))),
         ];
+        note.keptOff = () => [ScreenArea.Of(Stock)];
     }
+
+    // Below the desk, right of the stock, a notice stands where no window opened at the top reaches: the tablet opened
+    // for a buyer as they walked in, and the notice kept off it narrowed into the hatch, over the buyer's face.
+    static Node Stock => NorvaneEntry.Instance.invWindow.outsideBorder.rectangle;
 
     void PutBetweenTheReadouts(Action limit)
     {
@@ -271,14 +311,21 @@ public sealed partial class ReputationUIManager
         var shown = notifier.textfield.Text;
         overtaken =
             notifierHolds is { } holds && reputationNotifier.ActiveSelf
-                ? (notifierSays ?? (() => shown), notifier.backgroundImage.Sprite, holds, notifierHeld, notifierLingers)
+                ? (
+                    notifierSays ?? (() => shown),
+                    notifier.backgroundImage.Sprite,
+                    holds,
+                    notifierHeld,
+                    notifierLingers,
+                    notifierPlaces
+                )
                 : null;
-        (notifierHolds, notifierSays, standsBeside) = (null, null, false);
+        (notifierHolds, notifierSays, notifierPlaces, standsBeside) = (null, null, null, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,
                 () => [],
-                () => [],
+                () => [ScreenArea.Of(Stock)],
                 ClientInTheHatch,
                 WallReadouts
             );

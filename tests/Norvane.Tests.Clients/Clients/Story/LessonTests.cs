@@ -391,6 +391,51 @@ public sealed class LessonTests : StoryTest
         Assert.False(accepts(WaterPremadeHelper.AccurateHighQualityWater("bottled_water")));
     }
 
+    // Officer Lun's poster: at 1280 x 720 the word on it stood over his name on his bubble and over the count of those
+    // waiting, and over "Day 1" on the calendar; held up while the poster lies there, it can stand where it hides none.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_word_on_a_gift_is_seen_clear_of_the_givers_bubble_and_name_and_the_readouts(int width, int height)
+    {
+        Game.Resize(width, height);
+        var client = ArrivalOn(1, StoreClientManager.WANTED_INTRO_CLIENT_ID);
+        Assert.NotNull(client);
+        var notifier = ReputationUIManager.Instance.reputationNotifier;
+        var screen = StoreUIManager.Instance;
+        var (seen, covered) = (0, new HashSet<string>());
+
+        Game.Serve(client);
+        Game.HurryUntil(() =>
+        {
+            var note = notifier.Get<FloatingNote>()!;
+            if (notifier.ActiveInHierarchy && !note.IsWaiting && Game.Sees("yours to keep"))
+            {
+                seen++;
+                var kept = new List<(string, Node?)>
+                {
+                    ("the calendar", screen.storeCalendar.Node),
+                    ("the count of those waiting", screen.clientCounter.Node),
+                    ("the front counter", Game.Entry.frontInvWindow.outsideBorder.rectangle),
+                };
+                foreach (
+                    var bubble in FloatingNote.All.Where(other => other.isBubble && other != note && !other.IsWaiting)
+                )
+                    kept.AddRange([
+                        (bubble.Node.Name, bubble.Node),
+                        ($"{bubble.Node.Name}'s name", bubble.Node.Get<TextBubble>()?.plate),
+                    ]);
+                foreach (var (name, node) in kept)
+                    if (node is { ActiveInHierarchy: true } && ScreenArea.Of(node).Overlaps(note.Area))
+                        covered.Add(name);
+            }
+            return Store is { CurrentClient: null, lockNextBellFlag: 0 };
+        });
+
+        Assert.True(seen > 0, "the word on the poster was never seen");
+        Assert.Empty(covered);
+    }
+
     private void BuyDrVarevursFurnace()
     {
         MeetOn(6, "inventorIntro");

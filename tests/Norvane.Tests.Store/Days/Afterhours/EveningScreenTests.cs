@@ -429,6 +429,32 @@ public class EveningScreenTests
         Assert.Equal(refusal == "", landed);
     }
 
+    // Packing for the night at the door, a bottle let go on the fanny pack in the stock was told the pack was in the
+    // way, as if it were being laid beside it: it is the pack that is too small.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_too_big_for_a_bag_let_go_on_it_at_the_door_says_the_bag_is_too_small(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.Store.isAfterhoursIntroduced = true;
+        var (pack, bottle) = (game.Stock("fanny_pack"), game.Stock("empty_beer_bottle"));
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        game.Step(2);
+        game.AssertSees("What will you carry?");
+
+        game.Drag(GameSession.PictureOf(bottle), GameSession.PictureOf(pack));
+        game.Step(2);
+
+        game.AssertSees(
+            "Can't put Empty Beer Bottle into Fanny Pack: it holds 3 × 3, and Empty Beer Bottle is bigger than that"
+        );
+        Assert.Same(game.MainStock, bottle.parentInventory);
+    }
+
     // Let go on the open bag's grid where it had no room, a find went back to the ground without a word: the refusal
     // stands after the drop, and where the bag has no room for it anywhere it says so and how much the bag holds.
     [Theory]

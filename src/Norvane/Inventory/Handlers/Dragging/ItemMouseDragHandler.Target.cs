@@ -287,6 +287,10 @@ public partial class ItemMouseDragHandler
         // Let go on a furnace lying shut in the stock, junk meant for its tray was told the furnace was in the way.
         if (lastInventory is null && lastItem is { } container && InsideRefusing(container, load) is { } shutInside)
             return RichTextGenerator.DoesNotGoIn(load, builder, shutInside);
+        // Let go on a fanny pack lying in the stock, a bottle too big for it was told the pack was in the way, as if it
+        // were to be laid beside it: the bag says how much it holds.
+        if (lastInventory is null && lastItem is { } tooSmall && IsBagWithNoRoomFor(tooSmall, load))
+            return RichTextGenerator.InsertItemInOtherItem(load, tooSmall, canInsert: false, builder);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -316,6 +320,13 @@ public partial class ItemMouseDragHandler
             turnWouldFit: inventory is CellInventory cellsHere && cellsHere.FitsOnlyTurned(load)
         );
     }
+
+    static bool IsBagWithNoRoomFor(GameItem bag, GameItem load) =>
+        bag != load
+        && GeneralHelper.IsItemOwned(load)
+        && GeneralHelper.MayPlayerInsertInto(bag)
+        && GraphUtils.FindChildrenType<GameGridInventory>(bag) is [_]
+        && !bag.MayHaveValidInventorySlot(load);
 
     /// <summary>The place inside a shut container that says what it takes instead of the load, its grids first.</summary>
     static GameInventory? InsideRefusing(GameItem container, GameItem load) =>
