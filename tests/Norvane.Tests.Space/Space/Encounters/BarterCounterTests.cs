@@ -1079,24 +1079,37 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(carried + room, GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount));
         Assert.Equal(5, Units(Root.raidManager.currentRoom!.floorInventory, "exotic_fuel"));
         Game.AssertSees(
-            $"{stack.name} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
+            $"{stack.name} ×{room + 5} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
         );
     }
 
-    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage.
+    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage; a stack of
+    // two then counted as one good.
     [Theory]
-    [InlineData("Bottle,Bottle,Red Soda", "Bottle ×2 and Red Soda went onto the Marketplace floor.")]
+    [InlineData("blue_injector,blue_injector,exotic_fuel", "{0} ×2 and {1} went into Benjamin's {2}.")]
     [InlineData(
-        "Bottle,Bottle,Haemostatic Bandage,Haemostatic Bandage,Bandage",
-        "Bottle ×2 and 3 other goods went onto the Marketplace floor."
+        "blue_injector,exotic_fuel*2,exotic_fuel,hemostatic_bandage_item",
+        "{0} and 4 other goods went into Benjamin's {2}."
     )]
-    public void Goods_handed_back_together_are_counted_where_they_share_a_name(string goods, string said)
+    public void Goods_handed_back_together_are_counted_unit_by_unit(string goods, string said)
     {
-        voyage.SignOn("benjamin");
-        LeftOnTheCounter.Tell([.. goods.Split(',').Select(good => (good, "onto the Marketplace floor"))]);
-        Game.Step(2);
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        List<string> names = [];
+        foreach (var laid in goods.Split(','))
+        {
+            var (identifier, units) = laid.Split('*') is [var one, var count] ? (one, int.Parse(count)) : (laid, 1);
+            var item = DirectoryMaster.Item(identifier, isOwned: true);
+            item.SetUnitCount(units);
+            names.Add(item.name);
+            doctor.barterSellInventory!.UncheckedAccept(item);
+        }
 
-        Game.AssertSees(said);
+        Game.Click(((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees(string.Format(said, names[0], names[^1], backpack.GetDisplayName()));
     }
 
     // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they
