@@ -1237,4 +1237,36 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(!agreed, doctor.barterSellInventory!.childItems.Contains(satchel));
         Assert.True(GraphUtils.FindParentEquals(injector, satchel));
     }
+
+    // The ship's one Battery Hub was sold in orbit in two drags, and with it the power of every system: the question
+    // before the deal named the cells that went with it, and nothing said the voyage could go no further without it.
+    // Emptied first, it went without a question at all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Selling_the_ship_s_only_Battery_Hub_asks_first_and_says_the_ship_goes_dark(bool withItsCells)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        if (!withItsCells)
+            foreach (var cell in GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList())
+                cell.parentInventory!.Expel(cell);
+        DropInto(hub, trader.barterSellInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Game.AssertSees(GridWarning.GridOnSale);
+        Assert.Contains(hub, trader.barterSellInventory!.childItems);
+        Game.Click("Cancel");
+        Game.Step(2);
+        Assert.Contains(hub, trader.barterSellInventory!.childItems);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+        Game.Click("Confirm");
+        Game.Step(2);
+
+        Assert.Contains(hub, trader.barterBuyInventory!.childItems);
+    }
 }
