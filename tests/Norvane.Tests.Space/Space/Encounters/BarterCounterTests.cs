@@ -1269,4 +1269,41 @@ public sealed class BarterCounterTests : IDisposable
 
         Assert.Contains(hub, trader.barterBuyInventory!.childItems);
     }
+
+    // Ashore at 1280 by 720, a deal's words were squeezed into eight pixels' height, and a player had to lean in to read
+    // them: they are never drawn smaller than the screen's own words are there, and stay clear of the windows.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_deal_s_words_ashore_are_drawn_no_smaller_than_the_screen_s_own(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        DropInto(injector, doctor.barterSellInventory!);
+        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
+            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
+        )!;
+        DropInto(cheapest, doctor.barterBuyInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(30);
+
+        var told = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done.")));
+        Assert.True(
+            Drawn(told) >= TreeNodeRender.TextSize - 0.01f,
+            $"the deal's words drawn {Drawn(told)} pixels high on {width} x {height}"
+        );
+        var at = told.ScreenRect();
+        Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= 0 && at.YMax <= height, $"the words at {at}");
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(at.Overlaps(frame), $"the words at {at} over {window.titleString} at {frame}");
+        }
+    }
+
+    // The height in screen pixels that a label's letters are drawn at.
+    static float Drawn(Node words) =>
+        words.Get<Label>()!.FittedFontSize * words.ScreenRect().Height / Math.Max(1, words.Height);
 }
