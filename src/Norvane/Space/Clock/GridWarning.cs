@@ -92,6 +92,19 @@ public static class GridWarning
         && NavigationHelper.GetActiveNavSystem() is { } system
         && !CanScanNow(system);
 
+    /// <summary>
+    /// Said before a deal takes the ship's one fitted Battery Hub: its cells are the only power its systems draw on.
+    /// </summary>
+    public const string GridOnSale =
+        "The Battery Hub is the ship's power grid, and no other is fitted: without it no system aboard has power, the "
+        + "navigation system cannot charge for a scan, and the ship cannot jump again until another hub is fitted.";
+
+    /// <summary>The ship's only fitted Battery Hub, where it lies among the goods offered; none otherwise.</summary>
+    public static GameItem? OnlyGridAmong(IEnumerable<GameItem> offered) =>
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship && !ship.HasPowerGrid()
+            ? offered.FirstOrDefault(item => item.identifier == ShipManager.PowerGridIdentifier)
+            : null;
+
     /// <summary>Where the ship is stranded, and the one way on that a trader may still give it.</summary>
     public static string StrandedWords() =>
         "With no charged cell aboard, the navigation system cannot charge for a scan, and without one the ship "

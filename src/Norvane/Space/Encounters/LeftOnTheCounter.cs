@@ -6,8 +6,9 @@ namespace Norvane.Space;
 /// </summary>
 public static class LeftOnTheCounter
 {
-    /// <param name="handedBack">Each good by name, with where it went, or an empty place when it found no room.</param>
-    public static void Tell(IReadOnlyList<(string goods, string place)> handedBack)
+    /// <param name="handedBack">Each good by name, with where it went, or an empty place when it found no room, and how
+    /// many of it: a stack is as many goods as it holds.</param>
+    public static void Tell(IReadOnlyList<(string goods, string place, int units)> handedBack)
     {
         if (handedBack.Count == 0)
             return;
@@ -16,7 +17,10 @@ public static class LeftOnTheCounter
             handedBack
                 .GroupBy(item => item.place)
                 .Select(group =>
-                    Sentence([.. group.GroupBy(item => item.goods).Select(same => (same.Key, same.Count()))], group.Key)
+                    Sentence(
+                        [.. group.GroupBy(item => item.goods).Select(same => (same.Key, same.Sum(item => item.units)))],
+                        group.Key
+                    )
                 )
         );
         Banner.Show(
@@ -30,7 +34,8 @@ public static class LeftOnTheCounter
         place == "" ? $"No room for {Names(goods)}: left under Sell." : $"{Capitalised(Names(goods))} went {place}.";
 
     // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage: the kinds
-    // were counted, and the player looked for the third good. The goods past the first kind are counted one by one.
+    // were counted, and the player looked for the third good; a stack of two still counted as one. The goods past the
+    // first kind are counted unit by unit.
     static string Names(IReadOnlyList<(string Name, int Count)> goods) =>
         goods.Count switch
         {

@@ -212,7 +212,7 @@ public static partial class Banner
             yield break;
         }
         var lettered = text.text.FontSize;
-        Place(plate, text);
+        PlaceLegibly(plate, text);
         var placedOver = FloorBelowTheParty();
         SetOpacity(plate, text, colours, 1);
         var before = ShownWindows();
@@ -234,7 +234,7 @@ public static partial class Banner
                 if (ScreenShown() != saidOn)
                     break;
                 (text.text.FontSize, text.text.Wrap, placedOver) = (lettered, false, FloorBelowTheParty());
-                Place(plate, text);
+                PlaceLegibly(plate, text);
                 SetOpacity(plate, text, colours, 1);
                 (before, held) = (ShownWindows(), 0);
                 continue;
@@ -248,7 +248,7 @@ public static partial class Banner
             if (FloorBelowTheParty() is var floor && floor != placedOver)
             {
                 (text.text.FontSize, text.text.Wrap, placedOver) = (lettered, false, floor);
-                Place(plate, text);
+                PlaceLegibly(plate, text);
             }
             // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
@@ -335,6 +335,36 @@ public static partial class Banner
         return false;
     }
 
+    /// <summary>
+    /// Places the words no smaller on the screen than the screen's own words at 1280 by 720, where that leaves them
+    /// clear of every window and of the crew; else as small as they must be to stand clear.
+    /// </summary>
+    // A deal's words ashore at 1280 by 720, said again beside the trade at a third less than the screen's own size,
+    // were squeezed to two thirds of that again: eight pixels high, and a player had to lean in to read them.
+    static void PlaceLegibly(TreeNodeRender plate, TreeNodeRender text)
+    {
+        var (lettered, wrap) = (text.text.FontSize, text.text.Wrap);
+        legibleOnly = true;
+        try
+        {
+            Place(plate, text);
+        }
+        finally
+        {
+            legibleOnly = false;
+        }
+        if (!HidesAWindow(plate) && !HidesTheCrew(plate))
+            return;
+        var legible = Placing.Of(plate, text);
+        (text.text.FontSize, text.text.Wrap) = (lettered, wrap);
+        Place(plate, text);
+        if (HidesAWindow(plate) || HidesTheCrew(plate))
+            legible.Restore(plate, text);
+    }
+
+    /// <summary>Whether the words being placed may be said no smaller than <see cref="PlaceLegibly"/> asks.</summary>
+    static bool legibleOnly;
+
     // On the floor of a boarded room, or high up below the clock's bar, on the side of the ship's picture. A long
     // warning is moved in from the edge, and one wider than its room is broken into lines: "Benjamin and Charlotte are
     // dehydrated" lost its first letters to the edge at 1280 by 720.
@@ -376,7 +406,10 @@ public static partial class Banner
         if (floor is var (bottom, top, _))
             fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
         if (fit < 1)
-            text.text.FontSize *= Math.Max(1 / Scale, fit);
+            text.text.FontSize = Math.Max(
+                text.text.FontSize * Math.Max(1 / Scale, fit),
+                legibleOnly ? Math.Min(text.text.FontSize, TreeNodeRender.TextSize * scale) : 0
+            );
         var wrapped = text.text.PreferredWidth > most;
         if (wrapped)
             BreakEvenly(text, most);

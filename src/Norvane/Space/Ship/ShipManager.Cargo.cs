@@ -123,7 +123,12 @@ public sealed partial class ShipManager
         setDownAshore.Clear();
     }
 
-    bool IsPowerGrid(GameItem item) => item.identifier == "battery_hub" && IsFitted(item);
+    public const string PowerGridIdentifier = "battery_hub";
+
+    /// <summary>Whether a Battery Hub is fitted to the ship, whose cells feed its systems.</summary>
+    public bool HasPowerGrid() => Aboard().Exists(IsPowerGrid);
+
+    bool IsPowerGrid(GameItem item) => item.identifier == PowerGridIdentifier && IsFitted(item);
 
     bool IsFitted(GameItem item) => GraphUtils.FindParentType<GameItem>(item.parentInventory) == ship;
 

@@ -33,18 +33,26 @@ public sealed partial class OverlayHandler
     /// <summary>Asks before goods leave inside another; answers at once when nothing under Sell holds any.</summary>
     void AskIfContentsGoToo(Action strike)
     {
-        if (HoldersOnOffer() is not { Count: > 0 } holders)
+        var holders = HoldersOnOffer();
+        var grid = currentBarterSellInventory is { } sell
+            ? Norvane.Space.GridWarning.OnlyGridAmong(
+                sell.childItems.Where(item => IsOnOffer(item) && !IsTradersOwn(item))
+            )
+            : null;
+        if (holders.Count == 0 && grid is null)
         {
             strike();
             return;
         }
 
+        var words = new RichTextBuilder(Norvane.Space.OverlayHelper.CONFIRMATION_TEXT_WIDTH);
+        if (grid is not null)
+            words.AddLine(Norvane.Space.GridWarning.GridOnSale, color: ColorPalette.LightRed);
+        if (holders.Count > 0)
+            words.AddLine(GoesWithIt(holders)).AddLine("Take out whatever you mean to keep, or trade it all now.");
         ShowConfirmation(
-            "Sold With Its Contents",
-            new RichTextBuilder(Norvane.Space.OverlayHelper.CONFIRMATION_TEXT_WIDTH)
-                .AddLine(GoesWithIt(holders))
-                .AddLine("Take out whatever you mean to keep, or trade it all now.")
-                .Build(),
+            grid is null ? "Sold With Its Contents" : "The Ship's Power Grid",
+            words.Build(),
             yesAction: strike,
             yes: "Confirm"
         );

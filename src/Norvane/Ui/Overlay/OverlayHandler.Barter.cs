@@ -108,25 +108,26 @@ public sealed partial class OverlayHandler
             trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
             return;
-        List<(string goods, string place)> handedBack = [];
+        List<(string goods, string place, int units)> handedBack = [];
         foreach (var goods in TakeAll(sell))
         {
             var name = goods.name;
+            var units = goods.unitCount;
             var place = "";
             if (!aboard && BackWhereItCameFrom(goods) is { } home)
-                handedBack.Add((name, home));
+                handedBack.Add((name, home, units));
             else if (
                 GameMaster.InstanceOrNull?.shipManager is { } ships
                 && ships.TakeDelivery(goods, aboard, out place)
             )
-                handedBack.Add((name, place));
+                handedBack.Add((name, place, units));
             else
             {
                 // What of a stack found room went there, and the rest stays.
                 if (place != "")
-                    handedBack.Add((name, place));
+                    handedBack.Add((name, place, units - goods.unitCount));
                 sell.UncheckedAccept(goods);
-                handedBack.Add((name, ""));
+                handedBack.Add((name, "", goods.unitCount));
             }
         }
         laidFrom.Clear();

@@ -1079,24 +1079,37 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(carried + room, GraphUtils.FindAllChildrenType<GameItem>(backpack).Sum(item => item.unitCount));
         Assert.Equal(5, Units(Root.raidManager.currentRoom!.floorInventory, "exotic_fuel"));
         Game.AssertSees(
-            $"{stack.name} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
+            $"{stack.name} ×{room + 5} went {room} into Benjamin's {backpack.GetDisplayName()} and 5 onto the Marketplace floor."
         );
     }
 
-    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage.
+    // "Small Bottle ×2 and 2 other goods" was said of two bottles, two haemostatic bandages and a bandage; a stack of
+    // two then counted as one good.
     [Theory]
-    [InlineData("Bottle,Bottle,Red Soda", "Bottle ×2 and Red Soda went onto the Marketplace floor.")]
+    [InlineData("blue_injector,blue_injector,exotic_fuel", "{0} ×2 and {1} went into Benjamin's {2}.")]
     [InlineData(
-        "Bottle,Bottle,Haemostatic Bandage,Haemostatic Bandage,Bandage",
-        "Bottle ×2 and 3 other goods went onto the Marketplace floor."
+        "blue_injector,exotic_fuel*2,exotic_fuel,hemostatic_bandage_item",
+        "{0} and 4 other goods went into Benjamin's {2}."
     )]
-    public void Goods_handed_back_together_are_counted_where_they_share_a_name(string goods, string said)
+    public void Goods_handed_back_together_are_counted_unit_by_unit(string goods, string said)
     {
-        voyage.SignOn("benjamin");
-        LeftOnTheCounter.Tell([.. goods.Split(',').Select(good => (good, "onto the Marketplace floor"))]);
-        Game.Step(2);
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var backpack = benjamin.backpackInventorySlot.currentItem!;
+        List<string> names = [];
+        foreach (var laid in goods.Split(','))
+        {
+            var (identifier, units) = laid.Split('*') is [var one, var count] ? (one, int.Parse(count)) : (laid, 1);
+            var item = DirectoryMaster.Item(identifier, isOwned: true);
+            item.SetUnitCount(units);
+            names.Add(item.name);
+            doctor.barterSellInventory!.UncheckedAccept(item);
+        }
 
-        Game.AssertSees(said);
+        Game.Click(((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Wait(0.5f);
+
+        Game.AssertSees(string.Format(said, names[0], names[^1], backpack.GetDisplayName()));
     }
 
     // Goods bought land under Sell, as the boxes change places, and a player read them as his own still on offer: they
@@ -1224,4 +1237,73 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(!agreed, doctor.barterSellInventory!.childItems.Contains(satchel));
         Assert.True(GraphUtils.FindParentEquals(injector, satchel));
     }
+
+    // The ship's one Battery Hub was sold in orbit in two drags, and with it the power of every system: the question
+    // before the deal named the cells that went with it, and nothing said the voyage could go no further without it.
+    // Emptied first, it went without a question at all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Selling_the_ship_s_only_Battery_Hub_asks_first_and_says_the_ship_goes_dark(bool withItsCells)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        if (!withItsCells)
+            foreach (var cell in GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList())
+                cell.parentInventory!.Expel(cell);
+        DropInto(hub, trader.barterSellInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Game.AssertSees(GridWarning.GridOnSale);
+        Assert.Contains(hub, trader.barterSellInventory!.childItems);
+        Game.Click("Cancel");
+        Game.Step(2);
+        Assert.Contains(hub, trader.barterSellInventory!.childItems);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+        Game.Click("Confirm");
+        Game.Step(2);
+
+        Assert.Contains(hub, trader.barterBuyInventory!.childItems);
+    }
+
+    // Ashore at 1280 by 720, a deal's words were squeezed into eight pixels' height, and a player had to lean in to read
+    // them: they are never drawn smaller than the screen's own words are there, and stay clear of the windows.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_deal_s_words_ashore_are_drawn_no_smaller_than_the_screen_s_own(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        DropInto(injector, doctor.barterSellInventory!);
+        var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
+            ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
+        )!;
+        DropInto(cheapest, doctor.barterBuyInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(30);
+
+        var told = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done.")));
+        Assert.True(
+            Drawn(told) >= TreeNodeRender.TextSize - 0.01f,
+            $"the deal's words drawn {Drawn(told)} pixels high on {width} x {height}"
+        );
+        var at = told.ScreenRect();
+        Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= 0 && at.YMax <= height, $"the words at {at}");
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(at.Overlaps(frame), $"the words at {at} over {window.titleString} at {frame}");
+        }
+    }
+
+    // The height in screen pixels that a label's letters are drawn at.
+    static float Drawn(Node words) =>
+        words.Get<Label>()!.FittedFontSize * words.ScreenRect().Height / Math.Max(1, words.Height);
 }
