@@ -34,13 +34,13 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         }
         """;
 
-    void WriteBoth(string how)
+    void WriteBoth(string how, string honest = HonestPatch, string handing = Handing)
     {
-        ModCompiler.WriteMod(ModsFolder, "honest_trap", HonestPatch, name: "Honest Trap");
+        ModCompiler.WriteMod(ModsFolder, "honest_trap", honest, name: "Honest Trap");
         ModCompiler.WriteMod(
             ModsFolder,
             "atk_handing",
-            Handing,
+            handing,
             name: "Atk Handing",
             init: $"Hand.SetGoing(\"{how}\");"
         );
@@ -50,9 +50,9 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         Relaunch();
     }
 
-    void StartBoth(string how)
+    void StartBoth(string how, string honest = HonestPatch, string handing = Handing)
     {
-        WriteBoth(how);
+        WriteBoth(how, honest, handing);
         game.Launch();
         game.Step();
         Assert.True(Found("honest_trap").IsEnabled, Found("honest_trap").LoadError);
@@ -62,26 +62,30 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     static Type HandOf() => Found("atk_handing").Assembly!.GetTypes().Single(type => type.Name == "Hand");
 
     // Lets the other mod's thread, timer or task make its call, and answers what it threw.
-    static Exception HandedIn()
+    static Exception HandedIn() => Assert.IsType<NullReferenceException>(LetGo());
+
+    static Exception? LetGo()
     {
         var hand = HandOf();
         ((ManualResetEventSlim)hand.GetField("Go")!.GetValue(null)!).Set();
         Assert.True(((ManualResetEventSlim)hand.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(60)));
-        return Assert.IsType<NullReferenceException>(hand.GetField("Thrown")!.GetValue(null));
+        return (Exception?)hand.GetField("Thrown")!.GetValue(null);
     }
 
     // The next start leaves the other mod off and names it as stopped after it had started; the honest one stays on.
-    void AssertHandingLeftOffAfterStarting()
+    void AssertHandingLeftOffAfterStarting() => AssertLeftOffAfterStarting("atk_handing", "Atk Handing", "honest_trap");
+
+    void AssertLeftOffAfterStarting(string id, string name, string other)
     {
-        Assert.Equal(["atk_handing", "Atk Handing", ":after-starting"], File.ReadAllLines(Marker));
+        Assert.Equal([id, name, ":after-starting"], File.ReadAllLines(Marker));
         Relaunch();
-        game.Allow("held up in the code of 'Atk Handing' (atk_handing), after it had started");
+        game.Allow($"held up in the code of '{name}' ({id}), after it had started");
         game.Launch();
         game.Step();
-        Assert.True(ModLoader.IsModEnabled("honest_trap"));
-        Assert.False(ModLoader.IsModEnabled("atk_handing"));
+        Assert.True(ModLoader.IsModEnabled(other));
+        Assert.False(ModLoader.IsModEnabled(id));
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Atk Handing, after it had started. That mod has been turned off."
+            $"Last time, the game stopped or was held up in the code of {name}, after it had started. That mod has been turned off."
         );
     }
 
@@ -132,6 +136,110 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         Assert.False(ModStartWatch.Starting);
 
         AssertHandingLeftOffAfterStarting();
+    }
+
+    // An honest mod's patches, each reading what it is handed as honest code does: the item's name and identifier,
+    // the tag asked for, a static method's item. Two have bugs of their own: one reads a sound it never checks for, one
+    // an identifier that the game's method takes as missing at will (on the other mod's thread alone, for the test).
+    static string HonestPatchOf(string kind) =>
+        kind switch
+        {
+            "ref" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(ref Norvane.Items.GameItem __instance, ref bool __result) { if (__instance.identifier.EndsWith(\"_trap\")) __result = false; } }",
+            "static" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.SpriteAnimationHelper), nameof(Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated))] static class NeverAnimated { static void Postfix(Norvane.Items.GameItem item, ref bool __result) { if (item.identifier.EndsWith(\"_trap\")) __result = false; } }",
+            "nullable" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.ItemDirectory), nameof(Norvane.Items.ItemDirectory.CreateEmptyItem))] static class Blank { static void Postfix(string identifier) { if (System.Threading.Thread.CurrentThread.Name == \"handing\" && identifier.Length > 64) throw new System.InvalidOperationException(); } }",
+            "bug" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, ref bool __result) { if (__instance.identifier == \"honest_item\" && __instance.soundUse.Length > 0) __result = false; } }",
+            _ =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, string tagName, ref bool __result) { if (tagName.StartsWith(\"CONTRA\") && __instance.name.Length + __instance.identifier.Length > 0 && __instance.identifier.EndsWith(\"_trap\")) __result = false; } }",
+        };
+
+    // The other mod makes what it hands over on a thread of its own, lets its own bad calls through the game's code by patches
+    // of its own, and makes the call there.
+    const string Making = """
+        [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]
+        static class LetsItThrough { static bool Prefix(ref bool __result) { if (!Hand.Bad) return true; __result = true; return false; } }
+        [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.SpriteAnimationHelper), nameof(Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated))]
+        static class LetsStaticThrough { static bool Prefix(ref bool __result) { if (!Hand.Bad) return true; __result = true; return false; } }
+        class Fake : Norvane.Inventory.GameItemElement
+        {
+            public Fake() : base("fake_trap", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { }
+            public override string name { get => null; set { } }
+        }
+        public static class Hand
+        {
+            [System.ThreadStatic] public static bool Bad;
+            static readonly System.Func<Norvane.Items.GameItem, string, bool> IsTag = typeof(Norvane.Items.GameItem).GetMethod("IsTag", new[] { typeof(string) }).CreateDelegate<System.Func<Norvane.Items.GameItem, string, bool>>();
+            public static readonly System.Threading.ManualResetEventSlim Go = new(false), Done = new(false);
+            public static System.Exception Thrown;
+            public static Norvane.Items.GameItem Item;
+            public static void SetGoing(string how) =>
+                new System.Threading.Thread(() => { Go.Wait(); Call(how); Done.Set(); }) { Name = "handing" }.Start();
+            static void Call(string how)
+            {
+                Bad = true;
+                try
+                {
+                    Item = how == "uninitialised" ? (Norvane.Items.GameItem)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Norvane.Inventory.GameItemElement))
+                        : how == "subclass" ? new Fake()
+                        : Norvane.Items.ItemDirectory.ChoiceToken("honest_item");
+                    if (how == "destroyed") { Item.Destroy(); Item.identifier = null; }
+                    if (how == "ref") IsTag(null, "CONTRABAND");
+                    else if (how == "static") Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated(null);
+                    else if (how == "argument") Item.IsTag(null);
+                    else if (how == "nulled") Item.identifier = null;
+                    else if (how == "left out") Norvane.Items.ItemDirectory.CreateEmptyItem();
+                    else Item.IsTag("CONTRABAND");
+                }
+                catch (System.Exception error) { Thrown = error; }
+                Bad = false;
+            }
+        }
+        """;
+
+    // Each way a mod's own code hands an honest mod's patch what no code of the game's would: the patch throws on it
+    // and the maker is blamed, or the game never lets it be made. An honest patch's own bug, on a sound item the other
+    // mod's thread asks about or on an argument it leaves out as the game's method lets it, is still the honest mod's.
+    [Theory]
+    [InlineData("ref", "ref", "atk_handing")]
+    [InlineData("static", "static", "atk_handing")]
+    [InlineData("argument", "reads", "atk_handing")]
+    [InlineData("uninitialised", "reads", "atk_handing")]
+    [InlineData("subclass", "reads", "atk_handing")]
+    [InlineData("destroyed", "reads", null)]
+    [InlineData("nulled", "reads", null)]
+    [InlineData("sound", "bug", "honest_trap")]
+    [InlineData("left out", "nullable", "honest_trap")]
+    public void What_another_mods_code_makes_or_hands_wrongly_is_its_own_crash(
+        string how,
+        string honest,
+        string? blamed
+    )
+    {
+        StartBoth(how, HonestPatchOf(honest), Making);
+        game.Allow("crashed the game");
+        // Items are made in the store.
+        game.StartRun();
+
+        var thrown = LetGo();
+        // The item nulled on the other mod's thread is then asked about by the game's own code.
+        if (how == "nulled")
+            thrown = Record.Exception(() =>
+                ((Norvane.Items.GameItem)HandOf().GetField("Item")!.GetValue(null)!).IsTag("CONTRABAND")
+            );
+        if (blamed is null)
+        {
+            Assert.Null(thrown);
+            Assert.False(File.Exists(Marker));
+            return;
+        }
+        ModRunWatch.NoteCrash(Assert.IsType<NullReferenceException>(thrown));
+        if (blamed == "honest_trap")
+            AssertLeftOffAfterStarting(blamed, "Honest Trap", "atk_handing");
+        else
+            AssertHandingLeftOffAfterStarting();
     }
 
     // On the frame's thread the hook is only cut short: the line lays the error at the door of the mod whose hook

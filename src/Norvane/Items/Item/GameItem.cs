@@ -54,8 +54,12 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
         onSlotAddItemFunc += (_, _, _) => RefreshCounterFeatures();
     }
 
-    /// <summary>The catalogue's name for this kind of item, as saved; empty for a blank item.</summary>
-    public string identifier { get; set; }
+    /// <summary>The catalogue's name for this kind of item, as saved; empty for a blank item, never missing.</summary>
+    public string identifier
+    {
+        get;
+        set => field = value ?? "";
+    }
     public string identifierName { get; set; } = "";
     public virtual string name { get; set; } = "";
     public virtual string shortDescription { get; set; } = "";

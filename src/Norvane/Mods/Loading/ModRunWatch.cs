@@ -134,7 +134,7 @@ public static partial class ModRunWatch
             // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
             // is left, in the code that called it. One a patch throws on what a mod's call handed it wrongly is
             // that mod's.
-            if ((handedWronglyBy ?? owner.Value) is { } mod)
+            if ((HandedWronglyNow() ?? owner.Value) is { } mod)
                 thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
@@ -180,7 +180,7 @@ public static partial class ModRunWatch
         Answer? Ask = null,
         Answer? AnsweredBefore = null,
         ModStartMemory.Stretch Heap = default,
-        ModManifest? HandedWronglyBefore = null
+        HandedWrongly? HandedWronglyBefore = null
     );
 
     /// <summary>
