@@ -588,8 +588,10 @@ public sealed class BarterCounterTests : IDisposable
             .FindChildrenType<GameItem>(shop.barterInventory!)
             .MinBy(ware => ware.GetValue(party, shop, true))!;
         DropInto(ware, shop.barterBuyInventory!);
-        var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
+        var change = Regex.Match(Game.Texts().Single(text => text.StartsWith("Barter score: ")), @"-?\d+").Value;
         Assert.True(int.Parse(change) > 0);
+        // A player paid 90 for 18 and learnt only after Confirm that the 72 over was gone: the score says it before.
+        Game.AssertSees($"Barter score: {change} ({OverlayHandler.ScoreTag.NoChange})");
 
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
