@@ -318,4 +318,27 @@ public sealed class SetupPointsTests : IDisposable
             Assert.Same(seat, member.parentInventory);
         }
     }
+
+    // A player seated nobody, and "Next" and "Begin!" took the ship out with no crew and not a word: the setup lets it,
+    // and says so from the moment the ship is shown until someone is aboard.
+    [Fact]
+    public void A_ship_with_nobody_aboard_is_said_to_set_out_with_no_crew_until_someone_is_seated()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.AssertSees(MenuScene.NoCrew);
+        Game.Click("Next");
+        Game.AssertSees(MenuScene.NoCrew);
+        Game.Click("Back");
+
+        var scenario = Root.menuManager.selectedScenario!;
+        var benjamin = scenario
+            .selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Single(one => one.identifier == "benjamin");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, benjamin));
+        Game.Step(2);
+
+        Assert.False(Game.Sees(MenuScene.NoCrew));
+    }
 }

@@ -217,8 +217,15 @@ public sealed partial class MenuScene
         // "which costs nothing" alone left a player wondering what the points were for at all.
         if (points < 0)
             builder.AddLine(OverBudget(points), color: LightOrange);
+        // Nothing stops a ship leaving with nobody aboard, and a player did so without a word from the setup.
+        if (selectState is 3 or 4 && Manager.selectedScenario is { } scenario && !Crewed(scenario.ship))
+            builder.AddLine(NoCrew, color: LightOrange);
         topBarText.SetRichText(builder.Build());
     }
+
+    public const string NoCrew = "No crew aboard: drag some to a seat, or the ship leaves empty.";
+
+    static bool Crewed(GameItem ship) => GraphUtils.FindAllChildrenType<GameCharacterItem>(ship).Count > 0;
 
     static string OverBudget(long points) =>
         $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the points are only a guide, not a limit.";

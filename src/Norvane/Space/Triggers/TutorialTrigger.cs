@@ -21,8 +21,11 @@ public class TutorialTrigger : EventTrigger
     // the welcome taking itself back, "Food keeps them alive by trade alone, since no one aboard goes hungry" the last
     // of them: the sentence itself goes on to say how each of the three keeps the crew alive. "The food is traded for
     // both, as no one aboard eats" left a player asking what "both" were.
+    // "The crew drinks the water" read as the crew helping itself to what lay aboard, and a player waited for it to:
+    // a member drinks only the water in its own kit, and the rest is the player's to share out.
     public const string HowEachKeepsThemAlive =
-        ": the crew drinks the water, the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
+        ": the crew drinks only the water in its own kits or that you share out to it (double-click a bottle, a pouch or "
+        + "the recycler's tank), the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit

@@ -379,6 +379,9 @@ public sealed partial class OverlayHandler
 
         // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
         // a deal leaves over, and the window only said "deal done".
+        // And a player who paid 90 for 18 learnt it only after Confirm: a score over 0 says so while the deal is laid out.
+        public const string NoChange = "traders give no change";
+
         public static string KeptInCredit(long credit) =>
             $"Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
 
@@ -603,7 +606,8 @@ public sealed partial class OverlayHandler
         ForgetGoodsTakenAway();
         var score = BarterScore();
         var (text, color) =
-            HasGoodsOnOffer() ? ($"Barter score: {score}", ColorPalette.VeryLightRed)
+            HasGoodsOnOffer() && score > 0 ? ($"Barter score: {score} ({ScoreTag.NoChange})", ColorPalette.VeryLightRed)
+            : HasGoodsOnOffer() ? ($"Barter score: {score}", ColorPalette.VeryLightRed)
             : struck.Count > 0 && score > 0 ? ($"Barter score: {score} (deal done, in credit)", ColorPalette.LightGreen)
             : struck.Count > 0 ? ($"Barter score: {score} (deal done)", ColorPalette.LightGreen)
             : score > 0 ? ($"Barter score: {score} (in credit)", ColorPalette.LightGreen)

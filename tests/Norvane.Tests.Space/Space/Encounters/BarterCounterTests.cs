@@ -572,8 +572,8 @@ public sealed class BarterCounterTests : IDisposable
         return OverlayHandler.current.currentBarterCharacter!;
     }
 
-    [Fact]
-    public void Change_from_a_cell_paid_to_a_credits_only_shop_is_the_score_after_the_deal_and_on_coming_back()
+    /// <summary>A whole cell under Sell and the shop's cheapest ware under Buy: a deal that leaves change.</summary>
+    GameCharacterItem PayACellForTheCheapestWare()
     {
         voyage.SignOn("albert");
         Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
@@ -588,8 +588,39 @@ public sealed class BarterCounterTests : IDisposable
             .FindChildrenType<GameItem>(shop.barterInventory!)
             .MinBy(ware => ware.GetValue(party, shop, true))!;
         DropInto(ware, shop.barterBuyInventory!);
-        var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
+        return shop;
+    }
+
+    // The warning that no change is given lengthens the score, which stands in the window's narrow lower left.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_score_that_warns_of_no_change_fits_in_the_barter_window(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Step(3);
+        var shop = PayACellForTheCheapestWare();
+        Game.Step(2);
+
+        var warned = Game.Texts().Single(text => text.EndsWith($"({OverlayHandler.ScoreTag.NoChange})"));
+        var score = Game.Find(warned).ScreenRect();
+        // The window grows to hold it, so the words stand left of the trader's shelves and the shelves on the screen.
+        var shelves = ((PixelElement)shop.barterInventory!).rectangle.ScreenRect();
+        Assert.True(
+            score.X >= 0 && score.XMax <= shelves.X,
+            $"The score at {score} runs into the shelves at {shelves}"
+        );
+        Assert.True(shelves.XMax <= width, $"The shelves at {shelves} leave the screen");
+    }
+
+    [Fact]
+    public void Change_from_a_cell_paid_to_a_credits_only_shop_is_the_score_after_the_deal_and_on_coming_back()
+    {
+        var shop = PayACellForTheCheapestWare();
+        var change = Regex.Match(Game.Texts().Single(text => text.StartsWith("Barter score: ")), @"-?\d+").Value;
         Assert.True(int.Parse(change) > 0);
+        // A player paid 90 for 18 and learnt only after Confirm that the 72 over was gone: the score says it before.
+        Game.AssertSees($"Barter score: {change} ({OverlayHandler.ScoreTag.NoChange})");
 
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(2);
@@ -603,7 +634,7 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("floor", told);
         Assert.Contains("What you gave lies under Buy", told);
         Assert.Contains(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)), told);
-        Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Click(((PixelElement)shop.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
         Game.Step(2);
         BrowseTheDroneShop();
 
