@@ -388,7 +388,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var before = saves.ToDictionary(path => path, File.ReadAllText);
 
         Found("bloat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
-        game.Allow("past the " + ModLoader.FilesOfKeysAndValuesUpTo);
+        game.Allow("[SaveGame] Slot 0 could not be written");
         Assert.False(PlayerStore.Instance.SaveGame());
         foreach (var (path, text) in before)
             Assert.Equal(text, File.ReadAllText(path));
