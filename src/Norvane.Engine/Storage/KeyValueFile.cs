@@ -22,7 +22,7 @@ public sealed class KeyValueFile(string path)
 
     private static Func<string, bool>? keyRefused;
     private static readonly object limiting = new();
-    private static (Func<bool> Applies, int Length)? writerLimit;
+    private static (Func<bool> Applies, int Length, int Kept)? writerLimit;
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -41,25 +41,31 @@ public sealed class KeyValueFile(string path)
     }
 
     /// <summary>
-    /// Sets, once for the process, what tells the writers who may not make a file longer than this many characters,
-    /// nor a file already longer any longer still; such a write throws <see cref="InvalidOperationException"/> and
-    /// changes nothing. Every read reads the whole file, so whoever grows it without end holds up all who read it.
+    /// Sets, once for the process, how long any writer may make a file, nor a file already longer any longer still,
+    /// and what tells the writers who must leave the last <paramref name="kept"/> characters of it to the others; such
+    /// a write throws <see cref="InvalidOperationException"/> and changes nothing. Every read reads the whole file, so
+    /// whoever grows it without end holds up all who read it.
     /// </summary>
-    public static void LimitWriters(Func<bool> limited, int length)
+    public static void LimitWriters(Func<bool> limited, int length, int kept = 0)
     {
         ArgumentNullException.ThrowIfNull(limited);
+        ArgumentOutOfRangeException.ThrowIfNegative(kept);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(kept, length);
         lock (limiting)
-            writerLimit ??= (limited, length);
+            writerLimit ??= (limited, length, kept);
     }
 
     private static void WithinLimit(string full, string text)
     {
-        if (writerLimit is not var (applies, length) || text.Length <= length)
+        if (writerLimit is not var (applies, length, kept) || text.Length <= length - kept)
             return;
         var before = File.Exists(full) ? new FileInfo(full).Length : 0;
-        if (text.Length > before && applies())
+        if (text.Length <= before)
+            return;
+        var allowed = applies() ? length - kept : length;
+        if (text.Length > allowed)
             throw new InvalidOperationException(
-                $"'{Path.GetFileName(full)}' would grow to {text.Length} characters, past the {length} allowed here"
+                $"'{Path.GetFileName(full)}' would grow to {text.Length} characters, past the {allowed} allowed here"
             );
     }
 

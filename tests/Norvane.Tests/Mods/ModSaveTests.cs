@@ -89,7 +89,11 @@ public sealed class ModSaveTests : IDisposable
     public void Run_data_within_its_shares_saves_when_a_mods_code_asks(char each)
     {
         var limited = typeof(ModLoader).GetMethod("IsNotTheGameWriting", BindingFlags.NonPublic | BindingFlags.Static)!;
-        KeyValueFile.LimitWriters(limited.CreateDelegate<Func<bool>>(), ModLoader.ModWritesFilesUpTo);
+        KeyValueFile.LimitWriters(
+            limited.CreateDelegate<Func<bool>>(),
+            ModLoader.FilesOfKeysAndValuesUpTo,
+            ModLoader.RoomKeptForTheGame
+        );
         var mod = new LoadedMod
         {
             Manifest = new ModManifest { ID = "rats", Name = "More Rats" },

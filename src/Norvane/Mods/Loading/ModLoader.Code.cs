@@ -100,7 +100,7 @@ public partial class ModLoader
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
         KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
-        KeyValueFile.LimitWriters(IsNotTheGameWriting, ModWritesFilesUpTo);
+        KeyValueFile.LimitWriters(IsNotTheGameWriting, FilesOfKeysAndValuesUpTo, RoomKeptForTheGame);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -197,10 +197,18 @@ public partial class ModLoader
     /// </summary>
     public const int ModWritesFilesUpTo = 2 * 1024 * 1024;
 
-    // Asked only of a write that would pass the limit. The game's own writes are never held to it: whatever room mods
-    // took, the player's word (a mod turned off, an approval, the options) is still written. The settings' class is a
-    // door to the file as well, so a mod's delegate of it, run by code it was handed to, is not taken for the game's.
-    // A mod's write is refused, and the mod named for the player.
+    /// <summary>
+    /// The room past a mod's limit that only the game's own writes may take: whatever room mods took, the player's
+    /// word (a mod turned off, an approval, the mod order, the options) is still written.
+    /// </summary>
+    public const int RoomKeptForTheGame = 512 * 1024;
+
+    /// <summary>How long anyone, the game included, may make a file of keys and values; a run save past it is refused.</summary>
+    public const int FilesOfKeysAndValuesUpTo = ModWritesFilesUpTo + RoomKeptForTheGame;
+
+    // Asked only of a write that would pass a mod's limit. The settings' class is a door to the file as well, so a
+    // mod's delegate of it, run by code it was handed to, is not taken for the game's. A mod's write is refused, and
+    // the mod named for the player.
     static bool IsNotTheGameWriting()
     {
         var caller = WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null);

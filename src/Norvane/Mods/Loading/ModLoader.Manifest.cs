@@ -127,6 +127,10 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' has no <Assemblies> element (list every DLL to load: <Assemblies><Assembly>MyMod.dll</Assembly></Assemblies>)";
         if (manifest.Assemblies.Count == 0)
             return $"manifest.xml of '{id}' lists no <Assembly> under <Assemblies>";
+        if (manifest.Assemblies.Count > MostModulesOfAMod)
+            return $"manifest.xml of '{id}' lists {manifest.Assemblies.Count} assemblies (at most {MostModulesOfAMod})";
+        if (manifest.Assemblies.FirstOrDefault(entry => entry.Length > LongestModulePath) is { } longPath)
+            return $"manifest.xml of '{id}' lists an assembly path of {longPath.Length} characters, starting '{longPath[..40]}' (at most {LongestModulePath})";
         if (manifest.Assemblies.FirstOrDefault(entry => !IsPlainModulePath(entry)) is { } badPath)
             return $"manifest.xml of '{id}' lists an invalid assembly path '{badPath}' (relative .dll paths inside the mod folder only)";
         if (Child(root, "Capabilities") is null)
@@ -135,6 +139,11 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' declares an unknown capability '{unknown}' (known: {string.Join(", ", ModCapability.All)})";
         return null;
     }
+
+    // The approval record keeps every entry as it is written, in the settings file that every start reads whole: a
+    // manifest may not make it any longer than a mod's real modules need.
+    const int MostModulesOfAMod = 64;
+    const int LongestModulePath = 260;
 
     static bool IsPlainModulePath(string entry) =>
         !entry.Contains("..", StringComparison.Ordinal)

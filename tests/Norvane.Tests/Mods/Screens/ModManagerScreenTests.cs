@@ -324,6 +324,76 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("filler"));
     }
 
+    // A manifest that pads its module's path is refused as it is read: the approval record, the game's own write,
+    // would keep the path as written and grow the settings file past what every start can read in good time. An
+    // honest mod then writes its own small key as before.
+    [Fact]
+    public void A_manifest_padding_its_module_path_cannot_grow_the_settings_past_an_honest_mods_room()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "fat", name: "Fat");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        var padded = string.Concat(Enumerable.Repeat("./", 1_100_000)) + "Main.dll";
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("<Assembly>Main.dll</Assembly>", $"<Assembly>{padded}</Assembly>")
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest",
+            init: "Norvane.Settings.SettingsFile.Write(\"honest_seen\", \"a few words of its own\");"
+        );
+        game.Allow("lists an assembly path of 2200008 characters");
+        game.OpenMenu();
+        EnableAsApproved("honest");
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        if (screen.FindRow("fat") is not null)
+        {
+            game.Click("mod_fat");
+            game.Click(screen.handle!.Get("activate")!.Rect!);
+        }
+        var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
+        Assert.True(settings.Length < 100_000, $"the settings grew to {settings.Length}");
+        Assert.Null(ModTrust.Get("fat"));
+
+        Relaunch();
+        game.Allow("not done");
+        game.Allow("lists an assembly path of 2200008 characters");
+        game.Launch();
+        game.Step();
+        Assert.False(ModLoader.WasRefusedRoom("honest"));
+        Assert.Equal("a few words of its own", SettingsFile.Read("honest_seen", ""));
+    }
+
+    // However a mod fills a file of keys and values, the game's own writes keep their room, and no write, the game's
+    // own included, makes a file longer than the game can read back: a run save past it is refused, and said so.
+    [Fact]
+    public void A_mod_bloating_the_run_cannot_make_its_save_too_long_to_load()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "bloat",
+            "public static class Seen { public static void Go() { Norvane.Store.PlayerStore.Instance.nightLogs.Add(new string('n', 40_000_000)); } }"
+        );
+        game.OpenMenu();
+        EnableAsApproved("bloat");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.StartRun(choices => choices.skipIntro = true);
+        Assert.True(PlayerStore.Instance.SaveGame());
+        var saves = Directory.GetFiles(data, "save_*.es3", SearchOption.AllDirectories);
+        var before = saves.ToDictionary(path => path, File.ReadAllText);
+
+        Found("bloat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
+        game.Allow("[SaveGame] Slot 0 could not be written");
+        Assert.False(PlayerStore.Instance.SaveGame());
+        foreach (var (path, text) in before)
+            Assert.Equal(text, File.ReadAllText(path));
+    }
+
     // A disk full to its last block or entry, whoever filled it, still takes the player's word: the room the game kept
     // for its settings is let go for it.
     [Fact]
