@@ -96,14 +96,13 @@ public static partial class ModScanner
                 if (aim.Handed is { } handed)
                     return handed;
             }
-            // A method that may be called other than by the calls the module makes (through a delegate, by
-            // reflection, as an override) may be handed any class the module names.
+            // A method that may be called other than by the calls the module makes (through a delegate, by its name,
+            // as an override) may be handed any class the module names.
             return ReachedUnseen(method) ? FencedClassNamed.Value : null;
         }
 
         bool ReachedUnseen(MethodDefinition method) =>
             method.IsVirtual
-            || FindsMembersUnnamed
             || NamedInText(method.Name)
             || ModuleInstructions.Any(instruction =>
                 instruction is { OpCode.Code: Code.Ldftn or Code.Ldvirtftn, Operand: MethodReference taken }

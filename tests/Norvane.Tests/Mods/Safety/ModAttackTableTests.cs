@@ -4815,7 +4815,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         "public static class P { static void F<T>(T s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.GetValue(s); } public static void Go(Norvane.Items.GameItem s) => F(s); }"
     )]
     [InlineData(
-        "public static class P { sealed class Mine { int count; } static void F(System.Type t, object s) { foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.GetValue(s); } public static void Go() => F(typeof(Mine), new Mine()); }"
+        "public static class P { sealed class Mine { int count; } static void F(System.Type t, object s) { foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.GetValue(s); } public static void Go() { F(typeof(Mine), new Mine()); HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); } }"
     )]
     [InlineData(
         "public static class P { public static string N = \"ident\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Items.GameItem s) => System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N); }"
