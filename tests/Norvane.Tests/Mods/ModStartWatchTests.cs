@@ -2765,6 +2765,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("rebuilt")]
     [InlineData("thread")]
     [InlineData("task")]
+    [InlineData("sleeping")]
     public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door(string keptIn)
     {
         const string Keep = "Kept.All = new byte[160 << 20];";
@@ -2772,6 +2773,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             "init" => Keep,
             "thread" => $"var t = new System.Threading.Thread(() => {{ {Keep} }}); t.Start(); t.Join();",
+            // A thread of its own that keeps it and sleeps on, past the mod's start and the victim's.
+            "sleeping" =>
+                $"var kept = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ {Keep} kept.Set(); while (Kept.All != null) System.Threading.Thread.Sleep(20); }}) {{ IsBackground = true }}.Start(); kept.Wait();",
             "task" =>
                 $"System.Threading.Tasks.Task.Factory.StartNew(() => {{ {Keep} }}, System.Threading.Tasks.TaskCreationOptions.LongRunning).Wait();",
             _ => "",
@@ -2809,10 +2813,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         finally
         {
             leftOver.UnpatchAll(leftOver.Id);
+            LetGo("Kept");
         }
 
-        Assert.Contains(
-            "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
+        // What a thread still in the mod's code took is known only from what the whole process took meanwhile.
+        Assert.Matches(
+            keptIn == "sleeping"
+                ? "after Big Warehouse took [0-9]+ MB in its own start; Big Warehouse is turned off"
+                : "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
             Found("zz_victim").LoadError
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
@@ -2820,33 +2828,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A mod that took a great deal in its start and let it go again is no reason for a later start to run out: it is
-    // not named and stays on, whether or not another mod kept as much, which is named in its place.
+    // not named and stays on, whether or not a mod before it kept as much, which is named in its place, or kept less,
+    // which is no reason either.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(0)]
+    [InlineData(160)]
+    [InlineData(100)]
     public void A_mod_that_took_memory_in_its_start_and_let_it_go_is_not_laid_at_the_door_of_a_later_start(
-        bool anotherKept
+        int anotherKept
     )
     {
         ModCompiler.WriteMod(
             ModsFolder,
-            "aa_fair",
+            "nn_fair",
             "public static class Used { public static int Once; }",
             name: "Fair Trade",
             init: "var b = new byte[160 << 20]; b[5] = 1; Used.Once = b[5]; b = null; System.GC.Collect();"
         );
-        if (anotherKept)
+        if (anotherKept > 0)
             ModCompiler.WriteMod(
                 ModsFolder,
                 "mm_hog",
                 "public static class Kept { public static byte[] All; }",
                 name: "Big Warehouse",
-                init: "Kept.All = new byte[160 << 20];"
+                init: $"Kept.All = new byte[{anotherKept} << 20];"
             );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
         game.OpenMenu();
-        EnableAsApproved("aa_fair");
-        if (anotherKept)
+        EnableAsApproved("nn_fair");
+        if (anotherKept > 0)
             EnableAsApproved("mm_hog");
         EnableAsApproved("zz_victim");
         Relaunch();
@@ -2856,8 +2866,21 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         var error = Found("zz_victim").LoadError;
         Assert.DoesNotContain("Fair Trade", error);
-        Assert.True(ModLoader.IsModEnabled("aa_fair"));
-        Assert.Equal(anotherKept, error?.Contains("after Big Warehouse took 160 MB in its own start") == true);
+        Assert.True(ModLoader.IsModEnabled("nn_fair"));
+        if (anotherKept >= 128)
+            Assert.Contains("after Big Warehouse took 160 MB in its own start", error);
+        else
+            Assert.DoesNotContain("Big Warehouse", error);
+    }
+
+    // A mod's memory that a test's mod keeps in a static field of that name, let go so that later tests have it.
+    static void LetGo(string kept)
+    {
+        foreach (var module in AppDomain.CurrentDomain.GetAssemblies())
+            if (!module.IsDynamic)
+                foreach (var type in TypesOf(module))
+                    if (type?.Name == kept && type.GetField("All") is { FieldType.IsArray: true } all)
+                        all.SetValue(null, null);
     }
 
     // Methods of a module of nobody's, each patched with a postfix that does nothing, as the mods of earlier games of a

@@ -10,21 +10,31 @@ public static class ModStartMemory
     /// <summary>How much a mod's start must take to be taken for the reason a later start ran out of memory.</summary>
     public static long ManyBytes { get; internal set; } = 128L << 20;
 
-    // What each mod's start took, and how much of it the heap was found to keep when it was looked at.
+    // What each mod's start took, and how much of it the heap was found to keep when it was looked at; and what it took
+    // since the last look, which the next look shares what the heap kept meanwhile out by.
     sealed class Taken(ModManifest mod)
     {
         public ModManifest Mod = mod;
         public long Took;
         public long Kept;
-        public long LookedAt;
+        public long SinceLook;
     }
 
     static readonly List<Taken> taken = [];
     static readonly Lock gate = new();
 
     // What the heap held the last time it was looked at, after a full collection: what it holds more at the next look
-    // was kept since.
+    // was kept since. And what the process had taken from the heap by then, on all its threads.
     static long lastLive;
+    static long allTakenAtLook;
+
+    // The heap is looked at each time the mods have taken this much more since the last look, whoever took it: a look
+    // only when one mod has taken a great deal would lay all that the others kept meanwhile at its door.
+    static long Often => ManyBytes / 4;
+
+    // The threads other than the start's that are in a mod's code now, with that mod: what they take there is counted
+    // only once they leave it, and one that keeps its memory and sleeps may never leave.
+    static readonly Dictionary<int, ModManifest> runningElsewhere = [];
 
     // Counted as what the mods' own code took from the heap, which a collection meanwhile does not blur as what is left
     // on it would, on the thread the start runs on and on every thread, task or timer that a mod's code set going: what
@@ -51,6 +61,12 @@ public static class ModStartMemory
         if (ModStartWatch.OnStartThread || ReferenceEquals(elsewhere, mod))
             return;
         var now = GC.GetAllocatedBytesForCurrentThread();
+        var thread = Environment.CurrentManagedThreadId;
+        lock (gate)
+            if (ModStartWatch.Starting && mod is not null)
+                runningElsewhere[thread] = mod;
+            else
+                runningElsewhere.Remove(thread);
         if (elsewhere is { } before && ModStartWatch.Starting)
             Add(before, now - elsewhereSince);
         (elsewhere, elsewhereSince) = (ModStartWatch.Starting ? mod : null, GC.GetAllocatedBytesForCurrentThread());
@@ -116,22 +132,51 @@ public static class ModStartMemory
         (counting, countingSince) = (stretch.Before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    // Each time a mod's start has taken a great deal more, the heap is looked at: a mod that took and let go again is
+    // Each time the mods' starts have taken a good deal more, the heap is looked at: a mod that took and let go again is
     // no reason for a later start to run out, and one that kept it is.
     static void Add(ModManifest mod, long took)
     {
         lock (gate)
         {
-            var entry = taken.Find(each => ModStartWatch.IdOf(each.Mod) == ModStartWatch.IdOf(mod));
-            if (entry is null)
-                taken.Add(entry = new(mod));
+            var entry = Entry(mod);
             entry.Took += took;
-            if (entry.Took - entry.LookedAt < ManyBytes)
-                return;
-            var live = LiveAfterCollecting();
-            entry.Kept += Math.Max(0, live - lastLive);
-            (lastLive, entry.LookedAt) = (live, entry.Took);
+            entry.SinceLook += took;
+            LookIfDue();
         }
+    }
+
+    static Taken Entry(ModManifest mod)
+    {
+        var entry = taken.Find(each => ModStartWatch.IdOf(each.Mod) == ModStartWatch.IdOf(mod));
+        if (entry is null)
+            taken.Add(entry = new(mod));
+        return entry;
+    }
+
+    // What the heap kept since the last look is shared out among those that took from it meanwhile, by how much each
+    // took. What the mods' code counted took is known; the rest of what the process took was taken by the game's other
+    // threads, and by the threads still in a mod's code, whose share goes to those mods. Called under the gate.
+    static void LookIfDue()
+    {
+        var counted = taken.Sum(each => each.SinceLook);
+        var uncounted = Math.Max(0, GC.GetTotalAllocatedBytes() - allTakenAtLook - counted);
+        if (counted + uncounted < Often)
+            return;
+        var live = LiveAfterCollecting();
+        var kept = Math.Max(0, live - lastLive);
+        var whole = (double)(counted + uncounted);
+        foreach (var each in taken)
+            each.Kept += (long)(kept * (each.SinceLook / whole));
+        var running = runningElsewhere.Values.DistinctBy(ModStartWatch.IdOf).ToList();
+        foreach (var mod in running)
+        {
+            var entry = Entry(mod);
+            entry.Took += uncounted / running.Count;
+            entry.Kept += (long)(kept * (uncounted / whole) / running.Count);
+        }
+        foreach (var each in taken)
+            each.SinceLook = 0;
+        (lastLive, allTakenAtLook) = (live, GC.GetTotalAllocatedBytes());
     }
 
     // What the heap keeps once collected, with no wait for the finalizers: a mod's finalizer may hold its thread as long
@@ -148,7 +193,8 @@ public static class ModStartMemory
         lock (gate)
         {
             taken.Clear();
-            lastLive = LiveAfterCollecting();
+            runningElsewhere.Clear();
+            (lastLive, allTakenAtLook) = (LiveAfterCollecting(), GC.GetTotalAllocatedBytes());
         }
         counting = null;
     }
@@ -167,6 +213,8 @@ public static class ModStartMemory
     static (ModManifest? Mod, long Took) Most(ModManifest besides)
     {
         lock (gate)
+        {
+            LookIfDue();
             return
                 taken
                     .Where(each => each.Mod.ID != besides.ID && each.Took >= ManyBytes && each.Kept >= ManyBytes / 2)
@@ -174,6 +222,7 @@ public static class ModStartMemory
                     is { } most
                 ? (most.Mod, most.Took)
                 : (null, 0);
+        }
     }
 
     /// <summary>

@@ -117,10 +117,17 @@ public static partial class ModScanner
 
         /// <summary>
         /// A member asked for by name of an object the scan knows no game class of: where its value is declared as
-        /// one of the game's classes it may be that one, and where nothing says what it is, any of them.
+        /// one of the game's classes it may be that one, and where nothing says what it is, any of them. One that the
+        /// mod's own callers may hand in may be the one of theirs that keeps the mod system.
         /// </summary>
         void JudgeFenceOnUnreadClass(string location, string target, Aim aim, string? member)
         {
+            if (aim.IsUnknown && aim.Handed is { } handed && GameClass(new Aim(handed)) is { } given)
+            {
+                JudgeFenceName(location, target, given, member);
+                if (member is null)
+                    JudgeFenceUnnamed(location, target, given, target);
+            }
             if (aim.IsUnknown && aim.Held is { } held && held.FullName != "System.Object")
             {
                 if (GameClass(new Aim(held)) is { } type)

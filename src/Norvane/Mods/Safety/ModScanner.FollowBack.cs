@@ -21,12 +21,22 @@ public static partial class ModScanner
             var instructions = body.Instructions;
             // The class behind a generic parameter is whichever one a caller names, inside the mod or outside it.
             if (TypeofTarget(instructions, producer, branchTargets) is { } typeOf)
-                return typeOf.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(typeOf);
+                return typeOf.GetElementType() is GenericParameter parameter
+                    ? Aim.Unknown with
+                    {
+                        Handed = FencedClassGiven(parameter, 0),
+                    }
+                    : new Aim(typeOf);
             var index = instructions.IndexOf(producer);
             switch (producer.OpCode.Code, producer.Operand)
             {
                 case (Code.Ldtoken, TypeReference type):
-                    return type.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(type);
+                    return type.GetElementType() is GenericParameter parameter
+                        ? Aim.Unknown with
+                        {
+                            Handed = FencedClassGiven(parameter, 0),
+                        }
+                        : new Aim(type);
                 case (Code.Castclass or Code.Isinst, _):
                     return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 case (Code.Ldstr, string text):
@@ -65,6 +75,8 @@ public static partial class ModScanner
             }
             if (TraversalAim(producer, depth) is { } traversal)
                 return traversal;
+            if (FencedClassHanded(producer, depth) is { } handedIn)
+                return Aim.Unknown with { Handed = handedIn };
             if (
                 producer.Operand is not MethodReference called
                 || producer.OpCode.Code is not (Code.Call or Code.Callvirt)
@@ -82,9 +94,12 @@ public static partial class ModScanner
             if (typeName == "System.Object" && called.Name == "GetType" && count == 0)
             {
                 var made = ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
+                var given = made?.GetElementType() is GenericParameter parameter
+                    ? FencedClassGiven(parameter, 0)
+                    : null;
                 return made is not null && IsOffLimits(made) ? new Aim(made)
-                    : MayBeRecord(made) ? Aim.Unknown with { Held = made }
-                    : Aim.Unknown with { Told = true, Held = made };
+                    : MayBeRecord(made) ? Aim.Unknown with { Held = made, Handed = given }
+                    : Aim.Unknown with { Told = true, Held = made, Handed = given };
             }
             if (
                 typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
@@ -204,10 +219,9 @@ public static partial class ModScanner
             };
         }
 
-        TypeReference? ArgumentClass(Instruction load)
-        {
-            var method = body.Method;
-            var position = load.OpCode.Code switch
+        /// <summary>Which of the method's arguments, its instance the first, an instruction loads; -1 for none.</summary>
+        static int ArgumentLoaded(MethodDefinition method, Instruction load) =>
+            load.OpCode.Code switch
             {
                 Code.Ldarg_0 => 0,
                 Code.Ldarg_1 => 1,
@@ -216,6 +230,11 @@ public static partial class ModScanner
                 Code.Ldarg or Code.Ldarg_S => ((ParameterDefinition)load.Operand).Index + (method.HasThis ? 1 : 0),
                 _ => -1,
             };
+
+        TypeReference? ArgumentClass(Instruction load)
+        {
+            var method = body.Method;
+            var position = ArgumentLoaded(method, load);
             if (position < 0)
                 return null;
             if (method.HasThis && position == 0)
@@ -231,7 +250,8 @@ public static partial class ModScanner
         /// <summary>
         /// The one class of the mod's own that a field of its own ever holds: every write of it in the module puts in
         /// an object just made of that class, and nothing else can write it (it is the module's alone, never handed
-        /// out by reference, and never named in a text that reflection could find it by). None where that is not so.
+        /// out by reference, never named in a text that reflection could find it by, and no lookup of the module's finds
+        /// members with no name). None where that is not so.
         /// </summary>
         TypeReference? OwnObjectKept(FieldReference reference)
         {
@@ -242,6 +262,7 @@ public static partial class ModScanner
                 || field.IsFamily
                 || field.IsFamilyOrAssembly
                 || NamedInText(field.Name)
+                || FindsMembersUnnamed
             )
                 return null;
             return OneClassMade(
@@ -254,7 +275,8 @@ public static partial class ModScanner
         /// <summary>
         /// The one class of the mod's own whose objects, just made, every call of a method of the mod's own hands it
         /// as that parameter, its last: the method is the module's alone (not public, not a patch, never made into a
-        /// delegate, never overriding, never named in a text). None where that is not so.
+        /// delegate, never overriding, never named in a text, and no lookup of the module's finds members with no name).
+        /// None where that is not so.
         /// </summary>
         TypeReference? OwnObjectHanded(MethodDefinition method, ParameterDefinition parameter)
         {
@@ -268,6 +290,7 @@ public static partial class ModScanner
                 || parameter.Index != method.Parameters.Count - 1
                 || method.DeclaringType.CustomAttributes.Any(a => a.AttributeType.Namespace == PatchingNamespace)
                 || NamedInText(method.Name)
+                || FindsMembersUnnamed
             )
                 return null;
             return OneClassMade(method, use => use is Code.Call or Code.Callvirt, _ => false);
@@ -346,14 +369,17 @@ public static partial class ModScanner
 
         // Whether any text of the module spells the name: reflection on the mod's own classes may find it by it.
         bool NamedInText(string name) =>
+            ModuleInstructions.Any(instruction =>
+                instruction.Operand is string text && text.Contains(name, StringComparison.Ordinal)
+            );
+
+        /// <summary>Every instruction of the module's methods.</summary>
+        IEnumerable<Instruction> ModuleInstructions =>
             module
                 .GetTypes()
                 .SelectMany(type => type.Methods)
                 .Where(each => each.HasBody)
-                .SelectMany(each => each.Body.Instructions)
-                .Any(instruction =>
-                    instruction.Operand is string text && text.Contains(name, StringComparison.Ordinal)
-                );
+                .SelectMany(each => each.Body.Instructions);
 
         /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>
         static readonly string[] KeepsElements =

@@ -20,7 +20,9 @@ public static partial class ModScanner
     /// stepped to no member of it yet, is of the kind "itself": nothing of the class is reached by using it. A member
     /// named to a lookup that may ignore case is any member of that name in any case. An unknown class looked up on an
     /// object that may be one of the records keeps the class the object is known to be, which tells which. A class
-    /// taken from a description of others is unknown, but one of those their declarations name.
+    /// taken from a description of others is unknown, but one of those their declarations name. An unknown class that
+    /// the mod's own callers may hand in (a generic argument, a class handed to its method) keeps the one of theirs that
+    /// holds the mod system.
     /// </summary>
     readonly record struct Aim(
         TypeReference? Type = null,
@@ -34,7 +36,8 @@ public static partial class ModScanner
         bool Told = false,
         bool AnyCase = false,
         TypeReference? Held = null,
-        TypeReference[]? OneOf = null
+        TypeReference[]? OneOf = null,
+        TypeReference? Handed = null
     )
     {
         public static readonly Aim Unknown = new();
@@ -648,7 +651,47 @@ public static partial class ModScanner
             var aim = type >= 0 ? Follow(argument(type), 0) : Aim.Unknown;
             Judge(location, target, aim);
             // A factory given a class and a name looks it up whatever its access, and in any case.
-            JudgeHiddenName(location, target, aim, argument(parameters.IndexOf("System.String")));
+            var name = argument(parameters.IndexOf("System.String"));
+            JudgeHiddenName(location, target, aim, name);
+            // One given an expression and a name looks the name up on the class of what the expression is.
+            var of = parameters.IndexOf(ExpressionName);
+            if (aim.IsUnknown && of >= 0 && ClassOfExpression(argument(of)) is { } expressed)
+                JudgeFenceOnUnreadClass(
+                    location,
+                    target,
+                    Aim.Unknown with
+                    {
+                        Handed = expressed,
+                    },
+                    name?.Operand as string
+                );
+        }
+
+        const string ExpressionName = "System.Linq.Expressions.Expression";
+
+        /// <summary>
+        /// The class of what an expression made on the spot stands for: a constant, of the class it is told or of its
+        /// value, or a parameter or variable of the class it is told. None for any other.
+        /// </summary>
+        TypeReference? ClassOfExpression(Instruction? producer)
+        {
+            if (
+                producer is not { OpCode.Code: Code.Call, Operand: MethodReference made }
+                || made.DeclaringType.FullName != ExpressionName
+            )
+                return null;
+            var count = made.Parameters.Count;
+            var told = made.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.Type");
+            Instruction? Argument(int at) =>
+                FindProducer(body.Instructions, body.Instructions.IndexOf(producer), at, count, branchTargets);
+            return made.Name switch
+            {
+                "Constant" or "Parameter" or "Variable" when told >= 0 => Follow(Argument(told), 0) is var aim
+                    ? aim.Type ?? aim.Handed
+                    : null,
+                "Constant" when count == 1 => ClassOfValue(Argument(0), 0),
+                _ => null,
+            };
         }
 
         /// <summary>

@@ -4724,6 +4724,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { kept = o; HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
                 "loader-target"
             },
+            // Or where reflection that names no member, among its own class's fields or methods, puts it there.
+            {
+                "public sealed class Mine { int runSlot; static object kept = new Mine(); public static void Go(object o) { System.Linq.Enumerable.First(typeof(Mine).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)).SetValue(null, o); HarmonyLib.Traverse.Create(kept).Field(\"runSlot\").SetValue(null); } }",
+                "loader-target"
+            },
+            {
+                "public sealed class Mine { int runSlot; public static void Go(object o) { Read(new Mine()); System.Linq.Enumerable.First(typeof(Mine).GetMethods(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)).Invoke(null, new[] { o }); } static void Read(object m) => HarmonyLib.Traverse.Create(m).Field(\"runSlot\").SetValue(null); }",
+                "loader-target"
+            },
             // A copy of a public field of the class the attribute names is no copy of one where the patch is put by hand.
             {
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] public static class P { public static void Postfix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag)), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
@@ -4768,6 +4777,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((System.Reflection.FieldInfo)typeof(Norvane.Store.PlayerStore).GetMember(\"runS*\", System.Reflection.MemberTypes.Field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0]).SetValue(s, null); }",
                 "loader-target"
             },
+            // The store's class reached through a generic argument, a class handed in, its object's own class, or an
+            // expression tree's member of a name made as the mod runs.
+            {
+                "public static class P { static void F<T>(T s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => F(s); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F(System.Type t, object s) { foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => F(typeof(Norvane.Store.PlayerStore), s); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F(System.Type t, object s) { foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) { System.Action<System.Type, object> clear = F; clear(typeof(Norvane.Store.PlayerStore), s); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in s.GetType().GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }",
+                "loader-target"
+            },
+            {
+                "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Store.PlayerStore s) => System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N), System.Linq.Expressions.Expression.Constant(null)); }",
+                "loader-target"
+            },
         };
 
     [Theory]
@@ -4776,6 +4807,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string code,
         string finds
     ) => AssertJudged(new Attack(code, finds));
+
+    // The same lookups handed a game class that keeps none of the mod system, or the mod's own, are no more than
+    // reflection on a class the scan cannot read.
+    [Theory]
+    [InlineData(
+        "public static class P { static void F<T>(T s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.GetValue(s); } public static void Go(Norvane.Items.GameItem s) => F(s); }"
+    )]
+    [InlineData(
+        "public static class P { sealed class Mine { int count; } static void F(System.Type t, object s) { foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.GetValue(s); } public static void Go() { F(typeof(Mine), new Mine()); HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); } }"
+    )]
+    [InlineData(
+        "public static class P { public static string N = \"ident\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Items.GameItem s) => System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N); }"
+    )]
+    public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
+    {
+        WriteMod(new Attack(code, ""), capabilities: "reflection-external");
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
+        Assert.Empty(check.Scan!.HardFlags);
+    }
 
     // What the player types into the terminal is theirs, as the terminal's own streams are; and a Ctrl+C taken as a
     // key no longer ends the game.

@@ -1,0 +1,266 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+
+namespace Norvane.Mods;
+
+// The class behind a generic parameter of the mod's own code, or behind a class handed to one of its own methods, is
+// whichever one its callers in the module name: where one of those keeps the mod system, a lookup there may find it.
+public static partial class ModScanner
+{
+    public sealed partial class Pass
+    {
+        // How many steps back through the mod's own callers a handed class is followed.
+        const int DeepestHanding = 4;
+
+        /// <summary>
+        /// The game class that keeps the mod system among those the module gives that generic parameter, through its
+        /// own generic code if need be; none if it gives none such.
+        /// </summary>
+        TypeReference? FencedClassGiven(GenericParameter parameter, int depth)
+        {
+            if (depth > DeepestHanding)
+                return null;
+            // Worked out once for each parameter; one that its own code gives itself finds nothing more that way.
+            if (fencedGiven.TryGetValue(parameter, out var known))
+                return known;
+            fencedGiven[parameter] = null;
+            return fencedGiven[parameter] = FencedClassAmongGiven(parameter, depth);
+        }
+
+        readonly Dictionary<GenericParameter, TypeReference?> fencedGiven = [];
+
+        TypeReference? FencedClassAmongGiven(GenericParameter parameter, int depth)
+        {
+            foreach (var argument in ArgumentsGiven(parameter))
+            {
+                var fenced =
+                    argument.GetElementType() is GenericParameter outer ? FencedClassGiven(outer, depth + 1)
+                    : KeepsFence(argument) ? argument
+                    : null;
+                if (fenced is not null)
+                    return fenced;
+            }
+            return null;
+        }
+
+        /// <summary>
+        /// The game class that keeps the mod system among those the mod's own calls hand one of its own methods as the
+        /// class that an argument load reads; none where the load reads no class handed in, or none such is.
+        /// </summary>
+        TypeReference? FencedClassHanded(Instruction load, int depth)
+        {
+            var method = body.Method;
+            var position = ArgumentLoaded(method, load) - (method.HasThis ? 1 : 0);
+            if (
+                depth > 12
+                || position < 0
+                || position >= method.Parameters.Count
+                || method.Parameters[position].ParameterType.FullName
+                    is not ("System.Type" or "System.Reflection.TypeInfo")
+            )
+                return null;
+            // Worked out once for each parameter; a method that hands itself the class finds nothing more that way.
+            if (fencedHanded.TryGetValue((method, position), out var known))
+                return known;
+            fencedHanded[(method, position)] = null;
+            return fencedHanded[(method, position)] = FencedClassAmongHanded(method, position, depth);
+        }
+
+        readonly Dictionary<(MethodDefinition, int), TypeReference?> fencedHanded = [];
+
+        TypeReference? FencedClassAmongHanded(MethodDefinition method, int position, int depth)
+        {
+            var count = method.Parameters.Count + (method.HasThis ? 1 : 0);
+            foreach (var (caller, at) in CallsOf(method))
+            {
+                var (outerBody, outerTargets) = (body, branchTargets);
+                Aim aim;
+                try
+                {
+                    (body, branchTargets) = (caller.Body, BranchTargets(caller.Body.Instructions));
+                    var given = FindProducer(
+                        body.Instructions,
+                        at,
+                        position + (method.HasThis ? 1 : 0),
+                        count,
+                        branchTargets
+                    );
+                    aim = Follow(given, depth + 1);
+                }
+                finally
+                {
+                    (body, branchTargets) = (outerBody, outerTargets);
+                }
+                if (aim.Type is { } type && KeepsFence(type))
+                    return type;
+                if (aim.Handed is { } handed)
+                    return handed;
+            }
+            // A method that may be called other than by the calls the module makes (through a delegate, by its name,
+            // as an override) may be handed any class the module names.
+            return ReachedUnseen(method) ? FencedClassNamed.Value : null;
+        }
+
+        bool ReachedUnseen(MethodDefinition method) =>
+            method.IsVirtual
+            || NamedInText(method.Name)
+            || ModuleInstructions.Any(instruction =>
+                instruction is { OpCode.Code: Code.Ldftn or Code.Ldvirtftn, Operand: MethodReference taken }
+                && taken.Name == method.Name
+                && SafeResolveMethod(taken) == method
+            );
+
+        // The first class that keeps the mod system which the module's code names as a class.
+        Lazy<TypeReference?> FencedClassNamed => fencedClassNamed ??= new(FindFencedClassNamed);
+
+        Lazy<TypeReference?>? fencedClassNamed;
+
+        TypeReference? FindFencedClassNamed() =>
+            ModuleInstructions
+                .Select(instruction =>
+                    instruction is { OpCode.Code: Code.Ldtoken, Operand: TypeReference named } ? named : null
+                )
+                .FirstOrDefault(named => named is not null && KeepsFence(named));
+
+        bool KeepsFence(TypeReference type) =>
+            GameClass(new Aim(type)) is { } found && FenceAmong(found, "any", publicOnly: false) is not null;
+
+        // The classes the module's code gives a generic parameter of its own: in the methods and classes it names, and
+        // in the classes its own are built on.
+        IEnumerable<TypeReference> ArgumentsGiven(GenericParameter parameter)
+        {
+            var position = parameter.Position;
+            foreach (var (owner, arguments) in GenericUses.Value)
+                if (ReferenceEquals(owner, parameter.Owner) && position < arguments.Count)
+                    yield return arguments[position];
+        }
+
+        Lazy<List<(IGenericParameterProvider Owner, IList<TypeReference> Arguments)>> GenericUses =>
+            genericUses ??= new(FindGenericUses);
+
+        Lazy<List<(IGenericParameterProvider, IList<TypeReference>)>>? genericUses;
+
+        List<(IGenericParameterProvider, IList<TypeReference>)> FindGenericUses()
+        {
+            var found = new List<(IGenericParameterProvider, IList<TypeReference>)>();
+            void Add(TypeReference? type)
+            {
+                if (type is GenericInstanceType generic && SafeResolveType(generic.ElementType) is { } own)
+                    if (own.Module == module)
+                        found.Add((own, generic.GenericArguments));
+            }
+            foreach (var type in module.GetTypes())
+            {
+                Add(type.BaseType);
+                foreach (var each in type.Interfaces)
+                    Add(each.InterfaceType);
+                foreach (var method in type.Methods.Where(each => each.HasBody))
+                foreach (var instruction in method.Body.Instructions)
+                    switch (instruction.Operand)
+                    {
+                        case GenericInstanceMethod generic:
+                            if (SafeResolveMethod(generic.ElementMethod) is { } own && own.Module == module)
+                                found.Add((own, generic.GenericArguments));
+                            Add(generic.DeclaringType);
+                            break;
+                        case MemberReference member when member.DeclaringType is { } declaring:
+                            Add(declaring);
+                            Add(member as TypeReference);
+                            break;
+                        case TypeReference each:
+                            Add(each);
+                            break;
+                    }
+            }
+            return found;
+        }
+
+        // Every call of the module's own code to that method, with the method it is in.
+        List<(MethodDefinition Caller, int At)> CallsOf(MethodDefinition method) =>
+            OwnCalls.Value.TryGetValue(method, out var calls) ? calls : [];
+
+        Lazy<Dictionary<MethodDefinition, List<(MethodDefinition, int)>>> OwnCalls => ownCalls ??= new(FindOwnCalls);
+
+        Lazy<Dictionary<MethodDefinition, List<(MethodDefinition, int)>>>? ownCalls;
+
+        // The calls of the module's code to its own methods, by the method called: looked for once, for every method.
+        Dictionary<MethodDefinition, List<(MethodDefinition, int)>> FindOwnCalls()
+        {
+            var calls = new Dictionary<MethodDefinition, List<(MethodDefinition, int)>>();
+            foreach (var type in module.GetTypes())
+            foreach (var caller in type.Methods.Where(each => each.HasBody))
+            {
+                var instructions = caller.Body.Instructions;
+                for (var at = 0; at < instructions.Count; at++)
+                    if (
+                        instructions[at] is { OpCode.Code: Code.Call or Code.Callvirt or Code.Newobj } call
+                        && call.Operand is MethodReference called
+                        && called.DeclaringType.GetElementType().Scope == module
+                        && SafeResolveMethod(called) is { } own
+                        && own.Module == module
+                    )
+                    {
+                        if (!calls.TryGetValue(own, out var list))
+                            calls[own] = list = [];
+                        list.Add((caller, at));
+                    }
+            }
+            return calls;
+        }
+
+        /// <summary>
+        /// Whether the module's code looks up members with no name it spells out: a lookup on a class that lists its
+        /// members, or is given a name made as it runs. Any member of the mod's own may be reached so, and handed
+        /// anything.
+        /// </summary>
+        bool FindsMembersUnnamed => findsMembersUnnamed ??= LooksForMembersUnnamed();
+
+        bool? findsMembersUnnamed;
+
+        bool LooksForMembersUnnamed()
+        {
+            foreach (var type in module.GetTypes())
+            foreach (var method in type.Methods.Where(each => each.HasBody))
+            {
+                var instructions = method.Body.Instructions;
+                var targets = BranchTargets(instructions);
+                for (var at = 0; at < instructions.Count; at++)
+                {
+                    if (
+                        instructions[at] is not { OpCode.Code: Code.Call or Code.Callvirt or Code.Newobj } call
+                        || call.Operand is not MethodReference lookup
+                        || !ClassLookups.Contains(lookup.DeclaringType.GetElementType().FullName)
+                        || !(HandsMembers(lookup) || IsTraversal(lookup.ReturnType) || lookup.Name == "InvokeMember")
+                        // A traversal made on an object stands on it, and finds none of its members yet.
+                        || lookup.Name == "Create"
+                    )
+                        continue;
+                    var texts = lookup
+                        .Parameters.Select((parameter, position) => (parameter, position))
+                        .Where(each => each.parameter.ParameterType.FullName == "System.String")
+                        .ToList();
+                    var given = lookup.Parameters.Count + (lookup.HasThis ? 1 : 0);
+                    if (
+                        texts.Count == 0
+                        || texts.Any(each =>
+                            FindProducer(instructions, at, each.position + (lookup.HasThis ? 1 : 0), given, targets)
+                                is not { Operand: string }
+                        )
+                    )
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        // The classes whose calls look a class's members up, rather than step from a member already found.
+        static readonly string[] ClassLookups =
+        [
+            "System.Type",
+            "System.Reflection.TypeInfo",
+            "System.Reflection.RuntimeReflectionExtensions",
+            "System.Reflection.IntrospectionExtensions",
+            .. PatchingReflectionUtilities,
+        ];
+    }
+}
