@@ -848,6 +848,59 @@ public class TutorialTests
         Assert.Empty(moved);
     }
 
+    // A long notice with the tablet open at the top went below the desk, right of the stock, into the place of the hint
+    // on sorting, which moved over the stock it points at for the notice's time. And a hint that came up after the
+    // word on a gift beside the stock stood over the stock.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_notice_beside_the_stock_leaves_the_hint_on_sorting_clear_of_the_stock(int w, int h, bool hintLast)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        var notifier = ReputationUIManager.Instance.reputationNotifier;
+        void RaiseTheHint()
+        {
+            Tutorial.sortMenuHintActive = true;
+            Tutorial.tutorialSortMenu.SetActive(true);
+            game.Step(2);
+        }
+        if (!hintLast)
+            RaiseTheHint();
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.HurryUntil(() => notifier.ActiveInHierarchy && game.Sees("yours to keep"));
+        if (hintLast)
+            RaiseTheHint();
+        else
+        {
+            NegociationUIManager.Instance.OpenUI();
+            ReputationUIManager.Instance.Notify(
+                "Hesper came by before you opened. What she left on the front counter is yours: double-click her notes "
+                    + "\"Read the Paper\" and \"Contraband\" to read them before you ring."
+            );
+        }
+        var hint = Tutorial.tutorialSortMenu.Get<FloatingNote>()!;
+        var stock = ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle);
+        var (seen, faults) = (0, new HashSet<string>());
+
+        for (var i = 0; i < 14; i++)
+        {
+            game.Step(30);
+            if (!notifier.ActiveInHierarchy || notifier.Get<FloatingNote>()!.IsWaiting)
+                continue;
+            seen++;
+            if (!hint.IsWaiting && hint.Area.Overlaps(stock))
+                faults.Add($"the hint at {hint.Area} over the stock at {stock}");
+            if (!hint.IsWaiting && hint.Area.Overlaps(ScreenArea.Of(notifier)))
+                faults.Add($"the notice at {ScreenArea.Of(notifier)} over the hint at {hint.Area}");
+        }
+
+        Assert.True(seen > 0, "the notice was never seen");
+        Assert.Empty(faults);
+    }
+
     /// <summary>A first morning of the lesson, the controls card put away and the shutter up, with nobody queueing.</summary>
     private static TestGame OpenWithTheShutterUp()
     {

@@ -172,13 +172,18 @@ public sealed partial class ReputationUIManager
     public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
     {
         NotifyWhile(says, holds);
-        void PlaceBeside() => StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
+        void PlaceBeside()
+        {
+            StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
+            notifier.Node.Get<FloatingNote>()!.isBubble = false;
+        }
         PlaceBeside();
         notifierPlaces = PlaceBeside;
     }
 
     // Beside the stock the word on a gift took the place of the hint on sorting, which gave way to it over the stock:
-    // a held message has room to keep off the hints on show.
+    // a held message has room to keep off the hints on show. The hints do not give way to it, or one raised after it
+    // found its place taken and stood over the stock.
     IEnumerable<Rect> HintsOnShow() =>
         FloatingNote
             .All.Where(note => note.clearOfBubbles && !note.IsWaiting && note.Node != notifier.Node)
@@ -266,8 +271,12 @@ public sealed partial class ReputationUIManager
             .. widths.Select(limit => (Action)(() => PutBetweenTheReadouts(limit))),
             .. BesideWidths.Select(most => (Action)(() => PutBeside(Stock, levelWithTop: true, width, most))),
         ];
-        note.keptOff = () => [ScreenArea.Of(Stock)];
+        (note.keptOff, note.keptOffWhereRoom) = (() => [ScreenArea.Of(Stock)], WallReadoutsAndHints);
     }
+
+    // Beside the stock a notice took the place of the hint on sorting, which gave way to it over the stock: it keeps off
+    // the hints on show where it has room, as it does off the readouts.
+    IEnumerable<Rect> WallReadoutsAndHints() => WallReadouts().Concat(HintsOnShow());
 
     // Below the desk, right of the stock, a notice stands where no window opened at the top reaches: the tablet opened
     // for a buyer as they walked in, and the notice kept off it narrowed into the hatch, over the buyer's face.
@@ -327,8 +336,9 @@ public sealed partial class ReputationUIManager
                 () => [],
                 () => [ScreenArea.Of(Stock)],
                 ClientInTheHatch,
-                WallReadouts
+                WallReadoutsAndHints
             );
+        notifier.Node.Get<FloatingNote>()!.isBubble = true;
         PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();

@@ -205,6 +205,19 @@ public sealed class LessonTests : StoryTest
         Assert.Single(Store.dialogHistory, line => line.Contains("open the way to others"));
     }
 
+    // Once the catalogue was closed the agent said "Whatever you left in it today will still be there tomorrow.", of
+    // nothing named, and nothing is left anywhere: what the keeper did not buy is what stays on offer.
+    [Fact]
+    public void The_network_agent_says_after_the_catalogue_that_what_was_not_bought_stays_on_offer()
+    {
+        MeetOn(7, "zoza2");
+        ZozaNetworkUI.Close();
+        SeeOut();
+
+        Assert.Contains(Store.dialogHistory, line => line.Contains("don't buy today will still be in the catalogue"));
+        Assert.DoesNotContain(Store.dialogHistory, line => line.Contains("left in it"));
+    }
+
     [Fact]
     public void The_board_comes_back_a_week_after_being_put_off_and_takes_its_fee()
     {

@@ -455,6 +455,31 @@ public class EveningScreenTests
         Assert.Same(game.MainStock, bottle.parentInventory);
     }
 
+    // A satchel let go on an empty fanny pack in the stock was told the pack had no room left for it: a bag never goes
+    // in another bag, whatever room it has.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bag_let_go_on_another_bag_at_the_door_says_a_bag_never_goes_in_a_bag(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.Store.isAfterhoursIntroduced = true;
+        var (pack, satchel) = (game.Stock("fanny_pack"), game.Stock("satchel"));
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        game.Step(2);
+        game.AssertSees("What will you carry?");
+
+        game.Drag(GameSession.PictureOf(satchel), GameSession.PictureOf(pack));
+        game.Step(2);
+
+        game.AssertSees("Satchel won't go inside the Fanny Pack: a bag never goes in another bag.");
+        Assert.False(game.Sees("no room left"), "an empty bag is said to have no room left");
+        Assert.Same(game.MainStock, satchel.parentInventory);
+    }
+
     // Let go on the open bag's grid where it had no room, a find went back to the ground without a word: the refusal
     // stands after the drop, and where the bag has no room for it anywhere it says so and how much the bag holds.
     [Theory]

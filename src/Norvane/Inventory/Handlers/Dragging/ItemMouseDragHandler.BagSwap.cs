@@ -63,15 +63,16 @@ public partial class ItemMouseDragHandler
     }
 
     /// <summary>A bag goes in no other bag: the words say so, and where to let it go to take the slot.</summary>
-    RichText BagInBagWords(GameItem load, GameItem bag) =>
+    RichText BagInBagWords(GameItem load, GameItem bag) => BagRefusal("mech_drag_bag_in_bag", load, bag);
+
+    /// <summary>A bag let go on another lying in the stock: the same rule, with no slot to point to.</summary>
+    RichText BagOnBagWords(GameItem load, GameItem bag) => BagRefusal("mech_drag_bag_on_bag", load, bag);
+
+    RichText BagRefusal(string key, GameItem load, GameItem bag) =>
         builder
             .Clear()
             .Add(
-                LocHelper.GetLocalizedMechanic(
-                    "mech_drag_bag_in_bag",
-                    RichTextGenerator.NameOf(load),
-                    RichTextGenerator.NameOf(bag)
-                ),
+                LocHelper.GetLocalizedMechanic(key, RichTextGenerator.NameOf(load), RichTextGenerator.NameOf(bag)),
                 ColorPalette.Red
             )
             .Build();

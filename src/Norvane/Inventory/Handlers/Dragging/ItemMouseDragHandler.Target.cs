@@ -287,6 +287,9 @@ public partial class ItemMouseDragHandler
         // Let go on a furnace lying shut in the stock, junk meant for its tray was told the furnace was in the way.
         if (lastInventory is null && lastItem is { } container && InsideRefusing(container, load) is { } shutInside)
             return RichTextGenerator.DoesNotGoIn(load, builder, shutInside);
+        // Let go on an empty fanny pack lying in the stock, a satchel was told the pack had no room left for it.
+        if (lastInventory is null && lastItem is { } lying && IsBagOnBag(load, lying))
+            return BagOnBagWords(load, lying);
         // Let go on a fanny pack lying in the stock, a bottle too big for it was told the pack was in the way, as if it
         // were to be laid beside it: the bag says how much it holds.
         if (lastInventory is null && lastItem is { } tooSmall && IsBagWithNoRoomFor(tooSmall, load))
@@ -320,6 +323,12 @@ public partial class ItemMouseDragHandler
             turnWouldFit: inventory is CellInventory cellsHere && cellsHere.FitsOnlyTurned(load)
         );
     }
+
+    static bool IsBagOnBag(GameItem load, GameItem bag) =>
+        bag != load
+        && load.IsTag(ContainerHelper.BACKPACK_TAG)
+        && bag.IsTag(ContainerHelper.BACKPACK_TAG)
+        && !bag.MayHaveValidInventorySlot(load);
 
     static bool IsBagWithNoRoomFor(GameItem bag, GameItem load) =>
         bag != load
