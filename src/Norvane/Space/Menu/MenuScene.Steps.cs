@@ -223,7 +223,7 @@ public sealed partial class MenuScene
         topBarText.SetRichText(builder.Build());
     }
 
-    public const string NoCrew = "No crew aboard: drag some to a seat, or the ship leaves empty.";
+    public const string NoCrew = "No crew aboard: drag someone to a seat, or the ship leaves empty.";
 
     static bool Crewed(GameItem ship) => GraphUtils.FindAllChildrenType<GameCharacterItem>(ship).Count > 0;
 

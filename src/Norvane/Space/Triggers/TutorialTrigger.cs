@@ -22,10 +22,11 @@ public class TutorialTrigger : EventTrigger
     // of them: the sentence itself goes on to say how each of the three keeps the crew alive. "The food is traded for
     // both, as no one aboard eats" left a player asking what "both" were.
     // "The crew drinks the water" read as the crew helping itself to what lay aboard, and a player waited for it to:
-    // a member drinks only the water in its own kit, and the rest is the player's to share out.
+    // drinking is the player's to share out, as the end of a crew dead of thirst beside its water says too. (A kit's
+    // bottle switched to sipping is drunk from by itself, but it starts switched off.)
     public const string HowEachKeepsThemAlive =
-        ": the crew drinks only the water in its own kits or that you share out to it (double-click a bottle, a pouch or "
-        + "the recycler's tank), the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
+        ": the crew drinks only what you share out to it (double-click a bottle, a pouch or the recycler's tank), "
+        + "the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit

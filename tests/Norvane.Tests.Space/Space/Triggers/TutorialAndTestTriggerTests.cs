@@ -71,8 +71,8 @@ public class TutorialAndTestTriggerTests
         var e = Raise(new TutorialTrigger().GenerateEvent());
 
         Assert.EndsWith(
-            "Food, Water and Meds keep your crew alive: the crew drinks only the water in its own kits or that you share "
-                + "out to it (double-click a bottle, a pouch or the recycler's tank), the meds heal them, and the food, "
+            "Food, Water and Meds keep your crew alive: the crew drinks only what you share out to it (double-click a "
+                + "bottle, a pouch or the recycler's tank), the meds heal them, and the food, "
                 + "which nobody aboard eats, is traded for water and meds. "
                 + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
