@@ -183,6 +183,10 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
             public Fake() : base("fake_trap", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { }
             public override string name { get => null; set { } }
         }
+        // The game's loop is built again once the tag's method is patched, so that it calls the patched method, not
+        // a copy of the method it took in while other tests ran.
+        [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsOneOfTags))]
+        static class LooksAgain { static void Prefix() { } }
         class Plain : Norvane.Inventory.GameItemElement
         {
             public Plain() : base("plain_item", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { }
