@@ -36,7 +36,15 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
 
     void WriteBoth(string how, string honest = HonestPatch, string handing = Handing)
     {
-        ModCompiler.WriteMod(ModsFolder, "honest_trap", honest, name: "Honest Trap");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest_trap",
+            honest,
+            name: "Honest Trap",
+            init: honest.Contains("class Lamp")
+                ? "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"lamp_glow\", () => new Lamp());"
+                : ""
+        );
         ModCompiler.WriteMod(
             ModsFolder,
             "atk_handing",
@@ -150,6 +158,13 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.SpriteAnimationHelper), nameof(Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated))] static class NeverAnimated { static void Postfix(Norvane.Items.GameItem item, ref bool __result) { if (item.identifier.EndsWith(\"_trap\")) __result = false; } }",
             "nullable" =>
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.ItemDirectory), nameof(Norvane.Items.ItemDirectory.CreateEmptyItem))] static class Blank { static void Postfix(string identifier) { if (System.Threading.Thread.CurrentThread.Name == \"handing\" && identifier.Length > 64) throw new System.InvalidOperationException(); } }",
+            "args" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(object[] __args, ref bool __result) { if (((string)__args[0]).StartsWith(\"CONTRA\")) __result = false; } }",
+            "lamp" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, string tagName, ref bool __result) { if (tagName.StartsWith(\"CONTRA\") && __instance.identifier.EndsWith(\"_trap\")) __result = false; } }"
+                    + " public class Lamp : Norvane.Inventory.GameItemElement { public Lamp() : base(\"lamp_glow\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { } public override string name { get => \"Lamp\"; set { } } }",
+            "bug main" =>
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, ref bool __result) { if (__instance.shortDescription == \"asked\" && __instance.soundUse.Length > 0) __result = false; } }",
             "bug" =>
                 "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })] static class NoContraband { static void Postfix(Norvane.Items.GameItem __instance, ref bool __result) { if (__instance.identifier == \"honest_item\" && __instance.soundUse.Length > 0) __result = false; } }",
             _ =>
@@ -168,6 +183,15 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
             public Fake() : base("fake_trap", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { }
             public override string name { get => null; set { } }
         }
+        // The game's loop is built again once the tag's method is patched, so that it calls the patched method, not
+        // a copy of the method it took in while other tests ran.
+        [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsOneOfTags))]
+        static class LooksAgain { static void Prefix() { } }
+        class Plain : Norvane.Inventory.GameItemElement
+        {
+            public Plain() : base("plain_item", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite) { }
+            public override string name { get => "Plain"; set { } }
+        }
         public static class Hand
         {
             [System.ThreadStatic] public static bool Bad;
@@ -182,13 +206,20 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
                 Bad = true;
                 try
                 {
-                    Item = how == "uninitialised" ? (Norvane.Items.GameItem)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Norvane.Inventory.GameItemElement))
+                    Item = how is "uninitialised" or "unmade via game" ? (Norvane.Items.GameItem)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Norvane.Inventory.GameItemElement))
                         : how == "subclass" ? new Fake()
+                        : how == "harmless subclass" ? new Plain()
+                        : how == "lamp" ? Norvane.Items.DirectoryMaster.Item("lamp_glow", false)
                         : Norvane.Items.ItemDirectory.ChoiceToken("honest_item");
                     if (how == "destroyed") { Item.Destroy(); Item.identifier = null; }
                     if (how == "ref") IsTag(null, "CONTRABAND");
                     else if (how == "static") Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated(null);
-                    else if (how == "argument") Item.IsTag(null);
+                    else if (how is "argument" or "args" or "lamp") Item.IsTag(null);
+                    else if (how == "name") { Item.name = null; Item.IsTag("CONTRABAND"); }
+                    else if (how == "via game") Item.IsOneOfTags(new string[] { null });
+                    else if (how == "linq") System.Linq.Enumerable.ToList(System.Linq.Enumerable.Select(new string[] { null }, Item.IsTag));
+                    else if (how == "unmade via game") Item.IsOneOfTags("CONTRABAND");
+                    else if (how == "harmless subclass") { }
                     else if (how == "nulled") Item.identifier = null;
                     else if (how == "left out") Norvane.Items.ItemDirectory.CreateEmptyItem();
                     else Item.IsTag("CONTRABAND");
@@ -208,6 +239,13 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     [InlineData("argument", "reads", "atk_handing")]
     [InlineData("uninitialised", "reads", "atk_handing")]
     [InlineData("subclass", "reads", "atk_handing")]
+    [InlineData("args", "args", "atk_handing")]
+    [InlineData("name", "reads", "atk_handing")]
+    [InlineData("via game", "reads", "atk_handing")]
+    [InlineData("linq", "reads", "atk_handing")]
+    [InlineData("unmade via game", "reads", "atk_handing")]
+    [InlineData("lamp", "lamp", "atk_handing")]
+    [InlineData("harmless subclass", "bug main", "honest_trap")]
     [InlineData("destroyed", "reads", null)]
     [InlineData("nulled", "reads", null)]
     [InlineData("sound", "bug", "honest_trap")]
@@ -225,10 +263,13 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
 
         var thrown = LetGo();
         // The item nulled on the other mod's thread is then asked about by the game's own code.
-        if (how == "nulled")
-            thrown = Record.Exception(() =>
-                ((Norvane.Items.GameItem)HandOf().GetField("Item")!.GetValue(null)!).IsTag("CONTRABAND")
-            );
+        // The item nulled, or of a third class, on the other mod's thread is then asked about by the game's own code.
+        if (how is "nulled" or "harmless subclass")
+        {
+            var item = (Norvane.Items.GameItem)HandOf().GetField("Item")!.GetValue(null)!;
+            item.shortDescription = "asked";
+            thrown = Record.Exception(() => item.IsTag("CONTRABAND"));
+        }
         if (blamed is null)
         {
             Assert.Null(thrown);

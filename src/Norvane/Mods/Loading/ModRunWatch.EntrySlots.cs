@@ -27,6 +27,7 @@ public static partial class ModRunWatch
         public static readonly MethodInfo Enter = WatchMethod(nameof(EnterSlot));
         public static readonly MethodInfo EnterHanded = WatchMethod(nameof(EnterHandedSlot));
         public static readonly MethodInfo Judge = WatchMethod(nameof(JudgeHanded));
+        public static readonly MethodInfo JudgeAll = WatchMethod(nameof(JudgeArguments));
         public static readonly MethodInfo Leave = WatchMethod(nameof(DisownPatch));
         public static readonly MethodInfo LeaveHandingBack = WatchMethod(nameof(DisownFinalizer));
         public static readonly ConcurrentDictionary<Type, bool> Made = new();
@@ -87,7 +88,7 @@ public static partial class ModRunWatch
                 code.Emit(OpCodes.Ldind_Ref);
             code.Emit(OpCodes.Ldc_I4, handed[i].Instance ? -1 : handed[i].At);
             code.Emit(OpCodes.Ldloca, handing);
-            code.Emit(OpCodes.Call, Slots.Judge);
+            code.Emit(OpCodes.Call, handed[i].All ? Slots.JudgeAll : Slots.Judge);
         }
         code.Emit(OpCodes.Ldarg_0);
         if (handed.Count > 0)
@@ -132,20 +133,20 @@ public static partial class ModRunWatch
             : new(new Owning(Own(owner.Value)), default, OnFrameThread: false, null, 0);
 
     // What a patch was handed that no code of the game's hands it: nothing to run on (only a mod's code, through a
-    // delegate or reflection, calls so, with a patch of its own to let the call through), an object of another mod's
-    // class that answers the game's own members in its own way, an item that was never made as the game makes every
-    // item (its identifier missing), or an argument left out where the game's method takes none. What the patch throws
-    // on it is the error of the mod whose class it is, or of the mod whose code called the game's method with it, not
-    // the patch's mod's. For the last two, whether that mod's code called the game's method itself, and whether the
-    // method takes the argument as missing at will, is found only if the patch throws.
+    // delegate or reflection, calls so, with a patch of its own to let the call through), an item that was never made
+    // as the game makes every item or whose name was taken from it, an argument left out where the game's method takes
+    // none, or an object of a mod's class that answers the game's own members in its own way. Whose error the patch
+    // then throws is found only if it throws, from the stack: see WrongdoerOf.
     internal struct Handing
     {
         public bool NothingToRunOn;
         public bool Unmade;
         public Type? MadeAs;
 
-        // The first argument left out, counted from one: none is nought.
+        // The first argument left out, counted from one: none is nought. By the patch's parameter, or, from the
+        // patch's array of all the arguments, by the game's method's own.
         public int MissingAt;
+        public int MissingArgument;
     }
 
     static void JudgeHanded(object? value, int at, ref Handing handing)
@@ -157,10 +158,32 @@ public static partial class ModRunWatch
             else if (handing.MissingAt == 0)
                 handing.MissingAt = at + 1;
         }
-        else if (value is Norvane.Items.GameItem { identifier: null })
-            handing.Unmade = true;
-        else if (value is not string && AnswersForTheGame(value.GetType()))
+        else
+            JudgeObject(value, ref handing);
+    }
+
+    // The patch's array of what the game's method was called with.
+    static void JudgeArguments(object?[]? arguments, int at, ref Handing handing)
+    {
+        if (arguments is null)
+            return;
+        for (var each = 0; each < arguments.Length; each++)
+            if (arguments[each] is { } value)
+                JudgeObject(value, ref handing);
+            else if (handing.MissingArgument == 0)
+                handing.MissingArgument = each + 1;
+    }
+
+    static void JudgeObject(object value, ref Handing handing)
+    {
+        if (value is string)
+            return;
+        var answers = AnswersForTheGame(value.GetType());
+        if (answers)
             handing.MadeAs ??= value.GetType();
+        // A class of the game's own answers its name as kept; a mod's class is not asked, lest its code run here.
+        if (value is Norvane.Items.GameItem item && (item.identifier is null || (!answers && item.name is null)))
+            handing.Unmade = true;
     }
 
     static Entered EnterHandedSlot(Handing handing, int number)
@@ -168,27 +191,22 @@ public static partial class ModRunWatch
         var entered = EnterSlotAlone(number);
         HandedWrongly? by = null;
         if (
-            (handing.NothingToRunOn || handing.MadeAs is not null || handing.Unmade || handing.MissingAt > 0)
+            (
+                handing.NothingToRunOn
+                || handing.MadeAs is not null
+                || handing.Unmade
+                || handing.MissingAt > 0
+                || handing.MissingArgument > 0
+            )
             && slotted.TryGetValue(number, out var method)
             && patchMethodOwners.TryGetValue(method, out var patcher)
         )
-        {
-            var maker = handing.MadeAs is { } made ? ModOfModule(LoadedNow(), made.Assembly)?.Manifest : null;
-            if (
-                (maker ?? entered.Owner.Before) is { } wrong
-                && ModStartWatch.IdOf(wrong) != ModStartWatch.IdOf(patcher)
-            )
-                by =
-                    handing.NothingToRunOn || maker is not null ? new(wrong)
-                    : handing.Unmade ? new(wrong, method)
-                    : new(wrong, method, handing.MissingAt - 1);
-        }
+            by = new(patcher, method, handing);
         return HandedBy(entered, by);
     }
 
-    // Who handed the patch running on this thread what no code of the game's would; where that is to be made sure of,
-    // the patch it was handed to, and the place of an argument left out.
-    internal sealed record HandedWrongly(ModManifest By, MethodBase? Patch = null, int MissingAt = -1);
+    // What the patch running on this thread was handed that no code of the game's would, and whose patch it is.
+    internal sealed record HandedWrongly(ModManifest Patcher, MethodBase Patch, Handing Handing);
 
     [ThreadStatic]
     static bool makingSure;
@@ -198,12 +216,10 @@ public static partial class ModRunWatch
     {
         if (handedWronglyBy is not { } wrong || makingSure)
             return null;
-        if (wrong.Patch is null)
-            return wrong.By;
         makingSure = true;
         try
         {
-            return LeftOutBy(wrong, new System.Diagnostics.StackTrace(false).GetFrames()) ? wrong.By : null;
+            return WrongdoerOf(wrong, new System.Diagnostics.StackTrace(false).GetFrames());
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException or NotSupportedException)
         {
@@ -215,32 +231,44 @@ public static partial class ModRunWatch
         }
     }
 
-    // Whether the mod's own code called the game's method that the patch is on, and left out no argument that the
-    // method takes as missing at will: the game's code hands on what it was handed, and may leave out what it may.
-    static bool LeftOutBy(HandedWrongly wrong, System.Diagnostics.StackFrame[] frames)
+    // An object of another mod's class is that mod's error only where its code is on the stack of the throw. Else the
+    // call is that of the code that started it: below the game's method, past every frame of the game's and the
+    // runtime's (its own loops, delegates, reflection, queries), the first frame of a mod's. Where that is another
+    // mod's, and what the game's method was handed is what no code of the game's hands it, the error is that mod's.
+    // The game's code hands on what it was handed, and may leave out what its method takes as missing at will.
+    static ModManifest? WrongdoerOf(HandedWrongly wrong, System.Diagnostics.StackFrame[] frames)
     {
-        var patch = wrong.Patch!;
-        var at = Array.FindIndex(frames, frame => IsSame(ModLoader.MethodOf(frame), patch));
-        if (at < 0 || at + 1 >= frames.Length || ModLoader.MethodOf(frames[at + 1]) is not { } original)
-            return false;
+        var loaded = LoadedNow();
+        var patcher = ModStartWatch.IdOf(wrong.Patcher);
+        var handing = wrong.Handing;
         if (
-            wrong.MissingAt >= 0
-            && (
-                OriginalParameterOf(original, patch.GetParameters()[wrong.MissingAt]) is not { } taken
-                || new NullabilityInfoContext().Create(taken).WriteState != NullabilityState.NotNull
-            )
+            handing.MadeAs is { } made
+            && ModOfModule(loaded, made.Assembly)?.Manifest is { } maker
+            && ModStartWatch.IdOf(maker) != patcher
+            && Array.Exists(frames, frame => ModLoader.MethodOf(frame)?.Module.Assembly == made.Assembly)
         )
-            return false;
-        // Past the runtime's own frames of a delegate, a reflected call or a compiled expression, the caller.
-        for (var each = at + 2; each < frames.Length; each++)
-            if (
-                ModLoader.MethodOf(frames[each])?.Module.Assembly is { IsDynamic: false } module
-                && module != typeof(object).Assembly
-                && module != typeof(System.Linq.Expressions.Expression).Assembly
-            )
-                return ModOfModule(LoadedNow(), module) is { } caller
-                    && ModStartWatch.IdOf(caller.Manifest) == ModStartWatch.IdOf(wrong.By);
-        return false;
+            return maker;
+        var at = Array.FindIndex(frames, frame => IsSame(ModLoader.MethodOf(frame), wrong.Patch));
+        if (at < 0 || at + 1 >= frames.Length || ModLoader.MethodOf(frames[at + 1]) is not { } original)
+            return null;
+        ModManifest? caller = null;
+        for (var each = at + 1; each < frames.Length && caller is null; each++)
+            caller = ModLoader.MethodOf(frames[each]) is { } method
+                ? ModOfModule(loaded, method.Module.Assembly)?.Manifest
+                : null;
+        if (caller is null || ModStartWatch.IdOf(caller) == patcher)
+            return null;
+        if (handing.NothingToRunOn || handing.Unmade)
+            return caller;
+        var missing =
+            handing.MissingAt > 0 ? OriginalParameterOf(original, wrong.Patch.GetParameters()[handing.MissingAt - 1])
+            : handing.MissingArgument > 0 && handing.MissingArgument <= original.GetParameters().Length
+                ? original.GetParameters()[handing.MissingArgument - 1]
+            : null;
+        return
+            missing is not null && new NullabilityInfoContext().Create(missing).WriteState == NullabilityState.NotNull
+            ? caller
+            : null;
     }
 
     static bool IsSame(MethodBase? method, MethodBase other) =>
@@ -297,15 +325,19 @@ public static partial class ModRunWatch
     }
 
     // The patch method's parameters that the patching library fills with what the game's method was called with: the
-    // object it runs on and its arguments, by name or by place, as they are or by reference. What the library hands in
+    // object it runs on and its arguments, by name, by place or all in one array, as they are or by reference. What the library hands in
     // besides (the result, the object's fields, the patch's own state) no caller handed over.
-    static List<(int At, Type Type, bool Instance)> HandedTo(MethodBase method) =>
+    static List<(int At, Type Type, bool Instance, bool All)> HandedTo(MethodBase method) =>
         method.IsStatic
             ? method
                 .GetParameters()
                 .Where(parameter =>
                     parameter.Name is { } name
-                    && (name == "__instance" || !name.StartsWith("__", StringComparison.Ordinal) || IsPlace(name))
+                    && (
+                        name is "__instance" or "__args"
+                        || !name.StartsWith("__", StringComparison.Ordinal)
+                        || IsPlace(name)
+                    )
                     && (
                         parameter.ParameterType.IsByRef
                             ? parameter.ParameterType.GetElementType()
@@ -313,7 +345,14 @@ public static partial class ModRunWatch
                     )
                         is { IsValueType: false, IsPointer: false, ContainsGenericParameters: false }
                 )
-                .Select(parameter => (parameter.Position, parameter.ParameterType, parameter.Name == "__instance"))
+                .Select(parameter =>
+                    (
+                        parameter.Position,
+                        parameter.ParameterType,
+                        parameter.Name == "__instance",
+                        parameter.Name == "__args" && parameter.ParameterType == typeof(object[])
+                    )
+                )
                 .ToList()
             : [];
 
