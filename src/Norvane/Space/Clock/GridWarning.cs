@@ -99,10 +99,15 @@ public static class GridWarning
         "The Battery Hub is the ship's power grid, and no other is fitted: without it no system aboard has power, the "
         + "navigation system cannot charge for a scan, and the ship cannot jump again until another hub is fitted.";
 
-    /// <summary>The ship's only fitted Battery Hub, where it lies among the goods offered; none otherwise.</summary>
+    /// <summary>
+    /// The ship's only fitted Battery Hub, where it lies among the goods offered or inside one of them (a bag laid
+    /// under Sell goes with what it holds); none otherwise.
+    /// </summary>
     public static GameItem? OnlyGridAmong(IEnumerable<GameItem> offered) =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship && !ship.HasPowerGrid()
-            ? offered.FirstOrDefault(item => item.identifier == ShipManager.PowerGridIdentifier)
+            ? offered
+                .SelectMany(item => GraphUtils.FindAllChildrenType<GameItem>(item).Prepend(item))
+                .FirstOrDefault(item => item.identifier == ShipManager.PowerGridIdentifier)
             : null;
 
     /// <summary>Where the ship is stranded, and the one way on that a trader may still give it.</summary>

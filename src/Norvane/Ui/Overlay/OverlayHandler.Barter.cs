@@ -114,7 +114,7 @@ public sealed partial class OverlayHandler
             var name = goods.name;
             var units = goods.unitCount;
             var place = "";
-            if (!aboard && BackWhereItCameFrom(goods) is { } home)
+            if ((aboard ? BackIntoTheShipsSlot(goods) : BackWhereItCameFrom(goods)) is { } home)
                 handedBack.Add((name, home, units));
             else if (
                 GameMaster.InstanceOrNull?.shipManager is { } ships
@@ -163,6 +163,8 @@ public sealed partial class OverlayHandler
     /// </summary>
     string? BackWhereItCameFrom(GameItem goods)
     {
+        if (BackIntoTheShipsSlot(goods) is { } slot)
+            return slot;
         if (!laidFrom.TryGetValue(goods, out var home))
             return null;
         if (GraphUtils.FindParentType<GameCharacterItem>(home) is not { } member)
@@ -171,6 +173,16 @@ public sealed partial class OverlayHandler
             return null;
         return $"back into {member.GetDisplayName()}'s kit";
     }
+
+    // Kept back from a deal, the ship's only Battery Hub went into the Storage Bay, and the ship was left dark with
+    // nothing said. A system taken out of the ship's own slots goes back into the one it came from, if that is free.
+    string? BackIntoTheShipsSlot(GameItem goods) =>
+        laidFrom.TryGetValue(goods, out var home)
+        && GameMaster.InstanceOrNull?.shipManager is { ship: { } ship }
+        && GraphUtils.FindParentType<GameItem>(home) == ship
+        && GraphUtils.TryAcceptAll(home, goods) == 0
+            ? $"back into its place aboard the {ship.name}"
+            : null;
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
 

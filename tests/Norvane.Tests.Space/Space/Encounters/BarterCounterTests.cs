@@ -1301,6 +1301,52 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Contains(hub, trader.barterBuyInventory!.childItems);
     }
 
+    // Asked about the hub, a player kept it and closed the window, and it went into the Storage Bay: the ship was left
+    // dark with nothing said. A system taken out to be offered and not sold goes back into its slot.
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Escape")]
+    public void The_Battery_Hub_kept_back_from_a_deal_is_fitted_again_when_the_window_closes(string how)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var slot = hub.parentInventory!;
+        DropInto(hub, trader.barterSellInventory!);
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+        if (how == "Escape")
+            Game.Press(Key.Escape);
+        else
+            Game.Click("Cancel");
+        Game.Step(2);
+
+        Game.Click(((PixelElement)trader.barterSellInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Step(2);
+
+        Assert.Same(slot, hub.parentInventory);
+        Assert.True(Ships.HasPowerGrid());
+    }
+
+    // A hub carried inside a bag laid under Sell was named among the bag's contents, but nothing said it was the grid.
+    [Fact]
+    public void The_only_Battery_Hub_inside_a_bag_under_Sell_asks_about_the_grid()
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var bag = DirectoryMaster.Item("backpack_large_modular", isOwned: true);
+        hub.parentInventory!.Expel(hub);
+        Assert.Contains(GraphUtils.FindAllChildrenType<GameInventory>(bag), pocket =>
+            GraphUtils.TryAcceptAll(pocket, hub) == 0
+        );
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, bag));
+        Game.Step(2);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+
+        Game.AssertSees(GridWarning.GridOnSale);
+    }
+
     // Ashore at 1280 by 720, a deal's words were squeezed into eight pixels' height, and a player had to lean in to read
     // them: they are never drawn smaller than the screen's own words are there, and stay clear of the windows.
     [Theory]
