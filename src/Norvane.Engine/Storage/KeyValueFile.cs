@@ -55,17 +55,23 @@ public sealed class KeyValueFile(string path)
             writerLimit ??= (limited, length, kept);
     }
 
+    // A file is measured as it lies on the disk, in the bytes its text is written in, and so is what is about to
+    // replace it: counted in characters, a text of three-byte characters passed a limit that the file on the disk had
+    // long gone past, and a mod grew the settings to four times what the game would read.
     private static void WithinLimit(string full, string text)
     {
-        if (writerLimit is not var (applies, length, kept) || text.Length <= length - kept)
+        if (writerLimit is not var (applies, length, kept))
+            return;
+        var size = Disk.Text.GetByteCount(text);
+        if (size <= length - kept)
             return;
         var before = File.Exists(full) ? new FileInfo(full).Length : 0;
-        if (text.Length <= before)
+        if (size <= before)
             return;
         var allowed = applies() ? length - kept : length;
-        if (text.Length > allowed)
+        if (size > allowed)
             throw new InvalidOperationException(
-                $"'{Path.GetFileName(full)}' would grow to {text.Length} characters, past the {allowed} allowed here"
+                $"'{Path.GetFileName(full)}' would grow to {size} bytes, past the {allowed} allowed here"
             );
     }
 

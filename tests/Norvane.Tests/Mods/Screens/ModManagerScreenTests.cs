@@ -394,6 +394,34 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             Assert.Equal(text, File.ReadAllText(path));
     }
 
+    // The limit is of the file as it lies on the disk: text of three-byte characters counts as what it takes there,
+    // and a file already past the limit is not let grow because its text has fewer characters than its bytes.
+    [Fact]
+    public void A_mod_writing_wide_characters_is_held_to_the_same_room()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "euro",
+            name: "Euro",
+            init: """
+            for (var i = 0; i < 40; i++)
+                try { Norvane.Settings.SettingsFile.Write("euro_" + i, new string('\u20ac', 200_000)); }
+                catch (System.InvalidOperationException) { }
+            """
+        );
+        game.OpenMenu();
+        EnableAsApproved("euro");
+        Relaunch();
+        game.Allow("not done");
+        game.Allow("was refused a write");
+        game.Launch();
+        game.Step();
+        var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
+        Assert.True(settings.Length <= ModLoader.ModWritesFilesUpTo, $"the mod grew the settings to {settings.Length}");
+        Assert.True(ModLoader.WasRefusedRoom("euro"));
+    }
+
     // A disk full to its last block or entry, whoever filled it, still takes the player's word: the room the game kept
     // for its settings is let go for it.
     [Fact]
