@@ -445,17 +445,20 @@ public sealed class MenuTests : IDisposable
             Assert.Same(FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold), heading.Font);
             var label = Root.menuScene.topBarText.GetText().text;
             var middle = label.Node.ToWorld(label.Node.Rect.Center).X;
+            // The points stand alone on the bar but for a word of their own beside them (no crew aboard yet).
             var lines = label.SelectionRects(0, label.Text.Length).ToList();
-            Assert.Single(lines);
+            Assert.InRange(lines.Count, 1, 2);
             var centres = heading
                 .SelectionRects(0, heading.Text.Length)
                 .Select(line => heading.Node.ToWorld(line.Center))
                 .Concat(lines.Select(line => label.Node.ToWorld(line.Center)));
             foreach (var centre in centres)
                 Assert.InRange(centre.X, middle - 2, middle + 2);
-            Assert.True(
-                heading.Node.ToWorld(heading.Node.Rect.Center).Y > label.Node.ToWorld(lines[0].Center).Y,
-                "The step's name stands under its points."
+            Assert.All(lines, line =>
+                Assert.True(
+                    heading.Node.ToWorld(heading.Node.Rect.Center).Y > label.Node.ToWorld(line.Center).Y,
+                    "The step's name stands under its points."
+                )
             );
             Game.Click("Next");
         }
