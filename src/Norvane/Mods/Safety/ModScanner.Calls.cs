@@ -185,6 +185,19 @@ public static partial class ModScanner
                 )
             )
                 Capability(ModCapability.Files, location, target);
+            // The environment of the user or of the computer, not the game's own, is kept in the system's registry
+            // and read from there.
+            else if (
+                typeName == "System.Environment"
+                && name is "GetEnvironmentVariable" or "GetEnvironmentVariables"
+                && method.Parameters is [.., { ParameterType.FullName: "System.EnvironmentVariableTarget" }]
+                && FindProducer(instructions, index, count - 1, count, branchTargets)
+                    is not (
+                        { OpCode.Code: Code.Ldc_I4_0 }
+                        or { OpCode.Code: Code.Ldc_I4 or Code.Ldc_I4_S, Operand: 0 or (sbyte)0 }
+                    )
+            )
+                Capability(ModCapability.Files, location, target);
             else if (
                 FileTypes.Contains(typeName)
                 || FilePrefixes.Any(typeName.StartsWith)

@@ -88,6 +88,29 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.False(scan.Refused);
     }
 
+    // The game's own environment is no capability's; that of the user or of the computer is kept in the system's
+    // registry, and read from there.
+    [Theory]
+    [InlineData("Environment.GetEnvironmentVariables();", "")]
+    [InlineData("Environment.GetEnvironmentVariable(\"HOME\");", "")]
+    [InlineData("Environment.GetEnvironmentVariable(s, EnvironmentVariableTarget.Process);", "")]
+    [InlineData("Environment.GetEnvironmentVariable(s, EnvironmentVariableTarget.User);", "files")]
+    [InlineData("Environment.GetEnvironmentVariables(EnvironmentVariableTarget.Machine);", "files")]
+    [InlineData("Environment.GetEnvironmentVariables((EnvironmentVariableTarget)s.Length);", "files")]
+    public void Reading_the_environment_asks_for_files_only_where_it_reads_the_registry(
+        string statements,
+        string capabilities
+    )
+    {
+        var scan = ScanSource(Method(statements));
+
+        Assert.Null(scan.Error);
+        Assert.Equal(
+            capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries),
+            ModCapability.Order(scan.Capabilities)
+        );
+    }
+
     // Only what hands the dispatcher an address it may answer from the disk, or hands the network a file, is the disk too.
     public static TheoryData<string, string> NetworkUses =>
         new()
