@@ -236,6 +236,10 @@ public sealed class ModHelperDataTests : IDisposable
     {
         using (var menu = new TestGame(dataFolder: data))
         {
+            // Outside a run there is no store to hand out: none, after the warning only when asked for it.
+            Assert.Null(ModHelper.ModDataStore(warn: false));
+            Assert.DoesNotContain(menu.Host.Logged, entry => entry.Message.Contains("Mod data is only available"));
+            Assert.Null(ModHelper.ModDataStore(warn: true));
             ModHelper.SetModData("shop", "x", "1");
             menu.AssertLogged("[ModHelper] Mod data is only available while a run is loaded");
             Assert.Equal("none", ModHelper.GetModData("shop", "x", "none"));
