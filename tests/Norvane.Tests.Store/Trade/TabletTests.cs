@@ -633,6 +633,19 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("wants none of what you laid out"));
     }
 
+    // The merchant, who takes anything legal, showed only "Buying", and a keeper had to guess what he had come for.
+    [Theory]
+    [InlineData("merchant", new[] { "Wants", "Anything" })]
+    [InlineData("scavenger", new[] { "Wants", "Weapon", "Armour", "Ammunition" })]
+    public void A_buyer_who_takes_every_kind_or_a_few_says_so_on_the_tablet(string id, string[] row)
+    {
+        Game.Meet(StoreClientListDict.CreateStoreClient(id));
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.Equal(row, WordsOf(Frame.infoHost));
+    }
+
     // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.
     [Theory]
     [InlineData(0, "Your stock holds 0 such goods.")]
