@@ -633,17 +633,27 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("wants none of what you laid out"));
     }
 
-    // The merchant, who takes anything legal, showed only "Buying", and a keeper had to guess what he had come for.
+    // The merchant, who takes anything legal, and a scavenger who goes by a bottle's grade showed only "Buying", and a
+    // keeper had to guess what they had come for.
     [Theory]
-    [InlineData("merchant", new[] { "Wants", "Anything" })]
-    [InlineData("scavenger", new[] { "Wants", "Weapon", "Armour", "Ammunition" })]
-    public void A_buyer_who_takes_every_kind_or_a_few_says_so_on_the_tablet(string id, string[] row)
+    [InlineData("merchant", new[] { "Wants", "Anything" }, null)]
+    [InlineData("scavenger", new[] { "Wants", "Weapon", "Armour", "Ammunition" }, "Buys goods marked Ammunition")]
+    [InlineData(
+        "waterScavenger",
+        new[] { "Wants", "Drinking water" },
+        "Buys water rations, and water that tests as Basewater or Ghostwater."
+    )]
+    public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
     {
         Game.Meet(StoreClientListDict.CreateStoreClient(id));
         Game.OpenTablet();
         LetTabletLook();
 
         Assert.Equal(row, WordsOf(Frame.infoHost));
+        if (told is null)
+            return;
+        Game.Hover(Game.Find(row[^1]));
+        Game.AssertSees(told);
     }
 
     // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.
