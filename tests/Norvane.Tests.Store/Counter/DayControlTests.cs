@@ -35,6 +35,23 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Entry.frontInvWindow.IsVisible());
     }
 
+    // The shutter came down on a client at the counter with nothing on the screen to say what became of them: their
+    // parting line went with the shutter, and the keeper was left to guess whether they were still in the queue.
+    [Fact]
+    public void Closing_with_a_client_at_the_counter_says_that_they_leave()
+    {
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Clear();
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+
+        game.AssertSees("Visitor leaves as the shutter comes down.");
+        game.Wait(StoreShutterButton.Instance.duration + 2);
+        Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
+    }
+
     // The bell waits for a client's first words; the dismiss button does not, so it says whom it sent off unheard.
     [Theory]
     [InlineData(false, false, true)]
@@ -175,6 +192,27 @@ public sealed class DayControlTests : IDisposable
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
+    }
+
+    // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang as they
+    // went saw nothing happen, the queue's count stood still, and they rang again, guessing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ring_as_a_client_walks_off_by_themselves_says_to_ring_again(bool instant)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = instant;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Me next."));
+
+        game.Store.DismissCurrentClient(callNextWhenPossible: false);
+        game.Step(2);
+        game.Click(Bell);
+        game.Step(2);
+
+        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+        Assert.Single(Queue);
     }
 
     // Rung with the pointer left on it, the bell went on to say of the mentor it had called that she was not going

@@ -633,6 +633,29 @@ public class TabletTests : TradeTest
         Assert.False(Game.Sees("wants none of what you laid out"));
     }
 
+    // The merchant, who takes anything legal, and a scavenger who goes by a bottle's grade showed only "Buying", and a
+    // keeper had to guess what they had come for.
+    [Theory]
+    [InlineData("merchant", new[] { "Wants", "Anything" }, null)]
+    [InlineData("scavenger", new[] { "Wants", "Weapon", "Armour", "Ammunition" }, "Buys goods marked Ammunition")]
+    [InlineData(
+        "waterScavenger",
+        new[] { "Wants", "Drinking water" },
+        "Buys water rations, and water that tests as Basewater or Ghostwater."
+    )]
+    public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
+    {
+        Game.Meet(StoreClientListDict.CreateStoreClient(id));
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.Equal(row, WordsOf(Frame.infoHost));
+        if (told is null)
+            return;
+        Game.Hover(Game.Find(row[^1]));
+        Game.AssertSees(told);
+    }
+
     // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.
     [Theory]
     [InlineData(0, "Your stock holds 0 such goods.")]

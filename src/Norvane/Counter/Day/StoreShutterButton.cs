@@ -130,8 +130,11 @@ public sealed partial class StoreShutterButton : StoreFixture
         var conversation = DialogUIManager.Instance;
         conversation.InterruptDialog();
         conversation.HideChoiceBubble();
-        if (State.CurrentClient is { } client)
-            conversation.StartDialogue(StoreClientDialogList.CreateShutterDownClose(client.displayName), false);
+        if (State.CurrentClient is not { } client)
+            return;
+        conversation.StartDialogue(StoreClientDialogList.CreateShutterDownClose(client.displayName), false);
+        // Their parting words go down with the shutter: the notice, which stays up, says what became of them.
+        Scene.Notify(LocHelper.GetLocalizedUI("store_closed_on_client", client.displayName));
     }
 
     // A quick sleeper may have opened up again by now.

@@ -31,14 +31,23 @@ public sealed partial class NegociationUIManager
         InterestTypesOf(client).Select(TypeHelper.GetTypeDisplayName);
 
     private static IEnumerable<string> InterestTypesOf(StoreClient client) =>
-        TypesAmong(client.clientBuyingTagList, client)
-            .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type);
+        TypesAmong(client.clientBuyingTagList, client);
+
+    // Everything, or everything but contraband, is no kind of its own: kept to the kinds, a merchant who takes anything
+    // showed no wants at all, and a keeper had to guess what he had come for.
+    private static IEnumerable<string> ShownInterestsOf(StoreClient client) =>
+        InterestTypesOf(client)
+            .Concat(
+                client.IsClientBuying() && client.clientBuyingTagList.Exists(IsEveryKind) ? [TypeHelper.ALL_TYPE] : []
+            );
+
+    private static bool IsEveryKind(string tag) => tag is TypeHelper.ALL_TYPE or TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND;
 
     // Told only "Wants Substance", a keeper who held none could not tell what counts as one, nor that they had none.
     // A buyer who goes by a taste of their own, as one who came for water fit to drink, showed no wants at all, and a
     // keeper could not tell what she had come for.
     private IEnumerable<TagSpec> InterestTagsOf(StoreClient client) =>
-        InterestTypesOf(client)
+        ShownInterestsOf(client)
             .Select(type =>
                 type == TypeHelper.ALL_TYPE
                     ? new TagSpec(TypeHelper.GetTypeDisplayName(type), TAG_INTEREST_BG, TAG_INTEREST_TEXT)

@@ -86,7 +86,7 @@ public static partial class StoreClientListTier
         Create("waterStockpiler", "name_water_stockpiler", GetRandomUpperSpriteName())
             .As(InitUpperLevelCitizen)
             .WithBudget(ThirdTierBudget(500, spread: 100))
-            .Drinking(IsWorthHoarding, "dialog_water_stockpiler_right_item", "dialog_water_stockpiler_wrong_item")
+            .Drinking(WorthHoarding, "dialog_water_stockpiler_right_item", "dialog_water_stockpiler_wrong_item")
             .BuyingForOthers()
             .With(client => client.canClientExposeFeature = ClientCanExposeFunc.ALLExposeCapacity)
             .Saying(client =>
@@ -97,8 +97,25 @@ public static partial class StoreClientListTier
             )
             .Complete(keepExposeFunc: true);
 
-    private static Func<GameItem, bool> RationsOr(params int[] grades) =>
-        item => item.IsGameItemType(WATER_RATION) || Shows(item, grades);
+    // What a thirsty buyer takes, and how the tablet tells it: going by a container's grade, they showed no wants at all,
+    // and a keeper could not tell what they had come for.
+    private readonly record struct Thirst(Func<GameItem, bool> Wanted, Func<string> Told);
+
+    private static Thirst RationsOr(params int[] grades) =>
+        new(
+            item => item.IsGameItemType(WATER_RATION) || Shows(item, grades),
+            () => LocHelper.GetLocalizedUI("ui_nego_want_water_rations_info", GradeNames(grades))
+        );
+
+    private static readonly Thirst WorthHoarding = new(IsWorthHoarding, () =>
+        LocHelper.GetLocalizedUI(
+            "ui_nego_want_water_hoard_info",
+            GradeNames(PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX)
+        )
+    );
+
+    private static string GradeNames(params int[] grades) =>
+        EitherOfNames([.. grades.Select(grade => GetWaterDisplayName(WATER_PURITIES[grade]))]);
 
     private static bool IsWorthHoarding(GameItem item) =>
         item.identifier == "bottled_water_premium"
@@ -110,16 +127,11 @@ public static partial class StoreClientListTier
         && !WaterHelper.IsEmpty(item)
         && grades.Any(grade => WATER_DISPLAY[grade] == GetCurrentWaterDisplay(item));
 
-    private static StoreClient Drinking(
-        this StoreClient client,
-        Func<GameItem, bool> wanted,
-        string rightKey,
-        string wrongKey
-    ) =>
+    private static StoreClient Drinking(this StoreClient client, Thirst thirst, string rightKey, string wrongKey) =>
         client
             .ToSellAndBuy()
             .Wary()
-            .Preferring(wanted)
+            .Preferring(thirst.Wanted, () => LocHelper.GetLocalizedUI("ui_nego_want_water"), thirst.Told)
             .OnScale(item =>
             {
                 if (client.willAcceptItem?.Invoke(item) == true)
