@@ -127,8 +127,6 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' has no <Assemblies> element (list every DLL to load: <Assemblies><Assembly>MyMod.dll</Assembly></Assemblies>)";
         if (manifest.Assemblies.Count == 0)
             return $"manifest.xml of '{id}' lists no <Assembly> under <Assemblies>";
-        if (manifest.Assemblies.Count > MostModulesOfAMod)
-            return $"manifest.xml of '{id}' lists {manifest.Assemblies.Count} assemblies (at most {MostModulesOfAMod})";
         if (manifest.Assemblies.FirstOrDefault(entry => entry.Length > LongestModulePath) is { } longPath)
             return $"manifest.xml of '{id}' lists an assembly path of {longPath.Length} characters, starting '{longPath[..40]}' (at most {LongestModulePath})";
         if (manifest.Assemblies.FirstOrDefault(entry => !IsPlainModulePath(entry)) is { } badPath)
@@ -141,8 +139,8 @@ public partial class ModLoader
     }
 
     // The approval record keeps every entry as it is written, in the settings file that every start reads whole: a
-    // manifest may not make it any longer than a mod's real modules need.
-    const int MostModulesOfAMod = 64;
+    // manifest may not make it any longer than a mod's real modules need. How many it may list is the folder's check
+    // (MostListedModules), which still names the mod and says why.
     const int LongestModulePath = 260;
 
     static bool IsPlainModulePath(string entry) =>
