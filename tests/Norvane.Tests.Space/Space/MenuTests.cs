@@ -445,7 +445,7 @@ public sealed class MenuTests : IDisposable
             Assert.Same(FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold), heading.Font);
             var label = Root.menuScene.topBarText.GetText().text;
             var middle = label.Node.ToWorld(label.Node.Rect.Center).X;
-            // The points stand alone on the bar but for a word of their own beside them (no crew aboard yet).
+            // The points stand alone on the bar, but for the line under them that says nobody is aboard yet.
             var lines = label.SelectionRects(0, label.Text.Length).ToList();
             Assert.InRange(lines.Count, 1, 2);
             var centres = heading

@@ -159,7 +159,7 @@ public sealed partial class OverlayHandler
     /// <summary>
     /// Puts goods the player offered from the kit of one of the party, and did not trade, back where they were taken
     /// from, where that has room for them whole; says where, or gives none. Going back aboard, the crew leaves what was
-    /// on the counter in the ship instead, and what came from the ship's own holds goes where a delivery aboard goes.
+    /// on the counter in the ship instead; a system taken out of one of the ship's own slots goes back into it.
     /// </summary>
     string? BackWhereItCameFrom(GameItem goods)
     {
@@ -181,7 +181,7 @@ public sealed partial class OverlayHandler
         && GameMaster.InstanceOrNull?.shipManager is { ship: { } ship }
         && GraphUtils.FindParentType<GameItem>(home) == ship
         && GraphUtils.TryAcceptAll(home, goods) == 0
-            ? $"back into its place aboard the {ship.name}"
+            ? $"back into place aboard the {ship.name}"
             : null;
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
