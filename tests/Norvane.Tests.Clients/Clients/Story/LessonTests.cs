@@ -345,6 +345,20 @@ public sealed class LessonTests : StoryTest
         );
     }
 
+    // One gift with a plural name was called "it": "Wanted Posters, on your front counter. Take it into your stock".
+    [Fact]
+    public void A_single_gift_is_called_the_gift_whatever_its_name()
+    {
+        Game.OpenShutter(keepQueue: false);
+
+        Meet(CreateSecWantedIntroduction());
+
+        Game.AssertSees(
+            "From Officer Lun, yours to keep: Wanted Posters, on your front counter. "
+                + "Take the gift into your stock before you close: whatever is left there walks overnight."
+        );
+    }
+
     // Once the battery was in the stock the line still said it lay on the front counter, and with the rest left there
     // it stood over "CLOSED" and the evening's windows, of goods the keeper could no longer reach.
     [Fact]
