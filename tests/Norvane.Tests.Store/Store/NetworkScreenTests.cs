@@ -20,23 +20,30 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.Equal(cash - cashLeft, Store.runStats.zozaNetworkSpent);
     }
 
-    // 70 favour went on the Water Trade with 230 credits, and nothing said so before or after the purchase.
-    [Fact]
-    public void The_screen_says_what_the_favour_pays_before_and_after_a_purchase()
+    // 70 favour went on the Water Trade with 230 credits, and nothing said so before or after the purchase. With the
+    // favour paying for all of it, "then 0 credits" read oddly: only what is spent is named.
+    [Theory]
+    [InlineData(30, "Buying spends 30 of your favour first, then 170 credits.", "Yours now: 30 favour and 170 credits")]
+    [InlineData(250, "Buying spends 200 of your favour.", "Yours now: 200 favour spent.")]
+    public void The_screen_says_what_the_favour_pays_before_and_after_a_purchase(
+        int favour,
+        string before,
+        string after
+    )
     {
-        (Store.playerCash, Store.zozaFavor) = (180, 30);
+        (Store.playerCash, Store.zozaFavor) = (180, favour);
         Open();
 
         Game.Click("card_recommended/slot_SHOWCASE_I");
-        Game.AssertSees("Buying spends 30 of your favour first, then 170 credits.");
+        Game.AssertSees(before);
         Game.Click(Game.Find("info/buy").ScreenRect().Center);
 
         // Right after the purchase the grey button and the chosen tile's border read as "cannot afford": the line
         // under it says that the upgrade is owned.
-        Game.AssertSees("Yours now: 30 favour and 170 credits spent.");
+        Game.AssertSees(after);
         Game.AssertSees("The Buy button stays grey on what you own");
         Game.Click("slot_ZOZA_FIXER");
-        Assert.False(Game.Sees("Yours now: 30 favour"));
+        Assert.False(Game.Sees("Yours now:"));
     }
 
     // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.
