@@ -146,7 +146,10 @@ public class TabletTests : TradeTest
 
         Game.AssertSees("Buying and Selling");
         Game.Hover(Game.Find("Drinking water"));
-        Game.AssertSees("Buys water rations, and water graded ghostwater, base, high quality or pure.");
+        Game.AssertSees(
+            "Buys water rations, and water that tests as Pure water, High-quality water, Basewater or Ghostwater: "
+                + "not Rustwater or Gutterflow."
+        );
         Assert.Empty(NoteBreaches.Now());
     }
 
@@ -634,7 +637,7 @@ public class TabletTests : TradeTest
     }
 
     // The merchant, who takes anything legal, and a scavenger who goes by a bottle's grade showed only "Buying", and a
-    // keeper had to guess what they had come for.
+    // keeper had to guess what they had come for. Every water buyer names the grades as a water test shows them.
     [Theory]
     [InlineData("merchant", new[] { "Wants", "Anything" }, null)]
     [InlineData("scavenger", new[] { "Wants", "Weapon", "Armour", "Ammunition" }, "Buys goods marked Ammunition")]
@@ -642,6 +645,16 @@ public class TabletTests : TradeTest
         "waterScavenger",
         new[] { "Wants", "Drinking water" },
         "Buys water rations, and water that tests as Basewater or Ghostwater."
+    )]
+    [InlineData(
+        "generic_water_buyer",
+        new[] { "Wants", "Drinking water" },
+        "Buys water rations, and water that tests as High-quality water or Basewater: not Pure water."
+    )]
+    [InlineData(
+        "corporateBuyer",
+        new[] { "Restrictions", "No contraband", "Wants", "Drinking water" },
+        "Buys water rations, premium bottled water, and water that tests as Pure water, High-quality water or Basewater."
     )]
     public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
     {

@@ -105,6 +105,10 @@ public static partial class WaterFeatureHelper
 
     public static string GetWaterDisplayName(GameItem item) => GetWaterDisplayName(WaterHelper.GetWaterPurity(item));
 
+    /// <summary>The classes by the names a water test shows, as one or the other: "Basewater or Ghostwater".</summary>
+    public static string GradeNames(params int[] grades) =>
+        TypeHelper.EitherOfNames([.. grades.Select(grade => GetWaterDisplayName(WATER_PURITIES[grade]))]);
+
     public static long GetWaterPrice(int microlitres) =>
         (long)Math.Round((long)microlitres * BASE_WATER_PRICE_PER_LITER / 1_000_000.0, MidpointRounding.AwayFromZero);
 

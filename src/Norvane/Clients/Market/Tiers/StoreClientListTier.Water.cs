@@ -114,9 +114,6 @@ public static partial class StoreClientListTier
         )
     );
 
-    private static string GradeNames(params int[] grades) =>
-        EitherOfNames([.. grades.Select(grade => GetWaterDisplayName(WATER_PURITIES[grade]))]);
-
     private static bool IsWorthHoarding(GameItem item) =>
         item.identifier == "bottled_water_premium"
             ? item.IsTag(WATER)

@@ -38,7 +38,12 @@ public static partial class StoreClientListEvent
                     ),
                 "dialog_panic_buyer_right_item",
                 PanicBuyerComplaint,
-                () => LocHelper.GetLocalizedUI("ui_nego_want_water_panic_info")
+                () =>
+                    LocHelper.GetLocalizedUI(
+                        "ui_nego_want_water_panic_info",
+                        GradeNames(PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX, GHOSTWATER_INDEX),
+                        GradeNames(RUST_WATER_INDEX, GUTTERFLOW_WATER_INDEX)
+                    )
             )
             .Saying(client =>
                 Drawn(client, panicBuyerGreetingLines, panicBuyerOfferLines)
@@ -59,7 +64,11 @@ public static partial class StoreClientListEvent
                     || Shows(item, PURE_WATER_DISPLAY, HIGH_QUALITY_WATER_DISPLAY, BASE_WATER_DISPLAY),
                 "dialog_corporate_buyer_right_item",
                 _ => "",
-                () => LocHelper.GetLocalizedUI("ui_nego_want_water_corporate_info")
+                () =>
+                    LocHelper.GetLocalizedUI(
+                        "ui_nego_want_water_corporate_info",
+                        GradeNames(PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX)
+                    )
             )
             .Saying(client =>
                 Script
@@ -79,7 +88,12 @@ public static partial class StoreClientListEvent
                 item => IsRation(item) || Shows(item, HIGH_QUALITY_WATER_DISPLAY, BASE_WATER_DISPLAY),
                 "dialog_generic_water_buyer_right_item",
                 _ => "",
-                () => LocHelper.GetLocalizedUI("ui_nego_want_water_generic_info")
+                () =>
+                    LocHelper.GetLocalizedUI(
+                        "ui_nego_want_water_generic_info",
+                        GradeNames(HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX),
+                        GradeNames(PURE_WATER_INDEX)
+                    )
             )
             .Saying(client =>
                 Script
