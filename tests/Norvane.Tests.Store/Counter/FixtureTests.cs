@@ -292,6 +292,27 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal("0.00 kg", game.Read("Readouts/Weight"));
     }
 
+    // With the newspaper on the front counter the button laid it on the back counter, and the goods left there stayed:
+    // the keeper thought it broken. It does as it says, and says beforehand what of the keeper's own it will take.
+    [Fact]
+    public void The_transfer_button_names_the_keeper_s_own_goods_it_will_lay_on_the_back_counter()
+    {
+        game.OpenShutter(keepQueue: false);
+        var paper = game.Stock("newspaper", into: game.FrontCounter);
+        var cheese = game.Stock(SampleGoods.Cheese, into: game.BackCounter);
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        game.AssertSees(
+            "Yours on the front counter go onto the back counter too: Newspaper. A second click puts your own goods in stock."
+        );
+
+        game.Click("Transfer button");
+        Assert.Equal([game.BackCounter, game.BackCounter], [paper.parentInventory, cheese.parentInventory]);
+        game.Click("Transfer button");
+        Assert.Equal([game.MainStock, game.MainStock], [paper.parentInventory, cheese.parentInventory]);
+    }
+
     [Fact]
     public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()
     {

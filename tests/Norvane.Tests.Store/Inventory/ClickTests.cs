@@ -9,6 +9,7 @@ public class ClickTests : StockroomTest
     [InlineData(Key.LeftControl, "back", true, "stock")]
     [InlineData(Key.LeftControl, "back", false, "front")]
     [InlineData(Key.LeftControl, "front", false, "back")]
+    [InlineData(Key.LeftControl, "front", true, "stock")]
     [InlineData(Key.LeftControl, "showcase", true, "stock")]
     [InlineData(Key.LeftShift, "stock", true, "showcase")]
     [InlineData(Key.LeftShift, "back", true, "showcase")]
