@@ -54,11 +54,11 @@ public sealed partial class StoreShutterButton
 
     static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
 
-    /// <summary>The goods by name, as many of one name counted after it.</summary>
+    /// <summary>The goods by name, Hesper's notes by their titles in quotes, as many of one name counted after it.</summary>
     public static string NamedTogether(IEnumerable<GameItem> goods) =>
         NamedTogether(
             goods
-                .GroupBy(good => good.GetDisplayName())
+                .GroupBy(Named)
                 .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
                 .ToList()
         );
