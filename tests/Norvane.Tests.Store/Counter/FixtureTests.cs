@@ -299,12 +299,14 @@ public sealed class FixtureTests : IDisposable
     {
         game.OpenShutter(keepQueue: false);
         var paper = game.Stock("newspaper", into: game.FrontCounter);
+        game.Stock("tutorial_page", into: game.FrontCounter).SetTag(IntelHelper.TUTORIAL_PAGE_TITLE, "Food");
         var cheese = game.Stock(SampleGoods.Cheese, into: game.BackCounter);
 
         game.Hover("Store fixtures/Transfer button");
         game.Step(30);
         game.AssertSees(
-            "Yours on the front counter go onto the back counter too: Newspaper. A second click puts your own goods in stock."
+            "Yours on the front counter go onto the back counter too: Newspaper and \"Food\". "
+                + "A second click puts your own goods in stock."
         );
 
         game.Click("Transfer button");
