@@ -670,6 +670,28 @@ public class TabletTests : TradeTest
         Game.AssertSees(told);
     }
 
+    // At 1920 x 1080 the stockpiler's "Wants" tooltip stood above the tag, over the client's name and the tablet's
+    // "Buying" title that it is read under.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_wants_tooltip_keeps_off_the_client_s_name_and_the_tablet_s_title(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Meet(StoreClientListDict.CreateStoreClient("waterStockpiler"));
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("Drinking water"));
+        Game.Step(2);
+
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        Assert.True(TooltipManager.Instance.tooltipGameobject.ActiveSelf, "no tooltip");
+        foreach (var (name, part) in new[] { ("name", Frame.clientName.Node), ("title", Frame.sectionHeader.Node) })
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(part)), $"the tooltip at {tooltip} lies over the {name}");
+        Assert.False(tooltip.Overlaps(ScreenArea.Of(Frame.infoHost)), $"the tooltip at {tooltip} lies over its row");
+    }
+
     // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.
     [Theory]
     [InlineData(0, "Your stock holds 0 such goods.")]
