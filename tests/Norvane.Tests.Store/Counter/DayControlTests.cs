@@ -52,6 +52,57 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
     }
 
+    // The glass taken up as the shutter came down, the notice of the client's leaving lay over the top of their parting
+    // line and its speaker's name.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_notice_of_a_client_leaving_keeps_off_their_parting_line_in_the_magnified_view(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Meet(Visitor());
+        Queue.Clear();
+
+        game.Click(StoreShutterButton.Instance);
+        game.Click("Store fixtures/Magnifying glass");
+        game.WaitUntil(() => game.StoreScreen.isMagnifyingMode);
+        game.Wait(0.6f);
+
+        game.AssertSees("Visitor leaves as the shutter comes down.");
+        var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
+        var talk = DialogUIManager.Instance;
+        Assert.True(talk.clientBubble.Node.ActiveInHierarchy, "no parting line");
+        foreach (var (name, part) in new[] { ("line", talk.clientBubble.Node), ("name", talk.clientNameBubble) })
+            Assert.False(notice.Overlaps(ScreenArea.Of(part)), $"the notice at {notice} lies over the {name}");
+    }
+
+    // A client just rung in, closed on while they greeted the keeper, laid out their goods as the shutter came down
+    // and had the tablet open for them, "Buy the Lot" live, over the closing shutter.
+    [Fact]
+    public void Nothing_opens_for_a_client_who_lays_out_goods_as_the_shutter_comes_down()
+    {
+        Assert.True(NorvaneOption.AutoOpenNegotiationUI);
+        game.OpenShutter(keepQueue: false);
+        Queue.Add(Seller("processed_cheese"));
+        game.Click(Bell);
+        game.WaitUntil(() => game.Store.isClientArrived);
+        game.Wait(1.5f);
+        Assert.Empty(game.FrontCounter.childItems);
+
+        game.Click(StoreShutterButton.Instance);
+        if (game.Sees("Close up"))
+            game.Click("Close up");
+        var tabletOpened = false;
+        for (var waited = 0f; waited < StoreShutterButton.Instance.duration + 2; waited += 0.1f)
+        {
+            game.Wait(0.1f);
+            tabletOpened |= game.Tablet.IsOpen;
+        }
+
+        Assert.False(tabletOpened, "the tablet opened after the shutter began to come down");
+        Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
+    }
+
     // The bell waits for a client's first words; the dismiss button does not, so it says whom it sent off unheard.
     [Theory]
     [InlineData(false, false, true)]

@@ -278,35 +278,49 @@ public class TabletTests : TradeTest
     }
 
     // With goods in the display case the tablet lay over it: the pack a client came for could not be taken out until
-    // the tablet was closed, every time.
+    // the tablet was closed, every time. Once below the case, it went back up whenever the case was empty, and lower
+    // still once the case was bigger: a click on "Buy the Lot" where it had stood the day before fell on the MOVE
+    // button, and the seller's goods went onto the back counter unbought.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_tablet_opens_clear_of_a_display_case_with_goods_in_it(int width, int height)
+    public void The_tablet_opens_clear_of_a_display_case_with_goods_in_it_and_stays_there(int width, int height)
     {
         Game.Resize(width, height);
         MeetBuyer(budget: 30);
+        Rect Opened()
+        {
+            Tablet.CloseUI();
+            Game.OpenTablet();
+            LetTabletLook();
+            var tablet = Frame.panel.ScreenRect();
+            var showcase = ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle);
+            Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
+            Assert.True(ScreenArea.IsOnScreen(tablet), $"{tablet} is off the screen.");
+            return tablet;
+        }
         Game.OpenTablet();
-        LetTabletLook();
-        var home = Frame.panel.ScreenRect();
         Tablet.CloseUI();
         var pack = Put(Goods(), Game.Showcase);
         Game.Click("Confirm");
 
-        Game.OpenTablet();
-        LetTabletLook();
-        var tablet = Frame.panel.ScreenRect();
-        var showcase = ScreenArea.Of(Game.Entry.showcaseWindow.outsideBorder.rectangle);
-        Assert.False(tablet.Overlaps(showcase), $"The tablet {tablet} lies over the display case {showcase}.");
-        Assert.True(ScreenArea.IsOnScreen(tablet), $"{tablet} is off the screen.");
+        var below = Opened();
         Game.Drag(GameSession.PictureOf(pack), Stockroom.At(Game.BackCounter, 1.5f, 1.5f));
         Assert.Same(Game.BackCounter, pack.parentInventory);
+        Assert.Empty(Game.Showcase.childItems);
+        Assert.Equal(below, Opened());
 
-        // Once the case is empty it opens where it always did.
-        Tablet.CloseUI();
-        Game.OpenTablet();
-        LetTabletLook();
-        Assert.Equal(home, Frame.panel.ScreenRect());
+        Put(Goods(), Game.Showcase);
+        Game.Entry.UpgradeDisplayCaseI();
+        Assert.Equal(below, Opened());
+        // The biggest case leaves less room below it: the tablet is smaller while open, and stays in its corner.
+        Game.Entry.UpgradeDisplayCaseII();
+        Game.Step();
+        var smaller = Frame.panel.ScreenRect();
+        Assert.True(Vector2.Distance(below.Min, smaller.Min) < 1, $"{smaller} left the corner of {below}");
+        Assert.True(smaller.Height < below.Height);
+        var again = Opened();
+        Assert.True(Vector2.Distance(again.Min, smaller.Min) < 0.5f, $"{again} is not where {smaller} was");
     }
 
     // On the morning after the case was first dressed the tablet stood in another place, at another size, and a player
@@ -667,6 +681,28 @@ public class TabletTests : TradeTest
             return;
         Game.Hover(Game.Find(row[^1]));
         Game.AssertSees(told);
+    }
+
+    // At 1920 x 1080 the stockpiler's "Wants" tooltip stood above the tag, over the client's name and the tablet's
+    // "Buying" title that it is read under.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_wants_tooltip_keeps_off_the_client_s_name_and_the_tablet_s_title(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Meet(StoreClientListDict.CreateStoreClient("waterStockpiler"));
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("Drinking water"));
+        Game.Step(2);
+
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        Assert.True(TooltipManager.Instance.tooltipGameobject.ActiveSelf, "no tooltip");
+        foreach (var (name, part) in new[] { ("name", Frame.clientName.Node), ("title", Frame.sectionHeader.Node) })
+            Assert.False(tooltip.Overlaps(ScreenArea.Of(part)), $"the tooltip at {tooltip} lies over the {name}");
+        Assert.False(tooltip.Overlaps(ScreenArea.Of(Frame.infoHost)), $"the tooltip at {tooltip} lies over its row");
     }
 
     // "Wants Substance" said nothing of what counts as one, and a keeper who held none could not tell why nothing fit.

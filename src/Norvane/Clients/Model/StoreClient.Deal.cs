@@ -43,7 +43,7 @@ public partial class StoreClient
     public void OnIntroduced()
     {
         isIntroduced = true;
-        if (isOfferWholesale)
+        if (isOfferWholesale && PlayerStore.Instance.storeState != PlayerStore.StoreState.CLOSED)
             NegociationUIManager.InstanceOrNull?.OpenUI();
     }
 

@@ -297,11 +297,17 @@ public sealed partial class ReputationUIManager
     }
 
     // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
-    // client walking in: it wraps wider and shorter where it must.
+    // client walking in: it wraps wider and shorter where it must. In the magnified view the client's line stands high
+    // up, and the notice of their leaving lay over its top and the speaker's name.
     private static IEnumerable<Rect> ClientInTheHatch()
     {
         if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
             yield return client.DrawnArea();
+        if (DialogUIManager.InstanceOrNull is not { } talk)
+            yield break;
+        foreach (var words in (Node[])[talk.clientBubble.Node, talk.clientNameBubble])
+            if (words.ActiveInHierarchy)
+                yield return ScreenArea.Of(words);
     }
 
     // Wrapped wide at the top, a notice stood over the calendar's heading and the count of those waiting, which the

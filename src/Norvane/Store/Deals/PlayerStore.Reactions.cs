@@ -32,7 +32,14 @@ public sealed partial class PlayerStore
 
     public void HandleAutoNegoUIDisplay(GameItem gameItem)
     {
-        if (!NorvaneOption.AutoOpenNegotiationUI || !isClientArrived || CurrentClient is not { } client)
+        // Goods a client lays out as the shutter comes down are not for sale: the tablet came up over the shutter with
+        // "Buy the Lot" live.
+        if (
+            !NorvaneOption.AutoOpenNegotiationUI
+            || storeState == StoreState.CLOSED
+            || !isClientArrived
+            || CurrentClient is not { } client
+        )
             return;
 
         bool isOwned = GeneralHelper.IsItemOwned(gameItem);

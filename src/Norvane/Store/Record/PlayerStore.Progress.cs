@@ -30,9 +30,8 @@ public sealed partial class PlayerStore
     public int displayCaseSetupMissedDays;
     public bool displayCaseReminderShown;
 
-    // Whether the tablet has stood below the case and said why, on a day the run has saved. Said again after every load
-    // it read as a lesson missed; keyed on the case's own tip, it was never said to a keeper who dressed the case one
-    // day, loaded the next and met its first buyer there.
+    // Whether the tablet has gone below the display case and said why, on a day the run has saved: from then on it opens
+    // there. Said again after every load it read as a lesson missed.
     public bool tabletBelowTheCaseExplained;
 
     public bool isNetworkIntroduced;

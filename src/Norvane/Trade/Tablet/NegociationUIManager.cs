@@ -51,7 +51,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         if (!wasOpen)
         {
             PaperPanelFocusStamp.BumpPanel(uiObject);
-            PlaceClearOfTheCase();
+            PlaceAtHome();
         }
         DialogSettingUIManager.InstanceOrNull?.KeepInFront();
         if (wasOpen)

@@ -20,7 +20,8 @@ public static partial class TabletStyle
     public static readonly Color ROW_SELECTED_BG = Hex("414554", alpha: 0.15f);
     public static readonly Color SCROLL_TRACK = Hex("414554", alpha: 0.2f);
 
-    // On the left, where it hides neither the counters nor the bell, and the bargain panel has room to slide out.
+    // On the left, where it hides neither the counters nor the bell, and the bargain panel has room to slide out; it
+    // goes below the display case once the case has goods on show.
     public static readonly Vector2 NEGOTIATION_POSITION = new(-668, 174);
     public static readonly Vector2 END_OF_DAY_POSITION = Vector2.Zero;
     public static readonly Insets BARGAIN_PLATE_BORDER = new(Left: 4, Top: 11, Right: 2, Bottom: 11);

@@ -41,7 +41,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : [],
+                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading(),
                 keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
             }
         );
@@ -147,6 +147,32 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         if (frame.ActiveInHierarchy && !ScreenArea.Of(frame).Overlaps(about))
             stock.Add(ScreenArea.Of(frame));
         return stock;
+    }
+
+    // A tooltip on the trade tablet keeps off the client's name and the title it is read under where it can: the
+    // stockpiler's wants, above their tag, hid whom the tablet was for and whether they were buying or selling.
+    readonly List<Rect> heading = [];
+
+    IEnumerable<Rect> TabletHeading()
+    {
+        heading.Clear();
+        if (
+            tooltipOwner is not { IsDestroyed: false } owner
+            || Trade.NegociationUIManager.InstanceOrNull?.frame is not { } tablet
+            || !owner.Node.IsWithin(tablet.panel)
+        )
+            return heading;
+        var about = AreaOf(owner);
+        KeepOff(tablet.clientName.Node);
+        KeepOff(tablet.clientSubtitle.Node);
+        KeepOff(tablet.sectionHeader.Node);
+        return heading;
+
+        void KeepOff(Node part)
+        {
+            if (part.ActiveInHierarchy && ScreenArea.Of(part) is var area && !area.Overlaps(about))
+                heading.Add(area);
+        }
     }
 
     // A fixture's tooltip, with room, keeps off the room's other controls that a hint keeps off, and gives them up
