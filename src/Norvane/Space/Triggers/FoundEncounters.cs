@@ -19,8 +19,8 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
             : NoTradeStation;
 
     public const string NoTradeStation =
-        "'None within a jump of here, I'm afraid: the stations near these lanes are held by hostiles. Jump on and "
-        + "ask the next ship you meet; traders are few and far between out here.'";
+        "'None within a jump of here, I'm afraid. Jump on and ask the next ship you meet: traders are few and far "
+        + "between out here.'";
 
     protected override string PointIdentifier => "cargo_caravan_convoy";
     protected override string CounterTag => "SPACE_CARGO_CONVOY_EVENT_STARTED";
