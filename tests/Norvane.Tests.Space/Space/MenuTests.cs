@@ -38,13 +38,13 @@ public sealed class MenuTests : IDisposable
     [Theory]
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
-    [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
     // A mark "debuffs by 15 priority", then "raises their priority by 15": an effect on priority says in one line
-    // which way it goes, what priority is, and what it is good for.
+    // which way it goes, what priority is, and what it is good for. Its fall in dodge, on a line of its own above,
+    // read as another ability: the one blow is told in one line.
     [InlineData(
         "daniel",
         "mark_item_ability",
-        "Raises an enemy's priority by 15 for 3 turns: the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire onto them."
+        "Lowers an enemy's dodge by 15, and raises their priority by 15 for 3 turns: the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire onto them."
     )]
     [InlineData(
         "albert",
@@ -72,7 +72,7 @@ public sealed class MenuTests : IDisposable
 
         Assert.Contains(said, tooltip);
         Assert.Contains(item.name, tooltip);
-        Assert.DoesNotMatch(@"[Bb]uff [a-z ]+ by \d+ priority", tooltip);
+        Assert.DoesNotMatch(@"[Bb]uff [a-z ]+ by \d+ (priority|dodge)", tooltip);
     }
 
     [Fact]

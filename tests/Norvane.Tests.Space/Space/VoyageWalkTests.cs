@@ -165,11 +165,6 @@ public sealed class VoyageWalkTests : IDisposable
 
     // A question asked and a ship fired on said nothing, and the window came back as if the choice were unheard.
     [Theory]
-    [InlineData(
-        "cargo_caravan_convoy",
-        "Ask for the direction of the nearest trade station.",
-        SpaceCargoConvoyTrigger.Directions
-    )]
     [InlineData("ghost_ship", "(Hostile) Open fire on the ship.", SpaceGhostShipTrigger.BrokenUp)]
     [InlineData("merchant_ship", "(Hostile) Rob the merchant ship.", SpaceEncounterTrigger.StoodDown)]
     [InlineData("merchant_ship", "(Hostile) Open fire on the merchant ship.", SpaceEncounterTrigger.StoodDown)]
@@ -190,6 +185,34 @@ public sealed class VoyageWalkTests : IDisposable
         Choose(choice);
 
         Game.AssertSees(said);
+    }
+
+    // Asked the way to the nearest trade station, the convoy's captain told how to read the scan's cards: the answer
+    // names the nearest station a jump from here that trades, or says there is none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_convoy_s_captain_answers_the_way_to_the_nearest_trade_station(bool oneIsNear)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("cargo_caravan_convoy");
+        var (far, near, held) = (Station(hostile: false, 80), Station(hostile: false, 35), Station(hostile: true, 20));
+        NavigationHelper.currentScannedEncounters = oneIsNear ? [far, held, near] : [held];
+
+        Choose("Ask for the direction of the nearest trade station.");
+
+        if (oneIsNear)
+            Game.AssertSees($"'The nearest is the {near.displayName}, a jump from here, at distance 35.");
+        else
+            Game.AssertSees(SpaceCargoConvoyTrigger.NoTradeStation);
+        Assert.False(Game.Sees("Nearest depends on where you jump next"), "the captain told how to read the cards");
+    }
+
+    static OverworldStation Station(bool hostile, int distance)
+    {
+        var station = new OverworldStation { isHostile = hostile, distance = distance };
+        station.GenerateDisplayName(isTrade: !hostile);
+        return station;
     }
 
     // Robbing the refugees and firing on them, offered to a ship with no weapon system, both said the crew stood down

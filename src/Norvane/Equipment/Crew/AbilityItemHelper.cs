@@ -165,7 +165,7 @@ public static class AbilityItemHelper
             _ => "",
         };
 
-    static string StatName(Stat stat) =>
+    public static string StatName(Stat stat) =>
         stat switch
         {
             Stat.health => "HP ",

@@ -64,9 +64,13 @@ public static class GridWarning
             + WayOut(ship);
     }
 
+    // With the hub itself traded away, the words sent the player to drag a cell into a hub no longer aboard.
     public static string RunDry(ShipManager ship) =>
-        "The ship's power grid has run dry: its systems run only on the cells set in the Battery Hub."
-        + (Stranded(ship) ? " " + StrandedWords() : WayOut(ship));
+        PowerHelper.GetAllPowerSourceFourniture(isFromShip: true).Count == 0
+            ? "The ship's power grid has run dry: no Battery Hub is aboard, and no system has power until another is "
+                + "fitted."
+            : "The ship's power grid has run dry: its systems run only on the cells set in the Battery Hub."
+                + (Stranded(ship) ? " " + StrandedWords() : WayOut(ship));
 
     static string WayOut(ShipManager ship)
     {

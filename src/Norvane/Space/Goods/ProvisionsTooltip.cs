@@ -14,10 +14,10 @@ public static class ProvisionsTooltip
 
     /// <summary>
     /// A juice, a soda or an energy drink is tagged a beverage, and the crew drinks nothing but water out here: the tag
-    /// read as the crew's drink beside words saying it was not.
+    /// read as the crew's drink beside words saying it was not. Out here it is worth only what a trader gives for it.
     /// </summary>
     public const string Beverage =
-        "On a voyage this is no drink for the crew, whatever it is to a customer: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "On a voyage this is no drink for the crew, whatever it may fetch from a trader: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

@@ -42,7 +42,9 @@ public static class AbilityHint
     // tells; it was taken for a heal.
     static void Tell(RichTextBuilder builder, GameItem item)
     {
-        AbilityItemHelper.CreateToolTipFromEffects(builder, item, told: effect => !OnPriority(effect));
+        AbilityItemHelper.CreateToolTipFromEffects(builder, item, told: effect =>
+            !OnPriority(effect) && !item.effects.Any(priority => GoesWith(effect, priority))
+        );
         foreach (var effect in item.effects)
             if (effect is { abilityEffectType: CombatAbilityEffect.EffectType.callback, name: { Length: > 0 } name })
                 builder.AddLine(
@@ -52,20 +54,52 @@ public static class AbilityHint
                     color: ColorPalette.LightCyan
                 );
         foreach (var effect in item.effects.Where(OnPriority))
-            builder.AddLine(WhichWay(effect), color: ColorPalette.LightCyan);
+            builder.AddLine(
+                WhichWay(effect, [.. item.effects.Where(other => GoesWith(other, effect))]),
+                color: ColorPalette.LightCyan
+            );
     }
 
     static bool OnPriority(CombatAbilityEffect effect) =>
         effect.affectedStat == CombatEntity.EffectType.priority && effect.value != 0;
 
+    // A mark read "Debuff an enemy by 15 dodge for 3 turns", then "Raises an enemy's priority by 15 for 3 turns": two
+    // lines for one blow read as two abilities. A sure rise or fall of another stat on the same fighter for the same
+    // turns is told in the priority's line.
+    static bool GoesWith(CombatAbilityEffect effect, CombatAbilityEffect priority) =>
+        OnPriority(priority)
+        && effect != priority
+        && !OnPriority(effect)
+        && effect.abilityEffectType is CombatAbilityEffect.EffectType.buff or CombatAbilityEffect.EffectType.debuff
+        && effect.affectedStat is not (CombatEntity.EffectType.none or CombatEntity.EffectType.priority)
+        && effect.valueType != CombatAbilityEffect.ValueType.uniform
+        && effect is { effectApplyChance: 100, repeat: 1 }
+        && effect.abilityTargetType == priority.abilityTargetType
+        && effect.duration == priority.duration;
+
     // "Debuff an enemy by 15 priority", then "this one raises their priority by 15": a debuff read as lowering it, and
     // the line under it as saying the opposite. An effect on priority says which way it goes, on whom and for how
     // long, in one line, and what priority is for.
-    static string WhichWay(CombatAbilityEffect effect) =>
-        $"{(effect.value > 0 ? "Raises" : "Lowers")} {Whose(effect.abilityTargetType)} priority by {Math.Abs(effect.value)}"
+    static string WhichWay(CombatAbilityEffect effect, List<CombatAbilityEffect> withIt) =>
+        string.Concat(
+            withIt.Select(other =>
+                $"{(other.abilityEffectType == CombatAbilityEffect.EffectType.buff ? "Raises" : "Lowers")} "
+                + $"{Whose(other.abilityTargetType)} {AbilityItemHelper.StatName(other.affectedStat).Trim()} by "
+                + $"{Math.Abs(other.value)}, "
+            )
+        )
+        + (
+            withIt.Count == 0
+                ? $"{(effect.value > 0 ? "Raises" : "Lowers")} {Whose(effect.abilityTargetType)} priority"
+                : $"and {(effect.value > 0 ? "raises" : "lowers")} {Theirs(effect.abilityTargetType)} priority"
+        )
+        + $" by {Math.Abs(effect.value)}"
         + (effect.duration > 0 ? $" for {effect.duration} {(effect.duration == 1 ? "turn" : "turns")}" : "")
         + $": the higher a fighter's priority, the likelier the other side is to aim at them, so it draws fire "
         + (effect.value > 0 ? "onto them." : "away from them.");
+
+    static string Theirs(CombatAbilityEffect.TargetType target) =>
+        target == CombatAbilityEffect.TargetType.self ? "their own" : "their";
 
     static string Whose(CombatAbilityEffect.TargetType target) =>
         target switch

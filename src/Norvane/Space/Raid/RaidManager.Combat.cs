@@ -294,7 +294,12 @@ public partial class RaidManager
             // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
             // read: two players never saw a fight won. What the turn says waits for it.
             SplashTextManager.Instance.TakeAwayAll();
-            Banner.ShowHeld(LastTurnSaid() + Victory(fightRoom), ColorPalette.LightGreen, leadsWhatWaits: true);
+            Banner.ShowHeld(
+                LastTurnSaid() + Victory(fightRoom),
+                ColorPalette.LightGreen,
+                leadsWhatWaits: true,
+                ofTheTurns: true
+            );
             EnterRoom(fightRoom);
         }
     }

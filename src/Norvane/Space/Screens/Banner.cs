@@ -13,8 +13,51 @@ public static partial class Banner
     /// </summary>
     static string Lettered(string words) => FigureAndUnit().Replace(words, "$1\u00A0$2");
 
-    /// <summary>Whether these are the words lettered on the label.</summary>
-    public static bool Says(Label? label, string words) => label?.Text == Lettered(words);
+    /// <summary>Whether these are the words lettered on the label, or the newest part of them it has room for.</summary>
+    public static bool Says(Label? label, string words) =>
+        label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
+
+    /// <summary>The whole of the words on a label that has room for only their newest part.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
+
+    /// <summary>The whole of the words on show, of which the screen may show only the newest part; none once gone.</summary>
+    public static string? WordsOnShow => shown is var (_, text) && !text.rectangle.IsDestroyed ? WholeOf(text) : null;
+
+    /// <summary>The words as said, whatever part of them the label shows.</summary>
+    static string WholeOf(TreeNodeRender text) => whole.TryGetValue(text.text, out var all) ? all : text.text.Text;
+
+    /// <summary>The words again from their first sentence, before they are placed anew.</summary>
+    static void Unabridged(TreeNodeRender text)
+    {
+        if (!whole.TryGetValue(text.text, out var all))
+            return;
+        text.text.Text = all;
+        whole.Remove(text.text);
+    }
+
+    /// <summary>
+    /// Leaves out the oldest sentence of the words, and says that something went before; false where only the newest is
+    /// left. The log holds the whole, and a death among the crew is said on its own, held until it is read.
+    /// </summary>
+    static bool LeaveOutTheOldest(TreeNodeRender text)
+    {
+        var all = WholeOf(text);
+        var shown = text.text.Text.StartsWith(Ellipsis, StringComparison.Ordinal)
+            ? text.text.Text[Ellipsis.Length..]
+            : text.text.Text;
+        var sentences = SentenceEnd().Split(shown);
+        if (sentences.Length < 2)
+            return false;
+        whole.AddOrUpdate(text.text, all);
+        text.text.Text = Ellipsis + string.Join(" ", sentences[1..]);
+        return true;
+    }
+
+    const string Ellipsis = "\u2026 ";
+
+    // The space after a sentence: after a stop, a bang or a question mark, and a closing bracket or quote after it.
+    [System.Text.RegularExpressions.GeneratedRegex(@"(?<=[.!?][)'""]?)\s+")]
+    private static partial System.Text.RegularExpressions.Regex SentenceEnd();
 
     [System.Text.RegularExpressions.GeneratedRegex(@"(\d) (ml|turns?)\b")]
     private static partial System.Text.RegularExpressions.Regex FigureAndUnit();
@@ -33,11 +76,11 @@ public static partial class Banner
     const float Pad = 10;
 
     /// <summary>
-    /// How far below the screen's own size words may be said to stay on the floor, and by what steps: at half of it,
-    /// at 1920 by 1080, they read as large as the screen's own words do at 1280 by 720. Never smaller on the screen
-    /// than that: at 1280 by 720 a round of many blows, halved, was the hardest line of the fight to read.
+    /// How far below the screen's own size words may be said to stay on the floor: not at all. Halved at 1920 by 1080,
+    /// a round won after many blows read as three lines of small print across the room; at 1280 by 720 a round of many
+    /// blows, halved, was the hardest line of the fight to read. Where they do not fit, their newest part is said.
     /// </summary>
-    const float LeastOnTheFloor = 0.5f;
+    const float LeastOnTheFloor = 1f;
 
     /// <summary>The least size on the floor, in the words' own units, which are <paramref name="scale"/> to a screen pixel.</summary>
     static float LeastSizeOnTheFloor(float said, float scale) => said / Scale * Math.Max(LeastOnTheFloor, scale);
@@ -63,7 +106,7 @@ public static partial class Banner
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
 
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
-    public static bool Holds(string words) => IsHolding && holding!.text.Text == Lettered(words);
+    public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
 
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
     /// <param name="tillTheShowEnds">
@@ -74,15 +117,17 @@ public static partial class Banner
     /// Said again in front of whatever waited for them: the bleeding's words that waited for a fight's victory took its
     /// place, and a player who looked up a moment late saw nothing say that the room had been won.
     /// </param>
+    /// <param name="ofTheTurns">Words of what was done in a fight's turns, of which the newest part may be said.</param>
     public static void ShowHeld(
         string words,
         ColorPalette colour,
         bool tillTheShowEnds = false,
-        bool leadsWhatWaits = false
+        bool leadsWhatWaits = false,
+        bool ofTheTurns = false
     )
     {
         holding = null;
-        Show(words, colour, tillTheShowEnds);
+        Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
         leading = leadsWhatWaits && holding is not null ? (holding, words) : null;
     }
@@ -135,7 +180,7 @@ public static partial class Banner
     /// </summary>
     public static void ShowOverTooltips(string words, ColorPalette colour)
     {
-        Show(words, colour, tillTheShowEnds: false);
+        Show(words, colour, tillTheShowEnds: false, ofTheTurns: true);
         if (shown is var (_, text))
             shownAbout = (text, null);
     }
@@ -157,7 +202,13 @@ public static partial class Banner
         shown = null;
     }
 
-    static void Show(string words, ColorPalette colour, bool tillTheShowEnds)
+    /// <summary>
+    /// The words on show of what was done in a fight's turns. Where the whole is too tall for the floor at the screen's
+    /// own size, they say its newest part there, and the log holds the rest; other words are said whole.
+    /// </summary>
+    static TreeNodeRender? turnsSaid;
+
+    static void Show(string words, ColorPalette colour, bool tillTheShowEnds, bool ofTheTurns = false)
     {
         // Once the voyage is over its last window says all there is: an arrival the last wait made was said over it.
         if (GameMaster.InstanceOrNull is { isVoyageOver: true })
@@ -181,6 +232,7 @@ public static partial class Banner
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
         text.text.Text = Lettered(words);
+        turnsSaid = ofTheTurns ? text : null;
         text.text.FontSize *= Scale;
         text.text.Alignment = Alignment.MiddleCenter;
         text.text.Wrap = false;
@@ -381,6 +433,7 @@ public static partial class Banner
     )
     {
         var said = text.text.FontSize;
+        Unabridged(text);
         var floor = offTheFloor ? null : FloorBelowTheParty();
         // On the ship's screen the words stand where a jump's do, clear of the ship's picture.
         var aboveTheShip = floor is null && leftOf is null ? JumpSign.Above() : null;
@@ -422,6 +475,16 @@ public static partial class Banner
             )
             {
                 text.text.FontSize *= ShrinkStep;
+                text.text.Wrap = false;
+                wrapped = text.text.PreferredWidth > most;
+                if (wrapped)
+                    BreakEvenly(text, most);
+            }
+        // Still too tall at the least size, the words say their newest part there, what came of the round last of
+        // all; the log holds the whole. Sent up high instead, they stood over the room at 1280 by 720.
+        if (floor is var (ground, soles, _) && text == turnsSaid)
+            while (text.text.PreferredHeight > (soles - ground) * scale - LeastPad && LeaveOutTheOldest(text))
+            {
                 text.text.Wrap = false;
                 wrapped = text.text.PreferredWidth > most;
                 if (wrapped)
@@ -553,7 +616,15 @@ public static partial class Banner
     }
 
     /// <summary>Where the words stood and how large, to be put back after a place tried and given up.</summary>
-    readonly record struct Placing(float FontSize, bool Wrap, Vector2 TextSize, Vector2 PlateSize, Vector2 At)
+    readonly record struct Placing(
+        float FontSize,
+        bool Wrap,
+        Vector2 TextSize,
+        Vector2 PlateSize,
+        Vector2 At,
+        string Shown,
+        string Whole
+    )
     {
         public static Placing Of(TreeNodeRender plate, TreeNodeRender text) =>
             new(
@@ -561,12 +632,18 @@ public static partial class Banner
                 text.text.Wrap,
                 text.rectangle.SizeDelta,
                 plate.rectangle.SizeDelta,
-                plate.rectangle.LocalPosition
+                plate.rectangle.LocalPosition,
+                text.text.Text,
+                WholeOf(text)
             );
 
         public void Restore(TreeNodeRender plate, TreeNodeRender text)
         {
-            (text.text.FontSize, text.text.Wrap) = (FontSize, Wrap);
+            (text.text.FontSize, text.text.Wrap, text.text.Text) = (FontSize, Wrap, Shown);
+            if (Shown == Whole)
+                whole.Remove(text.text);
+            else
+                whole.AddOrUpdate(text.text, Whole);
             text.rectangle.SizeDelta = TextSize;
             plate.rectangle.SizeDelta = PlateSize;
             plate.rectangle.LocalPosition = text.rectangle.LocalPosition = At;

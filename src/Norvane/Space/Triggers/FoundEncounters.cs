@@ -6,8 +6,21 @@ namespace Norvane.Space;
 /// <summary>Independent freighters travelling together for safety.</summary>
 public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
 {
-    public const string Directions =
-        "'Nearest depends on where you jump next. Run a scan once you're there: a station shows up on it, and its card says, when you point at it, whether traders keep shop there or somebody with guns does.'";
+    // Asked the way, the captain told how to read the navigation's cards, which is no direction at all. The captain
+    // knows these lanes: the answer names the trade station a jump from here, or says that there is none.
+    public static string Directions() =>
+        NavigationHelper
+            .currentScannedEncounters.OfType<OverworldStation>()
+            .Where(station => !station.isHostile)
+            .MinBy(station => station.distance)
+            is { } nearest
+            ? $"'The nearest is the {nearest.displayName}, a jump from here, at distance {nearest.distance}. "
+                + "Scan once you're under way and you'll find it among the places the scan turns up.'"
+            : NoTradeStation;
+
+    public const string NoTradeStation =
+        "'None within a jump of here, I'm afraid. Jump on and ask the next ship you meet: traders are few and far "
+        + "between out here.'";
 
     protected override string PointIdentifier => "cargo_caravan_convoy";
     protected override string CounterTag => "SPACE_CARGO_CONVOY_EVENT_STARTED";
@@ -26,7 +39,7 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
         );
         // Asked, the captain once said nothing at all, and the question came back as if unheard.
         Choice(happening, "question", "Ask for the direction of the nearest trade station.", () =>
-            Show(Directions, LightGray)
+            Show(Directions(), LightGray)
         );
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;

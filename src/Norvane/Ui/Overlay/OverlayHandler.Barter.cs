@@ -217,6 +217,10 @@ public sealed partial class OverlayHandler
     // the word, both ways on the deal's key, towards the trader's shelves on the other.
     public const string ConfirmKey = "Confirm";
     public const string UnloadKey = "Unload";
+
+    public const string NothingToUnload =
+        $"Nothing lies under Buy to hand over. What is under Sell is still yours: \"{ConfirmKey}\" strikes the deal "
+        + $"and moves it under Buy, and \"{UnloadKey}\" then hands it to the trader.";
     public const string KeyArrow = "KeyArrow";
 
     static ButtonElement WithArrows(ButtonElement key, bool left)
@@ -672,11 +676,13 @@ public sealed partial class OverlayHandler
     // Paid with the Battery Hub's cells, the ship was left with nothing to charge a scan with, and the player learnt
     // it only at the next scan, far from the trader who could have sold a cell back. The cells under Sell are off the
     // grid already, so the deal ran it dry if it gave away charge and left it empty; a deal paid with goods on a grid
-    // dry before is no deal's doing.
+    // dry before is no deal's doing. The hub sold, or a bag holding it or a cell, gave the charge away as surely as a
+    // cell laid bare, and was told as nothing.
     static string? GridLeftDry(List<GameItem> sold) =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0
-        && sold.Exists(item => PowerHelper.GetAvailableEnergyFromItem(item) > 0)
+        && sold.SelectMany(item => GraphUtils.FindAllChildrenType<GameItem>(item).Prepend(item))
+            .Any(item => PowerHelper.GetAvailableEnergyFromItem(item) > 0)
             ? Norvane.Space.GridWarning.RunDry(ship)
             : null;
 
@@ -691,6 +697,12 @@ public sealed partial class OverlayHandler
     {
         if (currentBarterCharacter is null || currentBarterBuyInventory is not { } buy)
             return;
+        // With goods laid under Sell and nothing yet under Buy the key did nothing, and said nothing of why.
+        if (buy.childItems.Count == 0)
+        {
+            Norvane.Space.Banner.Show(NothingToUnload, ColorPalette.LightOrange);
+            return;
+        }
 
         KeepBottlesApart(currentBarterCharacter);
         if (currentBarterInventory is { } shelves)

@@ -1347,6 +1347,49 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees(GridWarning.GridOnSale);
     }
 
+    // The hub sold, laid bare or in a bag, took the grid with it, and the deal's words said only "Deal done.".
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deal_that_takes_the_Battery_Hub_says_the_grid_went_with_it(bool inABag)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        hub.parentInventory!.Expel(hub);
+        var offered = inABag ? DirectoryMaster.Item("backpack_large_modular", isOwned: true) : hub;
+        if (inABag)
+            Assert.Contains(GraphUtils.FindAllChildrenType<GameInventory>(offered), pocket =>
+                GraphUtils.TryAcceptAll(pocket, hub) == 0
+            );
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, offered));
+        Game.Step(2);
+        Game.AssertSees(ShipStores.GridDry);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(2);
+        Game.Click("Confirm");
+        Game.Step(3);
+
+        Game.AssertSees("Deal done.");
+        Game.AssertSees("The ship's power grid has run dry: no Battery Hub is aboard");
+        Assert.False(Game.Sees("drag one into the Battery Hub"), "sent to a hub that was sold");
+    }
+
+    // With the hub laid under Sell and nothing under Buy, "Unload" did nothing and said nothing.
+    [Fact]
+    public void Unload_with_nothing_under_Buy_says_what_it_waits_for()
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        DropInto(hub, trader.barterSellInventory!);
+
+        Game.Click(OverlayHandler.UnloadKey);
+        Game.Step(3);
+
+        Game.AssertSees(OverlayHandler.NothingToUnload);
+        Assert.Contains(hub, trader.barterSellInventory!.childItems);
+    }
+
     // Ashore at 1280 by 720, a deal's words were squeezed into eight pixels' height, and a player had to lean in to read
     // them: they are never drawn smaller than the screen's own words are there, and stay clear of the windows.
     [Theory]

@@ -38,6 +38,8 @@ public sealed class ProvisionsTests : IDisposable
         );
         if (says == ProvisionsTooltip.Beverage)
             Assert.Contains($"[{LocHelper.GetLocalizedMechanic("type_brevage")}]", tooltip);
+        // The store's customers are far off: the voyage's words speak of the crew and the traders met out here.
+        Assert.DoesNotMatch(new Regex(@"\b(customer|client)s?\b"), says ?? "");
     }
 
     // A soda's own words said "Quenches thirst", and the voyage's beside them that they were true at the store and not

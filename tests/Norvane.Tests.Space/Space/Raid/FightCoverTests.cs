@@ -371,10 +371,15 @@ public sealed class FightCoverTests : IDisposable
             "Pirate Rookie 6's bleeding has stopped.",
         ]);
 
-        Banner.Show(round, ColorPalette.LightOrange);
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
         Game.Step(30);
 
-        var said = Game.Find(round);
+        var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+        );
+        // Where the whole round does not fit on the floor its oldest blows are left to the log; a death among the crew
+        // is said on its own besides.
+        Assert.EndsWith("Pirate Chief 1 received 2 damage.", said.Get<Label>()!.Text);
         var own = Game.Find(RaidScene.TurnPrompt(voyage.CrewsTurn())).Get<Label>()!;
         // A pixel of the windows is a pixel of the screen at 1280 by 720, and the screen's own words are read at the
         // size they are lettered there; at 1920 by 1080 they are drawn twice as large.
@@ -389,6 +394,47 @@ public sealed class FightCoverTests : IDisposable
             var figure = Game.Find(GameSession.PictureOf(fighter)).ScreenRect();
             Assert.False(at.Overlaps(figure), $"the round at {at} over {fighter.name} at {figure}");
         }
+    }
+
+    // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
+    // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
+    // the whole does not fit there, its newest part is said: the rest is in the log.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_round_won_is_said_on_the_floor_as_large_as_the_screen_s_own_words_newest_last(
+        int width,
+        int height
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var round =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2. Pirate Rookie 2 received 24 damage. "
+            + "Pirate Rookie 2 died. Albert attempts to use Combat Knife on Pirate Rookie 3. Pirate Rookie 3 received "
+            + $"15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} Albert is bleeding and losing health every "
+            + "turn (Albert 89/100, 2 more turns): a bandage stops it, as does the end of its turns.";
+
+        Banner.ShowHeld(round, ColorPalette.LightGreen, leadsWhatWaits: true, ofTheTurns: true);
+        Game.Step(30);
+
+        var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+        );
+        var own = Game.Find(RaidScene.TurnPrompt(voyage.CrewsTurn()));
+        Assert.True(
+            Drawn(said) >= Drawn(own) - 0.01f,
+            $"the round drawn {Drawn(said)} pixels high, the screen's own words {Drawn(own)}, on {width} x {height}"
+        );
+        Assert.EndsWith("as does the end of its turns.", said.Get<Label>()!.Text);
+        Assert.Contains(RaidManager.FightWon, said.Get<Label>()!.Text);
+        var at = said.ScreenRect();
+        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
+        foreach (var fighter in fighters)
+            Assert.True(
+                at.YMax <= Game.Find(GameSession.PictureOf(fighter)).ScreenRect().Y,
+                $"the round at {at} over {fighter.name}"
+            );
     }
 
     // The height in screen pixels that a label's letters are drawn at.

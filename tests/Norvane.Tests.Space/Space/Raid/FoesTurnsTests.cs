@@ -11,6 +11,10 @@ public sealed class FoesTurnsTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // The whole of the words said over the fight: where they are too long for the floor, the screen shows their newest
+    // part, and the log the rest.
+    static string Said => Banner.WordsOnShow ?? "";
+
     // The turn passed from Charlotte to Benjamin and on with nothing said of what the pirates had done to them: only
     // the log told it, turn by turn.
     [Fact]
@@ -23,8 +27,8 @@ public sealed class FoesTurnsTests : IDisposable
         Game.Step(2);
 
         var foe = storeroom.npcParty!.GetCharacterItems()[0];
-        Game.AssertSees("Their turns:");
-        Game.AssertSees($"{foe.name} attempts to use");
+        Assert.Contains("Their turns:", Said);
+        Assert.Contains($"{foe.name} attempts to use", Said);
     }
 
     // Wait, clicked and then its user, was told as a dose that had failed: "Wait used on Benjamin, and it did nothing
@@ -67,8 +71,8 @@ public sealed class FoesTurnsTests : IDisposable
             "Benjamin's blow said"
         );
         // The foes' short round took it off the screen within a second: it is said again before their turns.
-        Game.WaitUntil(() => Game.Texts().Any(text => text.Contains("Their turns: ")), 20, "the foes' turns said");
-        var round = Game.Texts().First(text => text.Contains("Their turns: "));
+        Game.WaitUntil(() => Said.Contains("Their turns: "), 20, "the foes' turns said");
+        var round = Said;
         Assert.StartsWith($"{benjamin.name} attempts to use", round);
     }
 
@@ -84,7 +88,7 @@ public sealed class FoesTurnsTests : IDisposable
         WaitsOut(benjamin);
         Assert.Same(albert, voyage.CrewsTurn());
         WaitsOut(albert);
-        Game.WaitUntil(() => Game.Sees("Their turns:"), 20, "the foes' turns said");
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
         Assert.Same(benjamin, voyage.CrewsTurn());
         var foe = storeroom.npcParty!.GetCharacterItems()[0];
 
@@ -93,7 +97,7 @@ public sealed class FoesTurnsTests : IDisposable
 
         string? blow = null;
         Game.WaitUntil(
-            () => (blow = Game.Texts().FirstOrDefault(text => text.Contains($"{benjamin.name} attempts"))) is not null,
+            () => (blow = Said.Contains($"{benjamin.name} attempts") ? Said : null) is not null,
             10,
             "Benjamin's blow said"
         );
@@ -102,7 +106,7 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Same(albert, voyage.CrewsTurn());
         Game.WaitUntil(() => OverlayHandler.current.TooltipSubject is not null, 10, "the foe's card under the pointer");
         Game.Wait(0.5f);
-        Assert.Contains(blow, Game.Texts());
+        Assert.Equal(blow, Said);
     }
 
     // "Their turns: Pirate Veteran 1 received 2 damage. Pirate Veteran 1 attempts to use Overwatch ...": each foe's
@@ -114,16 +118,13 @@ public sealed class FoesTurnsTests : IDisposable
         var foes = storeroom.npcParty!.GetCharacterItems();
         foreach (var foe in foes)
             foe.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
-        Game.WaitUntil(() => Game.Sees("Their turns:"), 20, "the foes' first round said");
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' first round said");
         WaitsOut(benjamin);
 
         string? round = null;
         Game.WaitUntil(
             () =>
-                (
-                    round = Game.Texts()
-                        .FirstOrDefault(text => text.Contains("Their turns:") && text.Contains(RaidManager.TurnBegan))
-                )
+                (round = Said.Contains("Their turns:") && Said.Contains(RaidManager.TurnBegan) ? Said : null)
                     is not null,
             20,
             "a round of bleeding foes said"
