@@ -158,6 +158,25 @@ public sealed class LessonTests : StoryTest
         Assert.Contains(Store.dialogHistory, line => line.Contains("glass on your counter", StringComparison.Ordinal));
     }
 
+    // Rorero said to tick him among a dozen other lines and went; at bedtime his line stood unticked like the others,
+    // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
+    // the list, it says so beside him; the night after, he is one of the others.
+    [Fact]
+    public void The_night_the_janitor_first_offers_the_services_say_he_works_only_when_ticked()
+    {
+        const string word = "New tonight: Janitor. Only what is ticked here is done, and paid for, as you sleep.";
+        MeetOn(10, "janitorIntroduction");
+        Game.CloseShutter();
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees(word);
+        EndOfDayUIManager.Instance.CloseUI();
+
+        StoreStation.Instance.dayCounter = 11;
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees("Janitor");
+        Assert.False(Game.Sees(word));
+    }
+
     [Theory]
     [InlineData("mentor_visual_inspection", "magnifier")]
     [InlineData("mentor_sec_record", "intel_sec")]
