@@ -423,6 +423,23 @@ public sealed class LessonTests : StoryTest
         Assert.False(accepts(WaterPremadeHelper.AccurateHighQualityWater("bottled_water")));
     }
 
+    // Lun said what the posters were for among a dozen lines; a keeper learnt it the morning after a wanted man had been
+    // served. The word on them, as they lie on the counter, says to look at them before dealing with anyone.
+    [Fact]
+    public void The_word_on_the_officers_posters_says_to_check_each_client_against_them_before_dealing()
+    {
+        Game.Serve(ArrivalOn(1, StoreClientManager.WANTED_INTRO_CLIENT_ID)!);
+
+        Game.HurryUntil(() => Game.Sees("yours to keep") || Store.CurrentClient is null);
+
+        var word = Assert.Single(Game.Texts(), text => text.Contains("yours to keep"));
+        Assert.Contains("Wanted Posters", word);
+        Assert.EndsWith(
+            "Double-click the posters to see the faces, and check each new client against them before you deal.",
+            word
+        );
+    }
+
     // Officer Lun's poster: at 1280 x 720 the word on it stood over his name on his bubble and over the count of those
     // waiting, and over "Day 1" on the calendar; held up while the poster lies there, it can stand where it hides none.
     [Theory]
