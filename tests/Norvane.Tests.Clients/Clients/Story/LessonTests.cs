@@ -144,7 +144,8 @@ public sealed class LessonTests : StoryTest
     }
 
     // A glass already lay on the counter when she said "drag my glass onto the pack", and she left a second one only at
-    // the end: a player could not tell which one she meant, nor what the counter's was for.
+    // the end: a player could not tell which one she meant, nor what the counter's was for. And "the glass on your
+    // counter is for faces" was said as hers lay on the front counter: the desk's is named by the scale beside it.
     [Fact]
     public void Hesper_names_the_magnifier_she_leaves_apart_from_the_glass_on_the_counter()
     {
@@ -155,7 +156,10 @@ public sealed class LessonTests : StoryTest
         var glass = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "magnifier");
         var drag = Assert.Single(Store.dialogHistory, line => line.Contains("Drag", StringComparison.Ordinal));
         Assert.Contains(glass.GetDisplayName(), drag, StringComparison.OrdinalIgnoreCase);
-        Assert.Contains(Store.dialogHistory, line => line.Contains("glass on your counter", StringComparison.Ordinal));
+        Assert.Contains(Store.dialogHistory, line =>
+            line.Contains("glass by your scale is for faces", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(Store.dialogHistory, line => line.Contains("on your counter", StringComparison.Ordinal));
     }
 
     // Rorero said to tick him among a dozen other lines and went; at bedtime his line stood unticked like the others,
