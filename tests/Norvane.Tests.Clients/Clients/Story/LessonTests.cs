@@ -168,7 +168,7 @@ public sealed class LessonTests : StoryTest
     [Fact]
     public void The_night_the_janitor_first_offers_the_services_say_he_works_only_when_ticked()
     {
-        const string word = "New tonight: Janitor. Only what is ticked here is done, and paid for, as you sleep.";
+        const string word = "New tonight: Janitor. Done only on nights it is ticked.";
         MeetOn(10, "janitorIntroduction");
         Game.CloseShutter();
         Game.Click("Store fixtures/Bed");
