@@ -808,8 +808,31 @@ public class TutorialTests
         Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
     }
 
+    // Raised at the first purchase, it stood beside the stock through three clients, with their bubbles, goods and the
+    // word on a gift: it speaks between clients, when the stock is the keeper's to tidy.
+    [Fact]
+    public void The_hint_on_sorting_waits_while_someone_stands_at_the_counter()
+    {
+        using var game = OpenAt(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.sortMenuHintActive = true;
+        Tutorial.tutorialSortMenu.SetActive(true);
+        var hint = Tutorial.tutorialSortMenu.Get<FloatingNote>()!;
+
+        game.Serve(GameSession.Visitor());
+        game.WaitUntil(() => game.Store.isClientArrived);
+        game.Step(2);
+        Assert.True(Tutorial.tutorialSortMenu.ActiveInHierarchy && hint.IsWaiting, "It spoke over the client.");
+
+        game.Dismiss();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.True(Tutorial.tutorialSortMenu.ActiveInHierarchy && !hint.IsWaiting, "It stayed unseen once they went.");
+    }
+
     // Officer Lun's word on his posters, beside the stock, took the place of the hint on sorting there, which moved
-    // over the stock it points at.
+    // over the stock it points at. The hint waits while he talks and while the word is up, and then comes back to its
+    // place.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -836,9 +859,9 @@ public class TutorialTests
             if (notifier.ActiveInHierarchy && !notifier.Get<FloatingNote>()!.IsWaiting && game.Sees("yours to keep"))
             {
                 seen++;
-                if (hint.IsWaiting || hint.Area != before)
-                    moved.Add($"the hint at {hint.Area}, waiting: {hint.IsWaiting}");
-                if (ScreenArea.Of(notifier).Overlaps(before))
+                if (!hint.IsWaiting && hint.Area != before)
+                    moved.Add($"the hint at {hint.Area}");
+                if (!hint.IsWaiting && ScreenArea.Of(notifier).Overlaps(before))
                     moved.Add($"the word at {ScreenArea.Of(notifier)} over the hint's place");
             }
             return game.Store is { CurrentClient: null, lockNextBellFlag: 0 };
@@ -846,6 +869,13 @@ public class TutorialTests
 
         Assert.True(seen > 0, "the word on the posters was never seen");
         Assert.Empty(moved);
+        game.Step(2);
+        Assert.True(game.Sees("yours to keep") && hint.IsWaiting, "the hint on sorting spoke beside the word");
+
+        GraphUtils.NorvaneTryAdd(Assert.Single(game.FrontCounter.childItems));
+        game.Step(30);
+        Assert.False(game.Sees("yours to keep"));
+        Assert.True(!hint.IsWaiting && hint.Area == before, $"the hint on sorting came back at {hint.Area}");
     }
 
     // A long notice with the tablet open at the top went below the desk, right of the stock, into the place of the hint

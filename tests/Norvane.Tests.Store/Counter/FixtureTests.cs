@@ -34,6 +34,30 @@ public sealed class FixtureTests : IDisposable
         game.AssertSees(says);
     }
 
+    // After "Buy the Lot" the tablet went from under a pointer at rest over the glass, and "Take a closer look at the
+    // client." stood over the goods just laid on the back counter: a tooltip is for a pointer brought to its fixture.
+    [Fact]
+    public void A_fixture_bared_under_a_still_pointer_says_nothing_until_the_pointer_moves()
+    {
+        const string says = "Take a closer look at the client.";
+        var glass = ScreenArea.Of(game.Find("Store fixtures/Magnifying glass")).Center;
+        game.Hover(glass);
+        game.Step(30);
+        game.AssertSees(says);
+
+        var cover = Widgets.CreateCanvas("Window", sortingOrder: 10_000);
+        new Node("Page", cover).Stretch().CatchPointer();
+        game.Step(30);
+        Assert.False(game.Sees(says));
+        cover.Destroy();
+        game.Step(30);
+        Assert.False(game.Sees(says));
+
+        game.Hover(glass + Vector2.One);
+        game.Step(30);
+        game.AssertSees(says);
+    }
+
     // It came onto the counter on the twelfth day, and its tooltip said only that nobody was there to point it at: where
     // it came from and what it was for were a guess by evening.
     [Fact]

@@ -152,15 +152,22 @@ public sealed class Wares(Action<GameItem?> put)
         );
     }
 
+    // Officer Lun said what the posters are for among a dozen lines, and a keeper learnt it the morning after a wanted
+    // man had been served: what they are for is said as they lie there, before anyone else is let in.
     private static string Said(StoreClientInstance giver, List<GameItem> lying)
     {
-        return LocHelper.GetLocalizedUI(
+        var said = LocHelper.GetLocalizedUI(
             "inte_client_gifts_on_counter",
             giver.GetClientBlueprint().displayName,
             StoreShutterButton.NamedTogether(lying),
             lying.Count
         );
+        return lying.Exists(gift => gift.identifier == WantedPosters)
+            ? $"{said} {LocHelper.GetLocalizedUI("inte_gift_wanted_posters_use")}"
+            : said;
     }
+
+    private const string WantedPosters = "wanted_paper";
 
     private Wares Rolling(Func<bool> roll, Func<GameItem?> make, int rolls)
     {

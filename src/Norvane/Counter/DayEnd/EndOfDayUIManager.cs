@@ -84,7 +84,10 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
-        LevelSizes([.. MachinesTonight().Select(word => BuildMachineRow(word.Text, word.Idle))]);
+        // A service first offered today stood unticked among the others, and a keeper who had not caught the visitor
+        // saying so learnt from the morning's report that it is done only when ticked.
+        var newcomers = Store.storeService.Where(IsOnOffer).Where(IsNewTonight).Select(SayNewTonight);
+        LevelSizes([.. newcomers.Concat(MachinesTonight()).Select(word => BuildMachineRow(word.Text, word.Idle))]);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
         totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
@@ -165,6 +168,12 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     }
 
     /// <summary>The bedtime word on each owned machine that works overnight: whether it works tonight, and why not.</summary>
+    private static bool IsNewTonight(StoreService service) =>
+        IsOptional(service) && service.offeredOnDay == StoreStation.GetDayCounter();
+
+    private static (string Text, bool Idle) SayNewTonight(StoreService service) =>
+        (LocHelper.GetLocalizedUI("ui_endofday_service_new", ServiceElement.TitleOf(service)), false);
+
     private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
         (NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])
             .Select(machine =>

@@ -148,6 +148,10 @@ public sealed partial class TutorialUIManager
         // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
         // between them, so as not to hide the face of the one being served.
         tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
+        // The hint on sorting stays until the stock is sorted, and stood beside it through three clients with their
+        // bubbles, goods and the word on a gift: it speaks between clients, when the stock is the keeper's to tidy and
+        // nothing else has a word to say.
+        tutorialSortMenu.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneAtTheCounter() || IsANoticeUp();
         // The morning's hint is raised when the bed is used, and the keeper may leave the night's report and stay up:
         // the shutter does not open again before the morning.
         tutorialOpenShutterDoor.Get<FloatingNote>()!.heldBack = () => IsAway() || IsEvening();
@@ -312,6 +316,9 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsANoticeUp() =>
+        ReputationUIManager.InstanceOrNull is { reputationNotifier.ActiveInHierarchy: true };
 
     private static bool IsEvening() =>
         PlayerStore.HasInstance && PlayerStore.Instance.storeState == PlayerStore.StoreState.CLOSED;

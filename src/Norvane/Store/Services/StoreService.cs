@@ -20,6 +20,12 @@ public sealed partial class StoreService
     public int currentCooldown;
     public bool isMandatory;
 
+    /// <summary>
+    /// The day it was first put on the list. Not kept: a day is played over from its morning, and its visitor with it.
+    /// </summary>
+    [NotSaved]
+    public int offeredOnDay;
+
     /// <summary>The key of the interface text behind the row's info mark.</summary>
     public string? tooltip;
 

@@ -144,7 +144,8 @@ public sealed class LessonTests : StoryTest
     }
 
     // A glass already lay on the counter when she said "drag my glass onto the pack", and she left a second one only at
-    // the end: a player could not tell which one she meant, nor what the counter's was for.
+    // the end: a player could not tell which one she meant, nor what the counter's was for. And "the glass on your
+    // counter is for faces" was said as hers lay on the front counter: the desk's is named by the scale beside it.
     [Fact]
     public void Hesper_names_the_magnifier_she_leaves_apart_from_the_glass_on_the_counter()
     {
@@ -155,7 +156,29 @@ public sealed class LessonTests : StoryTest
         var glass = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "magnifier");
         var drag = Assert.Single(Store.dialogHistory, line => line.Contains("Drag", StringComparison.Ordinal));
         Assert.Contains(glass.GetDisplayName(), drag, StringComparison.OrdinalIgnoreCase);
-        Assert.Contains(Store.dialogHistory, line => line.Contains("glass on your counter", StringComparison.Ordinal));
+        Assert.Contains(Store.dialogHistory, line =>
+            line.Contains("glass by your scale is for faces", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(Store.dialogHistory, line => line.Contains("on your counter", StringComparison.Ordinal));
+    }
+
+    // Rorero said to tick him among a dozen other lines and went; at bedtime his line stood unticked like the others,
+    // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
+    // the list, it says so beside him; the night after, he is one of the others.
+    [Fact]
+    public void The_night_the_janitor_first_offers_the_services_say_he_works_only_when_ticked()
+    {
+        const string word = "New tonight: Janitor. Done only on nights it is ticked.";
+        MeetOn(10, "janitorIntroduction");
+        Game.CloseShutter();
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees(word);
+        EndOfDayUIManager.Instance.CloseUI();
+
+        StoreStation.Instance.dayCounter = 11;
+        Game.Click("Store fixtures/Bed");
+        Game.AssertSees("Janitor");
+        Assert.False(Game.Sees(word));
     }
 
     [Theory]
@@ -416,6 +439,23 @@ public sealed class LessonTests : StoryTest
         Assert.True(accepts(WaterPremadeHelper.AccurateBaseWater("bottled_water")));
         Assert.True(accepts(WaterPremadeHelper.GhostWaterAsBaseWater("bottled_water")));
         Assert.False(accepts(WaterPremadeHelper.AccurateHighQualityWater("bottled_water")));
+    }
+
+    // Lun said what the posters were for among a dozen lines; a keeper learnt it the morning after a wanted man had been
+    // served. The word on them, as they lie on the counter, says to look at them before dealing with anyone.
+    [Fact]
+    public void The_word_on_the_officers_posters_says_to_check_each_client_against_them_before_dealing()
+    {
+        Game.Serve(ArrivalOn(1, StoreClientManager.WANTED_INTRO_CLIENT_ID)!);
+
+        Game.HurryUntil(() => Game.Sees("yours to keep") || Store.CurrentClient is null);
+
+        var word = Assert.Single(Game.Texts(), text => text.Contains("yours to keep"));
+        Assert.Contains("Wanted Posters", word);
+        Assert.EndsWith(
+            "Double-click the posters to see the faces, and check each new client against them before you deal.",
+            word
+        );
     }
 
     // Officer Lun's poster: at 1280 x 720 the word on it stood over his name on his bubble and over the count of those

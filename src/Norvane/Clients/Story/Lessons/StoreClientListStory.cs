@@ -11,6 +11,6 @@ public static partial class StoreClientListStory
     private static void Introduce(StoreService? service)
     {
         if (service != null)
-            (service.introduced, service.unlocked) = (true, true);
+            (service.introduced, service.unlocked, service.offeredOnDay) = (true, true, StoreStation.GetDayCounter());
     }
 }

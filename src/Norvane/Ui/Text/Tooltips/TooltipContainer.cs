@@ -7,12 +7,14 @@ namespace Norvane.Ui;
 /// that the player is reading. A fixture that is left busy by the click may still want its new words heard
 /// (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>), for as long as it is busy: what it says once it is not is
 /// about what the click brought, which the player can see, as the bell rung for the mentor that went on to say she was
-/// not going anywhere, over the computer, all through her talk.
+/// not going anywhere, over the computer, all through her talk. A fixture that a closing window bares under a pointer at
+/// rest waits for the pointer to move: it was not pointed at, and its words stood over what the window had laid down.
 /// </summary>
 public sealed class TooltipContainer(string? content = null)
     : Component,
         IPointerEnterHandler,
         IPointerExitHandler,
+        IPointerMoveHandler,
         IPointerDownHandler
 {
     const string Unavailable = "<color=grey><i>*Unavailable*</color> </i>";
@@ -31,10 +33,25 @@ public sealed class TooltipContainer(string? content = null)
     long seenAt;
     long pressedAt;
     bool answeredByClick;
+    bool waitsForAMove;
 
     static bool IsCinematic => PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode;
 
-    public void OnPointerEnter(PointerEvent pointer) => showTooltip |= !isPaused && !IsCinematic;
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (pointer.Delta == Vector2.Zero)
+            waitsForAMove = true;
+        else
+            showTooltip |= !isPaused && !IsCinematic;
+    }
+
+    public void OnPointerMove(PointerEvent pointer)
+    {
+        if (!waitsForAMove)
+            return;
+        waitsForAMove = false;
+        showTooltip |= !isPaused && !IsCinematic;
+    }
 
     public void OnPointerExit(PointerEvent pointer) => Stop();
 
@@ -84,7 +101,7 @@ public sealed class TooltipContainer(string? content = null)
 
     void Stop()
     {
-        (showTooltip, shown, pressedOn, answeredByClick) = (false, null, null, false);
+        (showTooltip, shown, pressedOn, answeredByClick, waitsForAMove) = (false, null, null, false, false);
         tooltipInterfaceInstance?.answeredAloud = false;
         TooltipManager.InstanceOrNull?.HideTooltip();
     }
