@@ -33,6 +33,37 @@ public sealed class ShipSceneTests : IDisposable
         Assert.NotEqual(looks, bay.spritePath);
     }
 
+    // At 1280 by 720 the Storage Bay opened where it was double-clicked, over the ship's bottom row and the seats
+    // beside it: a window opened from the ship stands beside the ship's window where the screen has room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_storage_bay_opens_beside_the_ship_s_window(int width, int height)
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        game.Step(3);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(ship).First(item => item.identifier == "storage_bay");
+
+        game.DoubleClick(GameSession.PictureOf(bay));
+        game.Step(2);
+
+        var window = bay.contentWindow!;
+        Assert.True(window.IsVisible());
+        var (shown, aboard) = (
+            window.outsideBorder.rectangle.ScreenRect(),
+            Root.shipScene.shipWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.True(shown.Width > 0 && shown.Height > 0, $"{shown}");
+        Assert.False(
+            shown.Overlaps(aboard),
+            $"the bay at {shown} over the ship's window at {aboard} on {width} x {height}"
+        );
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"{shown}");
+    }
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]
