@@ -1376,3 +1376,36 @@ public sealed class RightBarTooltipTests : IDisposable
         }
     }
 }
+
+// At 1280 by 720 "@" stood squeezed against ">>", with no gap between the two caps, and stopped short of the column's
+// edge: the waits' row stands apart like the rows above it, and ends where they end.
+public sealed class WaitKeysTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_waits_row_keeps_the_gap_of_the_rows_above_and_ends_where_they_end(int width, int height)
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        StartCargoShip();
+        voyage.game.Step(3);
+        var scene = Root.shipScene;
+        var (wait, fast, until) = (
+            scene.buttonNext.buttonNode.rectangle.ScreenRect(),
+            scene.buttonFast.buttonNode.rectangle.ScreenRect(),
+            scene.buttonUntil.buttonNode.rectangle.ScreenRect()
+        );
+        Assert.True(until.Width > 0 && fast.Width > 0, $"{fast} {until}");
+
+        var rowGap = wait.Y - fast.YMax;
+        Assert.True(rowGap > 0, $"Wait at {wait}, >> at {fast}");
+        Assert.Equal(rowGap, until.X - fast.XMax, 0.5f);
+        Assert.Equal(wait.XMax, until.XMax, 0.5f);
+        Assert.Equal(wait.X, fast.X, 0.5f);
+    }
+}

@@ -111,7 +111,9 @@ public sealed partial class ShipScene
             .SetDescription("Smart wait");
         ConsoleFinish.Sign(buttonUntil);
 
-        var waits = new GridPixelElement(2, 1);
+        // Built before the bar's window holds it, the row found no padding of a window to stand its keys apart by,
+        // and "@" stood against ">>", short of the column's edge.
+        var waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
         waits.Attach(buttonFast);
         waits.Attach(buttonUntil);
         var column = new GridPixelElement(1, 7);
