@@ -513,11 +513,18 @@ public sealed class ShipSceneTests : IDisposable
             trade.X >= 0 && trade.Y >= 0 && trade.XMax <= Screen.Width && trade.YMax <= Screen.Height,
             $"{trade} off the screen"
         );
-        // Stood aside for the trade, the ship's window goes back to its place when the trade closes.
+        // Stood aside for the trade, over the ship's picture, the ship's window hides it rather than lies under it,
+        // and goes back to its place when the trade closes.
         Assert.True(window.X >= 0 && window.XMax <= Screen.Width, $"the ship's window at {window}");
+        var picture = scene.shipElement!.handler.rectangle;
+        Assert.False(
+            picture.ActiveInHierarchy && picture.ScreenRect().Overlaps(window),
+            $"the ship's picture over {window}"
+        );
         Game.Click(OverlayHandler.current.BarterWindow.topCloseButton);
         Game.Step(2);
         Assert.Equal(home.Center, scene.shipWindow.outsideBorder.rectangle.ScreenRect().Center);
+        Assert.True(picture.ActiveInHierarchy);
     }
 
     [Theory]
