@@ -42,8 +42,6 @@ public sealed partial class ShipScene
     public void Reset()
     {
         isActive = false;
-        standsAside = false;
-        shipElement?.handler.rectangle.SetActive(true);
         shipElement?.handler.SetParentTempRoot().MoveTo(0, 0);
         topBarWindow.Hide();
         storesWindow.Hide();
@@ -200,23 +198,6 @@ public sealed partial class ShipScene
         storesWindow.handler.MoveTo(width - storesWindow.Size().Width, -topBarWindow.Size().Height);
     }
 
-    // At 1920 by 1080, laid out at half its pixels, the screen has no place for a trade beside the ship's window that
-    // leaves the seats in sight: the trade hid a member, and a player double-clicked a half-hidden figure to sell
-    // from its kit. The ship's window then stands aside at the left, in place of the ship's picture, while the trade
-    // is open.
-    bool standsAside;
-
-    /// <summary>Puts the ship's window at the screen's left, out of a trade's way, or back in its place.</summary>
-    public void StandAside(bool aside)
-    {
-        if (standsAside == aside)
-            return;
-        standsAside = aside;
-        Validate(force: true);
-    }
-
-    public bool StandsAside => standsAside;
-
     void LayOut(int width, int height)
     {
         topBarWindow.Validate();
@@ -230,14 +211,12 @@ public sealed partial class ShipScene
         var shipWidth = shipElement?.widthPixels ?? 0;
         shipElement?.Validate();
         shipElement?.handler.MoveTo(0, 0);
-        // The ship's picture is drawn over the windows: the window stood aside over it, it gives way.
-        shipElement?.handler.rectangle.SetActive(!standsAside);
         stealShipElement.Validate();
         shipWindow.Validate();
         var (windowWidth, windowHeight) = shipWindow.Size();
         var below = height - topHeight;
         shipWindow.handler.MoveTo(
-            standsAside ? ConsoleFinish.FloatingMargin : shipWidth + (width - barWidth - shipWidth - windowWidth) / 2,
+            shipWidth + (width - barWidth - shipWidth - windowWidth) / 2,
             -(topHeight + (below - windowHeight) / 2)
         );
         PlaceBackground(spaceBackground, width, height);

@@ -105,28 +105,10 @@ public sealed partial class OverlayHandler
         foreach (var bar in new[] { scene.topBarWindow, scene.storesWindow, scene.rightBarWindow })
             if (bar.IsVisible())
                 kept.Add((ScreenArea.Of(bar.outsideBorder.rectangle), 1000));
-        var best = ClearPlace.Nearest(here, screen, kept) ?? here.Min;
-        if (!scene.StandsAside && HidesSomeone(here with { X = best.X, Y = best.Y }))
-        {
-            scene.StandAside(true);
-            StandBesideTheShip();
+        if (ClearPlace.Nearest(here, screen, kept) is not { } best)
             return;
-        }
         barterWindow.rectangle.WorldPosition += best - here.Min;
         barterWindow.FixBounds();
-    }
-
-    static bool HidesSomeone(Rect trade) =>
-        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-        && ships
-            .GetCrew()
-            .Any(member => member.rectangle.ActiveInHierarchy && ScreenArea.Of(member.rectangle).Overlaps(trade));
-
-    /// <summary>The ship's window, stood aside for the trade, goes back to its place.</summary>
-    static void LetTheShipBack()
-    {
-        if (GameMaster.InstanceOrNull is { shipScene: { } scene })
-            scene.StandAside(false);
     }
 
     static int RowsOver(int height, int room)

@@ -80,7 +80,6 @@ public sealed partial class OverlayHandler
         // Cleared once, as asked: a second go ashore would lay on the floor what the ship had no room for.
         currentBarterCharacter = null;
         barterWindow.Hide();
-        LetTheShipBack();
         MarkWhatWasBought();
         payHereNote.rectangle.SetActive(false);
         bareShelvesNote.rectangle.SetActive(false);
@@ -91,7 +90,6 @@ public sealed partial class OverlayHandler
     {
         ClearCounter(aboard: false);
         currentBarterCharacter = null;
-        LetTheShipBack();
         MarkWhatWasBought();
     }
 
