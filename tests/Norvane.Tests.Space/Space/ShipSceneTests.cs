@@ -1395,10 +1395,16 @@ public sealed class WaitKeysTests : IDisposable
         StartCargoShip();
         voyage.game.Step(3);
         var scene = Root.shipScene;
+        AssertTheWaitsRowIsSpaced(scene.buttonNext, scene.buttonFast, scene.buttonUntil);
+    }
+
+    /// <summary>The row of ">>" and "@" under Wait stands apart like the rows above it and ends where Wait ends.</summary>
+    internal static void AssertTheWaitsRowIsSpaced(ButtonElement next, ButtonElement faster, ButtonElement untilDone)
+    {
         var (wait, fast, until) = (
-            scene.buttonNext.buttonNode.rectangle.ScreenRect(),
-            scene.buttonFast.buttonNode.rectangle.ScreenRect(),
-            scene.buttonUntil.buttonNode.rectangle.ScreenRect()
+            next.buttonNode.rectangle.ScreenRect(),
+            faster.buttonNode.rectangle.ScreenRect(),
+            untilDone.buttonNode.rectangle.ScreenRect()
         );
         Assert.True(until.Width > 0 && fast.Width > 0, $"{fast} {until}");
 
@@ -1407,5 +1413,27 @@ public sealed class WaitKeysTests : IDisposable
         Assert.Equal(rowGap, until.X - fast.XMax, 0.5f);
         Assert.Equal(wait.XMax, until.XMax, 0.5f);
         Assert.Equal(wait.X, fast.X, 0.5f);
+    }
+}
+
+public sealed class RaidWaitKeysTests
+{
+    // Ashore "@" stood against ">>" just as aboard, and, its width set by naming it "@" again, which changes nothing,
+    // ran past the column's edge once the two were parted.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Ashore_the_waits_row_keeps_the_gap_of_the_rows_above_and_ends_where_they_end(int width, int height)
+    {
+        using var boarding = new Norvane.Tests.Space.Raid.Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), new Room("Hallway", Room.Type.None));
+        boarding.Aboard(Norvane.Tests.Space.Raid.Boarding.Crew("Albert"));
+        GameMaster.current.raidManager.ResumeRaid();
+        boarding.game.Step(3);
+
+        var scene = GameMaster.current.raidScene;
+        WaitKeysTests.AssertTheWaitsRowIsSpaced(scene.buttonNext, scene.buttonFast, scene.buttonUntil);
     }
 }
