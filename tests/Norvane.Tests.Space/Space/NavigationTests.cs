@@ -42,7 +42,8 @@ public sealed class NavigationTests : IDisposable
     }
 
     // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own; and
-    // below the cards it hid "Scan done." and the button that scans again.
+    // below the cards it hid "Scan done." and the button that scans again; and slid along below them it hung far from
+    // the pointer, at the bottom left over the window's "Scan done." bar.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -66,6 +67,12 @@ public sealed class NavigationTests : IDisposable
             var (shown, own) = (tooltip.ScreenRect(), card.buttonNode.rectangle.ScreenRect());
             Assert.True(tooltip.ActiveInHierarchy);
             Assert.True(Gap(shown, own) <= 8, $"the tooltip at {shown}, its card at {own} on {width} x {height}");
+            // Beside its card, level with the pointer, and not hung far off below it.
+            var pointer = GameInput.mousePosition;
+            Assert.True(
+                shown.Y <= pointer.Y && shown.YMax >= pointer.Y,
+                $"the tooltip at {shown}, the pointer at {pointer} on {width} x {height}"
+            );
             foreach (var other in cards)
                 Assert.False(shown.Overlaps(other.buttonNode.rectangle.ScreenRect()), $"the tooltip at {shown}");
             foreach (var below in new[] { voyage.game.Find("Scan done."), voyage.game.Find("Begin Scan") })

@@ -33,6 +33,37 @@ public sealed class ShipSceneTests : IDisposable
         Assert.NotEqual(looks, bay.spritePath);
     }
 
+    // At 1280 by 720 the Storage Bay opened where it was double-clicked, over the ship's bottom row and the seats
+    // beside it: a window opened from the ship stands beside the ship's window where the screen has room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_storage_bay_opens_beside_the_ship_s_window(int width, int height)
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        game.Step(3);
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(ship).First(item => item.identifier == "storage_bay");
+
+        game.DoubleClick(GameSession.PictureOf(bay));
+        game.Step(2);
+
+        var window = bay.contentWindow!;
+        Assert.True(window.IsVisible());
+        var (shown, aboard) = (
+            window.outsideBorder.rectangle.ScreenRect(),
+            Root.shipScene.shipWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.True(shown.Width > 0 && shown.Height > 0, $"{shown}");
+        Assert.False(
+            shown.Overlaps(aboard),
+            $"the bay at {shown} over the ship's window at {aboard} on {width} x {height}"
+        );
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"{shown}");
+    }
+
     // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
     [Theory]
     [InlineData("mirage_generator", true)]
@@ -1343,5 +1374,66 @@ public sealed class RightBarTooltipTests : IDisposable
                     $"{says} at {tooltip.ScreenRect()} over {other.text} at {other.buttonNode.rectangle.ScreenRect()} on {width} x {height}"
                 );
         }
+    }
+}
+
+// At 1280 by 720 "@" stood squeezed against ">>", with no gap between the two caps, and stopped short of the column's
+// edge: the waits' row stands apart like the rows above it, and ends where they end.
+public sealed class WaitKeysTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_waits_row_keeps_the_gap_of_the_rows_above_and_ends_where_they_end(int width, int height)
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        StartCargoShip();
+        voyage.game.Step(3);
+        var scene = Root.shipScene;
+        AssertTheWaitsRowIsSpaced(scene.buttonNext, scene.buttonFast, scene.buttonUntil);
+    }
+
+    /// <summary>The row of ">>" and "@" under Wait stands apart like the rows above it and ends where Wait ends.</summary>
+    internal static void AssertTheWaitsRowIsSpaced(ButtonElement next, ButtonElement faster, ButtonElement untilDone)
+    {
+        var (wait, fast, until) = (
+            next.buttonNode.rectangle.ScreenRect(),
+            faster.buttonNode.rectangle.ScreenRect(),
+            untilDone.buttonNode.rectangle.ScreenRect()
+        );
+        Assert.True(until.Width > 0 && fast.Width > 0, $"{fast} {until}");
+
+        var rowGap = wait.Y - fast.YMax;
+        Assert.True(rowGap > 0, $"Wait at {wait}, >> at {fast}");
+        Assert.Equal(rowGap, until.X - fast.XMax, 0.5f);
+        Assert.Equal(wait.XMax, until.XMax, 0.5f);
+        Assert.Equal(wait.X, fast.X, 0.5f);
+    }
+}
+
+public sealed class RaidWaitKeysTests
+{
+    // Ashore "@" stood against ">>" just as aboard, and, its width set by naming it "@" again, which changes nothing,
+    // ran past the column's edge once the two were parted.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Ashore_the_waits_row_keeps_the_gap_of_the_rows_above_and_ends_where_they_end(int width, int height)
+    {
+        using var boarding = new Norvane.Tests.Space.Raid.Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), new Room("Hallway", Room.Type.None));
+        boarding.Aboard(Norvane.Tests.Space.Raid.Boarding.Crew("Albert"));
+        GameMaster.current.raidManager.ResumeRaid();
+        boarding.game.Step(3);
+
+        var scene = GameMaster.current.raidScene;
+        WaitKeysTests.AssertTheWaitsRowIsSpaced(scene.buttonNext, scene.buttonFast, scene.buttonUntil);
     }
 }

@@ -72,8 +72,8 @@ public partial class RaidScene
     /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger towards the foe.</summary>
     const int MostStaggers = 8;
 
-    // Each falls back, away from the other side, unless the rank behind would then stand on them and forward less of
-    // them lies under those still standing; where the living stand on them either way, they stagger towards the foe
+    // Each falls back, away from the other side, unless the rank behind, or the room's box, would then stand on them
+    // and forward less of them lies under those; where the living stand on them either way, they stagger towards the foe
     // first, onto floor that no one stands on, in the room's picture. The ranks stand one behind the other up the
     // room's picture, and one of the back rank laid forward at the height he stood lay across the painted front of a
     // cell: staggered out of the ranks, a body comes down to the floor the front rank stands on.
@@ -82,6 +82,7 @@ public partial class RaidScene
         var standing = StillStanding(fighter);
         var front = Math.Min(stood.Y, FrontRanksFeet(fighter));
         var back = forward * 90;
+        var box = RoomsBox();
         var ways =
             from staggers in Enumerable.Range(0, MostStaggers + 1)
             from turn in new[] { back, -back }
@@ -92,7 +93,7 @@ public partial class RaidScene
                 turn,
                 ahead,
                 feet,
-                covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies),
+                covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies) + Shared(box, lies),
                 staggers
             );
         var best = ways.OrderBy(way => way.covered).ThenBy(way => way.staggers).First();
@@ -108,6 +109,20 @@ public partial class RaidScene
                 + Upward(turn) * (stood.Height / 4);
             return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
         }
+    }
+
+    /// <summary>
+    /// Where the room's box stands on the screen once the fight is won: it comes back at the top right, over the far
+    /// side of the room, and cut in half the body of a pirate who had fallen back there.
+    /// </summary>
+    Rect RoomsBox()
+    {
+        var perCanvas = LetterboxManager.GameAreaWidth / Math.Max(1f, canvasWidth);
+        var right = LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
+        var left = right - shownGroundWidth * perCanvas;
+        var bottom = LetterboxManager.GameAreaY + placedPanelHeight * perCanvas;
+        var top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        return new Rect(left, bottom, right - left, Math.Max(0, top - bottom));
     }
 
     /// <summary>The lowest feet on the screen of the fighter's own side still standing: the front rank's.</summary>

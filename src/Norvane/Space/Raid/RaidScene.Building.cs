@@ -99,7 +99,10 @@ public partial class RaidScene
         ConsoleFinish.Sign(buttonUntil);
         var waits = Grid(2, 1, buttonFast, buttonUntil);
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
-        buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
+        // Named "@" again to take its width, it kept the one it was made with: the same caption changes nothing. Built
+        // before the bar's window held it, the row found no padding to stand its keys apart by.
+        buttonUntil.ResizePixels(defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding(), defaultButtonHeight);
+        waits.SetSpacing(rightBarWindow.LeftPadding(), 0);
         // Windows opened from the crew's kit, and tooltips where they can, keep off the waits.
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
         ShipScene.KeepKeysInSight(buttonNext, buttonFast, buttonUntil);

@@ -606,13 +606,33 @@ public static partial class Banner
         if (GameMaster.current.raidScene.RoomBetweenTheBars(Screen.Bounds) is not var (top, bottom))
             return;
         var placed = plate.rectangle.ScreenRect();
-        var centre = new Vector2(placed.Center.X, top - Edge - placed.Height / 2);
+        // Where the trade stands clear of the room's window, up under the bar they covered that window's title: they
+        // stand below it.
+        var under = Math.Min(top, TitleBarFoot(placed with { Y = top - placed.Height }, trade));
+        var centre = new Vector2(placed.Center.X, under - Edge - placed.Height / 2);
         foreach (var node in new[] { plate, text })
             node.rectangle.LocalPosition = node.rectangle.Parent is { } parent ? parent.ScreenToLocal(centre) : centre;
         placed = plate.rectangle.ScreenRect();
         if (!HidesTheCrew(plate) && !placed.Overlaps(trade) && placed.Y >= bottom)
             return;
         kept.Restore(plate, text);
+    }
+
+    /// <summary>The foot of the lowest title bar of a window, but the trade, that the words would lie over there.</summary>
+    static float TitleBarFoot(Rect words, Rect trade)
+    {
+        var foot = float.MaxValue;
+        foreach (var window in WindowsHandler.InstanceOrNull?.visibleWindows ?? [])
+        {
+            var border = window.outsideBorder.rectangle;
+            if (window.titleString is null || border.Size.Y <= 0 || border.ScreenRect() is var frame && frame == trade)
+                continue;
+            var bar = window.TopPadding() * frame.Height / border.Size.Y;
+            var title = new Rect(frame.X, frame.YMax - bar, frame.Width, bar);
+            if (title.Overlaps(words))
+                foot = Math.Min(foot, title.Y);
+        }
+        return foot;
     }
 
     /// <summary>Where the words stood and how large, to be put back after a place tried and given up.</summary>

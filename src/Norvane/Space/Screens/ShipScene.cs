@@ -54,11 +54,17 @@ public sealed partial class ShipScene
         storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);
+        // A bay or a bag opened from the ship stood where it was double-clicked, over the ship's bottom row: windows
+        // opened aboard stand beside the ship's window where the screen has room, and off the bars whatever they hide.
+        shipWindow.outsideBorder.rectangle.Add<OpensClear>();
+        foreach (var bar in new[] { topBarWindow, storesWindow })
+            bar.outsideBorder.rectangle.Add(new OpensClear { weight = ClearPlace.ControlWeight });
         rightBarWindow = new PixelWindow(canMove: false);
         rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
         // The waits, the dock and the way back to the event are reached for at any moment: windows opened from the
         // ship, and tooltips where they can, keep off them.
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
+        rightBarWindow.outsideBorder.rectangle.Add(new OpensClear { weight = ClearPlace.ControlWeight });
         KeepKeysInSight(buttonNext, buttonFast, buttonUntil);
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
         giant = new SkyGiant(spaceBackground);
@@ -105,7 +111,9 @@ public sealed partial class ShipScene
             .SetDescription("Smart wait");
         ConsoleFinish.Sign(buttonUntil);
 
-        var waits = new GridPixelElement(2, 1);
+        // Built before the bar's window holds it, the row found no padding of a window to stand its keys apart by,
+        // and "@" stood against ">>", short of the column's edge.
+        var waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
         waits.Attach(buttonFast);
         waits.Attach(buttonUntil);
         var column = new GridPixelElement(1, 7);

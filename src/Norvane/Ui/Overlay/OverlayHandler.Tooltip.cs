@@ -121,11 +121,15 @@ public sealed partial class OverlayHandler
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(ToTheOtherSide(side)))),
             // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
             // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap beside it.
-            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side, alongside: true))),
+            .. Enumerable
+                .Range(0, AgainstSides.Length)
+                .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: true))),
         ];
         tooltipNote.farPlaces =
         [
-            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side, alongside: false))),
+            .. Enumerable
+                .Range(0, AgainstSides.Length)
+                .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: false))),
         ];
     }
 
@@ -162,6 +166,22 @@ public sealed partial class OverlayHandler
     Vector2 ToTheOtherSide(Vector2 side) => side * tooltipOtherSide;
 
     static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
+
+    // A scanned place's card stands twice as tall as it is wide, with the pointer on its middle: below it, the tooltip
+    // hung far down at the left over the window's "Scan done." bar. Against a card the sides level with the pointer
+    // come first, the one away from the middle of the screen before the other, where the neighbours are.
+    static readonly Vector2[] AgainstLeftSides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+    static readonly Vector2[] AgainstRightSides = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
+
+    Vector2 SideToTry(int place) =>
+        (
+            tooltipSubject?.IsWithin(navWindow.rectangle) == true
+            && tooltipNote.Subject().FirstOrDefault() is var subject
+                ? subject.Center.X < Screen.Width / 2f
+                    ? AgainstLeftSides
+                    : AgainstRightSides
+                : AgainstSides
+        )[place];
 
     Vector2 tooltipPlacedAt;
     Vector2 tooltipFlip;

@@ -306,7 +306,7 @@ public sealed class BarterCounterTests : IDisposable
     }
 
     // With four of the crew ashore, the deal's words moved up off the barter stood over the heads of those at the
-    // left at 1920 by 1080.
+    // left at 1920 by 1080; moved right of it, they covered the title of the room's window beside it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -327,9 +327,18 @@ public sealed class BarterCounterTests : IDisposable
             .raidManager.playerParty.GetCharacterItems()
             .Select(member => (member.name, drawn: member.characterBackground.rectangle.ScreenRect()))
             .Append((name: "the barter", drawn: barter.outsideBorder.rectangle.ScreenRect()))
+            .Append((name: "the room's title", drawn: TitleOf(Root.raidScene.groundLootWindow)))
             .Where(under => under.drawn.Overlaps(said))
             .Select(under => $"{under.name} at {under.drawn}");
         Assert.True(!hidden.Any(), $"The deal's words at {said} over {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>The strip along the top of a window that holds its title, on the screen.</summary>
+    static Rect TitleOf(PixelWindow window)
+    {
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        var bar = window.TopPadding() * frame.Height / window.outsideBorder.rectangle.Size.Y;
+        return new Rect(frame.X, frame.YMax - bar, frame.Width, bar);
     }
 
     [Fact]

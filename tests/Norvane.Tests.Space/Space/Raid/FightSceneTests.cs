@@ -11,17 +11,17 @@ public class FightSceneTests
 
     static RaidScene Scene => GameMaster.current.raidScene;
 
-    /// <summary>On a crew member's turn, once the show has played, they use their weapon on the first foe.</summary>
-    static void ActIfTheCrewIsUp()
+    /// <summary>On a crew member's turn, once the show has played, they use their weapon on the first foe, or the last.</summary>
+    static void ActIfTheCrewIsUp(bool lastFoe = false)
     {
         if (
             Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
             && up.IsTag("player")
             && !ActionQueue.current.locked
             && !ActionQueue.current.HasNext()
-            && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
+            && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var first, ..] foes
         )
-            Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
+            Raid.CastAbility(up.primaryWeaponSlot.currentItem, lastFoe ? foes[^1] : first);
     }
 
     /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
@@ -127,6 +127,41 @@ public class FightSceneTests
                 $"{living.name} at {figure} over the body at {bodies[0]}"
             );
         }
+    }
+
+    // After "Victory" the room's box came back at the top right over the far side of the room, and cut in half the
+    // body of the pirate who had stood furthest back.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_fallen_lie_clear_of_the_room_s_box_that_comes_back_when_the_fight_is_won(int width, int height)
+    {
+        using var boarding = new Boarding();
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            [.. Enumerable.Range(0, 3).Select(_ => NpcCharacterItemDirectory.CreatePirateRookie())]
+        );
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
+        {
+            ActIfTheCrewIsUp(lastFoe: true);
+            boarding.game.Step();
+        }
+        Assert.Null(Raid.combatMaster);
+        boarding.game.Step(60);
+
+        var box = Scene.groundLootWindow.outsideBorder.rectangle;
+        Assert.True(box.ActiveInHierarchy);
+        var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        Assert.Equal(3, bodies.Count);
+        foreach (var body in bodies)
+            Assert.True(
+                RaidScene.Shared(box.ScreenRect(), body) == 0,
+                $"a body at {body} under the room's box at {box.ScreenRect()} on {width} x {height}"
+            );
     }
 
     // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a

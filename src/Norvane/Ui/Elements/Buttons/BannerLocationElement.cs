@@ -57,11 +57,14 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     /// <summary>The tooltip of a revealed card; an unscanned one keeps its point to itself.</summary>
     public Func<string?>? describe;
 
+    const int TooltipWidth = 40;
+
     public override bool HasTooltip() => !isDisabled && !string.IsNullOrEmpty(describe?.Invoke());
 
     public override RichText? GetTooltip()
     {
-        var builder = new RichTextBuilder();
+        // Broken no wider than this, it has room beside its card, level with the pointer, at 1920 by 1080 too.
+        var builder = new RichTextBuilder(maxCharWidth: TooltipWidth);
         foreach (var line in (describe?.Invoke() ?? "").Split('\n'))
             builder.AddLine(line);
         return builder.Build();
