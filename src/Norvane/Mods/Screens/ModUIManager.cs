@@ -292,6 +292,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     "Its code tried to make a settings or save file longer than a mod may, and was refused."
                 )
             );
+        else if (ModLoader.RoomTakenBy(mod.Id) is { } holder)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_room_taken",
+                    "Other mods had taken the room that mods may use in that file, {0} the most of it. Turning {0} off gives the others their room back.",
+                    Find(holder) is { } taker ? Label(taker) : ModLoader.Plain(holder)
+                )
+            );
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));

@@ -264,27 +264,24 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
     }
 
+    const string FillsTheSettings = """
+        var key = 0;
+        for (var size = 100_000; size > 0; size /= 2)
+            try
+            {
+                while (true)
+                    Norvane.Settings.SettingsFile.Write("filler_" + key++, new string('x', size));
+            }
+            catch (System.InvalidOperationException) { }
+        """;
+
     // A mod may fill the settings file up to what a mod may make it; the player's word on the mod screen and in the
     // options is still written, enabling as disabling, and kept through the next start.
     [Fact]
     public void A_settings_file_a_mod_filled_to_its_limit_still_takes_the_mod_screens_changes()
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "filler",
-            name: "Filler",
-            init: """
-            var key = 0;
-            for (var size = 100_000; size > 0; size /= 2)
-                try
-                {
-                    while (true)
-                        Norvane.Settings.SettingsFile.Write("filler_" + key++, new string('x', size));
-                }
-                catch (System.InvalidOperationException) { }
-            """
-        );
+        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: FillsTheSettings);
         ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
         game.OpenMenu();
         EnableAsApproved("filler");
@@ -322,6 +319,84 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("plain"));
         Assert.False(ModLoader.IsModEnabled("filler"));
         Assert.Null(ModTrust.Get("filler"));
+    }
+
+    // A mod that fills the settings file leaves an honest mod no room for its one small key: the filler is the one its
+    // row blames, the honest row says in plain words who took the room, and turning the filler off gives it back.
+    [Fact]
+    public void An_honest_mod_short_of_room_names_the_mod_that_took_it_and_gets_it_back_once_that_one_is_off()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: FillsTheSettings);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest Shelves",
+            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", \"two rows of tins\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("filler");
+        EnableAsApproved("honest");
+        RelaunchToTitle("would grow to");
+
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        var honest = screen.FindRow("honest")!.warningTooltip.text!;
+        Assert.Contains("Honest Shelves did not load: its code was refused a write", honest);
+        Assert.Contains("Filler the most of it", honest);
+        Assert.DoesNotContain("Exception", honest);
+        Assert.DoesNotContain("longer than a mod may", honest);
+        Assert.Contains("longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
+        game.Click("mod_filler");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        Assert.False(game.Sees("could not be saved"));
+
+        RelaunchToTitle();
+        Assert.True(Found("honest").IsEnabled);
+        Assert.Equal("two rows of tins", SettingsFile.Read("honest_shelves", ""));
+    }
+
+    // A settings file that a mod grew past the limit before the limit counted bytes still takes the game's own writes,
+    // at the start and on the mod screen, while the mod that grew it may grow it no further.
+    [Fact]
+    public void A_settings_file_grown_past_the_limit_before_it_was_counted_in_bytes_still_takes_the_games_writes()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "euro",
+            name: "Euro",
+            init: "try { Norvane.Settings.SettingsFile.Write(\"euro_more\", \"one more\"); } catch (System.InvalidOperationException) { }"
+        );
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        game.OpenMenu();
+        EnableAsApproved("euro");
+        SettingsFile.Write("euro_old", new string('\u20ac', 1_000_000));
+        var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
+        Assert.True(settings.Length > ModLoader.FilesOfKeysAndValuesUpTo, $"the file is {settings.Length}");
+
+        RelaunchToTitle("was refused a write");
+        Assert.True(ModLoader.WasRefusedRoom("euro"));
+        Assert.Equal("", SettingsFile.Read("euro_more", ""));
+        game.Click("ButtonMod");
+        game.Click("mod_plain");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Some of these changes take effect the next time the game starts.");
+        Assert.False(game.Sees("could not be saved"));
+
+        RelaunchToTitle("was refused a write");
+        Assert.True(ModLoader.IsModEnabled("plain"));
+    }
+
+    /// <summary>Quits and starts again up to the title, with the mods' code running; <paramref name="expected"/> may be logged.</summary>
+    void RelaunchToTitle(params string[] expected)
+    {
+        Relaunch();
+        game.Allow("not done");
+        foreach (var entry in expected)
+            game.Allow(entry);
+        game.Launch();
+        game.Step();
     }
 
     // A manifest that pads its module's path is refused as it is read: the approval record, the game's own write,
