@@ -443,14 +443,16 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // However a mod fills a file of keys and values, the game's own writes keep their room, and no write, the game's
-    // own included, makes a file longer than the game can read back: a run save past it is refused, and said so.
+    // own included, makes a file longer than the game can read back: a run save past it is refused, and the player
+    // told what happened and which mod to turn off, not to look at the disk.
     [Fact]
     public void A_mod_bloating_the_run_cannot_make_its_save_too_long_to_load()
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "bloat",
-            "public static class Seen { public static void Go() { Norvane.Store.PlayerStore.Instance.nightLogs.Add(new string('n', 40_000_000)); } }"
+            name: "Night Bloat",
+            code: "public static class Seen { public static void Go() { Norvane.Store.PlayerStore.Instance.nightLogs.Add(new string('n', 40_000_000)); } }"
         );
         game.OpenMenu();
         EnableAsApproved("bloat");
@@ -463,8 +465,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var before = saves.ToDictionary(path => path, File.ReadAllText);
 
         Found("bloat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
-        game.Allow("[SaveGame] Slot 0 could not be written");
+        game.Allow("[SaveGame] Slot 0 would be larger than a save may be");
         Assert.False(PlayerStore.Instance.SaveGame());
+        game.AssertSees("most likely through the code of the mod Night Bloat");
+        Assert.False(game.Sees("Check that the disk has room"));
         foreach (var (path, text) in before)
             Assert.Equal(text, File.ReadAllText(path));
     }
