@@ -300,7 +300,16 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Find(holder) is { } taker ? Label(taker) : ModLoader.Plain(holder)
                 )
             );
-        if (TrustIssue(mod) is { } trust)
+        if (ModLoader.OverlongModulePath(mod.Read) is { } overlong)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_long_path",
+                    "Its manifest lists a DLL by a path of {0} characters, and the game keeps at most {1}, so it cannot be enabled.",
+                    overlong.Length,
+                    ModLoader.LongestModulePath
+                )
+            );
+        else if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));
         lines.AddRange(

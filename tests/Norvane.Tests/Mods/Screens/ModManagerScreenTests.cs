@@ -399,7 +399,38 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Step();
     }
 
-    // A manifest that pads its module's path is refused as it is read: the approval record, the game's own write,
+    // A manifest whose module path is longer than the game keeps in an approval is listed as refused, with the reason
+    // on its row: enabling it says why and stores nothing, and a start that finds it enabled leaves its code out.
+    [Fact]
+    public void A_mod_whose_manifest_lists_an_overlong_module_path_is_listed_with_the_reason_and_is_never_let_in()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "longy", name: "Long Way");
+        var deep = string.Concat(Enumerable.Repeat("deep/", 60));
+        Directory.CreateDirectory(Path.Combine(folder, deep));
+        File.Move(Path.Combine(folder, "Main.dll"), Path.Combine(folder, deep + "Main.dll"));
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("<Assembly>Main.dll</Assembly>", $"<Assembly>{deep}Main.dll</Assembly>")
+        );
+        game.Allow("lists an assembly path of 308 characters");
+        OpenMods();
+        var because = "a path of 308 characters, and the game keeps at most 260";
+        Assert.Contains(because, ModUIManager.Instance.FindRow("longy")!.warningTooltip.text);
+        game.Click("mod_longy");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Long Way cannot be enabled: its manifest lists a DLL by " + because);
+        Assert.False(ModLoader.IsModEnabled("longy"));
+        Assert.Null(ModTrust.Get("longy"));
+
+        ModLoader.SetModEnabled("longy", enabled: true);
+        RelaunchAndLoadMods("lists an assembly path of 308 characters", "Not loaded");
+        Assert.False(Found("longy").IsEnabled);
+        Assert.Null(Found("longy").Assembly);
+    }
+
+    // A manifest that pads its module's path can never be enabled: the approval record, the game's own write,
     // would keep the path as written and grow the settings file past what every start can read in good time. An
     // honest mod then writes its own small key as before.
     [Fact]
@@ -424,11 +455,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         EnableAsApproved("honest");
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
-        if (screen.FindRow("fat") is not null)
-        {
-            game.Click("mod_fat");
-            game.Click(screen.handle!.Get("activate")!.Rect!);
-        }
+        game.Click("mod_fat");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Fat cannot be enabled");
         var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
         Assert.True(settings.Length < 100_000, $"the settings grew to {settings.Length}");
         Assert.Null(ModTrust.Get("fat"));
