@@ -86,10 +86,23 @@ public partial class ModLoader
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         var text = ModPaths.ReadAllText(path);
-        using (var walker = XmlReader.Create(new StringReader(text), settings))
+        try
+        {
+            using var walker = XmlReader.Create(new StringReader(text), settings);
             while (walker.Read())
                 if (walker.Depth > DeepestManifest)
                     throw new XmlException($"elements are nested deeper than {DeepestManifest} levels.");
+        }
+        // The reader's own words tell a programmer how to let a document type in, which a mod's author cannot do.
+        catch (XmlException refused) when (text.Contains("<!DOCTYPE", StringComparison.Ordinal))
+        {
+            throw new XmlException(
+                "it has a document type declaration (<!DOCTYPE>), which the game does not read in a manifest",
+                refused,
+                refused.LineNumber,
+                refused.LinePosition
+            );
+        }
         using var reader = XmlReader.Create(new StringReader(text), settings);
         return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
     }
