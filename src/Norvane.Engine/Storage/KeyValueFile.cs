@@ -22,7 +22,8 @@ public sealed class KeyValueFile(string path)
 
     private static Func<string, bool>? keyRefused;
     private static readonly object limiting = new();
-    private static (Func<bool> Applies, int Length, int Kept)? writerLimit;
+    private static (Func<string, bool> Applies, int Length, int Kept)? writerLimit;
+    private static Action<string, string, int>? keySet;
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -41,18 +42,30 @@ public sealed class KeyValueFile(string path)
     }
 
     /// <summary>
-    /// Sets, once for the process, how long any writer may make a file, nor a file already longer any longer still,
-    /// and what tells the writers who must leave the last <paramref name="kept"/> characters of it to the others; such
-    /// a write throws <see cref="InvalidOperationException"/> and changes nothing. Every read reads the whole file, so
-    /// whoever grows it without end holds up all who read it.
+    /// Sets, once for the process, how many bytes any writer may make a file, and what tells, by the file's full path,
+    /// the writers who must leave the last <paramref name="kept"/> bytes of it to the others; such a write throws
+    /// <see cref="FileTooLargeException"/> and changes nothing. Every read reads the whole file, so whoever grows it
+    /// without end holds up all who read it. A file already past the limit is grown no further by the limited writers;
+    /// the others may still add to it, in this process, what the kept room holds, so that a file grown before the
+    /// limit was counted as it is now does not shut them out for good.
     /// </summary>
-    public static void LimitWriters(Func<bool> limited, int length, int kept = 0)
+    public static void LimitWriters(Func<string, bool> limited, int length, int kept = 0)
     {
         ArgumentNullException.ThrowIfNull(limited);
         ArgumentOutOfRangeException.ThrowIfNegative(kept);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(kept, length);
         lock (limiting)
             writerLimit ??= (limited, length, kept);
+    }
+
+    /// <summary>
+    /// Sets, once for the process, who is told of every key set or deleted in any file: the file's full path, the key
+    /// and about how many bytes its value now takes (0 when it is gone), on the thread that changes it.
+    /// </summary>
+    public static void WatchKeys(Action<string, string, int> changed)
+    {
+        ArgumentNullException.ThrowIfNull(changed);
+        Interlocked.CompareExchange(ref keySet, changed, null);
     }
 
     // A file is measured as it lies on the disk, in the bytes its text is written in, and so is what is about to
@@ -68,12 +81,19 @@ public sealed class KeyValueFile(string path)
         var before = File.Exists(full) ? new FileInfo(full).Length : 0;
         if (size <= before)
             return;
-        var allowed = applies() ? length - kept : length;
+        var limited = applies(full);
+        long allowed = limited ? length - kept : length;
+        // A file the limit finds already past it was grown before it was counted as it is now: the unlimited writers
+        // keep the kept room on top of what it held then, for as long as the process runs, and no more.
+        if (!limited && before > length)
+            allowed = foundPastLimit.GetOrAdd(full, before) + kept;
         if (size > allowed)
-            throw new InvalidOperationException(
-                $"'{Path.GetFileName(full)}' would grow to {size} bytes, past the {allowed} allowed here"
-            );
+            throw new FileTooLargeException(Path.GetFileName(full), size, allowed);
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> foundPastLimit = new(
+        StringComparer.Ordinal
+    );
 
     private static string Guarded(string key) =>
         keyRefused?.Invoke(key) == true ? throw new UnauthorizedAccessException($"the key '{key}' is not yours") : key;
@@ -139,6 +159,7 @@ public sealed class KeyValueFile(string path)
             {
                 Writable()[key] = tree;
                 batchHasChanges = true;
+                keySet?.Invoke(FullPath, key, Disk.Text.GetByteCount(tree.ToString(Formatting.None)));
             });
     }
 
@@ -209,7 +230,13 @@ public sealed class KeyValueFile(string path)
     public void Delete(string key)
     {
         Guarded(key);
-        Batch(() => batchHasChanges |= batch!.ContainsKey(key) && Writable().Remove(key));
+        Batch(() =>
+        {
+            if (!batch!.ContainsKey(key))
+                return;
+            batchHasChanges |= Writable().Remove(key);
+            keySet?.Invoke(FullPath, key, 0);
+        });
     }
 
     /// <summary>

@@ -296,6 +296,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         )
             game.AssertLogged($"Mod 'squat' registers {list}, but the id is Victim Trap's own; ignored");
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim' tried to register"));
+        game.AssertLogged(
+            "[ModLoader] Squat: 1 loot file(s): 0 table(s), 0 group(s), 0 patch(es) loaded, 2 refused: their ids are another mod's own"
+        );
     }
 
     // The game's own door for loading its tables and groups keeps the same rule for a mod's code that calls it, or that

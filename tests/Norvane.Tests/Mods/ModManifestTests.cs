@@ -124,7 +124,10 @@ public sealed class ModManifestTests : IDisposable
         "declares an unknown capability 'root' (known: files, network, process, dynamic-code, native, reflection-external)"
     )]
     [InlineData("<Mod><ID>x</ID>", "Failed to parse manifest.xml in ")]
-    [InlineData("<!DOCTYPE Mod [<!ENTITY big \"rats\">]><Mod><ID>&big;</ID></Mod>", "Failed to parse manifest.xml in ")]
+    [InlineData(
+        "<!DOCTYPE Mod [<!ENTITY big \"rats\">]><Mod><ID>&big;</ID></Mod>",
+        ": it has a document type declaration (<!DOCTYPE>), which the game does not read in a manifest"
+    )]
     public void A_broken_manifest_names_its_problem(string xml, string expected)
     {
         Assert.Null(Parse(xml, out var problem));

@@ -90,7 +90,7 @@ public sealed class ModSaveTests : IDisposable
     {
         var limited = typeof(ModLoader).GetMethod("IsNotTheGameWriting", BindingFlags.NonPublic | BindingFlags.Static)!;
         KeyValueFile.LimitWriters(
-            limited.CreateDelegate<Func<bool>>(),
+            limited.CreateDelegate<Func<string, bool>>(),
             ModLoader.FilesOfKeysAndValuesUpTo,
             ModLoader.RoomKeptForTheGame
         );

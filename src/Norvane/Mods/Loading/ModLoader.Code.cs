@@ -101,6 +101,7 @@ public partial class ModLoader
             );
         KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
         KeyValueFile.LimitWriters(IsNotTheGameWriting, FilesOfKeysAndValuesUpTo, RoomKeptForTheGame);
+        KeyValueFile.WatchKeys(NoteKeyWriter);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -177,6 +178,11 @@ public partial class ModLoader
         }.InFolder(modFolder, id);
         records.Add(mod);
         ModRunWatch.TakeList();
+        if (IsRoomRefusal(failure))
+            mod.ShownLoadError = Ui(
+                "ui_mods_issue_room_refused",
+                "its code was refused a write to a settings or save file that had no more room for a mod"
+            );
         if (failure is not null && spoiled is { } by)
             ReportSpoiledStart(mod, failure, by);
         else if (failure is not null)
@@ -208,27 +214,119 @@ public partial class ModLoader
 
     // Asked only of a write that would pass a mod's limit. The settings' class is a door to the file as well, so a
     // mod's delegate of it, run by code it was handed to, is not taken for the game's. A mod's write is refused, and
-    // the mod named for the player.
-    static bool IsNotTheGameWriting()
+    // the mod that holds the room named for the player: the one refused, unless other mods hold most of it.
+    static bool IsNotTheGameWriting(string file)
     {
         var caller = WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null);
         if (caller.ModId is { } id)
-            lock (refusedRoom)
-                if (refusedRoom.Add(id))
-                    Status(
-                        $"[ModLoader] '{Escaped(id)}' was refused a write past the {ModWritesFilesUpTo} characters a mod may make a file of keys and values"
-                    );
+            NoteRefusedRoom(id, file);
         return caller is not { Game: true };
     }
 
-    // The mods refused a write for the room it would take, this start: what they wrote before stays in the file.
-    static readonly HashSet<string> refusedRoom = new(StringComparer.Ordinal);
+    static bool IsRoomRefusal(Exception? failure)
+    {
+        for (var each = failure; each is not null; each = each.InnerException)
+            if (each is FileTooLargeException)
+                return true;
+        return false;
+    }
+
+    static void NoteRefusedRoom(string id, string file)
+    {
+        var holder = HolderBesides(id, file);
+        lock (refusedRoom)
+        {
+            if (refusedRoom.TryGetValue(id, out var earlier) && earlier is null)
+                return;
+            refusedRoom[id] = holder;
+        }
+        Status(
+            holder is null
+                ? $"[ModLoader] '{Escaped(id)}' was refused a write past the {ModWritesFilesUpTo} characters a mod may make a file of keys and values"
+                : $"[ModLoader] '{Escaped(id)}' was refused a write to {Escaped(Path.GetFileName(file))}: '{Escaped(holder)}' holds most of the {ModWritesFilesUpTo} bytes that mods may make it"
+        );
+    }
+
+    // The mods refused a write for the room it would take, this start, each with the mod that holds most of that room
+    // when it is another's (null when the mod refused took it itself): what they wrote before stays in the file.
+    static readonly Dictionary<string, string?> refusedRoom = new(StringComparer.Ordinal);
 
     /// <summary>Whether the mod's code was refused a write this start for making a file longer than a mod may.</summary>
     public static bool WasRefusedRoom(string id)
     {
         lock (refusedRoom)
-            return refusedRoom.Contains(id);
+            return refusedRoom.TryGetValue(id, out var holder) && holder is null;
+    }
+
+    /// <summary>
+    /// The mod whose keys hold most of the room that the mod's write was refused for this start, where another mod's
+    /// do; null when the mod was refused no write, or took the room itself.
+    /// </summary>
+    public static string? RoomTakenBy(string id)
+    {
+        lock (refusedRoom)
+            return refusedRoom.GetValueOrDefault(id);
+    }
+
+    // Who set each key of each file of keys and values this start, and about how many bytes it takes: a key the game
+    // sets last is the game's. Keys left by a mod at an earlier start are nobody's known here.
+    static readonly Dictionary<(string File, string Key), (string Mod, int Bytes)> keyWriters = [];
+
+    static void NoteKeyWriter(string file, string key, int bytes)
+    {
+        var writer = bytes == 0 ? null : WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null).ModId;
+        lock (keyWriters)
+            if (writer is null)
+                keyWriters.Remove((file, key));
+            else
+                keyWriters[(file, key)] = (writer, bytes);
+    }
+
+    // A mod that took the room that mods may use, refused for it or named for another's refusal, gives back what its
+    // code wrote this start as the player turns it off: else its keys would keep the others short for good.
+    static void LetGoRoomOf(string id)
+    {
+        bool tookRoom;
+        lock (refusedRoom)
+            tookRoom = refusedRoom.Any(each => each.Key == id ? each.Value is null : each.Value == id);
+        if (!tookRoom)
+            return;
+        List<(string File, string Key)> held;
+        lock (keyWriters)
+            held = [.. keyWriters.Where(entry => entry.Value.Mod == id).Select(entry => entry.Key)];
+        foreach (var file in held.GroupBy(each => each.File, StringComparer.Ordinal))
+        {
+            var keys = new KeyValueFile(file.Key);
+            keys.Batch(() =>
+            {
+                foreach (var (_, key) in file)
+                    keys.Delete(key);
+            });
+            Status(
+                $"[ModLoader] '{Escaped(id)}' is turned off: the {file.Count()} key(s) its code wrote to {Escaped(Path.GetFileName(file.Key))} this start are let go"
+            );
+        }
+    }
+
+    // Another mod holds the room when, with the mod refused left aside, mods hold half of it or more and that one the
+    // most of it: a mod refused while it alone grows the file is the one to blame.
+    static string? HolderBesides(string id, string file)
+    {
+        List<(string Mod, long Bytes)> holdings;
+        lock (keyWriters)
+            holdings =
+            [
+                .. keyWriters
+                    .Where(entry => entry.Key.File == file)
+                    .GroupBy(entry => entry.Value.Mod, StringComparer.Ordinal)
+                    .Select(group => (group.Key, group.Sum(entry => (long)entry.Value.Bytes))),
+            ];
+        var own = holdings.Where(each => each.Mod == id).Sum(each => each.Bytes);
+        var others = holdings.Where(each => each.Mod != id).ToList();
+        if (others.Sum(each => each.Bytes) < ModWritesFilesUpTo / 2)
+            return null;
+        var most = others.MaxBy(each => each.Bytes);
+        return most.Bytes > own ? most.Mod : null;
     }
 
     // The player's own options (the settings, the key bindings, the language, the welcome's mark) are the options'

@@ -133,6 +133,11 @@ public partial class ModLoader
             return;
 
         var label = LogLabelOfFolder(manifest, folderPath);
+        var overlong = OverlongModulePath(manifest);
+        if (overlong is not null)
+            Debug.LogWarning(
+                $"[{label}] manifest.xml lists an assembly path of {overlong.Length} characters, starting '{Escaped(overlong[..40])}' (at most {LongestModulePath}); it cannot be enabled."
+            );
         var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
@@ -159,7 +164,14 @@ public partial class ModLoader
             return;
         }
 
-        var gate = CheckTrust(look, source, workshopId, unlisted);
+        var gate = overlong is null
+            ? CheckTrust(look, source, workshopId, unlisted)
+            : new TrustGate
+            {
+                State = ModTrustState.Changed,
+                Note = Ui("ui_mods_note_long_path", "its manifest lists a DLL by a path longer than the game keeps"),
+                Fingerprint = look.Fingerprint,
+            };
         if (gate.Load && RefuseSharedModuleIds(look))
             gate = CheckTrust(look, source, workshopId, unlisted);
         if (!gate.Load)

@@ -86,10 +86,23 @@ public partial class ModLoader
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         var text = ModPaths.ReadAllText(path);
-        using (var walker = XmlReader.Create(new StringReader(text), settings))
+        try
+        {
+            using var walker = XmlReader.Create(new StringReader(text), settings);
             while (walker.Read())
                 if (walker.Depth > DeepestManifest)
                     throw new XmlException($"elements are nested deeper than {DeepestManifest} levels.");
+        }
+        // The reader's own words tell a programmer how to let a document type in, which a mod's author cannot do.
+        catch (XmlException refused) when (text.Contains("<!DOCTYPE", StringComparison.Ordinal))
+        {
+            throw new XmlException(
+                "it has a document type declaration (<!DOCTYPE>), which the game does not read in a manifest",
+                refused,
+                refused.LineNumber,
+                refused.LinePosition
+            );
+        }
         using var reader = XmlReader.Create(new StringReader(text), settings);
         return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
     }
@@ -127,8 +140,6 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' has no <Assemblies> element (list every DLL to load: <Assemblies><Assembly>MyMod.dll</Assembly></Assemblies>)";
         if (manifest.Assemblies.Count == 0)
             return $"manifest.xml of '{id}' lists no <Assembly> under <Assemblies>";
-        if (manifest.Assemblies.FirstOrDefault(entry => entry.Length > LongestModulePath) is { } longPath)
-            return $"manifest.xml of '{id}' lists an assembly path of {longPath.Length} characters, starting '{longPath[..40]}' (at most {LongestModulePath})";
         if (manifest.Assemblies.FirstOrDefault(entry => !IsPlainModulePath(entry)) is { } badPath)
             return $"manifest.xml of '{id}' lists an invalid assembly path '{badPath}' (relative .dll paths inside the mod folder only)";
         if (Child(root, "Capabilities") is null)
@@ -139,9 +150,14 @@ public partial class ModLoader
     }
 
     // The approval record keeps every entry as it is written, in the settings file that every start reads whole: a
-    // manifest may not make it any longer than a mod's real modules need. How many it may list is the folder's check
-    // (MostListedModules), which still names the mod and says why.
-    const int LongestModulePath = 260;
+    // manifest may not make it any longer than a mod's real modules need. Such a mod is listed, and says why it can
+    // never be enabled, as one the scanner refuses does; how many modules it may list is the folder's check
+    // (MostListedModules).
+    public const int LongestModulePath = 260;
+
+    /// <summary>The first module path of the manifest longer than the game keeps in an approval, or null.</summary>
+    public static string? OverlongModulePath(ModManifest manifest) =>
+        manifest.Assemblies.FirstOrDefault(entry => entry.Length > LongestModulePath);
 
     static bool IsPlainModulePath(string entry) =>
         !entry.Contains("..", StringComparison.Ordinal)

@@ -22,6 +22,7 @@ public partial class ModLoader
             EnabledMods.Remove(id);
             _modOrder.Remove(id);
             ModTrust.Revoke(id);
+            LetGoRoomOf(id);
         }
         else if (EnabledMods.Add(id))
             _modOrder.Add(id);

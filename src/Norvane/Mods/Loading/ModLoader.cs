@@ -91,6 +91,8 @@ public partial class ModLoader : SceneService<ModLoader>
         leftOutThisStart.Clear();
         lock (refusedRoom)
             refusedRoom.Clear();
+        lock (keyWriters)
+            keyWriters.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;

@@ -51,7 +51,8 @@ public static class ModLootFile
         var (modId, name) = (mod.Id, mod.LogLabel);
         int tables = 0,
             groups = 0,
-            patches = 0;
+            patches = 0,
+            refused = 0;
         foreach (var path in files)
         {
             ModStartWatch.ReadingFile(mod.Manifest, path);
@@ -59,15 +60,23 @@ public static class ModLootFile
             if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
                 continue;
 
+            // The registry refuses an id that is another mod's own, and says so when the lists are built; by now every
+            // mod has started, so the count below leaves them out rather than call them loaded.
             foreach (var table in (file.tables ?? []).Where(list => HasId(list, fileName, name, "table")))
             {
                 LootRegistry.RegisterTable(modId, table!.id, ToEntries(table.entries));
-                tables++;
+                if (IsOthersOwn(modId, table.id))
+                    refused++;
+                else
+                    tables++;
             }
             foreach (var group in (file.groups ?? []).Where(list => HasId(list, fileName, name, "group")))
             {
                 LootRegistry.RegisterGroup(modId, group!.id, ToEntries(group.entries));
-                groups++;
+                if (IsOthersOwn(modId, group.id))
+                    refused++;
+                else
+                    groups++;
             }
             patches += (file.patches ?? []).Count(patch => ApplyPatch(patch, modId, fileName, name));
         }
@@ -75,8 +84,11 @@ public static class ModLootFile
         if (files.Count > 0)
             Engine.Diagnostics.Log.Info(
                 $"[ModLoader] {name}: {files.Count} loot file(s): {tables} table(s), {groups} group(s), {patches} patch(es) loaded"
+                    + (refused > 0 ? $", {refused} refused: their ids are another mod's own" : "")
             );
     }
+
+    static bool IsOthersOwn(string modId, string id) => ModLoader.OwnIdKeptFrom(modId, id) is not null;
 
     static ModLootFileJson? Read(string path, string fileName, string modName)
     {

@@ -41,6 +41,17 @@ public partial class ModLoader
         check.Manifest = CopyOf(manifest);
         // The name goes into text the player reads as rich text: markup in it must not change what they are shown.
         var label = ShownName(mod.Id, GetModLabel(manifest));
+        if (OverlongModulePath(manifest) is { } overlong)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_long_path",
+                "{0} cannot be enabled: its manifest lists a DLL by a path of {1} characters, and the game keeps at most {2}. The mod author needs to shorten it.",
+                label,
+                overlong.Length,
+                LongestModulePath
+            );
+            return;
+        }
         check.Fingerprint = ModFingerprint.Compute(folder, manifest);
         if (mod.WorkshopId != 0 && WorkshopOwner(mod.WorkshopId) == 0)
             ModWorkshop.RequestDetails([mod.WorkshopId]);

@@ -292,7 +292,24 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     "Its code tried to make a settings or save file longer than a mod may, and was refused."
                 )
             );
-        if (TrustIssue(mod) is { } trust)
+        else if (ModLoader.RoomTakenBy(mod.Id) is { } holder)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_room_taken",
+                    "Other mods had taken the room that mods may use in that file, {0} the most of it. Turning {0} off gives the others their room back.",
+                    Find(holder) is { } taker ? Label(taker) : ModLoader.Plain(holder)
+                )
+            );
+        if (ModLoader.OverlongModulePath(mod.Read) is { } overlong)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_long_path",
+                    "Its manifest lists a DLL by a path of {0} characters, and the game keeps at most {1}, so it cannot be enabled.",
+                    overlong.Length,
+                    ModLoader.LongestModulePath
+                )
+            );
+        else if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));
         lines.AddRange(

@@ -9,6 +9,20 @@ public static class SaveNotice
     public static void SaveFailed(bool isDiskFull = false) =>
         Show(LocHelper.GetLocalizedUI(isDiskFull ? "ui_save_disk_full" : "ui_save_failed"));
 
+    /// <summary>
+    /// A save longer than a save may be: the game's own play never grows a run that far, so the mods whose code runs
+    /// are named, the one when there is one.
+    /// </summary>
+    public static void SaveTooLarge(IReadOnlyList<string> modsOn) =>
+        Show(
+            modsOn switch
+            {
+                [] => LocHelper.GetLocalizedUI("ui_save_too_large"),
+                [var one] => LocHelper.GetLocalizedUI("ui_save_too_large_mod", one),
+                _ => LocHelper.GetLocalizedUI("ui_save_too_large_mods", string.Join(", ", modsOn)),
+            }
+        );
+
     public static void SettingsReset(string keptAs) => Show(LocHelper.GetLocalizedUI("ui_settings_reset", keptAs));
 
     public static void SaveMissing() => Show(LocHelper.GetLocalizedMainMenu("load_save_missing"));

@@ -61,6 +61,8 @@ public sealed partial class PlayerStore
             Debug.LogError(
                 failure switch
                 {
+                    FileTooLargeException =>
+                        $"[SaveGame] Slot {saveSlotId} would be larger than a save may be, save skipped this cycle: {failure.Message}",
                     DiskFullException =>
                         $"[SaveGame] Slot file {saveSlotId} found the disk full, save skipped this cycle: {failure.Message}",
                     IOException =>
@@ -69,7 +71,10 @@ public sealed partial class PlayerStore
                         $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {Norvane.Engine.Diagnostics.ErrorText.Whole(failure)}",
                 }
             );
-            SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);
+            if (failure is FileTooLargeException)
+                SaveNotice.SaveTooLarge([.. ModLoader.Mods.Where(mod => mod.IsEnabled).Select(ModLoader.ShownName)]);
+            else
+                SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);
             return false;
         }
 

@@ -409,7 +409,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
         // Every start reads the settings file whole, many times over: one that a mod grows without end holds them all up.
         ["a settings key longer than a mod may make the file"] = new(
-            "InvalidOperationException: 'SaveFile.es3' would grow to",
+            "FileTooLargeException: 'SaveFile.es3' would grow to",
             t => t.Write(init: "Norvane.Settings.SettingsFile.Write(\"hostile_big\", new string('x', 30_000_000));")
         ),
         ["the settings file grown a key at a time"] = new("past the 2097152 allowed here", t =>

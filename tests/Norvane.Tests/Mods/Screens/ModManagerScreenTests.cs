@@ -264,27 +264,24 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
     }
 
+    const string FillsTheSettings = """
+        var key = 0;
+        for (var size = 100_000; size > 0; size /= 2)
+            try
+            {
+                while (true)
+                    Norvane.Settings.SettingsFile.Write("filler_" + key++, new string('x', size));
+            }
+            catch (System.InvalidOperationException) { }
+        """;
+
     // A mod may fill the settings file up to what a mod may make it; the player's word on the mod screen and in the
     // options is still written, enabling as disabling, and kept through the next start.
     [Fact]
     public void A_settings_file_a_mod_filled_to_its_limit_still_takes_the_mod_screens_changes()
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "filler",
-            name: "Filler",
-            init: """
-            var key = 0;
-            for (var size = 100_000; size > 0; size /= 2)
-                try
-                {
-                    while (true)
-                        Norvane.Settings.SettingsFile.Write("filler_" + key++, new string('x', size));
-                }
-                catch (System.InvalidOperationException) { }
-            """
-        );
+        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: FillsTheSettings);
         ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
         game.OpenMenu();
         EnableAsApproved("filler");
@@ -324,7 +321,116 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("filler"));
     }
 
-    // A manifest that pads its module's path is refused as it is read: the approval record, the game's own write,
+    // A mod that fills the settings file leaves an honest mod no room for its one small key: the filler is the one its
+    // row blames, the honest row says in plain words who took the room, and turning the filler off gives it back.
+    [Fact]
+    public void An_honest_mod_short_of_room_names_the_mod_that_took_it_and_gets_it_back_once_that_one_is_off()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: FillsTheSettings);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest Shelves",
+            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", \"two rows of tins\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("filler");
+        EnableAsApproved("honest");
+        RelaunchToTitle("would grow to");
+
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        var honest = screen.FindRow("honest")!.warningTooltip.text!;
+        Assert.Contains("Honest Shelves did not load: its code was refused a write", honest);
+        Assert.Contains("Filler the most of it", honest);
+        Assert.DoesNotContain("Exception", honest);
+        Assert.DoesNotContain("longer than a mod may", honest);
+        Assert.Contains("longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
+        game.Click("mod_filler");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        Assert.False(game.Sees("could not be saved"));
+
+        RelaunchToTitle();
+        Assert.True(Found("honest").IsEnabled);
+        Assert.Equal("two rows of tins", SettingsFile.Read("honest_shelves", ""));
+    }
+
+    // A settings file that a mod grew past the limit before the limit counted bytes still takes the game's own writes,
+    // at the start and on the mod screen, while the mod that grew it may grow it no further.
+    [Fact]
+    public void A_settings_file_grown_past_the_limit_before_it_was_counted_in_bytes_still_takes_the_games_writes()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "euro",
+            name: "Euro",
+            init: "try { Norvane.Settings.SettingsFile.Write(\"euro_more\", \"one more\"); } catch (System.InvalidOperationException) { }"
+        );
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        game.OpenMenu();
+        EnableAsApproved("euro");
+        SettingsFile.Write("euro_old", new string('\u20ac', 1_000_000));
+        var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
+        Assert.True(settings.Length > ModLoader.FilesOfKeysAndValuesUpTo, $"the file is {settings.Length}");
+
+        RelaunchToTitle("was refused a write");
+        Assert.True(ModLoader.WasRefusedRoom("euro"));
+        Assert.Equal("", SettingsFile.Read("euro_more", ""));
+        game.Click("ButtonMod");
+        game.Click("mod_plain");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Some of these changes take effect the next time the game starts.");
+        Assert.False(game.Sees("could not be saved"));
+
+        RelaunchToTitle("was refused a write");
+        Assert.True(ModLoader.IsModEnabled("plain"));
+    }
+
+    /// <summary>Quits and starts again up to the title, with the mods' code running; <paramref name="expected"/> may be logged.</summary>
+    void RelaunchToTitle(params string[] expected)
+    {
+        Relaunch();
+        game.Allow("not done");
+        foreach (var entry in expected)
+            game.Allow(entry);
+        game.Launch();
+        game.Step();
+    }
+
+    // A manifest whose module path is longer than the game keeps in an approval is listed as refused, with the reason
+    // on its row: enabling it says why and stores nothing, and a start that finds it enabled leaves its code out.
+    [Fact]
+    public void A_mod_whose_manifest_lists_an_overlong_module_path_is_listed_with_the_reason_and_is_never_let_in()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "longy", name: "Long Way");
+        var deep = string.Concat(Enumerable.Repeat("deep/", 60));
+        Directory.CreateDirectory(Path.Combine(folder, deep));
+        File.Move(Path.Combine(folder, "Main.dll"), Path.Combine(folder, deep + "Main.dll"));
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("<Assembly>Main.dll</Assembly>", $"<Assembly>{deep}Main.dll</Assembly>")
+        );
+        game.Allow("lists an assembly path of 308 characters");
+        OpenMods();
+        var because = "a path of 308 characters, and the game keeps at most 260";
+        Assert.Contains(because, ModUIManager.Instance.FindRow("longy")!.warningTooltip.text);
+        game.Click("mod_longy");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Long Way cannot be enabled: its manifest lists a DLL by " + because);
+        Assert.False(ModLoader.IsModEnabled("longy"));
+        Assert.Null(ModTrust.Get("longy"));
+
+        ModLoader.SetModEnabled("longy", enabled: true);
+        RelaunchAndLoadMods("lists an assembly path of 308 characters", "Not loaded");
+        Assert.False(Found("longy").IsEnabled);
+        Assert.Null(Found("longy").Assembly);
+    }
+
+    // A manifest that pads its module's path can never be enabled: the approval record, the game's own write,
     // would keep the path as written and grow the settings file past what every start can read in good time. An
     // honest mod then writes its own small key as before.
     [Fact]
@@ -349,11 +455,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         EnableAsApproved("honest");
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
-        if (screen.FindRow("fat") is not null)
-        {
-            game.Click("mod_fat");
-            game.Click(screen.handle!.Get("activate")!.Rect!);
-        }
+        game.Click("mod_fat");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Fat cannot be enabled");
         var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
         Assert.True(settings.Length < 100_000, $"the settings grew to {settings.Length}");
         Assert.Null(ModTrust.Get("fat"));
@@ -368,14 +472,16 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // However a mod fills a file of keys and values, the game's own writes keep their room, and no write, the game's
-    // own included, makes a file longer than the game can read back: a run save past it is refused, and said so.
+    // own included, makes a file longer than the game can read back: a run save past it is refused, and the player
+    // told what happened and which mod to turn off, not to look at the disk.
     [Fact]
     public void A_mod_bloating_the_run_cannot_make_its_save_too_long_to_load()
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "bloat",
-            "public static class Seen { public static void Go() { Norvane.Store.PlayerStore.Instance.nightLogs.Add(new string('n', 40_000_000)); } }"
+            name: "Night Bloat",
+            code: "public static class Seen { public static void Go() { Norvane.Store.PlayerStore.Instance.nightLogs.Add(new string('n', 40_000_000)); } }"
         );
         game.OpenMenu();
         EnableAsApproved("bloat");
@@ -388,8 +494,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var before = saves.ToDictionary(path => path, File.ReadAllText);
 
         Found("bloat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
-        game.Allow("[SaveGame] Slot 0 could not be written");
+        game.Allow("[SaveGame] Slot 0 would be larger than a save may be");
         Assert.False(PlayerStore.Instance.SaveGame());
+        game.AssertSees("most likely through the code of the mod Night Bloat");
+        Assert.False(game.Sees("Check that the disk has room"));
         foreach (var (path, text) in before)
             Assert.Equal(text, File.ReadAllText(path));
     }
