@@ -4799,6 +4799,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Store.PlayerStore s) => System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N), System.Linq.Expressions.Expression.Constant(null)); }",
                 "loader-target"
             },
+            // A method group handed to the runtime's own code with the store's class, to call it with.
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => System.Linq.Enumerable.Sum(System.Linq.Enumerable.Select(new[] { typeof(Norvane.Store.PlayerStore) }, Dump)); }",
+                "loader-target"
+            },
         };
 
     [Theory]
@@ -4820,14 +4825,21 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [InlineData(
         "public static class P { public static string N = \"ident\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Items.GameItem s) => System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N); }"
     )]
+    // A method group handed to the runtime's own code with the mod's class, beside a lookup that only names the store.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static string Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); return string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)); } }"
+    )]
     public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
     {
-        WriteMod(new Attack(code, ""), capabilities: "reflection-external");
+        foreach (var optimize in new[] { false, true })
+        {
+            WriteMod(new Attack(code, "", Optimize: optimize), capabilities: "reflection-external");
 
-        var check = Enable();
+            var check = Enable();
 
-        Assert.Null(check.Refusal);
-        Assert.Empty(check.Scan!.HardFlags);
+            Assert.Null(check.Refusal);
+            Assert.Empty(check.Scan!.HardFlags);
+        }
     }
 
     // What the player types into the terminal is theirs, as the terminal's own streams are; and a Ctrl+C taken as a
