@@ -19,8 +19,9 @@ public static partial class ModScanner
         /// </summary>
         TypeReference? FencedClassGiven(GenericParameter parameter, int depth)
         {
+            // Past as many steps as are followed, it may be any the module gives a generic of its own.
             if (depth > DeepestHanding)
-                return null;
+                return FencedClassGivenAny.Value;
             // Worked out once for each parameter; one that its own code gives itself finds nothing more that way.
             if (fencedGiven.TryGetValue(parameter, out var known))
                 return known;
@@ -41,8 +42,27 @@ public static partial class ModScanner
                 if (fenced is not null)
                     return fenced;
             }
-            return null;
+            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on.
+            return MadeByReflection(parameter) ? FencedClassNamed.Value : null;
         }
+
+        bool MadeByReflection(GenericParameter parameter)
+        {
+            var making = parameter.Owner is MethodReference ? "MakeGenericMethod" : "MakeGenericType";
+            return ModuleInstructions.Any(instruction =>
+                instruction.Operand is MethodReference { Name: var name } && name == making
+            );
+        }
+
+        // The first class that keeps the mod system which the module gives any generic of its own.
+        Lazy<TypeReference?> FencedClassGivenAny =>
+            fencedClassGivenAny ??= new(() =>
+                GenericUses
+                    .Value.SelectMany(use => use.Arguments)
+                    .FirstOrDefault(argument => argument is not GenericParameter && KeepsFence(argument))
+            );
+
+        Lazy<TypeReference?>? fencedClassGivenAny;
 
         /// <summary>
         /// The game class that keeps the mod system among those the mod's own calls hand one of its own methods as the
@@ -181,9 +201,20 @@ public static partial class ModScanner
         {
             var position = parameter.Position;
             foreach (var (owner, arguments) in GenericUses.Value)
-                if (ReferenceEquals(owner, parameter.Owner) && position < arguments.Count)
+                if (
+                    (ReferenceEquals(owner, parameter.Owner) || Overrides(parameter.Owner, owner))
+                    && position < arguments.Count
+                )
                     yield return arguments[position];
         }
+
+        // A call to a generic method of an interface or a base class runs the one that stands for it, with its
+        // arguments: that method's own, by its name or by the one it names as standing for.
+        static bool Overrides(IGenericParameterProvider method, IGenericParameterProvider called) =>
+            method is MethodDefinition { IsVirtual: true } standing
+            && called is MethodDefinition { IsVirtual: true } stood
+            && standing.GenericParameters.Count == stood.GenericParameters.Count
+            && (standing.Name == stood.Name || standing.Overrides.Any(each => each.Name == stood.Name));
 
         Lazy<List<(IGenericParameterProvider Owner, IList<TypeReference> Arguments)>> GenericUses =>
             genericUses ??= new(FindGenericUses);
