@@ -4799,6 +4799,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Store.PlayerStore s) => System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N), System.Linq.Expressions.Expression.Constant(null)); }",
                 "loader-target"
             },
+            // A generic handed the store's class and looked into by a lambda of its own, or kept in its static field.
+            {
+                "public static class P { static void F<T>(object s) { System.Action clear = () => { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); }; clear(); } public static void Go(Norvane.Store.PlayerStore s) => F<Norvane.Store.PlayerStore>(s); }",
+                "loader-target"
+            },
+            {
+                "public static class Box<T> { public static System.Type Of = typeof(T); } public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in Box<Norvane.Store.PlayerStore>.Of.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }",
+                "loader-target"
+            },
             // A generic of the mod's own made by reflection with the store's class, as a method or as a class; or handed it
             // through more of its own generics than the scan follows one by one.
             {
