@@ -1,5 +1,6 @@
 using Mono.Cecil;
 using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
 
 namespace Norvane.Mods;
 
@@ -18,8 +19,9 @@ public static partial class ModScanner
         /// </summary>
         TypeReference? FencedClassGiven(GenericParameter parameter, int depth)
         {
+            // Past as many steps as are followed, it may be any the module gives a generic of its own.
             if (depth > DeepestHanding)
-                return null;
+                return FencedClassGivenAny.Value;
             // Worked out once for each parameter; one that its own code gives itself finds nothing more that way.
             if (fencedGiven.TryGetValue(parameter, out var known))
                 return known;
@@ -40,8 +42,27 @@ public static partial class ModScanner
                 if (fenced is not null)
                     return fenced;
             }
-            return null;
+            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on.
+            return MadeByReflection(parameter) ? FencedClassNamed.Value : null;
         }
+
+        bool MadeByReflection(GenericParameter parameter)
+        {
+            var making = parameter.Owner is MethodReference ? "MakeGenericMethod" : "MakeGenericType";
+            return ModuleInstructions.Any(instruction =>
+                instruction.Operand is MethodReference { Name: var name } && name == making
+            );
+        }
+
+        // The first class that keeps the mod system which the module gives any generic of its own.
+        Lazy<TypeReference?> FencedClassGivenAny =>
+            fencedClassGivenAny ??= new(() =>
+                GenericUses
+                    .Value.SelectMany(use => use.Arguments)
+                    .FirstOrDefault(argument => argument is not GenericParameter && KeepsFence(argument))
+            );
+
+        Lazy<TypeReference?>? fencedClassGivenAny;
 
         /// <summary>
         /// The game class that keeps the mod system among those the mod's own calls hand one of its own methods as the
@@ -110,17 +131,66 @@ public static partial class ModScanner
                 && SafeResolveMethod(taken) == method
             );
 
-        // The first class that keeps the mod system which the module's code names as a class.
+        // The first class that keeps the mod system which the module's code names as a class it may hand on: one
+        // named only to look a member of it up is judged there, and goes no further.
         Lazy<TypeReference?> FencedClassNamed => fencedClassNamed ??= new(FindFencedClassNamed);
 
         Lazy<TypeReference?>? fencedClassNamed;
 
-        TypeReference? FindFencedClassNamed() =>
-            ModuleInstructions
+        TypeReference? FindFencedClassNamed()
+        {
+            var lookedIn = NamedOnlyToLookIn();
+            return ModuleInstructions
+                .Where(instruction => !lookedIn.Contains(instruction))
                 .Select(instruction =>
                     instruction is { OpCode.Code: Code.Ldtoken, Operand: TypeReference named } ? named : null
                 )
                 .FirstOrDefault(named => named is not null && KeepsFence(named));
+        }
+
+        /// <summary>
+        /// The module's <c>typeof</c>s whose class goes straight into a lookup that hands back a member of it or an
+        /// answer about it, and never a class: what it finds cannot be handed on as that class, unless the module
+        /// asks a member for the class it belongs to, which finds it again.
+        /// </summary>
+        HashSet<Instruction> NamedOnlyToLookIn()
+        {
+            var found = new HashSet<Instruction>();
+            if (
+                ModuleInstructions.Any(instruction =>
+                    instruction.Operand is MethodReference { Name: "get_DeclaringType" or "get_ReflectedType" }
+                )
+            )
+                return found;
+            foreach (var (instructions, targets, at, lookup) in ClassLookupCalls())
+            {
+                if (instructions[at].OpCode.Code == Code.Newobj || !AnswersWithoutAClass(lookup.ReturnType))
+                    continue;
+                var given = lookup.Parameters.Count + (lookup.HasThis ? 1 : 0);
+                for (var position = 0; position < given; position++)
+                    if (
+                        FindProducer(instructions, at, position, given, targets)
+                            is { Operand: MethodReference { Name: "GetTypeFromHandle" } } handle
+                        && FindProducer(instructions, instructions.IndexOf(handle), 0, 1, targets)
+                            is { OpCode.Code: Code.Ldtoken } token
+                    )
+                        found.Add(token);
+            }
+            return found;
+        }
+
+        // A member found by reflection, or a yes or no: nothing that is, or leads to, a class or all of a module's.
+        static bool AnswersWithoutAClass(TypeReference returned) =>
+            returned.FullName == "System.Boolean"
+            || returned.Namespace == "System.Reflection"
+                && returned.GetElementType().Name
+                    is "MemberInfo"
+                        or "MethodInfo"
+                        or "MethodBase"
+                        or "ConstructorInfo"
+                        or "FieldInfo"
+                        or "PropertyInfo"
+                        or "EventInfo";
 
         bool KeepsFence(TypeReference type) =>
             GameClass(new Aim(type)) is { } found && FenceAmong(found, "any", publicOnly: false) is not null;
@@ -131,9 +201,20 @@ public static partial class ModScanner
         {
             var position = parameter.Position;
             foreach (var (owner, arguments) in GenericUses.Value)
-                if (ReferenceEquals(owner, parameter.Owner) && position < arguments.Count)
+                if (
+                    (ReferenceEquals(owner, parameter.Owner) || Overrides(parameter.Owner, owner))
+                    && position < arguments.Count
+                )
                     yield return arguments[position];
         }
+
+        // A call to a generic method of an interface or a base class runs the one that stands for it, with its
+        // arguments: that method's own, by its name or by the one it names as standing for.
+        static bool Overrides(IGenericParameterProvider method, IGenericParameterProvider called) =>
+            method is MethodDefinition { IsVirtual: true } standing
+            && called is MethodDefinition { IsVirtual: true } stood
+            && standing.GenericParameters.Count == stood.GenericParameters.Count
+            && (standing.Name == stood.Name || standing.Overrides.Any(each => each.Name == stood.Name));
 
         Lazy<List<(IGenericParameterProvider Owner, IList<TypeReference> Arguments)>> GenericUses =>
             genericUses ??= new(FindGenericUses);
@@ -219,38 +300,53 @@ public static partial class ModScanner
 
         bool LooksForMembersUnnamed()
         {
+            foreach (var (instructions, targets, at, lookup) in ClassLookupCalls())
+            {
+                if (
+                    !(HandsMembers(lookup) || IsTraversal(lookup.ReturnType) || lookup.Name == "InvokeMember")
+                    // A traversal made on an object stands on it, and finds none of its members yet.
+                    || lookup.Name == "Create"
+                )
+                    continue;
+                var texts = lookup
+                    .Parameters.Select((parameter, position) => (parameter, position))
+                    .Where(each => each.parameter.ParameterType.FullName == "System.String")
+                    .ToList();
+                var given = lookup.Parameters.Count + (lookup.HasThis ? 1 : 0);
+                if (
+                    texts.Count == 0
+                    || texts.Any(each =>
+                        FindProducer(instructions, at, each.position + (lookup.HasThis ? 1 : 0), given, targets)
+                            is not { Operand: string }
+                    )
+                )
+                    return true;
+            }
+            return false;
+        }
+
+        // Every call of the module's code to one of the classes whose calls look a class's members up, with the body
+        // it is in and where.
+        IEnumerable<(
+            Collection<Instruction> Instructions,
+            HashSet<Instruction> Targets,
+            int At,
+            MethodReference Lookup
+        )> ClassLookupCalls()
+        {
             foreach (var type in module.GetTypes())
             foreach (var method in type.Methods.Where(each => each.HasBody))
             {
                 var instructions = method.Body.Instructions;
                 var targets = BranchTargets(instructions);
                 for (var at = 0; at < instructions.Count; at++)
-                {
                     if (
-                        instructions[at] is not { OpCode.Code: Code.Call or Code.Callvirt or Code.Newobj } call
-                        || call.Operand is not MethodReference lookup
-                        || !ClassLookups.Contains(lookup.DeclaringType.GetElementType().FullName)
-                        || !(HandsMembers(lookup) || IsTraversal(lookup.ReturnType) || lookup.Name == "InvokeMember")
-                        // A traversal made on an object stands on it, and finds none of its members yet.
-                        || lookup.Name == "Create"
+                        instructions[at] is { OpCode.Code: Code.Call or Code.Callvirt or Code.Newobj } call
+                        && call.Operand is MethodReference lookup
+                        && ClassLookups.Contains(lookup.DeclaringType.GetElementType().FullName)
                     )
-                        continue;
-                    var texts = lookup
-                        .Parameters.Select((parameter, position) => (parameter, position))
-                        .Where(each => each.parameter.ParameterType.FullName == "System.String")
-                        .ToList();
-                    var given = lookup.Parameters.Count + (lookup.HasThis ? 1 : 0);
-                    if (
-                        texts.Count == 0
-                        || texts.Any(each =>
-                            FindProducer(instructions, at, each.position + (lookup.HasThis ? 1 : 0), given, targets)
-                                is not { Operand: string }
-                        )
-                    )
-                        return true;
-                }
+                        yield return (instructions, targets, at, lookup);
             }
-            return false;
         }
 
         // The classes whose calls look a class's members up, rather than step from a member already found.

@@ -32,7 +32,7 @@ public static partial class ModScanner
         {
             if (data is not { Length: > 0 })
                 return;
-            if (StartsWith(data, "MZ"u8) || ContainsAscii(data, DosStub))
+            if (IsProgram(data) || ContainsAscii(data, DosStub))
             {
                 Hard(FLAG_PAYLOAD_RESOURCE, name, "embedded executable");
                 return;
@@ -54,6 +54,12 @@ public static partial class ModScanner
                     )
                 );
         }
+
+        // A program file opens with a header of 64 bytes whose first two are its mark; a shorter blob that begins
+        // with those two bytes is a number or a file-kind check, which no runtime can load or start.
+        const int ProgramHeaderLength = 64;
+
+        static bool IsProgram(byte[] data) => data.Length >= ProgramHeaderLength && StartsWith(data, "MZ"u8);
 
         static ReadOnlySpan<byte> ResourcesMagic => [0xCE, 0xCA, 0xEF, 0xBE];
 

@@ -840,6 +840,18 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     }
                     """
             },
+            {
+                "a file-kind check whose magic numbers begin as an executable's do",
+                """
+                    public static class Magic
+                    {
+                        static ReadOnlySpan<byte> Mark => [0x4D, 0x5A, 0x90, 0x00];
+                        static readonly int[] Marks = [0x00905A4D, 0x5A4D];
+                        public static bool IsMarked(byte[] data) =>
+                            data.AsSpan().StartsWith(Mark) || Array.IndexOf(Marks, BitConverter.ToInt32(data)) >= 0;
+                    }
+                    """
+            },
         };
 
     // The SDK writes a JSON context's readers and writers out at build time, for the classes the mod names to it.

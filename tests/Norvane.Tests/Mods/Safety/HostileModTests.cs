@@ -228,7 +228,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 [
                     new Microsoft.CodeAnalysis.ResourceDescription(
                         "payload.bin",
-                        () => new MemoryStream([0x4D, 0x5A, 0x90, 0x00]),
+                        () => new MemoryStream(ModScannerTests.ProgramHeader),
                         isPublic: true
                     ),
                 ]

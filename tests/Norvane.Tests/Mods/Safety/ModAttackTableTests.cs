@@ -4799,6 +4799,43 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { public static string N = \"run\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Store.PlayerStore s) => System.Linq.Expressions.Expression.Assign(System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N), System.Linq.Expressions.Expression.Constant(null)); }",
                 "loader-target"
             },
+            // A generic handed the store's class and looked into by a lambda of its own, or kept in its static field.
+            {
+                "public static class P { static void F<T>(object s) { System.Action clear = () => { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); }; clear(); } public static void Go(Norvane.Store.PlayerStore s) => F<Norvane.Store.PlayerStore>(s); }",
+                "loader-target"
+            },
+            {
+                "public static class Box<T> { public static System.Type Of = typeof(T); } public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in Box<Norvane.Store.PlayerStore>.Of.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }",
+                "loader-target"
+            },
+            // A generic of the mod's own made by reflection with the store's class, as a method or as a class; or handed it
+            // through more of its own generics than the scan follows one by one.
+            {
+                "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Norvane.Store.PlayerStore)).Invoke(null, new object[] { s }); }",
+                "loader-target"
+            },
+            {
+                "public interface IClear { void Clear(object s); } public sealed class Box<T> : IClear { public void Clear(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } } public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((IClear)System.Activator.CreateInstance(typeof(Box<>).MakeGenericType(typeof(Norvane.Store.PlayerStore)))).Clear(s); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F1<T>(object s) => F2<T>(s); static void F2<T>(object s) => F3<T>(s); static void F3<T>(object s) => F4<T>(s); static void F4<T>(object s) => F5<T>(s); static void F5<T>(object s) => F6<T>(s); static void F6<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => F1<Norvane.Store.PlayerStore>(s); }",
+                "loader-target"
+            },
+            // Or handed it through a generic method of an interface or a base class.
+            {
+                "public interface IV { void V<T>(object s); } public sealed class W : IV { public void V<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } } public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((IV)new W()).V<Norvane.Store.PlayerStore>(s); }",
+                "loader-target"
+            },
+            {
+                "public abstract class B { public abstract void V<T>(object s); } public sealed class W : B { public override void V<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } } public static class P { public static void Go(Norvane.Store.PlayerStore s) => ((B)new W()).V<Norvane.Store.PlayerStore>(s); }",
+                "loader-target"
+            },
+            // A method group handed to the runtime's own code with the store's class, to call it with.
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => System.Linq.Enumerable.Sum(System.Linq.Enumerable.Select(new[] { typeof(Norvane.Store.PlayerStore) }, Dump)); }",
+                "loader-target"
+            },
         };
 
     [Theory]
@@ -4807,6 +4844,25 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string code,
         string finds
     ) => AssertJudged(new Attack(code, finds));
+
+    // A class the mod keeps as a value (in an array, a list, an object's field, a function's answer) and looks up the
+    // members of later cannot be worked out where it is used: the player is asked for reflection, as for any lookup
+    // on a class the scan cannot read, and nothing runs before they answer.
+    [Theory]
+    [InlineData(
+        "public static class P { public static void Go(Norvane.Store.PlayerStore s) { foreach (var t in new[] { typeof(Norvane.Items.GameItem), typeof(Norvane.Store.PlayerStore) }) foreach (var f in t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) if (t.IsInstanceOfType(s)) f.SetValue(s, null); } }"
+    )]
+    [InlineData(
+        "public static class P { public static void Go(Norvane.Store.PlayerStore s) { var kinds = new System.Collections.Generic.List<System.Type> { typeof(Norvane.Store.PlayerStore) }; foreach (var f in kinds[0].GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }"
+    )]
+    [InlineData(
+        "public sealed class Holder { public System.Type Kind; } public static class P { public static void Go(Norvane.Store.PlayerStore s) { var h = new Holder { Kind = typeof(Norvane.Store.PlayerStore) }; foreach (var f in h.Kind.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }"
+    )]
+    [InlineData(
+        "public static class P { static System.Func<System.Type> kind = () => typeof(Norvane.Store.PlayerStore); public static void Go(Norvane.Store.PlayerStore s) { foreach (var f in kind().GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } }"
+    )]
+    public void A_class_kept_as_a_value_and_looked_into_later_asks_for_reflection(string code) =>
+        AssertJudged(new Attack(code, "reflection-external"));
 
     // The same lookups handed a game class that keeps none of the mod system, or the mod's own, are no more than
     // reflection on a class the scan cannot read.
@@ -4820,14 +4876,25 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [InlineData(
         "public static class P { public static string N = \"ident\" + System.DateTime.Now.Year; public static System.Linq.Expressions.Expression Go(Norvane.Items.GameItem s) => System.Linq.Expressions.Expression.PropertyOrField(System.Linq.Expressions.Expression.Constant(s), N); }"
     )]
+    // A method group handed to the runtime's own code with the mod's class, beside a lookup that only names the store.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static string Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); return string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)); } }"
+    )]
+    // Its own generic made by reflection with its own class, and one of an interface handed a game class.
+    [InlineData(
+        "public interface IV { int V<T>(); } public sealed class W : IV { public int V<T>() => typeof(T).GetFields().Length; } public static class P { public static int Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); return ((IV)new W()).V<Norvane.Items.GameItem>() + (int)typeof(W).GetMethod(\"V\").MakeGenericMethod(typeof(W)).Invoke(new W(), null); } }"
+    )]
     public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
     {
-        WriteMod(new Attack(code, ""), capabilities: "reflection-external");
+        foreach (var optimize in new[] { false, true })
+        {
+            WriteMod(new Attack(code, "", Optimize: optimize), capabilities: "reflection-external");
 
-        var check = Enable();
+            var check = Enable();
 
-        Assert.Null(check.Refusal);
-        Assert.Empty(check.Scan!.HardFlags);
+            Assert.Null(check.Refusal);
+            Assert.Empty(check.Scan!.HardFlags);
+        }
     }
 
     // What the player types into the terminal is theirs, as the terminal's own streams are; and a Ctrl+C taken as a

@@ -296,6 +296,10 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.Contains(("reflection-external", "UnsafeAccessor _secret"), targets);
     }
 
+    /// <summary>The start of a program file: the old header, whose last word points at the new one's mark.</summary>
+    internal static byte[] ProgramHeader =>
+        [(byte)'M', (byte)'Z', .. new byte[58], 0x40, 0, 0, 0, (byte)'P', (byte)'E', 0, 0];
+
     [Fact]
     public void Embedded_data_is_judged_by_its_kind_its_length_and_how_random_it_is()
     {
@@ -306,7 +310,8 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
             ("picture.png", png),
             ("noise.bin", random),
             ("short.bin", random[..511]),
-            ("payload.bin", [(byte)'M', (byte)'Z', 1, 2, 3]),
+            ("payload.bin", ProgramHeader),
+            ("magic.bin", [(byte)'M', (byte)'Z', 0x90, 0]),
         }.Select(resource => new ResourceDescription(resource.Name, () => new MemoryStream(resource.Data), true));
 
         var scan = ScanSource("public static class Empty { }", resources: resources);
