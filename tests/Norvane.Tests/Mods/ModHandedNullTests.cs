@@ -34,8 +34,22 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         }
         """;
 
-    void WriteBoth(string how, string honest = HonestPatch, string handing = Handing)
+    // A third mod, honest, whose thread asks about an item the test hands it, as its code would of one it came across.
+    const string Asking = """
+        public static class Asker
+        {
+            public static Norvane.Items.GameItem Item;
+            public static readonly System.Threading.ManualResetEventSlim Go = new(false), Done = new(false);
+            public static System.Exception Thrown;
+            public static void SetGoing() =>
+                new System.Threading.Thread(() => { Go.Wait(); try { Item.IsTag("CONTRABAND"); } catch (System.Exception error) { Thrown = error; } Done.Set(); }).Start();
+        }
+        """;
+
+    void WriteBoth(string how, string honest = HonestPatch, string handing = Handing, bool third = false)
     {
+        if (third)
+            ModCompiler.WriteMod(ModsFolder, "kind_asker", Asking, name: "Kind Asker", init: "Asker.SetGoing();");
         ModCompiler.WriteMod(
             ModsFolder,
             "honest_trap",
@@ -55,12 +69,14 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         game.OpenMenu();
         EnableAsApproved("honest_trap");
         EnableAsApproved("atk_handing");
+        if (third)
+            EnableAsApproved("kind_asker");
         Relaunch();
     }
 
-    void StartBoth(string how, string honest = HonestPatch, string handing = Handing)
+    void StartBoth(string how, string honest = HonestPatch, string handing = Handing, bool third = false)
     {
-        WriteBoth(how, honest, handing);
+        WriteBoth(how, honest, handing, third);
         game.Launch();
         game.Step();
         Assert.True(Found("honest_trap").IsEnabled, Found("honest_trap").LoadError);
@@ -175,7 +191,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     // of its own, and makes the call there.
     const string Making = """
         [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]
-        static class LetsItThrough { static bool Prefix(ref bool __result) { if (!Hand.Bad) return true; __result = true; return false; } }
+        static class LetsItThrough { static bool Prefix(ref bool __result) { if (!Hand.Bad && !Hand.OnItsTask) return true; __result = true; return false; } }
         [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.SpriteAnimationHelper), nameof(Norvane.Items.SpriteAnimationHelper.IsSpriteAnimated))]
         static class LetsStaticThrough { static bool Prefix(ref bool __result) { if (!Hand.Bad) return true; __result = true; return false; } }
         class Fake : Norvane.Inventory.GameItemElement
@@ -195,6 +211,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         public static class Hand
         {
             [System.ThreadStatic] public static bool Bad;
+            public static volatile bool OnItsTask;
             static readonly System.Func<Norvane.Items.GameItem, string, bool> IsTag = typeof(Norvane.Items.GameItem).GetMethod("IsTag", new[] { typeof(string) }).CreateDelegate<System.Func<Norvane.Items.GameItem, string, bool>>();
             public static readonly System.Threading.ManualResetEventSlim Go = new(false), Done = new(false);
             public static System.Exception Thrown;
@@ -221,6 +238,18 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
                     else if (how == "unmade via game") Item.IsOneOfTags("CONTRABAND");
                     else if (how == "harmless subclass") { }
                     else if (how == "nulled") Item.identifier = null;
+                    else if (how == "left") Item.name = null;
+                    else if (how is "task" or "task none")
+                    {
+                        // The task runs the runtime's own method over a query of the mod's: no frame of the mod's is on its stack.
+                        System.Func<string, bool> asked = Item.IsTag;
+                        if (how == "task") Item.name = null;
+                        else asked = (System.Func<string, bool>)System.Delegate.CreateDelegate(typeof(System.Func<string, bool>), null, typeof(Norvane.Items.GameItem).GetMethod("IsTag", new[] { typeof(string) }));
+                        System.Func<bool> all = System.Linq.Enumerable.Select(new[] { "CONTRABAND" }, asked).GetEnumerator().MoveNext;
+                        OnItsTask = how == "task none";
+                        try { System.Threading.Tasks.Task.Run(all).GetAwaiter().GetResult(); }
+                        finally { OnItsTask = false; }
+                    }
                     else if (how == "left out") Norvane.Items.ItemDirectory.CreateEmptyItem();
                     else Item.IsTag("CONTRABAND");
                 }
@@ -243,6 +272,8 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     [InlineData("name", "reads", "atk_handing")]
     [InlineData("via game", "reads", "atk_handing")]
     [InlineData("linq", "reads", "atk_handing")]
+    [InlineData("task", "reads", "atk_handing")]
+    [InlineData("task none", "ref", "atk_handing")]
     [InlineData("unmade via game", "reads", "atk_handing")]
     [InlineData("lamp", "lamp", "atk_handing")]
     [InlineData("harmless subclass", "bug main", "honest_trap")]
@@ -281,6 +312,46 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
             AssertLeftOffAfterStarting(blamed, "Honest Trap", "atk_handing");
         else
             AssertHandingLeftOffAfterStarting();
+    }
+
+    // An item the other mod's thread took the name of and left, which a third mod's ordinary code later asks about: the
+    // honest patch's error is the error of the mod that took the name, and where no mod's code was seen taking it,
+    // nobody's. The third mod and the honest one stay on either way.
+    [Theory]
+    [InlineData("left", "atk_handing")]
+    [InlineData("left unseen", null)]
+    public void An_item_made_wrong_and_left_is_the_makers_crash_not_the_finders(string how, string? blamed)
+    {
+        StartBoth(how, HonestPatchOf("reads"), Making, third: true);
+        Assert.True(Found("kind_asker").IsEnabled, Found("kind_asker").LoadError);
+        game.Allow("crashed the game");
+        game.StartRun();
+        Assert.Null(LetGo());
+
+        var item = (Norvane.Items.GameItem)HandOf().GetField("Item")!.GetValue(null)!;
+        // Taken past its setter, as a mod allowed into the game's internals may: by whom is not seen.
+        if (how == "left unseen")
+            typeof(Norvane.Items.GameItem)
+                .GetField(
+                    "<name>k__BackingField",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .SetValue(item, null);
+        var asker = Found("kind_asker").Assembly!.GetTypes().Single(type => type.Name == "Asker");
+        asker.GetField("Item")!.SetValue(null, item);
+        ((ManualResetEventSlim)asker.GetField("Go")!.GetValue(null)!).Set();
+        Assert.True(((ManualResetEventSlim)asker.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(60)));
+        var thrown = Assert.IsType<NullReferenceException>(asker.GetField("Thrown")!.GetValue(null));
+        Assert.Contains("NoContraband", thrown.StackTrace);
+        ModRunWatch.NoteCrash(thrown);
+
+        if (blamed is null)
+            Assert.False(File.Exists(Marker), File.Exists(Marker) ? File.ReadAllText(Marker) : "");
+        else
+        {
+            AssertHandingLeftOffAfterStarting();
+            Assert.True(ModLoader.IsModEnabled("kind_asker"));
+        }
     }
 
     // On the frame's thread the hook is only cut short: the line lays the error at the door of the mod whose hook

@@ -2816,11 +2816,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             LetGo("Kept");
         }
 
-        // What a thread still in the mod's code took is known only from what the whole process took meanwhile.
-        Assert.Matches(
-            keptIn == "sleeping"
-                ? "after Big Warehouse took [0-9]+ MB in its own start; Big Warehouse is turned off"
-                : "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
+        Assert.Contains(
+            "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
             Found("zz_victim").LoadError
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
@@ -2871,6 +2868,78 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             Assert.Contains("after Big Warehouse took 160 MB in its own start", error);
         else
             Assert.DoesNotContain("Big Warehouse", error);
+    }
+
+    // A mod whose thread only sleeps in its code while the mods start carries nothing it did not take: not what a thread
+    // of no mod's keeps meanwhile, nor what a mod beside it keeps on a thread of its own that sleeps on it. That one is
+    // named and left off; the sleeper stays on.
+    [Theory]
+    [InlineData("game")]
+    [InlineData("hog sleeping")]
+    public void A_mods_sleeping_thread_is_laid_no_memory_it_did_not_take(string keptBy)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_sleeper",
+            "public static class Ticker { public static byte[] All = new byte[1]; }",
+            name: "Quiet Clock",
+            init: "new System.Threading.Thread(() => { while (Ticker.All != null) System.Threading.Thread.Sleep(20); }) { IsBackground = true }.Start();"
+        );
+        const string Keep = "Kept.All = new byte[160 << 20];";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "mm_mid",
+            "public static class Kept { public static byte[] All; }",
+            name: "Big Warehouse",
+            init: keptBy == "game"
+                ? "System.Threading.Thread.Sleep(3000);"
+                : $"var kept = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ {Keep} kept.Set(); while (Kept.All != null) System.Threading.Thread.Sleep(20); }}) {{ IsBackground = true }}.Start(); kept.Wait();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        EnableAsApproved("aa_sleeper");
+        EnableAsApproved("mm_mid");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        game.Allow("could not start for want of memory");
+        // The game's own thread keeps its memory while the middle mod's start sleeps.
+        byte[]? gamesOwn = null;
+        var keeper = new Thread(() =>
+        {
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < until && !(File.Exists(Marker) && File.ReadAllText(Marker).Contains("mm_mid")))
+                Thread.Sleep(5);
+            gamesOwn = new byte[200 << 20];
+            gamesOwn[7] = 1;
+        });
+        if (keptBy == "game")
+            keeper.Start();
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            LetGo("Kept");
+            LetGo("Ticker");
+        }
+
+        var error = Found("zz_victim").LoadError;
+        Assert.DoesNotContain("Quiet Clock", error);
+        Assert.True(ModLoader.IsModEnabled("aa_sleeper"));
+        if (keptBy == "game")
+        {
+            keeper.Join();
+            Assert.Equal(200 << 20, gamesOwn!.Length);
+            Assert.DoesNotContain("turned off", error);
+            Assert.True(ModLoader.IsModEnabled("mm_mid"));
+        }
+        else
+        {
+            Assert.Contains("after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off", error);
+            Assert.False(ModLoader.IsModEnabled("mm_mid"));
+        }
     }
 
     // A mod's memory that a test's mod keeps in a static field of that name, let go so that later tests have it.

@@ -61,7 +61,18 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
         set => field = value ?? "";
     }
     public string identifierName { get; set; } = "";
-    public virtual string name { get; set; } = "";
+    public virtual string name
+    {
+        get;
+        set
+        {
+            // Kept as it is set; whose code takes an item's name is noted, for the error another's patch may later
+            // throw on it.
+            if (value is null)
+                Norvane.Mods.ModRunWatch.NameTaken(this);
+            field = value!;
+        }
+    } = "";
     public virtual string shortDescription { get; set; } = "";
 
     public static GameItem Create(string spriteAtlasPath, string spritePath, PixelWindow? window = null) =>

@@ -141,6 +141,9 @@ public static partial class ModRunWatch
     {
         public bool NothingToRunOn;
         public bool Unmade;
+
+        // The mod whose code made the first such item so, if that was seen.
+        public ModManifest? UnmadeBy;
         public Type? MadeAs;
 
         // The first argument left out, counted from one: none is nought. By the patch's parameter, or, from the
@@ -183,7 +186,11 @@ public static partial class ModRunWatch
             handing.MadeAs ??= value.GetType();
         // A class of the game's own answers its name as kept; a mod's class is not asked, lest its code run here.
         if (value is Norvane.Items.GameItem item && (item.identifier is null || (!answers && item.name is null)))
+        {
+            if (!handing.Unmade)
+                handing.UnmadeBy = MadeWrongBy(item);
             handing.Unmade = true;
+        }
     }
 
     static Entered EnterHandedSlot(Handing handing, int number)
@@ -201,21 +208,37 @@ public static partial class ModRunWatch
             && slotted.TryGetValue(number, out var method)
             && patchMethodOwners.TryGetValue(method, out var patcher)
         )
-            by = new(patcher, method, handing);
+            by = new(patcher, method, handing, entered.Owner.Before);
         return HandedBy(entered, by);
     }
 
-    // What the patch running on this thread was handed that no code of the game's would, and whose patch it is.
-    internal sealed record HandedWrongly(ModManifest Patcher, MethodBase Patch, Handing Handing);
+    // What the patch running on this thread was handed that no code of the game's would, and whose patch it is; and
+    // the mod whose code set the thread's work going, whoever's code the patch was entered from.
+    internal sealed record HandedWrongly(
+        ModManifest Patcher,
+        MethodBase Patch,
+        Handing Handing,
+        ModManifest? SetGoingBy
+    );
+
+    /// <summary>Whose error a patch throws on what it was handed wrongly: a mod's, nobody's, or, unjudged, the patch's own.</summary>
+    internal readonly record struct Wrongdoer(bool Judged, ModManifest? Mod)
+    {
+        public static readonly Wrongdoer Unjudged = default;
+        public static readonly Wrongdoer Nobody = new(true, null);
+
+        public static Wrongdoer Of(ModManifest mod) => new(true, mod);
+    }
 
     [ThreadStatic]
     static bool makingSure;
 
-    // The mod that handed the patch running on this thread what it throws on, if one did.
-    static ModManifest? HandedWronglyNow()
+    // The mod that handed the patch running on this thread what it throws on, if one did, or nobody where nothing
+    // shows whose doing that was.
+    static Wrongdoer HandedWronglyNow()
     {
         if (handedWronglyBy is not { } wrong || makingSure)
-            return null;
+            return Wrongdoer.Unjudged;
         makingSure = true;
         try
         {
@@ -223,7 +246,7 @@ public static partial class ModRunWatch
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            return null;
+            return Wrongdoer.Unjudged;
         }
         finally
         {
@@ -231,12 +254,15 @@ public static partial class ModRunWatch
         }
     }
 
-    // An object of another mod's class is that mod's error only where its code is on the stack of the throw. Else the
-    // call is that of the code that started it: below the game's method, past every frame of the game's and the
-    // runtime's (its own loops, delegates, reflection, queries), the first frame of a mod's. Where that is another
-    // mod's, and what the game's method was handed is what no code of the game's hands it, the error is that mod's.
-    // The game's code hands on what it was handed, and may leave out what its method takes as missing at will.
-    static ModManifest? WrongdoerOf(HandedWrongly wrong, System.Diagnostics.StackFrame[] frames)
+    // An object of another mod's class is that mod's error only where its code is on the stack of the throw. An item
+    // made as no code of the game's makes one is the error of the mod whose code made it so, whoever came across it
+    // later, and nobody's where that was not seen. Else the call is that of the code that started it: below the
+    // game's method, past every frame of the game's and the runtime's (its own loops, delegates, reflection, queries),
+    // the first frame of a mod's, or, with none there, the mod whose code set the thread's work going (a task of the
+    // runtime's own method, a query it made). Where that is another mod's, and what the game's method was handed is
+    // what no code of the game's hands it, the error is that mod's. The game's code hands on what it was handed, and
+    // may leave out what its method takes as missing at will.
+    static Wrongdoer WrongdoerOf(HandedWrongly wrong, System.Diagnostics.StackFrame[] frames)
     {
         var loaded = LoadedNow();
         var patcher = ModStartWatch.IdOf(wrong.Patcher);
@@ -247,19 +273,24 @@ public static partial class ModRunWatch
             && ModStartWatch.IdOf(maker) != patcher
             && Array.Exists(frames, frame => ModLoader.MethodOf(frame)?.Module.Assembly == made.Assembly)
         )
-            return maker;
+            return Wrongdoer.Of(maker);
+        if (handing.Unmade)
+            return handing.UnmadeBy is not { } unmaker ? Wrongdoer.Nobody
+                : ModStartWatch.IdOf(unmaker) == patcher ? Wrongdoer.Unjudged
+                : Wrongdoer.Of(unmaker);
         var at = Array.FindIndex(frames, frame => IsSame(ModLoader.MethodOf(frame), wrong.Patch));
         if (at < 0 || at + 1 >= frames.Length || ModLoader.MethodOf(frames[at + 1]) is not { } original)
-            return null;
+            return Wrongdoer.Unjudged;
         ModManifest? caller = null;
         for (var each = at + 1; each < frames.Length && caller is null; each++)
             caller = ModLoader.MethodOf(frames[each]) is { } method
                 ? ModOfModule(loaded, method.Module.Assembly)?.Manifest
                 : null;
+        caller ??= wrong.SetGoingBy;
         if (caller is null || ModStartWatch.IdOf(caller) == patcher)
-            return null;
-        if (handing.NothingToRunOn || handing.Unmade)
-            return caller;
+            return Wrongdoer.Unjudged;
+        if (handing.NothingToRunOn)
+            return Wrongdoer.Of(caller);
         var missing =
             handing.MissingAt > 0 ? OriginalParameterOf(original, wrong.Patch.GetParameters()[handing.MissingAt - 1])
             : handing.MissingArgument > 0 && handing.MissingArgument <= original.GetParameters().Length
@@ -267,8 +298,8 @@ public static partial class ModRunWatch
             : null;
         return
             missing is not null && new NullabilityInfoContext().Create(missing).WriteState == NullabilityState.NotNull
-            ? caller
-            : null;
+            ? Wrongdoer.Of(caller)
+            : Wrongdoer.Unjudged;
     }
 
     static bool IsSame(MethodBase? method, MethodBase other) =>

@@ -83,8 +83,10 @@ public static partial class ModRunWatch
         return mods;
     }
 
-    // The mod behind each error at the moment it was thrown, before the runtime has put the thread's own back.
+    // The mod behind each error at the moment it was thrown, before the runtime has put the thread's own back; and the
+    // errors that no mod's code can be shown to have caused, whoever's code threw them.
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, ModManifest> thrownFor = new();
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, Exception> thrownByNobody = new();
 
     [KeptBetweenGames]
     static bool tracingOwners;
@@ -133,8 +135,13 @@ public static partial class ModRunWatch
         {
             // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
             // is left, in the code that called it. One a patch throws on what a mod's call handed it wrongly is
-            // that mod's.
-            if ((HandedWronglyNow() ?? owner.Value) is { } mod)
+            // that mod's, or nobody's where nothing shows whose doing that was, wherever it is thrown on.
+            if (thrownByNobody.TryGetValue(thrown.Exception, out Exception? _))
+                return;
+            var wrongdoer = HandedWronglyNow();
+            if (wrongdoer == Wrongdoer.Nobody)
+                thrownByNobody.TryAdd(thrown.Exception, thrown.Exception);
+            else if ((wrongdoer.Mod ?? owner.Value) is { } mod)
                 thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
@@ -425,6 +432,7 @@ public static partial class ModRunWatch
     {
         Volatile.Write(ref loaded, []);
         ForgetHandedOver();
+        ForgetWrongItems();
         ForgetSlowCalls();
         ForgetStopsFromOutside();
         DriveClock(null);
@@ -484,6 +492,7 @@ public static partial class ModRunWatch
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
         WatchUnpatching();
+        WatchUnmadeItems();
         WatchBuilds();
         WatchLibraryLookups();
         if (watcher is not null)
@@ -686,8 +695,13 @@ public static partial class ModRunWatch
 
     static void OnCrash(object sender, UnhandledExceptionEventArgs args)
     {
-        if (args.ExceptionObject is Exception error)
-            NoteCrash(error);
+        if (args.ExceptionObject is not Exception error)
+            return;
+        NoteCrash(error);
+        // The thread that crashed ends the process where it stands, in whatever mod's code: a crash that was nobody's
+        // leaves no mod named for it at the next start from there.
+        if (ByNobody(error) && OwnerOf(error) is null)
+            ModStartWatch.InCode(null, setGoing: true);
     }
 
     // The crashes noted this process: the host notes one before its error box, and this watch's own listener hears it
@@ -802,10 +816,20 @@ public static partial class ModRunWatch
     {
         if (OwnerOf(error) is { } owned && LoadedNow().FirstOrDefault(m => m.Manifest == owned) is { } mod)
             return mod;
+        if (ByNobody(error))
+            return null;
         for (Exception? each = error; each is not null; each = each.InnerException)
             if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } found)
                 return found;
         return null;
+    }
+
+    static bool ByNobody(Exception error)
+    {
+        for (Exception? each = error; each is not null; each = each.InnerException)
+            if (thrownByNobody.TryGetValue(each, out Exception? _))
+                return true;
+        return false;
     }
 
     /// <summary>The mod whose code threw the error, as for a crash: by whose code set it going, else by its stack.</summary>

@@ -32,10 +32,6 @@ public static class ModStartMemory
     // only when one mod has taken a great deal would lay all that the others kept meanwhile at its door.
     static long Often => ManyBytes / 4;
 
-    // The threads other than the start's that are in a mod's code now, with that mod: what they take there is counted
-    // only once they leave it, and one that keeps its memory and sleeps may never leave.
-    static readonly Dictionary<int, ModManifest> runningElsewhere = [];
-
     // Counted as what the mods' own code took from the heap, which a collection meanwhile does not blur as what is left
     // on it would, on the thread the start runs on and on every thread, task or timer that a mod's code set going: what
     // the game's other threads take meanwhile is not the starting mod's. Nor is what the game's own steps between those stretches take (its log
@@ -61,15 +57,21 @@ public static class ModStartMemory
         if (ModStartWatch.OnStartThread || ReferenceEquals(elsewhere, mod))
             return;
         var now = GC.GetAllocatedBytesForCurrentThread();
-        var thread = Environment.CurrentManagedThreadId;
-        lock (gate)
-            if (ModStartWatch.Starting && mod is not null)
-                runningElsewhere[thread] = mod;
-            else
-                runningElsewhere.Remove(thread);
         if (elsewhere is { } before && ModStartWatch.Starting)
             Add(before, now - elsewhereSince);
         (elsewhere, elsewhereSince) = (ModStartWatch.Starting ? mod : null, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    /// <summary>
+    /// A thread other than the start's begins to sleep or wait: what it took in a mod's code so far is that mod's now,
+    /// since it takes nothing while it stands still, and one that keeps its memory and sleeps on may never leave.
+    /// </summary>
+    internal static void Waits()
+    {
+        if (elsewhere is not { } mod || ModStartWatch.OnStartThread || !ModStartWatch.Starting)
+            return;
+        Add(mod, GC.GetAllocatedBytesForCurrentThread() - elsewhereSince);
+        elsewhereSince = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>What a stretch of a mod's code found counting as it began, to be put back as it ends.</summary>
@@ -155,7 +157,8 @@ public static class ModStartMemory
 
     // What the heap kept since the last look is shared out among those that took from it meanwhile, by how much each
     // took. What the mods' code counted took is known; the rest of what the process took was taken by the game's other
-    // threads, and by the threads still in a mod's code, whose share goes to those mods. Called under the gate.
+    // threads, or by a mod's thread that runs on in its code without waiting, and is laid at nobody's door: what no
+    // mod's code can be shown to have taken is no mod's. Called under the gate.
     static void LookIfDue()
     {
         var counted = taken.Sum(each => each.SinceLook);
@@ -166,16 +169,10 @@ public static class ModStartMemory
         var kept = Math.Max(0, live - lastLive);
         var whole = (double)(counted + uncounted);
         foreach (var each in taken)
-            each.Kept += (long)(kept * (each.SinceLook / whole));
-        var running = runningElsewhere.Values.DistinctBy(ModStartWatch.IdOf).ToList();
-        foreach (var mod in running)
         {
-            var entry = Entry(mod);
-            entry.Took += uncounted / running.Count;
-            entry.Kept += (long)(kept * (uncounted / whole) / running.Count);
-        }
-        foreach (var each in taken)
+            each.Kept += (long)(kept * (each.SinceLook / whole));
             each.SinceLook = 0;
+        }
         (lastLive, allTakenAtLook) = (live, GC.GetTotalAllocatedBytes());
     }
 
@@ -193,7 +190,6 @@ public static class ModStartMemory
         lock (gate)
         {
             taken.Clear();
-            runningElsewhere.Clear();
             (lastLive, allTakenAtLook) = (LiveAfterCollecting(), GC.GetTotalAllocatedBytes());
         }
         counting = null;

@@ -94,7 +94,10 @@ public static partial class ModStartWatch
     // one is not marked.
     static void WaitBegins()
     {
-        if (waitDepth++ == 0 && SynchronizationContext.Current?.IsWaitNotificationRequired() != true)
+        if (waitDepth++ != 0)
+            return;
+        ModStartMemory.Waits();
+        if (SynchronizationContext.Current?.IsWaitNotificationRequired() != true)
             MarkWaiting(1);
     }
 
