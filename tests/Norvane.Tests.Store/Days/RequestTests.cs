@@ -63,6 +63,8 @@ public sealed class RequestTests : StationTest
 
         JoinTheMarketplace();
         Game.Step();
+        // The terminal comes in under a pointer at rest, which it waits for to move before it speaks.
+        Game.MoveTo(new Vector2(5, 5));
         Game.Hover(Computer);
         Game.AssertSees(LocHelper.GetLocalizedUI("inte_pc"));
         Assert.False(Game.Sees(LocHelper.GetLocalizedUI("inte_pc_dark")));
