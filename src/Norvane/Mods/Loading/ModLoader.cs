@@ -150,6 +150,7 @@ public partial class ModLoader : SceneService<ModLoader>
             ModStartWatch.ReadKeptShut();
             LoadAllMods();
             LoadWorkshopMods();
+            LetGoRoomOfModsGone();
             StopDataFolderClashes();
             HoldCodeWhileAsking();
             LoadGatedCode();
