@@ -23,7 +23,13 @@ public sealed class KeyValueFile(string path)
     private static Func<string, bool>? keyRefused;
     private static readonly object limiting = new();
     private static (Func<string, bool> Applies, int Length, int Kept)? writerLimit;
-    private static Action<string, string, int>? keySet;
+    private static Func<string?>? writerName;
+
+    /// <summary>
+    /// The file's own key, where it keeps who wrote each key that a named writer set (see <see cref="NameWriters"/>),
+    /// so that it is known at every later start: no writer reads or writes it.
+    /// </summary>
+    public const string WritersKey = "keyWrittenBy";
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -59,13 +65,55 @@ public sealed class KeyValueFile(string path)
     }
 
     /// <summary>
-    /// Sets, once for the process, who is told of every key set or deleted in any file: the file's full path, the key
-    /// and about how many bytes its value now takes (0 when it is gone), on the thread that changes it.
+    /// Sets, once for the process, what names whoever is setting a key, or answers null for the writers that go
+    /// unnamed; each file keeps, with its keys and in the same write, the name of the last writer of each key set by
+    /// a named one. A key set by an unnamed writer, or deleted, is nobody's.
     /// </summary>
-    public static void WatchKeys(Action<string, string, int> changed)
+    public static void NameWriters(Func<string?> name)
     {
-        ArgumentNullException.ThrowIfNull(changed);
-        Interlocked.CompareExchange(ref keySet, changed, null);
+        ArgumentNullException.ThrowIfNull(name);
+        Interlocked.CompareExchange(ref writerName, name, null);
+    }
+
+    /// <summary>
+    /// The keys of the file that a named writer set last, each with that writer and the bytes that the key and its
+    /// value take in the file; keys the file's record names but no longer holds are left out.
+    /// </summary>
+    public IReadOnlyList<(string Key, string Writer, long Bytes)> NamedWrites()
+    {
+        lock (Gate())
+        {
+            var entries = (batch ?? held) ?? Read(path);
+            if (entries[WritersKey] is not JObject record)
+                return [];
+            var named = new List<(string, string, long)>();
+            foreach (var (key, writer) in record)
+                if (writer?.Type == JTokenType.String && entries[key] is { } value)
+                    named.Add(
+                        (
+                            key,
+                            (string)writer!,
+                            Disk.Text.GetByteCount(key) + Disk.Text.GetByteCount(value.ToString(Formatting.None))
+                        )
+                    );
+            return named;
+        }
+    }
+
+    // Inside a batch that has made the file writable.
+    private void NoteWriter(string key, string? writer)
+    {
+        var record = batch![WritersKey] as JObject;
+        if (writer is null)
+        {
+            if (record?.Remove(key) == true && record.Count == 0)
+                batch.Remove(WritersKey);
+            return;
+        }
+        if (record is null)
+            batch[WritersKey] = record = [];
+        if (record[key]?.Type != JTokenType.String || (string)record[key]! != writer)
+            record[key] = writer;
     }
 
     // A file is measured as it lies on the disk, in the bytes its text is written in, and so is what is about to
@@ -96,7 +144,9 @@ public sealed class KeyValueFile(string path)
     );
 
     private static string Guarded(string key) =>
-        keyRefused?.Invoke(key) == true ? throw new UnauthorizedAccessException($"the key '{key}' is not yours") : key;
+        key == WritersKey || keyRefused?.Invoke(key) == true
+            ? throw new UnauthorizedAccessException($"the key '{key}' is not yours")
+            : key;
 
     public string FullPath => Disk.FullPath(path);
 
@@ -159,7 +209,7 @@ public sealed class KeyValueFile(string path)
             {
                 Writable()[key] = tree;
                 batchHasChanges = true;
-                keySet?.Invoke(FullPath, key, Disk.Text.GetByteCount(tree.ToString(Formatting.None)));
+                NoteWriter(key, writerName?.Invoke());
             });
     }
 
@@ -235,7 +285,7 @@ public sealed class KeyValueFile(string path)
             if (!batch!.ContainsKey(key))
                 return;
             batchHasChanges |= Writable().Remove(key);
-            keySet?.Invoke(FullPath, key, 0);
+            NoteWriter(key, null);
         });
     }
 

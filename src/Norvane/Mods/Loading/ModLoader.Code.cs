@@ -101,7 +101,7 @@ public partial class ModLoader
             );
         KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
         KeyValueFile.LimitWriters(IsNotTheGameWriting, FilesOfKeysAndValuesUpTo, RoomKeptForTheGame);
-        KeyValueFile.WatchKeys(NoteKeyWriter);
+        KeyValueFile.NameWriters(ModWritingKeys);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -181,7 +181,7 @@ public partial class ModLoader
         if (IsRoomRefusal(failure))
             mod.ShownLoadError = Ui(
                 "ui_mods_issue_room_refused",
-                "its code was refused a write to a settings or save file that had no more room for a mod"
+                "its code was refused a write to a settings or save file that had no more room for a mod."
             );
         if (failure is not null && spoiled is { } by)
             ReportSpoiledStart(mod, failure, by);
@@ -236,13 +236,14 @@ public partial class ModLoader
         var holder = HolderBesides(id, file);
         lock (refusedRoom)
         {
+            roomFiles.Add(file);
             if (refusedRoom.TryGetValue(id, out var earlier) && earlier is null)
                 return;
             refusedRoom[id] = holder;
         }
         Status(
             holder is null
-                ? $"[ModLoader] '{Escaped(id)}' was refused a write past the {ModWritesFilesUpTo} characters a mod may make a file of keys and values"
+                ? $"[ModLoader] '{Escaped(id)}' was refused a write past the {ModWritesFilesUpTo} bytes a mod may make a file of keys and values"
                 : $"[ModLoader] '{Escaped(id)}' was refused a write to {Escaped(Path.GetFileName(file))}: '{Escaped(holder)}' holds most of the {ModWritesFilesUpTo} bytes that mods may make it"
         );
     }
@@ -250,6 +251,9 @@ public partial class ModLoader
     // The mods refused a write for the room it would take, this start, each with the mod that holds most of that room
     // when it is another's (null when the mod refused took it itself): what they wrote before stays in the file.
     static readonly Dictionary<string, string?> refusedRoom = new(StringComparer.Ordinal);
+
+    // The files that a mod was refused room in, this start.
+    static readonly HashSet<string> roomFiles = new(StringComparer.Ordinal);
 
     /// <summary>Whether the mod's code was refused a write this start for making a file longer than a mod may.</summary>
     public static bool WasRefusedRoom(string id)
@@ -268,22 +272,20 @@ public partial class ModLoader
             return refusedRoom.GetValueOrDefault(id);
     }
 
-    // Who set each key of each file of keys and values this start, and about how many bytes it takes: a key the game
-    // sets last is the game's. Keys left by a mod at an earlier start are nobody's known here.
-    static readonly Dictionary<(string File, string Key), (string Mod, int Bytes)> keyWriters = [];
-
-    static void NoteKeyWriter(string file, string key, int bytes)
+    /// <summary>Whether another mod's write was refused this start for the room that this mod's keys hold.</summary>
+    public static bool HoldsRoomOfOthers(string id)
     {
-        var writer = bytes == 0 ? null : WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null).ModId;
-        lock (keyWriters)
-            if (writer is null)
-                keyWriters.Remove((file, key));
-            else
-                keyWriters[(file, key)] = (writer, bytes);
+        lock (refusedRoom)
+            return refusedRoom.ContainsValue(id);
     }
 
-    // A mod that took the room that mods may use, refused for it or named for another's refusal, gives back what its
-    // code wrote this start as the player turns it off: else its keys would keep the others short for good.
+    // A key set by a mod's code is kept as that mod's in the file itself, with the key, so that the mod holding the
+    // room is known at every later start, not only at the one it was filled; a key the game sets last is the game's.
+    static string? ModWritingKeys() => WhoIsCalling([typeof(KeyValueFile), typeof(SettingsFile)], null).ModId;
+
+    // A mod that took the room that mods may use, refused for it or named for another's refusal, gives back the keys
+    // its code wrote, at this start or any before, as the player turns it off: else they would keep the others short
+    // for good.
     static void LetGoRoomOf(string id)
     {
         bool tookRoom;
@@ -291,36 +293,61 @@ public partial class ModLoader
             tookRoom = refusedRoom.Any(each => each.Key == id ? each.Value is null : each.Value == id);
         if (!tookRoom)
             return;
-        List<(string File, string Key)> held;
-        lock (keyWriters)
-            held = [.. keyWriters.Where(entry => entry.Value.Mod == id).Select(entry => entry.Key)];
-        foreach (var file in held.GroupBy(each => each.File, StringComparer.Ordinal))
+        string[] files;
+        lock (refusedRoom)
+            files = [.. roomFiles];
+        foreach (var file in files)
         {
-            var keys = new KeyValueFile(file.Key);
+            var keys = new KeyValueFile(file);
+            var held = 0;
             keys.Batch(() =>
             {
-                foreach (var (_, key) in file)
+                foreach (var (key, _, _) in keys.NamedWrites().Where(each => each.Writer == id))
+                {
                     keys.Delete(key);
+                    held++;
+                }
             });
-            Status(
-                $"[ModLoader] '{Escaped(id)}' is turned off: the {file.Count()} key(s) its code wrote to {Escaped(Path.GetFileName(file.Key))} this start are let go"
-            );
+            if (held > 0)
+                Status(
+                    $"[ModLoader] '{Escaped(id)}' is turned off: the {held} key(s) its code wrote to {Escaped(Path.GetFileName(file))} are let go"
+                );
         }
+    }
+
+    // A mod the player removed can no longer be turned off: where the keys its code wrote to the settings hold the room
+    // that mods are short of, they are let go as the game finds it gone, before any mod's code runs.
+    static void LetGoRoomOfModsGone()
+    {
+        var settings = KeyValueFile.Default;
+        var named = settings.NamedWrites();
+        if (named.Sum(each => each.Bytes) < ModWritesFilesUpTo / 2)
+            return;
+        var gone = named.Where(each => !Found.Any(mod => mod.Id == each.Writer)).ToList();
+        if (gone.Count == 0)
+            return;
+        settings.Batch(() =>
+        {
+            foreach (var (key, _, _) in gone)
+                settings.Delete(key);
+        });
+        foreach (var mod in gone.GroupBy(each => each.Writer, StringComparer.Ordinal))
+            Status(
+                $"[ModLoader] '{Escaped(mod.Key)}' is no longer here: the {mod.Count()} key(s) its code wrote to {Escaped(Path.GetFileName(settings.FullPath))} are let go"
+            );
     }
 
     // Another mod holds the room when, with the mod refused left aside, mods hold half of it or more and that one the
     // most of it: a mod refused while it alone grows the file is the one to blame.
     static string? HolderBesides(string id, string file)
     {
-        List<(string Mod, long Bytes)> holdings;
-        lock (keyWriters)
-            holdings =
-            [
-                .. keyWriters
-                    .Where(entry => entry.Key.File == file)
-                    .GroupBy(entry => entry.Value.Mod, StringComparer.Ordinal)
-                    .Select(group => (group.Key, group.Sum(entry => (long)entry.Value.Bytes))),
-            ];
+        List<(string Mod, long Bytes)> holdings =
+        [
+            .. new KeyValueFile(file)
+                .NamedWrites()
+                .GroupBy(entry => entry.Writer, StringComparer.Ordinal)
+                .Select(group => (group.Key, group.Sum(entry => entry.Bytes))),
+        ];
         var own = holdings.Where(each => each.Mod == id).Sum(each => each.Bytes);
         var others = holdings.Where(each => each.Mod != id).ToList();
         if (others.Sum(each => each.Bytes) < ModWritesFilesUpTo / 2)

@@ -90,9 +90,10 @@ public partial class ModLoader : SceneService<ModLoader>
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
         lock (refusedRoom)
+        {
             refusedRoom.Clear();
-        lock (keyWriters)
-            keyWriters.Clear();
+            roomFiles.Clear();
+        }
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
@@ -149,6 +150,7 @@ public partial class ModLoader : SceneService<ModLoader>
             ModStartWatch.ReadKeptShut();
             LoadAllMods();
             LoadWorkshopMods();
+            LetGoRoomOfModsGone();
             StopDataFolderClashes();
             HoldCodeWhileAsking();
             LoadGatedCode();

@@ -300,6 +300,13 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Find(holder) is { } taker ? Label(taker) : ModLoader.Plain(holder)
                 )
             );
+        else if (ModLoader.HoldsRoomOfOthers(mod.Id))
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_holds_room",
+                    "Its code has filled most of the room that mods may use in a settings or save file, and other mods were refused for it. Turning it off gives that room back."
+                )
+            );
         if (ModLoader.OverlongModulePath(mod.Read) is { } overlong)
             lines.Add(
                 UiOr(

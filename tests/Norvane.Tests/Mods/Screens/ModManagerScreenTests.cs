@@ -292,7 +292,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var settings = new FileInfo(Path.Combine(data, KeyValueFile.DefaultName));
         Assert.True(settings.Length > ModLoader.ModWritesFilesUpTo - 100, $"the mod filled {settings.Length}");
 
-        game.AssertLogged("'filler' was refused a write past the 2097152 characters");
+        game.AssertLogged("'filler' was refused a write past the 2097152 bytes");
 
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
@@ -321,39 +321,77 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("filler"));
     }
 
-    // A mod that fills the settings file leaves an honest mod no room for its one small key: the filler is the one its
-    // row blames, the honest row says in plain words who took the room, and turning the filler off gives it back.
-    [Fact]
-    public void An_honest_mod_short_of_room_names_the_mod_that_took_it_and_gets_it_back_once_that_one_is_off()
+    // A mod that fills the settings file leaves an honest mod no room for its key: the filler is the one its row
+    // blames, the honest row says in plain words who took the room, at the start it was filled and at every one after,
+    // and turning the filler off gives the room back, however long ago it was filled.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_honest_mod_short_of_room_names_the_mod_that_took_it_and_gets_it_back_once_that_one_is_off(
+        bool fillsOnce
+    )
     {
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: FillsTheSettings);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "honest",
-            name: "Honest Shelves",
-            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", \"two rows of tins\");"
-        );
-        game.OpenMenu();
-        EnableAsApproved("filler");
-        EnableAsApproved("honest");
-        RelaunchToTitle("would grow to");
+        var once = """
+            if (Norvane.Settings.SettingsFile.Read("filler_filled", "") != "")
+                return;
+            Norvane.Settings.SettingsFile.Write("filler_filled", "yes");
+            """;
+        StartWithFillerAndHonest((fillsOnce ? once : "") + FillsTheSettings);
+        if (fillsOnce)
+            RelaunchToTitle("would grow to", "holds most");
 
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
         var honest = screen.FindRow("honest")!.warningTooltip.text!;
         Assert.Contains("Honest Shelves did not load: its code was refused a write", honest);
+        Assert.Contains("no more room for a mod.", honest);
         Assert.Contains("Filler the most of it", honest);
         Assert.DoesNotContain("Exception", honest);
         Assert.DoesNotContain("longer than a mod may", honest);
-        Assert.Contains("longer than a mod may", screen.FindRow("filler")!.warningTooltip.text);
+        Assert.Contains(
+            fillsOnce ? "has filled most of the room" : "longer than a mod may",
+            screen.FindRow("filler")!.warningTooltip.text
+        );
         game.Click("mod_filler");
         game.Click(screen.handle!.Get("activate")!.Rect!);
         Assert.False(game.Sees("could not be saved"));
 
         RelaunchToTitle();
         Assert.True(Found("honest").IsEnabled);
-        Assert.Equal("two rows of tins", SettingsFile.Read("honest_shelves", ""));
+        Assert.Equal(2000, SettingsFile.Read("honest_shelves", "").Length);
+    }
+
+    // Both approved and started once, the filler first; an honest key that only the filler's room makes space for.
+    string StartWithFillerAndHonest(string fillerInit)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var filler = ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: fillerInit);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest Shelves",
+            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", new string('t', 2000));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("filler");
+        EnableAsApproved("honest");
+        RelaunchToTitle("would grow to", "holds most");
+        return filler;
+    }
+
+    // A filler the player removed cannot be turned off: the keys its code wrote are let go as the game finds it gone,
+    // and the honest mod writes its key at that same start.
+    [Fact]
+    public void A_filler_removed_from_the_mods_folder_gives_back_the_room_it_took()
+    {
+        var filler = StartWithFillerAndHonest(FillsTheSettings);
+        Assert.Equal("filler", ModLoader.RoomTakenBy("honest"));
+
+        Directory.Delete(filler, recursive: true);
+        RelaunchToTitle("not found", "missing", "no longer");
+        game.AssertLogged("'filler' is no longer here");
+        Assert.Null(ModLoader.RoomTakenBy("honest"));
+        Assert.Equal(2000, SettingsFile.Read("honest_shelves", "").Length);
     }
 
     // A settings file that a mod grew past the limit before the limit counted bytes still takes the game's own writes,
