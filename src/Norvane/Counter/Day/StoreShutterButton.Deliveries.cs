@@ -57,10 +57,7 @@ public sealed partial class StoreShutterButton
     /// <summary>The goods by name, Hesper's notes by their titles in quotes, as many of one name counted after it.</summary>
     public static string NamedTogether(IEnumerable<GameItem> goods) =>
         NamedTogether(
-            goods
-                .GroupBy(Named)
-                .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
-                .ToList()
+            goods.GroupBy(Named).Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key).ToList()
         );
 
     /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
