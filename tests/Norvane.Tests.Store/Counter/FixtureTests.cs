@@ -317,10 +317,14 @@ public sealed class FixtureTests : IDisposable
     }
 
     // With the newspaper on the front counter the button laid it on the back counter, and the goods left there stayed:
-    // the keeper thought it broken. It does as it says, and says beforehand what of the keeper's own it will take.
-    [Fact]
-    public void The_transfer_button_names_the_keeper_s_own_goods_it_will_lay_on_the_back_counter()
+    // the keeper thought it broken. It does as it says, and says beforehand what of the keeper's own it will take, clear
+    // of both counters: it stood over the front one and hid the very things it named.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_transfer_button_names_the_keeper_s_own_goods_it_will_lay_on_the_back_counter(int width, int height)
     {
+        game.Resize(width, height);
         game.OpenShutter(keepQueue: false);
         var paper = game.Stock("newspaper", into: game.FrontCounter);
         game.Stock("tutorial_page", into: game.FrontCounter).SetTag(IntelHelper.TUTORIAL_PAGE_TITLE, "Food");
@@ -332,6 +336,12 @@ public sealed class FixtureTests : IDisposable
             "Yours on the front counter go onto the back counter too: Newspaper and \"Food\". "
                 + "A second click puts your own goods in stock."
         );
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        foreach (var counter in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow })
+            Assert.False(
+                tooltip.Overlaps(ScreenArea.Of(counter.outsideBorder.rectangle)),
+                $"the tooltip at {tooltip} lies over the {counter.rectangle.Name}"
+            );
 
         game.Click("Transfer button");
         Assert.Equal([game.BackCounter, game.BackCounter], [paper.parentInventory, cheese.parentInventory]);

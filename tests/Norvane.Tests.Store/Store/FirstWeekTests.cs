@@ -101,6 +101,25 @@ public class FirstWeekTests
         Assert.DoesNotContain("the tablet shows", lesson);
     }
 
+    // On day 5 she told a keeper whose case had held canned meat since day 3 that it looked dead and was to be dressed
+    // tonight. What she says of the case holds whatever lies in it.
+    [Fact]
+    public void Hesper_s_display_case_lesson_holds_for_a_case_with_goods_in_it()
+    {
+        using var game = TestGame.OpenStore();
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
+
+        game.HearOut();
+
+        var lesson = string.Join("\n", game.Store.dialogHistory);
+        Assert.Contains("display case", lesson);
+        Assert.Contains("when the shutter goes up", lesson);
+        foreach (var untrue in new[] { "died", "Dress it" })
+            Assert.DoesNotContain(untrue, lesson);
+    }
+
     [Fact]
     public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
     {

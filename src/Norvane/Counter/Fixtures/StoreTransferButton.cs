@@ -16,6 +16,13 @@ public sealed class StoreTransferButton : StoreFixture
             : $"{said}\n{LocHelper.GetLocalizedUI("inte_transfer_yours_in_front", StoreShutterButton.NamedTogether(yours))}";
     }
 
+    // Both counters it moves goods between, where the words are read with the goods they name in sight.
+    public override IEnumerable<Node> TellsAbout()
+    {
+        var entry = NorvaneEntry.Instance;
+        return [entry.frontInvWindow.outsideBorder.rectangle, entry.backInvWindow.outsideBorder.rectangle];
+    }
+
     public override void OnClick()
     {
         audioSource.Play();

@@ -13,6 +13,12 @@ public abstract class TooltipInterface : Component
     /// </summary>
     public virtual bool IsWorthSayingAfterClick() => false;
 
+    /// <summary>
+    /// What else on the screen the words are about, besides the thing pointed at, which the tooltip keeps off as well:
+    /// the button that clears the front counter named the goods lying there from over the top of them.
+    /// </summary>
+    public virtual IEnumerable<Node> TellsAbout() => [];
+
     /// <summary>Set by a click that said its answer where it stays up, so that the tooltip need not say it again.</summary>
     public bool answeredAloud;
 }

@@ -127,6 +127,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         if (tooltipOwner is not { IsDestroyed: false } owner)
             return subject;
         subject.Add(AreaOf(owner));
+        if (owner.Node.Get<TooltipInterface>() is { } words)
+            foreach (var about in words.TellsAbout())
+                if (about.ActiveInHierarchy)
+                    subject.Add(ScreenArea.Of(about));
         if (CustomUIManager.InstanceOrNull?.FillingHoldRing is { } ring)
             subject.Add(ScreenArea.Of(ring));
         return subject;
