@@ -154,7 +154,9 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     }
 
     // A tooltip on the trade tablet keeps off the client's name and the title it is read under where it can: the
-    // stockpiler's wants, above their tag, hid whom the tablet was for and whether they were buying or selling.
+    // stockpiler's wants, above their tag, hid whom the tablet was for and whether they were buying or selling. A
+    // button on the tablet's own bar, above them, has its tooltip where it had: sent off the heading, the bargain
+    // button's stood over the close button beside it.
     readonly List<Rect> heading = [];
 
     IEnumerable<Rect> TabletHeading()
@@ -167,6 +169,9 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         )
             return heading;
         var about = AreaOf(owner);
+        var bar = ScreenArea.Of(tablet.closeButton.Node);
+        if (about.YMax > bar.Y && about.Y < bar.YMax)
+            return heading;
         KeepOff(tablet.clientName.Node);
         KeepOff(tablet.clientSubtitle.Node);
         KeepOff(tablet.sectionHeader.Node);
