@@ -348,14 +348,33 @@ public sealed class RecycledWaterTests : IDisposable
         Clock.NextTurn();
 
         Assert.Equal(
-            "Wins back 22 ml of drinking water a turn from the breath and sweat of the 3 aboard, at 50%. The Internal "
-                + "Tank holds 22 of 20000 ml. Double-click the tank to share its water among the crew; a bottle or "
+            "Wins back 22 ml of drinking water a turn from the breath and sweat of the 3 aboard, at 50%. The Water Tank "
+                + "in the Internal Tank holds 22 of 20000 ml. Double-click the tank to share its water among the crew; a bottle or "
                 + "pouch put in Bottling fills from it.",
             Said(recycler)
         );
         Assert.True(tank.parentInventory!.Expel(tank));
         recycler.contentWindow!.openCallback!();
         Assert.EndsWith("Put a water tank in the Internal Tank slot to keep it.", Said(recycler));
+    }
+
+    // The recycler's window told of what "the Internal Tank" held, and a drink from that tank that it was "the Water
+    // Tank" now empty: a player read two tanks.
+    [Fact]
+    public void A_drink_from_the_recycler_s_tank_names_it_as_the_recycler_s_window_does()
+    {
+        var hand = Aboard(Person("Hand"));
+        hand.currentThirst = hand.maxThirst - 500;
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 200);
+        recycler.contentWindow!.Show();
+        voyage.game.Step(2);
+
+        voyage.game.DoubleClick(GameSession.PictureOf(tank));
+        voyage.game.Step(2);
+
+        var told = Banner.WordsOnShow ?? "";
+        Assert.EndsWith($"The {tank.GetDisplayName()} is empty now.", told);
+        Assert.Contains($"The {tank.GetDisplayName()} in the Internal Tank holds 0 of 20000 ml.", Said(recycler));
     }
 
     [Fact]

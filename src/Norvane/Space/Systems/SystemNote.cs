@@ -76,7 +76,8 @@ public static class SystemNote
             return wins + " Put a water tank in the Internal Tank slot to keep it.";
         var holds = tank.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
         var most = tank.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_MAX);
-        return $"{wins} The Internal Tank holds {holds} of {most} ml.{Share}";
+        // Called "the Internal Tank" here and, by a drink from it, by its own name, it read as two tanks.
+        return $"{wins} The {tank.GetDisplayName()} in the Internal Tank holds {holds} of {most} ml.{Share}";
     }
 
     /// <summary>What the hydroponics grows, how far it has got, and what to give it.</summary>

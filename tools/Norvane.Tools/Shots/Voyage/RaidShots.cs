@@ -108,6 +108,20 @@ internal static class RaidShots
         FightItOut(game);
         yield return "won";
 
+        // A fallen pirate's kit, opened from the floor where it lies.
+        if (
+            GraphUtils
+                .FindAllChildrenType<GameCharacterItem>(Raid.currentRoom!.floorInventory)
+                .FirstOrDefault(body => body.health < 1 && body.contentWindow is not null) is
+            { } fallen
+        )
+        {
+            game.DoubleClick(GameSession.PictureOf(fallen));
+            game.Step(5);
+            yield return "body";
+            fallen.contentWindow!.Hide();
+        }
+
         // The floor's loot may still be settling over the button a moment after the fight.
         for (var wait = 0; wait < 50 && !game.CanClick("Log"); wait++)
             game.Wait(0.1f);

@@ -93,6 +93,26 @@ internal static class VoyageTourShots
         game.Wait(1.5f);
     }
 
+    [Shot("voyage-recycler")]
+    private static IEnumerable<string> Recycler(GameSession game)
+    {
+        SetOut(game, presses: 0);
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(Ships.ship!)
+            .First(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).First(WaterTankHelper.IsTank);
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 200);
+        foreach (var member in Ships.GetCrew())
+            member.currentThirst = member.maxThirst - 400;
+        game.DoubleClick(GameSession.PictureOf(recycler));
+        game.Step(5);
+        yield return "open";
+
+        game.DoubleClick(GameSession.PictureOf(tank));
+        game.Step(5);
+        yield return "drunk";
+    }
+
     [Shot("voyage-the-end")]
     private static void TheEnd(GameSession game)
     {
