@@ -26,6 +26,13 @@ public sealed class EncounterTests : IDisposable
     static void Credit(int energy) =>
         Carry("energy_credit").With(cell => PowerHelper.InitPowerSourceItem(cell, energy, bandwidth: 1000));
 
+    // The game come up, and its window sized to the screen's.
+    void SizedTo(int width, int height)
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+    }
+
     // The choice icons and the characters of the encounters are not catalogued yet.
     void ExcuseUncatalogued() =>
         voyage.game.Host.Logged.RemoveAll(entry =>
@@ -180,8 +187,7 @@ public sealed class EncounterTests : IDisposable
         int height
     )
     {
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        SizedTo(width, height);
         voyage.game.Step(2);
         ChoicesShownAt("bandit_ship");
 
@@ -359,8 +365,7 @@ public sealed class EncounterTests : IDisposable
         int height
     )
     {
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        SizedTo(width, height);
         StartCargoShip();
         voyage.game.Step(3);
         Arrive("ghost_ship");
