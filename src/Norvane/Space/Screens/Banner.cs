@@ -36,24 +36,49 @@ public static partial class Banner
     }
 
     /// <summary>
-    /// Leaves out the oldest sentence of the words, and says that something went before; false where only the newest is
-    /// left. The log holds the whole, and a death among the crew is said on its own, held until it is read.
+    /// Leaves out one more sentence of the words, and says where something was left out; false where only one is left.
+    /// The first says what the member did and the victory what came of the fight, for a round won lost the member's
+    /// own blow to the victory's words after it: those between go first, oldest first, then what followed a victory,
+    /// then the first. The log holds the whole, and a death among the crew is said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
         var all = WholeOf(text);
-        var shown = text.text.Text.StartsWith(Ellipsis, StringComparison.Ordinal)
-            ? text.text.Text[Ellipsis.Length..]
-            : text.text.Text;
-        var sentences = SentenceEnd().Split(shown);
-        if (sentences.Length < 2)
+        var sentences = SentenceEnd().Split(all);
+        var shown = SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
+        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
+        var order = LeftOutFirst(sentences);
+        if (leftOut + 1 >= order.Count)
             return false;
+        var gone = order.Take(leftOut + 1).ToHashSet();
+        var said = new List<string>();
+        for (var at = 0; at < sentences.Length; at++)
+            if (!gone.Contains(at))
+                said.Add(sentences[at]);
+            else if (at == 0 || !gone.Contains(at - 1))
+                said.Add(Ellipsis);
         whole.AddOrUpdate(text.text, all);
-        text.text.Text = Ellipsis + string.Join(" ", sentences[1..]);
+        text.text.Text = string.Join(" ", said);
         return true;
     }
 
-    const string Ellipsis = "\u2026 ";
+    /// <summary>The order in which the sentences of the words are left out, the last of them never.</summary>
+    static List<int> LeftOutFirst(string[] sentences)
+    {
+        var newest = sentences.Length - 1;
+        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.Contains(sentence));
+        bool Kept(int at) => at == 0 || at == newest || (won >= 0 && RaidManager.FightWon.Contains(sentences[at]));
+        var order = Enumerable.Range(0, sentences.Length).Where(at => !Kept(at)).ToList();
+        if (won >= 0 && newest > won && !RaidManager.FightWon.Contains(sentences[newest]))
+            order.Add(newest);
+        order.AddRange(Enumerable.Range(0, sentences.Length).Where(at => Kept(at) && !order.Contains(at)));
+        return order;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\s*\u2026\s*")]
+    private static partial System.Text.RegularExpressions.Regex LeftOutMark();
+
+    const string Ellipsis = "\u2026";
 
     // The space after a sentence: after a stop, a bang or a question mark, and a closing bracket or quote after it.
     [System.Text.RegularExpressions.GeneratedRegex(@"(?<=[.!?][)'""]?)\s+")]

@@ -201,7 +201,9 @@ public sealed partial class OverlayHandler
         hideNextAutoShowEvent = true;
         MarkTheEventsWindowsOpened();
         ItemMouseDoubleClickHandler.current?.OpenContentAction(item, GameInput.mousePosition);
-        item.contentWindow?.Show().Center();
+        // Left in the middle of the screen, a bag brought aboard by an event stood over the ship's window and a seat,
+        // and came back there when opened again from the hold: from the middle it moves clear, as one opened there.
+        item.contentWindow?.Show().Center().MoveClear();
     }
 
     static void MarkTheEventsWindowsOpened()

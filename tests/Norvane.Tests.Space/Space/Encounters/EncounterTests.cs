@@ -26,6 +26,13 @@ public sealed class EncounterTests : IDisposable
     static void Credit(int energy) =>
         Carry("energy_credit").With(cell => PowerHelper.InitPowerSourceItem(cell, energy, bandwidth: 1000));
 
+    // The game come up, and its window sized to the screen's.
+    void SizedTo(int width, int height)
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+    }
+
     // The choice icons and the characters of the encounters are not catalogued yet.
     void ExcuseUncatalogued() =>
         voyage.game.Host.Logged.RemoveAll(entry =>
@@ -180,8 +187,7 @@ public sealed class EncounterTests : IDisposable
         int height
     )
     {
-        voyage.game.Step(60);
-        voyage.game.Resize(width, height);
+        SizedTo(width, height);
         voyage.game.Step(2);
         ChoicesShownAt("bandit_ship");
 
@@ -345,6 +351,49 @@ public sealed class EncounterTests : IDisposable
         Assert.NotNull(bag);
         Assert.True(bag.contentWindow!.IsVisible());
         Assert.Contains(GraphUtils.FindAllChildrenType<GameItem>(bag), item => item.identifier == "exotic_fuel");
+        ExcuseUncatalogued();
+    }
+
+    // At 1920 by 1080 the drifting ship's backpack came up in the middle of the screen, over the ship's window and a
+    // seat, and opened again from the hold it came back there: a bag opened aboard by an event stands beside the
+    // ship's window, as one opened from the hold does.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_drifting_ship_s_backpack_opens_beside_the_ship_s_window_and_again_from_the_hold(
+        int width,
+        int height
+    )
+    {
+        SizedTo(width, height);
+        StartCargoShip();
+        voyage.game.Step(3);
+        Arrive("ghost_ship");
+
+        Choice("Board and investigate the ship.").action!();
+        voyage.game.Step(2);
+        Current!.ForceEnd();
+        OverlayHandler.current.HideEvent();
+        voyage.game.Step(2);
+
+        var bag = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "backpack_medium");
+        void AssertBeside(string how)
+        {
+            var (shown, aboard) = (
+                bag.contentWindow!.outsideBorder.rectangle.ScreenRect(),
+                Root.shipScene.shipWindow.outsideBorder.rectangle.ScreenRect()
+            );
+            Assert.True(bag.contentWindow.IsVisible(), how);
+            Assert.False(shown.Overlaps(aboard), $"{how}: the bag at {shown} over the ship's window at {aboard}");
+            Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.XMax <= width && shown.YMax <= height, $"{shown}");
+        }
+        AssertBeside("brought aboard");
+
+        bag.contentWindow!.Hide();
+        voyage.game.Step(2);
+        voyage.game.DoubleClick(GameSession.PictureOf(bag));
+        voyage.game.Step(2);
+        AssertBeside("opened from the hold");
         ExcuseUncatalogued();
     }
 

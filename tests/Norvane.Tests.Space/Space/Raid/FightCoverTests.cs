@@ -398,21 +398,30 @@ public sealed class FightCoverTests : IDisposable
 
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
     // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
-    // the whole does not fit there, its newest part is said: the rest is in the log.
+    // the whole does not fit there, what the member did and what came of the fight are said: the rest is in the log.
+    // Left out from the front, the member's own blow was pushed out by the words of a trooper fallen in the fight.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_long_round_won_is_said_on_the_floor_as_large_as_the_screen_s_own_words_newest_last(
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_long_round_won_is_said_on_the_floor_as_large_as_the_screen_s_own_words_blow_and_victory_kept(
         int width,
-        int height
+        int height,
+        bool oneFell
     )
     {
         var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
-        var round =
-            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2. Pirate Rookie 2 received 24 damage. "
-            + "Pirate Rookie 2 died. Albert attempts to use Combat Knife on Pirate Rookie 3. Pirate Rookie 3 received "
-            + $"15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} Albert is bleeding and losing health every "
-            + "turn (Albert 89/100, 2 more turns): a bandage stops it, as does the end of its turns.";
+        var blow = oneFell
+            ? "Charlotte attempts to use Meridian P10 on Pirate Rookie 2."
+            : "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
+        var round = oneFell
+            ? $"{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. {RaidManager.FightWon} Benjamin fell "
+                + "in the fight, and lies among the foes' bodies on the Barracks floor, in the window at the top right."
+            : $"{blow} Pirate Rookie 2 received 24 damage. Pirate Rookie 2 died. Albert attempts to use Combat Knife on "
+                + $"Pirate Rookie 3. Pirate Rookie 3 received 15 damage. Pirate Rookie 3 died. {RaidManager.FightWon} "
+                + "Albert is bleeding and losing health every turn (Albert 89/100, 2 more turns): a bandage stops it, "
+                + "as does the end of its turns.";
 
         Banner.ShowHeld(round, ColorPalette.LightGreen, leadsWhatWaits: true, ofTheTurns: true);
         Game.Step(30);
@@ -425,7 +434,7 @@ public sealed class FightCoverTests : IDisposable
             Drawn(said) >= Drawn(own) - 0.01f,
             $"the round drawn {Drawn(said)} pixels high, the screen's own words {Drawn(own)}, on {width} x {height}"
         );
-        Assert.EndsWith("as does the end of its turns.", said.Get<Label>()!.Text);
+        Assert.StartsWith(blow, said.Get<Label>()!.Text);
         Assert.Contains(RaidManager.FightWon, said.Get<Label>()!.Text);
         var at = said.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();

@@ -1,6 +1,9 @@
 namespace Norvane.Tools;
 
-/// <summary>The windows that open over the ship in orbit, the whole crew seated: a trade, the Storage Bay, the waits.</summary>
+/// <summary>
+/// The windows that open over the ship in orbit, the whole crew seated: a trade, the Storage Bay, the waits, the bag
+/// the crew brings back from a drifting ship.
+/// </summary>
 internal static class OrbitWindowsShots
 {
     static GameMaster Root => GameMaster.current;
@@ -26,5 +29,20 @@ internal static class OrbitWindowsShots
         game.MoveTo(new Vector2(4, 4));
         game.Step(3);
         yield return "storage-bay";
+
+        game.Click(bay.contentWindow!.topCloseButton);
+        var ships = Root.shipManager;
+        (ships.nextPOI, ships.isTransit) = (
+            new OverworldSpace { identifier = "ghost_ship", displayName = "Small Ship Signature" },
+            false
+        );
+        EventTriggerManager.current.CheckEventTriggers();
+        var happening = ships.currentEvent!;
+        happening.choices.Single(choice => choice.choiceItem.name == "Board and investigate the ship.").choiceAction!();
+        game.Step(3);
+        happening.ForceEnd();
+        OverlayHandler.current.HideEvent();
+        game.Step(3);
+        yield return "drifting-ship-bag";
     }
 }
