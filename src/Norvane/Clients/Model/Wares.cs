@@ -157,14 +157,10 @@ public sealed class Wares(Action<GameItem?> put)
     // sent to the Papers Tray, where he tells the keeper to keep them, and not into the stock.
     private static string Said(StoreClientInstance giver, List<GameItem> lying)
     {
-        var said = LocHelper.GetLocalizedUI(
-            lying.TrueForAll(gift => gift.identifier == WantedPosters)
-                ? "inte_client_posters_on_counter"
-                : "inte_client_gifts_on_counter",
-            giver.GetClientBlueprint().displayName,
-            StoreShutterButton.NamedTogether(lying),
-            lying.Count
-        );
+        var (who, what) = (giver.GetClientBlueprint().displayName, StoreShutterButton.NamedTogether(lying));
+        var said = lying.TrueForAll(gift => gift.identifier == WantedPosters)
+            ? LocHelper.GetLocalizedUI("inte_client_posters_on_counter", who, what)
+            : LocHelper.GetLocalizedUI("inte_client_gifts_on_counter", who, what, lying.Count);
         return lying.Exists(gift => gift.identifier == WantedPosters)
             ? $"{said} {LocHelper.GetLocalizedUI("inte_gift_wanted_posters_use")}"
             : said;
