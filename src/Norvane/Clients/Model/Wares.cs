@@ -153,15 +153,14 @@ public sealed class Wares(Action<GameItem?> put)
     }
 
     // Officer Lun said what the posters are for among a dozen lines, and a keeper learnt it the morning after a wanted
-    // man had been served: what they are for is said as they lie there, before anyone else is let in.
+    // man had been served: what they are for is said as they lie there, before anyone else is let in. Posters alone are
+    // sent to the Papers Tray, where he tells the keeper to keep them, and not into the stock.
     private static string Said(StoreClientInstance giver, List<GameItem> lying)
     {
-        var said = LocHelper.GetLocalizedUI(
-            "inte_client_gifts_on_counter",
-            giver.GetClientBlueprint().displayName,
-            StoreShutterButton.NamedTogether(lying),
-            lying.Count
-        );
+        var (who, what) = (giver.GetClientBlueprint().displayName, StoreShutterButton.NamedTogether(lying));
+        var said = lying.TrueForAll(gift => gift.identifier == WantedPosters)
+            ? LocHelper.GetLocalizedUI("inte_client_posters_on_counter", who, what)
+            : LocHelper.GetLocalizedUI("inte_client_gifts_on_counter", who, what, lying.Count);
         return lying.Exists(gift => gift.identifier == WantedPosters)
             ? $"{said} {LocHelper.GetLocalizedUI("inte_gift_wanted_posters_use")}"
             : said;

@@ -368,9 +368,10 @@ public sealed class LessonTests : StoryTest
         );
     }
 
-    // One gift with a plural name was called "it": "Wanted Posters, on your front counter. Take it into your stock".
+    // Officer Lun said to keep the posters in the papers tray while the word under them said to take them into the
+    // stock: the word sends them where he does.
     [Fact]
-    public void A_single_gift_is_called_the_gift_whatever_its_name()
+    public void The_word_on_officer_luns_posters_sends_them_to_the_papers_tray_as_he_does()
     {
         Game.OpenShutter(keepQueue: false);
 
@@ -378,8 +379,9 @@ public sealed class LessonTests : StoryTest
 
         Game.AssertSees(
             "From Officer Lun, yours to keep: Wanted Posters, on your front counter. "
-                + "Take the gift into your stock before you close: whatever is left there walks overnight."
+                + "Drag them into your Papers Tray, by the monitor, before you close: whatever is left there walks overnight."
         );
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("into your stock"));
     }
 
     // Once the battery was in the stock the line still said it lay on the front counter, and with the rest left there

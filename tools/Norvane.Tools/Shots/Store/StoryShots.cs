@@ -19,4 +19,14 @@ public static class StoryShots
         game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
         game.Wait(1);
     }
+
+    // The word under a gift, here the officer's posters, beside what he says of them.
+    [Shot("story-gift")]
+    private static void Gift(GameSession game)
+    {
+        game.StartRun();
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.HurryUntil(() => NorvaneEntry.Instance.frontInvinvElement.childItems.Count > 0);
+        game.Wait(1.5f);
+    }
 }
