@@ -315,28 +315,6 @@ public partial class ModLoader
         }
     }
 
-    // A mod the player removed can no longer be turned off: where the keys its code wrote to the settings hold the room
-    // that mods are short of, they are let go as the game finds it gone, before any mod's code runs.
-    static void LetGoRoomOfModsGone()
-    {
-        var settings = KeyValueFile.Default;
-        var named = settings.NamedWrites();
-        if (named.Sum(each => each.Bytes) < ModWritesFilesUpTo / 2)
-            return;
-        var gone = named.Where(each => !Found.Any(mod => mod.Id == each.Writer)).ToList();
-        if (gone.Count == 0)
-            return;
-        settings.Batch(() =>
-        {
-            foreach (var (key, _, _) in gone)
-                settings.Delete(key);
-        });
-        foreach (var mod in gone.GroupBy(each => each.Writer, StringComparer.Ordinal))
-            Status(
-                $"[ModLoader] '{Escaped(mod.Key)}' is no longer here: the {mod.Count()} key(s) its code wrote to {Escaped(Path.GetFileName(settings.FullPath))} are let go"
-            );
-    }
-
     // Another mod holds the room when, with the mod refused left aside, mods hold half of it or more and that one the
     // most of it: a mod refused while it alone grows the file is the one to blame.
     static string? HolderBesides(string id, string file)

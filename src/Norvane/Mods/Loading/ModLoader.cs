@@ -150,7 +150,6 @@ public partial class ModLoader : SceneService<ModLoader>
             ModStartWatch.ReadKeptShut();
             LoadAllMods();
             LoadWorkshopMods();
-            LetGoRoomOfModsGone();
             StopDataFolderClashes();
             HoldCodeWhileAsking();
             LoadGatedCode();

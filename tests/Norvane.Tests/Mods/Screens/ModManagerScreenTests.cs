@@ -331,12 +331,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         bool fillsOnce
     )
     {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         var once = """
             if (Norvane.Settings.SettingsFile.Read("filler_filled", "") != "")
                 return;
             Norvane.Settings.SettingsFile.Write("filler_filled", "yes");
             """;
-        StartWithFillerAndHonest((fillsOnce ? once : "") + FillsTheSettings);
+        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: (fillsOnce ? once : "") + FillsTheSettings);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest Shelves",
+            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", new string('t', 2000));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("filler");
+        EnableAsApproved("honest");
+        RelaunchToTitle("would grow to", "holds most");
         if (fillsOnce)
             RelaunchToTitle("would grow to", "holds most");
 
@@ -358,39 +369,6 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         RelaunchToTitle();
         Assert.True(Found("honest").IsEnabled);
-        Assert.Equal(2000, SettingsFile.Read("honest_shelves", "").Length);
-    }
-
-    // Both approved and started once, the filler first; an honest key that only the filler's room makes space for.
-    string StartWithFillerAndHonest(string fillerInit)
-    {
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        var filler = ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: fillerInit);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "honest",
-            name: "Honest Shelves",
-            init: "Norvane.Settings.SettingsFile.Write(\"honest_shelves\", new string('t', 2000));"
-        );
-        game.OpenMenu();
-        EnableAsApproved("filler");
-        EnableAsApproved("honest");
-        RelaunchToTitle("would grow to", "holds most");
-        return filler;
-    }
-
-    // A filler the player removed cannot be turned off: the keys its code wrote are let go as the game finds it gone,
-    // and the honest mod writes its key at that same start.
-    [Fact]
-    public void A_filler_removed_from_the_mods_folder_gives_back_the_room_it_took()
-    {
-        var filler = StartWithFillerAndHonest(FillsTheSettings);
-        Assert.Equal("filler", ModLoader.RoomTakenBy("honest"));
-
-        Directory.Delete(filler, recursive: true);
-        RelaunchToTitle("not found", "missing", "no longer");
-        game.AssertLogged("'filler' is no longer here");
-        Assert.Null(ModLoader.RoomTakenBy("honest"));
         Assert.Equal(2000, SettingsFile.Read("honest_shelves", "").Length);
     }
 
