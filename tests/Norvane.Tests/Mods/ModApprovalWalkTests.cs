@@ -196,4 +196,30 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.True(ModLoader.IsModEnabled("rats"));
         Assert.NotNull(ModTrust.Get("rats"));
     }
+
+    // Developer mode lets every later version in unasked, so switching it on waits for the player's yes.
+    [Fact]
+    public void Developer_mode_is_switched_on_only_once_the_player_says_yes()
+    {
+        EnableRats();
+        var panel = Stage.Find<ConfirmPanelUIManager>(true)!;
+        bool On() => ModTrust.Get("rats")!.developerMode;
+
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        Assert.False(On());
+        Assert.True(panel.panel.ActiveSelf);
+        Assert.Contains("every later change of Rats's folder", panel.bodyText.Text);
+        game.Click(panel.noButton);
+        Assert.False(On());
+        Assert.Equal("Developer mode: off", Shown("devmode"));
+
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Click(panel.yesButton);
+        Assert.True(On());
+        Assert.Equal("Developer mode: on", Shown("devmode"));
+
+        // Switching it off asks nothing.
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        Assert.False(On());
+    }
 }

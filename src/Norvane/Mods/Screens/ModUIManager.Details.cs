@@ -364,10 +364,39 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Id) is not { } record)
             return;
-        if (!ModLoader.GrantedByThePlayer($"Developer mode of '{mod.Id}'", Element("devmode")?.Rect))
+        var what = $"Developer mode of '{mod.Id}'";
+        if (!ModLoader.GrantedByThePlayer(what, Element("devmode")?.Rect))
             return;
-        ModLoader.SetDeveloperMode(mod, !record.developerMode);
-        ShowMod(mod);
+        if (record.developerMode)
+        {
+            ModLoader.SetDeveloperMode(mod, false);
+            ShowMod(mod);
+            return;
+        }
+
+        // Switched on, every later version of this folder loads unasked, whatever it declares: the player says so first.
+        if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is not { } confirm)
+        {
+            Debug.LogWarning(
+                $"[ModUI] Developer mode of '{mod.Id}' stays off: there is no confirm panel to ask the player."
+            );
+            return;
+        }
+        confirm.OpenPanel(
+            UiOr(
+                "ui_mods_devmode_prompt",
+                "Developer mode trusts every later change of {0}'s folder: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
+                Label(mod)
+            ),
+            () =>
+            {
+                if (!ModLoader.GrantedByThePlayer(what, confirm.yesButton))
+                    return;
+                ModLoader.SetDeveloperMode(mod, true);
+                ShowMod(mod);
+            },
+            null
+        );
     }
 
     public void OpenSelectedModSettings()

@@ -8,7 +8,7 @@ public sealed class ConfirmPanelUIManager : Component
     public readonly Label yesText;
     public readonly Label noText;
 
-    private readonly Node noButton;
+    internal readonly Node noButton;
     private readonly LocalizedText yesWord;
 
     /// <summary>The button whose click answers yes, for a question that only the player may answer.</summary>
