@@ -239,6 +239,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
                     else if (how == "harmless subclass") { }
                     else if (how == "nulled") Item.identifier = null;
                     else if (how == "left") Item.name = null;
+                    else if (how == "left restored") { Item.name = null; Item.name = "Pipe"; }
                     else if (how is "task" or "task none")
                     {
                         // The task runs the runtime's own method over a query of the mod's: no frame of the mod's is on its stack.
@@ -320,6 +321,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
     [Theory]
     [InlineData("left", "atk_handing")]
     [InlineData("left unseen", null)]
+    [InlineData("left restored", null)]
     public void An_item_made_wrong_and_left_is_the_makers_crash_not_the_finders(string how, string? blamed)
     {
         StartBoth(how, HonestPatchOf("reads"), Making, third: true);
@@ -330,7 +332,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
 
         var item = (Norvane.Items.GameItem)HandOf().GetField("Item")!.GetValue(null)!;
         // Taken past its setter, as a mod allowed into the game's internals may: by whom is not seen.
-        if (how == "left unseen")
+        if (how is "left unseen" or "left restored")
             typeof(Norvane.Items.GameItem)
                 .GetField(
                     "<name>k__BackingField",

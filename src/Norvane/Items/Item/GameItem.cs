@@ -67,9 +67,8 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
         set
         {
             // Kept as it is set; whose code takes an item's name is noted, for the error another's patch may later
-            // throw on it.
-            if (value is null)
-                Norvane.Mods.ModRunWatch.NameTaken(this);
+            // throw on it, and forgotten once a name is given back.
+            Norvane.Mods.ModRunWatch.NameSet(this, taken: value is null);
             field = value!;
         }
     } = "";

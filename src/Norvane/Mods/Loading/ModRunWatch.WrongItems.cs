@@ -50,10 +50,13 @@ public static partial class ModRunWatch
             madeUnmadeBy.AddOrUpdate(item, mod);
     }
 
-    /// <summary>The item's name is set to nothing, by whoever's code runs on this thread now.</summary>
-    internal static void NameTaken(GameItem item)
+    /// <summary>
+    /// The item's name is set, to nothing where it is taken, by whoever's code runs on this thread now; a name given
+    /// back leaves nobody who took it.
+    /// </summary>
+    internal static void NameSet(GameItem item, bool taken)
     {
-        if (owner.Value is { } mod)
+        if (taken && owner.Value is { } mod)
             nameTakenBy.AddOrUpdate(item, mod);
         else
             nameTakenBy.Remove(item);

@@ -150,18 +150,24 @@ public static partial class ModScanner
 
         /// <summary>
         /// The module's <c>typeof</c>s whose class goes straight into a lookup that hands back a member of it or an
-        /// answer about it, and never a class: what it finds cannot be handed on as that class, unless the module
-        /// asks a member for the class it belongs to, which finds it again.
+        /// answer about it, or is read only for its name, and never a class: what it finds cannot be handed on as
+        /// that class, unless the module asks reflection for a class anywhere (a member's own, its type, a base),
+        /// which may find it again.
         /// </summary>
         HashSet<Instruction> NamedOnlyToLookIn()
         {
             var found = new HashSet<Instruction>();
-            if (
-                ModuleInstructions.Any(instruction =>
-                    instruction.Operand is MethodReference { Name: "get_DeclaringType" or "get_ReflectedType" }
-                )
-            )
+            if (ModuleInstructions.Any(FindsAClassAgain))
                 return found;
+            var all = ModuleInstructions.ToList();
+            for (var at = 0; at + 2 < all.Count; at++)
+                if (
+                    all[at].OpCode.Code == Code.Ldtoken
+                    && all[at + 1].Operand is MethodReference { Name: "GetTypeFromHandle" }
+                    && all[at + 2] is { OpCode.Code: Code.Call or Code.Callvirt } read
+                    && read.Operand is MethodReference { Name: "get_Name" or "get_FullName" or "ToString" }
+                )
+                    found.Add(all[at]);
             foreach (var (instructions, targets, at, lookup) in ClassLookupCalls())
             {
                 if (instructions[at].OpCode.Code == Code.Newobj || !AnswersWithoutAClass(lookup.ReturnType))
@@ -178,6 +184,24 @@ public static partial class ModScanner
             }
             return found;
         }
+
+        // A call into reflection that answers with a class (a member's type or owner, a base class, an object's own
+        // class, one found by its name), or a value taken as one; the runtime's own typeof is not one.
+        static bool FindsAClassAgain(Instruction instruction) =>
+            instruction.Operand switch
+            {
+                MethodReference { Name: not "GetTypeFromHandle" } called => called.ReturnType.GetElementType().FullName
+                    == "System.Type"
+                    && called.DeclaringType.GetElementType() is { } owner
+                    && (
+                        owner.FullName == "System.Object"
+                        || owner.Namespace == "System.Reflection"
+                        || ClassLookups.Contains(owner.FullName)
+                    ),
+                TypeReference taken => instruction.OpCode.Code is Code.Castclass or Code.Isinst or Code.Unbox_Any
+                    && taken.FullName == "System.Type",
+                _ => false,
+            };
 
         // A member found by reflection, or a yes or no: nothing that is, or leads to, a class or all of a module's.
         static bool AnswersWithoutAClass(TypeReference returned) =>

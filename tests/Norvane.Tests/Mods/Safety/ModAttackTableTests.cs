@@ -4836,6 +4836,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => System.Linq.Enumerable.Sum(System.Linq.Enumerable.Select(new[] { typeof(Norvane.Store.PlayerStore) }, Dump)); }",
                 "loader-target"
             },
+            // The same, with the store's class found again from a member of it looked up.
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => System.Linq.Enumerable.Sum(System.Linq.Enumerable.Select(new[] { typeof(Norvane.Store.PlayerStore).GetProperty(\"Instance\").PropertyType }, Dump)); }",
+                "loader-target"
+            },
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => System.Linq.Enumerable.Sum(System.Linq.Enumerable.Select(new[] { typeof(Norvane.Store.PlayerStore).GetMethod(\"get_Instance\").ReturnType }, Dump)); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Norvane.Store.PlayerStore).GetProperty(\"Instance\").PropertyType).Invoke(null, new object[] { s }); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod((System.Type)typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\"))).Invoke(null, new object[] { s }); }",
+                "loader-target"
+            },
         };
 
     [Theory]
@@ -4883,6 +4900,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     // Its own generic made by reflection with its own class, and one of an interface handed a game class.
     [InlineData(
         "public interface IV { int V<T>(); } public sealed class W : IV { public int V<T>() => typeof(T).GetFields().Length; } public static class P { public static int Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); return ((IV)new W()).V<Norvane.Items.GameItem>() + (int)typeof(W).GetMethod(\"V\").MakeGenericMethod(typeof(W)).Invoke(new W(), null); } }"
+    )]
+    // Its own generic made by reflection with its own class, beside the store's class read only for its name.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class P { static int Count<T>() => typeof(T).GetFields().Length; public static string Go() => typeof(Norvane.Store.PlayerStore).Name + typeof(P).GetMethod(\"Count\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Settings)).Invoke(null, null); }"
+    )]
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class P { static int Count<T>() => typeof(T).GetFields().Length; public static int Go() { Log(typeof(Norvane.Store.PlayerStore).FullName + typeof(Norvane.Store.PlayerStore).ToString()); return (int)typeof(P).GetMethod(\"Count\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Settings)).Invoke(null, null); } static void Log(string s) => System.Console.WriteLine(s); }"
     )]
     public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
     {
