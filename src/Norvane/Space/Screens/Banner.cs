@@ -37,9 +37,10 @@ public static partial class Banner
 
     /// <summary>
     /// Leaves out one more sentence of the words, and says where something was left out; false where only one is left.
-    /// The first says what the member did and the victory what came of the fight, for a round won lost the member's
-    /// own blow to the victory's words after it: those between go first, oldest first, then what followed a victory,
-    /// then the first. The log holds the whole, and a death among the crew is said on its own, held until it is read.
+    /// In a round won the first says what the member did and the victory what came of the fight, for a round won lost
+    /// the member's own blow to the victory's words after it: those between go first, oldest first, then what followed
+    /// the victory, then the first. Other rounds lose their oldest first, so that each blow stands by what came of it.
+    /// The log holds the whole, and a death among the crew is said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
@@ -67,7 +68,8 @@ public static partial class Banner
     {
         var newest = sentences.Length - 1;
         var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.Contains(sentence));
-        bool Kept(int at) => at == 0 || at == newest || (won >= 0 && RaidManager.FightWon.Contains(sentences[at]));
+        // The first is the member's own blow only in a round won; in the foes' turns it is kept no longer than the rest.
+        bool Kept(int at) => at == newest || (won >= 0 && (at == 0 || RaidManager.FightWon.Contains(sentences[at])));
         var order = Enumerable.Range(0, sentences.Length).Where(at => !Kept(at)).ToList();
         if (won >= 0 && newest > won && !RaidManager.FightWon.Contains(sentences[newest]))
             order.Add(newest);

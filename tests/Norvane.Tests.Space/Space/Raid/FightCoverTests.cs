@@ -446,6 +446,31 @@ public sealed class FightCoverTests : IDisposable
             );
     }
 
+    // Keeping a round's first sentence is for a round won, whose first is the member's own blow: kept in the foes'
+    // turns too, "Albert attempts to use Combat Knife on Pirate Rookie 3. … Pirate Rookie 3 received 2 damage." read as
+    // if the knife had done the 2, and a blow that killed was left without its death.
+    [Fact]
+    public void A_long_round_of_the_foes_leaves_out_its_oldest_sentences_so_each_blow_stands_by_what_came_of_it()
+    {
+        EveryoneBleedingAtTheCrewsTurn(1920, 1080, "albert", "benjamin", "charlotte");
+        const string last = "Pirate Rookie 3 attempts to use Antique Improved Handgun on Benjamin.";
+        var round =
+            "Pirate Rookie 1 attempts to use Combat Knife on Albert. Albert received 12 damage. Pirate Rookie 2 attempts "
+            + $"to use Meridian P10 on Charlotte. Charlotte dodged the attack. {last} Benjamin received 31 damage.";
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text;
+        Assert.StartsWith("\u2026", said);
+        Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
+    }
+
     // The height in screen pixels that a label's letters are drawn at.
     static float Drawn(Node words) =>
         words.Get<Label>()!.FittedFontSize * words.ScreenRect().Height / Math.Max(1, words.Height);
