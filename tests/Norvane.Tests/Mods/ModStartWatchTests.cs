@@ -2908,7 +2908,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var keeper = new Thread(() =>
         {
             var until = DateTime.UtcNow.AddSeconds(60);
-            while (DateTime.UtcNow < until && !(File.Exists(Marker) && File.ReadAllText(Marker).Contains("mm_mid")))
+            while (DateTime.UtcNow < until && !MarkerNames("mm_mid"))
                 Thread.Sleep(5);
             gamesOwn = new byte[200 << 20];
             gamesOwn[7] = 1;
@@ -2923,6 +2923,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             LetGo("Kept");
             LetGo("Ticker");
+            if (keeper.IsAlive)
+                keeper.Join();
         }
 
         var error = Found("zz_victim").LoadError;
@@ -2930,7 +2932,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("aa_sleeper"));
         if (keptBy == "game")
         {
-            keeper.Join();
             Assert.Equal(200 << 20, gamesOwn!.Length);
             Assert.DoesNotContain("turned off", error);
             Assert.True(ModLoader.IsModEnabled("mm_mid"));
@@ -2939,6 +2940,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             Assert.Contains("after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off", error);
             Assert.False(ModLoader.IsModEnabled("mm_mid"));
+        }
+    }
+
+    // Whether the marker names the mod, read from a thread beside the start: the game deletes the marker as each
+    // start ends, so it may be gone between looking for it and reading it.
+    bool MarkerNames(string id)
+    {
+        try
+        {
+            return File.ReadAllText(Marker).Contains(id);
+        }
+        catch (Exception gone) when (gone is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
         }
     }
 
