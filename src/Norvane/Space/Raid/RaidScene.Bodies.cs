@@ -60,7 +60,7 @@ public partial class RaidScene
         var forward = fighter.IsTag("player") ? 1 : -1;
         return () =>
         {
-            var (turn, ahead, feet) = WhereToLie(fighter, stood, forward, picture.ScreenRect());
+            var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, picture.ScreenRect());
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
             var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
             room.bodies.Add(body);
@@ -72,43 +72,55 @@ public partial class RaidScene
     /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger towards the foe.</summary>
     const int MostStaggers = 8;
 
-    // Each falls back, away from the other side, unless the rank behind, or the room's box, would then stand on them
-    // and forward less of them lies under those; where the living stand on them either way, they stagger towards the foe
-    // first, onto floor that no one stands on, in the room's picture. The ranks stand one behind the other up the
-    // room's picture, and one of the back rank laid forward at the height he stood lay across the painted front of a
-    // cell: staggered out of the ranks, a body comes down to the floor the front rank stands on.
-    (int Turn, float Ahead, float Feet) WhereToLie(GameCharacterItem fighter, Rect stood, int forward, Rect room)
+    // Each falls back, away from the other side, unless the rank behind, one fallen before, or the room's box would
+    // then lie over them and forward less of them lies under those; where they would either way, they stagger towards
+    // the foe first, onto floor that no one stands or lies on, in the room's picture.
+    (int Turn, float Ahead, float Feet) WhereToLie(
+        GameCharacterItem fighter,
+        Room lyingIn,
+        Rect stood,
+        int forward,
+        Rect room
+    )
     {
         var standing = StillStanding(fighter);
-        var front = Math.Min(stood.Y, FrontRanksFeet(fighter));
+        var fallen = Fallen(lyingIn);
+        var feet = Math.Min(stood.Y, Floor(fighter));
         var back = forward * 90;
         var box = RoomsBox();
         var ways =
             from staggers in Enumerable.Range(0, MostStaggers + 1)
             from turn in new[] { back, -back }
             let ahead = forward * staggers * stood.Width / 2
-            let feet = staggers == 0 ? stood.Y : front
-            let lies = AtRest(turn, ahead, feet)
+            let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
             select (
                 turn,
                 ahead,
-                feet,
-                covered: standing.Sum(living => Shared(living, lies)) + OutOf(room, lies) + Shared(box, lies),
+                covered: standing.Concat(fallen).Sum(other => Shared(other, lies))
+                    + OutOf(room, lies)
+                    + Shared(box, lies),
                 staggers
             );
         var best = ways.OrderBy(way => way.covered).ThenBy(way => way.staggers).First();
-        return (best.turn, best.ahead, best.feet);
+        return (best.turn, best.ahead, feet);
+    }
 
-        // Where the figure would lie on the screen, fallen through that turn: as long as it stood tall, as high as it
-        // stood wide.
-        Rect AtRest(int turn, float ahead, float feet)
-        {
-            var centre =
-                new Vector2(stood.Center.X + ahead, feet)
-                + new Vector2(0, stood.Width / 2)
-                + Upward(turn) * (stood.Height / 4);
-            return new Rect(centre.X - stood.Height / 2, centre.Y - stood.Width / 2, stood.Height, stood.Width);
-        }
+    /// <summary>
+    /// Where a figure would lie on the screen, fallen through that turn about the feet it stood on: as long as it stood
+    /// tall, as high as it stood wide.
+    /// </summary>
+    static Rect AtRest(Vector2 feet, Vector2 stood, float turn)
+    {
+        var centre = feet + new Vector2(0, stood.X / 2) + Upward(turn) * (stood.Y / 4);
+        return new Rect(centre.X - stood.Y / 2, centre.Y - stood.X / 2, stood.Y, stood.X);
+    }
+
+    /// <summary>Where those who lie in a room lie on the screen, over the room's picture.</summary>
+    List<Rect> Fallen(Room room)
+    {
+        var picture = roomBackdrop.handler.rectangle;
+        var scale = Vector2.Abs(picture.WorldScale);
+        return [.. room.bodies.Select(body => AtRest(picture.LocalToScreen(body.Floor), body.Size * scale, body.Turn))];
     }
 
     /// <summary>
@@ -125,16 +137,12 @@ public partial class RaidScene
         return new Rect(left, bottom, right - left, Math.Max(0, top - bottom));
     }
 
-    /// <summary>The lowest feet on the screen of the fighter's own side still standing: the front rank's.</summary>
-    float FrontRanksFeet(GameCharacterItem fighter)
+    // The ranks stand one behind the other up the room's picture, and one of a back rank laid down at the height he
+    // stood lay in mid-air before what is painted behind the front rank: the floor begins under the lowest feet of
+    // either side, and every body lies on it.
+    float Floor(GameCharacterItem fighter)
     {
-        var side = fighter.IsTag("player")
-            ? Raid.playerParty.GetCharacterItems()
-            : Raid.currentRoom?.npcParty?.GetCharacterItems();
-        var feet = (side ?? [])
-            .Where(living => living != fighter && !living.isDead && !living.isCard)
-            .Select(living => living.characterBackground.rectangle.ScreenRect().Y)
-            .ToList();
+        var feet = StillStanding(fighter).Select(living => living.Y).ToList();
         return feet.Count == 0 ? float.MaxValue : feet.Min();
     }
 

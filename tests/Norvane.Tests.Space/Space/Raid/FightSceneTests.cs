@@ -51,14 +51,15 @@ public class FightSceneTests
             )
         );
 
-    // Where a body lies on the screen: wider than high, on the floor where the fighter's feet were.
-    static void AssertLiesWhereTheyStood(Rect stood, IEnumerable<Rect> bodies, string who)
+    // Where a body lies on the screen: wider than high, where the fighter stood, on the floor under the lowest feet.
+    // One of the back rank lay at the height he had stood, in mid-air before what is painted behind the front rank.
+    static void AssertLiesWhereTheyStood(Rect stood, float floor, IEnumerable<Rect> bodies, string who)
     {
         var near = bodies
             .Where(body => body.XMax > stood.X && body.X < stood.XMax && body.Width > body.Height)
             .ToList();
         Assert.True(near.Count == 1, $"{who} stood at {stood}; bodies at {string.Join(", ", bodies)}");
-        Assert.InRange(near[0].Y, stood.Y - stood.Height / 4, stood.Y + stood.Height / 4);
+        Assert.InRange(near[0].Y, floor - 2, floor + 2);
     }
 
     // A pirate shot dead simply vanished, and the poster behind him showed again: nothing on the scene said who had
@@ -86,8 +87,9 @@ public class FightSceneTests
 
         var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         Assert.Equal(2, bodies.Count);
-        AssertLiesWhereTheyStood(stood[albert], bodies, "Albert");
-        AssertLiesWhereTheyStood(stood[chief], bodies, "Chief");
+        var floor = stood.Values.Min(figure => figure.Y);
+        AssertLiesWhereTheyStood(stood[albert], floor, bodies, "Albert");
+        AssertLiesWhereTheyStood(stood[chief], floor, bodies, "Chief");
 
         boarding.WalkTo(dock);
         Assert.Empty(Scene.Bodies);
@@ -130,11 +132,18 @@ public class FightSceneTests
     }
 
     // After "Victory" the room's box came back at the top right over the far side of the room, and cut in half the
-    // body of the pirate who had stood furthest back.
+    // body of the pirate who had stood furthest back. A pirate of the back rank then lay at the height his feet had
+    // stood, in mid-air before the painted barrier, and two fallen foes lay one on top of the other.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_fallen_lie_clear_of_the_room_s_box_that_comes_back_when_the_fight_is_won(int width, int height)
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
+        int width,
+        int height,
+        bool backFirst
+    )
     {
         using var boarding = new Boarding();
         // The display settings hold the screen at its stored size for the first frames of a start.
@@ -145,13 +154,24 @@ public class FightSceneTests
             [.. Enumerable.Range(0, 3).Select(_ => NpcCharacterItemDirectory.CreatePirateRookie())]
         );
         Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        // The floor begins under the lowest feet of the line-ups.
+        var floor = Raid
+            .playerParty.GetCharacterItems()
+            .Concat(cells.npcParty!.GetCharacterItems())
+            .Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
         for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
         {
-            ActIfTheCrewIsUp(lastFoe: true);
+            ActIfTheCrewIsUp(lastFoe: backFirst);
             boarding.game.Step();
         }
         Assert.Null(Raid.combatMaster);
         boarding.game.Step(60);
+
+        var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        foreach (var body in lying)
+            Assert.True(Math.Abs(body.Y - floor) <= 2, $"a body at {body}, off the floor at {floor}");
+        foreach (var (one, other) in lying.SelectMany((one, i) => lying.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(RaidScene.Shared(one, other) == 0, $"a body at {one} over another at {other}");
 
         var box = Scene.groundLootWindow.outsideBorder.rectangle;
         Assert.True(box.ActiveInHierarchy);
