@@ -50,9 +50,37 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("New Game");
         Assert.False(Root.menuScene.buttonContinue.isDisabled);
 
-        // On the menu Escape has nothing left to leave.
+        // The store's Escape opens a menu that a second Escape closes; the voyage's menu, opened by Escape, sent the
+        // player hunting for "Continue". A second Escape picks the voyage up where it stood.
         Escape();
+        Game.Wait(1);
+        Assert.True(Root.shipScene.isActive && !Root.menuScene.isActive);
+    }
+
+    // What is opened over the voyage's menu, its options or a question, is put away first; only then does Escape pick
+    // the voyage up again.
+    [Fact]
+    public void Escape_on_the_voyage_s_menu_puts_away_what_is_open_over_it_before_it_resumes_the_voyage()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Escape();
+        Game.Click("Options");
+        Game.Step(2);
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+        Escape();
+        Assert.False(GameOptionUIManager.Instance.IsOpen);
         Assert.True(Root.menuScene.isActive);
+
+        Game.Click("New Game");
+        Game.AssertSees("A voyage is under way.");
+        Escape();
+        Assert.False(Game.Sees("A voyage is under way."));
+        Assert.True(Root.menuScene.isActive);
+
+        Escape();
+        Game.Wait(1);
+        Assert.True(Root.shipScene.isActive && !Root.menuScene.isActive);
     }
 
     // Whatever the player has opened over the ship or over a station, Escape puts away first; only
@@ -593,7 +621,9 @@ public sealed class VoyageEscapeTests : IDisposable
 
     void ToTheTitleScreenAndBack()
     {
-        Escape();
+        // On the voyage's menu a second Escape would pick the voyage up again.
+        if (!Root.menuScene.isActive)
+            Escape();
         voyage.TripToTheTitleScreen();
         Game.Click("Continue");
         Game.Wait(1);

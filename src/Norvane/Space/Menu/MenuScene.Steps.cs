@@ -17,6 +17,7 @@ public sealed partial class MenuScene
     public void StartMenu()
     {
         Reset();
+        pausedAVoyage = false;
         (scenarioSelectState, availableScenarios, shipElement) = (0, null, null);
         // The last setup's scenario sailed with its voyage: a new setup counts its points from none chosen.
         Manager.selectedScenario = null;
@@ -173,6 +174,21 @@ public sealed partial class MenuScene
     {
         AudioHelper.ShuttleJump();
         OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Root.NewGame());
+    }
+
+    /// <summary>
+    /// Shown by Escape over a voyage under way, and left since for nothing else: a second Escape picks it up again,
+    /// as "Continue" does.
+    /// </summary>
+    public bool pausedAVoyage;
+
+    /// <summary>Escape on the menu: a voyage it paused goes on. False where the menu has nothing to go back to.</summary>
+    public bool ResumeOnEscape()
+    {
+        if (!isActive || selectState != 0 || !pausedAVoyage || buttonContinue.isDisabled)
+            return false;
+        Continue();
+        return true;
     }
 
     static void Continue()

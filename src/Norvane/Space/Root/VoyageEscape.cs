@@ -3,7 +3,7 @@ namespace Norvane.Space;
 /// <summary>
 /// Escape's last say in a voyage: once no window, right-click menu, drag or selection has taken it and nothing is
 /// taken up to be used, it leaves for the voyage's menu,
-/// whose "Continue" picks the voyage up where it stood when Escape was pressed.
+/// whose "Continue" picks the voyage up where it stood when Escape was pressed, as a second Escape does.
 /// </summary>
 public sealed class VoyageEscape : EmptyActionHandler
 {
@@ -18,8 +18,10 @@ public sealed class VoyageEscape : EmptyActionHandler
     {
         var wasPressed = isPressed;
         isPressed = false;
-        if (!wasPressed || !IsUnderWay || OverlayHandler.current.isFadeBlock)
+        if (!wasPressed || OverlayHandler.current.isFadeBlock || GameOptionUIManager.ConsumedEscapeThisFrame())
             return false;
+        if (!IsUnderWay)
+            return GameMaster.InstanceOrNull?.menuScene.ResumeOnEscape() == true;
         // A right-click menu is closed as a window is; leaving under it left it drawn over the voyage's menu.
         if (ItemContextHandler.current?.Cancel() == true)
             return true;
@@ -165,6 +167,7 @@ public sealed class VoyageEscape : EmptyActionHandler
         root.QuitToMenu();
         if (isOver || root.shipManager.ship is not { } ship)
             return;
+        root.menuScene.pausedAVoyage = true;
         // A party brought back from a room it had cleared was gone from it with nothing said.
         withdrawn =
             wasFighting ? (BrokeOff.Title, Told(BrokeOff.Words))
