@@ -190,6 +190,30 @@ public sealed class SetupPointsTests : IDisposable
         Assert.True(Root.shipScene.isActive);
     }
 
+    // Charlotte's card said "528 points" only under the pointer, and seating Albert beside her took the points from 464
+    // to -1263 before anything had said what he would cost: each waiting card bears its price, and a seated one none.
+    [Fact]
+    public void Each_card_waiting_to_be_seated_bears_what_seating_them_costs()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        var pool = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .ToList();
+        Assert.Equal(4, pool.Count);
+        foreach (var member in pool)
+            Assert.Contains(MenuManager.PriceTag(member), Game.Texts());
+
+        SeatAllWhoFit();
+        var seated = pool.FindAll(member =>
+            member.parentInventory != Root.menuManager.selectedScenario.selectableCharacters
+        );
+        Assert.NotEmpty(seated);
+        foreach (var member in pool)
+            Assert.Equal(!seated.Contains(member), Game.Texts().Contains(MenuManager.PriceTag(member)));
+    }
+
     // The pool closed its ranks as soon as one of them was seated, and the player's next drag, aimed at the one seen
     // beside the first, took another: while the step is open those left stand where they stood, and it closes them
     // up when it opens again.

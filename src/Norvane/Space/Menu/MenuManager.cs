@@ -88,6 +88,13 @@ public sealed partial class MenuManager(MenuScene menuScene)
             .Distinct()
             .Sum(item => item.GetValue([], null, singleValue: false));
 
+    /// <summary>
+    /// What a waiting card bears at its foot: what seating them takes off the points, in figures alone, for with "pts"
+    /// the tag lay over the card's heart.
+    /// </summary>
+    public static string PriceTag(GameItem member) =>
+        SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static string CostLine(GameItem member) =>
         $"With their kit they cost {SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
 

@@ -13,5 +13,27 @@ public sealed partial class MenuScene
         pool.AddFastUnchecked(waiting.OrderBy(member => SignOnOrder.IndexOf(member.identifier)));
     }
 
+    // Charlotte's cost was said only under the pointer, and seating Albert beside her took the points from 464 to -1263
+    // before anything had said what he would cost: each card waiting to be seated bears its price at its foot, and
+    // loses it once aboard, where the points line has counted it.
+    void PriceThePool()
+    {
+        if (Manager.selectedScenario is not { } scenario)
+            return;
+        foreach (var member in scenario.selectableCharacters.childItems)
+            Tag(member, MenuManager.PriceTag(member));
+        foreach (var member in GraphUtils.FindAllChildrenType<GameCharacterItem>(scenario.ship))
+            if (member.customText is { } tag && tag == MenuManager.PriceTag(member))
+                Tag(member, null);
+
+        static void Tag(GameItem member, string? price)
+        {
+            if (member.customText == price || member is not GameItemElement card)
+                return;
+            member.customText = price;
+            card.Validate();
+        }
+    }
+
     static readonly List<string> SignOnOrder = ["albert", "benjamin", "charlotte", "daniel"];
 }

@@ -237,6 +237,7 @@ public sealed partial class MenuScene
         if (selectState is 3 or 4 && Manager.selectedScenario is { } scenario && !Crewed(scenario.ship))
             builder.AddLine(NoCrew, color: LightOrange);
         topBarText.SetRichText(builder.Build());
+        PriceThePool();
     }
 
     public const string NoCrew = "No crew aboard: drag someone to a seat, or the ship leaves empty.";
