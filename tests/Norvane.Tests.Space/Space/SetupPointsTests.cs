@@ -214,6 +214,27 @@ public sealed class SetupPointsTests : IDisposable
             Assert.Equal(!seated.Contains(member), Game.Texts().Contains(MenuManager.PriceTag(member)));
     }
 
+    // Charlotte let go on Albert, seated, said "None of Albert's slots or bags has room for it", as if she were kit to
+    // pack: a member dropped on another says what the player can do instead.
+    [Fact]
+    public void A_member_dropped_on_one_already_seated_says_to_seat_them_elsewhere_or_move_the_other_first()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        SeatAllWhoFit();
+        var scenario = Root.menuManager.selectedScenario!;
+        var waiting = scenario.selectableCharacters.childItems.OfType<GameCharacterItem>().First();
+        var seated = GraphUtils.FindAllChildrenType<GameCharacterItem>(scenario.ship).First();
+
+        Game.Drag(GameSession.PictureOf(waiting), GameSession.PictureOf(seated));
+        Game.Step(2);
+
+        Assert.Same(scenario.selectableCharacters, waiting.parentInventory);
+        Game.AssertSees(RichTextGenerator.SeatTaken(waiting, seated));
+        Assert.False(Game.Sees(RichTextGenerator.NoRoomInKit(seated)));
+    }
+
     // The pool closed its ranks as soon as one of them was seated, and the player's next drag, aimed at the one seen
     // beside the first, took another: while the step is open those left stand where they stood, and it closes them
     // up when it opens again.

@@ -23,6 +23,9 @@ public static class RichTextGenerator
             Offer(hint, "mech_drag_insert_into", sourceItem, targetItem);
         else if (GridInside(targetItem) is { } grid)
             RefuseForRoom(hint, sourceItem, targetItem, grid);
+        // Let go on a member, another member was refused as kit that did not fit, and the player was left guessing.
+        else if (sourceItem is GameCharacterItem newcomer && targetItem is GameCharacterItem holder)
+            hint.Add(SeatTaken(newcomer, holder), ColorPalette.Red);
         else
         {
             Refuse(hint, "mech_drag_cant_insert", sourceItem, targetItem);
@@ -33,6 +36,10 @@ public static class RichTextGenerator
         }
         return hint.Build();
     }
+
+    public static string SeatTaken(GameCharacterItem newcomer, GameCharacterItem holder) =>
+        $"{holder.GetDisplayName()} already sits there: drop {newcomer.GetDisplayName()} on an empty seat, "
+        + $"or move {holder.GetDisplayName()} out first.";
 
     public static string NoRoomInKit(GameCharacterItem member) =>
         $"None of {member.GetDisplayName()}'s slots or bags has room for it: free one first, or leave it where it is.";
