@@ -92,7 +92,7 @@ public sealed class OddmentTests : IDisposable
 
         game.Hover(stamp.background, 1f);
 
-        game.AssertSees("drag the magnifier from your desk onto it");
+        game.AssertSees("drag a Magnifier onto it. The glass on your desk is for faces.");
     }
 
     [Fact]

@@ -904,14 +904,31 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal((notes, notes > 0), (game.FrontCounter.childItems.Count, game.Store.isStolenItemIntroduced));
     }
 
+    // Ten were waiting on rent day with the landlord near the back, and the keeper, who could not close before he came,
+    // could not tell how far off he was: the display counts the rings that bring in whoever must be seen.
     [Theory]
-    [InlineData(1, "One client is still waiting.")]
-    [InlineData(3, "3 clients are still waiting.")]
-    public void The_queue_display_says_how_many_are_still_waiting(int waiting, string said)
+    [InlineData(1, -1, "One client is still waiting.")]
+    [InlineData(3, -1, "3 clients are still waiting.")]
+    [InlineData(
+        10,
+        8,
+        "10 clients are still waiting. One of them won't leave until you've seen them: ring the bell 9 times to bring them in."
+    )]
+    [InlineData(
+        1,
+        0,
+        "One client is still waiting, who won't leave until you've seen them: ring the bell once to bring them in."
+    )]
+    public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
     {
         game.OpenShutter();
-        Queue.RemoveRange(waiting, Queue.Count - waiting);
+        Queue.Clear();
+        for (var client = 0; client < waiting; client++)
+            Queue.Add(client == mustSee ? StoreClientList.CreateLandlordClient() : Visitor());
 
-        Assert.Equal(said, game.StoreScreen.clientCounter.GetTooltip());
+        game.Hover(game.StoreScreen.clientCounter.Node);
+        game.Step(30);
+
+        game.AssertSees(said);
     }
 }

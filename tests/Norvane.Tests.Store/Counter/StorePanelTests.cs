@@ -652,6 +652,45 @@ public class StorePanelTests
         Assert.True(faults.Count == 0, $"{string.Join("; ", faults)} (laid out: {laid})");
     }
 
+    // With the posters put in, the tray said "2 things inside": the deed had lain there since the first morning, and the
+    // keeper, who had put in one thing, could not tell what the other was.
+    [Fact]
+    public void The_papers_tray_names_the_few_things_inside_it()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        var tray = (GameItemElement)game.Entry.dossier;
+        var posters = Assembling.Owned("wanted_paper");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, posters));
+        game.Step();
+        game.Drag(GameSession.PictureOf(posters), GameSession.PictureOf(tray));
+        game.Step(2);
+        var inside = GraphUtils.FindChildrenType<GameItem>(tray);
+
+        game.Hover(GameSession.PictureOf(tray));
+        game.Step(30);
+
+        game.AssertSees(
+            $"{inside.Count} things inside: {StoreShutterButton.NamedTogether(inside)}. Double-click to open."
+        );
+        Assert.Contains(posters, inside);
+    }
+
+    // A pack's word sent the keeper to "the magnifier from your desk", where the glass for faces stands, with Hesper's
+    // magnifier lying on the counter: which to use was a guess.
+    [Fact]
+    public void A_suspect_pack_names_the_magnifier_apart_from_the_glass_on_the_desk()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        PlayerStore.Instance.isVisualInspectionIntroduced = true;
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
+
+        game.Hover(GameSession.PictureOf(pack));
+        game.Step(30);
+
+        game.AssertSees("drag a Magnifier onto it. The glass on your desk is for faces.");
+    }
+
     // Let go on the papers tray, a read note went in with nothing to show for it: the tray looked the same.
     [Theory]
     [InlineData(1920, 1080)]

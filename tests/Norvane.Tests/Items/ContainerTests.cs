@@ -173,10 +173,12 @@ public class ContainerTests : ItemBench
     }
 
     // A bag put away with its finds still inside looked as empty as a new one, and "Holds 2 things" read as its room.
+    // A few are named: "2 things inside" left a keeper who had put in one guessing at the other.
     [Theory]
     [InlineData(0, "Double-click to open.")]
-    [InlineData(1, "1 thing inside. Double-click to open.")]
-    [InlineData(2, "2 things inside. Double-click to open.")]
+    [InlineData(1, "1 thing inside: Pebble. Double-click to open.")]
+    [InlineData(3, "3 things inside: Pebble (3). Double-click to open.")]
+    [InlineData(4, "4 things inside. Double-click to open.")]
     public void A_container_says_how_many_things_it_holds(int held, string words)
     {
         var bag = Container((_, _) => { });

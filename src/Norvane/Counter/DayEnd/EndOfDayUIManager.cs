@@ -171,8 +171,17 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private static bool IsNewTonight(StoreService service) =>
         IsOptional(service) && service.offeredOnDay == StoreStation.GetDayCounter();
 
+    // Insurance does no work overnight, as the janitor does: it covers the night.
     private static (string Text, bool Idle) SayNewTonight(StoreService service) =>
-        (LocHelper.GetLocalizedUI("ui_endofday_service_new", ServiceElement.TitleOf(service)), false);
+        (
+            LocHelper.GetLocalizedUI(
+                service.id == StoreService.INSURANCE_SERVICE
+                    ? "ui_endofday_service_new_cover"
+                    : "ui_endofday_service_new",
+                ServiceElement.TitleOf(service)
+            ),
+            false
+        );
 
     private static IEnumerable<(string Text, bool Idle)> MachinesTonight() =>
         (NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true).Distinct() ?? [])

@@ -7,7 +7,17 @@ public sealed class StoreClientCounter(Label text) : TooltipInterface
 
     public override bool IsTooltipEnabled() => PlayerStore.Instance.storeState == PlayerStore.StoreState.OPEN;
 
-    public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_client_counter", Waiting);
+    // On rent day the landlord stood near the back of ten, and the keeper, who could not close before he came, could not
+    // tell how far off he was: the rings that bring in whoever must be seen are counted, as under the shutter.
+    public override string GetTooltip()
+    {
+        var queue = PlayerStore.Instance.storeClientManager.clientStack;
+        var ahead = queue.FindIndex(client => !client.dismissable);
+        var mustSee = queue.Count(client => !client.dismissable);
+        return ahead < 0 ? LocHelper.GetLocalizedUI("inte_client_counter", Waiting)
+            : Waiting == 1 ? LocHelper.GetLocalizedUI("inte_client_counter_must_see_alone")
+            : LocHelper.GetLocalizedUI("inte_client_counter_must_see", Waiting, mustSee, ahead + 1);
+    }
 
     protected override void Update() => text.Text = IsTooltipEnabled() ? Waiting.ToString() : "";
 

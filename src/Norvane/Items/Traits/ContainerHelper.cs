@@ -116,14 +116,25 @@ public static partial class ContainerHelper
             || item.IsTag(ScratcherHelper.SCRATCHER_TAG)
         )
             return;
-        var held = item.IsTag(CONTAINER_TAG) ? GraphUtils.FindChildrenType<GameItem>(item).Count : 0;
+        var held = item.IsTag(CONTAINER_TAG) ? GraphUtils.FindChildrenType<GameItem>(item) : [];
         builder.AddLine(
-            held > 0
-                ? LocHelper.GetLocalizedMechanic("mech_container_tooltip_holding", held)
-                : LocHelper.GetLocalizedMechanic("mech_container_tooltip"),
+            held.Count switch
+            {
+                0 => LocHelper.GetLocalizedMechanic("mech_container_tooltip"),
+                <= NamedWhenHolding => LocHelper.GetLocalizedMechanic(
+                    "mech_container_tooltip_naming",
+                    held.Count,
+                    StoreShutterButton.NamedTogether(held)
+                ),
+                _ => LocHelper.GetLocalizedMechanic("mech_container_tooltip_holding", held.Count),
+            },
             color: ColorPalette.LightBlue
         );
     }
+
+    // The Papers Tray said "2 things inside" to a keeper who had put one in, the deed having lain there from the start:
+    // a few things are named, so that what is inside need not be guessed.
+    private const int NamedWhenHolding = 3;
 
     public static void CreateArmorItemTooltip(RichTextBuilder builder, GameItem item)
     {

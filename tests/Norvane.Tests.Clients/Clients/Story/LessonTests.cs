@@ -164,20 +164,32 @@ public sealed class LessonTests : StoryTest
 
     // Rorero said to tick him among a dozen other lines and went; at bedtime his line stood unticked like the others,
     // and the keeper learnt from the next morning's litter that he comes only when ticked. The night he is first on
-    // the list, it says so beside him; the night after, he is one of the others.
-    [Fact]
-    public void The_night_the_janitor_first_offers_the_services_say_he_works_only_when_ticked()
+    // the list, it says so beside him; the night after, he is one of the others. Insurance does nothing to be done: it
+    // covers the night.
+    [Theory]
+    [InlineData(10, "janitorIntroduction", "Janitor", "New tonight: Janitor. Done only on nights it is ticked.")]
+    [InlineData(
+        4,
+        "insuranceIntroduction",
+        "Insurance",
+        "New tonight: Insurance. Covers only the nights it is ticked."
+    )]
+    public void The_night_a_service_is_first_offered_the_list_says_it_counts_only_when_ticked(
+        int day,
+        string visitor,
+        string service,
+        string word
+    )
     {
-        const string word = "New tonight: Janitor. Done only on nights it is ticked.";
-        MeetOn(10, "janitorIntroduction");
+        MeetOn(day, visitor);
         Game.CloseShutter();
         Game.Click("Store fixtures/Bed");
         Game.AssertSees(word);
         EndOfDayUIManager.Instance.CloseUI();
 
-        StoreStation.Instance.dayCounter = 11;
+        StoreStation.Instance.dayCounter = day + 1;
         Game.Click("Store fixtures/Bed");
-        Game.AssertSees("Janitor");
+        Game.AssertSees(service);
         Assert.False(Game.Sees(word));
     }
 
