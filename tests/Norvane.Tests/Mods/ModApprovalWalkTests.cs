@@ -270,6 +270,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Launch();
         game.Step(3);
         Assert.False(ModLoader.ModCodeRan);
+        Assert.StartsWith("Not started this time: the game asks about a mod's developer mode", Found("sly").LoadError);
         game.AssertSees("Developer mode trusts every later change of Rats's folder");
         game.AssertSees("No mod's code runs this time");
         game.Click("Turn it on");

@@ -144,13 +144,20 @@ public partial class ModLoader
         if (askingNow.Count == 0 && askingDeveloperModeNow.Count == 0)
             return;
         holdingCode = true;
+        var held =
+            askingNow.Count > 0
+                ? Ui(
+                    "ui_mods_held_for_question",
+                    "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It will start next time."
+                )
+                : Ui(
+                    "ui_mods_held_for_devmode_question",
+                    "Not started this time: the game asks about a mod's developer mode before any mod's code runs. It will start next time."
+                );
         foreach (var (mod, gate) in gated)
         {
             records.Add(CopyGate(gate, mod));
-            mod.LoadError = Ui(
-                "ui_mods_held_for_question",
-                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It will start next time."
-            );
+            mod.LoadError = held;
         }
         gated.Clear();
         Status(
