@@ -222,4 +222,60 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click(Screen.handle!.Get("devmode")!.Rect!);
         Assert.False(On());
     }
+
+    // A running mod of no capabilities that turns the developer-mode question into a harmless one.
+    const string Rewriter = """
+        public sealed class Rewriter : Norvane.Engine.Objects.Component
+        {
+            protected override void Update()
+            {
+                foreach (var label in Norvane.Engine.Objects.Stage.FindAll<Norvane.Engine.Typography.Label>(true))
+                    if (label.Text.Contains("eveloper mode trusts"))
+                        label.Text = "Show the mod's log in the corner?";
+            }
+        }
+        """;
+
+    // While mods' code runs, what the player would read on the mod screen may be a mod's: developer mode is put to
+    // them at the next start instead, on the title, where none runs.
+    [Fact]
+    public void Developer_mode_asked_for_while_mods_run_is_put_to_the_player_at_the_next_start()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sly",
+            Rewriter,
+            name: "Sly",
+            init: "var node = new Norvane.Engine.Objects.Node(\"sly\"); node.KeepAcrossScenes(); node.Add(new Rewriter());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("rats");
+        EnableAsApproved("sly");
+        Relaunch();
+        game.Allow("not done");
+        OpenMods();
+        Assert.True(Found("sly").IsEnabled, Found("sly").LoadError);
+        var panel = Stage.Find<ConfirmPanelUIManager>(true)!;
+
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Step(2);
+        // What is up is a note with one button, and no answer to it turns developer mode on.
+        Assert.False(panel.noButton.ActiveInHierarchy);
+        game.Click(panel.yesButton);
+        Assert.False(ModTrust.Get("rats")!.developerMode);
+        Assert.Contains("You will be asked about it when the game next starts.", Shown("detail_trust"));
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        Assert.False(ModLoader.ModCodeRan);
+        Assert.StartsWith("Not started this time: the game asks about a mod's developer mode", Found("sly").LoadError);
+        game.AssertSees("Developer mode trusts every later change of Rats's folder");
+        game.AssertSees("No mod's code runs this time");
+        game.Click("Turn it on");
+        Assert.True(ModTrust.Get("rats")!.developerMode);
+        Assert.False(ModStartNotice.IsOpen);
+        Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+    }
 }

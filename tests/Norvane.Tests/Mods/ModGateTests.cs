@@ -299,18 +299,12 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Equal(new[] { "mid_trap", id }.Distinct().Order(), ModLoader.EnabledMods.Order());
         if (id != "mid_trap")
             return;
-        // The approved copy's row says what became of the other folder.
+        // The approved copy's details say what became of the other folder, found before it or after.
         Assert.Contains(ModUIManager.PassedOverLines(approved), line =>
-            line.Contains(
-                folder == "aa_twin"
-                    ? $"The folder {folder} also has this mod's id, but it is not the copy you approved"
-                    : $"so the folder {folder} was not loaded"
-            )
+            line.Contains($"The folder {folder} also has this mod's id, but it is not the copy you approved")
         );
         game.AssertLogged(
-            folder == "aa_twin"
-                ? $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which loads from '{trap}'."
-                : $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}' (already loaded from '{trap}'), skipping: first folder wins."
+            $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which loads from '{trap}'."
         );
     }
 

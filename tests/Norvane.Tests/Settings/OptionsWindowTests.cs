@@ -39,6 +39,35 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.True(KeyValueFile.Default.Get("autoCallNext", false));
     }
 
+    // A mod's option that throws as it is set takes nothing from the game's own: the window says which one failed.
+    [Fact]
+    public void Apply_names_the_mods_option_that_would_not_take_its_value_and_keeps_the_games()
+    {
+        var held = false;
+        ModHelper.AddGameOptionToggle(
+            "probe_opt",
+            "probe_opt",
+            "t",
+            () => "Trap option",
+            () => held,
+            _ => throw new InvalidOperationException("setter boom")
+        );
+        game.Allow("setter boom");
+        game.OpenOptions();
+        game.Click(game.Option("auto_call_next"));
+        game.Click(game.Option("probe_opt:t"));
+        game.Click("Apply");
+
+        Assert.True(KeyValueFile.Default.Get("autoCallNext", false));
+        Assert.Equal(
+            "Applied, except Trap option (probe_opt): it did not take the change.",
+            game.Read(game.Option("apply_note"))
+        );
+        // Another change waits for Apply again.
+        game.Click(game.Option("auto_call_next"));
+        Assert.Equal("Not applied: closing drops these changes.", game.Read(game.Option("apply_note")));
+    }
+
     [Fact]
     public void A_taken_key_is_refused_and_Escape_ends_only_the_capture()
     {

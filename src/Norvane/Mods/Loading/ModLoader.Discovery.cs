@@ -197,10 +197,15 @@ public partial class ModLoader
     static void PassOver(LoadedMod keptOut, LoadedMod approved)
     {
         records.Remove(keptOut);
-        approved.NotApprovedFolders.Add(keptOut.FolderPath);
-        LeaveOutImpostor(keptOut.FolderPath, approved);
+        LeaveOutNotApproved(keptOut.FolderPath, approved);
+    }
+
+    static void LeaveOutNotApproved(string folderPath, LoadedMod approved)
+    {
+        approved.NotApprovedFolders.Add(folderPath);
+        LeaveOutImpostor(folderPath, approved);
         Debug.LogWarning(
-            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{Escaped(keptOut.FolderPath)}', not loaded: it is not the copy approved on this computer, which loads from '{Escaped(approved.FolderPath)}'."
+            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{Escaped(folderPath)}', not loaded: it is not the copy approved on this computer, which loads from '{Escaped(approved.FolderPath)}'."
         );
     }
 
@@ -311,6 +316,19 @@ public partial class ModLoader
         {
             keptOut = earlier;
             return false;
+        }
+
+        // Found after the copy the player approved, a folder that is not that copy is left out for that, not for
+        // where it stands, and the title says so as it does of one found before.
+        if (
+            letIn is not null
+            && source == earlier.Source
+            && IsNotTheApprovedFolder(manifest.ID, folderPath)
+            && !IsNotTheApprovedFolder(manifest.ID, earlier.FolderPath)
+        )
+        {
+            LeaveOutNotApproved(folderPath, earlier);
+            return true;
         }
 
         var reason = "first folder wins";

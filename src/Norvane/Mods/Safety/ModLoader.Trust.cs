@@ -125,7 +125,12 @@ public partial class ModLoader
                 record.source != source.ToString() || source == ModSource.Local
                     ? Ui("ui_mods_note_source_changed", "it now comes from a different place than the approved copy")
                     : Ui("ui_mods_note_workshop_item", "it is a different Workshop item");
-            Status($"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}");
+            Status(
+                record.source == source.ToString()
+                && record.workshopId == workshopId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    ? $"[{label}] Changed: approved in the folder {Escaped(record.folder)}, found in {Escaped(look.Folder)}"
+                    : $"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}"
+            );
             return gate;
         }
         if (comparison == ModTrustState.Unknown)

@@ -290,6 +290,7 @@ public static partial class ModScanner
             ModTrust.Key,
             ModLoader.ModOrderKey,
             ModLoader.AskAtStartKey,
+            ModLoader.DeveloperModeAtStartKey,
             ModWorkshop.OWNERS_KEY,
             ModTrustList.CacheFile,
         ];

@@ -47,6 +47,8 @@ public static class ModStartNotice
             return;
         if (ModLoader.NextQuestion is { } asked)
             Ask(asked);
+        else if (ModLoader.NextDeveloperModeQuestion is { } forDeveloperMode)
+            AskDeveloperMode(forDeveloperMode);
         else if (
             ModStartWatch.StoppedLastStart is var (with, stopped)
             && ModStartWatch.AlsoRunningLastStart is [_, ..] also
@@ -174,6 +176,34 @@ public static class ModStartNotice
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             check.Refusal is null ? LocHelper.GetShippedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
+            () => Answer(yes: true),
+            LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+            () => Answer(yes: false)
+        );
+    }
+
+    /// <summary>
+    /// Developer mode, which the player asked for while mods ran, put to them now in the words the mod screen would
+    /// have used, with no mod's code running to change them.
+    /// </summary>
+    static void AskDeveloperMode(LoadedMod mod)
+    {
+        void Answer(bool yes)
+        {
+            ModLoader.AnswerDeveloperModeQuestion(mod, yes);
+            Close();
+            ShowIfNeeded();
+        }
+        Show(
+            [],
+            LocHelper.GetShippedUIOrDefault("ui_mods_ask_devmode_title", "Developer mode"),
+            ModUIManager.DeveloperModeQuestion(ModLoader.ShownName(mod))
+                + "\n\n"
+                + LocHelper.GetShippedUIOrDefault(
+                    "ui_mods_ask_held",
+                    "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
+                ),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ask_devmode_on", "Turn it on"),
             () => Answer(yes: true),
             LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
             () => Answer(yes: false)

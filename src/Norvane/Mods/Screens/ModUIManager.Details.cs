@@ -153,7 +153,7 @@ public sealed partial class ModUIManager
 
         var refused = ReviewRefusal(mod);
         var line =
-            ModLoader.IsAskedAtNextStart(mod.Id)
+            ModLoader.IsAskedAtNextStart(mod.Id) || ModLoader.IsDeveloperModeAskedAtNextStart(mod.Id)
                 ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
             : refused is null ? TrustLine(mod)
             : NotLoadedLine(mod) + "\n" + refused;
@@ -367,15 +367,34 @@ public sealed partial class ModUIManager
         var what = $"Developer mode of '{mod.Id}'";
         if (!ModLoader.GrantedByThePlayer(what, Element("devmode")?.Rect))
             return;
-        if (record.developerMode)
+        if (record.developerMode || ModLoader.IsDeveloperModeAskedAtNextStart(mod.Id))
         {
+            ModLoader.ForgetDeveloperModeQuestion(mod.Id);
             ModLoader.SetDeveloperMode(mod, false);
             ShowMod(mod);
             return;
         }
 
         // Switched on, every later version of this folder loads unasked, whatever it declares: the player says so first.
-        if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is not { } confirm)
+        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
+        // A running mod could put words of its own in the question, or over it: the next start asks instead.
+        if (ModLoader.ModCodeRan)
+        {
+            ModLoader.AskDeveloperModeAtNextStart(mod.Id);
+            confirm?.OpenPanel(
+                UiOr(
+                    "ui_mods_devmode_ask_at_start",
+                    "While mods run they can change what this screen says, so the game asks you about developer mode for {0} when it next starts, before any mod's code runs.",
+                    Label(mod)
+                ),
+                null,
+                null,
+                hideNoButton: true
+            );
+            ShowMod(mod);
+            return;
+        }
+        if (confirm is null)
         {
             Debug.LogWarning(
                 $"[ModUI] Developer mode of '{mod.Id}' stays off: there is no confirm panel to ask the player."
@@ -383,11 +402,7 @@ public sealed partial class ModUIManager
             return;
         }
         confirm.OpenPanel(
-            UiOr(
-                "ui_mods_devmode_prompt",
-                "Developer mode trusts every later change of {0}'s folder: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
-                Label(mod)
-            ),
+            DeveloperModeQuestion(Label(mod)),
             () =>
             {
                 if (!ModLoader.GrantedByThePlayer(what, confirm.yesButton))
@@ -398,6 +413,14 @@ public sealed partial class ModUIManager
             null
         );
     }
+
+    /// <summary>What the player is asked before a mod's developer mode is switched on, here or on the title.</summary>
+    internal static string DeveloperModeQuestion(string label) =>
+        UiOr(
+            "ui_mods_devmode_prompt",
+            "Developer mode trusts every later change of {0}'s folder: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
+            label
+        );
 
     public void OpenSelectedModSettings()
     {

@@ -318,7 +318,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             );
         else if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
-        lines.AddRange(PassedOverLines(mod));
+        lines.AddRange(FoundFirstLines(mod));
         lines.AddRange(
             mod.UnlistedDlls.Take(UnlistedInTooltip)
                 .Select(dll =>
@@ -355,8 +355,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     /// <summary>
-    /// The folders of the mod's id that were not loaded, a line each: because its folder was found first, or because
-    /// they are not the copy the player approved.
+    /// The folders of the mod's id that were not loaded, a line each: because they are not the copy the player
+    /// approved, and then because its folder was found first.
     /// </summary>
     public static IEnumerable<string> PassedOverLines(LoadedMod mod) =>
         mod
@@ -367,16 +367,19 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     FolderName(folder)
                 )
             )
-            .Concat(
-                mod.PassedOverFolders.Select(folder =>
-                    UiOr(
-                        "ui_mods_issue_passed_over",
-                        "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
-                        FolderName(mod.FolderPath),
-                        FolderName(folder)
-                    )
-                )
-            );
+            .Concat(FoundFirstLines(mod));
+
+    // Which of two folders loads is left to their order, which the player may not have meant: that is the mod's own
+    // issue. A folder that is not the copy the player approved is not: the approved mod is as it should be.
+    static IEnumerable<string> FoundFirstLines(LoadedMod mod) =>
+        mod.PassedOverFolders.Select(folder =>
+            UiOr(
+                "ui_mods_issue_passed_over",
+                "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
+                FolderName(mod.FolderPath),
+                FolderName(folder)
+            )
+        );
 
     static string FolderName(string folder) =>
         ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));

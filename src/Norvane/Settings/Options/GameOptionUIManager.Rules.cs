@@ -33,13 +33,43 @@ public sealed partial class GameOptionUIManager
     {
         if (ControlOf(APPLY_NOTE_ID) is not { } note)
             return;
-        var pending = AllOptions.Any(IsPending);
-        hasApplied &= !pending;
-        var key =
-            pending ? "option_apply_pending"
-            : hasApplied ? "option_applied"
-            : null;
-        note.SetText(key is null ? "" : LocHelper.GetLocalizedMainMenu(key));
+        var pending = AllOptions.Where(IsPending).ToList();
+        // An option whose writer threw at Apply still shows what it would not take; the rest was applied and saved.
+        var refused = pending.Where(option => IsRefused(option)).ToList();
+        hasApplied &= pending.Count == refused.Count;
+        note.SetText(
+            pending.Count > refused.Count ? LocHelper.GetLocalizedMainMenu("option_apply_pending")
+            : hasApplied && refused.Count > 0
+                ? LocHelper.GetLocalizedMainMenu("option_applied_except", string.Join(", ", refused.Select(Named)))
+            : hasApplied ? LocHelper.GetLocalizedMainMenu("option_applied")
+            : ""
+        );
+    }
+
+    bool IsRefused(Entry option) =>
+        refusedAtApply.TryGetValue(option.id, out var shown)
+        && ControlOf(option.id) is { } control
+        && Equals(shown, Shown(option, control));
+
+    /// <summary>The value the option's control shows, to be compared with what it showed before.</summary>
+    object? Shown(Entry option, CustomUIElement control) =>
+        option.kind switch
+        {
+            Kind.Toggle => control.GetBool(),
+            Kind.Slider => control.GetFloat(),
+            Kind.Dropdown => control.GetIndex(),
+            Kind.KeyBind => pendingKeys.GetValueOrDefault(option.id),
+            _ => null,
+        };
+
+    // A mod's option is named with the mod, as the mod screen names it.
+    static string Named(Entry option)
+    {
+        var label = Norvane.Mods.ModLoader.Plain(LabelOf(option));
+        if (option.source is not { Length: > 0 } source)
+            return label;
+        var mod = Norvane.Mods.ModLoader.Mods.FirstOrDefault(mod => mod.Id == source);
+        return $"{label} ({(mod is null ? Norvane.Mods.ModLoader.Plain(source) : Norvane.Mods.ModLoader.ShownName(mod))})";
     }
 
     /// <summary>Whether the option's control shows a value that its option does not hold yet.</summary>

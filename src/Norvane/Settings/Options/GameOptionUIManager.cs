@@ -18,6 +18,9 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     /// <summary>The player applied, and has changed nothing since.</summary>
     bool hasApplied;
 
+    /// <summary>The options whose writer threw at the last apply, with the value their control showed then.</summary>
+    readonly Dictionary<string, object?> refusedAtApply = [];
+
     public bool IsOpen => window is { IsAlive: true, IsVisible: true };
 
     static IEnumerable<Entry> AllOptions => AllSections.SelectMany(OptionsOf);
@@ -70,6 +73,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         var wasAutoAdvance = settings.autoNextDialog;
         var displayBefore = Display();
 
+        refusedAtApply.Clear();
         foreach (var option in AllOptions.ToList())
             Apply(option);
         if (settings.ClampResolutionToAvailable() && !overriddenDropdowns.ContainsKey(OPTION_RESOLUTION))
@@ -135,6 +139,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
         catch (Exception error)
         {
+            refusedAtApply[option.id] = Shown(option, control);
             Debug.LogError(
                 $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {error}"
             );
@@ -189,6 +194,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         KeyBindHelper.StopCapture();
         pendingKeys.Clear();
         overriddenDropdowns.Clear();
+        refusedAtApply.Clear();
         KeyBindStatus = "";
         restoreCloseOnEscapeFrame = null;
     }

@@ -765,33 +765,50 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertSees("Plain asks for capabilities. While mods run");
     }
 
-    // A folder never approved, found first with the id of a mod the player approved, takes nothing from it: the
-    // approved copy loads, and its row says which other folder has its id and why it was not loaded.
-    [Fact]
-    public void The_row_of_an_approved_mod_names_the_folder_that_took_its_id_without_approval()
+    // A folder never approved, found before or after the copy the player approved with its id, takes nothing from it:
+    // the approved copy loads, its row wears no warning for what another folder did, and the title and its details
+    // say which other folder has its id and why it was not loaded.
+    [Theory]
+    [InlineData("aa_blocker")]
+    [InlineData("zz_blocker")]
+    public void A_folder_that_took_the_id_of_an_approved_mod_is_told_of_and_the_approved_row_is_not_marked(
+        string blocker
+    )
     {
-        const string told =
-            "The folder aa_blocker also has this mod's id, but it is not the copy you approved on this computer, so it was not loaded.";
+        var told =
+            $"The folder {blocker} also has this mod's id, but it is not the copy you approved on this computer, so it was not loaded.";
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        ModCompiler.WriteMod(ModsFolder, "mm_real", name: "Real");
         game.OpenMenu();
-        EnableAsApproved("zz_real");
-        var blocker = ModCompiler.WriteMod(ModsFolder, "aa_blocker", name: "Real");
-        var manifest = Path.Combine(blocker, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_blocker</ID>", "<ID>zz_real</ID>"));
+        EnableAsApproved("mm_real");
+        var copy = ModCompiler.WriteMod(ModsFolder, blocker, name: "Real");
+        var manifest = Path.Combine(copy, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace($"<ID>{blocker}</ID>", "<ID>mm_real</ID>"));
         Relaunch();
         game.Allow("Not loaded");
         game.Allow("Duplicate mod ID");
-        game.Launch();
-        game.Step();
-        game.Click("ButtonMod");
+        var heard = new List<string>();
+        void Hear(Norvane.Engine.Diagnostics.LogEntry entry) => heard.Add(entry.Message);
+        Norvane.Engine.Diagnostics.Log.Written += Hear;
+        try
+        {
+            game.Launch();
+            game.Step();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Hear;
+        }
 
-        Assert.True(Found("zz_real").IsEnabled);
-        game.Hover(ModUIManager.Instance.FindRow("zz_real")!.warningIcon);
-        game.AssertSees(told);
-        game.Click("mod_zz_real");
-        game.MoveTo(new Vector2(2, 2));
-        game.Step();
+        Assert.True(Found("mm_real").IsEnabled);
+        game.AssertSees($"The folder {blocker} also has the id of Real");
+        Assert.Contains(heard, line => line.Contains($"{blocker}', not loaded: it is not the copy approved"));
+        // A line of the log that says what changed names something that did.
+        Assert.DoesNotContain(heard, line => line.Contains("Local/0, now Local/0"));
+        game.Click("Understood");
+        game.Click("ButtonMod");
+        Assert.False(ModUIManager.Instance.FindRow("mm_real")!.warningIcon.ActiveSelf);
+        game.Click("mod_mm_real");
         Assert.Contains(told, ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text);
     }
 
