@@ -532,7 +532,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what is under Buy");
         Game.AssertSees("then hands over what you gave");
         Game.AssertSees(credits);
-        Game.AssertSees("open the Battery Hub and drag a cell under Sell");
+        // This ship has no hub: the cell is fetched from where it lies.
+        Game.AssertSees("drag a cell from the hold under Sell");
     }
 }
 

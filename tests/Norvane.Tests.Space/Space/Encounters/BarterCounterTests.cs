@@ -759,6 +759,32 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
+    // With the hub sold, buying it back said "open the Battery Hub and drag a cell under Sell": no hub was aboard to
+    // open, and the credits lay in Benjamin's Mirage Projector. A cell loose in the hold was sent for in the hub too.
+    [Theory]
+    [InlineData(false, "open Benjamin's Mirage Projector and drag a cell under Sell to pay with it.")]
+    [InlineData(true, "drag a cell from the hold under Sell to pay with it.")]
+    public void A_short_score_with_no_cells_in_the_hub_says_where_the_cells_are(bool cellInTheHold, string said)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList();
+        foreach (var cell in cells)
+            cell.parentInventory!.Expel(cell);
+        hub.parentInventory!.Expel(hub);
+        if (cellInTheHold)
+            Aboard(cells[0]);
+        var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, trader.barterBuyInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(3);
+
+        var words = string.Join("\n", Game.Texts());
+        Assert.Contains($"They are the charge of its energy cells: {said}", words);
+        Assert.DoesNotContain("open the Battery Hub", words);
+    }
+
     // At a foundry's sales rep, who takes only cells, ore and scrap metal, the Water Recycler System read "Estimated
     // value: 1 (base 1000)" over the trader's markdown, as if the price had gone wrong: 1 is the token the score counts.
     [Fact]
