@@ -504,8 +504,9 @@ public sealed partial class OverlayHandler
 
     // A drug lab's captain asked the crew to browse wares it has none of, and a player took the bare shelves for a
     // window that had failed to fill. "No goods left" then read as shelves sold out before the crew came, on a first
-    // visit to a trader that never had any.
-    public const string BareShelves = "Nothing is for sale here: this trader has no goods to sell.";
+    // visit to a trader that never had any. And "this trader has no goods to sell" gave the lie to the captain who had
+    // just said that everything on sale was made aboard: the goods are not out yet.
+    public const string BareShelves = "Nothing is for sale here yet: none of this trader's goods are on its shelves.";
 
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {

@@ -248,18 +248,20 @@ public sealed class BarterCounterTests : IDisposable
     const float RimAndMargin = 6;
 
     // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
-    // had failed to fill; a stocked trader's shelves say nothing.
+    // had failed to fill; a stocked trader's shelves say nothing. And "this trader has no goods to sell" gave the lie
+    // to the captain's own "everything on sale is made locally": the shelves say its goods are not out yet.
     [Fact]
     public void Bare_shelves_say_there_is_nothing_for_sale()
     {
         voyage.SignOn("albert");
         Ships.SetEvent(new SpaceDrugShipTrigger().GenerateEvent());
         OverlayHandler.current.ShowEvent();
+        Game.AssertSees("asks if you would like to browse their wares");
         Game.Click("Choose Action");
         Game.Click("Browse their wares.");
         Game.Step(2);
         Assert.Empty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
-        Game.AssertSees("Nothing is for sale here");
+        Game.AssertSees("Nothing is for sale here yet: none of this trader's goods are on its shelves.");
         // On a first visit nothing was ever sold here: the shelves are not said to be sold out.
         Assert.False(Game.Sees("no goods left"), "A trader that never had goods is said to have none left.");
 
