@@ -156,8 +156,13 @@ public static partial class Banner
         holding = null;
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
-        leading = leadsWhatWaits && holding is not null ? (holding, words) : null;
+        leading = leadsWhatWaits && holding is not null ? (holding, Outcome(words)) : null;
     }
+
+    // Led by the whole round won again, the bleeding that waited for it came up as nine lines over the room: the round
+    // was read as it was held, and what waited is led by what came of the fight alone.
+    static string Outcome(string words) =>
+        words.IndexOf(RaidManager.FightWon, StringComparison.Ordinal) is var at and > 0 ? words[at..] : words;
 
     static (TreeNodeRender Held, string Words)? leading;
 
