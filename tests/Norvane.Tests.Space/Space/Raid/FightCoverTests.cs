@@ -513,6 +513,48 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // The thirst warning took the place of Benjamin's blow as soon as it was said, and the player never learnt whether
+    // his shot had hit: a warning said over a round's words follows them, and a death told is not put out by one.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_warning_said_over_a_round_s_words_or_a_death_follows_them_rather_than_take_their_place(
+        int width,
+        int height,
+        bool aDeath
+    )
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin");
+        const string blow =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 3. Pirate Rookie 3 received 19 damage.";
+        const string death = "Albert has died. Since Albert's last turn: 24 health lost to Pirate Rookie 3 (24).";
+        const string thirst =
+            "Albert and Benjamin are no longer well hydrated, at 79%: without water, thirst kills by 3:40 on 2/5.";
+        var first = aDeath ? death : blow;
+        if (aDeath)
+            Banner.ShowHeld(death, ColorPalette.LightRed);
+        else
+            Banner.ShowOverTooltips(blow, ColorPalette.LightOrange);
+        Game.Step(2);
+
+        Banner.Warn(thirst, ColorPalette.LightYellow);
+        Game.Step(2);
+
+        Assert.Equal(first, Banner.WordsOnShow);
+        // A death told meanwhile comes first, held, and the warning still follows.
+        if (!aDeath)
+        {
+            Banner.ShowHeld(death, ColorPalette.LightRed);
+            Game.Step(2);
+            Assert.Equal(death, Banner.WordsOnShow);
+        }
+        for (var waited = 0; waited < 80 && Banner.WordsOnShow is var said && said != thirst; waited++)
+            Game.Wait(0.25f);
+        Assert.Equal(thirst, Banner.WordsOnShow);
+    }
+
     // Keeping a round's first sentence is for a round won, whose first is the member's own blow: kept in the foes'
     // turns too, "Albert attempts to use Combat Knife on Pirate Rookie 3. … Pirate Rookie 3 received 2 damage." read as
     // if the knife had done the 2, and a blow that killed was left without its death.
