@@ -60,11 +60,13 @@ public sealed class NavigationTests : IDisposable
         Assert.True(cards.Count >= 2);
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
 
-        foreach (var card in cards)
+        // Pointed at low on a card, the tooltip stood level with its middle, its foot some 80 pixels over the pointer.
+        foreach (var (card, up) in cards.SelectMany(card => new[] { 0.1f, 0.5f, 0.9f }.Select(up => (card, up))))
         {
-            voyage.game.Hover(card.buttonNode.rectangle);
+            var own = card.buttonNode.rectangle.ScreenRect();
+            voyage.game.Hover(new Vector2(own.Center.X, own.Y + own.Height * up));
             voyage.game.Step(2);
-            var (shown, own) = (tooltip.ScreenRect(), card.buttonNode.rectangle.ScreenRect());
+            var shown = tooltip.ScreenRect();
             Assert.True(tooltip.ActiveInHierarchy);
             Assert.True(Gap(shown, own) <= 8, $"the tooltip at {shown}, its card at {own} on {width} x {height}");
             // Beside its card, level with the pointer, and not hung far off below it.

@@ -34,18 +34,21 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     // At 1280 by 720 the Storage Bay opened where it was double-clicked, over the ship's bottom row and the seats
-    // beside it: a window opened from the ship stands beside the ship's window where the screen has room.
+    // beside it: a window opened from the ship stands beside the ship's window where the screen has room. At 1920 by
+    // 1080 the water recycler's window, wider than the room left of the ship's, lay over its title and seats.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_storage_bay_opens_beside_the_ship_s_window(int width, int height)
+    [InlineData(1920, 1080, "storage_bay")]
+    [InlineData(1280, 720, "storage_bay")]
+    [InlineData(1920, 1080, "water_recycler_system")]
+    [InlineData(1280, 720, "water_recycler_system")]
+    public void A_bay_opens_beside_the_ship_s_window(int width, int height, string system)
     {
         var game = voyage.game;
         game.Step(60);
         game.Resize(width, height);
         var ship = StartCargoShip();
         game.Step(3);
-        var bay = GraphUtils.FindAllChildrenType<GameItem>(ship).First(item => item.identifier == "storage_bay");
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(ship).First(item => item.identifier == system);
 
         game.DoubleClick(GameSession.PictureOf(bay));
         game.Step(2);
@@ -532,7 +535,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what is under Buy");
         Game.AssertSees("then hands over what you gave");
         Game.AssertSees(credits);
-        Game.AssertSees("open the Battery Hub and drag a cell under Sell");
+        // This ship has no hub: the cell is fetched from where it lies.
+        Game.AssertSees("drag a cell from the hold under Sell");
     }
 }
 

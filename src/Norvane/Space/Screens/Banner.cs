@@ -128,7 +128,7 @@ public static partial class Banner
     // aim, and two players never learnt that anyone had died. Words that hold their place are read to their end, and
     // whatever else comes meanwhile waits for them; of what waits, only the latest is said.
     static TreeNodeRender? holding;
-    static (string Words, ColorPalette Colour)? waiting;
+    static (string Words, ColorPalette Colour, bool OfTheTurns)? waiting;
 
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
 
@@ -153,11 +153,20 @@ public static partial class Banner
         bool ofTheTurns = false
     )
     {
-        holding = null;
+        // Words held, as a death, come before a warning that waited for the words they replace, which follows them.
+        var warning = afterTheTurns;
+        (holding, afterTheTurns) = (null, null);
         Show(words, colour, tillTheShowEnds, ofTheTurns);
         holding = shown?.Text;
-        leading = leadsWhatWaits && holding is not null ? (holding, words) : null;
+        if (warning is var (_, warned, warnedIn) && holding is not null)
+            afterTheTurns = (holding, warned, warnedIn);
+        leading = leadsWhatWaits && holding is not null ? (holding, Outcome(words)) : null;
     }
+
+    // Led by the whole round won again, the bleeding that waited for it came up as nine lines over the room: the round
+    // was read as it was held, and what waited is led by what came of the fight alone.
+    static string Outcome(string words) =>
+        words.IndexOf(RaidManager.FightWon, StringComparison.Ordinal) is var at and > 0 ? words[at..] : words;
 
     static (TreeNodeRender Held, string Words)? leading;
 
@@ -168,13 +177,31 @@ public static partial class Banner
     /// said over it, where it was spliced into the middle of a blow and the whole squeezed small, and those turns wait
     /// for it to be read.
     /// </summary>
+    // Said at once, the thirst warning took the place of a member's blow before it was read, and of a death told: it
+    // follows the words of the turns on show, and waits for words held.
     public static void Warn(string words, ColorPalette colour)
     {
         CombatLog.aside(words, colour);
-        if (GameMaster.InstanceOrNull?.InCombat() == true)
-            ShowHeld(words, colour);
-        else
+        if (GameMaster.InstanceOrNull?.InCombat() != true || IsHolding)
             Show(words, colour);
+        else if (shown is var (_, text) && text == turnsSaid && !text.rectangle.IsDestroyed)
+            afterTheTurns = (text, words, colour);
+        else
+            ShowHeld(words, colour);
+    }
+
+    /// <summary>A warning that follows the words of the turns on show, held once they are gone.</summary>
+    static (TreeNodeRender After, string Words, ColorPalette Colour)? afterTheTurns;
+
+    /// <summary>Says the warning that followed words now gone after whatever took their place, or now.</summary>
+    static void FollowWith((string Words, ColorPalette Colour)? warning, (bool, bool) saidOn)
+    {
+        if (warning is not var (words, colour) || ScreenShown() != saidOn)
+            return;
+        if (shown is var (_, text) && !text.rectangle.IsDestroyed)
+            afterTheTurns = (text, words, colour);
+        else
+            ShowHeld(words, colour);
     }
 
     /// <summary>
@@ -221,7 +248,7 @@ public static partial class Banner
     /// <summary>Takes the words on show off the screen, and forgets what waits for them.</summary>
     public static void PutAway()
     {
-        (holding, waiting, following, leading) = (null, null, null, null);
+        (holding, waiting, following, leading, afterTheTurns) = (null, null, null, null, null);
         if (shown is not var (plate, text))
             return;
         plate.rectangle.Destroy();
@@ -243,7 +270,16 @@ public static partial class Banner
         following = null;
         if (IsHolding)
         {
-            waiting = (words, colour);
+            waiting = (words, colour, ofTheTurns);
+            return;
+        }
+        // A warning that followed the words on show comes before whatever would take their place, which waits for it.
+        if (afterTheTurns is var (after, warned, warnedIn) && shown?.Text == after && !after.rectangle.IsDestroyed)
+        {
+            afterTheTurns = null;
+            ShowHeld(warned, warnedIn);
+            if (IsHolding)
+                waiting = (words, colour, ofTheTurns);
             return;
         }
         waiting = null;
@@ -351,20 +387,28 @@ public static partial class Banner
         }
         plate.rectangle.Destroy();
         text.rectangle.Destroy();
+        (string, ColorPalette)? warning = null;
+        if (afterTheTurns is var (warned, warnedWith, warnedIn) && warned == text)
+            (warning, afterTheTurns) = ((warnedWith, warnedIn), null);
         if (following is var (after, next, nextColour) && after == text)
         {
             following = null;
             if (ScreenShown() == saidOn)
                 Show(next, nextColour);
+            FollowWith(warning, saidOn);
             yield break;
         }
         var led = leading is var (heldBy, lead) && heldBy == text ? lead + " " : "";
         if (led.Length > 0)
             leading = null;
-        if (holding != text || waiting is not var (words, colour))
+        if (holding != text || waiting is not var (words, colour, ofTheTurns))
+        {
+            FollowWith(warning, saidOn);
             yield break;
+        }
         holding = null;
-        Show(led + words, colour);
+        Show(led + words, colour, tillTheShowEnds: false, ofTheTurns: ofTheTurns && led.Length == 0);
+        FollowWith(warning, saidOn);
     }
 
     static bool ShowPlays() => ActionQueue.current is { } show && (show.locked || show.HasNext());

@@ -98,11 +98,14 @@ public sealed partial class ShipManager
                 .Select(held => (held.Key, held.Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)))),
         ];
 
+    /// <summary>What holds the cells that lie loose in the ship.</summary>
+    public const string InTheHold = "the hold";
+
     string HolderOf(GameItem source)
     {
         var holder = GraphUtils.FindParentType<GameItem>(source);
         if (holder is null || holder == ship)
-            return "the hold";
+            return InTheHold;
         if (holder is GameCharacterItem carrier)
             return $"{carrier.GetDisplayName()}'s kit";
         return GraphUtils.FindParentType<GameCharacterItem>(source) is { } member

@@ -350,7 +350,7 @@ public sealed class FloatingNote : Component
             )
             : new Vector2(
                 side.X < 0 ? edge.X - AgainstGap - area.Width : edge.XMax + AgainstGap,
-                subject.Center.Y - area.Height / 2
+                LevelBeside(subject) - area.Height / 2
             );
         MoveBy(area, corner - area.Min);
         area = Measure();
@@ -374,6 +374,15 @@ public sealed class FloatingNote : Component
         if (nearestOff is not null)
             MoveBy(area, best);
     }
+
+    /// <summary>
+    /// Where a note stood beside its subject has its middle: level with a point on the subject where one is given, as
+    /// the pointer on a tall card, else level with the subject's middle.
+    /// </summary>
+    public Func<Vector2?> levelWith = () => null;
+
+    private float LevelBeside(Rect subject) =>
+        levelWith() is { } point ? Math.Clamp(point.Y, subject.Y, subject.YMax) : subject.Center.Y;
 
     private float? NearestClearSlide(Rect area, Rect edge, bool sideways, bool alongside)
     {

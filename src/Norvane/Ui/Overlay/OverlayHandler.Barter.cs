@@ -344,7 +344,8 @@ public sealed partial class OverlayHandler
             var held = Norvane.Space.ShipJournal.WhereTheyLie(ships.EnergyCreditHolders());
             var (carried, laidOut) = (ships.CreditsCarriedAshore(), ships.CreditsLaidOut());
             if (carried.Count == 0 && laidOut.Count == 0)
-                return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
+                return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. "
+                    + WhereTheCreditsAre(ships);
             // The read-out counts the cells laid under Sell with the rest, and the total here once left them out.
             var (ashore, laid) = (carried.Sum(cells => cells.Credits), laidOut.Sum(cells => cells.Credits));
             var where = string.Join(
@@ -360,7 +361,7 @@ public sealed partial class OverlayHandler
             var total = $"Of your {aboard + ashore + laid} Energy Credits, {where} and the ship holds {aboard}{held}";
             return carried.Count > 0
                 ? $"{total}: drag a cell under Sell to pay with it. {Norvane.Space.VoyageCredits.Ashore}"
-                : $"{total}. The ship's credits are {ChargeOfItsCells}"
+                : $"{total}. The ship's credits are {ChargeOfItsCells(ships)}"
                     + (GameMaster.InstanceOrNull?.InRaid() == true ? " " + Norvane.Space.VoyageCredits.Ashore : "");
         }
 
@@ -383,17 +384,36 @@ public sealed partial class OverlayHandler
             if (paidInCells <= 0)
                 return $"Short by {missing}. {CreditsHeld(ships)}";
             return $"Short by {missing}: the cells under Sell count for {paidInCells} at this trader's rates. "
-                + CreditsHeld(ships).Replace("drag a cell under Sell", "drag another cell under Sell");
+                + CreditsHeld(ships).Replace("drag a cell", "drag another cell");
         }
 
         // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.
-        public static string WhereTheCreditsAre() =>
-            GameMaster.InstanceOrNull?.InRaid() == true ? Aboard + " " + Norvane.Space.VoyageCredits.Ashore : Aboard;
+        static string WhereTheCreditsAre(Norvane.Space.ShipManager ships) =>
+            "They are "
+            + ChargeOfItsCells(ships)
+            + (GameMaster.InstanceOrNull?.InRaid() == true ? " " + Norvane.Space.VoyageCredits.Ashore : "");
 
-        public const string Aboard = "They are " + ChargeOfItsCells;
-
-        const string ChargeOfItsCells =
+        const string InTheHub =
             "the charge of its energy cells: open the Battery Hub and drag a cell under Sell to pay with it.";
+
+        // With the hub sold, buying it back said "open the Battery Hub", which was no longer aboard, and a cell lying
+        // in the hold was sent for in the hub too: the words send the player where the cells are.
+        static string ChargeOfItsCells(Norvane.Space.ShipManager ships)
+        {
+            var holders = ships
+                .EnergyCreditHolders()
+                .Where(held => held.Credits > 0)
+                .Select(held => held.Holder)
+                .ToList();
+            if (holders.Count == 0 || holders.Contains(HubName))
+                return InTheHub;
+            if (holders.Contains(Norvane.Space.ShipManager.InTheHold))
+                return "the charge of its energy cells: drag a cell from the hold under Sell to pay with it.";
+            var named = holders.Select(holder => holder.Contains("'s ") ? holder : "the " + holder);
+            return $"the charge of its energy cells: open {string.Join(" or ", named)} and drag a cell under Sell to pay with it.";
+        }
+
+        const string HubName = "Battery Hub";
 
         // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
         // a deal leaves over, and the window only said "deal done".
@@ -484,8 +504,9 @@ public sealed partial class OverlayHandler
 
     // A drug lab's captain asked the crew to browse wares it has none of, and a player took the bare shelves for a
     // window that had failed to fill. "No goods left" then read as shelves sold out before the crew came, on a first
-    // visit to a trader that never had any.
-    public const string BareShelves = "Nothing is for sale here: this trader has no goods to sell.";
+    // visit to a trader that never had any. And "this trader has no goods to sell" gave the lie to the captain who had
+    // just said that everything on sale was made aboard: the goods are not out yet.
+    public const string BareShelves = "Nothing is for sale here yet: none of this trader's goods are on its shelves.";
 
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {

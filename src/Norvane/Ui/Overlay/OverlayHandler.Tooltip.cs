@@ -125,6 +125,9 @@ public sealed partial class OverlayHandler
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: true))),
         ];
+        // Pointed at low on a scanned place's card, the tooltip stood level with the card's middle and its foot hung
+        // some 80 pixels over the pointer: beside a card it stands level with the pointer.
+        tooltipNote.levelWith = () => OnANavCard() ? GameInput.mousePosition : null;
         tooltipNote.farPlaces =
         [
             .. Enumerable
@@ -173,10 +176,11 @@ public sealed partial class OverlayHandler
     static readonly Vector2[] AgainstLeftSides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
     static readonly Vector2[] AgainstRightSides = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
 
+    bool OnANavCard() => tooltipSubject?.IsWithin(navWindow.rectangle) == true;
+
     Vector2 SideToTry(int place) =>
         (
-            tooltipSubject?.IsWithin(navWindow.rectangle) == true
-            && tooltipNote.Subject().FirstOrDefault() is var subject
+            OnANavCard() && tooltipNote.Subject().FirstOrDefault() is var subject
                 ? subject.Center.X < Screen.Width / 2f
                     ? AgainstLeftSides
                     : AgainstRightSides

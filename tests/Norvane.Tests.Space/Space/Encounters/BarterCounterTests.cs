@@ -248,18 +248,20 @@ public sealed class BarterCounterTests : IDisposable
     const float RimAndMargin = 6;
 
     // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
-    // had failed to fill; a stocked trader's shelves say nothing.
+    // had failed to fill; a stocked trader's shelves say nothing. And "this trader has no goods to sell" gave the lie
+    // to the captain's own "everything on sale is made locally": the shelves say its goods are not out yet.
     [Fact]
     public void Bare_shelves_say_there_is_nothing_for_sale()
     {
         voyage.SignOn("albert");
         Ships.SetEvent(new SpaceDrugShipTrigger().GenerateEvent());
         OverlayHandler.current.ShowEvent();
+        Game.AssertSees("asks if you would like to browse their wares");
         Game.Click("Choose Action");
         Game.Click("Browse their wares.");
         Game.Step(2);
         Assert.Empty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
-        Game.AssertSees("Nothing is for sale here");
+        Game.AssertSees("Nothing is for sale here yet: none of this trader's goods are on its shelves.");
         // On a first visit nothing was ever sold here: the shelves are not said to be sold out.
         Assert.False(Game.Sees("no goods left"), "A trader that never had goods is said to have none left.");
 
@@ -757,6 +759,32 @@ public sealed class BarterCounterTests : IDisposable
                 + "They are the charge of its energy cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
         );
+    }
+
+    // With the hub sold, buying it back said "open the Battery Hub and drag a cell under Sell": no hub was aboard to
+    // open, and the credits lay in Benjamin's Mirage Projector. A cell loose in the hold was sent for in the hub too.
+    [Theory]
+    [InlineData(false, "open Benjamin's Mirage Projector and drag a cell under Sell to pay with it.")]
+    [InlineData(true, "drag a cell from the hold under Sell to pay with it.")]
+    public void A_short_score_with_no_cells_in_the_hub_says_where_the_cells_are(bool cellInTheHold, string said)
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList();
+        foreach (var cell in cells)
+            cell.parentInventory!.Expel(cell);
+        hub.parentInventory!.Expel(hub);
+        if (cellInTheHold)
+            Aboard(cells[0]);
+        var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, trader.barterBuyInventory!);
+
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(3);
+
+        var words = string.Join("\n", Game.Texts());
+        Assert.Contains($"They are the charge of its energy cells: {said}", words);
+        Assert.DoesNotContain("open the Battery Hub", words);
     }
 
     // At a foundry's sales rep, who takes only cells, ore and scrap metal, the Water Recycler System read "Estimated

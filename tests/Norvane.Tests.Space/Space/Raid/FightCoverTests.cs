@@ -446,6 +446,115 @@ public sealed class FightCoverTests : IDisposable
             );
     }
 
+    // After a victory at 1920 by 1080 the bleeding that waited for it was said behind the whole round again, nine
+    // lines in orange over the room and the room's window. What waited follows the round, led by the victory alone.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Words_that_wait_for_a_round_won_follow_it_after_the_victory_alone_clear_of_the_windows(
+        int width,
+        int height
+    )
+    {
+        EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        var crew = Root.raidManager.playerParty.GetCharacterItems().ToList();
+        foreach (var member in crew)
+            member.maxHealth = member.health = 10000;
+        foreach (var foe in Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            foe.health = 1;
+        for (var blow = 0; blow < 30 && Root.raidManager.combatMaster is { } fight; blow++)
+        {
+            Game.WaitUntil(
+                () =>
+                    Root.raidManager.combatMaster is null
+                    || Root.raidScene.KitTakesClicks
+                        && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
+                30,
+                "the crew's turn or the fight's end"
+            );
+            if (
+                Root.raidManager.combatMaster is not null
+                && fight.WhichCurrentPlayer() is GameCharacterItem up
+                && Root.raidManager.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
+            )
+                Assert.True(Root.raidManager.CastAbility(up.primaryWeaponSlot.currentItem, foe), up.name);
+            Game.Step(2);
+        }
+        Assert.Null(Root.raidManager.combatMaster);
+        var round = Banner.WordsOnShow;
+        Assert.NotNull(round);
+        Assert.EndsWith(RaidManager.FightWon, round);
+
+        for (
+            var waited = 0;
+            waited < 120 && Banner.WordsOnShow is var said && (said is null || said == round);
+            waited++
+        )
+            Game.Wait(0.5f);
+
+        var then = Banner.WordsOnShow;
+        Assert.NotNull(then);
+        Assert.StartsWith(RaidManager.FightWon, then);
+        Assert.Contains("bleeding and losing health every turn", then);
+        var words = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), then) && !node.IsDestroyed
+            )
+            .ScreenRect();
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
+            Assert.False(
+                words.Overlaps(window.outsideBorder.rectangle.ScreenRect()),
+                $"the words at {words} over {window.titleString} on {width} x {height}"
+            );
+        foreach (var member in crew)
+        {
+            var figure = Game.Find(GameSession.PictureOf(member)).ScreenRect();
+            Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
+        }
+    }
+
+    // The thirst warning took the place of Benjamin's blow as soon as it was said, and the player never learnt whether
+    // his shot had hit: a warning said over a round's words follows them, and a death told is not put out by one.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_warning_said_over_a_round_s_words_or_a_death_follows_them_rather_than_take_their_place(
+        int width,
+        int height,
+        bool aDeath
+    )
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin");
+        const string blow =
+            "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 3. Pirate Rookie 3 received 19 damage.";
+        const string death = "Albert has died. Since Albert's last turn: 24 health lost to Pirate Rookie 3 (24).";
+        const string thirst =
+            "Albert and Benjamin are no longer well hydrated, at 79%: without water, thirst kills by 3:40 on 2/5.";
+        var first = aDeath ? death : blow;
+        if (aDeath)
+            Banner.ShowHeld(death, ColorPalette.LightRed);
+        else
+            Banner.ShowOverTooltips(blow, ColorPalette.LightOrange);
+        Game.Step(2);
+
+        Banner.Warn(thirst, ColorPalette.LightYellow);
+        Game.Step(2);
+
+        Assert.Equal(first, Banner.WordsOnShow);
+        // A death told meanwhile comes first, held, and the warning still follows.
+        if (!aDeath)
+        {
+            Banner.ShowHeld(death, ColorPalette.LightRed);
+            Game.Step(2);
+            Assert.Equal(death, Banner.WordsOnShow);
+        }
+        for (var waited = 0; waited < 80 && Banner.WordsOnShow is var said && said != thirst; waited++)
+            Game.Wait(0.25f);
+        Assert.Equal(thirst, Banner.WordsOnShow);
+    }
+
     // Keeping a round's first sentence is for a round won, whose first is the member's own blow: kept in the foes'
     // turns too, "Albert attempts to use Combat Knife on Pirate Rookie 3. … Pirate Rookie 3 received 2 damage." read as
     // if the knife had done the 2, and a blow that killed was left without its death.

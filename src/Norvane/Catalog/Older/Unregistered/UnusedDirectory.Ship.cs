@@ -98,7 +98,14 @@ public sealed partial class UnusedDirectory
 
     public static GameItem WaterRecyclerSystem()
     {
-        var (window, modules, tank, bottle) = OpenBay(DirectoryUtils.CreateWaterRecyclerSystemWindow);
+        // With its tank's column as wide as a bay's panel, the window was wider than the room left of the ship's at
+        // 1920 by 1080, and opened over the ship's title and seats: the tank takes only the room it needs.
+        var (window, modules, tank, bottle) = DirectoryUtils.CreateWaterRecyclerSystemWindow(
+            BayColumns,
+            BayRows,
+            isDraggable: true,
+            isCentered: true
+        );
         Intake(tank, Sheet.Food, "water_jug", "LIQUID_CONTAINER_TAG");
         Intake(bottle, Sheet.Food, "canteen", "LIQUID_CONTAINER_TAG");
         return Fit(
