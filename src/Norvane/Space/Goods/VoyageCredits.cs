@@ -10,8 +10,11 @@ public static class VoyageCredits
     /// <summary>Ashore the hub is aboard, out of the window's way and out of reach but from the dock.</summary>
     public const string ReachTheHubAshore = "The ship's cells are in its Battery Hub. " + Ashore;
 
+    // "Energy Credits: 366" stands over the barter, and a player took it for money the trader would draw on: they pay
+    // only as the charge of a cell laid under Sell, and the note under the keys says so before anything else.
     public const string PayHere =
-        "Pay under Sell with goods, or with a charged energy cell: its charge counts as Energy Credits. " + ReachTheHub;
+        "Energy Credits pay only as a charged energy cell laid under Sell, and goods laid there pay too. "
+        + ReachTheHub;
 
     public const string PayHereWithCellsOnly =
         "Pay under Sell with a charged energy cell, whose charge counts as Energy Credits: anything else counts as 1 apiece. "

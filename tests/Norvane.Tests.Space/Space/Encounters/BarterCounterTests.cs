@@ -147,9 +147,12 @@ public sealed class BarterCounterTests : IDisposable
         Game.Step(60);
         Game.Resize(width, height);
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        var note = Game.Find(
-            Game.Texts().Single(text => text.StartsWith("Pay under Sell with goods, or with a charged"))
-        );
+        // "Energy Credits: 366" stood over the barter, and a player took it for money the trader would draw on: a deal
+        // is paid with what lies under Sell, the ship's credits as the charge of a cell laid there, and the note says
+        // so first.
+        Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        var note = Game.Find(Game.Texts().Single(text => text.Contains("under Sell")));
+        Assert.StartsWith("Energy Credits pay only as a charged energy cell laid under Sell", Game.Read(note));
         // A player paying with fuel moved the whole stack of 43, and found Shift only by trying.
         Assert.EndsWith(VoyageCredits.SplitAStack, Game.Read(note));
         var glass = note.Parent!.ScreenRect();
@@ -174,7 +177,7 @@ public sealed class BarterCounterTests : IDisposable
         );
 
         DropInto(injector, doctor.barterSellInventory!);
-        Assert.True(Game.Sees("Pay under Sell with goods"));
+        Assert.True(Game.Sees("Energy Credits pay only as a charged energy cell"));
         // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
         Game.Hover(Game.Texts().Single(text => text.StartsWith("Barter score: ")));
         Game.Wait(1);
@@ -1186,7 +1189,7 @@ public sealed class BarterCounterTests : IDisposable
     public void Goods_just_bought_wait_under_Sell_ticked_as_the_player_s_and_lose_the_tick_once_taken_out()
     {
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
-        Game.AssertSees("Pay under Sell with goods");
+        Game.AssertSees("Energy Credits pay only as a charged energy cell");
         DropInto(injector, doctor.barterSellInventory!);
         var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
             ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
@@ -1202,14 +1205,14 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Tick(bought) is { ActiveInHierarchy: true }, "the goods bought bear no tick");
         Assert.Null(Tick(injector));
         Game.AssertSees(OverlayHandler.BoughtWaiting);
-        Assert.False(Game.Sees("Pay under Sell with goods"));
+        Assert.False(Game.Sees("Energy Credits pay only as a charged energy cell"));
 
         Game.Drag(GameSession.PictureOf(bought), FigureOf(Root.raidManager.playerParty.GetCharacterItems()[0]));
         Game.Step(2);
 
         Assert.NotSame(doctor.barterSellInventory, bought.parentInventory);
         Assert.Null(Tick(bought));
-        Game.AssertSees("Pay under Sell with goods");
+        Game.AssertSees("Energy Credits pay only as a charged energy cell");
     }
 
     static Node? Tick(GameItem goods) => ((GameItemElement)goods).middle.rectangle.Find(OverlayHandler.BoughtMark);
