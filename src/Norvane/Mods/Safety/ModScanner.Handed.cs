@@ -107,6 +107,9 @@ public static partial class ModScanner
                         branchTargets
                     );
                     aim = Follow(given, depth + 1);
+                    // A class the caller came by other than by naming it, and cannot be told, may be any it names.
+                    if (aim is { Type: null, Handed: null } && ComesByAClass(given, depth + 1))
+                        aim = aim with { Handed = FencedClassNamed.Value };
                 }
                 finally
                 {
@@ -151,13 +154,13 @@ public static partial class ModScanner
         /// <summary>
         /// The module's <c>typeof</c>s whose class goes straight into a lookup that hands back a member of it or an
         /// answer about it, or is read only for its name, and never a class: what it finds cannot be handed on as
-        /// that class, unless the module asks reflection for a class anywhere (a member's own, its type, a base),
-        /// which may find it again.
+        /// that class, unless the module comes by a class anywhere other than by naming it (a member's own, its type,
+        /// an object's, one taken as a value), which may find it again.
         /// </summary>
         HashSet<Instruction> NamedOnlyToLookIn()
         {
             var found = new HashSet<Instruction>();
-            if (ModuleInstructions.Any(FindsAClassAgain))
+            if (ModuleInstructions.Any(instruction => FindsAClassAgain(instruction) && !ReadForANameOnly(instruction)))
                 return found;
             var all = ModuleInstructions.ToList();
             for (var at = 0; at + 2 < all.Count; at++)
@@ -185,23 +188,87 @@ public static partial class ModScanner
             return found;
         }
 
-        // A call into reflection that answers with a class (a member's type or owner, a base class, an object's own
-        // class, one found by its name), or a value taken as one; the runtime's own typeof is not one.
+        // Whether the value is a class come by again (below), straight, from a list of them, or through the locals it
+        // was kept in.
+        bool ComesByAClass(Instruction? producer, int depth) =>
+            producer is not null
+            && depth <= 12
+            && (
+                FindsAClassAgain(producer)
+                || producer.OpCode.Code is Code.Ldelem_Ref or Code.Ldelem_Any
+                    && ComesByAClass(
+                        FindProducer(body.Instructions, body.Instructions.IndexOf(producer), 0, 2, branchTargets),
+                        depth + 1
+                    )
+                || LocalRead(producer) is { } local
+                    && (Stores(local) ?? [])
+                        .Select(store =>
+                            FindProducer(body.Instructions, body.Instructions.IndexOf(store), 0, 1, branchTargets)
+                        )
+                        .Any(stored => stored != producer && ComesByAClass(stored, depth + 1))
+            );
+
+        // Whatever answers with a class, whoever's call it is and however it is spelled (a member's type or owner, an
+        // object's own class, one found by its handle, a generic of anybody's taken as a class, a delegate's answer),
+        // or a value taken as one by a cast; the runtime's own typeof alone is not one.
         static bool FindsAClassAgain(Instruction instruction) =>
             instruction.Operand switch
             {
-                MethodReference { Name: not "GetTypeFromHandle" } called => called.ReturnType.GetElementType().FullName
-                    == "System.Type"
-                    && called.DeclaringType.GetElementType() is { } owner
-                    && (
-                        owner.FullName == "System.Object"
-                        || owner.Namespace == "System.Reflection"
-                        || ClassLookups.Contains(owner.FullName)
-                    ),
-                TypeReference taken => instruction.OpCode.Code is Code.Castclass or Code.Isinst or Code.Unbox_Any
-                    && taken.FullName == "System.Type",
+                MethodReference { Name: "GetTypeFromHandle" } typeOf
+                    when typeOf.DeclaringType.FullName == "System.Type"
+                        && SkipNops(instruction.Previous, back: true) is { OpCode.Code: Code.Ldtoken } => false,
+                MethodReference called => IsAClass(
+                    TypeFlow.Substitute(
+                        called.ReturnType,
+                        called.DeclaringType as GenericInstanceType,
+                        called as GenericInstanceMethod
+                    )
+                ),
+                TypeReference taken => instruction.OpCode.Code
+                    is Code.Castclass
+                        or Code.Isinst
+                        or Code.Unbox_Any
+                        or Code.Unbox
+                        or Code.Refanyval
+                        or Code.Ldobj
+                    && IsAClass(taken),
                 _ => false,
             };
+
+        // An array, a reference or a pointer stands for what it holds.
+        static TypeReference Held(TypeReference type)
+        {
+            while (type is TypeSpecification { ElementType: { } inner } and not GenericInstanceType)
+                type = inner;
+            return type;
+        }
+
+        static bool IsAClass(TypeReference type) =>
+            Held(type).FullName
+                is "System.Type"
+                    or "System.Reflection.TypeInfo"
+                    or "System.Reflection.TypeDelegator"
+                    or "System.RuntimeTypeHandle";
+
+        // A class come by only to read a name or a yes or no of it at once: what is read finds no class.
+        static bool ReadForANameOnly(Instruction instruction) =>
+            instruction.OpCode.Code is Code.Call or Code.Callvirt
+            && SkipNops(instruction.Next, back: false)
+                is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference read }
+            && read is { HasThis: true, Parameters.Count: 0 }
+            && read.ReturnType.FullName is "System.String" or "System.Boolean"
+            && read.DeclaringType.FullName
+                is "System.Type"
+                    or "System.Object"
+                    or "System.Reflection.MemberInfo"
+                    or "System.Reflection.TypeInfo";
+
+        static Instruction? SkipNops(Instruction? instruction, bool back)
+        {
+            while (instruction is { OpCode.Code: Code.Nop })
+                instruction = back ? instruction.Previous : instruction.Next;
+            return instruction;
+        }
 
         // A member found by reflection, or a yes or no: nothing that is, or leads to, a class or all of a module's.
         static bool AnswersWithoutAClass(TypeReference returned) =>
