@@ -42,16 +42,15 @@ public static partial class ModScanner
                 if (fenced is not null)
                     return fenced;
             }
-            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on.
-            return MadeByReflection(parameter) ? FencedClassNamed.Value : null;
-        }
-
-        bool MadeByReflection(GenericParameter parameter)
-        {
+            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on; one
+            // made by a call found by its name, with any class its reflection reads as an object.
             var making = parameter.Owner is MethodReference ? "MakeGenericMethod" : "MakeGenericType";
             return ModuleInstructions.Any(instruction =>
-                instruction.Operand is MethodReference { Name: var name } && name == making
-            );
+                    instruction.Operand is MethodReference { Name: var name } && name == making
+                )
+                    ? FencedClassNamed.Value
+                : NamedInText(making) ? FencedClassNamedAtAll.Value
+                : null;
         }
 
         // The first class that keeps the mod system which the module gives any generic of its own.
@@ -121,9 +120,33 @@ public static partial class ModScanner
                     return handed;
             }
             // A method that may be called other than by the calls the module makes (through a delegate, by its name,
-            // as an override) may be handed any class the module names.
-            return ReachedUnseen(method) ? FencedClassNamed.Value : null;
+            // as an override) may be handed any class the module names; one called by its name, any that its
+            // reflection reads as an object and hands on so, with no cast to be seen.
+            return !ReachedUnseen(method) ? null
+                : NamedInText(method.Name) && ReadsObjectsByReflection ? FencedClassNamedAtAll.Value
+                : FencedClassNamed.Value;
         }
+
+        // Whether the module reads a value by reflection as an object (a field's, a property's, a call's answer), which
+        // may be a class it hands on as one.
+        bool ReadsObjectsByReflection =>
+            readsObjects ??= ModuleInstructions.Any(instruction =>
+                instruction is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called }
+                && called.ReturnType.FullName == "System.Object"
+                && called.DeclaringType.GetElementType() is { } owner
+                && (
+                    owner.Namespace.StartsWith("System.Reflection", StringComparison.Ordinal)
+                    || owner.FullName is "System.Delegate" or "System.MulticastDelegate" or "System.Array"
+                    || PatchingReflectionUtilities.Contains(owner.FullName)
+                )
+            );
+
+        bool? readsObjects;
+
+        // The first class that keeps the mod system which the module's code names anywhere, however.
+        Lazy<TypeReference?> FencedClassNamedAtAll => fencedClassNamedAtAll ??= new(() => FencedClassNamedBesides([]));
+
+        Lazy<TypeReference?>? fencedClassNamedAtAll;
 
         bool ReachedUnseen(MethodDefinition method) =>
             method.IsVirtual
@@ -140,16 +163,15 @@ public static partial class ModScanner
 
         Lazy<TypeReference?>? fencedClassNamed;
 
-        TypeReference? FindFencedClassNamed()
-        {
-            var lookedIn = NamedOnlyToLookIn();
-            return ModuleInstructions
-                .Where(instruction => !lookedIn.Contains(instruction))
+        TypeReference? FindFencedClassNamed() => FencedClassNamedBesides(NamedOnlyToLookIn());
+
+        TypeReference? FencedClassNamedBesides(HashSet<Instruction> leftOut) =>
+            ModuleInstructions
+                .Where(instruction => !leftOut.Contains(instruction))
                 .Select(instruction =>
                     instruction is { OpCode.Code: Code.Ldtoken, Operand: TypeReference named } ? named : null
                 )
                 .FirstOrDefault(named => named is not null && KeepsFence(named));
-        }
 
         /// <summary>
         /// The module's <c>typeof</c>s whose class goes straight into a lookup that hands back a member of it or an

@@ -4875,6 +4875,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() { System.Func<System.Collections.Generic.IEnumerable<System.Type>, System.Type[]> all = System.Linq.Enumerable.ToArray; return Dump(all(System.Linq.Enumerable.OfType<System.Type>(new object[] { typeof(Norvane.Store.PlayerStore).GetProperty(\"Instance\").GetValue(null) }))[0]); } }",
                 "loader-target"
             },
+            // Or handed over by reflection's own calls, which take any object as the class they were asked for.
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static object Go() => typeof(Dumper).GetMethod(\"Dump\").Invoke(null, new[] { typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")) }); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) { var kinds = System.Array.CreateInstance(typeof(System.Type), 1); kinds.SetValue(typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")), 0); var made = typeof(System.Reflection.MethodInfo).GetMethod(\"MakeGenericMethod\").Invoke(typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static), new object[] { kinds }); typeof(System.Reflection.MethodBase).GetMethod(\"Invoke\", new[] { typeof(object), typeof(object[]) }).Invoke(made, new object[] { null, new object[] { s } }); } }",
+                "loader-target"
+            },
         };
 
     [Theory]
