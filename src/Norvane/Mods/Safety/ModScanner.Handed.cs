@@ -272,18 +272,27 @@ public static partial class ModScanner
                     or "System.Reflection.TypeDelegator"
                     or "System.RuntimeTypeHandle";
 
-        // A class come by only to read a name or a yes or no of it at once: what is read finds no class.
-        static bool ReadForANameOnly(Instruction instruction) =>
-            instruction.OpCode.Code is Code.Call or Code.Callvirt
-            && SkipNops(instruction.Next, back: false)
-                is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference read }
-            && read is { HasThis: true, Parameters.Count: 0 }
-            && read.ReturnType.FullName is "System.String" or "System.Boolean"
-            && read.DeclaringType.FullName
-                is "System.Type"
-                    or "System.Object"
-                    or "System.Reflection.MemberInfo"
-                    or "System.Reflection.TypeInfo";
+        // A class come by only to read at once a name or a yes or no of it, or of it beside classes named (is it one of
+        // them, or made from one): what is read finds no class.
+        static bool ReadForANameOnly(Instruction instruction)
+        {
+            if (instruction.OpCode.Code is not (Code.Call or Code.Callvirt))
+                return false;
+            var (next, named) = (SkipNops(instruction.Next, back: false), 0);
+            while (
+                next is { OpCode.Code: Code.Ldtoken }
+                && SkipNops(next.Next, back: false) is { Operand: MethodReference { Name: "GetTypeFromHandle" } } typeOf
+            )
+                (next, named) = (SkipNops(typeOf.Next, back: false), named + 1);
+            return next is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference read }
+                && read.Parameters.Count + (read.HasThis ? 1 : 0) > named
+                && read.ReturnType.FullName is "System.String" or "System.Boolean"
+                && read.DeclaringType.FullName
+                    is "System.Type"
+                        or "System.Object"
+                        or "System.Reflection.MemberInfo"
+                        or "System.Reflection.TypeInfo";
+        }
 
         static Instruction? SkipNops(Instruction? instruction, bool back)
         {

@@ -4946,6 +4946,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     [InlineData(
         "public sealed class Settings { public int Volume; } public static class P { static int Count<T>() => typeof(T).GetFields().Length; public static string Go() { foreach (var f in typeof(Settings).GetFields()) System.Console.WriteLine(f.FieldType.Name + f.FieldType.FullName); return typeof(Norvane.Store.PlayerStore).Name + typeof(P).GetMethod(\"Count\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Settings)).Invoke(null, null); } }"
     )]
+    // Or for a yes or no: a field's class compared with one named, an object's class against its own.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static int Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); var n = 0; foreach (var f in typeof(Settings).GetFields()) if (f.FieldType == typeof(int)) n++; return n + string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)).Length; } }"
+    )]
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static int Go(object o) { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); var n = typeof(Settings).IsAssignableFrom(o.GetType()) ? 1 : 0; return n + string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)).Length; } }"
+    )]
     public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
     {
         foreach (var optimize in new[] { false, true })
