@@ -2876,7 +2876,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Theory]
     [InlineData("game")]
     [InlineData("hog sleeping")]
-    public void A_mods_sleeping_thread_is_laid_no_memory_it_did_not_take(string keptBy)
+    public void A_mods_sleeping_thread_is_laid_no_memory_it_did_not_take(string keptBy) => StartBesideAKeeper(keptBy);
+
+    // So is one whose thread keeps its memory and stands in line for a lock that another of its threads holds.
+    [Fact]
+    public void A_mods_thread_in_line_for_its_own_lock_is_laid_the_memory_it_keeps() =>
+        StartBesideAKeeper("hog locked");
+
+    void StartBesideAKeeper(string keptBy)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -2885,14 +2892,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Quiet Clock",
             init: "new System.Threading.Thread(() => { while (Ticker.All != null) System.Threading.Thread.Sleep(20); }) { IsBackground = true }.Start();"
         );
-        const string Keep = "Kept.All = new byte[160 << 20];";
+        const string Keep = "Kept.All = new byte[160 << 20]; Kept.Seen = true;";
+        // The start goes on only once the thread that keeps the memory stands still.
+        const string Standing =
+            "while (!Kept.Seen || (keeper.ThreadState & System.Threading.ThreadState.WaitSleepJoin) == 0) System.Threading.Thread.Sleep(1);";
         ModCompiler.WriteMod(
             ModsFolder,
             "mm_mid",
-            "public static class Kept { public static byte[] All; }",
+            "public static class Kept { public static byte[] All; public static volatile bool Seen; }",
             name: "Big Warehouse",
-            init: keptBy == "game"
-                ? "System.Threading.Thread.Sleep(3000);"
+            init: keptBy == "game" ? "System.Threading.Thread.Sleep(3000);"
+                // One of its threads holds a lock and sleeps; the other keeps its memory and stands in line for the lock.
+                : keptBy == "hog locked"
+                    ? $"var gate = new object(); var held = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ lock (gate) {{ held.Set(); while (!(Kept.Seen && Kept.All == null)) System.Threading.Thread.Sleep(20); }} }}) {{ IsBackground = true }}.Start(); held.Wait(); var keeper = new System.Threading.Thread(() => {{ {Keep} lock (gate) {{ }} }}) {{ IsBackground = true }}; keeper.Start(); {Standing}"
                 : $"var kept = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ {Keep} kept.Set(); while (Kept.All != null) System.Threading.Thread.Sleep(20); }}) {{ IsBackground = true }}.Start(); kept.Wait();"
         );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");

@@ -14,9 +14,10 @@ public static partial class ModStartWatch
     static int waitDepth;
 
     // The calls of the runtime's in which a thread stands still and runs nothing of anybody's meanwhile: sleeping,
-    // joining, waiting on a monitor, a handle, an event, a semaphore or a lock for readers and writers. A barrier, a
-    // task and its awaiter are left out: a barrier runs its step for the last thread in, and a wait on a task may run
-    // the task itself, through whatever scheduler it was given, before it stands still in one of these.
+    // joining, waiting on a monitor or in line for one (below), a handle, an event, a semaphore or a lock for readers
+    // and writers. A barrier, a task and its awaiter are left out: a barrier runs its step for the last thread in, and
+    // a wait on a task may run the task itself, through whatever scheduler it was given, before it stands still in one
+    // of these.
     static readonly (Type Class, string[] Names)[] Waits =
     [
         (typeof(Thread), ["Sleep", "Join"]),
@@ -36,6 +37,13 @@ public static partial class ModStartWatch
                 "TryEnterUpgradeableReadLock",
             ]
         ),
+    ];
+
+    // The runtime's own way into a monitor that another thread holds, where the thread stands in line: a lock that is
+    // free never takes it, so the game's own locks cost no more for being watched.
+    static readonly (Type Class, string[] Names)[] InLine =
+    [
+        (typeof(Monitor), ["Enter_Slowpath", "TryEnter_Slowpath"]),
     ];
 
     [KeptBetweenGames]
@@ -65,11 +73,13 @@ public static partial class ModStartWatch
             new HarmonyMethod(AccessTools.Method(typeof(ModStartWatch), nameof(WaitBegins)), Priority.First),
             new HarmonyMethod(AccessTools.Method(typeof(ModStartWatch), nameof(WaitEnds)), Priority.Last)
         );
-        foreach (var (type, names) in Waits)
         foreach (
-            var wait in type.GetMethods(
-                    BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly
-                )
+            var (type, names, shown) in Waits
+                .Select(each => (each.Class, each.Names, BindingFlags.Public))
+                .Concat(InLine.Select(each => (each.Class, each.Names, BindingFlags.NonPublic)))
+        )
+        foreach (
+            var wait in type.GetMethods(shown | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .Where(method =>
                     names.Contains(method.Name)
                     && !method.IsAbstract

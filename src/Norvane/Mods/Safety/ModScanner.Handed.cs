@@ -42,16 +42,15 @@ public static partial class ModScanner
                 if (fenced is not null)
                     return fenced;
             }
-            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on.
-            return MadeByReflection(parameter) ? FencedClassNamed.Value : null;
-        }
-
-        bool MadeByReflection(GenericParameter parameter)
-        {
+            // A generic of the mod's own that its code makes by reflection may be made with any class it hands on; one
+            // made by a call found by its name, with any class its reflection reads as an object.
             var making = parameter.Owner is MethodReference ? "MakeGenericMethod" : "MakeGenericType";
             return ModuleInstructions.Any(instruction =>
-                instruction.Operand is MethodReference { Name: var name } && name == making
-            );
+                    instruction.Operand is MethodReference { Name: var name } && name == making
+                )
+                    ? FencedClassNamed.Value
+                : NamedInText(making) ? FencedClassNamedAtAll.Value
+                : null;
         }
 
         // The first class that keeps the mod system which the module gives any generic of its own.
@@ -107,6 +106,9 @@ public static partial class ModScanner
                         branchTargets
                     );
                     aim = Follow(given, depth + 1);
+                    // A class the caller came by other than by naming it, and cannot be told, may be any it names.
+                    if (aim is { Type: null, Handed: null } && ComesByAClass(given, depth + 1))
+                        aim = aim with { Handed = FencedClassNamed.Value };
                 }
                 finally
                 {
@@ -118,9 +120,33 @@ public static partial class ModScanner
                     return handed;
             }
             // A method that may be called other than by the calls the module makes (through a delegate, by its name,
-            // as an override) may be handed any class the module names.
-            return ReachedUnseen(method) ? FencedClassNamed.Value : null;
+            // as an override) may be handed any class the module names; one called by its name, any that its
+            // reflection reads as an object and hands on so, with no cast to be seen.
+            return !ReachedUnseen(method) ? null
+                : NamedInText(method.Name) && ReadsObjectsByReflection ? FencedClassNamedAtAll.Value
+                : FencedClassNamed.Value;
         }
+
+        // Whether the module reads a value by reflection as an object (a field's, a property's, a call's answer), which
+        // may be a class it hands on as one.
+        bool ReadsObjectsByReflection =>
+            readsObjects ??= ModuleInstructions.Any(instruction =>
+                instruction is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called }
+                && called.ReturnType.FullName == "System.Object"
+                && called.DeclaringType.GetElementType() is { } owner
+                && (
+                    owner.Namespace.StartsWith("System.Reflection", StringComparison.Ordinal)
+                    || owner.FullName is "System.Delegate" or "System.MulticastDelegate" or "System.Array"
+                    || PatchingReflectionUtilities.Contains(owner.FullName)
+                )
+            );
+
+        bool? readsObjects;
+
+        // The first class that keeps the mod system which the module's code names anywhere, however.
+        Lazy<TypeReference?> FencedClassNamedAtAll => fencedClassNamedAtAll ??= new(() => FencedClassNamedBesides([]));
+
+        Lazy<TypeReference?>? fencedClassNamedAtAll;
 
         bool ReachedUnseen(MethodDefinition method) =>
             method.IsVirtual
@@ -137,27 +163,26 @@ public static partial class ModScanner
 
         Lazy<TypeReference?>? fencedClassNamed;
 
-        TypeReference? FindFencedClassNamed()
-        {
-            var lookedIn = NamedOnlyToLookIn();
-            return ModuleInstructions
-                .Where(instruction => !lookedIn.Contains(instruction))
+        TypeReference? FindFencedClassNamed() => FencedClassNamedBesides(NamedOnlyToLookIn());
+
+        TypeReference? FencedClassNamedBesides(HashSet<Instruction> leftOut) =>
+            ModuleInstructions
+                .Where(instruction => !leftOut.Contains(instruction))
                 .Select(instruction =>
                     instruction is { OpCode.Code: Code.Ldtoken, Operand: TypeReference named } ? named : null
                 )
                 .FirstOrDefault(named => named is not null && KeepsFence(named));
-        }
 
         /// <summary>
         /// The module's <c>typeof</c>s whose class goes straight into a lookup that hands back a member of it or an
         /// answer about it, or is read only for its name, and never a class: what it finds cannot be handed on as
-        /// that class, unless the module asks reflection for a class anywhere (a member's own, its type, a base),
-        /// which may find it again.
+        /// that class, unless the module comes by a class anywhere other than by naming it (a member's own, its type,
+        /// an object's, one taken as a value), which may find it again.
         /// </summary>
         HashSet<Instruction> NamedOnlyToLookIn()
         {
             var found = new HashSet<Instruction>();
-            if (ModuleInstructions.Any(FindsAClassAgain))
+            if (ModuleInstructions.Any(instruction => FindsAClassAgain(instruction) && !ReadForANameOnly(instruction)))
                 return found;
             var all = ModuleInstructions.ToList();
             for (var at = 0; at + 2 < all.Count; at++)
@@ -185,23 +210,96 @@ public static partial class ModScanner
             return found;
         }
 
-        // A call into reflection that answers with a class (a member's type or owner, a base class, an object's own
-        // class, one found by its name), or a value taken as one; the runtime's own typeof is not one.
+        // Whether the value is a class come by again (below), straight, from a list of them, or through the locals it
+        // was kept in.
+        bool ComesByAClass(Instruction? producer, int depth) =>
+            producer is not null
+            && depth <= 12
+            && (
+                FindsAClassAgain(producer)
+                || producer.OpCode.Code is Code.Ldelem_Ref or Code.Ldelem_Any
+                    && ComesByAClass(
+                        FindProducer(body.Instructions, body.Instructions.IndexOf(producer), 0, 2, branchTargets),
+                        depth + 1
+                    )
+                || LocalRead(producer) is { } local
+                    && (Stores(local) ?? [])
+                        .Select(store =>
+                            FindProducer(body.Instructions, body.Instructions.IndexOf(store), 0, 1, branchTargets)
+                        )
+                        .Any(stored => stored != producer && ComesByAClass(stored, depth + 1))
+            );
+
+        // Whatever answers with a class, whoever's call it is and however it is spelled (a member's type or owner, an
+        // object's own class, one found by its handle, a generic of anybody's taken as a class, a delegate's answer),
+        // or a value taken as one by a cast; the runtime's own typeof alone is not one.
         static bool FindsAClassAgain(Instruction instruction) =>
             instruction.Operand switch
             {
-                MethodReference { Name: not "GetTypeFromHandle" } called => called.ReturnType.GetElementType().FullName
-                    == "System.Type"
-                    && called.DeclaringType.GetElementType() is { } owner
-                    && (
-                        owner.FullName == "System.Object"
-                        || owner.Namespace == "System.Reflection"
-                        || ClassLookups.Contains(owner.FullName)
-                    ),
-                TypeReference taken => instruction.OpCode.Code is Code.Castclass or Code.Isinst or Code.Unbox_Any
-                    && taken.FullName == "System.Type",
+                MethodReference { Name: "GetTypeFromHandle" } typeOf
+                    when typeOf.DeclaringType.FullName == "System.Type"
+                        && SkipNops(instruction.Previous, back: true) is { OpCode.Code: Code.Ldtoken } => false,
+                MethodReference called => IsAClass(
+                    TypeFlow.Substitute(
+                        called.ReturnType,
+                        called.DeclaringType as GenericInstanceType,
+                        called as GenericInstanceMethod
+                    )
+                ),
+                TypeReference taken => instruction.OpCode.Code
+                    is Code.Castclass
+                        or Code.Isinst
+                        or Code.Unbox_Any
+                        or Code.Unbox
+                        or Code.Refanyval
+                        or Code.Ldobj
+                    && IsAClass(taken),
                 _ => false,
             };
+
+        // An array, a reference or a pointer stands for what it holds.
+        static TypeReference Held(TypeReference type)
+        {
+            while (type is TypeSpecification { ElementType: { } inner } and not GenericInstanceType)
+                type = inner;
+            return type;
+        }
+
+        static bool IsAClass(TypeReference type) =>
+            Held(type).FullName
+                is "System.Type"
+                    or "System.Reflection.TypeInfo"
+                    or "System.Reflection.TypeDelegator"
+                    or "System.RuntimeTypeHandle";
+
+        // A class come by only to read at once a name or a yes or no of it, or of it beside classes named (is it one of
+        // them, or made from one): what is read finds no class.
+        static bool ReadForANameOnly(Instruction instruction)
+        {
+            if (instruction.OpCode.Code is not (Code.Call or Code.Callvirt))
+                return false;
+            var (next, named) = (SkipNops(instruction.Next, back: false), 0);
+            while (
+                next is { OpCode.Code: Code.Ldtoken }
+                && SkipNops(next.Next, back: false) is { Operand: MethodReference { Name: "GetTypeFromHandle" } } typeOf
+            )
+                (next, named) = (SkipNops(typeOf.Next, back: false), named + 1);
+            return next is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference read }
+                && read.Parameters.Count + (read.HasThis ? 1 : 0) > named
+                && read.ReturnType.FullName is "System.String" or "System.Boolean"
+                && read.DeclaringType.FullName
+                    is "System.Type"
+                        or "System.Object"
+                        or "System.Reflection.MemberInfo"
+                        or "System.Reflection.TypeInfo";
+        }
+
+        static Instruction? SkipNops(Instruction? instruction, bool back)
+        {
+            while (instruction is { OpCode.Code: Code.Nop })
+                instruction = back ? instruction.Previous : instruction.Next;
+            return instruction;
+        }
 
         // A member found by reflection, or a yes or no: nothing that is, or leads to, a class or all of a module's.
         static bool AnswersWithoutAClass(TypeReference returned) =>

@@ -4853,6 +4853,37 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod((System.Type)typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\"))).Invoke(null, new object[] { s }); }",
                 "loader-target"
             },
+            // Or found again with no cast of its own: through a generic of the mod's that takes an object as any class,
+            // the runtime's handle of an object's class, or a query that takes its items as classes.
+            {
+                "public static class Dumper { static T Id<T>(object o) => (T)o; public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => Dump(Id<System.Type>(typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")))); }",
+                "loader-target"
+            },
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => Dump(System.Type.GetTypeFromHandle(System.Type.GetTypeHandle(typeof(Norvane.Store.PlayerStore).GetProperty(\"Instance\").GetValue(null)))); }",
+                "loader-target"
+            },
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() => Dump(System.Linq.Enumerable.First(System.Linq.Enumerable.Cast<System.Type>(new object[] { typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")) }))); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static T Id<T>(object o) => (T)o; static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) => typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(Id<System.Type>(typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")))).Invoke(null, new object[] { s }); }",
+                "loader-target"
+            },
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static int Go() { System.Func<System.Collections.Generic.IEnumerable<System.Type>, System.Type[]> all = System.Linq.Enumerable.ToArray; return Dump(all(System.Linq.Enumerable.OfType<System.Type>(new object[] { typeof(Norvane.Store.PlayerStore).GetProperty(\"Instance\").GetValue(null) }))[0]); } }",
+                "loader-target"
+            },
+            // Or handed over by reflection's own calls, which take any object as the class they were asked for.
+            {
+                "public static class Dumper { public static int Dump(System.Type t) => t.GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).Length; public static object Go() => typeof(Dumper).GetMethod(\"Dump\").Invoke(null, new[] { typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")) }); }",
+                "loader-target"
+            },
+            {
+                "public static class P { static void F<T>(object s) { foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) f.SetValue(s, null); } public static void Go(Norvane.Store.PlayerStore s) { var kinds = System.Array.CreateInstance(typeof(System.Type), 1); kinds.SetValue(typeof(System.Reflection.MemberInfo).GetProperty(\"DeclaringType\").GetValue(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), \"SaveGame\")), 0); var made = typeof(System.Reflection.MethodInfo).GetMethod(\"MakeGenericMethod\").Invoke(typeof(P).GetMethod(\"F\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static), new object[] { kinds }); typeof(System.Reflection.MethodBase).GetMethod(\"Invoke\", new[] { typeof(object), typeof(object[]) }).Invoke(made, new object[] { null, new object[] { s } }); } }",
+                "loader-target"
+            },
         };
 
     [Theory]
@@ -4907,6 +4938,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     )]
     [InlineData(
         "public sealed class Settings { public int Volume; } public static class P { static int Count<T>() => typeof(T).GetFields().Length; public static int Go() { Log(typeof(Norvane.Store.PlayerStore).FullName + typeof(Norvane.Store.PlayerStore).ToString()); return (int)typeof(P).GetMethod(\"Count\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Settings)).Invoke(null, null); } static void Log(string s) => System.Console.WriteLine(s); }"
+    )]
+    // The same, with its own class, its object's class or a field's class read for a name: a name finds no class.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static string Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); System.Console.WriteLine(new Settings().GetType().Name); return string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)); } }"
+    )]
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class P { static int Count<T>() => typeof(T).GetFields().Length; public static string Go() { foreach (var f in typeof(Settings).GetFields()) System.Console.WriteLine(f.FieldType.Name + f.FieldType.FullName); return typeof(Norvane.Store.PlayerStore).Name + typeof(P).GetMethod(\"Count\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).MakeGenericMethod(typeof(Settings)).Invoke(null, null); } }"
+    )]
+    // Or for a yes or no: a field's class compared with one named, an object's class against its own.
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static int Go() { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); var n = 0; foreach (var f in typeof(Settings).GetFields()) if (f.FieldType == typeof(int)) n++; return n + string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)).Length; } }"
+    )]
+    [InlineData(
+        "public sealed class Settings { public int Volume; } public static class Dumper { public static string Dump(System.Type t) => string.Join(\",\", System.Linq.Enumerable.Select(t.GetFields(), f => f.Name)); public static int Go(object o) { HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame)); var n = typeof(Settings).IsAssignableFrom(o.GetType()) ? 1 : 0; return n + string.Concat(System.Linq.Enumerable.Select(new[] { typeof(Settings) }, Dump)).Length; } }"
     )]
     public void A_lookup_handed_a_class_that_keeps_no_fence_is_not_refused(string code)
     {
