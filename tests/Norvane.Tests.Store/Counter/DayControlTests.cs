@@ -827,6 +827,23 @@ public sealed class DayControlTests : IDisposable
         Assert.InRange(lines, 6, 12);
     }
 
+    // Clicked on Zoz's last line, read to its end, the shutter refused to close, as if he still had something to say,
+    // and the player found out only from the bed: the click ends the line, as the key would, and the shutter comes down.
+    [Fact]
+    public void The_shutter_clicked_on_the_last_line_of_a_talk_ends_it_and_comes_down()
+    {
+        game.Serve(StoreClientListStory.CreateInsuranceIntroduction());
+        game.HurryUntil(() => game.Conversation.isEndPending);
+        Assert.False(game.Store.IsClientDimissable());
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.False(game.Sees("You can't close yet"));
+        game.Wait(StoreShutterButton.Instance.duration + 3);
+
+        Assert.Equal(StoreState.CLOSED, game.Store.storeState);
+    }
+
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()

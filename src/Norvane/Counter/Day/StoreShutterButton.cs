@@ -46,8 +46,22 @@ public sealed partial class StoreShutterButton : StoreFixture
         else if (IsOpen && (State.CanEndDay() || State.devMode))
             CloseShutter();
         else if (IsOpen)
-            SayWhyNot(GetTooltip());
+        {
+            if (IsTheClientOnTheirLastWord())
+                DialogUIManager.Instance.FinishConversationNow();
+            if (State.CanEndDay())
+                CloseShutter();
+            else
+                SayWhyNot(GetTooltip());
+        }
     }
+
+    // The line on show, typed out in full, ends the talk, and nobody in the queue has to be seen: heard out already,
+    // the client keeps the shutter up only until the key is pressed, and a click on the shutter is as good as the key.
+    static bool IsTheClientOnTheirLastWord() =>
+        DialogUIManager.InstanceOrNull is { isEndPending: true } talk
+        && talk.GetCurrentDialog() is not null
+        && State.storeClientManager.clientStack.TrueForAll(client => client.dismissable);
 
     public void OpenShutter()
     {
