@@ -45,6 +45,9 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
 
         HideConfirmPanel();
         var wasOpen = IsOpen;
+        // Come up by itself, as a client's goods are laid out, it stays under what the player had in front: over the
+        // wanted posters, opened while the seller talked, it hid their title, their faces and the goods.
+        var inFront = wasOpen || isOpenedByHand ? default : StoreUIManager.InstanceOrNull?.Topmost(uiObject);
         window?.Show();
         // Brought up to date while open, as when a good is laid out from a machine's window over it, it stays where
         // it lies among the windows: in front, it took the Escape meant for the window the player was working in.
@@ -53,6 +56,10 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
             PaperPanelFocusStamp.BumpPanel(uiObject);
             PlaceAtHome();
         }
+        if (inFront is { Panel: { } panel })
+            PaperPanelFocusStamp.BumpPanel(panel);
+        else if (inFront is { Window: { } other })
+            other.ToFront();
         DialogSettingUIManager.InstanceOrNull?.KeepInFront();
         if (wasOpen)
         {
