@@ -420,10 +420,16 @@ public sealed class FixtureTests : IDisposable
     {
         game.Resize(w, h);
         NorvaneOption.Instance.autoNextDialog = false;
-        game.Serve(Seller(SampleGoods.Cheese));
+        // A lot of goods: laid one by one, each brought the tablet up to date, and to the front again.
+        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese, SampleGoods.Cheese));
         game.Wait(1);
-        game.Stock("wanted_paper").ActivateSlotItem();
+        // As the player opened them: from the Papers Tray, which stays open beside them.
+        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        game.DoubleClick(poster.background);
         game.Wait(1);
+        Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
         Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
 
         game.HearOut();
