@@ -47,9 +47,14 @@ public sealed partial class StoreShutterButton : StoreFixture
             CloseShutter();
         else if (IsOpen)
         {
-            if (IsTheClientOnTheirLastWord())
+            var endsTheTalk = IsTheClientOnTheirLastWord();
+            if (endsTheTalk)
                 DialogUIManager.Instance.FinishConversationNow();
-            if (State.CanEndDay())
+            // What they leave the keeper on the front counter would go with the night, unseen behind the shutter: the
+            // talk ends, and the shutter waits for it to be taken.
+            if (endsTheTalk && AreOwnGoodsOnTheFrontCounter())
+                SayWhyNot(LocHelper.GetLocalizedUI("inte_shutter_own_goods_on_counter"));
+            else if (State.CanEndDay())
                 CloseShutter();
             else
                 SayWhyNot(GetTooltip());
@@ -62,6 +67,9 @@ public sealed partial class StoreShutterButton : StoreFixture
         DialogUIManager.InstanceOrNull is { isEndPending: true } talk
         && talk.GetCurrentDialog() is not null
         && State.storeClientManager.clientStack.TrueForAll(client => client.dismissable);
+
+    static bool AreOwnGoodsOnTheFrontCounter() =>
+        NorvaneEntry.InstanceOrNull?.frontInvinvElement.childItems.Exists(GeneralHelper.IsItemOwned) == true;
 
     public void OpenShutter()
     {
