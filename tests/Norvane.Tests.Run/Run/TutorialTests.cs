@@ -715,10 +715,10 @@ public class TutorialTests
         game.Click("Buy the Lot");
     }
 
-    // Once the lot had gone into stock by hand, the hint on the button stayed up through the next two clients, over the
-    // bin, the storage bay and the stock: it waits while the counters hold nothing for the button to move.
+    // Once the lot had gone into stock by hand, or to the next buyer, the hint on the button came back with every
+    // client's goods for the rest of the day, over the bucket and the mop: it goes with the lot it speaks of.
     [Fact]
-    public void The_transfer_hint_waits_while_the_counters_hold_nothing_for_the_button_to_move()
+    public void The_transfer_hint_goes_once_the_lot_it_speaks_of_has_left_the_back_counter()
     {
         const string Says = "A lot bought whole stays on your back counter.";
         using var game = OpenAt(1280, 720);
@@ -738,9 +738,37 @@ public class TutorialTests
         Assert.Empty(game.BackCounter.childItems);
         Assert.False(game.Sees(Says));
         Assert.True(game.TryLayOut(game.MainStock.childItems[0]));
+        game.Meet(GameSession.Seller("galaxy_blend", "cat_bar"));
+        game.HearOut();
         game.Hover(Vector2.One);
         game.Step(2);
+        Assert.NotEmpty(game.FrontCounter.childItems);
+        Assert.False(Tutorial.tutorialTransferButton.ActiveSelf, "The hint waited to come back with the next goods.");
+    }
+
+    // The band selection's hint stood over the front counter through the whole first purchase and after it, though
+    // its goods had been moved off the counter with the button and bought.
+    [Fact]
+    public void The_band_selection_hint_goes_once_the_front_counter_holds_nothing_to_select()
+    {
+        const string Says = "Drag across an empty spot";
+        using var game = OpenAt(1920, 1080);
+        game.OpenShutter(keepQueue: false);
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        game.Serve(StoreClientListStory.CreateFoodSellerStory());
+        game.HearOut();
+        game.Step(2);
         game.AssertSees(Says);
+
+        game.Click(Stage.Find<StoreTransferButton>()!.Node);
+        game.Step(2);
+
+        Assert.Empty(game.FrontCounter.childItems);
+        Assert.False(Tutorial.tutorialMultiSelect.ActiveSelf, "The hint stayed over a counter with nothing to select.");
+        game.OpenTablet();
+        game.Click("Buy (5)");
+        game.Step(2);
+        Assert.False(game.Sees(Says));
     }
 
     [Theory]
@@ -1057,6 +1085,7 @@ public class TutorialTests
 
     // Read on the counter as Hesper bid, and sent to the stock, the pages were met by the hint to double-click one
     // to read it.
+    // One page read on the counter was enough: the hint to double-click a page to read it came after it all the same.
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
@@ -1071,7 +1100,7 @@ public class TutorialTests
         ControlClick(game, pages);
         game.Step(2);
 
-        Assert.Equal(asked, game.Sees("Double-click a page to read it."));
+        Assert.False(game.Sees("Double-click a page to read it."));
         game.AssertSees("drag it into the Papers Tray");
 
         // The first filed, a page left unread in the stock is asked to be opened; none is once both were read.

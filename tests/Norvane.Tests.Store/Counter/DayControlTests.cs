@@ -827,6 +827,30 @@ public sealed class DayControlTests : IDisposable
         Assert.InRange(lines, 6, 12);
     }
 
+    // Clicked on Zoz's last line, read to its end, the shutter refused to close, as if he still had something to say,
+    // and the player found out only from the bed: the click ends the line, as the key would, and the shutter comes down.
+    // Not over a gift of theirs left on the front counter, which the night would take unseen behind it.
+    [Theory]
+    [InlineData(false, StoreState.CLOSED)]
+    [InlineData(true, StoreState.OPEN)]
+    public void The_shutter_clicked_on_the_last_line_of_a_talk_ends_it_and_comes_down(bool gift, StoreState after)
+    {
+        game.Serve(StoreClientListStory.CreateInsuranceIntroduction());
+        game.HurryUntil(() => game.Conversation.isEndPending);
+        Assert.False(game.Store.IsClientDimissable());
+        if (gift)
+            game.Stock(SampleGoods.Cheese, into: game.FrontCounter);
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.False(game.Sees("You can't close yet"));
+        Assert.Null(game.Conversation.GetCurrentDialog());
+        Assert.Equal(gift, game.Sees("Your things are still on the front counter"));
+        game.Wait(StoreShutterButton.Instance.duration + 3);
+
+        Assert.Equal(after, game.Store.storeState);
+    }
+
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.
     [Fact]
     public void A_refused_ring_said_in_the_notice_is_not_said_again_by_the_tooltip()

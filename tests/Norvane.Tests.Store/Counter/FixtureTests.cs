@@ -449,6 +449,40 @@ public sealed class FixtureTests : IDisposable
         Assert.DoesNotContain(HeadPixels(), posters.Contains);
     }
 
+    // Opened while a seller still talked, the posters went under the tablet that came up on its own with his goods:
+    // its title, their left column and his first goods were hidden. A window the player opened stays over it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_coming_up_with_a_sellers_goods_stays_under_the_posters_opened_while_he_talked(int w, int h)
+    {
+        game.Resize(w, h);
+        NorvaneOption.Instance.autoNextDialog = false;
+        // A lot of goods: laid one by one, each brought the tablet up to date, and to the front again.
+        game.Serve(Seller(SampleGoods.Cheese, SampleGoods.Cheese, SampleGoods.Cheese));
+        game.Wait(1);
+        // As the player opened them: from the Papers Tray, which stays open beside them.
+        var poster = game.Stock("wanted_paper", into: SampleGoods.Inside(game.Entry.dossier));
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        game.DoubleClick(poster.background);
+        game.Wait(1);
+        Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
+        Assert.False(game.Tablet.IsOpen, "The tablet was up before the goods were laid.");
+
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var posters = WantedUIManager.Instance.panel;
+        var shared = ScreenArea.Of(posters).Intersect(ScreenArea.Of(game.Tablet.uiObject!));
+        Assert.True(shared.Width > 0 && shared.Height > 0, "The test wants the tablet and the posters to meet.");
+        Assert.True(
+            Pointer.Hit(shared.Center)?.Node.IsWithin(posters) == true,
+            $"The tablet lies over the posters at {shared}."
+        );
+    }
+
     // Where the portrait's head and neck are drawn on the screen: its opaque pixels above its lower third.
     IEnumerable<Vector2> HeadPixels()
     {

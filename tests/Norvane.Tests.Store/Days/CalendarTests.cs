@@ -48,18 +48,22 @@ public sealed class CalendarTests : StationTest
     }
 
     [Fact]
-    public void The_wall_calendar_follows_the_day_and_what_is_owed()
+    public void The_wall_calendar_follows_the_day_and_tells_what_is_owed_and_when()
     {
         Game.Step();
-        Game.AssertSees("Rent in 6 days");
+        Game.AssertSees($"Rent {Store.rentValue}");
+        Game.AssertSees("in 6 days");
 
         PassDays();
+        Store.temporaryRent = 75;
         Game.Step();
-        Game.AssertSees("Rent in 5 days");
+        Game.AssertSees($"Rent {Store.rentValue + 75}");
+        Game.AssertSees("in 5 days");
 
-        Store.isPayingMortgage = true;
+        (Store.isPayingMortgage, Store.mortgageWeeklyPayment) = (true, 900);
         Game.Step();
-        Game.AssertSees("Payment in 5 days");
+        Game.AssertSees("Payment 900");
+        Game.AssertSees("in 5 days");
     }
 
     [Fact]

@@ -46,8 +46,30 @@ public sealed partial class StoreShutterButton : StoreFixture
         else if (IsOpen && (State.CanEndDay() || State.devMode))
             CloseShutter();
         else if (IsOpen)
-            SayWhyNot(GetTooltip());
+        {
+            var endsTheTalk = IsTheClientOnTheirLastWord();
+            if (endsTheTalk)
+                DialogUIManager.Instance.FinishConversationNow();
+            // What they leave the keeper on the front counter would go with the night, unseen behind the shutter: the
+            // talk ends, and the shutter waits for it to be taken.
+            if (endsTheTalk && AreOwnGoodsOnTheFrontCounter())
+                SayWhyNot(LocHelper.GetLocalizedUI("inte_shutter_own_goods_on_counter"));
+            else if (State.CanEndDay())
+                CloseShutter();
+            else
+                SayWhyNot(GetTooltip());
+        }
     }
+
+    // The line on show, typed out in full, ends the talk, and nobody in the queue has to be seen: heard out already,
+    // the client keeps the shutter up only until the key is pressed, and a click on the shutter is as good as the key.
+    static bool IsTheClientOnTheirLastWord() =>
+        DialogUIManager.InstanceOrNull is { isEndPending: true } talk
+        && talk.GetCurrentDialog() is not null
+        && State.storeClientManager.clientStack.TrueForAll(client => client.dismissable);
+
+    static bool AreOwnGoodsOnTheFrontCounter() =>
+        NorvaneEntry.InstanceOrNull?.frontInvinvElement.childItems.Exists(GeneralHelper.IsItemOwned) == true;
 
     public void OpenShutter()
     {

@@ -29,6 +29,20 @@ public sealed partial class StoreUIManager
     /// <summary>Closes whichever movable window or paper panel was touched last. A panel wins a tie.</summary>
     public bool CloseTopmostEscapeTarget()
     {
+        var (window, panel) = Topmost();
+        if (panel is not null)
+            ClosePanel(panel);
+        else if (window is not null)
+            WindowsHandler.CloseWindow(window);
+        return panel is not null || window is not null;
+    }
+
+    /// <summary>
+    /// The movable window or paper panel touched last, leaving out the panel holding one that is coming up; at most one
+    /// of the two is given. A panel wins a tie.
+    /// </summary>
+    public (PixelWindow? Window, Node? Panel) Topmost(Node? exceptPanel = null)
+    {
         var window = WindowsHandler
             .current.visibleWindows.Where(window => window.canMove)
             .OrderBy(window => window.focusStamp)
@@ -36,14 +50,12 @@ public sealed partial class StoreUIManager
         var panel = paperUICanvasObject
             .Children.Where(child => child.ActiveSelf && !child.IsDestroyed)
             .Concat(UIDragHandler.GetActiveDockedPanels(paperUICanvasObject))
+            .Where(child => exceptPanel?.IsWithin(child) != true)
             .OrderBy(PaperPanelFocusStamp.GetStamp)
             .LastOrDefault();
-
-        if (panel is not null && (window is null || window.focusStamp <= PaperPanelFocusStamp.GetStamp(panel)))
-            ClosePanel(panel);
-        else if (window is not null)
-            WindowsHandler.CloseWindow(window);
-        return panel is not null || window is not null;
+        return panel is not null && (window is null || window.focusStamp <= PaperPanelFocusStamp.GetStamp(panel))
+            ? (null, panel)
+            : (window, null);
     }
 
     /// <summary>This frame's Escape has done its one thing.</summary>

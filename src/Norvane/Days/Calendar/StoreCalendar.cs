@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-/// <summary>The calendar on the store's wall: what day it is, and how long until the next payment.</summary>
+/// <summary>The calendar on the store's wall: what day it is, and how long until the next payment, and how much it is.</summary>
 public sealed class StoreCalendar(Label label) : StoreFixture
 {
     static readonly string[] Weekdays = ["sunday", "monday", "tuesday", "wednesday", "thursday", "friday", "saturday"];
@@ -16,7 +16,7 @@ public sealed class StoreCalendar(Label label) : StoreFixture
 
     public override void OnClick() => AdvCalendarUIManager.InstanceOrNull?.ToggleUI();
 
-    private (int Day, int DueIn, bool Paid, bool Mortgage, string Locale)? shown;
+    private (int Day, int DueIn, int Owed, bool Paid, bool Mortgage, string Locale)? shown;
 
     // Its texts are formatted afresh only when something they say has changed, not in every frame.
     protected override void Update()
@@ -25,6 +25,7 @@ public sealed class StoreCalendar(Label label) : StoreFixture
         var showing = (
             day,
             State.GetRentDayCounter(),
+            Owed(),
             State.IsPropertyPaid,
             State.isPayingMortgage,
             StringTables.Locale
@@ -35,19 +36,23 @@ public sealed class StoreCalendar(Label label) : StoreFixture
         dayText.Text = $"{LocHelper.GetLocalizedMechanic("mech_calendar_day", day, WeekdayName(day))}\n{DueLine()}";
     }
 
+    // The amount stands beside the day it falls due, so that a new keeper learns both from the first morning.
+    static int Owed() => State.isPayingMortgage ? State.mortgageWeeklyPayment : State.GetRentValue();
+
     static string DueLine()
     {
         if (State.IsPropertyPaid)
             return "";
 
+        var owed = TabletUI.Credits(Owed());
         var debt = LocHelper.GetLocalizedMechanic(
             State.isPayingMortgage ? "mech_calendar_keyword_payment" : "mech_calendar_keyword_rent"
         );
         return State.GetRentDayCounter() switch
         {
-            0 => LocHelper.GetLocalizedMechanic("mech_calendar_due_today", debt),
-            1 => LocHelper.GetLocalizedMechanic("mech_calendar_due_tomorrow", debt),
-            var days => LocHelper.GetLocalizedMechanic("mech_calendar_due_in_days", debt, days),
+            0 => LocHelper.GetLocalizedMechanic("mech_calendar_due_today", debt, owed),
+            1 => LocHelper.GetLocalizedMechanic("mech_calendar_due_tomorrow", debt, owed),
+            var days => LocHelper.GetLocalizedMechanic("mech_calendar_due_in_days", debt, days, owed),
         };
     }
 }

@@ -164,10 +164,9 @@ public sealed partial class TutorialUIManager
             var hint in (Node[])[tutorial3, tutorial21, tutorialQuickTransfer, tutorialDoubleClick, tutorialRecorder]
         )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
-        // Read on the counter as she bids, her pages came into the stock to be asked to be read there: the tray's hint
-        // speaks alone then.
-        tutorial3.Get<FloatingNote>()!.heldBack = () =>
-            IsAway() || IsSomeoneStayingAtTheCounter() || AreThePagesInStockRead();
+        // Read on the counter as she bids, even one of them, her pages came into the stock to be asked to be read
+        // there: the tray's hint speaks alone then.
+        tutorial3.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter() || IsAPageRead();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
         // As she goes, the dialogue settings open and ask to be chosen before anything else: beside them the hint to
@@ -221,7 +220,25 @@ public sealed partial class TutorialUIManager
     // is put away. The next step's hint is raised as a page or the recording is opened, and would lie over what it says.
     // While a question such as which bag to carry waits for its answer, the room takes no clicks: a hint to click
     // something in it would ask for what cannot be done.
-    protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
+    protected override void Update()
+    {
+        Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
+        LetGoOfHintsWhoseMomentHasPassed();
+    }
+
+    // A hint goes once there is nothing left for it to teach: the band selection's with no goods left on the front
+    // counter to select, the transfer button's with the lot gone from the back counter, however it went.
+    private void LetGoOfHintsWhoseMomentHasPassed()
+    {
+        if (NorvaneEntry.InstanceOrNull is not { } entry)
+            return;
+        if (tutorialMultiSelect.ActiveSelf && entry.frontInvinvElement.childItems.Count == 0)
+            tutorialMultiSelect.SetActive(false);
+        if (!tutorialTransferButton.ActiveSelf || entry.GetOwnedItemsBack().Count > 0)
+            return;
+        tutorialTransferButton.SetActive(false);
+        Step(TutorialStage.UseTransferButton, TutorialStage.TransferButtonUsed);
+    }
 
     private static bool IsAnythingHeldUp =>
         EndOfDayUIManager.InstanceOrNull is { IsOpen: true }

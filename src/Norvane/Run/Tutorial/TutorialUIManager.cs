@@ -240,6 +240,8 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     /// <summary>A page of hers was opened to be read.</summary>
     public void OnPageOpened(GameItem page) => pagesRead.Add(page);
 
+    private bool IsAPageRead() => pagesRead.Count > 0;
+
     private bool AreThePagesInStockRead() =>
         NorvaneEntry.InstanceOrNull?.invElement.childItems.FindAll(item => item.identifier == "tutorial_page")
             is [_, ..] pages

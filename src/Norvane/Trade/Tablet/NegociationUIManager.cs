@@ -45,14 +45,23 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
 
         HideConfirmPanel();
         var wasOpen = IsOpen;
-        window?.Show();
+        // Come up by itself, as a client's goods are laid out, it stays under what the player had in front: over the
+        // wanted posters, opened while the seller talked, it hid their title, their faces and the goods.
+        var inFront = wasOpen || isOpenedByHand ? default : StoreUIManager.InstanceOrNull?.Topmost(uiObject);
         // Brought up to date while open, as when a good is laid out from a machine's window over it, it stays where
-        // it lies among the windows: in front, it took the Escape meant for the window the player was working in.
+        // it lies among the windows: in front, it took the Escape meant for the window the player was working in, and
+        // a seller's goods, laid one by one, raised it over the posters again with each.
+        if (!wasOpen || window is { IsVisible: false })
+            window?.Show();
         if (!wasOpen)
         {
             PaperPanelFocusStamp.BumpPanel(uiObject);
             PlaceAtHome();
         }
+        if (inFront is { Panel: { } panel })
+            PaperPanelFocusStamp.BumpPanel(panel);
+        else if (inFront is { Window: { } other })
+            other.ToFront();
         DialogSettingUIManager.InstanceOrNull?.KeepInFront();
         if (wasOpen)
         {
