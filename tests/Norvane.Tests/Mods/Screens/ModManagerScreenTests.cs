@@ -1756,6 +1756,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         "",
         "Capabilities: none Refused by the mod scanner: it reaches into the game's own mod checks, or into the records of the patching library they rely on"
     )]
+    [InlineData(
+        "static class Clicker { public static void Click() => Norvane.Engine.Interaction.InputFeed.MoveMouse(default); }",
+        "",
+        "Capabilities: none Refused by the mod scanner: it works the mouse and the keys in your place"
+    )]
     // Code that could not be read, or that was never looked at, may use anything: it is not said to use nothing.
     [InlineData("unreadable", "", "Capabilities: not known Refused by the mod scanner: Extra.dll")]
     [InlineData("never looked at", "", "Capabilities: not known")]
@@ -1795,6 +1800,15 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("mod_rats");
 
         game.AssertSees(shown);
+        // A refused mod that was never switched on is marked on its row with the same reason.
+        var row = ModUIManager.Instance.FindRow("rats")!;
+        var refusal = shown.Split(" Refused by the mod scanner: ") is [_, var why] ? why : null;
+        if (refusal is not null)
+        {
+            Assert.True(row.warningIcon.ActiveSelf);
+            game.Hover(row.warningIcon);
+            Assert.Contains("Refused by the mod scanner: " + refusal, TooltipManager.Instance.content.Text);
+        }
         if (code == "never looked at")
             return;
         // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.
