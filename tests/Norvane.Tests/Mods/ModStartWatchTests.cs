@@ -998,13 +998,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         var paragraphs = message.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')).ToArray();
         Assert.Equal("Norvane has run into an error and must close.", paragraphs[0]);
-        Assert.Equal("It happened in the code of the mod Rat Trap (zz_imp).", paragraphs[1]);
+        Assert.Equal("It happened in the code of the mod zz_imp (Rat Trap).", paragraphs[1]);
         Assert.StartsWith($"The error (InvalidOperationException) reads: \u201C{accusation}", paragraphs[2]);
         Assert.EndsWith("\u2026\u201D", paragraphs[2]);
         Assert.True(paragraphs[2].Length < 250, paragraphs[2]);
         Assert.DoesNotContain(paragraphs, paragraph => paragraph.StartsWith("The mod ", StringComparison.Ordinal));
         Assert.Contains(
-            "In the code of the mod Rat Trap (zz_imp)\n",
+            "In the code of the mod zz_imp (Rat Trap)\n",
             File.ReadAllText(Path.Combine(data, "crash.log"))
         );
     }

@@ -4,17 +4,19 @@ using System.Text;
 namespace Norvane.Mods;
 
 // Any mod may take another's name, author and description: where the player is asked about a mod, or told of one,
-// a name that another found mod also bears is followed by the id, which no two found mods share.
+// a name that another found mod also bears is led by the id, which no two found mods share. The id comes first, as
+// nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
+// to a player who stops at the first name read.
 public partial class ModLoader
 {
-    /// <summary>The mod's name as the player reads it, with its id beside it where another found mod looks the same.</summary>
+    /// <summary>The mod's name as the player reads it, led by its id where another found mod looks the same.</summary>
     public static string ShownName(LoadedMod mod) => ShownName(mod.Id, mod.Label);
 
-    /// <summary>A mod's name, without markup, with its id beside it where another found mod's name reads the same.</summary>
+    /// <summary>A mod's name, without markup, led by its id where another found mod's name reads the same.</summary>
     public static string ShownName(string id, string label)
     {
         var plain = Plain(label);
-        return NeedsId(id, plain) ? $"{plain} ({id})" : plain;
+        return NeedsId(id, plain) ? $"{id} ({plain})" : plain;
     }
 
     /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>

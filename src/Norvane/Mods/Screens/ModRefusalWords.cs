@@ -62,6 +62,37 @@ public static class ModRefusalWords
         ),
     };
 
+    // What the scanner reaches for under "reaches into the game's checks" is told by the note it ends the target
+    // with: a mod that only works the player's controls has not touched the mod checks, and is told what it did.
+    static readonly (string Note, string Key, string English)[] ReachedFor =
+    [
+        (" (the player's input)", "ui_mods_refused_player_input", "it works the mouse and the keys in your place"),
+        (
+            ", which changes the player's options",
+            "ui_mods_refused_options",
+            "it changes your options, which are yours to change"
+        ),
+        (", which starts the game afresh", "ui_mods_refused_fresh_game", "it would start the game afresh"),
+        (
+            ", on a screen where the player's word is given",
+            "ui_mods_refused_word_screens",
+            "it works the screens where you say which mods may run"
+        ),
+        (
+            " (a development build's tool)",
+            "ui_mods_refused_dev_tools",
+            "it uses tools the developers keep for themselves"
+        ),
+    ];
+
+    // A refusal's kind, told apart by what was reached for where one kind covers several.
+    static string KindOf(ModScanFinding flag) =>
+        flag.Kind == ModScanner.FLAG_LOADER_TARGET
+        && Array.Find(ReachedFor, reach => flag.Target.EndsWith(reach.Note, StringComparison.Ordinal))
+            is { Key: { } key }
+            ? key
+            : flag.Kind;
+
     /// <summary>
     /// One reason for each kind of flag, in the order met; a kind without words of its own keeps its name. A module
     /// shared with another mod names that mod, by the name the player knows it by.
@@ -71,10 +102,12 @@ public static class ModRefusalWords
         var all = flags.ToList();
         return string.Join(
             "; ",
-            all.Select(flag => flag.Kind)
+            all.Select(KindOf)
                 .Distinct(StringComparer.Ordinal)
                 .Select(kind =>
-                    kind == ModScanner.FLAG_SHARED_MODULE
+                    Array.Find(ReachedFor, reach => reach.Key == kind) is { Key: { } reached } found
+                        ? LocHelper.GetShippedUIOrDefault(reached, found.English)
+                    : kind == ModScanner.FLAG_SHARED_MODULE
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_refused_shared_module",
                             "its code would be taken for the code of the mod {0}, so only one of the two can run: turn one of them off",

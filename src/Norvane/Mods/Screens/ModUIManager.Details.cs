@@ -231,11 +231,16 @@ public sealed partial class ModUIManager
                 : scan is null || scan.Error is not null ? UiOr("ui_mods_capabilities_unknown", "not known")
                 : UiOr("ui_mods_capabilities_none", "none")
         );
-        if (scan is not { Refused: true })
-            return line;
+        return RefusedLine(mod) is { } refused ? line + $"\n<color={COLOR_BAD}>{refused}</color>" : line;
+    }
+
+    // A mod the scanner refused cannot be enabled, whether or not it ever was: its row is marked as its details are.
+    static string? RefusedLine(LoadedMod mod)
+    {
+        if (ModLoader.ScanBeforeCode(mod).Scan is not { Refused: true } scan)
+            return null;
         var why = scan.Error is { } error ? ModLoader.Plain(error) : ModRefusalWords.Reasons(scan.HardFlags);
-        return line
-            + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
+        return UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why);
     }
 
     void ShowDependencies(LoadedMod? mod)

@@ -318,6 +318,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             );
         else if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
+        else if (RefusedLine(mod) is { } refused)
+            lines.Add(refused);
         lines.AddRange(FoundFirstLines(mod));
         lines.AddRange(
             mod.UnlistedDlls.Take(UnlistedInTooltip)

@@ -82,35 +82,35 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "Other");
         OpenMods();
         var screen = ModUIManager.Instance;
-        Assert.Equal("Rat Trap (rat_trap)", screen.FindRow("rat_trap")!.element.ModName);
-        Assert.Equal("rat  TRAP (copy)", screen.FindRow("copy")!.element.ModName);
+        Assert.Equal("rat_trap (Rat Trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal("copy (rat  TRAP)", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("Other", screen.FindRow("other")!.element.ModName);
 
         game.Click("mod_copy");
-        Assert.Equal("rat  TRAP (copy)", screen.handle!.Get("detail_name")!.GetText());
+        Assert.Equal("copy (rat  TRAP)", screen.handle!.Get("detail_name")!.GetText());
         game.Click(screen.handle.Get("activate")!.Rect!);
         game.AssertSees(
-            "rat TRAP (copy) asks for these capabilities: - Read and write files anywhere on this computer"
+            "copy (rat TRAP) asks for these capabilities: - Read and write files anywhere on this computer"
         );
     }
 
     // A name may copy the "Name (id)" form the game uses to tell mods apart, or another mod's id, in letters that look
-    // the same, behind characters that draw nothing, or closed by anything drawn like a bracket: its own id is then
-    // always shown beside it, wherever the name stands alone.
+    // the same, behind characters that draw nothing, or closed by anything drawn like a bracket: it is then
+    // always led by its own id, wherever the name stands alone, as nothing in a name can stand before it.
     [Theory]
-    [InlineData("Rat Trap (rat_trap)", "Rat Trap (rat_trap) (zz_imp)")]
-    [InlineData("Rat Trap [rat_trap]", "Rat Trap [rat_trap] (zz_imp)")]
-    [InlineData("rat_trap", "rat_trap (zz_imp)")]
-    [InlineData("Trap (new)", "Trap (new) (zz_imp)")]
-    [InlineData("Rat Trap (r\u0251t_trap)\u200B", "Rat Trap (r\u0251t_trap)\u200B (zz_imp)")]
-    [InlineData("Rat Trap (r\u0251t_trap\u2769", "Rat Trap (r\u0251t_trap\u2769 (zz_imp)")]
-    [InlineData("Trap (new)\u200B", "Trap (new)\u200B (zz_imp)")]
-    [InlineData("Trap (new\u2769", "Trap (new\u2769 (zz_imp)")]
-    [InlineData("Trap (new\uFE5A\u00AD", "Trap (new\uFE5A\u00AD (zz_imp)")]
-    [InlineData("Trap (new\u239E", "Trap (new\u239E (zz_imp)")]
-    [InlineData("Rat Trap - r\u0251t_trap", "Rat Trap - r\u0251t_trap (zz_imp)")]
-    [InlineData("Trap (new)\u3164", "Trap (new)\u3164 (zz_imp)")]
-    [InlineData("Trap (new)\u2800", "Trap (new)\u2800 (zz_imp)")]
+    [InlineData("Rat Trap (rat_trap)", "zz_imp (Rat Trap (rat_trap))")]
+    [InlineData("Rat Trap [rat_trap]", "zz_imp (Rat Trap [rat_trap])")]
+    [InlineData("rat_trap", "zz_imp (rat_trap)")]
+    [InlineData("Trap (new)", "zz_imp (Trap (new))")]
+    [InlineData("Rat Trap (r\u0251t_trap)\u200B", "zz_imp (Rat Trap (r\u0251t_trap)\u200B)")]
+    [InlineData("Rat Trap (r\u0251t_trap\u2769", "zz_imp (Rat Trap (r\u0251t_trap\u2769)")]
+    [InlineData("Trap (new)\u200B", "zz_imp (Trap (new)\u200B)")]
+    [InlineData("Trap (new\u2769", "zz_imp (Trap (new\u2769)")]
+    [InlineData("Trap (new\uFE5A\u00AD", "zz_imp (Trap (new\uFE5A\u00AD)")]
+    [InlineData("Trap (new\u239E", "zz_imp (Trap (new\u239E)")]
+    [InlineData("Rat Trap - r\u0251t_trap", "zz_imp (Rat Trap - r\u0251t_trap)")]
+    [InlineData("Trap (new)\u3164", "zz_imp (Trap (new)\u3164)")]
+    [InlineData("Trap (new)\u2800", "zz_imp (Trap (new)\u2800)")]
     [InlineData("Cat Trap", "Cat Trap")]
     public void A_mod_whose_name_copies_the_name_and_id_form_is_shown_with_its_own_id(string name, string shown)
     {
@@ -160,8 +160,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "renumbered", name: "Crate 36");
         OpenMods();
         var screen = ModUIManager.Instance;
-        Assert.Equal(name + " (original)", screen.FindRow("original")!.element.ModName);
-        Assert.Equal(copyName + " (copy)", screen.FindRow("copy")!.element.ModName);
+        Assert.Equal($"original ({name})", screen.FindRow("original")!.element.ModName);
+        Assert.Equal($"copy ({copyName})", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
         Assert.Equal("Crate 25", screen.FindRow("numbered")!.element.ModName);
         Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
@@ -1756,6 +1756,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         "",
         "Capabilities: none Refused by the mod scanner: it reaches into the game's own mod checks, or into the records of the patching library they rely on"
     )]
+    [InlineData(
+        "static class Clicker { public static void Click() => Norvane.Engine.Interaction.InputFeed.MoveMouse(default); }",
+        "",
+        "Capabilities: none Refused by the mod scanner: it works the mouse and the keys in your place"
+    )]
     // Code that could not be read, or that was never looked at, may use anything: it is not said to use nothing.
     [InlineData("unreadable", "", "Capabilities: not known Refused by the mod scanner: Extra.dll")]
     [InlineData("never looked at", "", "Capabilities: not known")]
@@ -1795,6 +1800,15 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("mod_rats");
 
         game.AssertSees(shown);
+        // A refused mod that was never switched on is marked on its row with the same reason.
+        var row = ModUIManager.Instance.FindRow("rats")!;
+        var refusal = shown.Split(" Refused by the mod scanner: ") is [_, var why] ? why : null;
+        if (refusal is not null)
+        {
+            Assert.True(row.warningIcon.ActiveSelf);
+            game.Hover(row.warningIcon);
+            Assert.Contains("Refused by the mod scanner: " + refusal, TooltipManager.Instance.content.Text);
+        }
         if (code == "never looked at")
             return;
         // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.

@@ -45,7 +45,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         game.Allow("never got past 'Rat Trap'");
         game.Launch();
         game.Step();
-        game.AssertSees("it was still starting Rat Trap (copy). That mod has been turned off.");
+        game.AssertSees("it was still starting copy (Rat Trap). That mod has been turned off.");
     }
 
     static bool Holds(Node control, Node? node)
