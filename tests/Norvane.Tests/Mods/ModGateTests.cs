@@ -574,7 +574,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.Click("mod_aa_twin");
 
         var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
-        Assert.True(words.Contains("taken for the code of the mod Trap (mid_trap)"), words);
+        Assert.True(words.Contains("taken for the code of the mod mid_trap (Trap)"), words);
         // Nothing of either mod changed since the player approved it.
         Assert.DoesNotContain(
             "changed since you approved it",
