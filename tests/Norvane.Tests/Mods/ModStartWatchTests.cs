@@ -2515,6 +2515,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
     }
 
+    // The frames wait on each mod's start; the window says whose it is before it begins, so that a start held up in
+    // one shows that mod's name, not a black window.
+    [Fact]
+    public void The_window_names_each_mod_as_its_start_begins()
+    {
+        ModCompiler.WriteMod(ModsFolder, "first", name: "First");
+        ModCompiler.WriteMod(ModsFolder, "second", name: "Second");
+        game.OpenMenu();
+        EnableAsApproved("first");
+        EnableAsApproved("second");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(["Starting the mod First...", "Starting the mod Second..."], game.Host.WordsShown);
+    }
+
     // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's
     // drawing run the stack out: the game died with nothing to catch before the title, at every start. The engine hangs
     // nodes only so deep, so the mod's start fails there, or, where the mod goes on past the refusals, what it did make

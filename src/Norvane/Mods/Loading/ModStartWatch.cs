@@ -99,6 +99,7 @@ public static partial class ModStartWatch
         }
         ranElsewhere.Clear();
         heldTheStart.Clear();
+        shownStarting = null;
         pendingAssets = 0;
         WatchesWaits = false;
         ForgetInCode();
@@ -270,6 +271,7 @@ public static partial class ModStartWatch
     /// <summary>Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow.</summary>
     public static T Run<T>(ModManifest manifest, string what, Func<T> call)
     {
+        ShowStarting(manifest);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var outer = NoteInside(manifest);
         var before = ModRunWatch.Own(manifest);
@@ -286,6 +288,24 @@ public static partial class ModStartWatch
             LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
+    }
+
+    // The mod whose start the window shows: a start held up in a mod's code draws no frame till it is back, and a
+    // window left black, or not shown at all, told the player nothing of what the game was doing, nor whose code it was.
+    static string? shownStarting;
+
+    static void ShowStarting(ModManifest manifest)
+    {
+        if (!Starting || !OnStartThread || shownStarting == IdOf(manifest))
+            return;
+        shownStarting = IdOf(manifest);
+        App.Host.ShowWords(
+            LocHelper.GetShippedUIOrDefault(
+                "ui_mods_starting_mod",
+                "Starting the mod {0}...",
+                ModLoader.ShownName(IdOf(manifest), LabelOf(manifest))
+            )
+        );
     }
 
     // The thread the mods start on, where the frames are played after: code of any mod that runs there while they
