@@ -2509,7 +2509,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Click("ButtonMod");
         // A loaded machine can stretch the sleep, so the time is only known not to be shorter.
         Assert.Matches(
-            @"Its start held the game up for ([5-9]|\d\d+) seconds",
+            @"Its start held the game up for \d\d+ seconds",
             ModUIManager.Instance.FindRow("sleepy")!.warningTooltip.text
         );
         Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
@@ -2556,6 +2556,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EnableAsApproved("deep_chain");
         Relaunch();
         game.Allow("levels below its root");
+        // Sixty thousand nodes take their time, and a loaded machine may stretch that past what is warned of.
+        game.Allow("Patching, Init and OnEnable took");
         OpenTitleAgain();
         game.Step(3);
 

@@ -176,7 +176,7 @@ public sealed partial class ModConfig
         {
             if (!toldFull)
                 Debug.LogWarning(
-                    $"[ModConfig] {ModId}: a mod may have up to {SettingsUpTo} settings; '{Norvane.Mods.ModLoader.OneLine(key)}' and those defined after it are neither kept nor shown"
+                    $"[ModConfig] {ModId}: a mod may have up to {SettingsUpTo} settings; '{ModScanner.Truncate(Norvane.Mods.ModLoader.OneLine(key), 80)}' and those defined after it are neither kept nor shown"
                 );
             toldFull = true;
             return entry;

@@ -62,7 +62,7 @@ public static partial class ModStartWatch
     /// A call of a mod's start that takes longer than this held the game up, and is warned of as a slow hook is: the
     /// player looks at a window with nothing in it for that long at every start, until they know which mod it is.
     /// </summary>
-    public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(10);
 
     // How long each mod's start held the game up this start, by id, for those past HeldTheStartPast.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> heldTheStart = new(
@@ -380,7 +380,8 @@ public static partial class ModStartWatch
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
     // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes,
-    // up to a few seconds: past that no busy machine accounts for it, and the mod held every start that long unseen.
+    // up to some seconds (a dozen patches took six on a loaded machine): past that no busy machine accounts for it, and
+    // the mod held every start that long unseen.
     // A call that holds up play is another matter.
     public static void LogIfSlow(string label, string what, TimeSpan took, bool itsStart = false)
     {
