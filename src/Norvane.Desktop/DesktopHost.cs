@@ -37,6 +37,16 @@ public sealed class DesktopHost : IHost
 
     public void Sleep(TimeSpan duration) => Thread.Sleep(duration);
 
+    // Only the thread that plays the frames may draw; words asked for from any other are not shown.
+    private GameWindow? shownIn;
+    private Thread? playing;
+
+    public void ShowWords(string words)
+    {
+        if (shownIn is { } window && Thread.CurrentThread == playing && !window.IsMinimised)
+            window.ShowWords(words);
+    }
+
     /// <summary>Plays until the game quits or its window is closed, and answers the process's exit code.</summary>
     /// <param name="start">Registers the game's scenes and loads the first.</param>
     public int Run(Action start)
@@ -58,9 +68,11 @@ public sealed class DesktopHost : IHost
             using var sound = new AudioOutput();
             using var terminate = StopOn(PosixSignal.SIGTERM);
             using var interrupt = StopOn(PosixSignal.SIGINT);
+            (shownIn, playing) = (window, Thread.CurrentThread);
             App.Start(this);
             start();
             Play(window);
+            shownIn = null;
             // A mod's code that never lets the game close its files does not keep its window there either; the mod
             // watch has named it by then.
             ProcessEnd.Within(QuittingMayTake, code: 1);

@@ -65,6 +65,14 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Show(frame);
     }
 
+    /// <summary>Shows the words alone, the window with them if no frame has shown it yet.</summary>
+    public void ShowWords(string words)
+    {
+        if (!isShown)
+            isShown = SDL_ShowWindow(window);
+        Renderer.ShowWords(words);
+    }
+
     public void Dispose()
     {
         Renderer.Dispose();

@@ -145,6 +145,30 @@ public sealed unsafe class SdlRenderer : IDisposable
         SDL_RenderTexture(renderer, scaledScreen, null, &target);
     }
 
+    // The renderer's own letters are eight pixels square and plain ASCII: words shown while the game's own text cannot
+    // be laid out yet, drawn large enough to read.
+    private const int WordsScale = 3;
+    private const int LetterSide = 8;
+
+    /// <summary>Shows one line of words, centred, on the screen's dark, and nothing else.</summary>
+    public void ShowWords(string words)
+    {
+        var plain = new string([.. words.Select(letter => letter is >= ' ' and <= '~' ? letter : '?')]);
+        var output = OutputSize;
+        var most = Math.Max(1, output.X / (LetterSide * WordsScale) - 2);
+        if (plain.Length > most)
+            plain = plain[..(most - 3)] + "...";
+        SDL_SetRenderDrawColor(renderer, 23, 16, 38, 255);
+        SDL_RenderClear(renderer);
+        SDL_SetRenderScale(renderer, WordsScale, WordsScale);
+        SDL_SetRenderDrawColor(renderer, 224, 214, 190, 255);
+        var x = (output.X / WordsScale - plain.Length * LetterSide) / 2f;
+        var y = (output.Y / WordsScale - LetterSide) / 2f;
+        SDL_RenderDebugText(renderer, x, y, plain);
+        SDL_SetRenderScale(renderer, 1, 1);
+        SDL_RenderPresent(renderer);
+    }
+
     private void Clear()
     {
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);

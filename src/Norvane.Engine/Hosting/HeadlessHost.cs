@@ -38,6 +38,11 @@ public sealed class HeadlessHost : IHost, IDisposable
     public List<string> OpenedLinks { get; } = [];
     public List<LogEntry> Logged { get; } = [];
 
+    /// <summary>What was shown alone in the window, from inside a frame, in order.</summary>
+    public List<string> WordsShown { get; } = [];
+
+    public void ShowWords(string words) => WordsShown.Add(words);
+
     public void OpenLink(string address) => OpenedLinks.Add(address);
 
     public Random NewDice() => new(seed);

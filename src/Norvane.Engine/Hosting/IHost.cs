@@ -24,6 +24,12 @@ public interface IHost
     /// <summary>Holds up the whole game for a moment, as when a locked file is tried again.</summary>
     void Sleep(TimeSpan duration);
 
+    /// <summary>
+    /// Shows these words alone in the window at once, from inside a frame that is held up: they stand there until the
+    /// next frame is shown. A host without a window shows nothing.
+    /// </summary>
+    void ShowWords(string words) { }
+
     /// <summary>The dice for a game that begins now: fresh ones in play, the same seeded ones every time in tests.</summary>
     Random NewDice() => new();
 }

@@ -76,8 +76,9 @@ public sealed class KeyValueFile(string path)
     }
 
     /// <summary>
-    /// The keys of the file that a named writer set last, each with that writer and the bytes that the key and its
-    /// value take in the file; keys the file's record names but no longer holds are left out.
+    /// The keys of the file that a named writer set last, each with that writer and the bytes that the key takes in the
+    /// file: its own line, the value's and the line of the record that names its writer. Keys the file's record names
+    /// but no longer holds are left out.
     /// </summary>
     public IReadOnlyList<(string Key, string Writer, long Bytes)> NamedWrites()
     {
@@ -93,11 +94,28 @@ public sealed class KeyValueFile(string path)
                         (
                             key,
                             (string)writer!,
-                            Disk.Text.GetByteCount(key) + Disk.Text.GetByteCount(value.ToString(Formatting.None))
+                            WrittenLength(key, value, depth: 1) + WrittenLength(key, writer, depth: 2)
                         )
                     );
             return named;
         }
+    }
+
+    // What a key takes in the file as it is written, indented: a filler of tens of thousands of keys holding a 0 each
+    // spends far more on their quotes, their lines and the record of their writer than on their letters, and counted by
+    // its letters alone it was never the one named for the room it took.
+    private static long WrittenLength(string key, JToken value, int depth)
+    {
+        var text = value.ToString(Formatting.Indented);
+        var lines = text.Count(letter => letter == '\n') + 1;
+        const int colonAndBlank = 2,
+            comma = 1;
+        return Disk.Text.GetByteCount(JsonConvert.ToString(key))
+            + Disk.Text.GetByteCount(text)
+            + lines * (2 * depth)
+            + colonAndBlank
+            + comma
+            + Environment.NewLine.Length;
     }
 
     // Inside a batch that has made the file writable.

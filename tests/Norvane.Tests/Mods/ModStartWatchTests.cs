@@ -2482,6 +2482,56 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.InRange(int.Parse(took.Groups[1].Value), 1100, int.MaxValue);
     }
 
+    // A start that holds the game past a few seconds and then comes back is no hang to leave the mod off for, but it is
+    // told as a hook that holds up play is, by mod and time, and the mod's row says so, at every start it does it.
+    [Fact]
+    public void A_start_that_holds_the_game_for_seconds_is_warned_of_and_told_on_its_row()
+    {
+        var sleep = (int)ModStartWatch.HeldTheStartPast.TotalMilliseconds + 200;
+        ModCompiler.WriteMod(ModsFolder, "sleepy", name: "Sleepy", init: $"System.Threading.Thread.Sleep({sleep});");
+        ModCompiler.WriteMod(ModsFolder, "brisk", name: "Brisk");
+        game.OpenMenu();
+        EnableAsApproved("sleepy");
+        EnableAsApproved("brisk");
+
+        Relaunch();
+        game.Allow("took");
+        OpenTitleAgain();
+
+        Assert.True(Found("sleepy").IsEnabled);
+        Assert.Contains(game.Host.Logged, entry =>
+            entry.Level == LogLevel.Warning
+            && System.Text.RegularExpressions.Regex.IsMatch(
+                entry.Message,
+                @"^\[Sleepy\] Patching, Init and OnEnable took \d+ ms$"
+            )
+        );
+        game.Click("ButtonMod");
+        // A loaded machine can stretch the sleep, so the time is only known not to be shorter.
+        Assert.Matches(
+            @"Its start held the game up for \d\d+ seconds",
+            ModUIManager.Instance.FindRow("sleepy")!.warningTooltip.text
+        );
+        Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
+    }
+
+    // The frames wait on each mod's start; the window says whose it is before it begins, so that a start held up in
+    // one shows that mod's name, not a black window.
+    [Fact]
+    public void The_window_names_each_mod_as_its_start_begins()
+    {
+        ModCompiler.WriteMod(ModsFolder, "first", name: "First");
+        ModCompiler.WriteMod(ModsFolder, "second", name: "Second");
+        game.OpenMenu();
+        EnableAsApproved("first");
+        EnableAsApproved("second");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.Equal(["Starting the mod First...", "Starting the mod Second..."], game.Host.WordsShown);
+    }
+
     // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's
     // drawing run the stack out: the game died with nothing to catch before the title, at every start. The engine hangs
     // nodes only so deep, so the mod's start fails there, or, where the mod goes on past the refusals, what it did make
@@ -2506,6 +2556,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EnableAsApproved("deep_chain");
         Relaunch();
         game.Allow("levels below its root");
+        // Sixty thousand nodes take their time, and a loaded machine may stretch that past what is warned of.
+        game.Allow("Patching, Init and OnEnable took");
         OpenTitleAgain();
         game.Step(3);
 

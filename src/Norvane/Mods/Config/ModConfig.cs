@@ -7,6 +7,18 @@ public sealed partial class ModConfig
 
     readonly List<ConfigEntry> entries = [];
 
+    // Where each key stands among the entries: a mod that defines thousands of settings held every start for as many
+    // looks through all those before it.
+    readonly Dictionary<string, int> places = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// How many settings a mod may have: all of them are built as rows of its window whenever the player opens it, and
+    /// a mod of a hundred thousand froze the game there.
+    /// </summary>
+    public const int SettingsUpTo = 500;
+
+    bool toldFull;
+
     ModConfig(string modId) => ModId = modId;
 
     public string ModId { get; }
@@ -61,7 +73,7 @@ public sealed partial class ModConfig
 
     public static bool HasSettings(string? modId) => Find(modId)?.HasEntries == true;
 
-    public ConfigEntry? Get(string key) => entries.Find(entry => entry.Key == key);
+    public ConfigEntry? Get(string key) => places.TryGetValue(key, out var place) ? entries[place] : null;
 
     public ConfigEntry<bool> Define(
         string key,
@@ -155,11 +167,23 @@ public sealed partial class ModConfig
         entry.Section = string.IsNullOrEmpty(section) ? "General" : section;
         entry.Label = label is null ? () => key : () => label;
         entry.Tooltip = tooltip is null ? null : () => tooltip;
-        entry.Config = this;
         entry.RequiresRestart = requiresRestart;
 
-        var earlier = entries.FindIndex(defined => defined.Key == key);
-        if (earlier >= 0)
+        // Past the room a mod's settings have, a setting still holds its default for the mod's own code, but is
+        // neither kept in the file nor shown.
+        var known = places.TryGetValue(key, out var earlier);
+        if (!known && entries.Count >= SettingsUpTo)
+        {
+            if (!toldFull)
+                Debug.LogWarning(
+                    $"[ModConfig] {ModId}: a mod may have up to {SettingsUpTo} settings; '{ModScanner.Truncate(Norvane.Mods.ModLoader.OneLine(key), 80)}' and those defined after it are neither kept nor shown"
+                );
+            toldFull = true;
+            return entry;
+        }
+        entry.Config = this;
+
+        if (known)
         {
             Debug.LogWarning(
                 $"[ModConfig] {ModId}: entry '{Norvane.Mods.ModLoader.OneLine(key)}' defined twice, the later definition wins"
@@ -167,7 +191,10 @@ public sealed partial class ModConfig
             entries[earlier] = entry;
         }
         else
+        {
+            places[key] = entries.Count;
             entries.Add(entry);
+        }
 
         if (rawValues.TryGetValue(key, out var stored) && !entry.TryDeserialize(stored))
             Debug.LogWarning(

@@ -58,6 +58,20 @@ public static partial class ModStartWatch
     /// <summary>Any hook or start-up call that takes longer than this is written to the log with its mod.</summary>
     public static readonly TimeSpan SlowCall = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A call of a mod's start that takes longer than this held the game up, and is warned of as a slow hook is: the
+    /// player looks at a window with nothing in it for that long at every start, until they know which mod it is.
+    /// </summary>
+    public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(10);
+
+    // How long each mod's start held the game up this start, by id, for those past HeldTheStartPast.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> heldTheStart = new(
+        StringComparer.Ordinal
+    );
+
+    /// <summary>How long the mod's start held the game up this start, when that was past <see cref="HeldTheStartPast"/>.</summary>
+    public static TimeSpan? HeldTheStartFor(string id) => heldTheStart.TryGetValue(id, out var held) ? held : null;
+
     static int pendingAssets;
 
     static string FilePath => Path.Combine(App.Host.DataFolder, FileName);
@@ -84,6 +98,8 @@ public static partial class ModStartWatch
             alsoNoted.Clear();
         }
         ranElsewhere.Clear();
+        heldTheStart.Clear();
+        shownStarting = null;
         pendingAssets = 0;
         WatchesWaits = false;
         ForgetInCode();
@@ -255,6 +271,7 @@ public static partial class ModStartWatch
     /// <summary>Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow.</summary>
     public static T Run<T>(ModManifest manifest, string what, Func<T> call)
     {
+        ShowStarting(manifest);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var outer = NoteInside(manifest);
         var before = ModRunWatch.Own(manifest);
@@ -266,9 +283,29 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
+            if (clock.Elapsed > HeldTheStartPast)
+                heldTheStart.AddOrUpdate(IdOf(manifest), clock.Elapsed, (_, before) => before + clock.Elapsed);
             LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
+    }
+
+    // The mod whose start the window shows: a start held up in a mod's code draws no frame till it is back, and a
+    // window left black, or not shown at all, told the player nothing of what the game was doing, nor whose code it was.
+    static string? shownStarting;
+
+    static void ShowStarting(ModManifest manifest)
+    {
+        if (!Starting || !OnStartThread || shownStarting == IdOf(manifest))
+            return;
+        shownStarting = IdOf(manifest);
+        App.Host.ShowWords(
+            LocHelper.GetShippedUIOrDefault(
+                "ui_mods_starting_mod",
+                "Starting the mod {0}...",
+                ModLoader.ShownName(IdOf(manifest), LabelOf(manifest))
+            )
+        );
     }
 
     // The thread the mods start on, where the frames are played after: code of any mod that runs there while they
@@ -342,14 +379,16 @@ public static partial class ModStartWatch
         });
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
-    // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes.
+    // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes,
+    // up to some seconds (a dozen patches took six on a loaded machine): past that no busy machine accounts for it, and
+    // the mod held every start that long unseen.
     // A call that holds up play is another matter.
     public static void LogIfSlow(string label, string what, TimeSpan took, bool itsStart = false)
     {
         if (took <= SlowCall)
             return;
         var line = $"[{ModLoader.Escaped(label)}] {what} took {took.TotalMilliseconds:0} ms";
-        if (Starting || itsStart)
+        if ((Starting || itsStart) && took <= HeldTheStartPast)
             Engine.Diagnostics.Log.Info(line);
         else
             Debug.LogWarning(line);

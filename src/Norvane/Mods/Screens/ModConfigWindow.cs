@@ -19,6 +19,11 @@ public static class ModConfigWindow
     public const float SECTION_GAP = 12;
     public const int SEPARATOR_PADDING = 2;
 
+    // A mod's words are laid out on one row each, and a row of megabytes froze the game: a label or a heading is cut
+    // short past so many letters, and a text setting past so many is told of rather than put in a field to be edited.
+    const int WORDS_SHOWN_UP_TO = 160;
+    const int TEXT_EDITED_UP_TO = 2000;
+
     // A setting may be keyed "apply" or "reset"; its widget is found here, never by the window's element ids.
     sealed class Widgets : Dictionary<string, CustomUIElement>
     {
@@ -72,7 +77,7 @@ public static class ModConfigWindow
         {
             builder
                 .BeginRow(4, Alignment.MiddleLeft)
-                .AddHeader(section, "section_" + section)
+                .AddHeader(ModScanner.Truncate(section, WORDS_SHOWN_UP_TO), "section_" + section)
                 .End()
                 .AddSeparator(verticalPadding: SEPARATOR_PADDING);
             foreach (var entry in config.Entries.Where(entry => entry.Section == section))
@@ -113,7 +118,7 @@ public static class ModConfigWindow
 
     static void BuildEntry(CustomUIBuilder builder, ModConfig config, ConfigEntry entry, Widgets widgets)
     {
-        var label = Safe(entry.Label, entry.Key) ?? "";
+        var label = ModScanner.Truncate(Safe(entry.Label, entry.Key) ?? "", WORDS_SHOWN_UP_TO);
         if (entry.Tooltip is { } tooltip)
         {
             var link = TOOLTIP_LINK_PREFIX + config.ModId + ":" + entry.Key;
@@ -148,6 +153,21 @@ public static class ModConfigWindow
         {
             builder.AddDropdown(choices, ChoiceIndex(choices, value), id: entry.Key);
             width = FIELD_WIDTH;
+        }
+        else if (ConfigEntry.Format(value) is { Length: > TEXT_EDITED_UP_TO } text)
+        {
+            // Left out of the widgets: Apply and Reset pass it over, and the mod's value stands as it is.
+            builder
+                .AddLabel(
+                    LocHelper.GetShippedUIOrDefault(
+                        "ui_modcfg_too_long",
+                        "Too long to change here ({0} letters)",
+                        text.Length
+                    ),
+                    "cut_" + entry.Key
+                )
+                .End();
+            return;
         }
         else
         {

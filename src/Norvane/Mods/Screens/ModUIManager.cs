@@ -285,6 +285,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Label(other)
                 )
             );
+        if (ModStartWatch.HeldTheStartFor(mod.Id) is { } held)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_held_start",
+                    "Its start held the game up for {0} seconds before the title came. Turning it off starts the game without that wait.",
+                    (int)held.TotalSeconds
+                )
+            );
         if (ModLoader.WasRefusedRoom(mod.Id))
             lines.Add(
                 UiOr(

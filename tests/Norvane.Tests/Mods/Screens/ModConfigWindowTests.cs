@@ -112,6 +112,36 @@ public sealed class ModConfigWindowTests : IDisposable
         game.AssertLogged("[ModConfig] 'rats' has no configuration entries");
     }
 
+    // A mod that defines a hundred thousand settings of long texts and labels holds neither its start nor the window:
+    // it keeps as many as a mod may have, is told of once, and the window shows what fits a row and says what it cut.
+    [Fact]
+    public void A_mod_of_countless_long_settings_keeps_what_a_mod_may_have_and_its_window_shows_each_cut_short()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 100_000; i++)
+            config.Define("k" + i, new string('W', 200), "Section " + (i % 50), "Label " + i + new string('L', 5000));
+        var huge = (ConfigEntry<string>)config.Get("k0")!;
+        huge.Set(new string('W', 1_000_000));
+        Assert.Equal(ModConfig.SettingsUpTo, config.Entries.Count);
+        Assert.Null(config.Get("k" + ModConfig.SettingsUpTo));
+        Assert.Single(game.Host.Logged, entry => entry.Message.Contains("[ModConfig] rats: a mod may have up to"));
+        game.AssertLogged("[ModConfig] rats: a mod may have up to");
+
+        Assert.NotNull(ModConfigWindow.Open(mod));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"took {clock.Elapsed}");
+        Assert.Equal(
+            ModConfig.SettingsUpTo,
+            Window.Rect!.SelfAndDescendants().Count(node => node.Name.StartsWith("label_label_"))
+        );
+        Assert.True(Window.Get("label_k1")!.GetText().Length < 300);
+        Assert.Null(Window.Get("k0"));
+        game.AssertLogged("has no element 'k0'");
+        Assert.Contains("1000000", Window.Get("cut_k0")!.GetText());
+        Press("apply");
+        Assert.Equal(1_000_000, huge.Value.Length);
+        Assert.Equal(new string('W', 200), ((ConfigEntry<string>)config.Get("k1")!).Value);
+    }
+
     static bool IsOfTheSettings(string name) => name.StartsWith("label_label_") || name.StartsWith("header_section_");
 
     // A setting keyed like one of the window's buttons cannot be reached by its id.

@@ -321,14 +321,36 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("filler"));
     }
 
+    // The same room taken at starts before by tens of thousands of keys holding next to nothing, each of them the
+    // filler's: what a key costs is its quotes, its line and its writer kept beside it, far more than its letters.
+    void FillWithTinyKeysOf(string writer)
+    {
+        var path = Path.Combine(data, KeyValueFile.DefaultName);
+        var file = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path));
+        var writers = new Newtonsoft.Json.Linq.JObject();
+        file[KeyValueFile.WritersKey] = writers;
+        for (
+            var key = 0;
+            key % 1000 != 0 || Disk.Text.GetByteCount(file.ToString()) < ModLoader.ModWritesFilesUpTo - 1500;
+            key++
+        )
+        {
+            file["f" + key] = 0;
+            writers["f" + key] = writer;
+        }
+        File.WriteAllText(path, file.ToString());
+    }
+
     // A mod that fills the settings file leaves an honest mod no room for its key: the filler is the one its row
     // blames, the honest row says in plain words who took the room, at the start it was filled and at every one after,
     // and turning the filler off gives the room back, however long ago it was filled.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
     public void An_honest_mod_short_of_room_names_the_mod_that_took_it_and_gets_it_back_once_that_one_is_off(
-        bool fillsOnce
+        bool fillsOnce,
+        bool tinyKeys
     )
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -337,7 +359,12 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                 return;
             Norvane.Settings.SettingsFile.Write("filler_filled", "yes");
             """;
-        ModCompiler.WriteMod(ModsFolder, "filler", name: "Filler", init: (fillsOnce ? once : "") + FillsTheSettings);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "filler",
+            name: "Filler",
+            init: tinyKeys ? "" : (fillsOnce ? once : "") + FillsTheSettings
+        );
         ModCompiler.WriteMod(
             ModsFolder,
             "honest",
@@ -347,8 +374,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.OpenMenu();
         EnableAsApproved("filler");
         EnableAsApproved("honest");
+        if (tinyKeys)
+            FillWithTinyKeysOf("filler");
         RelaunchToTitle("would grow to", "holds most");
-        if (fillsOnce)
+        if (fillsOnce && !tinyKeys)
             RelaunchToTitle("would grow to", "holds most");
 
         game.Click("ButtonMod");
