@@ -398,13 +398,13 @@ public sealed partial class OverlayHandler
 
         // With the hub sold, buying it back said "open the Battery Hub", which was no longer aboard, and a cell lying
         // in the hold was sent for in the hub too: the words send the player where the cells are.
+        // And with the hub gone and no cell left aboard, they still sent the player to open it.
         static string ChargeOfItsCells(Norvane.Space.ShipManager ships)
         {
-            var holders = ships
-                .EnergyCreditHolders()
-                .Where(held => held.Credits > 0)
-                .Select(held => held.Holder)
-                .ToList();
+            var aboard = ships.EnergyCreditHolders();
+            if (aboard.Count == 0)
+                return "the charge of its energy cells, and no cell is left aboard to pay with.";
+            var holders = aboard.Where(held => held.Credits > 0).Select(held => held.Holder).ToList();
             if (holders.Count == 0 || holders.Contains(HubName))
                 return InTheHub;
             if (holders.Contains(Norvane.Space.ShipManager.InTheHold))

@@ -701,8 +701,10 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees($"Barter score: {score}");
     }
 
-    static string Said(GameItem item) =>
-        Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
+    static string Said(GameItem item) => Unwrapped(((GameItemElement)item).GetTooltip().nakedText);
+
+    /// <summary>Words as read, without their markup and with the lines they wrap onto joined.</summary>
+    static string Unwrapped(string text) => Regex.Replace(Regex.Replace(text, "<[^>]*>", ""), @"\s+", " ");
 
     /// <summary>The price a tooltip gives, checked against the base and the factors it lists.</summary>
     static long PriceAsTold(string said, string name)
@@ -785,9 +787,43 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
-        var words = string.Join("\n", Game.Texts());
+        // The words wrap, "open the" on one line and "Battery Hub" on the next: they are read joined.
+        var words = Unwrapped(string.Join(" ", Game.Texts()));
         Assert.Contains($"They are the charge of its energy cells: {said}", words);
-        Assert.DoesNotContain("open the Battery Hub", words);
+        Assert.DoesNotContain("Battery Hub", words);
+        Assert.DoesNotContain("Battery Hub", Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText));
+    }
+
+    // With the hub gone and no cell left anywhere aboard, the score's words still sent the player to open the Battery
+    // Hub, before a cell was laid under Sell and after.
+    [Fact]
+    public void With_no_cell_aboard_the_score_says_so_and_sends_no_one_to_the_hub()
+    {
+        var trader = BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cells = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .ToList();
+        foreach (var cell in cells)
+            cell.parentInventory!.Expel(cell);
+        hub.parentInventory!.Expel(hub);
+        Game.Step(2);
+        var before = Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText);
+
+        trader.barterSellInventory!.UncheckedAccept(cells[0]);
+        Game.Step(2);
+        var after = Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText);
+
+        Assert.Contains(
+            "The ship holds 0 Energy Credits. They are the charge of its energy cells, and no cell is left aboard to pay with.",
+            before
+        );
+        Assert.Contains(
+            "and the ship holds 0. The ship's credits are the charge of its energy cells, and no cell is left aboard to pay with.",
+            after
+        );
+        Assert.All([before, after], words => Assert.DoesNotContain("Battery Hub", words));
     }
 
     // At a foundry's sales rep, who takes only cells, ore and scrap metal, the Water Recycler System read "Estimated
