@@ -349,44 +349,6 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal([game.MainStock, game.MainStock], [paper.parentInventory, cheese.parentInventory]);
     }
 
-    // With a seller's tablet open at the left, MOVE's words went below the button, over the stock's first row, which they
-    // speak of as well as the counters.
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_transfer_button_s_tooltip_keeps_off_the_stock_and_the_counters_beside_an_open_tablet(
-        int width,
-        int height
-    )
-    {
-        game.Resize(width, height);
-        game.OpenShutter(keepQueue: false);
-        game.Stock(SampleGoods.Cheese);
-        game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
-        game.OpenTablet();
-        game.Step(5);
-
-        game.Hover("Store fixtures/Transfer button");
-        game.Step(30);
-        game.AssertSees("put your own goods back in stock");
-        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
-        var entry = game.Entry;
-        foreach (
-            var (name, area) in new[]
-            {
-                ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
-                ("back counter", entry.backInvWindow.outsideBorder.rectangle),
-                ("stock", entry.invWindow.outsideBorder.rectangle),
-                ("tablet", game.Tablet.frame!.panel),
-            }
-        )
-            Assert.False(tooltip.Overlaps(ScreenArea.Of(area)), $"the tooltip at {tooltip} lies over the {name}");
-        Assert.True(
-            tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.XMax <= width && tooltip.YMax <= height,
-            $"the tooltip at {tooltip} is not all on the screen"
-        );
-    }
-
     [Fact]
     public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()
     {

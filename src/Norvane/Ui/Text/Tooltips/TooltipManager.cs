@@ -49,14 +49,6 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
         ];
-        // Beside everything its words are about, where no place beside the thing pointed at keeps off the rest: MOVE's,
-        // hemmed in by the counters, the stock and a tablet open at its left, stood over the stock's first row.
-        note.farPlaces =
-        [
-            .. Enumerable
-                .Range(1, UIHelper.PlacesClearOfCount - 1)
-                .Select(place => (Action)(() => PutBesideAll(place))),
-        ];
     }
 
     public Label content { get; }
@@ -222,17 +214,6 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         tooltipGameobject.Scale = new Vector2(tooltipCanvas.ScaleFactor) / parent.WorldScale;
         size = tooltipGameobject.Size * tooltipCanvas.ScaleFactor;
         note.Keep();
-    }
-
-    void PutBesideAll(int place)
-    {
-        var whole = default(Rect);
-        foreach (var area in Subject())
-            whole = whole.IsEmpty
-                ? area
-                : Rect.Between(Vector2.Min(whole.Min, area.Min), Vector2.Max(whole.Max, area.Max));
-        var docked = LetterboxManager.DockRoot is not null;
-        tooltipGameobject.WorldPosition = UIHelper.PlaceClearOf(place, whole, size.X, size.Y, docked);
     }
 
     void PutAt(int place)
