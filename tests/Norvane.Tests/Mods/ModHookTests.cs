@@ -193,12 +193,15 @@ public sealed class ModHookTests : IDisposable
         }
     }
 
-    // A maker's name that another found mod's reads as (here "More Rats", found twice) carries the maker's id, as the
-    // mod's row does, so that one mod's item cannot pass for another's; a name of its own reads as it stands.
+    // A maker's name that another found mod's reads as (here "More Rats", found twice), or that ends as "Name (id)"
+    // does, is led by the maker's id, as the mod's row is, so that one mod's item cannot pass for another's: the first
+    // name read is the id. A name of its own reads as it stands.
     [Theory]
-    [InlineData("rats", "Old Name", "More Rats (rats)")]
-    [InlineData("rats.too", "Old Name", "More Rats (rats.too)")]
-    [InlineData("gone", "More Rats", "More Rats (gone)")]
+    [InlineData("rats", "Old Name", "rats (More Rats)")]
+    [InlineData("rats.too", "Old Name", "rats.too (More Rats)")]
+    [InlineData("gone", "More Rats", "gone (More Rats)")]
+    [InlineData("gone", "More Rats (rats)", "gone (More Rats (rats))")]
+    [InlineData("gone", "Rat Trap (rat_trap)", "gone (Rat Trap (rat_trap))")]
     [InlineData("gone", "Gone Fishing", "Gone Fishing")]
     [InlineData("gone", "", "gone")]
     [InlineData("gone", " <size=90> ", "")]
@@ -220,10 +223,10 @@ public sealed class ModHookTests : IDisposable
     }
 
     // The recorder's line for a client a mod queued names that mod as the maker line does: a look-alike's client
-    // carries its id, and cannot pass for the honest mod's.
+    // is led by its id, and cannot pass for the honest mod's.
     [Theory]
-    [InlineData("rats", "<b>More Rats</b> (rats)")]
-    [InlineData("rats.too", "More Rats (rats.too)")]
+    [InlineData("rats", "rats (More Rats)")]
+    [InlineData("rats.too", "rats.too (More Rats)")]
     [InlineData("gone", "gone")]
     public void A_clients_recorder_line_names_its_mod_with_its_id_where_another_reads_the_same(string id, string shown)
     {

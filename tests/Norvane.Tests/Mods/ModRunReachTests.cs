@@ -491,12 +491,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.StartRun(choices => choices.skipIntro = true);
         game.Allow("It names no item's maker");
 
-        Assert.Equal("gone_mod; gone_mod; Snoop; Snoop (gone_mod)", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
+        Assert.Equal("gone_mod; gone_mod; Snoop; gone_mod (Snoop)", Seen("snoop").GetMethod("Go")!.Invoke(null, null));
         game.AssertLogged("[Snoop] It names no item's maker 'Rat Trap': that name is not its own");
-        // The game names the maker as it likes, and a name that reads as a found mod's is shown with its id.
+        // The game names the maker as it likes, and a name that reads as a found mod's is led by its id.
         var meat = ModHelper.SpawnItem("processed_meat").SetTag(ModHelper.MOD_ID_TAG, "gone_mod");
         Assert.Equal(
-            "Rat Trap (gone_mod)",
+            "gone_mod (Rat Trap)",
             ModSourceHelper.GetItemModName(meat.SetTag(ModHelper.MOD_NAME_TAG, "Rat Trap"))
         );
     }

@@ -58,7 +58,7 @@ public static partial class ModSourceHelper
             return null;
 
         // The stored name is for items that outlive their mod in a save. A name that reads as another found mod's
-        // carries the id beside it, as the mod's row does, so that no mod's item passes for another's.
+        // is led by the id, as the mod's row is, so that no mod's item passes for another's.
         if (Mark(item, ModHelper.MOD_ID_TAG) is { } modId)
             return Told(modId, GetModDisplayName(modId) ?? Mark(item, ModHelper.MOD_NAME_TAG) ?? modId);
 
@@ -71,7 +71,7 @@ public static partial class ModSourceHelper
 
     // A name that shows nothing stays as it is: it adds no line.
     static string Told(string modId, string name) =>
-        RichTextTag().Replace(name, "").Trim().Length == 0 ? name : ModLoader.NamedForTheLog(modId, name);
+        RichTextTag().Replace(name, "").Trim().Length == 0 ? name : ModLoader.ShownUnlessAlike(modId, name);
 
     public static void CreateTooltip(RichTextBuilder? builder, GameItem item)
     {
@@ -98,7 +98,7 @@ public static partial class ModSourceHelper
             client.sourceModId ??= FindModByDelegate(factory)?.Id;
     }
 
-    /// <summary>The mod that queued a client, named as an item's maker is: with its id where another reads the same.</summary>
+    /// <summary>The mod that queued a client, named as an item's maker is: led by its id where another reads the same.</summary>
     public static string? GetClientModName(StoreClient? client) =>
         string.IsNullOrEmpty(client?.sourceModId)
             ? null

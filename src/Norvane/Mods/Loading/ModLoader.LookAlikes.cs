@@ -16,8 +16,20 @@ public partial class ModLoader
     public static string ShownName(string id, string label)
     {
         var plain = Plain(label);
-        return NeedsId(id, plain) ? $"{id} ({plain})" : plain;
+        return NeedsId(id, plain) ? LedById(id, plain) : plain;
     }
+
+    /// <summary>
+    /// A mod's label as it stands where it reads as no other found mod's, else its <see cref="ShownName(string, string)"/>
+    /// led by the id: for lines of the game's own that carry the name as the mod wrote it.
+    /// </summary>
+    internal static string ShownUnlessAlike(string id, string label)
+    {
+        var plain = Plain(label);
+        return NeedsId(id, plain) ? LedById(id, plain) : label;
+    }
+
+    static string LedById(string id, string plain) => $"{id} ({plain})";
 
     /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>
     internal static string NamedForTheLog(string id, string label) =>
