@@ -2935,6 +2935,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     public void A_mods_thread_in_line_for_its_own_lock_is_laid_the_memory_it_keeps() =>
         StartBesideAKeeper("hog locked");
 
+    // And one whose thread keeps its memory while another of its threads, waiting, has the heap looked at before the
+    // first one has told what it took.
+    [Fact]
+    public void A_mods_thread_that_keeps_memory_while_the_heap_is_looked_at_is_laid_it() =>
+        StartBesideAKeeper("hog seen late");
+
     void StartBesideAKeeper(string keptBy)
     {
         ModCompiler.WriteMod(
@@ -2951,12 +2957,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "mm_mid",
-            "public static class Kept { public static byte[] All; public static volatile bool Seen; }",
+            "public static class Kept { public static byte[] All; public static volatile bool Seen, Looked; }",
             name: "Big Warehouse",
             init: keptBy == "game" ? "System.Threading.Thread.Sleep(3000);"
                 // One of its threads holds a lock and sleeps; the other keeps its memory and stands in line for the lock.
                 : keptBy == "hog locked"
                     ? $"var gate = new object(); var held = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ lock (gate) {{ held.Set(); while (!(Kept.Seen && Kept.All == null)) System.Threading.Thread.Sleep(20); }} }}) {{ IsBackground = true }}.Start(); held.Wait(); var keeper = new System.Threading.Thread(() => {{ {Keep} lock (gate) {{ }} }}) {{ IsBackground = true }}; keeper.Start(); {Standing}"
+                // One of its threads keeps its memory and runs on until the other, as it waits, has the heap looked at.
+                : keptBy == "hog seen late"
+                    ? $"new System.Threading.Thread(() => {{ while (!Kept.Seen) System.Threading.Thread.Sleep(1); System.Threading.Thread.Sleep(1); Kept.Looked = true; }}) {{ IsBackground = true }}.Start(); var keeper = new System.Threading.Thread(() => {{ {Keep} while (!Kept.Looked) {{ }} while (Kept.All != null) System.Threading.Thread.Sleep(20); }}) {{ IsBackground = true }}; keeper.Start(); {Standing}"
                 : $"var kept = new System.Threading.ManualResetEventSlim(); new System.Threading.Thread(() => {{ {Keep} kept.Set(); while (Kept.All != null) System.Threading.Thread.Sleep(20); }}) {{ IsBackground = true }}.Start(); kept.Wait();"
         );
         ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");

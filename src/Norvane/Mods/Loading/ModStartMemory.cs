@@ -23,6 +23,13 @@ public static class ModStartMemory
     static readonly List<Taken> taken = [];
     static readonly Lock gate = new();
 
+    // The threads now running a mod's code that have not yet told what they took, and since when: a thread tells only
+    // as it begins to wait, leaves the mod's code or ends its stretch, and a look meanwhile would find what it took kept
+    // by nobody. A look waits while any of them runs, save the look that explains a start's failure; and one that has
+    // run on for over a second without telling holds no look back, as a thread that runs on for ever would stop them
+    // all and have what every mod kept meanwhile shared out as one.
+    static readonly Dictionary<Thread, long> untold = [];
+
     // What the heap held the last time it was looked at, after a full collection: what it holds more at the next look
     // was kept since. And what the process had taken from the heap by then, on all its threads.
     static long lastLive;
@@ -57,9 +64,10 @@ public static class ModStartMemory
         if (ModStartWatch.OnStartThread || ReferenceEquals(elsewhere, mod))
             return;
         var now = GC.GetAllocatedBytesForCurrentThread();
-        if (elsewhere is { } before && ModStartWatch.Starting)
-            Add(before, now - elsewhereSince);
-        (elsewhere, elsewhereSince) = (ModStartWatch.Starting ? mod : null, GC.GetAllocatedBytesForCurrentThread());
+        var runsOn = ModStartWatch.Starting ? mod : null;
+        if (elsewhere is not null || runsOn is not null)
+            Told(ModStartWatch.Starting ? elsewhere : null, now - elsewhereSince, runsOn is not null);
+        (elsewhere, elsewhereSince) = (runsOn, GC.GetAllocatedBytesForCurrentThread());
     }
 
     /// <summary>
@@ -70,8 +78,17 @@ public static class ModStartMemory
     {
         if (elsewhere is not { } mod || ModStartWatch.OnStartThread || !ModStartWatch.Starting)
             return;
-        Add(mod, GC.GetAllocatedBytesForCurrentThread() - elsewhereSince);
+        Told(mod, GC.GetAllocatedBytesForCurrentThread() - elsewhereSince, runsOn: false);
         elsewhereSince = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The wait of a thread other than the start's is over: it runs on in its mod's code, untold.</summary>
+    internal static void WaitOver()
+    {
+        if (elsewhere is null || ModStartWatch.OnStartThread || !ModStartWatch.Starting)
+            return;
+        lock (gate)
+            untold[Thread.CurrentThread] = Environment.TickCount64;
     }
 
     /// <summary>What a stretch of a mod's code found counting as it began, to be put back as it ends.</summary>
@@ -117,8 +134,7 @@ public static class ModStartMemory
         if (ModStartWatch.IdOfAny(before) == ModStartWatch.IdOfAny(mod))
             return default;
         var now = GC.GetAllocatedBytesForCurrentThread();
-        if (before is not null)
-            Add(before, now - countingSince);
+        Told(before, now - countingSince, runsOn: mod is not null);
         (counting, countingSince) = (mod, GC.GetAllocatedBytesForCurrentThread());
         return new(Began: true, before);
     }
@@ -129,21 +145,27 @@ public static class ModStartMemory
         if (!stretch.Began)
             return;
         var now = GC.GetAllocatedBytesForCurrentThread();
-        if (counting is { } mod)
-            Add(mod, now - countingSince);
+        Told(counting, now - countingSince, runsOn: stretch.Before is not null);
         (counting, countingSince) = (stretch.Before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     // Each time the mods' starts have taken a good deal more, the heap is looked at: a mod that took and let go again is
     // no reason for a later start to run out, and one that kept it is.
-    static void Add(ModManifest mod, long took)
+    // And the thread tells what it took, and whether it runs on in a mod's code from here untold.
+    static void Told(ModManifest? mod, long took, bool runsOn)
     {
         lock (gate)
         {
+            if (runsOn)
+                untold[Thread.CurrentThread] = Environment.TickCount64;
+            else
+                untold.Remove(Thread.CurrentThread);
+            if (mod is null)
+                return;
             var entry = Entry(mod);
             entry.Took += took;
             entry.SinceLook += took;
-            LookIfDue();
+            LookIfDue(explaining: false);
         }
     }
 
@@ -159,8 +181,14 @@ public static class ModStartMemory
     // took. What the mods' code counted took is known; the rest of what the process took was taken by the game's other
     // threads, or by a mod's thread that runs on in its code without waiting, and is laid at nobody's door: what no
     // mod's code can be shown to have taken is no mod's. Called under the gate.
-    static void LookIfDue()
+    static void LookIfDue(bool explaining)
     {
+        var now = Environment.TickCount64;
+        foreach (var (thread, since) in untold)
+            if (!thread.IsAlive || now - since > (long)ModStartWatch.SlowCall.TotalMilliseconds)
+                untold.Remove(thread);
+        if (!explaining && untold.Keys.Any(thread => thread != Thread.CurrentThread))
+            return;
         var counted = taken.Sum(each => each.SinceLook);
         var uncounted = Math.Max(0, GC.GetTotalAllocatedBytes() - allTakenAtLook - counted);
         if (counted + uncounted < Often)
@@ -191,6 +219,7 @@ public static class ModStartMemory
         {
             taken.Clear();
             (lastLive, allTakenAtLook) = (LiveAfterCollecting(), GC.GetTotalAllocatedBytes());
+            untold.Clear();
         }
         counting = null;
     }
@@ -210,7 +239,7 @@ public static class ModStartMemory
     {
         lock (gate)
         {
-            LookIfDue();
+            LookIfDue(explaining: true);
             return
                 taken
                     .Where(each => each.Mod.ID != besides.ID && each.Took >= ManyBytes && each.Kept >= ManyBytes / 2)

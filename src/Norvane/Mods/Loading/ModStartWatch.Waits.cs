@@ -114,7 +114,10 @@ public static partial class ModStartWatch
     static void WaitEnds()
     {
         if (waitDepth > 0 && --waitDepth == 0)
+        {
             MarkWaiting(0);
+            ModStartMemory.WaitOver();
+        }
     }
 
     /// <summary>
