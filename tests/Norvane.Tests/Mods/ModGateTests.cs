@@ -37,6 +37,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         ModLoader.SetModEnabled(mod.Manifest.ID, enabled: true);
     }
 
+    /// <summary>A folder of its own that claims the id of the approved mod.</summary>
+    string WriteLookAlike(string folder)
+    {
+        var twin = WriteMod(folder);
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace($"<ID>{folder}</ID>", "<ID>mid_trap</ID>"));
+        return twin;
+    }
+
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
     void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "its files as approved");
@@ -229,9 +238,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         var trap = WriteMod("mid_trap");
         LoadMods();
         ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
-        var twin = WriteMod("aa_twin");
-        var manifest = Path.Combine(twin, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+        var twin = WriteLookAlike("aa_twin");
 
         RelaunchAndLoadMods("Not loaded", "Duplicate mod ID");
 
@@ -317,9 +324,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         LoadMods();
         ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
         WriteMod("mid_trap", ReadsFiles);
-        var twin = WriteMod("aa_twin");
-        var manifest = Path.Combine(twin, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+        var twin = WriteLookAlike("aa_twin");
 
         RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
 
@@ -328,6 +333,39 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Equal(trap, row.FolderPath);
         Assert.Equal([twin], row.NotApprovedFolders);
         Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+    }
+
+    // A look-alike found after the approved copy is named and kept off whether or not that copy starts this time:
+    // turned off, or changed since and waiting to be approved again, the row still names the other folder as the one
+    // not approved, and not as one to move out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_look_alike_after_an_approved_copy_that_does_not_start_is_still_named(bool turnedOff)
+    {
+        var trap = WriteMod("mid_trap");
+        LoadMods();
+        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
+        if (turnedOff)
+            ModLoader.DisableSilently("mid_trap");
+        else
+            WriteMod("mid_trap", ReadsFiles);
+        var twin = WriteLookAlike("zz_twin");
+
+        RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
+
+        var row = Found("mid_trap");
+        Assert.False(row.IsEnabled);
+        Assert.Equal(trap, row.FolderPath);
+        Assert.Equal([twin], row.NotApprovedFolders);
+        Assert.Empty(row.PassedOverFolders);
+        game.AssertLogged(
+            $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which is in '{trap}'."
+        );
+        game.Launch();
+        game.AssertSees(
+            "The folder zz_twin also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+        );
     }
 
     // A local copy wins over a Workshop item of the same id only when the gate lets it in: one never approved takes
