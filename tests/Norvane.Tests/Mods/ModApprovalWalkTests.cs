@@ -208,7 +208,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click(Screen.handle!.Get("devmode")!.Rect!);
         Assert.False(On());
         Assert.True(panel.panel.ActiveSelf);
-        Assert.Contains("every later change of Rats's folder", panel.bodyText.Text);
+        Assert.Contains("every later change in the folder of \"Rats\" (id rats)", panel.bodyText.Text);
         game.Click(panel.noButton);
         Assert.False(On());
         Assert.Equal("Developer mode: off", Shown("devmode"));
@@ -271,7 +271,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Step(3);
         Assert.False(ModLoader.ModCodeRan);
         Assert.StartsWith("Not started this time: the game asks about a mod's developer mode", Found("sly").LoadError);
-        game.AssertSees("Developer mode trusts every later change of Rats's folder");
+        game.AssertSees("Developer mode trusts every later change in the folder of \"Rats\" (id rats)");
         game.AssertSees("No mod's code runs this time");
         game.Click("Turn it on");
         Assert.True(ModTrust.Get("rats")!.developerMode);

@@ -315,33 +315,14 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
-    // Neither folder let in, the approved copy changed since: the row stands for the copy the player approved, so that
-    // approving again approves their own, and names the other folder.
-    [Fact]
-    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy()
-    {
-        var trap = WriteMod("mid_trap");
-        LoadMods();
-        ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
-        WriteMod("mid_trap", ReadsFiles);
-        var twin = WriteLookAlike("aa_twin");
-
-        RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
-
-        var row = Found("mid_trap");
-        Assert.False(row.IsEnabled);
-        Assert.Equal(trap, row.FolderPath);
-        Assert.Equal([twin], row.NotApprovedFolders);
-        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
-    }
-
-    // A look-alike found after the approved copy is named and kept off whether or not that copy starts this time:
-    // turned off, or changed since and waiting to be approved again, the row still names the other folder as the one
-    // not approved, and not as one to move out.
+    // Neither folder let in, the approved copy turned off or changed since: the row stands for the copy the player
+    // approved, so that approving again approves their own, and names the other folder, found before it or after, as
+    // the one not approved, not as one to move out; the title names it too.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_look_alike_after_an_approved_copy_that_does_not_start_is_still_named(bool turnedOff)
+    [InlineData("aa_twin", false)]
+    [InlineData("zz_twin", false)]
+    [InlineData("zz_twin", true)]
+    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy(string folder, bool turnedOff)
     {
         var trap = WriteMod("mid_trap");
         LoadMods();
@@ -350,7 +331,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             ModLoader.DisableSilently("mid_trap");
         else
             WriteMod("mid_trap", ReadsFiles);
-        var twin = WriteLookAlike("zz_twin");
+        var twin = WriteLookAlike(folder);
 
         RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
 
@@ -359,12 +340,14 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Equal(trap, row.FolderPath);
         Assert.Equal([twin], row.NotApprovedFolders);
         Assert.Empty(row.PassedOverFolders);
-        game.AssertLogged(
-            $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which is in '{trap}'."
-        );
+        Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+        if (folder == "zz_twin")
+            game.AssertLogged(
+                $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which is in '{trap}'."
+            );
         game.Launch();
         game.AssertSees(
-            "The folder zz_twin also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+            $"The folder {folder} also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
         );
     }
 
