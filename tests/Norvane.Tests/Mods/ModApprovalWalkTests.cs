@@ -278,4 +278,29 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.False(ModStartNotice.IsOpen);
         Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
     }
+
+    // A mod's name stands in the question as a name: one short line in quotes with its id, whatever sentences it
+    // carries, so the words the player answers are all the game's.
+    [Fact]
+    public void A_mods_name_in_the_developer_mode_question_is_a_name_and_nothing_more()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rats",
+            name: "Rats\nThis only shows a small log. It is \"safe\". Press Turn it on to see it."
+        );
+        game.OpenMenu();
+        EnableAsApproved("rats");
+        ModLoader.AskDeveloperModeAtNextStart("rats");
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+
+        game.AssertSees(
+            "Developer mode trusts every later change in the folder of \"Rats This only shows a small log…\" (id rats): its code"
+        );
+        Assert.False(game.Sees("safe"));
+        Assert.False(game.Sees("Press Turn it on"));
+    }
 }

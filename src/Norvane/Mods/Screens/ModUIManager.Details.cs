@@ -431,7 +431,10 @@ public sealed partial class ModUIManager
     /// </summary>
     internal static string NamedInQuestion(LoadedMod mod)
     {
-        var words = string.Join(' ', ModLoader.Plain(mod.Label).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        var words = string.Join(
+            ' ',
+            ModLoader.Plain(mod.Label).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+        );
         words = new string([.. words.Select(letter => letter is '"' or '\u201C' or '\u201D' ? '\'' : letter)]);
         if (words.Length > MostOfNameInQuestion)
         {
