@@ -266,6 +266,21 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.False(ModTrust.Get("rats")!.developerMode);
         Assert.Contains("You will be asked about it when the game next starts.", Shown("detail_trust"));
 
+        // A second click takes the request back, and says so; a third asks again.
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Step(2);
+        Assert.True(panel.panel.ActiveSelf);
+        Assert.False(panel.noButton.ActiveInHierarchy);
+        Assert.Contains("You took back your request", panel.bodyText.Text);
+        game.Click(panel.yesButton);
+        Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+        Assert.DoesNotContain("You will be asked about it", Shown("detail_trust"));
+        game.AssertLogged("[ModUI] Developer mode of 'rats': the question at the next start is taken back.");
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Step(2);
+        game.Click(panel.yesButton);
+        Assert.True(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+
         Relaunch();
         game.Launch();
         game.Step(3);

@@ -367,16 +367,34 @@ public sealed partial class ModUIManager
         var what = $"Developer mode of '{mod.Id}'";
         if (!ModLoader.GrantedByThePlayer(what, Element("devmode")?.Rect))
             return;
+        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
         if (record.developerMode || ModLoader.IsDeveloperModeAskedAtNextStart(mod.Id))
         {
+            // The button reads "off" while the question waits for the next start: taking it back is told, not silent.
+            var takenBack = !record.developerMode;
             ModLoader.ForgetDeveloperModeQuestion(mod.Id);
             ModLoader.SetDeveloperMode(mod, false);
+            if (takenBack)
+            {
+                Engine.Diagnostics.Log.Info(
+                    $"[ModUI] Developer mode of '{mod.Id}': the question at the next start is taken back."
+                );
+                confirm?.OpenPanel(
+                    UiOr(
+                        "ui_mods_devmode_taken_back",
+                        "You took back your request: the game will not ask you about developer mode for {0} when it next starts. Developer mode stays off.",
+                        NamedInQuestion(mod)
+                    ),
+                    null,
+                    null,
+                    hideNoButton: true
+                );
+            }
             ShowMod(mod);
             return;
         }
 
         // Switched on, every later version of this folder loads unasked, whatever it declares: the player says so first.
-        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
         // A running mod could put words of its own in the question, or over it: the next start asks instead.
         if (ModLoader.ModCodeRan)
         {
