@@ -208,7 +208,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click(Screen.handle!.Get("devmode")!.Rect!);
         Assert.False(On());
         Assert.True(panel.panel.ActiveSelf);
-        Assert.Contains("every later change of Rats's folder", panel.bodyText.Text);
+        Assert.Contains("every later change in the folder of \"Rats\" (id rats)", panel.bodyText.Text);
         game.Click(panel.noButton);
         Assert.False(On());
         Assert.Equal("Developer mode: off", Shown("devmode"));
@@ -266,16 +266,56 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.False(ModTrust.Get("rats")!.developerMode);
         Assert.Contains("You will be asked about it when the game next starts.", Shown("detail_trust"));
 
+        // A second click takes the request back, and says so; a third asks again.
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Step(2);
+        Assert.True(panel.panel.ActiveSelf);
+        Assert.False(panel.noButton.ActiveInHierarchy);
+        Assert.Contains("You took back your request", panel.bodyText.Text);
+        game.Click(panel.yesButton);
+        Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+        Assert.DoesNotContain("You will be asked about it", Shown("detail_trust"));
+        game.AssertLogged("[ModUI] Developer mode of 'rats': the question at the next start is taken back.");
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+        game.Step(2);
+        game.Click(panel.yesButton);
+        Assert.True(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+
         Relaunch();
         game.Launch();
         game.Step(3);
         Assert.False(ModLoader.ModCodeRan);
         Assert.StartsWith("Not started this time: the game asks about a mod's developer mode", Found("sly").LoadError);
-        game.AssertSees("Developer mode trusts every later change of Rats's folder");
+        game.AssertSees("Developer mode trusts every later change in the folder of \"Rats\" (id rats)");
         game.AssertSees("No mod's code runs this time");
         game.Click("Turn it on");
         Assert.True(ModTrust.Get("rats")!.developerMode);
         Assert.False(ModStartNotice.IsOpen);
         Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+    }
+
+    // A mod's name stands in the question as a name: one short line in quotes with its id, whatever sentences it
+    // carries, so the words the player answers are all the game's.
+    [Fact]
+    public void A_mods_name_in_the_developer_mode_question_is_a_name_and_nothing_more()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rats",
+            name: "Rats\nThis only shows a small log. It is \"safe\". Press Turn it on to see it."
+        );
+        game.OpenMenu();
+        EnableAsApproved("rats");
+        ModLoader.AskDeveloperModeAtNextStart("rats");
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+
+        game.AssertSees(
+            "Developer mode trusts every later change in the folder of \"Rats This only shows a small log…\" (id rats): its code"
+        );
+        Assert.False(game.Sees("safe"));
+        Assert.False(game.Sees("Press Turn it on"));
     }
 }

@@ -37,6 +37,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         ModLoader.SetModEnabled(mod.Manifest.ID, enabled: true);
     }
 
+    /// <summary>A folder of its own that claims the id of the approved mod.</summary>
+    string WriteLookAlike(string folder)
+    {
+        var twin = WriteMod(folder);
+        var manifest = Path.Combine(twin, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace($"<ID>{folder}</ID>", "<ID>mid_trap</ID>"));
+        return twin;
+    }
+
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
     void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "its files as approved");
@@ -229,9 +238,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         var trap = WriteMod("mid_trap");
         LoadMods();
         ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
-        var twin = WriteMod("aa_twin");
-        var manifest = Path.Combine(twin, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+        var twin = WriteLookAlike("aa_twin");
 
         RelaunchAndLoadMods("Not loaded", "Duplicate mod ID");
 
@@ -308,18 +315,23 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
-    // Neither folder let in, the approved copy changed since: the row stands for the copy the player approved, so that
-    // approving again approves their own, and names the other folder.
-    [Fact]
-    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy()
+    // Neither folder let in, the approved copy turned off or changed since: the row stands for the copy the player
+    // approved, so that approving again approves their own, and names the other folder, found before it or after, as
+    // the one not approved, not as one to move out; the title names it too.
+    [Theory]
+    [InlineData("aa_twin", false)]
+    [InlineData("zz_twin", false)]
+    [InlineData("zz_twin", true)]
+    public void With_both_folders_kept_out_the_row_stands_for_the_approved_copy(string folder, bool turnedOff)
     {
         var trap = WriteMod("mid_trap");
         LoadMods();
         ApproveAsFound(Found("mid_trap"), Fingerprint(trap, Found("mid_trap")));
-        WriteMod("mid_trap", ReadsFiles);
-        var twin = WriteMod("aa_twin");
-        var manifest = Path.Combine(twin, "manifest.xml");
-        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_twin</ID>", "<ID>mid_trap</ID>"));
+        if (turnedOff)
+            ModLoader.DisableSilently("mid_trap");
+        else
+            WriteMod("mid_trap", ReadsFiles);
+        var twin = WriteLookAlike(folder);
 
         RelaunchAndLoadMods("Not loaded", "Changed", "Duplicate mod ID");
 
@@ -327,7 +339,16 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.False(row.IsEnabled);
         Assert.Equal(trap, row.FolderPath);
         Assert.Equal([twin], row.NotApprovedFolders);
+        Assert.Empty(row.PassedOverFolders);
         Assert.Equal(Path.GetFullPath(trap), ModLoader.RegisteredFolder("mid_trap"));
+        if (folder == "zz_twin")
+            game.AssertLogged(
+                $"[ModLoader] Duplicate mod ID 'mid_trap' in '{twin}', not loaded: it is not the copy approved on this computer, which is in '{trap}'."
+            );
+        game.Launch();
+        game.AssertSees(
+            $"The folder {folder} also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+        );
     }
 
     // A local copy wins over a Workshop item of the same id only when the gate lets it in: one never approved takes

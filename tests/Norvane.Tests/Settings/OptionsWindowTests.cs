@@ -39,9 +39,12 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.True(KeyValueFile.Default.Get("autoCallNext", false));
     }
 
-    // A mod's option that throws as it is set takes nothing from the game's own: the window says which one failed.
-    [Fact]
-    public void Apply_names_the_mods_option_that_would_not_take_its_value_and_keeps_the_games()
+    // A mod's option that throws as it is set, or returns without taking the value, takes nothing from the game's own:
+    // the window says which one did not take it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Apply_names_the_mods_option_that_would_not_take_its_value_and_keeps_the_games(bool throws)
     {
         var held = false;
         ModHelper.AddGameOptionToggle(
@@ -50,7 +53,11 @@ public sealed class OptionsWindowTests : IDisposable
             "t",
             () => "Trap option",
             () => held,
-            _ => throw new InvalidOperationException("setter boom")
+            _ =>
+            {
+                if (throws)
+                    throw new InvalidOperationException("setter boom");
+            }
         );
         game.Allow("setter boom");
         game.OpenOptions();

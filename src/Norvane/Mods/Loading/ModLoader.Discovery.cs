@@ -197,15 +197,16 @@ public partial class ModLoader
     static void PassOver(LoadedMod keptOut, LoadedMod approved)
     {
         records.Remove(keptOut);
-        LeaveOutNotApproved(keptOut.FolderPath, approved);
+        LeaveOutNotApproved(keptOut.FolderPath, approved, starts: true);
     }
 
-    static void LeaveOutNotApproved(string folderPath, LoadedMod approved)
+    static void LeaveOutNotApproved(string folderPath, LoadedMod approved, bool starts)
     {
         approved.NotApprovedFolders.Add(folderPath);
         LeaveOutImpostor(folderPath, approved);
+        var where = starts ? "which loads from" : "which is in";
         Debug.LogWarning(
-            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{Escaped(folderPath)}', not loaded: it is not the copy approved on this computer, which loads from '{Escaped(approved.FolderPath)}'."
+            $"[ModLoader] Duplicate mod ID '{approved.Id}' in '{Escaped(folderPath)}', not loaded: it is not the copy approved on this computer, {where} '{Escaped(approved.FolderPath)}'."
         );
     }
 
@@ -303,6 +304,18 @@ public partial class ModLoader
         var earlier = letIn ?? records.Find(Same);
         if (earlier is null || earlier.FolderPath == folderPath)
             return false;
+        // Found after the copy the player approved, a folder that is not that copy is left out for that, not for
+        // where it stands, and the title says so as it does of one found before: whether the approved copy starts
+        // this time or not, for it is turned off or waits to be approved again.
+        if (
+            source == earlier.Source
+            && IsNotTheApprovedFolder(manifest.ID, folderPath)
+            && !IsNotTheApprovedFolder(manifest.ID, earlier.FolderPath)
+        )
+        {
+            LeaveOutNotApproved(folderPath, earlier, starts: letIn is not null);
+            return true;
+        }
         // An enabled mod's record made before the code starts is one the gate kept out. Of two folders of a mod that is
         // off, the one the player approved stands for it, wherever it is found.
         if (
@@ -316,19 +329,6 @@ public partial class ModLoader
         {
             keptOut = earlier;
             return false;
-        }
-
-        // Found after the copy the player approved, a folder that is not that copy is left out for that, not for
-        // where it stands, and the title says so as it does of one found before.
-        if (
-            letIn is not null
-            && source == earlier.Source
-            && IsNotTheApprovedFolder(manifest.ID, folderPath)
-            && !IsNotTheApprovedFolder(manifest.ID, earlier.FolderPath)
-        )
-        {
-            LeaveOutNotApproved(folderPath, earlier);
-            return true;
         }
 
         var reason = "first folder wins";

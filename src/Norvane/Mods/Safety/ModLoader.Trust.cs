@@ -128,7 +128,7 @@ public partial class ModLoader
             Status(
                 record.source == source.ToString()
                 && record.workshopId == workshopId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    ? $"[{label}] Changed: approved in the folder {Escaped(record.folder)}, found in {Escaped(look.Folder)}"
+                    ? $"[{label}] Changed: approved in the folder {Escaped(record.folder)}, found in the folder {Escaped(Path.GetFileName(Path.TrimEndingDirectorySeparator(look.Folder)))} ({Escaped(look.Folder)})"
                     : $"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}"
             );
             return gate;

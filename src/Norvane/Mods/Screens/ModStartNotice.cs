@@ -197,7 +197,7 @@ public static class ModStartNotice
         Show(
             [],
             LocHelper.GetShippedUIOrDefault("ui_mods_ask_devmode_title", "Developer mode"),
-            ModUIManager.DeveloperModeQuestion(ModLoader.ShownName(mod))
+            ModUIManager.DeveloperModeQuestion(mod)
                 + "\n\n"
                 + LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ask_held",

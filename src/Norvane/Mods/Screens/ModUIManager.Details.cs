@@ -372,16 +372,34 @@ public sealed partial class ModUIManager
         var what = $"Developer mode of '{mod.Id}'";
         if (!ModLoader.GrantedByThePlayer(what, Element("devmode")?.Rect))
             return;
+        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
         if (record.developerMode || ModLoader.IsDeveloperModeAskedAtNextStart(mod.Id))
         {
+            // The button reads "off" while the question waits for the next start: taking it back is told, not silent.
+            var takenBack = !record.developerMode;
             ModLoader.ForgetDeveloperModeQuestion(mod.Id);
             ModLoader.SetDeveloperMode(mod, false);
+            if (takenBack)
+            {
+                Engine.Diagnostics.Log.Info(
+                    $"[ModUI] Developer mode of '{mod.Id}': the question at the next start is taken back."
+                );
+                confirm?.OpenPanel(
+                    UiOr(
+                        "ui_mods_devmode_taken_back",
+                        "You took back your request: the game will not ask you about developer mode for {0} when it next starts. Developer mode stays off.",
+                        NamedInQuestion(mod)
+                    ),
+                    null,
+                    null,
+                    hideNoButton: true
+                );
+            }
             ShowMod(mod);
             return;
         }
 
         // Switched on, every later version of this folder loads unasked, whatever it declares: the player says so first.
-        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
         // A running mod could put words of its own in the question, or over it: the next start asks instead.
         if (ModLoader.ModCodeRan)
         {
@@ -390,7 +408,7 @@ public sealed partial class ModUIManager
                 UiOr(
                     "ui_mods_devmode_ask_at_start",
                     "While mods run they can change what this screen says, so the game asks you about developer mode for {0} when it next starts, before any mod's code runs.",
-                    Label(mod)
+                    NamedInQuestion(mod)
                 ),
                 null,
                 null,
@@ -407,7 +425,7 @@ public sealed partial class ModUIManager
             return;
         }
         confirm.OpenPanel(
-            DeveloperModeQuestion(Label(mod)),
+            DeveloperModeQuestion(mod),
             () =>
             {
                 if (!ModLoader.GrantedByThePlayer(what, confirm.yesButton))
@@ -420,12 +438,36 @@ public sealed partial class ModUIManager
     }
 
     /// <summary>What the player is asked before a mod's developer mode is switched on, here or on the title.</summary>
-    internal static string DeveloperModeQuestion(string label) =>
+    internal static string DeveloperModeQuestion(LoadedMod mod) =>
         UiOr(
             "ui_mods_devmode_prompt",
-            "Developer mode trusts every later change of {0}'s folder: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
-            label
+            "Developer mode trusts every later change in the folder of {0}: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
+            NamedInQuestion(mod)
         );
+
+    /// <summary>How much of a mod's name the developer-mode question shows.</summary>
+    internal const int MostOfNameInQuestion = 32;
+
+    /// <summary>
+    /// A mod's name as the developer-mode question shows it: a short line in quotes, with its id beside it, so that no
+    /// name can put sentences of its own among the question's.
+    /// </summary>
+    internal static string NamedInQuestion(LoadedMod mod)
+    {
+        var words = string.Join(
+            ' ',
+            ModLoader.Plain(mod.Label).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+        );
+        words = new string([.. words.Select(letter => letter is '"' or '\u201C' or '\u201D' ? '\'' : letter)]);
+        if (words.Length > MostOfNameInQuestion)
+        {
+            var cut = char.IsHighSurrogate(words[MostOfNameInQuestion - 1])
+                ? MostOfNameInQuestion - 1
+                : MostOfNameInQuestion;
+            words = words[..cut].TrimEnd() + "…";
+        }
+        return UiOr("ui_mods_devmode_named", "\"{0}\" (id {1})", words, ModLoader.Plain(mod.Id));
+    }
 
     public void OpenSelectedModSettings()
     {

@@ -81,6 +81,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
 
         settings.ApplySetting(applyResolution: Display() != displayBefore);
         settings.OnAutoAdvanceSettingApplied(wasAutoAdvance);
+        NoteWhatDidNotTake();
         hasApplied = true;
         RefreshRules();
 
@@ -142,6 +143,21 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
             refusedAtApply[option.id] = Shown(option, control);
             Debug.LogError(
                 $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {error}"
+            );
+        }
+    }
+
+    // An option whose writer returned without taking the value still reads otherwise than its control: it is named as
+    // one that did not take the change, as one that threw is, and not left to read as though nothing were applied.
+    void NoteWhatDidNotTake()
+    {
+        foreach (var option in AllOptions.Where(option => !refusedAtApply.ContainsKey(option.id) && IsPending(option)))
+        {
+            if (ControlOf(option.id) is not { } control)
+                continue;
+            refusedAtApply[option.id] = Shown(option, control);
+            Engine.Diagnostics.Log.Info(
+                $"[GameOption] Option '{Norvane.Mods.ModLoader.OneLine(option.id)}' did not take the value it was given."
             );
         }
     }
