@@ -22,6 +22,9 @@ public abstract class TraderStationTrigger : EventTrigger
     /// <summary>The ship may dock, now and whenever it comes back to this station.</summary>
     protected static void ClearToDock(EventData e)
     {
+        // Docking is not among the arrival's choices, and a player left with only "Refuse the inspection" live had to
+        // guess that the Dock button was the way on.
+        Show("Close this window and press Dock to go aboard the station.", ColorPalette.LightGreen);
         e.blockStation = false;
         if (Ship.nextPOI is OverworldStation port)
             port.isClearedToDock = true;

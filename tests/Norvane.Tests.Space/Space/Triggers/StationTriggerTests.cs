@@ -107,6 +107,9 @@ public class StationTriggerTests
         Assert.All(Customs, choice => Assert.False(Enabled(e, choice), choice));
         // One choice stays, so the arrival is not ended and raised afresh while the ship is still there.
         Assert.True(Enabled(e, "Refuse the inspection and leave the station."));
+        // Docking is not one of the choices, so the log says where the way on is.
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains("Close this window and press Dock to go aboard the station.", log);
         // Arriving at it anew, as "Continue" does, finds the ship cleared: nothing is asked or paid a second time.
         Ships.SetEvent(null);
         Assert.Null(Fired());
