@@ -827,6 +827,23 @@ public sealed class DayControlTests : IDisposable
         Assert.InRange(lines, 6, 12);
     }
 
+    // A ring on Zoz's line before he leaves his card was answered, and the word on the card, laid a moment later, took
+    // its place at once: the player saw only the card's word, and took the ring for lost. The card's word waits.
+    [Fact]
+    public void A_ring_refused_just_before_a_gift_is_laid_is_still_answered_and_the_gift_is_told_after()
+    {
+        game.Serve(Visitor().With(client => client.dismissable = false));
+        game.Click(Bell);
+        game.Step(2);
+        Wares.GiftsInTheMiddle.Lay("zov_card");
+        game.Wait(1);
+
+        game.AssertSees("Not until you've heard them out.");
+        Assert.False(game.Sees("yours to keep"));
+        game.Wait(ReputationUIManager.GetNotifierDuration());
+        game.AssertSees("yours to keep: Zoz Iziv's Card");
+    }
+
     // Clicked on Zoz's last line, read to its end, the shutter refused to close, as if he still had something to say,
     // and the player found out only from the bed: the click ends the line, as the key would, and the shutter comes down.
     // Not over a gift of theirs left on the front counter, which the night would take unseen behind it.

@@ -50,14 +50,7 @@ public sealed class NetworkScreenTests : StoreTest
     [Fact]
     public void A_bought_upgrade_drops_its_price_tag_and_takes_the_bought_border_in_every_card()
     {
-        Store.zozaFavor = 300;
-        Open();
-
-        Game.Click("card_recommended/slot_SHOWCASE_I");
-        Game.Click(Game.Find("info/buy").ScreenRect().Center);
-        Game.Click("slot_ZOZA_FIXER");
-
-        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var frame = BuyTheLargerCaseAndChooseAnother();
         var tiles = frame.Node.SelfAndDescendants().Where(node => node.Name == "slot_SHOWCASE_I").ToList();
         Assert.Equal(2, tiles.Count);
         foreach (var tile in tiles)
@@ -65,6 +58,25 @@ public sealed class NetworkScreenTests : StoreTest
             Assert.False(tile.Find("price")!.ActiveSelf, $"{tile.Path} still shows its price");
             Assert.Same(frame.slotBorderPurchased, tile.Find("border")!.Get<Image>()!.Sprite);
         }
+    }
+
+    // Chosen again after a purchase, an owned upgrade's button read "BUY | 200¢" in the red of "cannot afford", and
+    // nothing on the pane said it was owned. The button keeps its words; its price greys like its label.
+    [Fact]
+    public void An_owned_upgrade_chosen_again_reads_as_owned_not_as_unaffordable()
+    {
+        var frame = BuyTheLargerCaseAndChooseAnother();
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+
+        Game.AssertSees("BUY");
+        Game.AssertSees("You own this.");
+        Assert.False(frame.useButton.Interactable);
+        Assert.NotEqual(ZozaNetworkStyle.BUTTON_TEXT_UNAVAILABLE, frame.usePrice.Color);
+
+        Store.zozaFavor = 0;
+        Store.playerCash = 0;
+        Game.Click("slot_ZOZA_FIXER");
+        Assert.Equal(ZozaNetworkStyle.BUTTON_TEXT_UNAVAILABLE, frame.usePrice.Color);
     }
 
     // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of.
@@ -202,6 +214,16 @@ public sealed class NetworkScreenTests : StoreTest
 
         var drawn = card.cells.GroupBy(cell => cell.row, cell => cell.id + (cell.connectorToNext ? "-" : " "));
         Assert.Equal(rows, string.Join('|', drawn.Select(row => string.Concat(row).Trim())));
+    }
+
+    private ZozaNetworkFrame BuyTheLargerCaseAndChooseAnother()
+    {
+        Store.zozaFavor = 300;
+        Open();
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.Click(Game.Find("info/buy").ScreenRect().Center);
+        Game.Click("slot_ZOZA_FIXER");
+        return Stage.FindAll<ZozaNetworkFrame>().Single();
     }
 
     private void Open()

@@ -31,6 +31,26 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    // A merchant who buys anything was offered Hesper's note, left on the back counter, at 0¢ with Sell live: one click
+    // sold her lesson for nothing. Her pages and the binder that holds them are the keeper's, not goods.
+    [Fact]
+    public void Hesper_s_note_and_binder_are_not_offered_to_a_buyer_of_anything()
+    {
+        var note = (GameItemElement)IntelHelper.CreateMentorNote2();
+        var binder = (GameItemElement)DirectoryMaster.Item("tutorial_book", isOwned: true);
+        Put(note);
+        Put(binder);
+        Game.Meet(GameSession.Buyer(wants: TypeHelper.ALL_TYPE).With(buyer => buyer.acceptRetailMarkup = false));
+
+        Game.LayOut(note, binder);
+
+        Assert.Equal(
+            ["Read the Paper", "Not interested", "Hesper's Binder", "Not interested"],
+            WordsOf(Frame.content)[..4]
+        );
+        Assert.False(CanDeal);
+    }
+
     // The buyer's reply to a sale waits while her opening talk has more to say: the till moved, and her bubble kept
     // her opening line, with no word of the sale.
     [Theory]

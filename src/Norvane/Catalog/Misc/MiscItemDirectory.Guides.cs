@@ -27,14 +27,19 @@ public sealed partial class MiscItemDirectory
             .AsDocument()
             .Important()
             .Tagged("CONTAINER_TAG")
+            .Tagged(TypeHelper.NOT_FOR_RESALE)
             .Holding(DirectoryUtils.CreateBookWindow(), BulgeWithPages, Only("TUTORIAL_PAPER_TAG"));
 
-    /// <summary>A blank page. The mentor's notes write their words into its tags.</summary>
+    /// <summary>
+    /// A blank page. The mentor's notes write their words into its tags. Hers and the binder's are the keeper's, worth
+    /// nothing to a buyer: a merchant who took anything was offered her lesson at 0¢.
+    /// </summary>
     public static GameItem TutorialPage(string title) =>
         Plain(title, Sheet.Atlas, "tutorial_page")
             .AsDocument()
             .Important()
             .Tagged("TUTORIAL_PAPER_TAG")
+            .Tagged(TypeHelper.NOT_FOR_RESALE)
             .With(BookHelper.InitPaperGuide)
             .Read(ReadTutorialPage);
 

@@ -41,7 +41,7 @@ public abstract class StoreFixture : TooltipInterface, IClickable
         if (AnswersBesideItself)
             Scene.NotifyBeside(reason, Node);
         else
-            Scene.Notify(reason);
+            ReputationUIManager.InstanceOrNull?.NotifyAnswer(reason);
         answeredAloud = true;
     }
 

@@ -171,14 +171,38 @@ public sealed partial class ReputationUIManager
     /// </summary>
     public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
     {
-        NotifyWhile(says, holds);
         void PlaceBeside()
         {
             StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
             notifier.Node.Get<FloatingNote>()!.isBubble = false;
         }
+        // The answer to a click still has its time: the held message comes once it has had it.
+        if (answersClick && notifierTimer > 0 && reputationNotifier.ActiveSelf)
+        {
+            overtaken = (
+                says,
+                DialogBubbleList.Instance.GetSprite(DialogBubbleList.DefaultSkin + "p"),
+                holds,
+                false,
+                false,
+                PlaceBeside
+            );
+            return;
+        }
+        NotifyWhile(says, holds);
         PlaceBeside();
         notifierPlaces = PlaceBeside;
+    }
+
+    // Whether the message up is why a click did nothing. A ring on Zoz's line before he left his card was answered, and
+    // the word on the card took its place at once: the player saw only the card's word, and took the ring for lost.
+    private bool answersClick;
+
+    /// <summary>Says why a click did nothing, at the top; a held message that comes meanwhile waits for its time.</summary>
+    public void NotifyAnswer(string message)
+    {
+        Notify(message);
+        answersClick = true;
     }
 
     // Beside the stock the word on a gift took the place of the hint on sorting, which gave way to it over the stock:
@@ -335,7 +359,7 @@ public sealed partial class ReputationUIManager
                     notifierPlaces
                 )
                 : null;
-        (notifierHolds, notifierSays, notifierPlaces, standsBeside) = (null, null, null, false);
+        (notifierHolds, notifierSays, notifierPlaces, standsBeside, answersClick) = (null, null, null, false, false);
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,

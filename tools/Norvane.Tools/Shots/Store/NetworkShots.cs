@@ -16,6 +16,9 @@ internal static class NetworkShots
         game.Click("card_recommended/slot_WATER_TRADER");
         yield return "basic";
 
+        game.Click("card_recommended/slot_SHOWCASE_I");
+        yield return "owned";
+
         game.Click("slot_AQUACULTURE");
         game.Scroll("card_recommended", notches: -100);
         yield return "scrolled";

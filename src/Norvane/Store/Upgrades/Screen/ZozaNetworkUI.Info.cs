@@ -37,6 +37,9 @@ public static partial class ZozaNetworkUI
     {
         if (lastPurchase is { } paid && paid.Id == upgrade.id)
             return LocHelper.GetLocalizedUI("network_ui_paid", paid.Favour, paid.Cash);
+        // Chosen again later, the disabled button was all that showed, and it read as "cannot afford".
+        if (upgrade.IsUnlocked())
+            return LocHelper.GetLocalizedUI("network_ui_owned");
         var favour = PlayerStore.Instance.zozaFavor;
         if (favour <= 0 || !UpgradeSale.CanBuy(upgrade))
             return null;
@@ -55,9 +58,12 @@ public static partial class ZozaNetworkUI
         bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
         Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
         Frame.usePrice.Text = LocHelper.GetLocalizedUI("network_ui_cost", upgrade.GetCost());
-        (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) = canBuy
-            ? (BUTTON_INNER, BUTTON_TEXT, BUTTON_TEXT)
-            : (BUTTON_INNER_UNAVAILABLE, WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha), BUTTON_TEXT_UNAVAILABLE);
+        // The price of what is already owned greys with its label: in red it said "cannot afford".
+        var greyed = WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha);
+        (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) =
+            canBuy ? (BUTTON_INNER, BUTTON_TEXT, BUTTON_TEXT)
+            : upgrade.IsUnlocked() ? (BUTTON_INNER_UNAVAILABLE, greyed, greyed)
+            : (BUTTON_INNER_UNAVAILABLE, greyed, BUTTON_TEXT_UNAVAILABLE);
         if (!canBuy)
             Frame.useOuterBorder.Color = BUTTON_BORDER_COLOR;
     }
