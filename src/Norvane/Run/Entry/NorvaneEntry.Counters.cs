@@ -28,6 +28,15 @@ public sealed partial class NorvaneEntry
 
     public void ClearFrontInv() => Sweep([.. frontInvinvElement.childItems]);
 
+    /// <summary>Whatever is still on the front counter when the store is shut up walks, and the morning says what.</summary>
+    public void ClearFrontInvOvernight()
+    {
+        List<GameItem> left = [.. frontInvinvElement.childItems];
+        if (left.Count > 0)
+            NightLog.LeftOnFrontCounter(string.Join(", ", left.Select(item => item.GetDisplayName())));
+        Sweep(left);
+    }
+
     public void ClearFrontInvNonOwned() => Sweep(NotOwned(frontInvinvElement.childItems));
 
     public void ClearBackInvNonOwned() => Sweep(GetNonOwnedItemsBack());
