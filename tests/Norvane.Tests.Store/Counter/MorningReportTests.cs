@@ -66,6 +66,12 @@ public sealed class MorningReportTests
             game.FrontCounter.AcceptAt(item, new GridShapeBuilder().SetPosition(x, 0));
         }
         var name = game.FrontCounter.childItems[0].GetDisplayName();
+        // The unread paper is not worth a line: a new one comes every morning.
+        game.FrontCounter.AcceptAt(
+            DirectoryMaster.Item("newspaper", isOwned: true),
+            new GridShapeBuilder().SetPosition(12, 0)
+        );
+        Assert.Equal(3, game.FrontCounter.childItems.Count);
         game.CloseShutter();
         game.Sleep();
 

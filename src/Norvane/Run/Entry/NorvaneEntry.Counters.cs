@@ -32,8 +32,10 @@ public sealed partial class NorvaneEntry
     public void ClearFrontInvOvernight()
     {
         List<GameItem> left = [.. frontInvinvElement.childItems];
-        if (left.Count > 0)
-            NightLog.LeftOnFrontCounter(string.Join(", ", left.Select(item => item.GetDisplayName())));
+        // The day's paper goes unread as often as not, and the shutter brings the next one.
+        var missed = left.Where(item => item.identifier != "newspaper").Select(item => item.GetDisplayName()).ToList();
+        if (missed.Count > 0)
+            NightLog.LeftOnFrontCounter(string.Join(", ", missed));
         Sweep(left);
     }
 
