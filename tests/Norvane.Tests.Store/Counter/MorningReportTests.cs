@@ -53,6 +53,32 @@ public sealed class MorningReportTests
         );
     }
 
+    // What the keeper left on the front counter was gone by morning, and the report said only that the power was paid.
+    [Fact]
+    public void What_walked_off_the_front_counter_overnight_is_named_in_the_morning_report()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        foreach (var (id, x) in (ReadOnlySpan<(string, int)>)[(SampleGoods.Bag, 0), (SampleGoods.Bag, 6)])
+        {
+            var item = SampleGoods.Make(id);
+            GeneralHelper.SetItemOwned(item, own: true);
+            game.FrontCounter.AcceptAt(item, new GridShapeBuilder().SetPosition(x, 0));
+        }
+        var name = game.FrontCounter.childItems[0].GetDisplayName();
+        // The unread paper is not worth a line: a new one comes every morning.
+        game.FrontCounter.AcceptAt(
+            DirectoryMaster.Item("newspaper", isOwned: true),
+            new GridShapeBuilder().SetPosition(12, 0)
+        );
+        Assert.Equal(3, game.FrontCounter.childItems.Count);
+        game.CloseShutter();
+        game.Sleep();
+
+        Assert.Empty(game.FrontCounter.childItems);
+        game.AssertSees($"Left on the front counter, gone by morning: {name}, {name}.");
+    }
+
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
 
     /// <param name="before">What the run holds as the shutter goes up.</param>

@@ -28,6 +28,17 @@ public sealed partial class NorvaneEntry
 
     public void ClearFrontInv() => Sweep([.. frontInvinvElement.childItems]);
 
+    /// <summary>Whatever is still on the front counter when the store is shut up walks, and the morning says what.</summary>
+    public void ClearFrontInvOvernight()
+    {
+        List<GameItem> left = [.. frontInvinvElement.childItems];
+        // The day's paper goes unread as often as not, and the shutter brings the next one.
+        var missed = left.Where(item => item.identifier != "newspaper").Select(item => item.GetDisplayName()).ToList();
+        if (missed.Count > 0)
+            NightLog.LeftOnFrontCounter(string.Join(", ", missed));
+        Sweep(left);
+    }
+
     public void ClearFrontInvNonOwned() => Sweep(NotOwned(frontInvinvElement.childItems));
 
     public void ClearBackInvNonOwned() => Sweep(GetNonOwnedItemsBack());

@@ -31,7 +31,7 @@ public sealed partial class NorvaneEntry
                 window.Hide();
         }
 
-        ClearFrontInv();
+        ClearFrontInvOvernight();
         SetRoomShown(false);
         ModHook.FireOnLeavingStoreLate();
     }

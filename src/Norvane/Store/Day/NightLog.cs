@@ -90,6 +90,8 @@ public static class NightLog
 
     public static void ContactReady(string contactName) => Cheer("mech_nightlog_contact_ready", contactName);
 
+    public static void LeftOnFrontCounter(string names) => Lament("mech_nightlog_front_counter_walked", names);
+
     public static void BlackoutBypassed() => Cheer("mech_nightlog_blackout_bypassed");
 
     public static void BlackoutActive() => Warn("mech_nightlog_blackout_active");

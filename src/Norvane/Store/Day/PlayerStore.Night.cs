@@ -87,7 +87,7 @@ public sealed partial class PlayerStore
 
         healthData.OnSleep();
         StorePhoneClient.OnEndDay();
-        Entry.ClearFrontInv();
+        Entry.ClearFrontInvOvernight();
         DebrisHelper.OnNight();
         ChemicalHelper.RunNightlyChemicalSimulation();
         MachineFridge.ClearColdMarkers();
