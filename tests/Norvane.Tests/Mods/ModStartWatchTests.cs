@@ -2482,10 +2482,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.InRange(int.Parse(took.Groups[1].Value), 1100, int.MaxValue);
     }
 
-    // A start that holds the game past a few seconds and then comes back is no hang to leave the mod off for, but it is
-    // told as a hook that holds up play is, by mod and time, and the mod's row says so, at every start it does it.
+    // A start that holds the game past some seconds and then comes back is no hang to leave the mod off for, but it is
+    // logged by mod and time, and the mod's row says so, at every start it does it. Only logged, not warned of: a busy
+    // machine stretches an honest start as far.
     [Fact]
-    public void A_start_that_holds_the_game_for_seconds_is_warned_of_and_told_on_its_row()
+    public void A_start_that_holds_the_game_for_seconds_is_logged_and_told_on_its_row()
     {
         var sleep = (int)ModStartWatch.HeldTheStartPast.TotalMilliseconds + 200;
         ModCompiler.WriteMod(ModsFolder, "sleepy", name: "Sleepy", init: $"System.Threading.Thread.Sleep({sleep});");
@@ -2495,12 +2496,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EnableAsApproved("brisk");
 
         Relaunch();
-        game.Allow("took");
         OpenTitleAgain();
 
         Assert.True(Found("sleepy").IsEnabled);
         Assert.Contains(game.Host.Logged, entry =>
-            entry.Level == LogLevel.Warning
+            entry.Level == LogLevel.Log
             && System.Text.RegularExpressions.Regex.IsMatch(
                 entry.Message,
                 @"^\[Sleepy\] Patching, Init and OnEnable took \d+ ms$"

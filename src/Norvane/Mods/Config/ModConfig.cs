@@ -3,6 +3,10 @@ namespace Norvane.Mods;
 /// <summary>A mod's typed settings, kept in one file of its own and read once per process.</summary>
 public sealed partial class ModConfig
 {
+    // A mod's words cut to the length the game shows of them. The settings keep to their own helper: a call into the
+    // mod scanner from here would make each method that reaches a setting reach all the scanner reaches as well.
+    internal static string CutShort(string words, int max) => words.Length > max ? words[..max] + "..." : words;
+
     static readonly Dictionary<string, ModConfig> configs = new(StringComparer.Ordinal);
 
     readonly List<ConfigEntry> entries = [];
@@ -176,7 +180,7 @@ public sealed partial class ModConfig
         {
             if (!toldFull)
                 Debug.LogWarning(
-                    $"[ModConfig] {ModId}: a mod may have up to {SettingsUpTo} settings; '{ModScanner.Truncate(Norvane.Mods.ModLoader.OneLine(key), 80)}' and those defined after it are neither kept nor shown"
+                    $"[ModConfig] {ModId}: a mod may have up to {SettingsUpTo} settings; '{CutShort(Norvane.Mods.ModLoader.OneLine(key), 80)}' and those defined after it are neither kept nor shown"
                 );
             toldFull = true;
             return entry;

@@ -59,8 +59,8 @@ public static partial class ModStartWatch
     public static readonly TimeSpan SlowCall = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// A call of a mod's start that takes longer than this held the game up, and is warned of as a slow hook is: the
-    /// player looks at a window with nothing in it for that long at every start, until they know which mod it is.
+    /// A call of a mod's start that takes longer than this held the game up, and is told on the mod's row: the player
+    /// looks at a window with nothing but the mod's name in it for that long at every start.
     /// </summary>
     public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(10);
 
@@ -379,16 +379,15 @@ public static partial class ModStartWatch
         });
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
-    // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes,
-    // up to some seconds (a dozen patches took six on a loaded machine): past that no busy machine accounts for it, and
-    // the mod held every start that long unseen.
-    // A call that holds up play is another matter.
+    // much of it (an honest mod's start took thirteen seconds on a loaded machine), and the player is only kept waiting
+    // at the title. That holds for a mod's own start whenever it comes; one that held the start past
+    // HeldTheStartPast is told on its row as well. A call that holds up play is another matter.
     public static void LogIfSlow(string label, string what, TimeSpan took, bool itsStart = false)
     {
         if (took <= SlowCall)
             return;
         var line = $"[{ModLoader.Escaped(label)}] {what} took {took.TotalMilliseconds:0} ms";
-        if ((Starting || itsStart) && took <= HeldTheStartPast)
+        if (Starting || itsStart)
             Engine.Diagnostics.Log.Info(line);
         else
             Debug.LogWarning(line);

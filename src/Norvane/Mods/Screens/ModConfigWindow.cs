@@ -77,7 +77,7 @@ public static class ModConfigWindow
         {
             builder
                 .BeginRow(4, Alignment.MiddleLeft)
-                .AddHeader(ModScanner.Truncate(section, WORDS_SHOWN_UP_TO), "section_" + section)
+                .AddHeader(ModConfig.CutShort(section, WORDS_SHOWN_UP_TO), "section_" + section)
                 .End()
                 .AddSeparator(verticalPadding: SEPARATOR_PADDING);
             foreach (var entry in config.Entries.Where(entry => entry.Section == section))
@@ -118,7 +118,7 @@ public static class ModConfigWindow
 
     static void BuildEntry(CustomUIBuilder builder, ModConfig config, ConfigEntry entry, Widgets widgets)
     {
-        var label = ModScanner.Truncate(Safe(entry.Label, entry.Key) ?? "", WORDS_SHOWN_UP_TO);
+        var label = ModConfig.CutShort(Safe(entry.Label, entry.Key) ?? "", WORDS_SHOWN_UP_TO);
         if (entry.Tooltip is { } tooltip)
         {
             var link = TOOLTIP_LINK_PREFIX + config.ModId + ":" + entry.Key;
