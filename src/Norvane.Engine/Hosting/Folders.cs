@@ -31,10 +31,13 @@ public static class Folders
 
     /// <summary>
     /// The whole path of a name inside a folder, or none when it leads out of it: an absolute name, a "..", or a link
-    /// on the way (the last part's included) whose target lies elsewhere.
+    /// on the way (the last part's included) whose target lies elsewhere. A name no file can bear (a damaged save's, say,
+    /// with a null in it) names nothing.
     /// </summary>
     public static string? Inside(string folder, string name)
     {
+        if (name.AsSpan().IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            return null;
         var root = Path.GetFullPath(folder).TrimEnd('/', '\\') + Path.DirectorySeparatorChar;
         var full = Path.GetFullPath(Path.Combine(root, name));
         if (!full.StartsWith(root, StringComparison.Ordinal))

@@ -21,6 +21,7 @@ public sealed class FoldersTests : IDisposable
     [InlineData("out", false)]
     [InlineData("loop/b.png", false)]
     [InlineData("near/b.png", true)]
+    [InlineData("a/b\0.png", false)]
     public void A_name_stays_inside_its_folder_through_every_link(string name, bool inside)
     {
         var folder = root.CreateSubdirectory("art").FullName;
