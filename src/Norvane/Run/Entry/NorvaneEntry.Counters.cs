@@ -39,6 +39,14 @@ public sealed partial class NorvaneEntry
         Sweep(left);
     }
 
+    /// <summary>What of the keeper's own on the front counter the night would take for good.</summary>
+    public List<GameItem> OwnGoodsThatWalkOvernight() =>
+        [.. Owned(frontInvinvElement.childItems).Where(IsMissedOvernight)];
+
+    // The day's paper goes unread as often as not, and the shutter brings the next one; waste left out is back on the
+    // counter when the shutter next goes up.
+    static bool IsMissedOvernight(GameItem item) => item.identifier is not ("newspaper" or NuclearWaste);
+
     public void ClearFrontInvNonOwned() => Sweep(NotOwned(frontInvinvElement.childItems));
 
     public void ClearBackInvNonOwned() => Sweep(GetNonOwnedItemsBack());
