@@ -79,6 +79,25 @@ public sealed class MorningReportTests
         game.AssertSees($"Left on the front counter, gone by morning: {name}, {name}.");
     }
 
+    // A barrel of nuclear waste left on the front counter was listed as gone by morning, and stood on the counter again
+    // as the shutter went up.
+    [Fact]
+    public void Waste_left_on_the_front_counter_is_not_called_gone_since_it_comes_back()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        var cheese = game.Stock(SampleGoods.Cheese, into: game.FrontCounter).GetDisplayName();
+        var waste = game.Stock("nuclear_waste", into: game.FrontCounter).GetDisplayName();
+        game.CloseShutter();
+        game.Sleep();
+
+        game.AssertSees($"Left on the front counter, gone by morning: {cheese}.");
+        Assert.False(game.Sees(waste));
+        game.Click("Start the day");
+        game.OpenShutter(keepQueue: false);
+        Assert.Single(game.FrontCounter.childItems, item => item.identifier == "nuclear_waste");
+    }
+
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
 
     /// <param name="before">What the run holds as the shutter goes up.</param>

@@ -32,9 +32,7 @@ public sealed partial class NorvaneEntry
     public void ClearFrontInvOvernight()
     {
         List<GameItem> left = [.. frontInvinvElement.childItems];
-        // The day's paper goes unread as often as not, and the shutter brings the next one.
-        var missed = left.Where(item => item.identifier != "newspaper").Select(item => item.GetDisplayName()).ToList();
-        if (missed.Count > 0)
+        if (left.Where(IsMissedOvernight).Select(item => item.GetDisplayName()).ToList() is [_, ..] missed)
             NightLog.LeftOnFrontCounter(string.Join(", ", missed));
         Sweep(left);
     }
