@@ -32,8 +32,8 @@ public sealed partial class NorvaneEntry
     public void ClearFrontInvOvernight()
     {
         List<GameItem> left = [.. frontInvinvElement.childItems];
-        if (left.Where(IsMissedOvernight).Select(item => item.GetDisplayName()).ToList() is [_, ..] missed)
-            NightLog.LeftOnFrontCounter(string.Join(", ", missed));
+        if (left.Where(IsMissedOvernight).ToList() is [_, ..] missed)
+            NightLog.LeftOnFrontCounter(GeneralHelper.CountedNames(missed));
         Sweep(left);
     }
 
