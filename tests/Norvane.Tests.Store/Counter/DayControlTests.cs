@@ -846,7 +846,7 @@ public sealed class DayControlTests : IDisposable
 
     // Clicked on Zoz's last line, read to its end, the shutter refused to close, as if he still had something to say,
     // and the player found out only from the bed: the click ends the line, as the key would, and the shutter comes down.
-    // Not over a gift of theirs left on the front counter, which the night would take unseen behind it.
+    // Over a gift of theirs left on the front counter, which the night would take unseen behind it, it asks first.
     [Theory]
     [InlineData(false, StoreState.CLOSED)]
     [InlineData(true, StoreState.OPEN)]
@@ -866,6 +866,58 @@ public sealed class DayControlTests : IDisposable
         game.Wait(StoreShutterButton.Instance.duration + 3);
 
         Assert.Equal(after, game.Store.storeState);
+    }
+
+    // Hesper's note, bandage and bag lay on the front counter; the shutter held for one click on her last line, and
+    // the next click brought it down over them, gone by morning with nothing asked. It asks every time they lie there,
+    // a queue or none, and closes without a word once they are off; the day's paper is not asked about.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_shutter_asks_every_time_the_keepers_things_lie_on_the_front_counter(int waiting)
+    {
+        game.OpenShutter(keepQueue: false);
+        var bag = game.Stock(SampleGoods.Bag, into: game.FrontCounter);
+        game.Stock(SampleGoods.Cheese, into: game.FrontCounter);
+        game.Stock("newspaper", into: game.FrontCounter);
+        for (var i = 0; i < waiting; i++)
+            Queue.Add(Visitor());
+        var panel = game.StoreScreen.closeShutterConfirmationPanel;
+
+        for (var click = 0; click < 3; click++)
+        {
+            game.Click(StoreShutterButton.Instance);
+            game.Step(2);
+            Assert.True(panel.ActiveSelf, $"click {click}");
+            game.AssertSees($"Your things are still on the front counter: {bag.GetDisplayName()}, ");
+            Assert.Equal(waiting > 0, game.Sees("still waiting"));
+            game.Click("Close shutter/no");
+            game.Wait(StoreShutterButton.Instance.duration + 1);
+            Assert.Equal(StoreState.OPEN, game.Store.storeState);
+        }
+
+        game.Click(StoreShutterButton.Instance);
+        game.Click("Close shutter/yes");
+        game.Wait(StoreShutterButton.Instance.duration + 1);
+        Assert.Equal(StoreState.CLOSED, game.Store.storeState);
+    }
+
+    [Fact]
+    public void Once_the_keepers_things_are_off_the_front_counter_the_shutter_closes_unasked()
+    {
+        game.OpenShutter(keepQueue: false);
+        var bag = game.Stock(SampleGoods.Bag, into: game.FrontCounter);
+        game.Click(StoreShutterButton.Instance);
+        game.Click("Close shutter/no");
+
+        game.Drag(bag.background, to: Stockroom.At(game.Entry.invElement, 1, 1));
+        Assert.Same(game.Entry.invElement, bag.parentInventory);
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+
+        Assert.False(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf);
+        game.Wait(StoreShutterButton.Instance.duration + 1);
+        Assert.Equal(StoreState.CLOSED, game.Store.storeState);
     }
 
     // Said in the notice, the reason stood a second time in the tooltip beside the bell.

@@ -54,6 +54,7 @@ public sealed class MorningReportTests
     }
 
     // What the keeper left on the front counter was gone by morning, and the report said only that the power was paid.
+    // Then it named the same good once for each one there: "Toilet Paper, Toilet Paper".
     [Fact]
     public void What_walked_off_the_front_counter_overnight_is_named_in_the_morning_report()
     {
@@ -66,17 +67,37 @@ public sealed class MorningReportTests
             game.FrontCounter.AcceptAt(item, new GridShapeBuilder().SetPosition(x, 0));
         }
         var name = game.FrontCounter.childItems[0].GetDisplayName();
+        var cheese = game.Stock(SampleGoods.Cheese, into: game.FrontCounter).GetDisplayName();
         // The unread paper is not worth a line: a new one comes every morning.
         game.FrontCounter.AcceptAt(
             DirectoryMaster.Item("newspaper", isOwned: true),
             new GridShapeBuilder().SetPosition(12, 0)
         );
-        Assert.Equal(3, game.FrontCounter.childItems.Count);
+        Assert.Equal(4, game.FrontCounter.childItems.Count);
         game.CloseShutter();
         game.Sleep();
 
         Assert.Empty(game.FrontCounter.childItems);
-        game.AssertSees($"Left on the front counter, gone by morning: {name}, {name}.");
+        game.AssertSees($"Left on the front counter, gone by morning: {name} ×2, {cheese}.");
+    }
+
+    // A barrel of nuclear waste left on the front counter was listed as gone by morning, and stood on the counter again
+    // as the shutter went up.
+    [Fact]
+    public void Waste_left_on_the_front_counter_is_not_called_gone_since_it_comes_back()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        var cheese = game.Stock(SampleGoods.Cheese, into: game.FrontCounter).GetDisplayName();
+        var waste = game.Stock("nuclear_waste", into: game.FrontCounter).GetDisplayName();
+        game.CloseShutter();
+        game.Sleep();
+
+        game.AssertSees($"Left on the front counter, gone by morning: {cheese}.");
+        Assert.False(game.Sees(waste));
+        game.Click("Start the day");
+        game.OpenShutter(keepQueue: false);
+        Assert.Single(game.FrontCounter.childItems, item => item.identifier == "nuclear_waste");
     }
 
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);

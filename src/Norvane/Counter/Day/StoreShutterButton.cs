@@ -47,14 +47,9 @@ public sealed partial class StoreShutterButton : StoreFixture
             CloseShutter();
         else if (IsOpen)
         {
-            var endsTheTalk = IsTheClientOnTheirLastWord();
-            if (endsTheTalk)
+            if (IsTheClientOnTheirLastWord())
                 DialogUIManager.Instance.FinishConversationNow();
-            // What they leave the keeper on the front counter would go with the night, unseen behind the shutter: the
-            // talk ends, and the shutter waits for it to be taken.
-            if (endsTheTalk && AreOwnGoodsOnTheFrontCounter())
-                SayWhyNot(LocHelper.GetLocalizedUI("inte_shutter_own_goods_on_counter"));
-            else if (State.CanEndDay())
+            if (State.CanEndDay())
                 CloseShutter();
             else
                 SayWhyNot(GetTooltip());
@@ -67,9 +62,6 @@ public sealed partial class StoreShutterButton : StoreFixture
         DialogUIManager.InstanceOrNull is { isEndPending: true } talk
         && talk.GetCurrentDialog() is not null
         && State.storeClientManager.clientStack.TrueForAll(client => client.dismissable);
-
-    static bool AreOwnGoodsOnTheFrontCounter() =>
-        NorvaneEntry.InstanceOrNull?.frontInvinvElement.childItems.Exists(GeneralHelper.IsItemOwned) == true;
 
     public void OpenShutter()
     {
@@ -90,9 +82,12 @@ public sealed partial class StoreShutterButton : StoreFixture
         NorvaneEntry.Instance.Validate(force: true);
     }
 
+    // The keeper's things left on the front counter went down with the shutter and were gone by morning, on a click
+    // that could not be known to be the last: the shutter asks, as it does over a queue, on every click while they lie
+    // there.
     public void CloseShutter()
     {
-        if (State.GetClientInQueueCount() > 0)
+        if (State.GetClientInQueueCount() > 0 || OwnGoodsThatWalk().Count > 0)
             ShowConfirmCloseUI();
         else
             EndAndClose();
@@ -101,10 +96,19 @@ public sealed partial class StoreShutterButton : StoreFixture
     public void ShowConfirmCloseUI()
     {
         // "People are still waiting" named no number, for one client as for ten: it counts them as the queue display does.
-        closeQuestion?.Text = LocHelper.GetLocalizedUI("store_close_early", State.GetClientInQueueCount());
+        var waiting = State.GetClientInQueueCount();
+        var goods = OwnGoodsThatWalk();
+        List<string> words = [];
+        if (waiting > 0)
+            words.Add(LocHelper.GetLocalizedUI("store_close_early", waiting));
+        if (goods.Count > 0)
+            words.Add(LocHelper.GetLocalizedUI("store_close_own_goods", GeneralHelper.CountedNames(goods)));
+        closeQuestion?.Text = string.Join(" ", words);
         Scene.closeShutterConfirmationPanel.SetActive(true);
         PaperPanelFocusStamp.BumpPanel(Scene.closeShutterConfirmationPanel);
     }
+
+    static List<GameItem> OwnGoodsThatWalk() => NorvaneEntry.InstanceOrNull?.OwnGoodsThatWalkOvernight() ?? [];
 
     public void EndAndClose()
     {

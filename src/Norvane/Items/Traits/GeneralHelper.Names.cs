@@ -19,6 +19,15 @@ public static partial class GeneralHelper
     public static string? GetCustomName(GameItem item) =>
         HasCustomName(item) ? item.GetTagString(CUSTOM_NAME_TAG) : null;
 
+    /// <summary>Each kind once, by name, and how many of it where there is more than one: "Toilet Paper ×2, Canned Meat".</summary>
+    public static string CountedNames(IEnumerable<GameItem> items) =>
+        string.Join(
+            ", ",
+            items
+                .GroupBy(item => item.GetDisplayName())
+                .Select(kind => kind.Count() == 1 ? kind.Key : $"{kind.Key} ×{kind.Count()}")
+        );
+
     public static void SetCustomNameModel(GameItem item, int mode) => item.SetTag(CUSTOM_NAME_MODE_TAG, mode);
 
     /// <summary>Only an item knows its name, so one is made to ask it, once in a run.</summary>

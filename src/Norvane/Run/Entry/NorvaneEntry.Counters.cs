@@ -32,12 +32,18 @@ public sealed partial class NorvaneEntry
     public void ClearFrontInvOvernight()
     {
         List<GameItem> left = [.. frontInvinvElement.childItems];
-        // The day's paper goes unread as often as not, and the shutter brings the next one.
-        var missed = left.Where(item => item.identifier != "newspaper").Select(item => item.GetDisplayName()).ToList();
-        if (missed.Count > 0)
-            NightLog.LeftOnFrontCounter(string.Join(", ", missed));
+        if (left.Where(IsMissedOvernight).ToList() is [_, ..] missed)
+            NightLog.LeftOnFrontCounter(GeneralHelper.CountedNames(missed));
         Sweep(left);
     }
+
+    /// <summary>What of the keeper's own on the front counter the night would take for good.</summary>
+    public List<GameItem> OwnGoodsThatWalkOvernight() =>
+        [.. Owned(frontInvinvElement.childItems).Where(IsMissedOvernight)];
+
+    // The day's paper goes unread as often as not, and the shutter brings the next one; waste left out is back on the
+    // counter when the shutter next goes up.
+    static bool IsMissedOvernight(GameItem item) => item.identifier is not ("newspaper" or NuclearWaste);
 
     public void ClearFrontInvNonOwned() => Sweep(NotOwned(frontInvinvElement.childItems));
 

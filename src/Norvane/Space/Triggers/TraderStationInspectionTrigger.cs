@@ -35,8 +35,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         if (ContrabandAboard() is { Count: > 0 } contraband)
             e.text.AddLine(
                 contraband.Count == 1
-                    ? $"There is 1 item aboard that customs calls contraband ({Named(contraband)}): a search may miss it, but one that finds it takes it and fines you."
-                    : $"There are {contraband.Count} items aboard that customs calls contraband ({Named(contraband)}): a search may miss them, but one that finds them takes them and fines you.",
+                    ? $"There is 1 item aboard that customs calls contraband ({GeneralHelper.CountedNames(contraband)}): a search may miss it, but one that finds it takes it and fines you."
+                    : $"There are {contraband.Count} items aboard that customs calls contraband ({GeneralHelper.CountedNames(contraband)}): a search may miss them, but one that finds them takes them and fines you.",
                 color: ColorPalette.LightRed
             );
 
@@ -80,14 +80,6 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
 
     static List<GameItem> ContrabandAboard() =>
         Ship.ship is { } ship ? ContrabandHelper.FindAllContrabandItem(ship, includeHiddenItem: false) : [];
-
-    static string Named(List<GameItem> items) =>
-        string.Join(
-            ", ",
-            items
-                .GroupBy(item => item.GetDisplayName())
-                .Select(kind => kind.Count() == 1 ? kind.Key : $"{kind.Key} ×{kind.Count()}")
-        );
 
     /// <summary>
     /// The arrival's own line about the credits is written once, as the ship comes in; what a payment leaves is
