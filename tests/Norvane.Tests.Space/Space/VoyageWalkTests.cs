@@ -69,6 +69,12 @@ public sealed class VoyageWalkTests : IDisposable
     void Choose(string label)
     {
         Game.Click("Choose Action");
+        Take(label);
+    }
+
+    // A choice picked from the list already open.
+    void Take(string label)
+    {
         var choice = Ships.currentEvent!.choices.Single(choice => choice.choiceItem.name == label);
         Game.Click(GameSession.PictureOf(choice.choiceItem));
         Game.Wait(1.5f);
@@ -216,7 +222,8 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     // Robbing the refugees and firing on them, offered to a ship with no weapon system, both said the crew stood down
-    // and nothing more: the player took the choice for taken and quietly dropped.
+    // and nothing more: the player took the choice for taken and quietly dropped. And they stood live with nothing
+    // under them, so that the player learnt only by taking one that it could not work.
     [Theory]
     [InlineData("refugee_ship", "(Hostile) Rob the makeshift ship.", SpaceEncounterTrigger.NothingToThreatenWith, true)]
     [InlineData(
@@ -236,8 +243,10 @@ public sealed class VoyageWalkTests : IDisposable
         SetOutIn("Sok-27C", presses: 0);
         Assert.False(Root.shipManager.IsShipArmed());
         FlyTo(point);
+        Game.Click("Choose Action");
+        Game.AssertSees(said);
 
-        Choose(choice);
+        Take(choice);
 
         Game.AssertSees(parts ? said + " " + SpaceEncounterTrigger.Parted : said);
         Assert.False(Game.Sees(SpaceEncounterTrigger.StoodDown));
