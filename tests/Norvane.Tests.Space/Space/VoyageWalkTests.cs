@@ -448,6 +448,38 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.False(Game.Sees(GridWarning.StrandedWords()));
     }
 
+    // Stranded in orbit of a station that had said no one trades there, the player was told that only a cell bought
+    // from a trader there could get the ship going.
+    [Theory]
+    [InlineData(true, "Only a charged cell bought from a trader here can get the ship under way again.")]
+    [InlineData(false, GridWarning.NoTraderHere)]
+    public void Stranded_at_a_station_the_words_name_the_way_on_that_is_there(bool trades, string said)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var dock = new Room("Dock", Room.Type.Ship);
+        var market = new Room("Marketplace", Room.Type.NPC);
+        if (trades)
+            Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
+        dock.FullyConnectToRoom(market);
+        var port = new OverworldStation { displayName = "Rustwell", isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = "Rustwell" };
+        Ships.StartTransit(0, port);
+        NavigationHelper.ResetNavProgress();
+        GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(IsCell)
+            .ToList()
+            .ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        Game.Step(2);
+        Assert.True(GridWarning.Stranded(Ships));
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+
+        Game.AssertSees(said);
+        Assert.False(Game.Sees(trades ? GridWarning.NoTraderHere : "bought from a trader here"));
+    }
+
     // A player clicked "Wait" on and on, did not see the ship arrive at a place already visited, and the crew died of
     // thirst there: the wait that ends a trip says so, together with the thirst it would otherwise have told alone.
     [Fact]
