@@ -69,6 +69,12 @@ public sealed class VoyageWalkTests : IDisposable
     void Choose(string label)
     {
         Game.Click("Choose Action");
+        Take(label);
+    }
+
+    // A choice picked from the list already open.
+    void Take(string label)
+    {
         var choice = Ships.currentEvent!.choices.Single(choice => choice.choiceItem.name == label);
         Game.Click(GameSession.PictureOf(choice.choiceItem));
         Game.Wait(1.5f);
@@ -216,7 +222,8 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     // Robbing the refugees and firing on them, offered to a ship with no weapon system, both said the crew stood down
-    // and nothing more: the player took the choice for taken and quietly dropped.
+    // and nothing more: the player took the choice for taken and quietly dropped. And they stood live with nothing
+    // under them, so that the player learnt only by taking one that it could not work.
     [Theory]
     [InlineData("refugee_ship", "(Hostile) Rob the makeshift ship.", SpaceEncounterTrigger.NothingToThreatenWith, true)]
     [InlineData(
@@ -236,8 +243,10 @@ public sealed class VoyageWalkTests : IDisposable
         SetOutIn("Sok-27C", presses: 0);
         Assert.False(Root.shipManager.IsShipArmed());
         FlyTo(point);
+        Game.Click("Choose Action");
+        Game.AssertSees(said);
 
-        Choose(choice);
+        Take(choice);
 
         Game.AssertSees(parts ? said + " " + SpaceEncounterTrigger.Parted : said);
         Assert.False(Game.Sees(SpaceEncounterTrigger.StoodDown));
@@ -437,6 +446,38 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Wait(1.5f);
         Game.AssertSees("Charged cells lie elsewhere aboard");
         Assert.False(Game.Sees(GridWarning.StrandedWords()));
+    }
+
+    // Stranded in orbit of a station that had said no one trades there, the player was told that only a cell bought
+    // from a trader there could get the ship going.
+    [Theory]
+    [InlineData(true, "Only a charged cell bought from a trader here can get the ship under way again.")]
+    [InlineData(false, GridWarning.NoTraderHere)]
+    public void Stranded_at_a_station_the_words_name_the_way_on_that_is_there(bool trades, string said)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var dock = new Room("Dock", Room.Type.Ship);
+        var market = new Room("Marketplace", Room.Type.NPC);
+        if (trades)
+            Assert.True(market.AddNPC(TraderFactory.CreateFenceTrader()));
+        dock.FullyConnectToRoom(market);
+        var port = new OverworldStation { displayName = "Rustwell", isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = "Rustwell" };
+        Ships.StartTransit(0, port);
+        NavigationHelper.ResetNavProgress();
+        GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(IsCell)
+            .ToList()
+            .ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        Game.Step(2);
+        Assert.True(GridWarning.Stranded(Ships));
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+
+        Game.AssertSees(said);
+        Assert.False(Game.Sees(trades ? GridWarning.NoTraderHere : "bought from a trader here"));
     }
 
     // A player clicked "Wait" on and on, did not see the ship arrive at a place already visited, and the crew died of

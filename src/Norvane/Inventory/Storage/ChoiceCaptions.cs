@@ -27,24 +27,32 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
     /// </summary>
     /// <param name="whyGreyed">What a greyed choice needs, said under its words where it says anything.</param>
+    /// <param name="whyItFails">What makes a choice still offered come to nothing, said under it in the same way.</param>
     public (int Rows, List<GameItem> LeftOut) Offer(
         IReadOnlyList<(GameItem Item, bool Enabled)> offered,
         Action<GameItem> click,
-        Func<GameItem, string?>? whyGreyed = null
+        Func<GameItem, string?>? whyGreyed = null,
+        Func<GameItem, string?>? whyItFails = null
     )
     {
         var cell = UISettings.current.gridSize;
         var left =
             offered.Select(choice => choice.Item.modifiedShape.width).DefaultIfEmpty(1).Max() * cell + CaptionGap;
         var width = inventory.ColumnCount * cell - left - 1;
-        var why = offered.Select(choice => choice.Enabled ? null : whyGreyed?.Invoke(choice.Item)).ToList();
+        var why = offered.Select(choice => (choice.Enabled ? whyItFails : whyGreyed)?.Invoke(choice.Item)).ToList();
         // Greyed choices in a row that need the same are told it once, under the last of them: told under each, they
         // pushed the choices after them out of the list's sight.
         // Told once, it says that it is told of them all: under the second alone, it was read as the second one's.
         var shared = 1;
         for (var index = 0; index < why.Count; index++)
         {
-            if (index < why.Count - 1 && !string.IsNullOrEmpty(why[index]) && why[index] == why[index + 1])
+            if (
+                index < why.Count - 1
+                && !string.IsNullOrEmpty(why[index])
+                && why[index] == why[index + 1]
+                && !offered[index].Enabled
+                && !offered[index + 1].Enabled
+            )
             {
                 (why[index], shared) = (null, shared + 1);
                 continue;

@@ -114,14 +114,20 @@ public static class GridWarning
                 .FirstOrDefault(item => item.identifier == ShipManager.PowerGridIdentifier)
             : null;
 
-    /// <summary>Where the ship is stranded, and the one way on that a trader may still give it.</summary>
+    /// <summary>Where the ship is stranded, and the one way on that is still there: a trader, or a station's rooms.</summary>
+    // At a station where no one trades, the words sent the player to a trader the same game had said was not there.
     public static string StrandedWords() =>
         "With no charged cell aboard, the navigation system cannot charge for a scan, and without one the ship "
         + "cannot jump: waiting changes nothing. "
-        + (
-            GameMaster.InstanceOrNull?.raidManager.station is not null
-                ? "Only a charged cell bought from a trader here can get the ship under way again."
-                : "Unless someone met here sells the ship a charged cell, this voyage can go no further: start a new "
-                    + "one from the voyage's menu (Escape)."
-        );
+        + GameMaster.InstanceOrNull?.raidManager.station switch
+        {
+            null => "Unless someone met here sells the ship a charged cell, this voyage can go no further: start a new "
+                + "one from the voyage's menu (Escape).",
+            { } station when station.FindAllTrader().Count > 0 =>
+                "Only a charged cell bought from a trader here can get the ship under way again.",
+            _ => NoTraderHere,
+        };
+
+    public const string NoTraderHere =
+        "No one trades here, but a charged cell may still be found aboard the station: dock and search its rooms.";
 }

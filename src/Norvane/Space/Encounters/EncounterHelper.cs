@@ -24,6 +24,7 @@ public static class EncounterHelper
 
     /// <summary>A choice on the event's card, under the icon of that name, its tooltip saying what it needs if anything.</summary>
     /// <param name="whyGreyed">What stands in the way of the choice while it is greyed, where that changes.</param>
+    /// <param name="whyItFails">What will make the choice come to nothing while it is offered, where anything does.</param>
     public static void Choice(
         EventData e,
         string icon,
@@ -32,13 +33,16 @@ public static class EncounterHelper
         Func<bool>? enabled = null,
         Func<bool>? shown = null,
         string needs = "",
-        Func<string?>? whyGreyed = null
+        Func<string?>? whyGreyed = null,
+        Func<string?>? whyItFails = null
     )
     {
         var choice = Icon(icon);
         e.AddChoice(choice, label, needs, enabled, shown, action);
         if (whyGreyed is not null)
             e.SayWhyGreyed(choice, whyGreyed);
+        if (whyItFails is not null)
+            e.SayWhyItFails(choice, whyItFails);
     }
 
     /// <summary>

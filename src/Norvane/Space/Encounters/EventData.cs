@@ -105,6 +105,21 @@ public partial class EventData
 
     readonly Dictionary<GameItem, Func<string?>> needs = [];
 
+    /// <summary>
+    /// Says, while the choice is offered, why taking it will come to nothing: "Rob the makeshift ship." stood live
+    /// before a ship with no weapon system, and only the answer to it said there was nothing to back the threat with.
+    /// </summary>
+    public EventData SayWhyItFails(GameItem choice, Func<string?> why)
+    {
+        fails[choice] = why;
+        return this;
+    }
+
+    /// <summary>What stands in the way of a choice still offered, as its words say it under it; none for most.</summary>
+    public string? WhatStopsIt(GameItem choice) => fails.GetValueOrDefault(choice)?.Invoke();
+
+    readonly Dictionary<GameItem, Func<string?>> fails = [];
+
     /// <summary>Offers the item as it is, so that its own tooltip still describes it.</summary>
     public EventData AddCustomChoice(
         GameItem? choiceItem,

@@ -83,6 +83,22 @@ public abstract class SpaceEncounterTrigger : EventTrigger
             parting?.ForceEnd();
         };
 
+    /// <summary>
+    /// A hostile choice offered to any ship, armed or not, that says under its words, while the ship has no weapon
+    /// system, that it will come to nothing. The Albatross is sold as lightly armed, and a player who took it for
+    /// armed chose to rob, and learnt only from the answer that nothing aboard could back the threat.
+    /// </summary>
+    protected static void HostileChoice(
+        EventData e,
+        string icon,
+        string label,
+        bool firing,
+        EventData? parting = null
+    ) =>
+        Choice(e, icon, label, Hostile(firing, parting), whyItFails: () =>
+            Armed() ? null : (firing ? NothingToFireWith : NothingToThreatenWith)
+        );
+
     public const string NothingToFireWith =
         "Your ship has no weapon system aboard: there is nothing to open fire with.";
 

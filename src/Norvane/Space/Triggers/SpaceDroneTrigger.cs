@@ -40,7 +40,7 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
             ColorPalette.LightOrange
         );
 
-        Choice(e, "open_fire", "Open fire on the drone ship.", Hostile(firing: true));
+        HostileChoice(e, "open_fire", "Open fire on the drone ship.", firing: true);
         Choice(
             e,
             "keycard",
@@ -82,7 +82,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
         Choice(e, "trade", "Browse their wares.", Barter(record.trader));
-        Choice(e, "open_fire", "Open fire on the drone ship.", Hostile(firing: true));
+        HostileChoice(e, "open_fire", "Open fire on the drone ship.", firing: true);
         Choice(
             e,
             "keycard",

@@ -37,8 +37,8 @@ public class SpaceRefugeeTrigger : SpaceEncounterTrigger
 
         Action end = () => e.ForceEnd();
         Choice(e, "trade", "Barter", Barter(trader));
-        Choice(e, "ok", "(Hostile) Open fire on the makeshift ship.", Hostile(firing: true, parting: e));
-        Choice(e, "ok", "(Hostile) Rob the makeshift ship.", Hostile(firing: false, parting: e));
+        HostileChoice(e, "ok", "(Hostile) Open fire on the makeshift ship.", firing: true, parting: e);
+        HostileChoice(e, "ok", "(Hostile) Rob the makeshift ship.", firing: false, parting: e);
         Choice(e, "cancel", "Do nothing.", end);
         return e;
     }

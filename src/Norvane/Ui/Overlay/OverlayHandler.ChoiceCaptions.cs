@@ -13,12 +13,17 @@ public sealed partial class OverlayHandler
 
     // Choices that all fit are shown whole, with nothing to scroll to and nothing under them: blank rows past them
     // would only put a bar beside a list that has no more to show, and a few choices over bare grid look unfinished.
-    void OfferCaptioned(IReadOnlyList<(GameItem Item, bool Enabled)> offered, Func<GameItem, string?>? whyGreyed = null)
+    void OfferCaptioned(
+        IReadOnlyList<(GameItem Item, bool Enabled)> offered,
+        Func<GameItem, string?>? whyGreyed = null,
+        Func<GameItem, string?>? whyItFails = null
+    )
     {
         var (rows, _) = choiceCaptions.Offer(
             offered,
             item => RecipeSelectHandler.current?.callback?.Invoke(item),
-            whyGreyed
+            whyGreyed,
+            whyItFails
         );
         itemChooseInventory.scrollOverflow = rows <= ChoiceRowsShown ? 0 : chooseOverflow;
         ShowRows(Math.Clamp(rows, 1, ChoiceRowsShown));

@@ -166,7 +166,8 @@ public sealed partial class OverlayHandler
         ShowChooseItem([], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
         // A greyed hostile choice said why only to a player who pointed at it: its card's words, what it needs, stand
         // under it.
-        OfferCaptioned(offered, whyGreyed: happening.WhatItNeeds);
+        // And one offered that can only come to nothing says so under it too.
+        OfferCaptioned(offered, whyGreyed: happening.WhatItNeeds, whyItFails: happening.WhatStopsIt);
         foreach (var choice in happening.choices)
         {
             if (Holds(choice.choiceEnabled))

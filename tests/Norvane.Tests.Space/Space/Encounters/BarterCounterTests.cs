@@ -794,6 +794,36 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("Battery Hub", Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText));
     }
 
+    // With the hub sold and the one cell left aboard drained, lying in the hold, the score still sent the player to
+    // open the Battery Hub.
+    [Fact]
+    public void With_the_hub_sold_and_every_cell_aboard_empty_the_score_says_so()
+    {
+        BarterInOrbitWith(TraderFactory.CreateTrader());
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList();
+        foreach (var cell in cells)
+            cell.parentInventory!.Expel(cell);
+        hub.parentInventory!.Expel(hub);
+        Aboard(cells[0]);
+        foreach (var source in Sources())
+            source.SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 0);
+        Game.Step(2);
+
+        var words = Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText);
+
+        Assert.Contains("0 in the hold", words);
+        Assert.Contains("They are the charge of its energy cells, and every cell left aboard is empty.", words);
+        Assert.DoesNotContain("Battery Hub", words);
+    }
+
+    static List<GameItem> Sources() =>
+        [
+            .. GraphUtils
+                .FindAllChildrenType<GameItem>(Ship)
+                .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)),
+        ];
+
     // With the hub gone and no cell left anywhere aboard, the score's words still sent the player to open the Battery
     // Hub, before a cell was laid under Sell and after.
     [Fact]
