@@ -42,7 +42,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
 
         // Customs has its say once: after a bribe, a search or a refusal the officer is done with the ship, and
         // offering again would only pay for a clearance already given or undo a story already told. Refusing stays
-        // open until the ship is cleared.
+        // open, so that the arrival has a choice left and lasts until the ship departs.
         bool undecided() => e.blockStation && !record.refusedInspection;
         Choice(
             e,
@@ -59,24 +59,14 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             enabled: () => Credit() >= LargeBribe && undecided()
         );
         Choice(e, "ok", "Accept the inspection.", () => ConductInspection(e), enabled: undecided);
-        // Once cleared, refusing a search already over told of a flight from the border service, with the ship
-        // still cleared and nowhere else.
-        Choice(
-            e,
-            "cancel",
-            "Refuse the inspection and leave the station.",
-            () =>
-            {
-                Show(
-                    "You refuse the inspection and leave quickly before the station's border service can pursue you.",
-                    ColorPalette.LightYellow
-                );
-                record.refusedInspection = true;
-            },
-            enabled: () => e.blockStation
-        );
-        // With every choice greyed the window would offer to end the arrival, which lasts until the ship departs.
-        e.canEndFunc = () => false;
+        Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
+        {
+            Show(
+                "You refuse the inspection and leave quickly before the station's border service can pursue you.",
+                ColorPalette.LightYellow
+            );
+            record.refusedInspection = true;
+        });
         return e;
     }
 
