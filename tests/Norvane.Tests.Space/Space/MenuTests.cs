@@ -359,6 +359,28 @@ public sealed class MenuTests : IDisposable
         Assert.True(risen.Count == 0, $"Under the bar at {bar} on {width} x {height}: {string.Join(", ", risen)}");
     }
 
+    // The ships stand on the foot of a 1920 by 1080 screen, and the glow of the Albatross's engines ran past the foot
+    // of its own picture: cut off square, it read as a ship cut by the screen's edge.
+    [Fact]
+    public void Every_ship_on_offer_has_its_engines_glow_end_within_its_picture()
+    {
+        ToScenarios();
+        var cut = new List<string>();
+        foreach (var _ in Root.menuScene.availableScenarios!)
+        {
+            Game.Step();
+            var sprite = Root.menuScene.shipElement!.background.image.Sprite!;
+            var foot = Enumerable.Range(0, sprite.Width).Max(x => sprite.GetPixel(x, 0).A);
+            if (foot > FaintestCut)
+                cut.Add($"{Root.menuManager.selectedScenario!.ship.name} at {foot}");
+            Game.Click(">");
+        }
+        Assert.True(cut.Count == 0, $"Cut at the foot of the picture: {string.Join(", ", cut)}");
+    }
+
+    /// <summary>What is left of a glow at its rim, below which an edge across it does not show.</summary>
+    const byte FaintestCut = 51;
+
     static int TopRowShown(Sprite sprite)
     {
         for (var row = 0; row < sprite.Height; row++)

@@ -500,6 +500,8 @@ public sealed class ShipSceneTests : IDisposable
                 ("the clock", scene.topBarWindow.outsideBorder.rectangle.ScreenRect()),
                 ("the stores", scene.storesWindow.outsideBorder.rectangle.ScreenRect()),
                 ("the buttons", scene.rightBarWindow.outsideBorder.rectangle.ScreenRect()),
+                // At 1920 by 1080 it stood over the ship's name, which says whose window it is.
+                ("the ship's name", scene.shipWindow.topTitleBackground.rectangle.ScreenRect()),
             }.Concat(
                 // At 1920 by 1080 no place on the screen holds the whole trade clear of the left column of seats.
                 crew.Select(member => (member.name, member.rectangle.ScreenRect())).Where(_ => width < 1920)

@@ -67,6 +67,19 @@ public partial class GameCharacterItem
         words.LocalPosition += new Vector2(0, then.Y - now.Y);
     }
 
+    /// <summary>Moves the words on show along the screen, their left edge to this place.</summary>
+    public void MoveAilmentsAcrossTo(float screenX)
+    {
+        if (ailmentsTag?.rectangle is not { Parent: { } parent } words)
+            return;
+        var now = parent.ScreenToLocal(new Vector2(words.ScreenRect().X, 0));
+        var then = parent.ScreenToLocal(new Vector2(screenX, 0));
+        words.LocalPosition += new Vector2(then.X - now.X, 0);
+    }
+
+    /// <summary>Whether the words run from the figure leftwards, towards the middle of the room, as the foes' do.</summary>
+    public bool AilmentsRunLeftwards => shape.flipped;
+
     /// <summary>What hurts this fighter, as last written; the words on show name the fighter before it.</summary>
     string? ailmentsWords;
 

@@ -15,17 +15,60 @@ public partial class RaidScene
             fighters.AddRange(foes.GetCharacterItems());
         foreach (var fighter in fighters)
             fighter.ShowAilments();
+        KeepTheAilmentsOffTheFallen(fighters);
         KeepTheAilmentsApart(fighters);
         fighters.ForEach(fighter => fighter.LeadAilmentsToTheFeet());
     }
+
+    // Beside the foes' line-up the words of a pirate lay on the body of one who had fallen there, and read as the dead
+    // man's. They go on past the fallen, the way they run, or else below or above them, wherever that leaves them on
+    // no one standing, in the room and over the floor.
+    void KeepTheAilmentsOffTheFallen(List<GameCharacterItem> fighters)
+    {
+        var bodies = Bodies.Select(body => body.ScreenRect()).ToList();
+        if (bodies.Count == 0)
+            return;
+        // The room between the bar along the top and the panels below it, across the screen.
+        var floor = Floor();
+        var ceiling = topBarWindow.outsideBorder.rectangle.ScreenRect().Y;
+        var figures = fighters.ConvertAll(fighter => fighter.characterBackground.rectangle.ScreenRect());
+        bool Clear(Rect words) =>
+            words.X >= 0
+            && words.XMax <= Screen.Width
+            && words.Y >= floor
+            && words.YMax <= ceiling
+            && !figures.Exists(words.Overlaps)
+            && !bodies.Exists(words.Overlaps);
+        foreach (var fighter in fighters)
+        {
+            if (fighter.AilmentsOnScreen is not { } words || bodies.FindAll(words.Overlaps) is not [_, ..] under)
+                continue;
+            var past = words with
+            {
+                X = fighter.AilmentsRunLeftwards
+                    ? under.Min(body => body.X) - AilmentsApart - words.Width
+                    : under.Max(body => body.XMax) + AilmentsApart,
+            };
+            var below = words with { Y = under.Min(body => body.Y) - AilmentsApart - words.Height };
+            var above = words with { Y = under.Max(body => body.YMax) + AilmentsApart };
+            if (Clear(past))
+                fighter.MoveAilmentsAcrossTo(past.X);
+            else if (new[] { below, above }.FirstOrDefault(Clear) is { Width: > 0 } clear)
+                fighter.MoveAilmentsTo(clear.Y);
+        }
+    }
+
+    /// <summary>The foot of the room on the screen, where the panels below it begin; none without them.</summary>
+    float Floor() =>
+        selectionInventoryWindow.IsVisible()
+            ? selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax
+            : float.MinValue;
 
     // Two pirates standing at one height had their words beside the line-up written one over the other. The words
     // written later go below those they would lie on, onto the floor, or above them where the panels leave no floor.
     void KeepTheAilmentsApart(List<GameCharacterItem> fighters)
     {
-        var floor = selectionInventoryWindow.IsVisible()
-            ? selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax
-            : float.MinValue;
+        var floor = Floor();
         var written = new List<Rect>();
         foreach (var fighter in fighters)
         {

@@ -102,6 +102,10 @@ public sealed partial class OverlayHandler
             foreach (var member in ships.GetCrew())
                 if (member.rectangle.ActiveInHierarchy)
                     kept.Add((ScreenArea.Of(member.rectangle), 100));
+        // At 1920 by 1080 no place holds the whole trade clear of the left column of seats: of two that hide them
+        // alike, it takes the one that leaves the ship's name above them, for only its tail showed past the trade.
+        if (scene.shipWindow.hasTitle)
+            kept.Add((ScreenArea.Of(scene.shipWindow.topTitleBackground.rectangle), 100));
         foreach (var bar in new[] { scene.topBarWindow, scene.storesWindow, scene.rightBarWindow })
             if (bar.IsVisible())
                 kept.Add((ScreenArea.Of(bar.outsideBorder.rectangle), 1000));

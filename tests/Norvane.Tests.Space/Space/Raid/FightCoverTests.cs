@@ -346,6 +346,48 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // "Pirate Rookie 1: Internal Bleeding (10)" beside the foes' line-up lay on the body of the one who had fallen
+    // there, and read as the dead man's.
+    [Theory]
+    [InlineData(1920, 1080, 0)]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 2)]
+    public void The_words_of_what_bleeds_a_fighter_lie_on_none_of_the_fallen(int width, int height, int fallen)
+    {
+        AtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+            member.maxHealth = member.health = 10000;
+        var foes = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        foreach (var foe in foes)
+            foe.health = foe == foes[fallen] ? 1 : 10000;
+        for (var blow = 0; blow < 30 && !foes[fallen].isDead; blow++)
+        {
+            var up = voyage.CrewsTurn();
+            Assert.True(Root.raidManager.CastAbility(up.primaryWeaponSlot.currentItem, foes[fallen]), up.name);
+            Game.Step(2);
+        }
+        voyage.CrewsTurn();
+        var standing = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in standing)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        Game.Step(2);
+
+        var body = Assert.Single(Root.raidScene.Bodies).ScreenRect();
+        foreach (var fighter in standing)
+        {
+            var words = fighter.AilmentsOnScreen;
+            Assert.True(words is not null, $"{fighter.name} bears no words");
+            Assert.False(
+                words!.Value.Overlaps(body),
+                $"{fighter.name}'s words at {words} on the body at {body} on {width} x {height}"
+            );
+        }
+    }
+
     // A round of many blows, said at the foot of the room, shrank to two lines of tiny letters across it, and at 1280
     // by 720 the death in it, the line the player most needs, was the hardest of the fight's to read.
     [Theory]
@@ -576,8 +618,10 @@ public sealed class FightCoverTests : IDisposable
             )
             .Get<Label>()!
             .Text;
-        Assert.StartsWith("\u2026", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
+        // "… Charlotte received 2 damage." read as a line cut off at its start: it starts with a sentence of the round.
+        Assert.False(said.StartsWith('\u2026'), said);
+        Assert.Contains(said[..(said.IndexOf(". ", StringComparison.Ordinal) + 1)], round);
     }
 
     // The height in screen pixels that a label's letters are drawn at.
