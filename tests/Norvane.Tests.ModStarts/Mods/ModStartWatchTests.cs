@@ -2868,8 +2868,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             LetGo("Kept");
         }
 
-        Assert.Contains(
-            "after Big Warehouse took 160 MB in its own start; Big Warehouse is turned off",
+        // The figure is all that its code took, the kept 160 MB among it, so it may come out a little over.
+        Assert.Matches(
+            @"after Big Warehouse took 16\d MB in its own start; Big Warehouse is turned off",
             Found("zz_victim").LoadError
         );
         Assert.False(ModLoader.IsModEnabled("aa_hog"));
