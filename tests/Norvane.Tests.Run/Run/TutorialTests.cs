@@ -434,6 +434,27 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Left up until the clipboard was opened, it came back between clients through three of them, over the corridor,
+    // long after the morning it spoke of: seen once between clients and passed by at the bell, it goes.
+    [Fact]
+    public void The_clipboard_hint_goes_once_the_keeper_has_rung_past_it_between_clients()
+    {
+        using var game = WithTheCaseFilledOnItsDay(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        game.Step(2);
+        Assert.True(Tutorial.tutorialClienteleUI.ActiveInHierarchy, "No hint to pass by.");
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Serve(GameSession.Visitor());
+            game.HearOut();
+            game.Dismiss();
+            game.Step(2);
+        }
+
+        Assert.False(Tutorial.tutorialClienteleUI.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_display_case_hint_goes_with_the_day_it_was_for()
     {
