@@ -445,6 +445,35 @@ public sealed class FixtureTests : IDisposable
         );
     }
 
+    // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
+    // hid its list and the funds: only what the player opened while that client talked stays over the tablet.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_coming_up_with_a_sellers_goods_lies_over_a_window_left_open_before_he_came(int w, int h)
+    {
+        game.Resize(w, h);
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        var tray = Assert.Single(WindowsHandler.current.visibleWindows, window => window.canMove);
+        // As the player had it: dragged down to the left, where the tablet comes up.
+        var top = ScreenArea.Of(tray.outsideBorder.rectangle);
+        game.Drag(new Vector2(top.Center.X, top.Y + 6), new Vector2(w * 0.15f, h * 0.45f));
+        game.Wait(0.5f);
+
+        game.Serve(Seller(SampleGoods.Cheese));
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var shared = ScreenArea.Of(tray.outsideBorder.rectangle).Intersect(ScreenArea.Of(game.Tablet.uiObject!));
+        Assert.True(shared.Width > 0 && shared.Height > 0, "The test wants the tablet and the tray to meet.");
+        Assert.True(
+            Pointer.Hit(shared.Center)?.Node.IsWithin(game.Tablet.uiObject!) == true,
+            $"The tray lies over the tablet at {shared}."
+        );
+    }
+
     // Where the portrait's head and neck are drawn on the screen: its opaque pixels above its lower third.
     IEnumerable<Vector2> HeadPixels()
     {
