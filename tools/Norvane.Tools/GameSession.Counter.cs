@@ -28,10 +28,17 @@ public partial class GameSession
         WaitUntil(() => Store.lockShutterButtonFlag == 0);
     }
 
-    /// <summary>Rings for the next client and waits until they have walked in, begun to talk and been seen.</summary>
+    /// <summary>
+    /// Rings for the next client and waits until they have walked in, begun to talk and been seen. A ring held for
+    /// Hesper's notes unread on the front counter is rung again, as a keeper told of them would: a session that means to
+    /// see it held clicks the bell itself.
+    /// </summary>
     public void Ring()
     {
+        var held = StoreShutterButton.Instance.RingsHeldForHespersNotes;
         Click("Store fixtures/Bell");
+        if (StoreShutterButton.Instance.RingsHeldForHespersNotes != held)
+            Click("Store fixtures/Bell");
         WaitUntil(() =>
             Store.isClientArrived
             && Store.lockNextBellFlag == 0

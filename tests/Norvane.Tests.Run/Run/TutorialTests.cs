@@ -434,6 +434,27 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // Left up until the clipboard was opened, it came back between clients through three of them, over the corridor,
+    // long after the morning it spoke of: seen once between clients and passed by at the bell, it goes.
+    [Fact]
+    public void The_clipboard_hint_goes_once_the_keeper_has_rung_past_it_between_clients()
+    {
+        using var game = WithTheCaseFilledOnItsDay(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        game.Step(2);
+        Assert.True(Tutorial.tutorialClienteleUI.ActiveInHierarchy, "No hint to pass by.");
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Serve(GameSession.Visitor());
+            game.HearOut();
+            game.Dismiss();
+            game.Step(2);
+        }
+
+        Assert.False(Tutorial.tutorialClienteleUI.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_display_case_hint_goes_with_the_day_it_was_for()
     {
@@ -856,6 +877,32 @@ public class TutorialTests
         game.WaitUntil(() => !game.Store.IsClientPresent());
         game.Step(2);
         Assert.True(Tutorial.tutorialSortMenu.ActiveInHierarchy && !hint.IsWaiting, "It stayed unseen once they went.");
+    }
+
+    // The Papers Tray, open where it opens beside the stock, took the hint's place, and the hint went over the stock's
+    // top-right cells, where the player was to point: it waits for its place, and comes as the tray is closed.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_on_sorting_keeps_off_the_stock_with_the_papers_tray_open_beside_it(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        var hint = Tutorial.tutorialSortMenu.Get<FloatingNote>()!;
+        var stock = ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle);
+        game.OpenShutter(keepQueue: false);
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        Tutorial.sortMenuHintActive = true;
+        Tutorial.tutorialSortMenu.SetActive(true);
+
+        foreach (var trayOpen in (bool[])[true, false])
+        {
+            if (!trayOpen)
+                game.Press(Key.Escape);
+            game.Step(5);
+            Assert.True(hint.Node.ActiveInHierarchy && hint.IsWaiting == trayOpen, $"tray open {trayOpen}");
+            Assert.False(!hint.IsWaiting && hint.Area.Overlaps(stock), $"the hint at {hint.Area} lies over the stock");
+        }
     }
 
     // Officer Lun's word on his posters, beside the stock, took the place of the hint on sorting there, which moved

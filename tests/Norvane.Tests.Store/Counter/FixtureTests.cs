@@ -349,6 +349,57 @@ public sealed class FixtureTests : IDisposable
         Assert.Equal([game.MainStock, game.MainStock], [paper.parentInventory, cheese.parentInventory]);
     }
 
+    // With a seller's tablet open at the left, MOVE's words went below the button, over the stock's first row, which they
+    // speak of as well as the counters; kept off the stock, they went 500 to 750 pixels to the right, over BYE, the
+    // recorder and the phone, and read as theirs. They stand by MOVE, clear of all four.
+    [Theory]
+    [MemberData(nameof(SizesWithAndWithoutTheTablet))]
+    public void MOVE_s_tooltip_stands_by_it_clear_of_the_stock_the_counters_and_the_tablet(int w, int h, bool tablet)
+    {
+        game.Resize(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Stock(SampleGoods.Cheese);
+        game.Meet(Seller(SampleGoods.Cheese, SampleGoods.Cheese));
+        if (tablet)
+            game.OpenTablet();
+        else
+            game.Tablet.CloseUI();
+        game.Step(5);
+
+        game.Hover("Store fixtures/Transfer button");
+        game.Step(30);
+        game.AssertSees("put your own goods back in stock");
+        var tooltip = ScreenArea.Of(TooltipManager.Instance.tooltipGameobject);
+        var entry = game.Entry;
+        foreach (
+            var (name, area) in new[]
+            {
+                ("front counter", entry.frontInvWindow.outsideBorder.rectangle),
+                ("back counter", entry.backInvWindow.outsideBorder.rectangle),
+                ("stock", entry.invWindow.outsideBorder.rectangle),
+                ("tablet", game.Tablet.frame!.panel),
+            }
+        )
+            if (area.ActiveInHierarchy)
+                Assert.False(tooltip.Overlaps(ScreenArea.Of(area)), $"the tooltip at {tooltip} lies over the {name}");
+        Assert.True(
+            tooltip.X >= 0 && tooltip.Y >= 0 && tooltip.XMax <= w && tooltip.YMax <= h,
+            $"the tooltip at {tooltip} is not all on the screen"
+        );
+        var button = ScreenArea.Of(game.Find("Store fixtures/Transfer button"));
+        var apart = Vector2.Distance(Vector2.Clamp(button.Center, tooltip.Min, tooltip.Max), button.Center);
+        Assert.True(apart < w * 0.08f, $"the tooltip at {tooltip} stands {apart} px off MOVE at {button}");
+    }
+
+    public static TheoryData<int, int, bool> SizesWithAndWithoutTheTablet =>
+        new()
+        {
+            { 1920, 1080, true },
+            { 1280, 720, true },
+            { 1920, 1080, false },
+            { 1280, 720, false },
+        };
+
     [Fact]
     public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()
     {
@@ -442,6 +493,35 @@ public sealed class FixtureTests : IDisposable
         Assert.True(
             Pointer.Hit(shared.Center)?.Node.IsWithin(posters) == true,
             $"The tablet lies over the posters at {shared}."
+        );
+    }
+
+    // Left open from the day before, the Papers Tray won over the tablet that came up with the next seller's goods, and
+    // hid its list and the funds: only what the player opened while that client talked stays over the tablet.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_coming_up_with_a_sellers_goods_lies_over_a_window_left_open_before_he_came(int w, int h)
+    {
+        game.Resize(w, h);
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        var tray = Assert.Single(WindowsHandler.current.visibleWindows, window => window.canMove);
+        // As the player had it: dragged down to the left, where the tablet comes up.
+        var top = ScreenArea.Of(tray.outsideBorder.rectangle);
+        game.Drag(new Vector2(top.Center.X, top.Y + 6), new Vector2(w * 0.15f, h * 0.45f));
+        game.Wait(0.5f);
+
+        game.Serve(Seller(SampleGoods.Cheese));
+        game.HearOut();
+        game.Wait(1);
+
+        Assert.True(game.Tablet.IsOpen);
+        var shared = ScreenArea.Of(tray.outsideBorder.rectangle).Intersect(ScreenArea.Of(game.Tablet.uiObject!));
+        Assert.True(shared.Width > 0 && shared.Height > 0, "The test wants the tablet and the tray to meet.");
+        Assert.True(
+            Pointer.Hit(shared.Center)?.Node.IsWithin(game.Tablet.uiObject!) == true,
+            $"The tray lies over the tablet at {shared}."
         );
     }
 

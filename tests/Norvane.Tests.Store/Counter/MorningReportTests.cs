@@ -340,6 +340,8 @@ public sealed class MorningReportTests
 
         game.OpenShutter(keepQueue: false);
         game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        // The first ring is held for her note, unread.
+        game.Click("Store fixtures/Bell");
         game.Click("Store fixtures/Bell");
         game.Step(10);
 
@@ -350,6 +352,40 @@ public sealed class MorningReportTests
         game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
         game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.False(game.Sees("Hesper's things went into your stock"));
+    }
+
+    // Rung at once on her morning, the bell filed her lesson into the stock unread: the first ring with a note of hers
+    // unread on the counter says so and brings nobody, the next is taken as meant, and a read note holds nothing up.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_ring_over_her_unread_note_says_it_is_unread_and_the_next_ring_calls(bool read)
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        if (read)
+        {
+            game.DoubleClick(GameSession.PictureOf(note));
+            game.Step(2);
+            game.Press(Key.Escape);
+            game.Step(2);
+        }
+
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+
+        Assert.Equal(read, game.Store.lockNextBellFlag > 0);
+        Assert.Equal(!read, game.Sees("Her note \"Labels\" lies unread on the front counter"));
+        if (!read)
+        {
+            Assert.Same(game.FrontCounter, note.parentInventory);
+            game.Click("Store fixtures/Bell");
+            game.Step(2);
+            Assert.True(game.Store.lockNextBellFlag > 0, "The second ring called nobody.");
+        }
+        game.Step(2);
+        Assert.Same(game.MainStock, note.parentInventory);
     }
 
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.

@@ -61,7 +61,8 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     // Chosen again after a purchase, an owned upgrade's button read "BUY | 200¢" in the red of "cannot afford", and
-    // nothing on the pane said it was owned. The button keeps its words; its price greys like its label.
+    // nothing on the pane said it was owned. The button keeps its words; its price and its inner border grey like its
+    // label, where the red border alone still read as cannot afford.
     [Fact]
     public void An_owned_upgrade_chosen_again_reads_as_owned_not_as_unaffordable()
     {
@@ -71,12 +72,19 @@ public sealed class NetworkScreenTests : StoreTest
         Game.AssertSees("BUY");
         Game.AssertSees("You own this.");
         Assert.False(frame.useButton.Interactable);
-        Assert.NotEqual(ZozaNetworkStyle.BUTTON_TEXT_UNAVAILABLE, frame.usePrice.Color);
+        var owned = (frame.useInnerBorder.Color, frame.usePrice.Color);
 
         Store.zozaFavor = 0;
         Store.playerCash = 0;
         Game.Click("slot_ZOZA_FIXER");
-        Assert.Equal(ZozaNetworkStyle.BUTTON_TEXT_UNAVAILABLE, frame.usePrice.Color);
+        Assert.False(frame.useButton.Interactable);
+        var unaffordable = (frame.useInnerBorder.Color, frame.usePrice.Color);
+        Assert.Equal(
+            (ZozaNetworkStyle.BUTTON_INNER_UNAVAILABLE, ZozaNetworkStyle.BUTTON_TEXT_UNAVAILABLE),
+            unaffordable
+        );
+        Assert.NotEqual(unaffordable.Item1, owned.Item1);
+        Assert.NotEqual(unaffordable.Item2, owned.Item2);
     }
 
     // The favour's tooltip, which says that favour is spent first, opened over the buy button it spoke of.

@@ -52,6 +52,12 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             return;
         }
 
+        if (!State.IsClientPresent() && StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
+        {
+            SayWhyNot(unread);
+            return;
+        }
+
         Tutorial?.BellRing();
         audioSource.Play();
         var sendingOff = State.IsClientPresent();

@@ -71,6 +71,34 @@ public sealed partial class StoreShutterButton
 
     public void KeepAsHespersGift(GameItem gift) => hespersGifts.Add(gift);
 
+    // The gifts this first ring was held for: one ring held, the next one goes.
+    List<GameItem>? bellHeldFor;
+
+    /// <summary>How many rings have been held for her unread notes.</summary>
+    public int RingsHeldForHespersNotes { get; private set; }
+
+    /// <summary>
+    /// Why the bell waits one ring: her notes still lie unread on the front counter, and a ring puts them into the stock
+    /// with her things. Rung at once on her mornings, her lessons were filed unread, the word on them gone with the
+    /// shutter's rise. The ring after this is taken as meant. Null where the bell may go.
+    /// </summary>
+    public string? HoldTheBellForHespersNotes()
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        var unread = hespersGifts.FindAll(gift =>
+            gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
+        );
+        if (unread.Count == 0 || bellHeldFor == hespersGifts)
+            return null;
+        bellHeldFor = hespersGifts;
+        RingsHeldForHespersNotes++;
+        return LocHelper.GetLocalizedUI(
+            "inte_mentor_notes_unread_at_bell",
+            unread.Count,
+            NamedTogether(unread.ConvertAll(NoteTitle))
+        );
+    }
+
     /// <summary>
     /// Puts what is left of Hesper's gifts into stock as a client is called: left where the first seller then tipped
     /// out his lot, her binder and page were taken for part of it. Whatever the stock has no room for stays.

@@ -16,11 +16,17 @@ public sealed class StoreTransferButton : StoreFixture
             : $"{said}\n{LocHelper.GetLocalizedUI("inte_transfer_yours_in_front", StoreShutterButton.NamedTogether(yours))}";
     }
 
-    // Both counters it moves goods between, where the words are read with the goods they name in sight.
+    // Both counters it moves goods between and the stock it puts the keeper's own goods back in, where the words are
+    // read with the goods they name in sight.
     public override IEnumerable<Node> TellsAbout()
     {
         var entry = NorvaneEntry.Instance;
-        return [entry.frontInvWindow.outsideBorder.rectangle, entry.backInvWindow.outsideBorder.rectangle];
+        return
+        [
+            entry.frontInvWindow.outsideBorder.rectangle,
+            entry.backInvWindow.outsideBorder.rectangle,
+            entry.invWindow.outsideBorder.rectangle,
+        ];
     }
 
     public override void OnClick()

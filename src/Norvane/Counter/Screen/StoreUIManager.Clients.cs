@@ -40,9 +40,13 @@ public sealed partial class StoreUIManager
                 && DialogUIManager.InstanceOrNull?.HasBeenHeard(client.mainDialogue) != false,
         };
 
+    /// <summary>The windows' focus count as the client at the counter was called: what was touched later, came with them.</summary>
+    public long FocusAsTheClientCame { get; private set; }
+
     public void QueueClientArriveAnimation()
     {
         Debug.Log("Arriving");
+        FocusAsTheClientCame = PixelWindow.NextFocusStamp();
         State.isClientArrived = State.isClientBeingArrested = State.isHandlingShootout = false;
         State.ClientFlagUp();
         StoreShutterButton.InstanceOrNull?.ClearHespersGiftsForTheClient();

@@ -137,9 +137,9 @@ public sealed partial class TutorialUIManager
         );
         // It may stay up for several clients, so it hangs off the stock's right side, over the wall by the bed, and
         // not over the bin and the storage crate, which the player keeps using meanwhile.
-        tutorialSortMenu = Hint("Sort menu", Pointing.Left, new(674, 396), () =>
-            Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU))
-        );
+        // It asks the player to point at the stock: with the Papers Tray open in its place, it stood over the stock's
+        // top-right cells.
+        tutorialSortMenu = Hint("Sort menu", Pointing.Left, new(674, 396), SortMenuWords, about: Stock);
         foreach (
             var hint in (Node[])
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
@@ -252,6 +252,8 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> FrontCounter() => WindowOf(NorvaneEntry.InstanceOrNull?.frontInvWindow);
 
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
+
+    private static string SortMenuWords() => Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU));
 
     private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
 

@@ -42,6 +42,17 @@ public sealed partial class TutorialUIManager
         tutorialClienteleUI.SetActive(true);
     }
 
+    // Rings for a client while the clipboard's hint stood between clients.
+    private int clienteleHintRungPast;
+
+    // Left up until the clipboard was opened, it came back between clients through three of them, long after the
+    // morning it spoke of: the second time the keeper rings past it for a client, it has been read and let be.
+    private void PassTheClipboardHint()
+    {
+        if (tutorialClienteleUI.ActiveSelf && !Store.IsClientPresent() && ++clienteleHintRungPast >= 2)
+            tutorialClienteleUI.SetActive(false);
+    }
+
     public void OnClienteleUIOpened()
     {
         clienteleRead = true;

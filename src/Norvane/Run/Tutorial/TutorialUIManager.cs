@@ -53,6 +53,7 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void BellRing()
     {
         CloseBarterTutorial();
+        PassTheClipboardHint();
         Step(RingForMentor, FilePage, hide: tutorial2);
         Step(RingForSeller, AwaitSeller, hide: tutorial2);
         Step(RingForBuyer, AwaitBuyer, hide: tutorial2);

@@ -46,8 +46,12 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         HideConfirmPanel();
         var wasOpen = IsOpen;
         // Come up by itself, as a client's goods are laid out, it stays under what the player had in front: over the
-        // wanted posters, opened while the seller talked, it hid their title, their faces and the goods.
+        // wanted posters, opened while the seller talked, it hid their title, their faces and the goods. Only what was
+        // touched since the client came: the Papers Tray, left open from the day before, hid the list and the funds.
         var inFront = wasOpen || isOpenedByHand ? default : StoreUIManager.InstanceOrNull?.Topmost(uiObject);
+        var touched = inFront?.Window?.focusStamp ?? PaperPanelFocusStamp.GetStamp(inFront?.Panel);
+        if (touched < StoreUIManager.InstanceOrNull?.FocusAsTheClientCame)
+            inFront = default;
         // Brought up to date while open, as when a good is laid out from a machine's window over it, it stays where
         // it lies among the windows: in front, it took the Escape meant for the window the player was working in, and
         // a seller's goods, laid one by one, raised it over the posters again with each.

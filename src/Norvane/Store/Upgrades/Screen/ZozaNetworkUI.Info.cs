@@ -58,11 +58,11 @@ public static partial class ZozaNetworkUI
         bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
         Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
         Frame.usePrice.Text = LocHelper.GetLocalizedUI("network_ui_cost", upgrade.GetCost());
-        // The price of what is already owned greys with its label: in red it said "cannot afford".
+        // The price and the inner border of what is already owned grey with its label: in red they said "cannot afford".
         var greyed = WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha);
         (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) =
             canBuy ? (BUTTON_INNER, BUTTON_TEXT, BUTTON_TEXT)
-            : upgrade.IsUnlocked() ? (BUTTON_INNER_UNAVAILABLE, greyed, greyed)
+            : upgrade.IsUnlocked() ? (greyed, greyed, greyed)
             : (BUTTON_INNER_UNAVAILABLE, greyed, BUTTON_TEXT_UNAVAILABLE);
         if (!canBuy)
             Frame.useOuterBorder.Color = BUTTON_BORDER_COLOR;

@@ -49,6 +49,30 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
         ];
+        // MOVE's, hemmed in by the counters, the stock and a tablet open at its left, stood over the stock's first row:
+        // its last place is down to its left, below the tablet, by the bin.
+        note.farPlaces = [PutLeftBelowTheTablet];
+    }
+
+    void PutLeftBelowTheTablet()
+    {
+        var area = tooltipOwner is { IsDestroyed: false } owner ? AreaOf(owner) : default;
+        var (left, below) = (area, area.Y);
+        // Left of what its words are about that lies no higher than the thing, as the stock, which reaches further left.
+        foreach (var about in Subject())
+            if (about.YMax <= area.YMax && about.X < left.X)
+                left = about;
+        if (Trade.NegociationUIManager.InstanceOrNull is { IsOpen: true, uiObject: { } tablet })
+            if (ScreenArea.Of(tablet) is var lying && lying.X < area.X && lying.Y < area.YMax)
+                below = Math.Min(below, lying.Y);
+        var docked = LetterboxManager.DockRoot is not null;
+        tooltipGameobject.WorldPosition = UIHelper.PlaceLeftBelow(
+            new Rect(left.X, area.Y, area.XMax - left.X, area.Height),
+            below,
+            size.X,
+            size.Y,
+            docked
+        );
     }
 
     public Label content { get; }

@@ -77,6 +77,17 @@ public static class UIHelper
         return Inside(area, new(subject.XMax + gap, top), width, height);
     }
 
+    /// <summary>
+    /// To the left of a thing and below it, its top no higher than <paramref name="below"/>: a corner for a tooltip
+    /// hemmed in beside the thing on every side. Kept inside the game area, or the screen when docked.
+    /// </summary>
+    public static Vector2 PlaceLeftBelow(Rect subject, float below, float width, float height, bool docked)
+    {
+        var area = docked ? Screen.Bounds : GameArea;
+        var gap = GameArea.Width * PointerGap + 1;
+        return Inside(area, new(subject.X - gap - width, Math.Min(subject.Y, below) - gap), width, height);
+    }
+
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
 
     static Vector2 BesidePointer(float x, float y) => GameInput.mousePosition + new Vector2(x + 1, y + 2);
