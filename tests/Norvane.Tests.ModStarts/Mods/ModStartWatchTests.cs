@@ -2606,7 +2606,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var line = Assert.Single(slow);
         // A busy machine lets the sleep run long: the line says the time it took, a second or more.
         Assert.Matches(
-            @"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests' took [1-9]\d{3,} ms$",
+            @"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests\.ModStarts' took [1-9]\d{3,} ms$",
             line
         );
     }
