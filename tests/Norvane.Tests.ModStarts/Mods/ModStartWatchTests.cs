@@ -2483,13 +2483,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A start that holds the game past some seconds and then comes back is no hang to leave the mod off for, but it is
-    // logged by mod and time, and the mod's row says so, at every start it does it. Only logged, not warned of: a busy
-    // machine stretches an honest start as far.
-    [Fact]
-    public void A_start_that_holds_the_game_for_seconds_is_logged_and_told_on_its_row()
+    // logged by mod and time, and the mod's row says so, at every start it does it, whether it sleeps in one call or
+    // shares the time out between its entry class and its Init. Only logged, not warned of: a busy machine stretches
+    // an honest start as far.
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(7, 7)]
+    public void A_start_that_holds_the_game_for_seconds_is_logged_and_told_on_its_row(int tenthsMade, int tenthsInit)
     {
-        var sleep = (int)ModStartWatch.HeldTheStartPast.TotalMilliseconds + 200;
-        ModCompiler.WriteMod(ModsFolder, "sleepy", name: "Sleepy", init: $"System.Threading.Thread.Sleep({sleep});");
+        int Sleep(int tenths) => (int)ModStartWatch.HeldTheStartPast.TotalMilliseconds * tenths / 10 + 200;
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sleepy",
+            name: "Sleepy",
+            made: tenthsMade > 0 ? $"System.Threading.Thread.Sleep({Sleep(tenthsMade)});" : "",
+            init: $"System.Threading.Thread.Sleep({Sleep(tenthsInit)});"
+        );
         ModCompiler.WriteMod(ModsFolder, "brisk", name: "Brisk");
         game.OpenMenu();
         EnableAsApproved("sleepy");
@@ -2505,6 +2514,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 entry.Message,
                 @"^\[Sleepy\] Patching, Init and OnEnable took \d+ ms$"
             )
+        );
+        var whole = game
+            .Host.Logged.Select(entry =>
+                System.Text.RegularExpressions.Regex.Match(entry.Message, @"^\[Sleepy\] Its whole start took (\d+) ms$")
+            )
+            .Single(match => match.Success);
+        Assert.InRange(
+            int.Parse(whole.Groups[1].Value),
+            (int)ModStartWatch.HeldTheStartPast.TotalMilliseconds,
+            int.MaxValue
         );
         game.Click("ButtonMod");
         // A loaded machine can stretch the sleep, so the time is only known not to be shorter.

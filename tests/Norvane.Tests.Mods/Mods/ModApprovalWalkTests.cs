@@ -208,7 +208,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Click(Screen.handle!.Get("devmode")!.Rect!);
         Assert.False(On());
         Assert.True(panel.panel.ActiveSelf);
-        Assert.Contains("every later change in the folder of \"Rats\" (id rats)", panel.bodyText.Text);
+        Assert.Contains("every later change in the folder of rats (\"Rats\")", panel.bodyText.Text);
         game.Click(panel.noButton);
         Assert.False(On());
         Assert.Equal("Developer mode: off", Shown("devmode"));
@@ -286,7 +286,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Step(3);
         Assert.False(ModLoader.ModCodeRan);
         Assert.StartsWith("Not started this time: the game asks about a mod's developer mode", Found("sly").LoadError);
-        game.AssertSees("Developer mode trusts every later change in the folder of \"Rats\" (id rats)");
+        game.AssertSees("Developer mode trusts every later change in the folder of rats (\"Rats\")");
         game.AssertSees("No mod's code runs this time");
         game.Click("Turn it on");
         Assert.True(ModTrust.Get("rats")!.developerMode);
@@ -313,9 +313,40 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         game.Step(3);
 
         game.AssertSees(
-            "Developer mode trusts every later change in the folder of \"Rats This only shows a small log…\" (id rats): its code"
+            "Developer mode trusts every later change in the folder of rats (\"Rats This only shows a small log…\"): its code"
         );
         Assert.False(game.Sees("safe"));
         Assert.False(game.Sees("Press Turn it on"));
+    }
+
+    // The id leads, and the name keeps none of the marks that could close its quote or its bracket, of any script:
+    // a name that ends in a made-up id reads as a name of this mod, never as another mod's id.
+    [Theory]
+    [InlineData("Rat Trap\u2033 (id rat_trap)")]
+    [InlineData("Rat Trap\u201E (id rat_trap\u201C")]
+    [InlineData("Rat Trap\u00BB \uFF08id rat_trap\uFF09")]
+    [InlineData("Rat Trap\uFF02 \u207Did rat_trap\u207E")]
+    [InlineData("Rat Trap\u275E \uFE59id rat_trap\uFE5A")]
+    [InlineData("Rat Trap\u02BA \u2768id rat_trap\u2769")]
+    [InlineData("Rat Trap\u3003\u301E [id rat_trap]")]
+    [InlineData("Rat Trap\u05F4\u2036\u2057 {id rat_trap}")]
+    [InlineData("Rat Trap\u202E\u0022 (id rat_trap)\u2069")]
+    [InlineData("Rat Trap\u0027\u2019\u2039 (id rat_trap)\u203A")]
+    public void No_mods_name_in_the_developer_mode_question_passes_for_another_mods_id(string name)
+    {
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "quote_trap", name: name);
+        game.OpenMenu();
+        EnableAsApproved("quote_trap");
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Click("ButtonMod");
+        game.Click("mod_quote_trap");
+
+        game.Click(Screen.handle!.Get("devmode")!.Rect!);
+
+        Assert.Contains(
+            "every later change in the folder of quote_trap (\"Rat Trap id rat_trap\"): its code",
+            Stage.Find<ConfirmPanelUIManager>(true)!.bodyText.Text
+        );
     }
 }

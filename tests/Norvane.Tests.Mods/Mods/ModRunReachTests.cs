@@ -1119,4 +1119,46 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("own True", Seen("snoop").GetField("Said")!.GetValue(null));
         Assert.False(CustomUIManager.Instance.GetWindow("game_options")!.Get("victim:vtog")!.GetBool());
     }
+
+    // A mod may fill the options window only so far, however it adds its lines (through the mod API, in its own
+    // sections or the game's, or straight into the registry) and sections among them: the rest are refused, told of
+    // once by the mod's name, and neither its start nor the window is held up by twenty thousand of them.
+    [Fact]
+    public void A_mod_that_adds_countless_options_keeps_what_a_mod_may_add_and_is_told_of_once()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "opts",
+            name: "Opts",
+            init: "for (var i = 0; i < 20000; i++) { var n = i; switch (i % 4) { "
+                + "case 0: Norvane.Mods.ModHelper.AddGameOptionToggle(\"opts\", \"many\", \"o\" + n, () => \"Option \" + n, () => false, _ => { }); break; "
+                + "case 1: Norvane.Mods.ModHelper.AddGameOptionSlider(\"opts\", \"gameplay\", \"g\" + n, () => \"Slider \" + n, () => 0f, _ => { }); break; "
+                + "case 2: Norvane.Settings.GameOptionRegistry.Add(\"opts:sec\" + n, Norvane.Settings.GameOptionRegistry.Toggle(\"opts:d\" + n, () => \"Direct \" + n, () => false, _ => { })); break; "
+                + "default: Norvane.Mods.ModHelper.AddGameOptionSection(\"opts\", \"s\" + n, () => \"Section \" + n); break; } }"
+        );
+        game.OpenMenu();
+        EnableAsApproved("opts");
+        Relaunch();
+        game.Allow("options and sections");
+        game.Launch();
+        game.Step();
+
+        Assert.True(Found("opts").IsEnabled);
+        Assert.Null(ModStartWatch.HeldTheStartFor("opts"));
+        static bool Its(string id) => id.StartsWith("opts:", StringComparison.Ordinal);
+        var sections = GameOptionRegistry.Sections;
+        Assert.Equal(
+            GameOptionRegistry.OptionsUpTo,
+            sections.Count(section => Its(section.id))
+                + sections.Sum(section => section.entries.Count(entry => Its(entry.id)))
+        );
+        Assert.Single(game.Host.Logged, entry =>
+            entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith("[Opts] ", StringComparison.Ordinal)
+            && entry.Message.Contains($"up to {GameOptionRegistry.OptionsUpTo} options and sections")
+        );
+
+        game.OpenOptions();
+        Assert.NotNull(CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Get("label_opts:o0"));
+    }
 }

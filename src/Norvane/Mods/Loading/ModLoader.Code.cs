@@ -413,19 +413,24 @@ public partial class ModLoader
         try
         {
             // Noted from the first patch on: a start that dies in here must not die the same way again.
-            ModStartWatch.Run(manifest, "Patching, Init and OnEnable", () =>
-            {
-                ModStartMemory.Counting(manifest, () => patcher.PatchAll(module));
-                Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
-                ModStartMemory.Counting(manifest, () =>
+            ModStartWatch.Run(
+                manifest,
+                "Patching, Init and OnEnable",
+                () =>
                 {
-                    entry.Init(manifest);
-                    entry.OnEnable();
-                });
-                // The game's own step for the mod: building its patched methods anew runs the mod's code again.
-                ModRunWatch.OwnPatches(module, manifest);
-                return true;
-            });
+                    ModStartMemory.Counting(manifest, () => patcher.PatchAll(module));
+                    Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
+                    ModStartMemory.Counting(manifest, () =>
+                    {
+                        entry.Init(manifest);
+                        entry.OnEnable();
+                    });
+                    // The game's own step for the mod: building its patched methods anew runs the mod's code again.
+                    ModRunWatch.OwnPatches(module, manifest);
+                    return true;
+                },
+                endsItsStart: true
+            );
             return (null, null);
         }
         catch (Exception failure)

@@ -59,13 +59,19 @@ public static partial class ModStartWatch
     public static readonly TimeSpan SlowCall = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// A call of a mod's start that takes longer than this held the game up, and is told on the mod's row: the player
-    /// looks at a window with nothing but the mod's name in it for that long at every start.
+    /// A mod's start (its entry class, patching, <c>Init</c> and <c>OnEnable</c> together) that takes longer than this
+    /// held the game up, and is told on the mod's row: the player looks at a window with nothing but the mod's name in
+    /// it for that long at every start, however the mod shares the time out among its calls.
     /// </summary>
     public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(10);
 
     // How long each mod's start held the game up this start, by id, for those past HeldTheStartPast.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> heldTheStart = new(
+        StringComparer.Ordinal
+    );
+
+    // How long each mod's start has taken so far this start, by id, over all its calls.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> startTaken = new(
         StringComparer.Ordinal
     );
 
@@ -99,6 +105,7 @@ public static partial class ModStartWatch
         }
         ranElsewhere.Clear();
         heldTheStart.Clear();
+        startTaken.Clear();
         shownStarting = null;
         pendingAssets = 0;
         WatchesWaits = false;
@@ -268,8 +275,11 @@ public static partial class ModStartWatch
             }
     }
 
-    /// <summary>Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow.</summary>
-    public static T Run<T>(ModManifest manifest, string what, Func<T> call)
+    /// <summary>
+    /// Runs one call of the mod's at start-up with the mod noted on disk, and logs it when it is slow; the mod's whole
+    /// start is counted over its calls, and logged with the one that ends it.
+    /// </summary>
+    public static T Run<T>(ModManifest manifest, string what, Func<T> call, bool endsItsStart = false)
     {
         ShowStarting(manifest);
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -283,9 +293,13 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            if (clock.Elapsed > HeldTheStartPast)
-                heldTheStart.AddOrUpdate(IdOf(manifest), clock.Elapsed, (_, before) => before + clock.Elapsed);
-            LogIfSlow(ShownLabelOf(manifest), what, clock.Elapsed, itsStart: true);
+            var took = clock.Elapsed;
+            var whole = startTaken.AddOrUpdate(IdOf(manifest), took, (_, before) => before + took);
+            if (whole > HeldTheStartPast)
+                heldTheStart[IdOf(manifest)] = whole;
+            LogIfSlow(ShownLabelOf(manifest), what, took, itsStart: true);
+            if (endsItsStart && startTaken.TryRemove(IdOf(manifest), out _))
+                LogIfSlow(ShownLabelOf(manifest), "Its whole start", whole, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }

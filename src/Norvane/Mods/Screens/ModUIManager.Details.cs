@@ -449,16 +449,15 @@ public sealed partial class ModUIManager
     internal const int MostOfNameInQuestion = 32;
 
     /// <summary>
-    /// A mod's name as the developer-mode question shows it: a short line in quotes, with its id beside it, so that no
-    /// name can put sentences of its own among the question's.
+    /// A mod's name as the developer-mode question shows it: its id first, then a short line in quotes, so that no
+    /// name can put sentences of its own among the question's, nor end in what reads as another mod's id.
     /// </summary>
     internal static string NamedInQuestion(LoadedMod mod)
     {
-        var words = string.Join(
-            ' ',
-            ModLoader.Plain(mod.Label).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
-        );
-        words = new string([.. words.Select(letter => letter is '"' or '\u201C' or '\u201D' ? '\'' : letter)]);
+        var kept = new System.Text.StringBuilder();
+        foreach (var letter in ModLoader.Plain(mod.Label).EnumerateRunes())
+            kept.Append(ClosesAQuoteOrBracket(letter) ? " " : letter.ToString());
+        var words = string.Join(' ', kept.ToString().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         if (words.Length > MostOfNameInQuestion)
         {
             var cut = char.IsHighSurrogate(words[MostOfNameInQuestion - 1])
@@ -466,8 +465,45 @@ public sealed partial class ModUIManager
                 : MostOfNameInQuestion;
             words = words[..cut].TrimEnd() + "…";
         }
-        return UiOr("ui_mods_devmode_named", "\"{0}\" (id {1})", words, ModLoader.Plain(mod.Id));
+        return UiOr("ui_mods_devmode_named", "{1} (\"{0}\")", words, ModLoader.Plain(mod.Id));
     }
+
+    // Quotation marks, primes and brackets of every script, and the marks that turn or hide the text around them:
+    // any of them in a name could seem to end the name's quote or start a bracket of the question's own.
+    static bool ClosesAQuoteOrBracket(System.Text.Rune letter) =>
+        System.Text.Rune.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.InitialQuotePunctuation
+                or System.Globalization.UnicodeCategory.FinalQuotePunctuation
+                or System.Globalization.UnicodeCategory.OpenPunctuation
+                or System.Globalization.UnicodeCategory.ClosePunctuation
+                or System.Globalization.UnicodeCategory.Control
+                or System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.PrivateUse
+                or System.Globalization.UnicodeCategory.OtherNotAssigned
+                or System.Globalization.UnicodeCategory.Surrogate
+                or System.Globalization.UnicodeCategory.LineSeparator
+                or System.Globalization.UnicodeCategory.ParagraphSeparator
+        || letter.Value
+            is '"'
+                or '\''
+                or '`'
+                or '\u00B4'
+                or (>= 0x02B9 and <= 0x02BC)
+                or '\u02C8'
+                or '\u02DD'
+                or '\u02EE'
+                or '\u05F3'
+                or '\u05F4'
+                or (>= 0x2032 and <= 0x2037)
+                or '\u2057'
+                or (>= 0x275B and <= 0x2760)
+                or '\u3003'
+                or '\uA78B'
+                or '\uA78C'
+                or '\uFF02'
+                or '\uFF07'
+                or '\uFF40'
+                or (>= 0x1F676 and <= 0x1F678);
 
     public void OpenSelectedModSettings()
     {

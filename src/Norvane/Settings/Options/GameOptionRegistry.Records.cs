@@ -26,6 +26,9 @@ public static partial class GameOptionRegistry
 
         /// <summary>The id of the mod that added the option; null for the game's own.</summary>
         public string? source;
+
+        // The mod whose code added the option, whatever source it gave: what counts against that mod's room.
+        internal string? addedBy;
         public Kind kind = kind;
         public Func<string>? label = label;
         public Func<string>? tooltip = tooltip;
@@ -57,6 +60,9 @@ public static partial class GameOptionRegistry
     {
         public string id = id;
         public string? source = source;
+
+        // The mod whose code added the section, as for an option.
+        internal string? addedBy;
         public Func<string> label = label;
 
         /// <summary>A warning shown beside the heading.</summary>

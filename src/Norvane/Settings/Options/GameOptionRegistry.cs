@@ -106,7 +106,10 @@ public static partial class GameOptionRegistry
                 );
                 continue;
             }
-            entry!.source = Mods.ModStartWatch.IdOf(view.by);
+            if (NoRoomFor($"option '{entry!.id}'", Lookup(entry.id), 0, view.by) is not { } by)
+                continue;
+            entry.addedBy = by;
+            entry.source = Mods.ModStartWatch.IdOf(view.by);
             if (Lookup(entry.id) is { } earlier)
                 sections.ForEach(each => each.entries.Remove(earlier));
             var at = list.IndexOf(entry);
@@ -225,6 +228,17 @@ public static partial class GameOptionRegistry
         var earlier = Find(entry.id);
         if (Mods.ModLoader.KeptFromEntry("option", entry.id, entry.source, earlier is not null, earlier?.source))
             return null;
+        if (
+            NoRoomFor(
+                $"option '{entry.id}'",
+                Lookup(entry.id),
+                HasSection(sectionId) || IsVanillaSection(sectionId) ? 0 : 1
+            ) is
+            { } by
+        )
+            entry.addedBy = by;
+        else
+            return null;
 
         // An option a mod's code adds is that mod's, whatever the code left its source as.
         if (string.IsNullOrEmpty(entry.source) && Mods.ModLoader.ActingModId() is { } adder)
@@ -275,6 +289,13 @@ public static partial class GameOptionRegistry
     /// </summary>
     public static Section GetOrAddSection(string sectionId, Func<string>? label = null, string? source = null)
     {
+        // A section past the mod's room is the mod's to hold, but not the window's to show.
+        if (
+            !HasSection(sectionId)
+            && !IsVanillaSection(sectionId)
+            && NoRoomFor($"option section '{sectionId}'", null, 1, sectionOnly: true) is null
+        )
+            return new Section(sectionId, source, label ?? (() => sectionId));
         var section = SectionOf(sectionId, source);
         if (
             label is not null
@@ -291,8 +312,56 @@ public static partial class GameOptionRegistry
     {
         var section = sections.Find(section => section.id == sectionId);
         if (section is null)
-            sections.Add(section = new Section(sectionId, source, () => sectionId));
+            sections.Add(
+                section = new Section(sectionId, source, () => sectionId)
+                {
+                    // The game's own sections are the game's, whoever's option they were first made for.
+                    addedBy = IsVanillaSection(sectionId)
+                        ? null
+                        : Mods.ModStartWatch.IdOfAny(Mods.ModRunWatch.CurrentOwner),
+                }
+            );
         return section;
+    }
+
+    /// <summary>
+    /// How many options and sections of its own one mod's code may add: every one of them is built into the options
+    /// window whenever the player opens it, and a mod of twenty thousand held its start, then the window, for seconds.
+    /// </summary>
+    public const int OptionsUpTo = Mods.ModConfig.SettingsUpTo;
+
+    // The mods told that they have no more room, so that each is told once.
+    static readonly HashSet<string> toldFull = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The id of the mod whose code adds what is named, or "" for the game's own code, when there is room for it
+    /// (<paramref name="more"/> new sections with it); null when the mod has added as much as a mod may, told once.
+    /// What replaces an option the same mod added takes no more room.
+    /// </summary>
+    static string? NoRoomFor(
+        string what,
+        Entry? replaced,
+        int more,
+        Mods.ModManifest? by = null,
+        bool sectionOnly = false
+    )
+    {
+        if ((by ?? Mods.ModRunWatch.CurrentOwner) is not { } mod)
+            return "";
+        var id = Mods.ModStartWatch.IdOf(mod);
+        var needs = more + (sectionOnly || replaced?.addedBy == id ? 0 : 1);
+        if (needs == 0)
+            return id;
+        var taken =
+            sections.Count(section => section.addedBy == id)
+            + sections.Sum(section => section.entries.Count(entry => entry.addedBy == id));
+        if (taken + needs <= OptionsUpTo)
+            return id;
+        if (toldFull.Add(id))
+            Debug.LogWarning(
+                $"[{Mods.ModStartWatch.LogLabelOf(mod)}] Its {Mods.ModLoader.Escaped(what)} is not added: a mod may add up to {OptionsUpTo} options and sections to the options window, and none it adds after them is added"
+            );
+        return null;
     }
 
     public static bool IsVanillaSection(string sectionId) =>
