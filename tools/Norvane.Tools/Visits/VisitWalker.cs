@@ -170,6 +170,9 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
         game.Store.storeClientManager.clientStack.Clear();
         game.WaitUntil(() => game.Store.lockNextBellFlag == 0);
         StoreShutterButton.Instance.OnClick();
+        // What the visit left on the front counter has the shutter ask first; the walk lets it go with the night.
+        if (game.Sees("Close up"))
+            game.Click("Close up");
         if (game.Store.storeState != PlayerStore.StoreState.CLOSED)
             throw new DriverException("The shutter cannot be closed afterwards.");
     }
