@@ -129,16 +129,17 @@ public partial class ModLoader
         LoadedMod? keptOut
     )
     {
+        var label = LogLabelOfFolder(manifest, folderPath);
+        if (UnlistedOrFull(folderPath, manifest, source) is not { } unlisted)
+            return;
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 
-        var label = LogLabelOfFolder(manifest, folderPath);
         var overlong = OverlongModulePath(manifest);
         if (overlong is not null)
             Debug.LogWarning(
                 $"[{label}] manifest.xml lists an assembly path of {overlong.Length} characters, starting '{Escaped(overlong[..40])}' (at most {LongestModulePath}); it cannot be enabled."
             );
-        var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
                 $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted.Select(Escaped))}"
@@ -190,6 +191,29 @@ public partial class ModLoader
             PassOver(keptOut, registered);
         gated.Add((registered, gate));
         AdmitCode(folderPath, manifest, look.Fingerprint!.Files);
+    }
+
+    // A folder that holds more than the game looks through is refused whole, on or off, before any of its modules is
+    // read: the walk stops at the bound, so such a folder costs every start no more than an honest one. The mod the
+    // player had on in that folder is turned off, and the title says why; a folder that only takes the id of a mod
+    // approved elsewhere turns nothing off.
+    static List<string>? UnlistedOrFull(string folderPath, ModManifest manifest, ModSource source)
+    {
+        try
+        {
+            return UnlistedAssemblyFiles(folderPath, manifest);
+        }
+        catch (ModPaths.FolderTooFullException full)
+        {
+            Debug.LogError(
+                $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {full.Message}. The mod is not loaded ({Escaped(folderPath)})."
+            );
+            if (source == ModSource.Local)
+                _rejectedLocalFolders++;
+            if (IsModEnabled(manifest.ID) && !IsNotTheApprovedFolder(manifest.ID, folderPath))
+                LeaveOutUnreadable(manifest, full.Message);
+            return null;
+        }
     }
 
     // The copy the player approved loads, wherever it stands in the folder list: the earlier folder that took its id
