@@ -91,8 +91,11 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             game.OpenMenu();
 
         Assert.Contains("plain", Registered());
-        Assert.Equal(over == 0, Registered().Contains("tall"));
+        var shelf = Found("tall");
         Assert.False(ModLoader.IsModEnabled("tall"));
+        Assert.Equal(over > 0 ? Refused + " in a mod" : null, shelf.LoadError);
+        if (over > 0)
+            Assert.Equal($"Tall Shelf cannot be enabled: {Refused} in a mod.", ModLoader.CheckEnable(shelf).Refusal);
         if (on)
             game.AssertSees(
                 $"The files of Tall Shelf could not be checked as the game started, so none of its code ran: {Refused}"

@@ -130,7 +130,7 @@ public partial class ModLoader
     )
     {
         var label = LogLabelOfFolder(manifest, folderPath);
-        if (UnlistedOrFull(folderPath, manifest, source) is not { } unlisted)
+        if (UnlistedOrFull(folderPath, manifest, source, workshopId, keptOut) is not { } unlisted)
             return;
         if (!IsWellFormed(folderPath, manifest, source))
             return;
@@ -197,7 +197,14 @@ public partial class ModLoader
     // read: the walk stops at the bound, so such a folder costs every start no more than an honest one. The mod the
     // player had on in that folder is turned off, and the title says why; a folder that only takes the id of a mod
     // approved elsewhere turns nothing off.
-    static List<string>? UnlistedOrFull(string folderPath, ModManifest manifest, ModSource source)
+    // The mod keeps its row, which says why, unless another folder's mod of its id has one.
+    static List<string>? UnlistedOrFull(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        LoadedMod? keptOut
+    )
     {
         try
         {
@@ -210,8 +217,20 @@ public partial class ModLoader
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
-            if (IsModEnabled(manifest.ID) && !IsNotTheApprovedFolder(manifest.ID, folderPath))
+            if (IsNotTheApprovedFolder(manifest.ID, folderPath))
+                return null;
+            if (IsModEnabled(manifest.ID))
                 LeaveOutUnreadable(manifest, full.Message);
+            if (keptOut is null && !Found.Any(mod => mod.Id == manifest.ID))
+                records.Add(
+                    new LoadedMod
+                    {
+                        Source = source,
+                        WorkshopId = workshopId,
+                        Manifest = manifest,
+                        LoadError = full.Message,
+                    }.InFolder(folderPath, FoundIdOf(manifest))
+                );
             return null;
         }
     }
