@@ -501,6 +501,27 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(Found("zz_real").IsEnabled);
     }
 
+    // A folder found first that takes the id of a mod the player approved elsewhere, padded with more files than the game
+    // looks through: it is refused at once, and the approved copy's row and the title name it as they name any other.
+    [Fact]
+    public void A_folder_too_full_to_look_through_that_takes_an_approved_mods_id_is_named_on_its_row()
+    {
+        var (_, copy) = ApprovedWithACopyFoundFirst();
+        var padding = Directory.CreateDirectory(Path.Combine(copy, "Textures")).FullName;
+        for (var file = 0; file < ModPaths.MostFolderEntries; file++)
+            File.Create(Path.Combine(padding, file.ToString())).Dispose();
+        Relaunch();
+        game.Allow($"[{Path.GetFullPath(copy)}] Error: its folder holds more than 20,000 files and folders");
+        game.Allow("Duplicate mod ID 'zz_real'");
+
+        OpenTitleAgain();
+
+        game.AssertSees("The folder aa_copy also has the id of Real, but it is not the copy you approved");
+        var real = Found("zz_real");
+        Assert.True(real.IsEnabled, real.LoadError ?? real.TrustNote);
+        Assert.Contains(ModUIManager.PassedOverLines(real), line => line.StartsWith("The folder aa_copy also has"));
+    }
+
     // The approved folder's name may hold any character a folder's name can, the note's own marks too: a start that
     // ended while that folder's files were checked is laid at its mod's door, not at some other copy's.
     [Theory]

@@ -154,6 +154,7 @@ public partial class ModLoader
             Manifest = manifest,
             UnlistedDlls = unlisted,
         }.InFolder(folderPath, FoundIdOf(manifest));
+        NameTooFullCopies(registered);
         if (!IsModEnabled(manifest.ID))
         {
             if (keptOut is not null)
@@ -218,7 +219,10 @@ public partial class ModLoader
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
             if (IsNotTheApprovedFolder(manifest.ID, folderPath))
+            {
+                NameTooFullCopy(manifest.ID, folderPath);
                 return null;
+            }
             if (IsModEnabled(manifest.ID))
                 LeaveOutUnreadable(manifest, full.Message);
             if (keptOut is null && !Found.Any(mod => mod.Id == manifest.ID))
@@ -233,6 +237,28 @@ public partial class ModLoader
                 );
             return null;
         }
+    }
+
+    /// <summary>Folders too full to look through that take the id of a mod approved elsewhere, found before that mod.</summary>
+    static readonly List<(string Id, string Folder)> tooFullCopies = [];
+
+    // The approved mod's row names such a folder, as it names any other folder with its id that is not the copy the
+    // player approved, wherever the two stand in the folder list.
+    static void NameTooFullCopy(string id, string folderPath)
+    {
+        if (Found.FirstOrDefault(mod => mod.Id == id) is { } approved)
+            LeaveOutNotApproved(folderPath, approved, starts: gated.Exists(entry => entry.Mod == approved));
+        else
+            tooFullCopies.Add((id, folderPath));
+    }
+
+    static void NameTooFullCopies(LoadedMod registered)
+    {
+        if (IsNotTheApprovedFolder(registered.Id, registered.FolderPath))
+            return;
+        foreach (var (_, folder) in tooFullCopies.Where(copy => copy.Id == registered.Id))
+            LeaveOutNotApproved(folder, registered, starts: IsModEnabled(registered.Id));
+        tooFullCopies.RemoveAll(copy => copy.Id == registered.Id);
     }
 
     // The copy the player approved loads, wherever it stands in the folder list: the earlier folder that took its id
