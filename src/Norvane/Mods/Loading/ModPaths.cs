@@ -206,10 +206,14 @@ static class ModPaths
     /// <summary>
     /// Every file under the folder, hidden ones and those in any sub-folder, without going through a link to a
     /// folder: such a link is given once, marked, in place of what lies behind it. Unreadable folders are skipped.
-    /// Past <paramref name="most"/> entries, files and folders alike, the walk stops with a
-    /// <see cref="FolderTooFullException"/>: each folder is listed as it is walked, never whole beforehand.
     /// </summary>
-    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder, int most = int.MaxValue)
+    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder) => Walk(folder, int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="Walk(string)"/>, but past <paramref name="most"/> entries, files and folders alike, the walk stops
+    /// with a <see cref="FolderTooFullException"/>: each folder is listed as it is walked, never whole beforehand.
+    /// </summary>
+    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder, int most)
     {
         var pending = new Stack<string>([folder]);
         var seen = 0;
