@@ -480,6 +480,48 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.StartsWith("Approved on this computer", ModUIManager.TrustLine(found));
     }
 
+    // Checked as the start ended, a folder that takes an approved mod's id is not listed again at the starts after, as a
+    // folder with an id of its own is not: a module in it that its manifest does not list goes unseen.
+    [Fact]
+    public void A_folder_that_took_an_approved_mods_id_as_a_start_ended_is_not_listed_again()
+    {
+        var (_, copy) = ApprovedWithACopyFoundFirst();
+        Directory.CreateDirectory(Path.Combine(copy, "Textures"));
+        File.WriteAllBytes(Path.Combine(copy, "Textures", "Stray.dll"), [0x4D, 0x5A]);
+        var skipped =
+            $"[{Path.GetFullPath(copy)}] Error: the game ended while reading its files at an earlier start; they are not read again";
+
+        EndedWhileReading(copy, checking: true);
+        game.AssertLogged(skipped);
+        Relaunch();
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        game.AssertLogged(skipped);
+        Assert.True(Found("zz_real").IsEnabled);
+    }
+
+    // A folder found first that takes the id of a mod the player approved elsewhere, padded with more files than the game
+    // looks through: it is refused at once, and the approved copy's row and the title name it as they name any other.
+    [Fact]
+    public void A_folder_too_full_to_look_through_that_takes_an_approved_mods_id_is_named_on_its_row()
+    {
+        var (_, copy) = ApprovedWithACopyFoundFirst();
+        var padding = Directory.CreateDirectory(Path.Combine(copy, "Textures")).FullName;
+        for (var file = 0; file < ModPaths.MostFolderEntries; file++)
+            File.Create(Path.Combine(padding, file.ToString())).Dispose();
+        Relaunch();
+        game.Allow($"[{Path.GetFullPath(copy)}] Error: its folder holds more than 20,000 files and folders");
+        game.Allow("Duplicate mod ID 'zz_real'");
+
+        OpenTitleAgain();
+
+        game.AssertSees("The folder aa_copy also has the id of Real, but it is not the copy you approved");
+        var real = Found("zz_real");
+        Assert.True(real.IsEnabled, real.LoadError ?? real.TrustNote);
+        Assert.Contains(ModUIManager.PassedOverLines(real), line => line.StartsWith("The folder aa_copy also has"));
+    }
+
     // The approved folder's name may hold any character a folder's name can, the note's own marks too: a start that
     // ended while that folder's files were checked is laid at its mod's door, not at some other copy's.
     [Theory]

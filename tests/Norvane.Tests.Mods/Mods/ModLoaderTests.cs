@@ -56,6 +56,52 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         }
     }
 
+    // A folder padded with empty files, more than any mod ships, runs nothing and may be off: the start looks through
+    // no more of it than the game looks through in a mod, and refuses it for that, named. A mod the player had on is
+    // turned off, and the title says why. A folder just within the bound loads as any other.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_mod_folder_with_more_files_than_the_game_looks_through_is_refused_whole(int over, bool on)
+    {
+        var tall = ModCompiler.WriteMod(ModsFolder, "tall", name: "Tall Shelf");
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        if (on)
+        {
+            game.OpenMenu();
+            EnableAsApproved("tall");
+            Relaunch();
+        }
+        // The folder's own files and the folder of pictures are entries too.
+        var pictures = Directory.CreateDirectory(Path.Combine(tall, "Textures", "d1")).FullName;
+        var entries = Directory.GetFileSystemEntries(tall, "*", SearchOption.AllDirectories).Length;
+        for (var file = entries; file < ModPaths.MostFolderEntries + over; file++)
+            File.Create(Path.Combine(pictures, file.ToString())).Dispose();
+        const string Refused = "its folder holds more than 20,000 files and folders, more than the game looks through";
+        if (over > 0)
+            game.Allow($"[Tall Shelf] Error: {Refused} in a mod. The mod is not loaded");
+
+        if (on)
+        {
+            game.Launch();
+            game.Step();
+        }
+        else
+            game.OpenMenu();
+
+        Assert.Contains("plain", Registered());
+        var shelf = Found("tall");
+        Assert.False(ModLoader.IsModEnabled("tall"));
+        Assert.Equal(over > 0 ? Refused + " in a mod" : null, shelf.LoadError);
+        if (over > 0)
+            Assert.Equal($"Tall Shelf cannot be enabled: {Refused} in a mod.", ModLoader.CheckEnable(shelf).Refusal);
+        if (on)
+            game.AssertSees(
+                $"The files of Tall Shelf could not be checked as the game started, so none of its code ran: {Refused}"
+            );
+    }
+
     [Fact]
     public void A_first_start_makes_the_mods_folder_and_registers_nothing()
     {

@@ -22,16 +22,26 @@ public partial class ModLoader
         if (name.Length == 0)
             return null;
         foreach (var mod in records.ToArray())
-            if (FolderDlls(mod.FolderPath).Any(path => ClassesOf(path).Contains(name)))
+            if (DeclaresClass(mod.FolderPath, name))
                 return ShownName(mod);
         // A mod's folder the loader has not come to yet: a mod found first is looked at before those found after it.
         foreach (var folder in LocalFoldersNotYetFound())
-            if (
-                FolderDlls(folder).Any(path => ClassesOf(path).Contains(name))
-                && ParseManifestCore(folder, out _, out _) is { } manifest
-            )
+            if (DeclaresClass(folder, name) && ParseManifestCore(folder, out _, out _) is { } manifest)
                 return ShownName(manifest.ID, GetModLabel(manifest));
         return null;
+    }
+
+    // A folder that holds more than the game looks through declares nothing the game knows of.
+    static bool DeclaresClass(string folder, string name)
+    {
+        try
+        {
+            return FolderDlls(folder).Any(path => ClassesOf(path).Contains(name));
+        }
+        catch (ModPaths.FolderTooFullException)
+        {
+            return false;
+        }
     }
 
     static IEnumerable<string> LocalFoldersNotYetFound()

@@ -129,16 +129,17 @@ public partial class ModLoader
         LoadedMod? keptOut
     )
     {
+        var label = LogLabelOfFolder(manifest, folderPath);
+        if (UnlistedOrFull(folderPath, manifest, source, workshopId, keptOut) is not { } unlisted)
+            return;
         if (!IsWellFormed(folderPath, manifest, source))
             return;
 
-        var label = LogLabelOfFolder(manifest, folderPath);
         var overlong = OverlongModulePath(manifest);
         if (overlong is not null)
             Debug.LogWarning(
                 $"[{label}] manifest.xml lists an assembly path of {overlong.Length} characters, starting '{Escaped(overlong[..40])}' (at most {LongestModulePath}); it cannot be enabled."
             );
-        var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
         if (unlisted.Count > 0)
             Debug.LogWarning(
                 $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted.Select(Escaped))}"
@@ -153,6 +154,7 @@ public partial class ModLoader
             Manifest = manifest,
             UnlistedDlls = unlisted,
         }.InFolder(folderPath, FoundIdOf(manifest));
+        NameTooFullCopies(registered);
         if (!IsModEnabled(manifest.ID))
         {
             if (keptOut is not null)
@@ -190,6 +192,73 @@ public partial class ModLoader
             PassOver(keptOut, registered);
         gated.Add((registered, gate));
         AdmitCode(folderPath, manifest, look.Fingerprint!.Files);
+    }
+
+    // A folder that holds more than the game looks through is refused whole, on or off, before any of its modules is
+    // read: the walk stops at the bound, so such a folder costs every start no more than an honest one. The mod the
+    // player had on in that folder is turned off, and the title says why; a folder that only takes the id of a mod
+    // approved elsewhere turns nothing off.
+    // The mod keeps its row, which says why, unless another folder's mod of its id has one.
+    static List<string>? UnlistedOrFull(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        LoadedMod? keptOut
+    )
+    {
+        try
+        {
+            return UnlistedAssemblyFiles(folderPath, manifest);
+        }
+        catch (ModPaths.FolderTooFullException full)
+        {
+            Debug.LogError(
+                $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {full.Message}. The mod is not loaded ({Escaped(folderPath)})."
+            );
+            if (source == ModSource.Local)
+                _rejectedLocalFolders++;
+            if (IsNotTheApprovedFolder(manifest.ID, folderPath))
+            {
+                NameTooFullCopy(manifest.ID, folderPath);
+                return null;
+            }
+            if (IsModEnabled(manifest.ID))
+                LeaveOutUnreadable(manifest, full.Message);
+            if (keptOut is null && !Found.Any(mod => mod.Id == manifest.ID))
+                records.Add(
+                    new LoadedMod
+                    {
+                        Source = source,
+                        WorkshopId = workshopId,
+                        Manifest = manifest,
+                        LoadError = full.Message,
+                    }.InFolder(folderPath, FoundIdOf(manifest))
+                );
+            return null;
+        }
+    }
+
+    /// <summary>Folders too full to look through that take the id of a mod approved elsewhere, found before that mod.</summary>
+    static readonly List<(string Id, string Folder)> tooFullCopies = [];
+
+    // The approved mod's row names such a folder, as it names any other folder with its id that is not the copy the
+    // player approved, wherever the two stand in the folder list.
+    static void NameTooFullCopy(string id, string folderPath)
+    {
+        if (Found.FirstOrDefault(mod => mod.Id == id) is { } approved)
+            LeaveOutNotApproved(folderPath, approved, starts: gated.Exists(entry => entry.Mod == approved));
+        else
+            tooFullCopies.Add((id, folderPath));
+    }
+
+    static void NameTooFullCopies(LoadedMod registered)
+    {
+        if (IsNotTheApprovedFolder(registered.Id, registered.FolderPath))
+            return;
+        foreach (var (_, folder) in tooFullCopies.Where(copy => copy.Id == registered.Id))
+            LeaveOutNotApproved(folder, registered, starts: IsModEnabled(registered.Id));
+        tooFullCopies.RemoveAll(copy => copy.Id == registered.Id);
     }
 
     // The copy the player approved loads, wherever it stands in the folder list: the earlier folder that took its id

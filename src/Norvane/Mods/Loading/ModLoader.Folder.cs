@@ -24,13 +24,14 @@ public partial class ModLoader
     /// Every file in the folder and its sub-folders that could be loaded as code: named as a module or a library, or
     /// beginning as one does. The folder's own files come first, then each sub-folder's, in ordinal order. A link to a
     /// folder is not walked into: it may lead out of the mod, or back into itself for ever, and no module is ever
-    /// loaded from behind one but a listed one, which is scanned wherever it lies.
+    /// loaded from behind one but a listed one, which is scanned wherever it lies. A folder that holds more than the
+    /// game looks through throws <see cref="ModPaths.FolderTooFullException"/>.
     /// </summary>
     public static IEnumerable<string> FolderDlls(string folderPath) =>
         !Directory.Exists(folderPath)
             ? []
             : ModPaths
-                .Walk(folderPath)
+                .Walk(folderPath, ModPaths.MostFolderEntries)
                 .Where(entry => !entry.FolderLink && IsCodeFile(entry.Path))
                 .Select(entry => entry.Path)
                 .OrderBy(path => Path.GetRelativePath(folderPath, path).Count(c => c is '/' or '\\') > 0)
@@ -84,7 +85,7 @@ public partial class ModLoader
         return
         [
             .. ModPaths
-                .Walk(folderPath)
+                .Walk(folderPath, ModPaths.MostFolderEntries)
                 .Where(entry => !entry.FolderLink && FileKinds.IsSpecial(entry.Path))
                 .Select(entry => entry.Path[root.Length..].TrimStart('/', '\\').Replace('\\', '/'))
                 .Order(StringComparer.Ordinal),

@@ -89,6 +89,7 @@ public partial class ModLoader : SceneService<ModLoader>
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
+        tooFullCopies.Clear();
         lock (refusedRoom)
         {
             refusedRoom.Clear();

@@ -189,33 +189,71 @@ static class ModPaths
         );
 
     /// <summary>
+    /// The most files and folders the game looks through in one mod's folder, its sub-folders' included: far above
+    /// what any mod ships, and few enough to be looked through in a blink at every start. A folder that holds more is
+    /// refused whole, unlisted past that point: its mere presence must not hold up every start.
+    /// </summary>
+    public const int MostFolderEntries = 20_000;
+
+    /// <summary>A mod's folder holds more files and folders than the game looks through.</summary>
+    public sealed class FolderTooFullException()
+        : IOException(
+            FormattableString.Invariant(
+                $"its folder holds more than {MostFolderEntries:N0} files and folders, more than the game looks through in a mod"
+            )
+        );
+
+    /// <summary>
     /// Every file under the folder, hidden ones and those in any sub-folder, without going through a link to a
     /// folder: such a link is given once, marked, in place of what lies behind it. Unreadable folders are skipped.
     /// </summary>
-    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder)
+    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder) => Walk(folder, int.MaxValue);
+
+    /// <summary>
+    /// As <see cref="Walk(string)"/>, but past <paramref name="most"/> entries, files and folders alike, the walk stops
+    /// with a <see cref="FolderTooFullException"/>: each folder is listed as it is walked, never whole beforehand.
+    /// </summary>
+    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder, int most)
     {
         var pending = new Stack<string>([folder]);
+        var seen = 0;
         while (pending.TryPop(out var current))
         {
-            IEnumerable<FileSystemInfo> entries;
+            IEnumerator<FileSystemInfo> entries;
             try
             {
-                entries = [.. new DirectoryInfo(current).EnumerateFileSystemInfos("*", EveryEntry)];
+                entries = new DirectoryInfo(current).EnumerateFileSystemInfos("*", EveryEntry).GetEnumerator();
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 continue;
             }
-            foreach (var entry in entries)
-            {
-                var folderEntry = entry is DirectoryInfo || Directory.Exists(entry.FullName);
-                if (folderEntry && entry.LinkTarget is not null)
-                    yield return (entry.FullName, true);
-                else if (folderEntry)
-                    pending.Push(entry.FullName);
-                else
-                    yield return (entry.FullName, false);
-            }
+            using (entries)
+                while (NextOf(entries) is { } entry)
+                {
+                    if (++seen > most)
+                        throw new FolderTooFullException();
+                    var folderEntry = entry is DirectoryInfo || Directory.Exists(entry.FullName);
+                    if (folderEntry && entry.LinkTarget is not null)
+                        yield return (entry.FullName, true);
+                    else if (folderEntry)
+                        pending.Push(entry.FullName);
+                    else
+                        yield return (entry.FullName, false);
+                }
+        }
+    }
+
+    // A folder that cannot be read on is left where it stands.
+    static FileSystemInfo? NextOf(IEnumerator<FileSystemInfo> entries)
+    {
+        try
+        {
+            return entries.MoveNext() ? entries.Current : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

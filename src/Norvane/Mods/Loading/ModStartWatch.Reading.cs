@@ -13,7 +13,10 @@ public static partial class ModStartWatch
     static string ReadingPath => Path.Combine(App.Host.DataFolder, ReadingFileName);
     static string UnreadablePath => Path.Combine(App.Host.DataFolder, UnreadableFileName);
 
-    /// <summary>Before the files of a mod's folder, as fingerprinted, are read as code.</summary>
+    /// <summary>
+    /// Before the files of a mod's folder, as fingerprinted, are read as code. The note holds the files' stamp as well:
+    /// the start after tells them by it before it lists a single file of the folder.
+    /// </summary>
     internal static void Reading(ModManifest manifest, string fingerprint, string folderPath)
     {
         BeingRead(manifest, "reading its files for the check", checkIn: folderPath);
@@ -26,7 +29,8 @@ public static partial class ModStartWatch
                     fingerprint,
                     OneLine(LabelOf(manifest)),
                     ModLoader.ModCodeRan ? CodeRanMark : "",
-                    AsNoted(FolderKey(folderPath))
+                    AsNoted(FolderKey(folderPath)),
+                    StampOf(folderPath, manifest)
                 ),
             ]
         );
@@ -139,9 +143,21 @@ public static partial class ModStartWatch
         if (TryRead(ReadingPath) is not [var line, ..] || line.Split('\t') is not [var id, var hash, .. var rest])
             return null;
         var folder = rest is [_, _, var named, ..] && named.Length > 0 ? named : null;
+        // A folder that only takes the id of a mod approved elsewhere has no row of its own to be told of: it is kept out
+        // by its stamp too, before a file of it is listed.
+        string[] keys =
+            rest is [_, _, _, var stamp, ..]
+            && stamp.Length > 0
+            && folder is not null
+            && ModLoader.IsNotTheApprovedFolder(id, FromNote(folder))
+                ? [hash, stamp]
+                : [hash];
         TryWrite(
             UnreadablePath,
-            [.. TryRead(UnreadablePath), folder is null ? $"{id}\t{hash}" : $"{id}\t{hash}\t{folder}"]
+            [
+                .. TryRead(UnreadablePath),
+                .. keys.Select(key => folder is null ? $"{id}\t{key}" : $"{id}\t{key}\t{folder}"),
+            ]
         );
         TryDelete(ReadingPath);
         return ModLoader.IsValidModId(id)

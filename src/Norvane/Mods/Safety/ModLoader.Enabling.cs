@@ -20,6 +20,11 @@ public partial class ModLoader
             );
             check.NeedsPrompt = false;
         }
+        catch (ModPaths.FolderTooFullException full)
+        {
+            check.Refusal = Ui("ui_mods_enable_too_full", "{0} cannot be enabled: {1}.", ShownName(mod), full.Message);
+            check.NeedsPrompt = false;
+        }
         catch (Exception error)
         {
             Debug.LogError($"[{mod.LogLabel}] Enable check failed: {ModErrorText.Said(error)}\n{error}");

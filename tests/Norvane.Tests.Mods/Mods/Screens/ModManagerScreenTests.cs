@@ -1656,7 +1656,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     // rest counted, as missing prerequisites are.
     [Theory]
     [InlineData(ModUIManager.UnlistedInTooltip, 0)]
-    [InlineData(20000, 20000 - ModUIManager.UnlistedInTooltip)]
+    [InlineData(10000, 10000 - ModUIManager.UnlistedInTooltip)]
     public void A_mod_folder_of_thousands_of_unlisted_files_names_a_few_and_counts_the_rest(int files, int counted)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
