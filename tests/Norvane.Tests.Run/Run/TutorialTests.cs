@@ -1309,6 +1309,39 @@ public class TutorialTests
         game.AssertSees("to open the store");
     }
 
+    // The lesson went on at the click, before the shutter asked about the keeper's things on the front counter: kept
+    // open, the store was told to go to bed on the first day and out on the second, with the shutter still up.
+    [Theory]
+    [InlineData(1, "Sleep")]
+    [InlineData(2, "Afterhours")]
+    public void Keeping_the_store_open_over_the_things_on_the_counter_keeps_the_hint_on_the_shutter(
+        int day,
+        string afterClosing
+    )
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.Serve(GameSession.Visitor());
+        game.Dismiss();
+        if (day == 2)
+        {
+            game.CloseShutter();
+            game.Sleep();
+            game.Serve(GameSession.Visitor());
+            game.Dismiss();
+        }
+        game.Stock(SampleGoods.Bag, into: game.FrontCounter);
+        AssertHints("Close shutter");
+
+        game.Click(StoreShutterButton.Instance);
+        game.Click("Close shutter/no");
+        game.Step(2);
+
+        AssertHints("Close shutter");
+        game.CloseShutter();
+        AssertHints(afterClosing);
+    }
+
     [Fact]
     public void The_mentor_waits_behind_the_pause_menu_and_goes_on_once_it_is_closed()
     {

@@ -125,6 +125,7 @@ public sealed partial class TutorialUIManager
     // sit over the evening.
     public void OnShutterClosed()
     {
+        ShutterComingDown();
         OnInventorySorted();
         HideIfOn(tutorialDisplayCase);
     }

@@ -45,8 +45,16 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         if (!IsOn)
             return;
         Step(OpenShutter, RingForMentor, hide: tutorialOpenShutterDoor, show: tutorial2);
-        Step(CloseShutter, Sleep, hide: tutorialCloseShutterDoor, show: tutorialSleep);
         isSecondDay |= Step(OpenSecondDay, ServeSecondDay, hide: tutorialOpenShutterDoor);
+    }
+
+    // Closing counts once the shutter is on its way down, not at the click: the shutter may ask first, and a keeper who
+    // stayed open was sent to bed, or out for the evening, with the store still open.
+    private void ShutterComingDown()
+    {
+        if (!IsOn)
+            return;
+        Step(CloseShutter, Sleep, hide: tutorialCloseShutterDoor, show: tutorialSleep);
         Step(CloseSecondDay, GoOut, hide: tutorialCloseShutterDoor, show: tutorialAfterhoursActivity);
     }
 
