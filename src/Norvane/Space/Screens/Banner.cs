@@ -53,11 +53,10 @@ public static partial class Banner
             return false;
         var gone = order.Take(leftOut + 1).ToHashSet();
         var said = new List<string>();
-        // Put before the first sentence kept, the mark read as words cut off at their start: they start with it.
         for (var at = 0; at < sentences.Length; at++)
             if (!gone.Contains(at))
                 said.Add(sentences[at]);
-            else if (said.Count > 0 && !gone.Contains(at - 1))
+            else if (at == 0 || !gone.Contains(at - 1))
                 said.Add(Ellipsis);
         whole.AddOrUpdate(text.text, all);
         text.text.Text = string.Join(" ", said);
