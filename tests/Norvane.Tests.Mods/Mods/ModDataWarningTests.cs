@@ -86,12 +86,13 @@ public sealed class ModDataWarningTests : ModFolderTests
 
         Assert.Equal("Hi", mod.Localization["en"]["greeting"]);
         Assert.False(mod.Localization["en"].ContainsKey("late"));
-        Assert.Equal(ModDataWarnings.LinesPerFile, LoggedAbout(": no comma separator, line skipped (More Rats)"));
+        // The line that says the file was cut short is the first of its few.
+        Assert.Equal(ModDataWarnings.LinesPerFile - 1, LoggedAbout(": no comma separator, line skipped (More Rats)"));
         game.AssertLogged(
             "[ModLoader] en.csv: more than 11 lines, more than the game reads of a language file; the lines after them are not read (More Rats)"
         );
         game.AssertLogged(
-            "[ModLoader] Localization/en.csv: 5 more warning(s) about this file were left unsaid (More Rats)"
+            "[ModLoader] Localization/en.csv: 6 more warning(s) about this file were left unsaid (More Rats)"
         );
         game.Allow("no comma separator");
     }

@@ -36,6 +36,7 @@ public partial class ModLoader
         var file = Escaped(Path.GetFileName(path));
         if (!LeadsInside(mod, path))
             return null;
+        var shown = ModDataWarnings.FileOf(mod, path);
         string[] lines;
         try
         {
@@ -43,7 +44,10 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(
+            ModDataWarnings.Warn(
+                mod.Id,
+                LogLabel(mod.Manifest),
+                shown,
                 $"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest)}): {Escaped(error.Message)}"
             );
             return null;
@@ -51,12 +55,14 @@ public partial class ModLoader
 
         if (lines.Length > MostLocaleLines)
         {
-            Debug.LogWarning(
+            ModDataWarnings.Warn(
+                mod.Id,
+                LogLabel(mod.Manifest),
+                shown,
                 $"[ModLoader] {file}: more than {MostLocaleLines} lines, more than the game reads of a language file; the lines after them are not read ({LogLabel(mod.Manifest)})"
             );
             lines = lines[..MostLocaleLines];
         }
-        var shown = ModDataWarnings.FileOf(mod, path);
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var number = 1; number <= lines.Length; number++)
         {

@@ -65,12 +65,13 @@ public static class ModLootFile
                 ModLoader.Escaped(Path.GetFileName(path)),
                 ModDataWarnings.FileOf(mod, path)
             );
-            if (!ModLoader.LeadsInside(mod, path) || Read(path, from.FileName, from.Name) is not { } file)
+            if (!ModLoader.LeadsInside(mod, path) || Read(path, from) is not { } file)
                 continue;
             if (EntriesIn(file) > MostEntries)
             {
-                Debug.LogError(
-                    $"[ModLoader] {from.FileName}: more than {MostEntries} entries, more than the game reads of a loot file; file skipped ({from.Name})"
+                from.Warn(
+                    $"[ModLoader] {from.FileName}: more than {MostEntries} entries, more than the game reads of a loot file; file skipped ({from.Name})",
+                    error: true
                 );
                 continue;
             }
@@ -104,7 +105,7 @@ public static class ModLootFile
     /// <summary>A loot file of a mod's, as its lines name it and as its warnings are counted under.</summary>
     sealed record From(string ModId, string Name, string FileName, string File)
     {
-        public void Warn(string message) => ModDataWarnings.Warn(ModId, Name, File, message);
+        public void Warn(string message, bool error = false) => ModDataWarnings.Warn(ModId, Name, File, message, error);
     }
 
     static long EntriesIn(ModLootFileJson file) =>
@@ -139,7 +140,8 @@ public static class ModLootFile
 
     static bool IsOthersOwn(string modId, string id) => ModLoader.OwnIdKeptFrom(modId, id) is not null;
 
-    static ModLootFileJson? Read(string path, string fileName, string modName)
+    // A mod of a great many files that will not read has no more lines for them than for bad entries.
+    static ModLootFileJson? Read(string path, From from)
     {
         try
         {
@@ -147,8 +149,9 @@ public static class ModLootFile
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogError(
-                $"[ModLoader] {fileName}: invalid JSON, file skipped ({modName}): {ModLoader.Escaped(error.Message)}"
+            from.Warn(
+                $"[ModLoader] {from.FileName}: invalid JSON, file skipped ({from.Name}): {ModLoader.Escaped(error.Message)}",
+                error: true
             );
             return null;
         }
