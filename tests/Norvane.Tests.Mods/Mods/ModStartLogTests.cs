@@ -447,4 +447,26 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains(lines, line => line.EndsWith("the shutter is up"));
         Assert.All(lines, line => Assert.True(line.Length < LogWriter.LongestLine + 100));
     }
+
+    // Mods' code runs in the order their folders are found, their files are read after: the window names the mod
+    // whose file the start reads, not the mod whose code ran last.
+    [Fact]
+    public void The_window_names_the_mod_whose_file_the_start_reads()
+    {
+        ModCompiler.WriteMod(ModsFolder, "drawer", name: "Junk Drawer");
+        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap");
+        var first = Path.GetFileName(Directory.GetDirectories(ModsFolder)[0]);
+        Directory.CreateDirectory(Path.Combine(ModsFolder, first, "Localization"));
+        File.WriteAllText(Path.Combine(ModsFolder, first, "Localization", "en.csv"), "greeting,Hi\n");
+        game.Launch();
+        EnableAsApproved("drawer");
+        EnableAsApproved("rat_trap");
+        Relaunch();
+
+        game.Launch();
+        game.Step();
+
+        Assert.Equal($"Starting the mod {Found(first).Label}...", game.Host.WordsShown[^1]);
+        Assert.Equal("Hi", Found(first).Localization["en"]["greeting"]);
+    }
 }

@@ -26,6 +26,22 @@ public sealed class PaperBookRegistryTests : IDisposable
         return path;
     }
 
+    // A book is a text of a mod's as any other: one larger than the game reads is not read at all.
+    [Fact]
+    public void A_book_past_the_size_the_game_reads_is_not_read()
+    {
+        PaperBookRegistry.MostBookBytes = 64;
+        Write("small.json", """{ "title": "Small" }""");
+        Write("large.json", $$"""{ "title": "{{new string('w', 64)}}" }""");
+
+        PaperBookRegistry.LoadMod(mod);
+
+        Assert.NotNull(PaperBookRegistry.Get("mymod:small"));
+        Assert.Null(PaperBookRegistry.Get("mymod:large"));
+        game.AssertLogged("large.json is 0 MB, more than the 0 MB a mod's file may have");
+        game.AssertLogged("[PaperUI] mymod: 1 book(s) loaded");
+    }
+
     [Fact]
     public void A_mod_s_books_load_under_its_id_and_a_second_file_of_the_same_id_replaces_the_first()
     {

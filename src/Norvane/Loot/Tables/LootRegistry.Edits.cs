@@ -40,6 +40,25 @@ public static partial class LootRegistry
     public static void SetGroupWeight(string? modId, string? groupId, string? tableId, float weight) =>
         Record(ListKind.Group, OpType.SetWeight, modId, groupId, tableId, weight);
 
+    // The mod's loot file whose edits are being handed over on this thread, as (mod id, the mod as the log names it,
+    // the file as its warnings are counted under).
+    [ThreadStatic]
+    private static (string ModId, string Label, string File)? fromFile;
+
+    /// <summary>The edits handed over from now until <see cref="FileDone"/> are read from this file of the mod's.</summary>
+    internal static void FromFile(string modId, string label, string file) => fromFile = (modId, label, file);
+
+    internal static void FileDone() => fromFile = null;
+
+    // What is wrong with an edit read from a mod's file is counted against that file's few lines of the log.
+    private static void WarnOfEdit(string message)
+    {
+        if (fromFile is var (modId, label, file))
+            Mods.ModDataWarnings.Warn(modId, label, file, LOG + message);
+        else
+            Warn(message);
+    }
+
     private static List<LootEntry> ToEntries((string id, float weight)[]? pairs) =>
         [.. (pairs ?? []).Select(pair => new LootEntry(pair.id, pair.weight))];
 
@@ -50,9 +69,9 @@ public static partial class LootRegistry
         foreach (var entry in entries ?? [])
         {
             if (string.IsNullOrEmpty(entry?.id))
-                Warn($"Mod '{modId}' registered '{listId}' with an entry that has no ID; entry skipped.");
+                WarnOfEdit($"Mod '{modId}' registered '{listId}' with an entry that has no ID; entry skipped.");
             else if (!float.IsFinite(entry.weight) || entry.weight <= 0)
-                Warn(
+                WarnOfEdit(
                     $"Mod '{modId}' registered '{listId}' with entry '{entry.id}' at weight {entry.weight}; "
                         + "weights must be above zero. Entry skipped."
                 );
@@ -74,10 +93,10 @@ public static partial class LootRegistry
         List<LootEntry>? entries = null
     )
     {
-        var op = new Op(kind, type, modId ?? "", listId ?? "", entryId ?? "", weight, entries ?? []);
+        var op = new Op(kind, type, modId ?? "", listId ?? "", entryId ?? "", weight, entries ?? [], fromFile?.File);
         if (op.modId == "")
         {
-            Warn(
+            WarnOfEdit(
                 $"A mod edited {op.Target} without passing its mod ID. Pass your manifest <ID> so the edit can be attributed."
             );
             op = op with { modId = "unknown_mod" };
@@ -85,17 +104,17 @@ public static partial class LootRegistry
         // A mod's code edits under its own id alone: the id is what the list's owner and the log go by.
         if (Mods.ModRunWatch.CurrentOwner is { } by && Mods.ModStartWatch.IdOf(by) is var ownId && ownId != op.modId)
         {
-            Warn($"Mod '{ownId}' edited {op.Target} under the id '{op.modId}', which is not its own; ignored.");
+            WarnOfEdit($"Mod '{ownId}' edited {op.Target} under the id '{op.modId}', which is not its own; ignored.");
             return;
         }
         if (Objection(op) is { } objection)
         {
-            Warn($"Mod '{op.modId}' {objection}");
+            WarnOfEdit($"Mod '{op.modId}' {objection}");
             return;
         }
         if (weight < 0)
         {
-            Warn($"Mod '{op.modId}' set a negative weight for '{entryId}' in {op.Target}; clamped to 0.");
+            WarnOfEdit($"Mod '{op.modId}' set a negative weight for '{entryId}' in {op.Target}; clamped to 0.");
             op = op with { weight = 0 };
         }
         journal.Add(op);

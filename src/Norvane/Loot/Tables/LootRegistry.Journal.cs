@@ -35,6 +35,7 @@ public static partial class LootRegistry
             foreach (var index in indexes.Values)
                 index.TakeOut();
             indexes.Clear();
+            Mods.ModDataWarnings.TellUnsaid();
         }
     }
 
@@ -117,7 +118,7 @@ public static partial class LootRegistry
             // Judged at each replay, so that it holds whichever mod started first: the ids that are a mod's own are
             // known in full once every mod has started.
             if (Mods.ModLoader.OwnIdKeptFrom(op.modId, op.listId) is { } owner)
-                WarnOnce(
+                op.WarnOnce(
                     $"ownid:{op.kind}:{op.listId}:{op.modId}",
                     $"Mod '{op.modId}' registers {op.Target}, but the id is {owner}'s own; ignored: a mod takes an id "
                         + "that is another mod's own only when it names that mod among the mods it needs."
@@ -126,14 +127,14 @@ public static partial class LootRegistry
                 registeredBy[(op.kind, op.listId)] = op.modId;
             else
             {
-                WarnOnce(
+                op.WarnOnce(
                     $"register:{op.kind}:{op.listId}:{op.modId}",
                     $"Mod '{op.modId}' tried to register {op.Target} but it already exists. "
                         + "To replace an existing one, clear it and add entries instead."
                 );
                 // Another mod that took the list first is the one to tell of, the mod whose own id it is above all.
                 if (registeredBy.TryGetValue((op.kind, op.listId), out var taker) && taker != op.modId)
-                    WarnOnce(
+                    op.WarnOnce(
                         $"taken:{op.kind}:{op.listId}:{op.modId}",
                         $"The {op.Target} was registered first by Mod '{taker}'"
                             + (
@@ -149,7 +150,7 @@ public static partial class LootRegistry
             && !Mods.ModLoader.MayChangeFor(op.modId, owner)
         )
         {
-            WarnOnce(
+            op.WarnOnce(
                 $"owned:{op.kind}:{op.listId}:{op.modId}",
                 $"Mod '{op.modId}' edits {op.Target}, which is {Mods.ModLoader.ShownNameOf(owner)}'s; ignored: a mod "
                     + "edits another mod's list only when it names that mod among the mods it needs."
@@ -161,7 +162,7 @@ public static partial class LootRegistry
         }
         else
         {
-            WarnOfAbsence(
+            op.WarnOfAbsence(
                 $"missing:{op.kind}:{op.listId}:{op.modId}",
                 $"Mod '{op.modId}' edits {op.Target}, which does not exist. Register it first, or check the ID."
             );
@@ -188,13 +189,13 @@ public static partial class LootRegistry
                 index.Remove(entry);
                 break;
             case (OpType.Remove, null):
-                WarnOfAbsence(
+                op.WarnOfAbsence(
                     $"remove:{op.kind}:{op.listId}:{op.entryId}:{op.modId}",
                     $"Mod '{op.modId}' removes '{op.entryId}' from {op.Target}, but it is not in there."
                 );
                 break;
             case (OpType.SetWeight, null):
-                WarnOfAbsence(
+                op.WarnOfAbsence(
                     $"setweight:{op.kind}:{op.listId}:{op.entryId}:{op.modId}",
                     $"Mod '{op.modId}' sets the weight of '{op.entryId}' in {op.Target}, "
                         + "but it is not in there. Use Add to insert it."
@@ -203,13 +204,7 @@ public static partial class LootRegistry
         }
     }
 
-    /// <summary>Mods load at the menu, where everything of the game's own is still missing and none of it is their fault.</summary>
-    private static void WarnOfAbsence(string key, string message)
-    {
-        if (vanillaEverLoaded)
-            WarnOnce(key, message);
-    }
-
+    /// <param name="file">The mod's loot file the edit was read from, as its warnings are counted; none for its code's.</param>
     private sealed record Op(
         ListKind kind,
         OpType type,
@@ -217,9 +212,26 @@ public static partial class LootRegistry
         string listId,
         string entryId,
         float weight,
-        List<LootEntry> entries
+        List<LootEntry> entries,
+        string? file = null
     )
     {
+        /// <summary>Mods load at the menu, where everything of the game's own is still missing and none of it is their fault.</summary>
+        public void WarnOfAbsence(string key, string message)
+        {
+            if (vanillaEverLoaded)
+                WarnOnce(key, message);
+        }
+
+        // An edit read from a mod's file has that file's few lines of the log, however many more edits it holds.
+        public void WarnOnce(string key, string message)
+        {
+            if (file is null)
+                LootRegistry.WarnOnce(key, message);
+            else if (warned.Add(key))
+                Mods.ModDataWarnings.Warn(modId, label: null, file, LOG + message);
+        }
+
         public string KindWord => Heading(kind).ToLowerInvariant();
 
         public string Target => $"{KindWord} '{listId}'";

@@ -18,30 +18,51 @@ public partial class ModLoader
             mod.Localization[Path.GetFileNameWithoutExtension(path)] = texts;
             entries += texts.Count;
         }
+        ModDataWarnings.TellUnsaid();
         if (mod.Localization.Count > 0)
             Status(
                 $"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Localization.Count} locale(s), {entries} localization entries loaded"
             );
     }
 
+    /// <summary>
+    /// The most lines of a language file that the game reads: some ten times a large mod's texts. The lines past them
+    /// are not read.
+    /// </summary>
+    public static int MostLocaleLines { get; internal set; } = 100_000;
+
     static Dictionary<string, string>? ReadLocale(LoadedMod mod, string path)
     {
         var file = Escaped(Path.GetFileName(path));
         if (!LeadsInside(mod, path))
             return null;
+        var shown = ModDataWarnings.FileOf(mod, path);
         string[] lines;
         try
         {
-            lines = ModPaths.ReadAllLines(path);
+            lines = ModPaths.ReadLines(path, MostLocaleLines + 1);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(
+            ModDataWarnings.Warn(
+                mod.Id,
+                LogLabel(mod.Manifest),
+                shown,
                 $"[ModLoader] {file} could not be read ({LogLabel(mod.Manifest)}): {Escaped(error.Message)}"
             );
             return null;
         }
 
+        if (lines.Length > MostLocaleLines)
+        {
+            ModDataWarnings.Warn(
+                mod.Id,
+                LogLabel(mod.Manifest),
+                shown,
+                $"[ModLoader] {file}: more than {MostLocaleLines} lines, more than the game reads of a language file; the lines after them are not read ({LogLabel(mod.Manifest)})"
+            );
+            lines = lines[..MostLocaleLines];
+        }
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var number = 1; number <= lines.Length; number++)
         {
@@ -52,7 +73,10 @@ public partial class ModLoader
             var comma = line.IndexOf(',');
             var key = comma < 0 ? "" : line[..comma].Trim();
             if (comma < 0 || key.Length == 0)
-                Debug.LogWarning(
+                ModDataWarnings.Warn(
+                    mod.Id,
+                    LogLabel(mod.Manifest),
+                    shown,
                     $"[ModLoader] {file} line {number}: {(comma < 0 ? "no comma separator" : "empty key")}, line skipped ({LogLabel(mod.Manifest)})"
                 );
             else

@@ -12,6 +12,13 @@ public static class ModLootFile
 
     static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
+    /// <summary>
+    /// The most entries a loot file may hold, counting each table, group and patch and each entry, removal and weight
+    /// in them: far above any real mod's, and few enough that neither the start nor any rebuild of the lists is held
+    /// up by them. A file with more is not read.
+    /// </summary>
+    public static int MostEntries { get; internal set; } = 200_000;
+
     public sealed class ModLootFileJson
     {
         public List<ModLootListJson?>? tables;
@@ -48,49 +55,93 @@ public static class ModLootFile
             return;
 
         var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.OrdinalIgnoreCase).ToList();
-        var (modId, name) = (mod.Id, mod.LogLabel);
-        int tables = 0,
-            groups = 0,
-            patches = 0,
-            refused = 0;
+        var counts = new Counts();
         foreach (var path in files)
         {
             ModStartWatch.ReadingFile(mod.Manifest, path);
-            var fileName = ModLoader.Escaped(Path.GetFileName(path));
-            if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
+            var from = new From(
+                mod.Id,
+                mod.LogLabel,
+                ModLoader.Escaped(Path.GetFileName(path)),
+                ModDataWarnings.FileOf(mod, path)
+            );
+            if (!ModLoader.LeadsInside(mod, path) || Read(path, from) is not { } file)
                 continue;
-
-            // The registry refuses an id that is another mod's own, and says so when the lists are built; by now every
-            // mod has started, so the count below leaves them out rather than call them loaded.
-            foreach (var table in (file.tables ?? []).Where(list => HasId(list, fileName, name, "table")))
+            if (EntriesIn(file) > MostEntries)
             {
-                LootRegistry.RegisterTable(modId, table!.id, ToEntries(table.entries));
-                if (IsOthersOwn(modId, table.id))
-                    refused++;
-                else
-                    tables++;
+                from.Warn(
+                    $"[ModLoader] {from.FileName}: more than {MostEntries} entries, more than the game reads of a loot file; file skipped ({from.Name})",
+                    error: true
+                );
+                continue;
             }
-            foreach (var group in (file.groups ?? []).Where(list => HasId(list, fileName, name, "group")))
+            LootRegistry.FromFile(from.ModId, from.Name, from.File);
+            try
             {
-                LootRegistry.RegisterGroup(modId, group!.id, ToEntries(group.entries));
-                if (IsOthersOwn(modId, group.id))
-                    refused++;
-                else
-                    groups++;
+                HandOver(file, from, counts);
             }
-            patches += (file.patches ?? []).Count(patch => ApplyPatch(patch, modId, fileName, name));
+            finally
+            {
+                LootRegistry.FileDone();
+            }
         }
+        ModDataWarnings.TellUnsaid();
 
         if (files.Count > 0)
             Engine.Diagnostics.Log.Info(
-                $"[ModLoader] {name}: {files.Count} loot file(s): {tables} table(s), {groups} group(s), {patches} patch(es) loaded"
-                    + (refused > 0 ? $", {refused} refused: their ids are another mod's own" : "")
+                $"[ModLoader] {mod.LogLabel}: {files.Count} loot file(s): {counts.Tables} table(s), {counts.Groups} group(s), {counts.Patches} patch(es) loaded"
+                    + (counts.Refused > 0 ? $", {counts.Refused} refused: their ids are another mod's own" : "")
             );
+    }
+
+    sealed class Counts
+    {
+        public int Tables,
+            Groups,
+            Patches,
+            Refused;
+    }
+
+    /// <summary>A loot file of a mod's, as its lines name it and as its warnings are counted under.</summary>
+    sealed record From(string ModId, string Name, string FileName, string File)
+    {
+        public void Warn(string message, bool error = false) => ModDataWarnings.Warn(ModId, Name, File, message, error);
+    }
+
+    static long EntriesIn(ModLootFileJson file) =>
+        (file.tables ?? []).Concat(file.groups ?? []).Sum(list => 1L + (list?.entries?.Count ?? 0))
+        + (file.patches ?? []).Sum(patch =>
+            1L + (patch?.add?.Count ?? 0) + (patch?.remove?.Count ?? 0) + (patch?.setWeight?.Count ?? 0)
+        );
+
+    static void HandOver(ModLootFileJson file, From from, Counts counts)
+    {
+        var modId = from.ModId;
+        // The registry refuses an id that is another mod's own, and says so when the lists are built; by now every
+        // mod has started, so the count below leaves them out rather than call them loaded.
+        foreach (var table in (file.tables ?? []).Where(list => HasId(list, from, "table")))
+        {
+            LootRegistry.RegisterTable(modId, table!.id, ToEntries(table.entries));
+            if (IsOthersOwn(modId, table.id))
+                counts.Refused++;
+            else
+                counts.Tables++;
+        }
+        foreach (var group in (file.groups ?? []).Where(list => HasId(list, from, "group")))
+        {
+            LootRegistry.RegisterGroup(modId, group!.id, ToEntries(group.entries));
+            if (IsOthersOwn(modId, group.id))
+                counts.Refused++;
+            else
+                counts.Groups++;
+        }
+        counts.Patches += (file.patches ?? []).Count(patch => ApplyPatch(patch, from));
     }
 
     static bool IsOthersOwn(string modId, string id) => ModLoader.OwnIdKeptFrom(modId, id) is not null;
 
-    static ModLootFileJson? Read(string path, string fileName, string modName)
+    // A mod of a great many files that will not read has no more lines for them than for bad entries.
+    static ModLootFileJson? Read(string path, From from)
     {
         try
         {
@@ -98,18 +149,19 @@ public static class ModLootFile
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogError(
-                $"[ModLoader] {fileName}: invalid JSON, file skipped ({modName}): {ModLoader.Escaped(error.Message)}"
+            from.Warn(
+                $"[ModLoader] {from.FileName}: invalid JSON, file skipped ({from.Name}): {ModLoader.Escaped(error.Message)}",
+                error: true
             );
             return null;
         }
     }
 
-    static bool HasId(ModLootListJson? list, string fileName, string modName, string kind)
+    static bool HasId(ModLootListJson? list, From from, string kind)
     {
         if (!string.IsNullOrEmpty(list?.id))
             return true;
-        Debug.LogWarning($"[ModLoader] {fileName}: a {kind} has no \"id\", skipped ({modName})");
+        from.Warn($"[ModLoader] {from.FileName}: a {kind} has no \"id\", skipped ({from.Name})");
         return false;
     }
 
@@ -117,18 +169,19 @@ public static class ModLootFile
     static List<LootEntry?> ToEntries(List<ModLootEntryJson?>? entries) =>
         [.. (entries ?? []).Where(entry => entry is not null).Select(entry => new LootEntry(entry!.id, entry.weight))];
 
-    static bool ApplyPatch(ModLootPatchJson? patch, string modId, string fileName, string modName)
+    static bool ApplyPatch(ModLootPatchJson? patch, From from)
     {
         if (patch is null)
             return false;
         var onTable = !string.IsNullOrEmpty(patch.table);
         if (onTable == !string.IsNullOrEmpty(patch.group))
         {
-            Debug.LogWarning(
-                $"[ModLoader] {fileName}: a patch must name exactly one of \"table\" or \"group\", skipped ({modName})"
+            from.Warn(
+                $"[ModLoader] {from.FileName}: a patch must name exactly one of \"table\" or \"group\", skipped ({from.Name})"
             );
             return false;
         }
+        var modId = from.ModId;
 
         var id = onTable ? patch.table : patch.group;
         if (patch.clear)

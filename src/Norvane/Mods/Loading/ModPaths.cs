@@ -51,11 +51,12 @@ static class ModPaths
         return reader.ReadToEnd();
     }
 
-    public static string[] ReadAllLines(string path)
+    /// <summary>The first lines of a file's text as <see cref="ReadAllText"/> reads it, at most so many of them.</summary>
+    public static string[] ReadLines(string path, int most)
     {
         var lines = new List<string>();
         using var reader = new StringReader(ReadAllText(path));
-        while (reader.ReadLine() is { } line)
+        while (lines.Count < most && reader.ReadLine() is { } line)
             lines.Add(line);
         return [.. lines];
     }

@@ -26,6 +26,9 @@ public static partial class ModStartWatch
     /// <param name="checkIn">The folder whose files the game's own check reads, when it is the check that reads.</param>
     static void BeingRead(ModManifest manifest, string what, string? checkIn = null)
     {
+        // The window names the mod whose file holds the start up, not the last mod whose code it ran.
+        if (checkIn is null)
+            ShowStarting(manifest);
         if (Starting)
             Volatile.Write(
                 ref beingRead,

@@ -308,6 +308,7 @@ public static partial class ModStartWatch
     // window left black, or not shown at all, told the player nothing of what the game was doing, nor whose code it was.
     static string? shownStarting;
 
+    // Also as the start reads a mod's file: a file that holds the start up names its mod, not the last mod started.
     static void ShowStarting(ModManifest manifest)
     {
         if (!Starting || !OnStartThread || shownStarting == IdOf(manifest))

@@ -244,12 +244,20 @@ public static partial class PaperBookRegistry
             .Order(StringComparer.Ordinal)
             .ToList();
 
+    /// <summary>The most of a book's file that the game reads, as of any other text of a mod's.</summary>
+    internal static long MostBookBytes { get; set; } = ModPaths.MostTextBytes;
+
     private static string? ReadText(string file)
     {
         try
         {
             // A pipe or a device in a mod's books would keep the game waiting for ever.
-            return ModPaths.NothingToRead(file) ? "" : Disk.ReadText(file);
+            if (ModPaths.NothingToRead(file))
+                return "";
+            // Nor is a book of hundreds of megabytes read into the memory, to find out that nobody could read it.
+            if (new FileInfo(file).Length is var length && length > MostBookBytes)
+                throw new ModPaths.TooLargeException(file, length, MostBookBytes);
+            return Disk.ReadText(file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
