@@ -347,7 +347,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("ended while it read the code of 'Knot'");
         OpenTitleAgain();
 
-        // Its code never ran: the title blames what the game was doing with its files, and offers nothing to turn on.
+        // Its code never ran: the title blames what the game was doing with its files, and offers to check them again.
         game.AssertSees(
             wasOn
                 ? "still checking the files of Knot, and none of that mod's code had run. That mod has been turned off"
@@ -355,6 +355,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.DoesNotContain(game.Texts(), text => text.Contains("still starting"));
         Assert.DoesNotContain("Turn it back on", game.Texts());
+        Assert.Contains("Check it again", game.Texts());
         Assert.False(ModLoader.IsModEnabled("knot"));
         game.Click("Understood");
         Assert.False(ModStartNotice.IsOpen);
@@ -364,6 +365,44 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("Enable check failed: the game ended while reading its code");
         OpenTitleAgain();
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
+    }
+
+    // A start killed while it checked an honest mod's files (the player tired of the wait) is no verdict on them: the
+    // title's "Check it again" has them checked at the next start, the mod on again if it was, and approved as before.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Files_the_last_start_ended_checking_are_checked_again_when_the_player_asks(bool wasOn, bool unstamped)
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        OpenTitleAgain();
+        if (wasOn)
+            EnableAsApproved("knot");
+        var knot = Found("knot");
+        var noted = unstamped
+            ? ModStartWatch.StampOf(knot.FolderPath, knot.Manifest)
+            : ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+
+        game.Dispose();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{noted}\tKnot\n");
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code of 'Knot'");
+        game.Allow("the game ended while reading its");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("knot"));
+        game.Click("Check it again");
+        Assert.False(ModStartNotice.IsOpen);
+        game.AssertLogged("[ModLoader] The files of 'knot' are checked again at the next start.");
+        Assert.Equal(wasOn, ModLoader.IsModEnabled("knot"));
+
+        Relaunch();
+        OpenTitleAgain();
+
+        Assert.False(ModStartNotice.IsOpen);
+        Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
+        Assert.Equal(wasOn, Found("knot").IsEnabled);
     }
 
     // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
@@ -2576,10 +2615,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
     }
 
-    // The frames wait on each mod's start; the window says whose it is before it begins, so that a start held up in
-    // one shows that mod's name, not a black window.
+    // The frames wait on each mod's check and start; the window says whose it is before it begins, so that a start held
+    // up in one shows that mod's name, not a black window.
     [Fact]
-    public void The_window_names_each_mod_as_its_start_begins()
+    public void The_window_names_each_mod_as_its_check_and_its_start_begin()
     {
         ModCompiler.WriteMod(ModsFolder, "first", name: "First");
         ModCompiler.WriteMod(ModsFolder, "second", name: "Second");
@@ -2590,7 +2629,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
 
-        Assert.Equal(["Starting the mod First...", "Starting the mod Second..."], game.Host.WordsShown);
+        // Every mod's files are checked before any mod's code starts, and that too takes the start's frames.
+        Assert.Equal(
+            [
+                "Checking the mod First...",
+                "Checking the mod Second...",
+                "Starting the mod First...",
+                "Starting the mod Second...",
+            ],
+            game.Host.WordsShown
+        );
     }
 
     // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's

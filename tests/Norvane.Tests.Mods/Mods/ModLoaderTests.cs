@@ -163,7 +163,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             "[huge] Error: Main.dll is larger than the 512 MB the game reads of a mod's module. The mod is not loaded"
         );
         game.AssertLogged(
-            "[heap] Error: the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code. The mod is not loaded"
+            "[heap] Error: the DLLs listed in <Assemblies> come to 600 MB, more than the 4 MB of code the game checks of one mod. The mod is not loaded"
         );
         game.AssertLogged("[ModLoader] === 2 mod(s) registered, 0 enabled ===");
         game.AssertLogged(
@@ -178,7 +178,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     [Theory]
     [InlineData(
         "forty half-gigabyte modules",
-        "the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code"
+        "the DLLs listed in <Assemblies> come to 20000 MB, more than the 4 MB of code the game checks of one mod"
     )]
     [InlineData("hundreds of small modules", "the manifest lists 401 DLLs, more than the 64 a mod may have")]
     [InlineData(
@@ -222,6 +222,61 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
 
         Assert.Equal(["rats"], Registered());
         game.AssertLogged($"[many] Error: {reason}. The mod is not loaded");
+    }
+
+    // The check reads every listed byte of a mod's code at every start, before the title and whether the mod is on or
+    // not, at a second or more a megabyte: a folder of large modules of many branchy methods held every start for
+    // minutes. What a mod lists is counted before any of it is read; a mod over the bound is refused, the bound named,
+    // and one at it is checked as any other.
+    [Fact]
+    public void A_mod_that_lists_more_code_than_the_check_reads_is_refused_naming_the_bound()
+    {
+        var branchy = string.Concat(
+            Enumerable
+                .Range(0, 150)
+                .Select(method =>
+                    $"public static int M{method}(int x, object o) {{ int y = 0; "
+                    + string.Concat(
+                        Enumerable.Range(0, 20).Select(k => $"if (x > {k}) {{ y += {k}; o = null; }} else y -= {k}; ")
+                    )
+                    + "return o == null ? y : -y; }"
+                )
+        );
+        var big = ModCompiler.WriteMod(
+            ModsFolder,
+            "big",
+            "public static class Branchy { " + branchy + " }",
+            name: "Big"
+        );
+        ModCompiler.WriteMod(ModsFolder, "small", name: "Small");
+        var size = new FileInfo(Path.Combine(big, "Main.dll")).Length;
+        Assert.InRange(size, (32 << 10) + 1, 1 << 20);
+        var bound = ModLoader.MostCodeBytes;
+        try
+        {
+            ModLoader.MostCodeBytes = 32 << 10;
+            game.Allow("[Big] Error:");
+            LoadMods();
+
+            Assert.Equal(["small"], Registered());
+            Assert.Contains(game.Host.Logged, entry =>
+                System.Text.RegularExpressions.Regex.IsMatch(
+                    entry.Message,
+                    @"^\[Big\] Error: the DLLs listed in <Assemblies> come to \d+(\.\d)? KB, more than the 32 KB of code the game checks of one mod\. The mod is not loaded"
+                )
+            );
+
+            ModLoader.MostCodeBytes = size;
+            RelaunchAndLoadMods();
+
+            Assert.Equal(["big", "small"], Registered().Order());
+            Assert.InRange(ModLoader.ScanBeforeCode(Found("big")).Scan!.MethodsScanned, 150, int.MaxValue);
+            Assert.Null(ModLoader.CheckEnable(Found("big")).Refusal);
+        }
+        finally
+        {
+            ModLoader.MostCodeBytes = bound;
+        }
     }
 
     // A folder's or a file's name is whoever made the folder's to choose: one with line breaks in it stays on the line

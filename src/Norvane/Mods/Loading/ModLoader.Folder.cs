@@ -157,8 +157,10 @@ public partial class ModLoader
         var linked = outside is null ? listed.FirstOrDefault(path => ModPaths.ThroughLink(folderPath, path)) : null;
         var missing = listed.FirstOrDefault(path => !File.Exists(path));
         var oversized = missing is null ? listed.FirstOrDefault(ModScanner.IsTooLargeToRead) : null;
-        // Each under the limit, they may still come to gigabytes, all read and hashed at every start.
-        var tooMuch = missing is null && oversized is null && BytesOf(listed) > ModPaths.MostBytes;
+        // Each under the limit, they may still come to more than the check gets through in a few seconds: it reads
+        // them all at every start, the mod on or off, before the title. They are counted before any is read.
+        var codeBytes = missing is null && oversized is null ? BytesOf(listed) : 0;
+        var tooMuch = codeBytes > MostCodeBytes;
 
         var reason =
             outside is not null
@@ -171,7 +173,7 @@ public partial class ModLoader
                 ? $"listed assembly not found: {Escaped(Path.GetFileName(missing))} (every <Assembly> in the manifest must exist)"
             : oversized is not null ? ModScanner.TooLargeReason(oversized)
             : tooMuch
-                ? $"the DLLs listed in <Assemblies> come to more than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's code"
+                ? $"the DLLs listed in <Assemblies> come to {SizeText(codeBytes)}, more than the {SizeText(MostCodeBytes)} of code the game checks of one mod"
             : AnyReferencesIMod(listed) ? null
             : "none of the listed DLLs contains a class implementing IMod";
         if (reason is null)
@@ -184,6 +186,21 @@ public partial class ModLoader
             _rejectedLocalFolders++;
         return false;
     }
+
+    /// <summary>
+    /// The most bytes of code one mod may list, all its modules together. The check reads every byte of them at every
+    /// start before the title, on or off, at a second or more for each megabyte on a busy machine: far more than any
+    /// real mod has (the sample has a few kilobytes), and little enough that no folder's mere presence holds the start
+    /// for long. Tests lower it.
+    /// </summary>
+    internal static long MostCodeBytes = DefaultMostCodeBytes;
+
+    public const long DefaultMostCodeBytes = 4L << 20;
+
+    static string SizeText(long bytes) =>
+        bytes >= 1 << 20
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / (double)(1 << 20):0.#} MB")
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / 1024.0:0.#} KB");
 
     /// <summary>How many code modules one mod's manifest may list: each is read whole and hashed at every start.</summary>
     public const int MostListedModules = 64;

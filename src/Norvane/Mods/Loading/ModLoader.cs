@@ -335,6 +335,23 @@ public partial class ModLoader : SceneService<ModLoader>
         ModStartWatch.AlsoRunningLastStart = [];
     }
 
+    /// <summary>
+    /// The player's answer to the title screen after a start that ended while it checked the mod's files: those very
+    /// files are checked again at the next start, and the mod is on again if it was. Only the check decides what then
+    /// runs.
+    /// </summary>
+    public static void CheckAgain(string id)
+    {
+        if (ModStartWatch.StoppedLastStart?.Id != id || !ModStartWatch.StoppedReading.Reading)
+            return;
+        var wasOn = ModStartWatch.StoppedReading.WasOn;
+        (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default);
+        ModStartWatch.ReadAgain(id);
+        Status($"[ModLoader] The files of '{id}' are checked again at the next start.");
+        if (wasOn)
+            SetModEnabled(id, enabled: true);
+    }
+
     /// <summary>The player's answer to the title screen after a start whose mods kept the mod screen from them.</summary>
     public static void TurnBackOnAfterScreenKeptShut()
     {

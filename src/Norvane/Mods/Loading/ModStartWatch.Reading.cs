@@ -20,6 +20,7 @@ public static partial class ModStartWatch
     internal static void Reading(ModManifest manifest, string fingerprint, string folderPath)
     {
         BeingRead(manifest, "reading its files for the check", checkIn: folderPath);
+        ShowChecking(manifest, folderPath);
         TryWrite(
             ReadingPath,
             [
@@ -34,6 +35,32 @@ public static partial class ModStartWatch
                 ),
             ]
         );
+    }
+
+    // The check reads every mod's code before the title can be drawn, some seconds for a large mod: the window says
+    // whose files it is checking, as it says whose start it waits on. A folder that takes the id of a mod approved in
+    // another is named by its own name, so that the approved mod is not blamed for its wait.
+    static string? shownChecking;
+
+    static void ShowChecking(ModManifest manifest, string folderPath)
+    {
+        if (!Starting || !OnStartThread)
+            return;
+        var words = ModLoader.IsNotTheApprovedFolder(IdOf(manifest), folderPath)
+            ? LocHelper.GetShippedUIOrDefault(
+                "ui_mods_checking_folder",
+                "Checking the folder {0}...",
+                ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folderPath))))
+            )
+            : LocHelper.GetShippedUIOrDefault(
+                "ui_mods_checking_mod",
+                "Checking the mod {0}...",
+                ModLoader.ShownName(IdOf(manifest), LabelOf(manifest))
+            );
+        if (words == shownChecking)
+            return;
+        (shownChecking, shownStarting) = (words, null);
+        App.Host.ShowWords(words);
     }
 
     // A folder as the notes name it: its whole path, as it is on disk.
@@ -164,6 +191,25 @@ public static partial class ModStartWatch
             ? (id, rest is [var label, ..] && label.Length > 0 ? label : id, folder is null ? null : FromNote(folder))
             : null;
     }
+
+    /// <summary>
+    /// The player asks for the mod's files to be read again: every note that keeps them unread goes, but those of a
+    /// folder that takes the id of a mod the player approved in another folder, which are that folder's.
+    /// </summary>
+    internal static void ReadAgain(string id) =>
+        TryWrite(
+            UnreadablePath,
+            [
+                .. TryRead(UnreadablePath)
+                    .Where(line =>
+                        line.Split('\t') is not [var each, _, .. var rest]
+                        || each != id
+                        || rest is [var folder, ..]
+                            && folder.Length > 0
+                            && ModLoader.IsNotTheApprovedFolder(id, FromNote(folder))
+                    ),
+            ]
+        );
 
     static string[] TryRead(string path)
     {

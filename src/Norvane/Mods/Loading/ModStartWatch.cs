@@ -106,7 +106,7 @@ public static partial class ModStartWatch
         ranElsewhere.Clear();
         heldTheStart.Clear();
         startTaken.Clear();
-        shownStarting = null;
+        (shownStarting, shownChecking) = (null, null);
         pendingAssets = 0;
         WatchesWaits = false;
         ForgetInCode();
@@ -313,7 +313,7 @@ public static partial class ModStartWatch
     {
         if (!Starting || !OnStartThread || shownStarting == IdOf(manifest))
             return;
-        shownStarting = IdOf(manifest);
+        (shownStarting, shownChecking) = (IdOf(manifest), null);
         App.Host.ShowWords(
             LocHelper.GetShippedUIOrDefault(
                 "ui_mods_starting_mod",

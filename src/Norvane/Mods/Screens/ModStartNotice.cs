@@ -30,7 +30,7 @@ public static class ModStartNotice
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen && offersTurnOn ? window?.Get("turn_on")?.Rect : null;
 
-    // A notice of what cannot be turned back on (files that could not be checked) has no such button.
+    // A notice of what cannot be turned back on (a folder's files that could not be checked) has no such button.
     static bool offersTurnOn;
 
     /// <summary>The button that leaves them off, while the notice is up.</summary>
@@ -211,7 +211,7 @@ public static class ModStartNotice
     }
 
     // The start ended in the game's own reading of the mod's files, before any of its code ran: the files are to blame,
-    // and they stay unread until they change, so there is nothing to turn back on.
+    // and they stay unread until they change, or until the player asks for them to be checked again.
     // Files of a folder that is not the copy the player approved are that folder's alone: it is named, and the approved
     // mod is not.
     static void TellOfUnreadFiles(string id, string label, bool wasOn, string? otherFolder) =>
@@ -245,8 +245,12 @@ public static class ModStartNotice
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
                     ModLoader.ShownName(id, label)
                 ),
-            turnOn: null,
-            () => { },
+            // Files of the mod's own folder may be asked for again: a start killed while it waited on an honest mod's
+            // check is no verdict on its files.
+            turnOn: otherFolder is null
+                ? LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again")
+                : null,
+            () => ModLoader.CheckAgain(id),
             LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
             told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
