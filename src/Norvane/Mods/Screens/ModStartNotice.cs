@@ -237,12 +237,12 @@ public static class ModStartNotice
                 : wasOn
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_read_stopped_on",
-                        "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
+                        "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change or you choose Check it again.",
                         ModLoader.ShownName(id, label)
                     )
                 : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
-                    "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
+                    "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change or you choose Check it again.",
                     ModLoader.ShownName(id, label)
                 ),
             // Files of the mod's own folder may be asked for again: a start killed while it waited on an honest mod's
