@@ -388,6 +388,48 @@ public sealed class MorningReportTests
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
+    // With nobody in the queue the held ring promised that the next would put her things into stock as a client came,
+    // and the next said that nobody was waiting; with the shutter down it gave the same promise in place of saying the
+    // shutter was down. A ring that can bring nobody says so, and holds nothing up for the client who comes after.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ring_that_can_bring_nobody_says_why_and_leaves_the_hold_for_a_ring_that_can(bool closed)
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        if (closed)
+        {
+            game.Click(StoreShutterButton.Instance);
+            game.Click("Close shutter/yes");
+            game.Wait(StoreShutterButton.Instance.duration + 1);
+        }
+        var refusal = closed ? "Nobody will come while the shutter is down." : "Nobody is waiting.";
+
+        for (var ring = 0; ring < 2; ring++)
+        {
+            game.Click("Store fixtures/Bell");
+            game.Step(2);
+            game.AssertSees(refusal);
+            Assert.False(game.Sees("lies unread"), $"ring {ring}");
+            game.Wait(2);
+        }
+        Assert.Same(game.FrontCounter, note.parentInventory);
+        if (closed)
+            return;
+
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        game.AssertSees("Her note \"Labels\" lies unread on the front counter");
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        game.Wait(2);
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        Assert.True(game.Store.lockNextBellFlag > 0, "The ring after the held one called nobody.");
+        Assert.Same(game.MainStock, note.parentInventory);
+    }
+
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.
     [Theory]
     [InlineData(0.5f)]
