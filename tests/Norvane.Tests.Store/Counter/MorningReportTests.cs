@@ -342,6 +342,7 @@ public sealed class MorningReportTests
         game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
         // The first ring is held for her note, unread.
         game.Click("Store fixtures/Bell");
+        game.Wait(StoreShutterButton.HeldWordsStand);
         game.Click("Store fixtures/Bell");
         game.Step(10);
 
@@ -380,6 +381,7 @@ public sealed class MorningReportTests
         if (!read)
         {
             Assert.Same(game.FrontCounter, note.parentInventory);
+            game.Wait(StoreShutterButton.HeldWordsStand);
             game.Click("Store fixtures/Bell");
             game.Step(2);
             Assert.True(game.Store.lockNextBellFlag > 0, "The second ring called nobody.");
@@ -430,6 +432,28 @@ public sealed class MorningReportTests
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
+    // A double-click on the bell, the two clicks a tenth of a second apart, filed her note unread: the held words
+    // never showed. The ring after them counts once they have stood a moment.
+    [Fact]
+    public void A_double_click_on_the_bell_over_her_unread_note_is_held_and_the_words_stay()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+
+        game.DoubleClick("Store fixtures/Bell");
+        game.Wait(0.5f);
+
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        Assert.Same(game.FrontCounter, note.parentInventory);
+        game.AssertSees("Her note \"Labels\" lies unread on the front counter");
+        game.Wait(1);
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        Assert.True(game.Store.lockNextBellFlag > 0, "The ring after the words had stood called nobody.");
+        Assert.Same(game.MainStock, note.parentInventory);
+    }
+
     // On the second day, her binder on the counter and the bell rung at once, the word on her things was never seen.
     [Theory]
     [InlineData(0.5f)]
@@ -459,7 +483,7 @@ public sealed class MorningReportTests
         StoreStation.Instance.dayCounter = 2;
         game.OpenShutter();
         game.Click("Store fixtures/Bell");
-        game.Step(10);
+        game.Wait(StoreShutterButton.HeldWordsStand);
         game.Click("Store fixtures/Bell");
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");

@@ -74,13 +74,22 @@ public sealed partial class StoreShutterButton
     // The gifts this first ring was held for: one ring held, the next one goes.
     List<GameItem>? bellHeldFor;
 
+    /// <summary>
+    /// Real seconds the held words stand before the next ring counts: the two clicks of a double-click on the bell, a
+    /// tenth of a second apart, filed her notes unread, and the words were never seen.
+    /// </summary>
+    public const float HeldWordsStand = 1;
+
+    double bellHeldAt;
+
     /// <summary>How many rings have been held for her unread notes.</summary>
     public int RingsHeldForHespersNotes { get; private set; }
 
     /// <summary>
     /// Why the bell waits one ring: her notes still lie unread on the front counter, and a ring puts them into the stock
     /// with her things. Rung at once on her mornings, her lessons were filed unread, the word on them gone with the
-    /// shutter's rise. The ring after this is taken as meant. Null where the bell may go.
+    /// shutter's rise. The ring after this is taken as meant, once the words have stood a moment. Null where the bell
+    /// may go.
     /// </summary>
     public string? HoldTheBellForHespersNotes()
     {
@@ -88,10 +97,14 @@ public sealed partial class StoreShutterButton
         var unread = hespersGifts.FindAll(gift =>
             gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
         );
-        if (unread.Count == 0 || bellHeldFor == hespersGifts)
+        if (unread.Count == 0 || bellHeldFor == hespersGifts && Time.UnscaledElapsed - bellHeldAt >= HeldWordsStand)
             return null;
-        bellHeldFor = hespersGifts;
-        RingsHeldForHespersNotes++;
+        // A ring while the words are still new says them again, and the moment runs on from the first.
+        if (bellHeldFor != hespersGifts)
+        {
+            (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
+            RingsHeldForHespersNotes++;
+        }
         return LocHelper.GetLocalizedUI(
             "inte_mentor_notes_unread_at_bell",
             unread.Count,
