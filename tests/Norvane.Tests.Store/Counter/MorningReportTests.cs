@@ -432,6 +432,18 @@ public sealed class MorningReportTests
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
+    // The bell named her note "After Hours" in quotes, and the shutter's question over the same note named it bare.
+    [Fact]
+    public void The_shutters_question_names_her_note_as_the_bell_does()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+
+        game.AssertSees("Your things are still on the front counter: Labeller, \"Labels\".");
+    }
+
     // A double-click on the bell, the two clicks a tenth of a second apart, filed her note unread: the held words
     // never showed. The ring after them counts once they have stood a moment.
     [Fact]

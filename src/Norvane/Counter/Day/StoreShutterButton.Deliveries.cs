@@ -45,19 +45,20 @@ public sealed partial class StoreShutterButton
             ? "inte_mentor_left_binder"
             : "inte_mentor_left_gifts";
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
-        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(NoteTitle);
+        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
         ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
     }
 
-    static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
-
     /// <summary>The goods by name, Hesper's notes by their titles in quotes, as many of one name counted after it.</summary>
     public static string NamedTogether(IEnumerable<GameItem> goods) =>
         NamedTogether(
-            goods.GroupBy(Named).Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key).ToList()
+            goods
+                .GroupBy(GeneralHelper.SaidName)
+                .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+                .ToList()
         );
 
     /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
@@ -108,7 +109,7 @@ public sealed partial class StoreShutterButton
         return LocHelper.GetLocalizedUI(
             "inte_mentor_notes_unread_at_bell",
             unread.Count,
-            NamedTogether(unread.ConvertAll(NoteTitle))
+            NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
     }
 
@@ -137,7 +138,10 @@ public sealed partial class StoreShutterButton
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             known
-                ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked.ConvertAll(Named)))
+                ? LocHelper.GetLocalizedUI(
+                    "inte_mentor_gifts_stocked_again",
+                    NamedTogether(stocked.ConvertAll(GeneralHelper.SaidName))
+                )
                 : Stocked(stocked),
             holds: () =>
                 State.IsClientPresent()
@@ -153,8 +157,6 @@ public sealed partial class StoreShutterButton
         stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
             ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
-
-    static string Named(GameItem gift) => gift.identifier == "tutorial_page" ? NoteTitle(gift) : gift.GetDisplayName();
 
     public void HandlePermit()
     {
