@@ -38,7 +38,10 @@ public partial class GameSession
         var held = StoreShutterButton.Instance.RingsHeldForHespersNotes;
         Click("Store fixtures/Bell");
         if (StoreShutterButton.Instance.RingsHeldForHespersNotes != held)
+        {
+            Wait(StoreShutterButton.HeldWordsStand);
             Click("Store fixtures/Bell");
+        }
         WaitUntil(() =>
             Store.isClientArrived
             && Store.lockNextBellFlag == 0

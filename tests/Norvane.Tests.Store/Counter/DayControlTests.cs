@@ -364,16 +364,27 @@ public sealed class DayControlTests : IDisposable
     // With two of them, the same words came back once the first was seen, and the player took them for the first again.
     [Theory]
     [InlineData(0, 1, "Whoever is at the counter won't leave until you've heard them out.")]
-    [InlineData(1, 1, "Someone in the queue won't leave until you've seen them: ring the bell once to bring them in.")]
+    // "Someone" in the queue, the fourth in it, was to be brought in by four rings, as if four clicks would do: the words
+    // say how many come first, each to be heard out.
     [InlineData(
-        3,
         1,
-        "Someone in the queue won't leave until you've seen them: ring the bell 3 times to bring them in."
+        1,
+        "One client in the queue won't leave until you've seen them. They are next: ring the bell to bring them in."
+    )]
+    [InlineData(
+        4,
+        1,
+        "One client in the queue won't leave until you've seen them. 3 others come first: ring the bell 4 times, hearing each one out, to bring them in."
     )]
     [InlineData(
         2,
         2,
-        "2 people in the queue won't leave until you've seen them: ring the bell 2 times to bring the first in."
+        "2 clients in the queue won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in."
+    )]
+    [InlineData(
+        1,
+        2,
+        "2 clients in the queue won't leave until you've seen them. The first of them is next: ring the bell to bring them in."
     )]
     public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(
         int place,
@@ -525,7 +536,7 @@ public sealed class DayControlTests : IDisposable
         game.Click(StoreShutterButton.Instance);
 
         game.AssertSees("You can't close yet");
-        game.AssertSees("ring the bell once to bring them in.");
+        game.AssertSees("ring the bell to bring them in.");
         Assert.Equal(StoreState.OPEN, game.Store.storeState);
     }
 

@@ -342,6 +342,7 @@ public sealed class MorningReportTests
         game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
         // The first ring is held for her note, unread.
         game.Click("Store fixtures/Bell");
+        game.Wait(StoreShutterButton.HeldWordsStand);
         game.Click("Store fixtures/Bell");
         game.Step(10);
 
@@ -380,11 +381,88 @@ public sealed class MorningReportTests
         if (!read)
         {
             Assert.Same(game.FrontCounter, note.parentInventory);
+            game.Wait(StoreShutterButton.HeldWordsStand);
             game.Click("Store fixtures/Bell");
             game.Step(2);
             Assert.True(game.Store.lockNextBellFlag > 0, "The second ring called nobody.");
         }
         game.Step(2);
+        Assert.Same(game.MainStock, note.parentInventory);
+    }
+
+    // With nobody in the queue the held ring promised that the next would put her things into stock as a client came,
+    // and the next said that nobody was waiting; with the shutter down it gave the same promise in place of saying the
+    // shutter was down. A ring that can bring nobody says so, and holds nothing up for the client who comes after.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ring_that_can_bring_nobody_says_why_and_leaves_the_hold_for_a_ring_that_can(bool closed)
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        if (closed)
+        {
+            game.Click(StoreShutterButton.Instance);
+            game.Click("Close shutter/yes");
+            game.Wait(StoreShutterButton.Instance.duration + 1);
+        }
+        var refusal = closed ? "Nobody will come while the shutter is down." : "Nobody is waiting.";
+
+        for (var ring = 0; ring < 2; ring++)
+        {
+            game.Click("Store fixtures/Bell");
+            game.Step(2);
+            game.AssertSees(refusal);
+            Assert.False(game.Sees("lies unread"), $"ring {ring}");
+            game.Wait(2);
+        }
+        Assert.Same(game.FrontCounter, note.parentInventory);
+        if (closed)
+            return;
+
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        game.AssertSees("Her note \"Labels\" lies unread on the front counter");
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        game.Wait(2);
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        Assert.True(game.Store.lockNextBellFlag > 0, "The ring after the held one called nobody.");
+        Assert.Same(game.MainStock, note.parentInventory);
+    }
+
+    // The bell named her note "After Hours" in quotes, and the shutter's question over the same note named it bare.
+    [Fact]
+    public void The_shutters_question_names_her_note_as_the_bell_does()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+
+        game.AssertSees("Your things are still on the front counter: Labeller, \"Labels\".");
+    }
+
+    // A double-click on the bell, the two clicks a tenth of a second apart, filed her note unread: the held words
+    // never showed. The ring after them counts once they have stood a moment.
+    [Fact]
+    public void A_double_click_on_the_bell_over_her_unread_note_is_held_and_the_words_stay()
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+
+        game.DoubleClick("Store fixtures/Bell");
+        game.Wait(0.5f);
+
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        Assert.Same(game.FrontCounter, note.parentInventory);
+        game.AssertSees("Her note \"Labels\" lies unread on the front counter");
+        game.Wait(1);
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+        Assert.True(game.Store.lockNextBellFlag > 0, "The ring after the words had stood called nobody.");
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
@@ -417,7 +495,7 @@ public sealed class MorningReportTests
         StoreStation.Instance.dayCounter = 2;
         game.OpenShutter();
         game.Click("Store fixtures/Bell");
-        game.Step(10);
+        game.Wait(StoreShutterButton.HeldWordsStand);
         game.Click("Store fixtures/Bell");
         game.Step(2);
         game.AssertSees("Rung: the next client is on their way.");

@@ -52,7 +52,13 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             return;
         }
 
-        if (!State.IsClientPresent() && StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
+        // Held only where it would call someone: with nobody to come, or the shutter down, the held words promised that
+        // the next ring would put her things into stock as a client came, and the next ring brought nobody.
+        if (
+            IsOpen
+            && State.CanNextClient()
+            && StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread
+        )
         {
             SayWhyNot(unread);
             return;

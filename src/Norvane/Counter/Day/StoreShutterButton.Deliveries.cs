@@ -45,19 +45,20 @@ public sealed partial class StoreShutterButton
             ? "inte_mentor_left_binder"
             : "inte_mentor_left_gifts";
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
-        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(NoteTitle);
+        var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
         ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
     }
 
-    static string NoteTitle(GameItem note) => $"\"{note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\"";
-
     /// <summary>The goods by name, Hesper's notes by their titles in quotes, as many of one name counted after it.</summary>
     public static string NamedTogether(IEnumerable<GameItem> goods) =>
         NamedTogether(
-            goods.GroupBy(Named).Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key).ToList()
+            goods
+                .GroupBy(GeneralHelper.SaidName)
+                .Select(same => same.Count() > 1 ? $"{same.Key} ({same.Count()})" : same.Key)
+                .ToList()
         );
 
     /// <summary>Names joined as a sentence says them: "a, b and c".</summary>
@@ -74,13 +75,22 @@ public sealed partial class StoreShutterButton
     // The gifts this first ring was held for: one ring held, the next one goes.
     List<GameItem>? bellHeldFor;
 
+    /// <summary>
+    /// Real seconds the held words stand before the next ring counts: the two clicks of a double-click on the bell, a
+    /// tenth of a second apart, filed her notes unread, and the words were never seen.
+    /// </summary>
+    public const float HeldWordsStand = 1;
+
+    double bellHeldAt;
+
     /// <summary>How many rings have been held for her unread notes.</summary>
     public int RingsHeldForHespersNotes { get; private set; }
 
     /// <summary>
     /// Why the bell waits one ring: her notes still lie unread on the front counter, and a ring puts them into the stock
     /// with her things. Rung at once on her mornings, her lessons were filed unread, the word on them gone with the
-    /// shutter's rise. The ring after this is taken as meant. Null where the bell may go.
+    /// shutter's rise. The ring after this is taken as meant, once the words have stood a moment. Null where the bell
+    /// may go.
     /// </summary>
     public string? HoldTheBellForHespersNotes()
     {
@@ -88,14 +98,18 @@ public sealed partial class StoreShutterButton
         var unread = hespersGifts.FindAll(gift =>
             gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
         );
-        if (unread.Count == 0 || bellHeldFor == hespersGifts)
+        if (unread.Count == 0 || bellHeldFor == hespersGifts && Time.UnscaledElapsed - bellHeldAt >= HeldWordsStand)
             return null;
-        bellHeldFor = hespersGifts;
-        RingsHeldForHespersNotes++;
+        // A ring while the words are still new says them again, and the moment runs on from the first.
+        if (bellHeldFor != hespersGifts)
+        {
+            (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
+            RingsHeldForHespersNotes++;
+        }
         return LocHelper.GetLocalizedUI(
             "inte_mentor_notes_unread_at_bell",
             unread.Count,
-            NamedTogether(unread.ConvertAll(NoteTitle))
+            NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
     }
 
@@ -124,7 +138,10 @@ public sealed partial class StoreShutterButton
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             known
-                ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked.ConvertAll(Named)))
+                ? LocHelper.GetLocalizedUI(
+                    "inte_mentor_gifts_stocked_again",
+                    NamedTogether(stocked.ConvertAll(GeneralHelper.SaidName))
+                )
                 : Stocked(stocked),
             holds: () =>
                 State.IsClientPresent()
@@ -140,8 +157,6 @@ public sealed partial class StoreShutterButton
         stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
             ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
-
-    static string Named(GameItem gift) => gift.identifier == "tutorial_page" ? NoteTitle(gift) : gift.GetDisplayName();
 
     public void HandlePermit()
     {

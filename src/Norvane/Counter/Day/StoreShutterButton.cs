@@ -20,7 +20,8 @@ public sealed partial class StoreShutterButton : StoreFixture
         : WhoKeepsItUp();
 
     // With a long queue the player cannot tell which client it is: the words count the rings that bring them in, and
-    // how many must be seen, since the same words coming back after the first read as the first again.
+    // how many must be seen, since the same words coming back after the first read as the first again. "Someone" to be
+    // brought in by four rings read as four clicks: they say how many come first, each to be heard out.
     static string WhoKeepsItUp()
     {
         if (State.CurrentClient is { dismissable: false })
@@ -32,7 +33,8 @@ public sealed partial class StoreShutterButton : StoreFixture
             : LocHelper.GetLocalizedUI(
                 "inte_shutter_cant_queue",
                 ahead + 1,
-                queue.Count(client => !client.dismissable)
+                queue.Count(client => !client.dismissable),
+                ahead
             );
     }
 

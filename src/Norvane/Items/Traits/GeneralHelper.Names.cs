@@ -19,14 +19,24 @@ public static partial class GeneralHelper
     public static string? GetCustomName(GameItem item) =>
         HasCustomName(item) ? item.GetTagString(CUSTOM_NAME_TAG) : null;
 
-    /// <summary>Each kind once, by name, and how many of it where there is more than one: "Toilet Paper ×2, Canned Meat".</summary>
+    /// <summary>
+    /// Each kind once, as a sentence names it, and how many of it where there is more than one: "Toilet Paper ×2,
+    /// Canned Meat".
+    /// </summary>
     public static string CountedNames(IEnumerable<GameItem> items) =>
         string.Join(
             ", ",
-            items
-                .GroupBy(item => item.GetDisplayName())
-                .Select(kind => kind.Count() == 1 ? kind.Key : $"{kind.Key} ×{kind.Count()}")
+            items.GroupBy(SaidName).Select(kind => kind.Count() == 1 ? kind.Key : $"{kind.Key} ×{kind.Count()}")
         );
+
+    /// <summary>
+    /// How a sentence names it: Hesper's notes by their titles in quotes, as every word on them names them, and the bell
+    /// named "After Hours" where the shutter's question named it bare; anything else by its name.
+    /// </summary>
+    public static string SaidName(GameItem item) =>
+        item.identifier == "tutorial_page"
+            ? $"\"{item.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE)}\""
+            : item.GetDisplayName();
 
     public static void SetCustomNameModel(GameItem item, int mode) => item.SetTag(CUSTOM_NAME_MODE_TAG, mode);
 
