@@ -114,6 +114,37 @@ public sealed class MorningReportTests
         return game;
     }
 
+    // The morning's word on her binder stood up at the top of the screen, and the count's tooltip, with no place left
+    // beside it, lay over the till.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_queue_s_tooltip_under_the_morning_s_word_leaves_the_till_in_view(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 2;
+        game.OpenShutter();
+        var screen = StoreUIManager.Instance;
+        var queue = game.Store.storeClientManager.clientStack;
+        queue.Clear();
+        queue.AddRange([GameSession.Visitor(), GameSession.Visitor(), GameSession.Visitor()]);
+        queue.Add(StoreClientList.CreateLandlordClient());
+        game.AssertSees("left you her binder");
+
+        game.Hover(screen.clientCounter.Node);
+        game.Step(30);
+
+        game.AssertSees("ring the bell 4 times");
+        var (tip, till) = (
+            ScreenArea.Of(TooltipManager.Instance.tooltipGameobject),
+            ScreenArea.Of(screen.storeCreditDisplay.Node)
+        );
+        Assert.False(tip.Overlaps(till), $"The tooltip at {tip} lies over the till at {till}.");
+    }
+
     // Her binder, opened at once, showed an empty grid and no word of what it was for.
     [Fact]
     public void The_morning_Hesper_leaves_her_binder_the_word_says_what_goes_in_it()

@@ -368,7 +368,9 @@ public sealed partial class ReputationUIManager
                 ClientInTheHatch,
                 WallReadoutsAndHints
             );
-        notifier.Node.Get<FloatingNote>()!.isBubble = true;
+        // A held message has been read by the time the player points at something: their tooltip may stand over it.
+        var placed = notifier.Node.Get<FloatingNote>()!;
+        (placed.isBubble, placed.givesWayToTooltips) = (true, () => notifierHolds is not null);
         PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();

@@ -77,6 +77,15 @@ public sealed class FloatingNote : Component
     public bool clearOfBubbles;
 
     /// <summary>
+    /// Whether a tooltip with no clear place may lie over it, as over a hint, while this waits: a held notice at the
+    /// top, read as it came, left the count's tooltip no place but over the till.
+    /// </summary>
+    public Func<bool> givesWayToTooltips = () => false;
+
+    // A hint, or a notice that gives way to tooltips as a hint does.
+    private bool GivesWay => clearOfBubbles || givesWayToTooltips();
+
+    /// <summary>
     /// Where a speech bubble will stand again, such as the place of the last line of someone still at the counter. A
     /// hint takes a place off it where it has one, so as not to stand where the line stood, nor give way at each line.
     /// </summary>
@@ -259,9 +268,9 @@ public sealed class FloatingNote : Component
         }
         givingWay.Clear();
         foreach (var note in Shown)
-            if (IsKeptClearOf(note) && !(crowding && note.clearOfBubbles))
+            if (IsKeptClearOf(note) && !(crowding && note.GivesWay))
             {
-                (clearOfNotes && note.clearOfBubbles ? givingWay : waitedFor).Add(note.Area);
+                (clearOfNotes && note.GivesWay ? givingWay : waitedFor).Add(note.Area);
                 if (clearOfNotes && note.clearOfBubbles)
                     AddWhatAHintPointsAt(note);
             }
@@ -473,7 +482,7 @@ public sealed class FloatingNote : Component
         {
             if (!IsKeptClearOf(note) || !note.Area.Overlaps(area))
                 continue;
-            if (!clearOfNotes || !note.clearOfBubbles)
+            if (!clearOfNotes || !note.GivesWay)
                 return true;
             overHints = true;
         }
@@ -483,7 +492,7 @@ public sealed class FloatingNote : Component
 
     private bool GivesWayToATooltip(Rect area)
     {
-        if (!clearOfBubbles)
+        if (!GivesWay)
             return false;
         foreach (var note in Shown)
             if (note.crowding && note != this && !note.IsWaiting && !note.IsDestroyed && note.Area.Overlaps(area))
