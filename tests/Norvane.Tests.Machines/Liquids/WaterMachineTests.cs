@@ -87,7 +87,7 @@ public class WaterMachineTests : MachineTest
 
         var shown = Stage.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
         Rect At(string text) =>
-            shown.First(label => label.Text.StartsWith(text, StringComparison.Ordinal)).Node.ScreenRect();
+            shown.First(label => label.Text.Contains(text, StringComparison.Ordinal)).Node.ScreenRect();
         var (power, heading, machine) = (At("Power"), At("Overnight"), At("Water Purifier works tonight"));
         var between = (power.Center.Y - heading.Center.Y) * (heading.Center.Y - machine.Center.Y) > 0;
         Assert.True(between && !heading.Overlaps(power) && !heading.Overlaps(machine), $"{power} {heading} {machine}");

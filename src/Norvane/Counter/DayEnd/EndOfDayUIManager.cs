@@ -94,7 +94,13 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         // Set in under the last service, the furnace's line read as a note on insurance: the night's words stand
         // under a heading of their own, out at the boxes' edge.
         if (notes.Count > 0)
-            NoteRow("Overnight", LocHelper.GetLocalizedUI("ui_endofday_overnight"), 18, INK, withSeparator: false);
+            NoteRow(
+                "Overnight",
+                $"<b>{LocHelper.GetLocalizedUI("ui_endofday_overnight")}</b>",
+                18,
+                INK,
+                withSeparator: false
+            );
         LevelSizes([.. notes.Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK))]);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
