@@ -73,6 +73,27 @@ public class WaterMachineTests : MachineTest
         Game.AssertSees(says.Replace("Jug", ((GameItem)jug).GetDisplayName()));
     }
 
+    // Set in from the checkboxes right under the last service, the machine's line read as a note on that service.
+    [Fact]
+    public void At_bedtime_the_machines_stand_under_a_heading_of_their_own_not_under_the_last_service()
+    {
+        var purifier = Game.Stock("water_purifier");
+        Battery(20, MachineHelper.GetSlot(purifier, 0));
+        Water(purifier, WaterFeatureHelper.RUST_WATER_INDEX, 9000);
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
+
+        Game.Click("Store fixtures/Bed");
+
+        var shown = Stage.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+        Rect At(string text) =>
+            shown.First(label => label.Text.Contains(text, StringComparison.Ordinal)).Node.ScreenRect();
+        var (power, heading, machine) = (At("Power"), At("Overnight"), At("Water Purifier works tonight"));
+        var between = (power.Center.Y - heading.Center.Y) * (heading.Center.Y - machine.Center.Y) > 0;
+        Assert.True(between && !heading.Overlaps(power) && !heading.Overlaps(machine), $"{power} {heading} {machine}");
+        Assert.True(machine.X < power.X, $"The machine's line is set in under the service: {machine} {power}");
+    }
+
     [Theory]
     [InlineData(9800, 1.0)]
     [InlineData(9000, 2.0 + 400 / 550.0 * 3)]

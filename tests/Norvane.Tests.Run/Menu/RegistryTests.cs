@@ -22,11 +22,11 @@ public sealed class RegistryTests : IDisposable
         Assert.All(phrases.Split('|'), phrase => Assert.Contains(lines, line => line.Contains(phrase)));
     }
 
-    // The plate gives the rise to within a credit: it is cut to whole credits, so 5% on 200 asks 209. Cosy's plate
-    // said 2% and asked 205.
+    // The plate's rise is the one the landlord asks, cut to whole credits: Normal's 5% on 200 once asked 209, the
+    // multiplier's rounding error cut away a whole credit. Cosy's plate once said 2% and asked 205.
     [Theory]
     [InlineData("cozy", 205)]
-    [InlineData("normal", 209)]
+    [InlineData("normal", 210)]
     [InlineData("hard", 220)]
     public void The_rent_the_landlord_asks_next_is_the_one_the_difficulty_promised(string id, int next)
     {
@@ -42,7 +42,7 @@ public sealed class RegistryTests : IDisposable
         game.Store.OnRentPaid();
 
         Assert.Equal(next, game.Store.rentValue);
-        Assert.InRange(game.Store.rentValue, 200 * (1 + promised / 100) - 1, 200 * (1 + promised / 100));
+        Assert.Equal(200 * (1 + promised / 100), game.Store.rentValue);
     }
 
     [Fact]

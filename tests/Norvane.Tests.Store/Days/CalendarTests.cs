@@ -66,6 +66,28 @@ public sealed class CalendarTests : StationTest
         Game.AssertSees("in 5 days");
     }
 
+    // Paid on the day, it still read "Rent day: 209¢", as if the next week's rent were owed at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_rent_day_once_the_landlord_is_settled_the_wall_calendar_turns_to_next_weeks_rent(bool pays)
+    {
+        PassDays(6);
+        Game.Step();
+        Game.AssertSees($"Rent day: {Store.rentValue}");
+
+        Store.playerCash = 1000;
+        if (pays)
+            Store.OnRentPaid();
+        else
+            Store.OnRentNotPaid();
+        Game.Step();
+
+        Assert.False(Game.Sees("Rent day"));
+        Game.AssertSees($"Rent {Store.GetRentValue()}");
+        Game.AssertSees("in 7 days");
+    }
+
     [Fact]
     public void The_wall_calendar_writes_on_plain_paper_clear_of_its_header_edges_and_curled_corner()
     {

@@ -46,7 +46,7 @@ public class FirstWeekTests
         game.Click("Store fixtures/Calendar");
 
         Assert.Equal(cash - 200, game.Cash);
-        game.AssertSees("209 credits");
+        game.AssertSees("210 credits");
         game.AssertSees("in 7 days");
     }
 

@@ -6,16 +6,16 @@ public sealed class MoneyTests : StoreTest
     public void Rent_grows_every_week_and_a_missed_one_is_owed_on_top()
     {
         var grace = Unlock("LANDLORD_GRACE");
-        Store.playerCash = 628;
+        Store.playerCash = 640;
         Store.OnRentPaid();
-        Assert.Equal((428, 209), (Store.playerCash, Store.GetRentValue()));
+        Assert.Equal((440, 210), (Store.playerCash, Store.GetRentValue()));
 
         Store.OnRentNotPaid();
-        Assert.Equal((209 + 219, 1), (Store.GetRentValue(), grace.state));
+        Assert.Equal((210 + 220, 1), (Store.GetRentValue(), grace.state));
         Assert.True(Store.CanPayRent());
 
         Store.OnRentPaid();
-        Assert.Equal((0, 229, false), (Store.playerCash, Store.GetRentValue(), Store.CanPayRent()));
+        Assert.Equal((10, 231, false), (Store.playerCash, Store.GetRentValue(), Store.CanPayRent()));
     }
 
     [Theory]

@@ -46,6 +46,23 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.False(Game.Sees("Yours now:"));
     }
 
+    // The button read "200¢" and took 200 favour and no credits: its price names what the purchase will take.
+    [Theory]
+    [InlineData(250, 0, "200 favour")]
+    [InlineData(30, 0, "30 favour + 170")]
+    [InlineData(0, 300, "200")]
+    public void The_buy_buttons_price_is_what_the_purchase_takes(int favour, int extraCash, string price)
+    {
+        (Store.playerCash, Store.zozaFavor) = (180 + extraCash, favour);
+        Open();
+
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+
+        var text = Stage.FindAll<ZozaNetworkFrame>().Single().usePrice.Text;
+        Assert.Equal(price, System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Trim());
+        Assert.Equal(favour < 200, text.Contains("sprite"));
+    }
+
     // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.
     [Fact]
     public void A_bought_upgrade_drops_its_price_tag_and_takes_the_bought_border_in_every_card()

@@ -9,6 +9,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 
     private const float RowWidth = 502;
     private const float LineHeight = 28;
+
+    // The night's notes start where the services' boxes do.
+    private const float NoteX = 4;
     private const float NameWidth = 360;
     private const float SmallestText = 10;
 
@@ -87,7 +90,18 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         // A service first offered today stood unticked among the others, and a keeper who had not caught the visitor
         // saying so learnt from the morning's report that it is done only when ticked.
         var newcomers = Store.storeService.Where(IsOnOffer).Where(IsNewTonight).Select(SayNewTonight);
-        LevelSizes([.. newcomers.Concat(MachinesTonight()).Select(word => BuildMachineRow(word.Text, word.Idle))]);
+        var notes = newcomers.Concat(MachinesTonight()).ToList();
+        // Set in under the last service, the furnace's line read as a note on insurance: the night's words stand
+        // under a heading of their own, out at the boxes' edge.
+        if (notes.Count > 0)
+            NoteRow(
+                "Overnight",
+                $"<b>{LocHelper.GetLocalizedUI("ui_endofday_overnight")}</b>",
+                18,
+                INK,
+                withSeparator: false
+            );
+        LevelSizes([.. notes.Select(word => NoteRow("Machine", word.Text, 16, word.Idle ? RED : INK))]);
 
         fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
         totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
@@ -208,26 +222,27 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             (line.AutoSize, line.FontSize) = (false, smallest);
     }
 
-    private Label BuildMachineRow(string text, bool idle)
+    private Label NoteRow(string name, string text, float size, Color ink, bool withSeparator = true)
     {
-        var row = TabletUI.RowRoot(frame!.content, "Machine", ROW_TOTAL_H);
+        var row = TabletUI.RowRoot(frame!.content, name, ROW_TOTAL_H);
         var visuals = TabletUI.NewRect(row, "Visuals", 0, 0, RowWidth, ROW_TOTAL_H);
         var line = TabletUI.NewText(
             frame,
             visuals,
             "Name",
-            END_ROW_NAME_X,
+            NoteX,
             0,
-            RowWidth - END_ROW_NAME_X,
+            RowWidth - NoteX,
             LineHeight,
             FontLoader.FontRole.Noto_Sans,
-            16,
-            idle ? RED : INK,
+            size,
+            ink,
             Alignment.MiddleLeft
         );
         line.Text = text;
         TabletUI.AutoSize(line, SmallestText);
-        TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
+        if (withSeparator)
+            TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
         return line;
     }
 

@@ -22,14 +22,7 @@ public sealed class StoreCalendar(Label label) : StoreFixture
     protected override void Update()
     {
         var day = StoreStation.Instance.dayCounter;
-        var showing = (
-            day,
-            State.GetRentDayCounter(),
-            Owed(),
-            State.IsPropertyPaid,
-            State.isPayingMortgage,
-            StringTables.Locale
-        );
+        var showing = (day, DueIn(), Owed(), State.IsPropertyPaid, State.isPayingMortgage, StringTables.Locale);
         if (shown is { } last && last == showing)
             return;
         shown = showing;
@@ -38,6 +31,13 @@ public sealed class StoreCalendar(Label label) : StoreFixture
 
     // The amount stands beside the day it falls due, so that a new keeper learns both from the first morning.
     static int Owed() => State.isPayingMortgage ? State.mortgageWeeklyPayment : State.GetRentValue();
+
+    // Once the landlord is settled on the day, paid or not, the page turns to next week's figure: "Rent day" with
+    // the risen rent beside it read as owed at once.
+    static int DueIn() =>
+        State.GetRentDayCounter() == 0 && State.dayUntilRent == PlayerStore.DAY_IN_WEEK
+            ? PlayerStore.DAY_IN_WEEK
+            : State.GetRentDayCounter();
 
     static string DueLine()
     {
@@ -48,7 +48,7 @@ public sealed class StoreCalendar(Label label) : StoreFixture
         var debt = LocHelper.GetLocalizedMechanic(
             State.isPayingMortgage ? "mech_calendar_keyword_payment" : "mech_calendar_keyword_rent"
         );
-        return State.GetRentDayCounter() switch
+        return DueIn() switch
         {
             0 => LocHelper.GetLocalizedMechanic("mech_calendar_due_today", debt, owed),
             1 => LocHelper.GetLocalizedMechanic("mech_calendar_due_tomorrow", debt, owed),

@@ -32,8 +32,16 @@ public sealed partial class PlayerStore
         RentIncrease();
     }
 
-    // In single precision and rounded down, so 200 at 5 % becomes 209.
-    public void RentIncrease() => rentValue = (int)(rentValue * Difficulty.RunRules.rentIncreaseMultiplier);
+    public void RentIncrease() => rentValue = RisenRent(rentValue, Difficulty.RunRules.rentIncreaseMultiplier);
+
+    // Rounded down to whole credits, with the multiplier taken as written: in single precision 1.05 is a hair under,
+    // and 5 % on 200 asked 209 where the difficulty's plate promised 210.
+    static int RisenRent(int rent, float multiplier)
+    {
+        if (!float.IsFinite(multiplier) || Math.Abs(multiplier) > 1e6f)
+            return (int)(rent * multiplier);
+        return (int)Math.Clamp(decimal.Truncate(rent * (decimal)multiplier), int.MinValue, int.MaxValue);
+    }
 
     public int GetLoanDayCounter() => dayUntilLoan;
 

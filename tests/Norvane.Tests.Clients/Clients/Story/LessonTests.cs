@@ -156,6 +156,10 @@ public sealed class LessonTests : StoryTest
         var glass = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "magnifier");
         var drag = Assert.Single(Store.dialogHistory, line => line.Contains("Drag", StringComparison.Ordinal));
         Assert.Contains(glass.GetDisplayName(), drag, StringComparison.OrdinalIgnoreCase);
+        // Said before the glass is laid, the line itself says where hers will lie and that the desk's is not it: a
+        // player dragged the glass by the scale onto the pack, and nothing happened.
+        Assert.Contains("front counter", drag, StringComparison.Ordinal);
+        Assert.Contains("not the glass by your scale", drag, StringComparison.Ordinal);
         Assert.Contains(Store.dialogHistory, line =>
             line.Contains("glass by your scale is for faces", StringComparison.Ordinal)
         );

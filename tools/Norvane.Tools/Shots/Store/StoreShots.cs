@@ -41,6 +41,16 @@ static class StoreShots
         game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Count > 0);
     }
 
+    [Shot("store-rent-paid")]
+    static void RentPaid(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(3);
+        (StoreStation.Instance.dayCounter, game.Store.dayUntilRent) = (7, 0);
+        game.Store.OnRentPaid();
+        game.Step();
+    }
+
     [Shot("store-inventor")]
     static void Inventor(GameSession game)
     {

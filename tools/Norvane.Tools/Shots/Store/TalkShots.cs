@@ -91,6 +91,7 @@ internal static class TalkShots
         game.Press(Key.O);
         game.Store.storeService.ForEach(service => service.unlocked = true);
         game.Store.storeService[^2].currentCooldown = 3;
+        game.Stock("furnace");
         game.OpenShutter(keepQueue: false);
         game.CloseShutter();
         game.Click("Store fixtures/Bed");

@@ -163,7 +163,9 @@ public sealed partial class ZozaNetworkFrame
     private void AddBuyButton(Node info)
     {
         const float Inset = 2 * BUTTON_BORDER;
-        const float Half = BUTTON_W / 2;
+        // The word needs less room than a price paid in favour and credits both.
+        const float Half = BUTTON_W * 0.4f;
+        const float PricePad = 8;
 
         var button = NewImage(
             info,
@@ -212,15 +214,16 @@ public sealed partial class ZozaNetworkFrame
         usePrice = NewText(
             button,
             "price",
-            Half,
+            Half + PricePad,
             0,
-            Half,
+            BUTTON_W - Half - 2 * PricePad,
             BUTTON_H,
             FontRole.Noto_Sans,
             BUTTON_TEXT_SIZE,
             BUTTON_TEXT,
             Alignment.MiddleCenter
         );
+        (usePrice.AutoSize, usePrice.MinFontSize) = (true, BUTTON_TEXT_SIZE * 0.75f);
 
         useButton = button.AsButton(new StateSprites());
         // The favour's tooltip, just above it, says how the price is paid: it stood over the button it spoke of.

@@ -47,6 +47,16 @@ public static partial class ZozaNetworkUI
         return LocHelper.GetLocalizedUI("network_ui_favour_first", inFavour, upgrade.GetCost() - inFavour);
     }
 
+    // The price says what the purchase takes: it read "200¢" while the favour paid it all and no credit went.
+    private static string PriceText(NetworkUpgrade upgrade)
+    {
+        var cost = upgrade.GetCost();
+        var inFavour = upgrade.IsUnlocked() ? 0 : Math.Clamp(PlayerStore.Instance.zozaFavor, 0, cost);
+        return inFavour == 0
+            ? LocHelper.GetLocalizedUI("network_ui_cost", cost)
+            : LocHelper.GetLocalizedUI("network_ui_cost_favour", inFavour, cost - inFavour);
+    }
+
     private static void SetInfoLine(Label text, string value, Color color)
     {
         (text.Text, text.Color) = (value, color);
@@ -57,7 +67,7 @@ public static partial class ZozaNetworkUI
     {
         bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
         Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
-        Frame.usePrice.Text = LocHelper.GetLocalizedUI("network_ui_cost", upgrade.GetCost());
+        Frame.usePrice.Text = PriceText(upgrade);
         // The price and the inner border of what is already owned grey with its label: in red they said "cannot afford".
         var greyed = WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha);
         (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) =
