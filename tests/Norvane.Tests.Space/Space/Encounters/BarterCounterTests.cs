@@ -817,6 +817,21 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("Battery Hub", words);
     }
 
+    // With the hub still aboard and every cell in it drained, the score sent the player to drag an empty cell.
+    [Fact]
+    public void With_the_hub_aboard_and_every_cell_empty_the_score_says_so()
+    {
+        BarterInOrbitWith(TraderFactory.CreateTrader());
+        foreach (var source in Sources())
+            source.SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 0);
+        Game.Step(2);
+
+        var words = Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText);
+
+        Assert.Contains("They are the charge of its energy cells, and every cell left aboard is empty.", words);
+        Assert.DoesNotContain("drag a cell under Sell to pay with it", words);
+    }
+
     static List<GameItem> Sources() =>
         [
             .. GraphUtils
