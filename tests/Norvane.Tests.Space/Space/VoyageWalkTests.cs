@@ -253,6 +253,21 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(parts, Root.shipManager.currentEvent?.isEventEnded ?? true);
     }
 
+    // The drifting ship's own fire choice, answered in its own words, stood live with nothing under it too.
+    [Fact]
+    public void The_drifting_ship_s_fire_choice_says_under_it_that_no_weapon_system_is_aboard()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Assert.False(Root.shipManager.IsShipArmed());
+        FlyTo("ghost_ship");
+        Game.Click("Choose Action");
+        Game.AssertSees(SpaceEncounterTrigger.NothingToFireWith);
+
+        Take("(Hostile) Open fire on the ship.");
+
+        Game.AssertSees(SpaceGhostShipTrigger.NothingToFireOn);
+    }
+
     [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {

@@ -156,14 +156,20 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
             shown: () => !boarded
         );
         Choice(happening, "ok", "Salvage the ship.", () => Show(NothingToSalvage), shown: () => boarded);
-        Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () =>
-        {
-            if (Armed())
-                Show(BrokenUp, LightRed);
-            else
-                Show(NothingToFireOn, ColorPalette.LightGray);
-            happening.ForceEnd();
-        });
+        Choice(
+            happening,
+            "open_fire",
+            "(Hostile) Open fire on the ship.",
+            () =>
+            {
+                if (Armed())
+                    Show(BrokenUp, LightRed);
+                else
+                    Show(NothingToFireOn, ColorPalette.LightGray);
+                happening.ForceEnd();
+            },
+            whyItFails: () => Armed() ? null : NothingToFireWith
+        );
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;
     }

@@ -405,10 +405,10 @@ public sealed partial class OverlayHandler
             if (aboard.Count == 0)
                 return "the charge of its energy cells, and no cell is left aboard to pay with.";
             var holders = aboard.Where(held => held.Credits > 0).Select(held => held.Holder).ToList();
-            // With the hub sold and the cells left aboard all drained, they still sent the player to open the hub.
-            if (holders.Count == 0 && !aboard.Exists(held => held.Holder == HubName))
+            // With the cells left aboard all drained, they still sent the player to open the hub, sold or not.
+            if (holders.Count == 0)
                 return "the charge of its energy cells, and every cell left aboard is empty.";
-            if (holders.Count == 0 || holders.Contains(HubName))
+            if (holders.Contains(HubName))
                 return InTheHub;
             if (holders.Contains(Norvane.Space.ShipManager.InTheHold))
                 return "the charge of its energy cells: drag a cell from the hold under Sell to pay with it.";

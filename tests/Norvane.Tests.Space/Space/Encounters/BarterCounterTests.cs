@@ -795,26 +795,35 @@ public sealed class BarterCounterTests : IDisposable
     }
 
     // With the hub sold and the one cell left aboard drained, lying in the hold, the score still sent the player to
-    // open the Battery Hub.
-    [Fact]
-    public void With_the_hub_sold_and_every_cell_aboard_empty_the_score_says_so()
+    // open the Battery Hub; and with the hub aboard and every cell in it drained, to drag an empty cell under Sell.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_every_cell_aboard_empty_the_score_says_so(bool hubSold)
     {
         BarterInOrbitWith(TraderFactory.CreateTrader());
-        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
-        var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList();
-        foreach (var cell in cells)
-            cell.parentInventory!.Expel(cell);
-        hub.parentInventory!.Expel(hub);
-        Aboard(cells[0]);
+        if (hubSold)
+        {
+            var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+            var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Where(cell => cell != hub).ToList();
+            foreach (var cell in cells)
+                cell.parentInventory!.Expel(cell);
+            hub.parentInventory!.Expel(hub);
+            Aboard(cells[0]);
+        }
         foreach (var source in Sources())
             source.SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 0);
         Game.Step(2);
 
         var words = Unwrapped(new OverlayHandler.ScoreTag().GetTooltip().nakedText);
 
-        Assert.Contains("0 in the hold", words);
         Assert.Contains("They are the charge of its energy cells, and every cell left aboard is empty.", words);
-        Assert.DoesNotContain("Battery Hub", words);
+        Assert.DoesNotContain("drag a cell under Sell to pay with it", words);
+        if (hubSold)
+        {
+            Assert.Contains("0 in the hold", words);
+            Assert.DoesNotContain("Battery Hub", words);
+        }
     }
 
     static List<GameItem> Sources() =>
