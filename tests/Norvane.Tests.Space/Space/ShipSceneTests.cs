@@ -922,8 +922,13 @@ public sealed class JumpTests : IDisposable
         OverlayHandler.current.HideNav();
         var charge = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
         game.Hover("@");
-        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge));
-        Assert.Contains("until the navigation system is charged", ShipScene.SmartWaitWords(transit: false, charge));
+        // The wait charged the scanner for four turns and 27 credits, and only then said the place was scanned already.
+        game.AssertSees(ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
+        Assert.Contains(
+            "until the navigation system is charged",
+            ShipScene.SmartWaitWords(transit: false, charge, scanned: true)
+        );
+        Assert.Contains(OverlayHandler.ScannedAlready, ShipScene.SmartWaitWords(transit: false, charge, scanned: true));
 
         Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         game.Step(2);

@@ -31,20 +31,29 @@ public sealed class CombatAI
         }
     }
 
-    public static void DefaultHandleTurn(CombatManager combatManager, CombatEntity entity)
+    public static void DefaultHandleTurn(CombatManager combatManager, CombatEntity entity) =>
+        Strike(combatManager, entity, combatManager.partiesList[0].getPriorityTarget());
+
+    /// <summary>Uses what the entity holds in hand on the foe, or on itself when it is meant for its own side.</summary>
+    public static void Strike(CombatManager combatManager, CombatEntity entity, CombatEntity? foe)
     {
         var weapon = entity.GetEntityWeaponAbility();
+        if (CombatAIHelper.WastedOnSelf(weapon, entity))
+        {
+            Brace(combatManager, entity);
+            return;
+        }
         combatManager.ChangePlayingEntityAbility(weapon);
-        combatManager.UseAbility(
-            CombatAIHelper.AimedFor(weapon, entity, combatManager.partiesList[0].getPriorityTarget())
-        );
+        combatManager.UseAbility(CombatAIHelper.AimedFor(weapon, entity, foe));
     }
 
-    static void Brace(CombatManager combatManager, CombatEntity entity)
+    /// <summary>The turn of a foe with nothing worth doing: it braces, with the brace it holds or one given for it.</summary>
+    public static void Brace(CombatManager combatManager, CombatEntity entity)
     {
         if (entity is not GameCharacterItem character)
             return;
-        GraphUtils.TryAcceptAll(character, DirectoryMaster.Item(FallbackAbility, isOwned: true));
+        if (GraphUtils.FindChildType<GameItem>(character, item => item.identifier == FallbackAbility) is null)
+            GraphUtils.TryAcceptAll(character, DirectoryMaster.Item(FallbackAbility, isOwned: true));
         CombatAIHelper.AITryFindAndUse(character, combatManager, FallbackAbility, entity, isConsumeItem: false);
     }
 }

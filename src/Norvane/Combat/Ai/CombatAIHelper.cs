@@ -40,6 +40,18 @@ public static class CombatAIHelper
             _ => foe,
         };
 
+    static readonly string[] Stanching = ["bandage_stop_bleed", "bandage_stop_light_bleed", "stop_bleed"];
+
+    /// <summary>
+    /// Whether what a foe holds in hand would be wasted on itself: a dressing does nothing for one who does not bleed,
+    /// and a turn spent on it every round is a turn that says "the bleeding has stopped" of someone who never bled.
+    /// </summary>
+    public static bool WastedOnSelf(CombatAbility? held, CombatEntity entity) =>
+        held is not null
+        && AimedFor(held, entity, null) == entity
+        && held.effects.Any(effect => Stanching.Contains(effect.identifier))
+        && !entity.IsBleeding();
+
     public static string GetOneFromList(string[] list) => list[Dice.Range(0, list.Length)];
 
     public static List<GameCharacterItem> FindTargetWithEffectActive(

@@ -253,12 +253,8 @@ public sealed class DirectoryCombatAI
 
     CombatAI Behaviour(Action<CombatManager, CombatEntity> handler) => new() { CustomHandleTurn = handler };
 
-    static void Shoot(CombatManager combatManager, CombatEntity entity, CombatEntity? target)
-    {
-        var weapon = entity.GetEntityWeaponAbility();
-        combatManager.ChangePlayingEntityAbility(weapon);
-        combatManager.UseAbility(CombatAIHelper.AimedFor(weapon, entity, target));
-    }
+    static void Shoot(CombatManager combatManager, CombatEntity entity, CombatEntity? target) =>
+        CombatAI.Strike(combatManager, entity, target);
 
     static void Use(GameCharacterItem gci, CombatManager combatManager, string identifier, CombatEntity? target) =>
         CombatAIHelper.AITryFindAndUse(gci, combatManager, identifier, target, isConsumeItem: false);

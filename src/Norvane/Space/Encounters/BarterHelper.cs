@@ -163,8 +163,21 @@ public static class BarterHelper
         ["backpack"] = "backpacks",
     };
 
-    /// <summary>What an item is counted for together with the goods it holds, each of which tells its own price.</summary>
-    public static string WithWhatItHolds(long value) => $"With what it holds: {value}";
+    /// <summary>
+    /// What an item is counted for together with the goods it holds, each of which tells its own price. A hub's count
+    /// stood beside the charge of its cells, two figures for one thing, so where they differ it says why.
+    /// </summary>
+    public static string WithWhatItHolds(GameItem holder, long value) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(holder)
+            .Where(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .Sum(cell => (long)cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
+            is var charge
+                and not 0
+        && charge != value
+            ? $"With what it holds, this trader counts it for {value}, at the trader's own rates, where its cells' "
+                + $"charge is {charge} Energy {(charge == 1 ? "Credit" : "Credits")}."
+            : $"With what it holds: {value}";
 
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)

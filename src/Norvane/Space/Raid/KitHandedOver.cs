@@ -23,9 +23,14 @@ public static class KitHandedOver
 
     /// <summary>Why what was meant for the member did nothing for them, or nothing where it was not meant for them.</summary>
     static string Why(GameItem load, GameCharacterItem member) =>
-        !load.MayTarget(member) || load.CanTarget(member) ? ""
+        !load.MayTarget(member) ? (load.IsTag("ITEM_MEDICAL_TAG") ? " " + NoUseOnTheCrew(load) : "")
+        : load.CanTarget(member) ? ""
         : ProficiencyHint.IsDressing(load) ? " " + NotDressed(member)
         : " " + DoseNeed.NotGiven(member);
+
+    // A Blood Bag bears the medical tag, and a player dropped it on his wounded soldier to heal him.
+    public static string NoUseOnTheCrew(GameItem load) =>
+        $"{load.GetDisplayName()} is medicine to trade: it cannot be used on the crew.";
 
     public static string NotDressed(GameCharacterItem member) =>
         $"{member.name} has no bleeding it stops, so it was not put on.";

@@ -99,7 +99,7 @@ public sealed partial class ShipScene
         buttonUntil.SetDescription(SmartWaitTold());
     }
 
-    (bool Transit, bool Charged, int Turns)? waitTold;
+    (bool Transit, bool Charged, int Turns, bool Scanned)? waitTold;
     string? waitWords;
 
     // "Smart wait" alone left a player guessing what the ship waited for: the tooltip says it, and for how many turns.
@@ -107,25 +107,33 @@ public sealed partial class ShipScene
     {
         var ship = GameMaster.current.shipManager;
         var charged = !ship.isTransit && NavigationHelper.CanScan();
+        var scanned = !ship.isTransit && !OverlayHandler.current.isNavScanNew;
         var now = ship.isTransit
-            ? (true, false, ship.transitETA)
+            ? (true, false, ship.transitETA, false)
             : (
                 false,
                 charged,
-                Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()))
+                Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem())),
+                scanned
             );
         if (waitTold != now)
-            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2));
+            (waitTold, waitWords) = (now, SmartWaitWords(now.Item1, now.Item3, now.Item2, now.Item4));
         return waitWords;
     }
 
     /// <param name="charged">In orbit with the navigation system charged already, the wait is only its one turn.</param>
-    public static string SmartWaitWords(bool transit, int turns, bool charged = false)
+    /// <param name="scanned">
+    /// In orbit where the scan is spent, the wait still charges the system, and a player who pressed it spent hours and
+    /// credits before being told that the charge would not buy a scan here: it is said before.
+    /// </param>
+    public static string SmartWaitWords(bool transit, int turns, bool charged = false, bool scanned = false)
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
-        return transit ? $"Smart wait: until the ship arrives, {count}."
+        var words =
+            transit ? $"Smart wait: until the ship arrives, {count}."
             : charged ? $"Smart wait: {count}, the navigation system being charged already."
             : $"Smart wait: until the navigation system is charged, {count}.";
+        return scanned ? $"{words} {OverlayHandler.ScannedAlready}" : words;
     }
 
     (int Turns, int Charge, int Target)? chargeTold;

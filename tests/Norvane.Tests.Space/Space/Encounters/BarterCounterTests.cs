@@ -697,7 +697,7 @@ public sealed class BarterCounterTests : IDisposable
         var score = Sell() - Priced(trader.barterBuyInventory!);
         long Sell() => Priced(trader.barterSellInventory!);
 
-        Assert.Contains(BarterHelper.WithWhatItHolds(Sell()), Said(projector));
+        Assert.Contains(BarterHelper.WithWhatItHolds(projector, Sell()), Said(projector));
         Game.AssertSees($"Barter score: {score}");
     }
 
@@ -749,9 +749,17 @@ public sealed class BarterCounterTests : IDisposable
         var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Sum(cell => cell.GetValue(party, trader));
         Assert.True(cells > 0);
 
-        var tooltip = ((GameItemElement)hub).GetTooltip().nakedText;
-
-        Assert.Contains($"With what it holds: {hub.GetValue(party, trader) + cells}", tooltip);
+        // "With what it holds: 386" stood over "Its cells hold 388 Energy Credits": two figures for one charge, with
+        // nothing to say that the first is the trader's count at its own rates.
+        var charge = GraphUtils
+            .FindAllChildrenType<GameItem>(hub)
+            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        Assert.NotEqual(charge, hub.GetValue(party, trader) + cells);
+        Assert.Contains(
+            $"With what it holds, this trader counts it for {hub.GetValue(party, trader) + cells}, at the trader's "
+                + $"own rates, where its cells' charge is {charge} Energy Credits.",
+            Said(hub)
+        );
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
         Game.Click(OverlayHandler.ConfirmKey);

@@ -344,6 +344,31 @@ public sealed class CrewHealingTests : IDisposable
         }
     }
 
+    // A Blood Bag bears the medical tag: dropped on hurt Benjamin it only "went into Benjamin's kit", and nothing said
+    // that it cannot heal.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Medicine_that_cannot_be_used_on_the_crew_says_so_when_dropped_on_a_member(bool ashore)
+    {
+        var (charlotte, benjamin) = ashore ? CharlotteAndBenjaminAshore() : CharlotteAndBenjaminAboard();
+        benjamin.health = benjamin.maxHealth / 2;
+        var bag = DirectoryMaster.Item("blood_bag", isOwned: true);
+        Assert.True(bag.IsTag("ITEM_MEDICAL_TAG"));
+        charlotte.sideSlot2.currentItem?.Destroy();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, bag));
+        Game.Step(2);
+
+        Game.Drag(
+            GameSession.PictureOf(bag),
+            to: ashore ? benjamin.characterBackground : GameSession.PictureOf(benjamin)
+        );
+        Game.Step(5);
+
+        Assert.True(GraphUtils.FindParentEquals(bag, benjamin));
+        Game.AssertSees($"Blood Bag went into Benjamin's kit. {KitHandedOver.NoUseOnTheCrew(bag)}");
+    }
+
     // The first-aid box's bottle, dropped on a member at full health, went into his kit "not given" as a dose does,
     // while its tooltip showed only its name, maker and value: the tooltip kept a list of its own beside the rule's.
     // And the green stim's "Buff an ally for 3 turns" sat above its ward's line, saying nothing of what the buff is.

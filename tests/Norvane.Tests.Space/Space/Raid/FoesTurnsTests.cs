@@ -177,6 +177,28 @@ public sealed class FoesTurnsTests : IDisposable
         );
     }
 
+    // A rookie's loadout may leave a dressing in his hand and no weapon: every turn he "used" it on himself, and the log
+    // said "Pirate Rookie 2's bleeding has stopped." of a man who had never bled.
+    [Fact]
+    public void A_foe_with_a_dressing_in_hand_and_no_bleeding_does_not_spend_his_turns_on_it()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(armingEachFoe: HoldsOnlyADressing);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
+
+        Assert.DoesNotContain("Haemostatic Bandage", Said);
+        Assert.DoesNotContain("bleeding has stopped", Said);
+    }
+
+    static void HoldsOnlyADressing(GameCharacterItem foe)
+    {
+        foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(foe).ToList())
+            item.parentInventory?.Expel(item);
+        GraphUtils.TryAcceptAll(foe, DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true));
+        Assert.Equal("hemostatic_bandage_item", foe.primaryWeaponSlot.currentItem?.identifier);
+    }
+
     void WaitsOut(GameCharacterItem member)
     {
         Assert.Same(member, voyage.CrewsTurn());
@@ -196,13 +218,17 @@ public sealed class FoesTurnsTests : IDisposable
     /// <summary>Benjamin, who cannot be killed and acts first, and the others named after him, who act next.</summary>
     (GameCharacterItem Benjamin, Room Storeroom) BenjaminAmongPirates(
         string[]? others = null,
-        Action<GameCharacterItem>? beforeTheFight = null
+        Action<GameCharacterItem>? beforeTheFight = null,
+        Action<GameCharacterItem>? armingEachFoe = null
     )
     {
         others ??= [];
         voyage.SignOn(["benjamin", .. others]);
         var storeroom = new Room("Storeroom", Room.Type.NPC);
-        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        var pirates = EnemyFactory.CreatePirateRookieTriple();
+        if (armingEachFoe is not null)
+            pirates.ForEach(armingEachFoe);
+        storeroom.AddRaidersToRoom(pirates);
         voyage.DockAt("Quiet Dock", storeroom);
         var crew = Root.raidManager.playerParty.GetCharacterItems();
         foreach (var member in crew)
