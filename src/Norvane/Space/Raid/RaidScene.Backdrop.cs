@@ -212,10 +212,21 @@ public partial class RaidScene
         PlaceWayIn();
     }
 
+    /// <summary>How much smaller than its own size the room is drawn, so that the whole of it is as wide as the screen.</summary>
+    internal float BackdropScale =>
+        roomBackdrop.widthPixels <= backdropPlace.Width ? 1 : (float)backdropPlace.Width / roomBackdrop.widthPixels;
+
+    // The picture is painted for the band of a 1280 by 720 canvas; on the 960 by 540 of a 1920 by 1080 screen it stood
+    // cut at both ends, the way on down the dock and the far door off the screen. There it is drawn smaller, whole.
     void PlaceBackdrop(int width, int floor)
     {
         backdropPlace = (width, floor);
-        roomBackdrop.handler.MoveTo((width - roomBackdrop.widthPixels) / 2, -(floor - roomBackdrop.heightPixels));
+        var scale = BackdropScale;
+        roomBackdrop.handler.rectangle.Scale = new Vector2(scale, scale);
+        roomBackdrop.handler.MoveTo(
+            (width - roomBackdrop.widthPixels * scale) / 2,
+            -(floor - roomBackdrop.heightPixels * scale)
+        );
         PlaceWayIn();
     }
 }

@@ -73,8 +73,10 @@ public partial class RaidScene
     const int MostStaggers = 8;
 
     // Each falls back, away from the other side, unless the rank behind, one fallen before, or the room's box would
-    // then lie over them and forward less of them lies under those; where they would either way, they stagger towards
-    // the foe first, onto floor that no one stands or lies on, in the room's picture.
+    // then lie over them and forward less of them lies under those; where they would either way, they stagger the
+    // fewest steps that take them onto floor that no one stands or lies on, in the room's picture: back behind their
+    // line where there is such floor, and only then towards the foe. Staggering only towards the foe, a line of three
+    // fell one after another far out in front of it, heaped between the two sides.
     (int Turn, float Ahead, float Feet) WhereToLie(
         GameCharacterItem fighter,
         Room lyingIn,
@@ -89,7 +91,7 @@ public partial class RaidScene
         var back = forward * 90;
         var box = RoomsBox();
         var ways =
-            from staggers in Enumerable.Range(0, MostStaggers + 1)
+            from staggers in Enumerable.Range(-MostStaggers, 2 * MostStaggers + 1)
             from turn in new[] { back, -back }
             let ahead = forward * staggers * stood.Width / 2
             let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
@@ -101,7 +103,10 @@ public partial class RaidScene
                     + Shared(box, lies),
                 staggers
             );
-        var best = ways.OrderBy(way => way.covered).ThenBy(way => way.staggers).First();
+        var best = ways.OrderBy(way => way.covered)
+            .ThenBy(way => way.staggers > 0)
+            .ThenBy(way => Math.Abs(way.staggers))
+            .First();
         return (best.turn, best.ahead, feet);
     }
 
@@ -125,15 +130,15 @@ public partial class RaidScene
 
     /// <summary>
     /// Where the room's box stands on the screen once the fight is won: it comes back at the top right, over the far
-    /// side of the room, and cut in half the body of a pirate who had fallen back there.
+    /// side of the room, and cut in half the body of a pirate who had fallen back there. The floor below it is clear.
     /// </summary>
     Rect RoomsBox()
     {
         var perCanvas = LetterboxManager.GameAreaWidth / Math.Max(1f, canvasWidth);
         var right = LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
         var left = right - shownGroundWidth * perCanvas;
-        var bottom = LetterboxManager.GameAreaY + placedPanelHeight * perCanvas;
         var top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        var bottom = top - (topBarWindow.heightPixels + shownGroundHeight) * perCanvas;
         return new Rect(left, bottom, right - left, Math.Max(0, top - bottom));
     }
 

@@ -10,6 +10,9 @@ public partial class RaidScene
 
     /// <summary>How wide the room's box last stood on the screen, which it does again as soon as a fight is won.</summary>
     int shownGroundWidth;
+
+    /// <summary>How high the room's box last stood, down from the bar along the top.</summary>
+    int shownGroundHeight;
     int placedPanelHeight = -1;
 
     public void Validate(bool force)
@@ -65,7 +68,7 @@ public partial class RaidScene
         Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
         placedGroundWidth = groundLootWindow.widthPixels;
         if (groundLootWindow.IsVisible())
-            shownGroundWidth = placedGroundWidth;
+            (shownGroundWidth, shownGroundHeight) = (placedGroundWidth, groundLootWindow.heightPixels);
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
         Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
         Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);

@@ -39,7 +39,9 @@ public partial class RaidScene
         if (!shown)
             return;
         var corner = roomBackdrop.handler.rectangle.AnchoredPosition;
-        WayIn.MoveTo(corner.X + PaintedWay.Left, corner.Y - PaintedWay.Top);
+        var scale = BackdropScale;
+        WayIn.MoveTo(corner.X + PaintedWay.Left * scale, corner.Y - PaintedWay.Top * scale);
+        WayIn.Resize(PaintedWay.Width * scale, PaintedWay.Height * scale);
         var parties = Math.Max(
             playerPartyWindow.handler.rectangle.SiblingIndex,
             npcPartyWindow.handler.rectangle.SiblingIndex

@@ -132,7 +132,8 @@ public class FightSceneTests
     }
 
     // After "Victory" the room's box came back at the top right over the far side of the room, and cut in half the
-    // body of the pirate who had stood furthest back. A pirate of the back rank then lay at the height his feet had
+    // body of the pirate who had stood furthest back; kept clear of it, the fallen then lay far out in front of their
+    // line, piled before the crew. A pirate of the back rank then lay at the height his feet had
     // stood, in mid-air before the painted barrier, and two fallen foes lay one on top of the other.
     [Theory]
     [InlineData(1920, 1080, true)]
@@ -159,6 +160,7 @@ public class FightSceneTests
             .playerParty.GetCharacterItems()
             .Concat(cells.npcParty!.GetCharacterItems())
             .Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
+        var front = cells.npcParty!.GetCharacterItems().Min(foe => foe.characterBackground.rectangle.ScreenRect().X);
         for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
         {
             ActIfTheCrewIsUp(lastFoe: backFirst);
@@ -170,6 +172,13 @@ public class FightSceneTests
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         foreach (var body in lying)
             Assert.True(Math.Abs(body.Y - floor) <= 2, $"a body at {body}, off the floor at {floor}");
+        // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
+        // though the floor behind it was clear: at 1280 by 720 the room's box stands above the floor.
+        if (Scene.groundLootWindow.outsideBorder.rectangle.ScreenRect().Y > lying[0].YMax)
+            Assert.True(
+                lying[0].XMax > front,
+                $"the first body at {lying[0]}, in front of foes who stood from {front}"
+            );
         foreach (var (one, other) in lying.SelectMany((one, i) => lying.Skip(i + 1).Select(other => (one, other))))
             Assert.True(RaidScene.Shared(one, other) == 0, $"a body at {one} over another at {other}");
 
