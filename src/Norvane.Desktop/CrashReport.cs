@@ -190,14 +190,11 @@ internal static class CrashReport
     {
         // Whatever breaks a line, turns the text round or draws nothing is a space here, so that the quote stays one
         // line read from left to right.
-        var text = string.Join(
-                ' ',
-                new string([.. WordsOf(crash).Select(letter => Shapes(letter) ? ' ' : letter)]).Split(
-                    ' ',
-                    StringSplitOptions.RemoveEmptyEntries
-                )
-            )
-            .Trim();
+        // No quotation mark of any script stays in it either: one could seem to close the box's quote.
+        var kept = new System.Text.StringBuilder();
+        foreach (var letter in WordsOf(crash).EnumerateRunes())
+            kept.Append(Shapes(letter) || ModLoader.IsQuoteMark(letter) ? " " : letter.ToString());
+        var text = string.Join(' ', kept.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries));
         if (text.Length > ShownErrorLength)
             text = CutAt(text, ShownErrorLength).TrimEnd() + "\u2026";
         return $"The error ({crash.GetType().Name}) reads: \u201C{text}\u201D";
@@ -229,10 +226,10 @@ internal static class CrashReport
         }
     }
 
-    private static bool Shapes(char letter) =>
-        char.IsControl(letter)
-        || char.IsWhiteSpace(letter)
-        || char.GetUnicodeCategory(letter)
+    private static bool Shapes(System.Text.Rune letter) =>
+        System.Text.Rune.IsControl(letter)
+        || System.Text.Rune.IsWhiteSpace(letter)
+        || System.Text.Rune.GetUnicodeCategory(letter)
             is System.Globalization.UnicodeCategory.Format
                 or System.Globalization.UnicodeCategory.LineSeparator
                 or System.Globalization.UnicodeCategory.ParagraphSeparator;

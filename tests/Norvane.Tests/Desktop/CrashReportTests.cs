@@ -42,6 +42,8 @@ public class CrashReportTests
     [InlineData("boom\u2028second\u0085third", "\u201Cboom second third\u201D")]
     [InlineData("\u202Edetsurt\u200B \u2060safe", "\u201Cdetsurt safe\u201D")]
     [InlineData(@"half \uD800 of a letter \uDC00\uDC00", "\u201Chalf \uFFFD of a letter \uFFFD\uFFFD\u201D")]
+    // Quotation marks of any script cannot close the box's quote and set sentences of the game's after it.
+    [InlineData("a\u201D It was \"x\" \u00BBy\u00AB \u300Cz\u300D \uFF02w'", "\u201Ca It was x y z w\u201D")]
     public void The_box_quotes_an_errors_words_on_one_line_whatever_they_are(string? words, string quoted)
     {
         using var game = new TestGame();

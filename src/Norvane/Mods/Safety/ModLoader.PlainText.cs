@@ -12,6 +12,68 @@ public partial class ModLoader
     /// </summary>
     public static string Plain(string text) => ModScanner.Truncate(WithoutTags(text, keepBreaks: false), MostShown);
 
+    /// <summary>How much of a mod's own error a screen shows beside the game's words: a few lines of a pane or tooltip.</summary>
+    public const int MostOfErrorShown = 240;
+
+    /// <summary>
+    /// A mod's error as <see cref="Plain"/> shows it, cut to <see cref="MostOfErrorShown"/> characters between whole
+    /// letters, with a mark where it was cut.
+    /// </summary>
+    public static string PlainError(string text)
+    {
+        var plain = Plain(text);
+        if (plain.Length <= MostOfErrorShown)
+            return plain;
+        return plain[..CutBetweenLetters(plain)].TrimEnd() + "\u2026";
+    }
+
+    static int CutBetweenLetters(string text)
+    {
+        var kept = 0;
+        var letters = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (letters.MoveNext() && kept + letters.GetTextElement().Length <= MostOfErrorShown)
+            kept += letters.GetTextElement().Length;
+        return kept;
+    }
+
+    /// <summary>
+    /// A quotation mark or prime of any script: in a mod's words quoted by the game, one could seem to end the game's
+    /// quote and set what follows as the game's own.
+    /// </summary>
+    public static bool IsQuoteMark(System.Text.Rune letter) =>
+        System.Text.Rune.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.InitialQuotePunctuation
+                or System.Globalization.UnicodeCategory.FinalQuotePunctuation
+        || letter.Value
+            is '"'
+                or '\''
+                or '`'
+                or '\u00B4'
+                or (>= 0x02B9 and <= 0x02BC)
+                or '\u02C8'
+                or '\u02DD'
+                or '\u02EE'
+                or '\u05F3'
+                or '\u05F4'
+                or (>= 0x2032 and <= 0x2037)
+                or '\u2057'
+                or (>= 0x275B and <= 0x2760)
+                or (>= 0x300C and <= 0x300F)
+                or (>= 0x301D and <= 0x301F)
+                or '\u3003'
+                or '\uA78B'
+                or '\uA78C'
+                or '\uFE41'
+                or '\uFE42'
+                or '\uFE43'
+                or '\uFE44'
+                or '\uFF02'
+                or '\uFF07'
+                or '\uFF40'
+                or '\uFF62'
+                or '\uFF63'
+                or (>= 0x1F676 and <= 0x1F678);
+
     /// <summary>How many lines a mod's own words of several paragraphs keep on a screen; the rest run on in the last.</summary>
     public const int MostLines = 12;
 

@@ -471,10 +471,9 @@ public sealed partial class ModUIManager
     // Quotation marks, primes and brackets of every script, and the marks that turn or hide the text around them:
     // any of them in a name could seem to end the name's quote or start a bracket of the question's own.
     static bool ClosesAQuoteOrBracket(System.Text.Rune letter) =>
-        System.Text.Rune.GetUnicodeCategory(letter)
-            is System.Globalization.UnicodeCategory.InitialQuotePunctuation
-                or System.Globalization.UnicodeCategory.FinalQuotePunctuation
-                or System.Globalization.UnicodeCategory.OpenPunctuation
+        ModLoader.IsQuoteMark(letter)
+        || System.Text.Rune.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.OpenPunctuation
                 or System.Globalization.UnicodeCategory.ClosePunctuation
                 or System.Globalization.UnicodeCategory.Control
                 or System.Globalization.UnicodeCategory.Format
@@ -482,28 +481,7 @@ public sealed partial class ModUIManager
                 or System.Globalization.UnicodeCategory.OtherNotAssigned
                 or System.Globalization.UnicodeCategory.Surrogate
                 or System.Globalization.UnicodeCategory.LineSeparator
-                or System.Globalization.UnicodeCategory.ParagraphSeparator
-        || letter.Value
-            is '"'
-                or '\''
-                or '`'
-                or '\u00B4'
-                or (>= 0x02B9 and <= 0x02BC)
-                or '\u02C8'
-                or '\u02DD'
-                or '\u02EE'
-                or '\u05F3'
-                or '\u05F4'
-                or (>= 0x2032 and <= 0x2037)
-                or '\u2057'
-                or (>= 0x275B and <= 0x2760)
-                or '\u3003'
-                or '\uA78B'
-                or '\uA78C'
-                or '\uFF02'
-                or '\uFF07'
-                or '\uFF40'
-                or (>= 0x1F676 and <= 0x1F678);
+                or System.Globalization.UnicodeCategory.ParagraphSeparator;
 
     public void OpenSelectedModSettings()
     {

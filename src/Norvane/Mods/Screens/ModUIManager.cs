@@ -242,9 +242,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     // A load error worded for the log may say again what the line says; the mod keeps the player's wording beside it.
-    // An error's message is the mod's own words, kept free of markup as its name is.
+    // An error's message is the mod's own words, kept free of markup as its name is, and cut to a few lines.
     public static string LoadErrorLine(LoadedMod mod) =>
-        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.Plain(mod.LoadError ?? ""));
+        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? ""));
 
     /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>

@@ -197,13 +197,38 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [Fact]
     public void A_failed_mods_own_error_shown_in_its_details_keeps_its_markup_plain()
     {
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "jammed",
-            name: "Jammed",
-            init: "throw new System.InvalidOperationException(\"x</color>\\n<color=#88CC88>Approved on this computer.</color><size=1>\");"
+        SelectJammedAfterItsInit(
+            "throw new System.InvalidOperationException(\"x</color>\\n<color=#88CC88>Approved on this computer.</color><size=1>\");"
         );
+
+        var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
+        Assert.DoesNotContain("<size=1>", details);
+    }
+
+    // A mod's error may be megabytes long: the details and the row's warning show the game's line whole and the
+    // mod's words cut short to a few lines, so that they cannot cover the game's account of the mod.
+    [Fact]
+    public void A_failed_mods_long_error_is_cut_short_in_its_details_and_warning()
+    {
+        SelectJammedAfterItsInit(
+            "throw new System.InvalidOperationException(string.Concat(System.Linq.Enumerable.Repeat(\"Rat Trap (rat_trap) failed\\n\", 40000)));"
+        );
+
+        var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
+        var warning = ModUIManager.GetModIssue(Found("jammed"))!;
+        foreach (var shown in new[] { details, warning })
+        {
+            Assert.Contains("Jammed did not load: InvalidOperationException: Rat Trap (rat_trap) failed", shown);
+            Assert.Contains("\u2026", shown);
+            Assert.True(shown.Length < ModLoader.MostOfErrorShown + 200, $"{shown.Length} letters shown");
+        }
+    }
+
+    // A mod "jammed" whose Init runs the given code, started and selected on the mod screen.
+    void SelectJammedAfterItsInit(string init)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "jammed", name: "Jammed", init: init);
         game.OpenMenu();
         EnableAsApproved("jammed");
         Relaunch();
@@ -214,9 +239,6 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Step();
         game.Click("ButtonMod");
         game.Click("mod_jammed");
-
-        var details = ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text;
-        Assert.DoesNotContain("<size=1>", details);
     }
 
     // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
