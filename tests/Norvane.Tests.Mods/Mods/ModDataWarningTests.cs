@@ -96,4 +96,56 @@ public sealed class ModDataWarningTests : ModFolderTests
         );
         game.Allow("no comma separator");
     }
+
+    // A folder of bad pictures or sounds is said of as a loot file's entries are: the mod's few lines, and one for the
+    // rest. Each file is its own, so the rest are told together.
+    [Theory]
+    [InlineData("Textures/Items/p{0:00}.png", "could not be decoded (More Rats)")]
+    [InlineData("Textures/Paper/p{0:00}.jpg", "could not be decoded (More Rats)")]
+    [InlineData("Sounds/s{0:00}.wav", "Failed to load sound")]
+    public void A_folder_of_bad_pictures_or_sounds_has_the_mods_few_lines(string name, string said)
+    {
+        const int files = ModDataWarnings.LinesPerMod + 3;
+        for (var each = 0; each < files; each++)
+            Write(string.Format(name, each), "notapng");
+
+        ModLoader.LoadTextures(mod);
+        using (var sounds = ModLoader.LoadSounds(mod))
+            while (sounds.MoveNext()) { }
+
+        Assert.Equal(ModDataWarnings.LinesPerMod, LoggedAbout(said));
+        game.AssertLogged("[ModLoader] 3 more warning(s) about 3 of the mod's files were left unsaid (More Rats)");
+        game.Allow(said);
+    }
+
+    // Books past the size the game reads, and books of nothing but zeros, are each one warning under the mod's lines,
+    // with no trace of the game's code after it: they are the mod's to mend.
+    [Fact]
+    public void Books_that_are_not_read_have_a_line_each_under_the_mods_few()
+    {
+        // Books are read only where mods live.
+        var shelf = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "shelf", Name = "Shelf" },
+            FolderPath = Path.Combine(ModLoader.ModsPath, "shelf"),
+            IsEnabled = true,
+        };
+        ModLoader.AddRecord(shelf);
+        var books = Directory.CreateDirectory(PaperBookRegistry.BooksFolder(shelf)).FullName;
+        PaperBookRegistry.MostBookBytes = 8;
+        File.WriteAllBytes(Path.Combine(books, "0.json"), new byte[4]);
+        const int large = ModDataWarnings.LinesPerMod + 3;
+        for (var each = 0; each < large; each++)
+            File.WriteAllBytes(Path.Combine(books, $"b{each:00}.json"), new byte[16]);
+
+        PaperBookRegistry.LoadMod(shelf);
+
+        var said = game.Host.Logged.Where(entry => entry.Message.StartsWith("[PaperUI]")).ToList();
+        Assert.Equal(ModDataWarnings.LinesPerMod, said.Count);
+        Assert.All(said, entry => Assert.Equal((LogLevel.Warning, ""), (entry.Level, entry.StackTrace)));
+        Assert.Equal(2, said.Count(entry => entry.Message.Contains(" 0.json")));
+        game.AssertLogged($"[PaperUI] Cannot read {Path.Combine(books, "b00.json")}: b00.json is 0 MB");
+        game.AssertLogged("[ModLoader] 5 more warning(s) about 5 of the mod's files were left unsaid (Shelf)");
+        game.Allow("[PaperUI]");
+    }
 }

@@ -47,6 +47,7 @@ public partial class ModLoader
             LoadTexturesFromFolder(mod, Path.Combine(folder, "Items"), keyPrefix: "", pixelArt: true, room);
         if (Directory.Exists(Path.Combine(folder, "Paper")))
             LoadPaperTextures(mod, Path.Combine(folder, "Paper"), room);
+        ModDataWarnings.TellUnsaid();
         Status(
             $"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
         );
@@ -118,7 +119,9 @@ public partial class ModLoader
             var file = ModPaths.ReadAllBytes(path);
             if (Texture.PixelsOf(file) is { } pixels && pixels > room.Left && pixels <= ModPaths.MostPicturePixels)
             {
-                Debug.LogWarning(
+                WarnOfFile(
+                    mod,
+                    path,
                     $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} is not decoded: the mod's pictures would have more pixels in all than the game reads ({LogLabel(mod.Manifest)})"
                 );
                 return null;
@@ -133,16 +136,24 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(
+            WarnOfFile(
+                mod,
+                path,
                 $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} could not be read ({LogLabel(mod.Manifest)}): {Escaped(error.Message)}"
             );
             return null;
         }
-        Debug.LogWarning(
+        WarnOfFile(
+            mod,
+            path,
             $"[ModLoader] {kind} {Escaped(Path.GetFileName(path))} could not be decoded ({LogLabel(mod.Manifest)})"
         );
         return null;
     }
+
+    // A folder may hold any number of bad files: what is said of each goes through the mod's few lines of the log.
+    internal static void WarnOfFile(LoadedMod mod, string path, string message) =>
+        ModDataWarnings.Warn(mod.Id, mod.LogLabel, ModDataWarnings.FileOf(mod, path), message);
 
     /// <summary>
     /// Whether an asset file lies inside the mod's folder once its links are followed; one that leads out is skipped
@@ -152,8 +163,10 @@ public partial class ModLoader
     {
         if (IsModFolder(mod) && ModPaths.LeadsInside(mod.FolderPath, path))
             return true;
-        Debug.LogWarning(
-            $"[ModLoader] {Escaped(Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/'))} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest)})"
+        WarnOfFile(
+            mod,
+            path,
+            $"[ModLoader] {ModDataWarnings.FileOf(mod, path)} leads outside the mod's folder, file skipped ({LogLabel(mod.Manifest)})"
         );
         return false;
     }
@@ -190,6 +203,7 @@ public partial class ModLoader
                 ModStartWatch.LeaveCode(outer);
             }
         }
+        ModDataWarnings.TellUnsaid();
         Status($"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Sounds.Count} sound(s) loaded");
         AssetsIn(mod);
     }
@@ -224,7 +238,7 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
         {
-            Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {Escaped(error.Message)}");
+            WarnOfFile(mod, path, $"[ModLoader] Failed to load sound {file}: {Escaped(error.Message)}");
             return 0;
         }
     }

@@ -39,14 +39,15 @@ public static class PaperJson
     public static T? Clone<T>(T value)
         where T : class => Deserialize<T>(Serialize(value));
 
-    /// <summary>A book ready to use, or null once the reason is logged.</summary>
-    public static PaperBookData? ParseBook(string? json, string sourceName)
+    /// <summary>A book ready to use, or null once the reason is logged (or told to the one given).</summary>
+    public static PaperBookData? ParseBook(string? json, string sourceName, Action<string>? complain = null)
     {
+        complain ??= static message => Log.Error(message);
         try
         {
             if (Deserialize<PaperBookData>(json) is not { } book)
             {
-                Log.Error($"[PaperUI] {sourceName}: empty book file");
+                complain($"[PaperUI] {sourceName}: empty book file");
                 return null;
             }
             Normalize(book);
@@ -54,7 +55,7 @@ public static class PaperJson
         }
         catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            Log.Error(
+            complain(
                 $"[PaperUI] {Norvane.Engine.Diagnostics.LogText.OneLine(sourceName)}: cannot parse book: {Norvane.Engine.Diagnostics.LogText.OneLine(failure.Message)}"
             );
             return null;

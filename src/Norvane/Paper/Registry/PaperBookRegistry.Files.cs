@@ -19,10 +19,35 @@ public static partial class PaperBookRegistry
         var folder = BooksFolder(mod);
         if (!Directory.Exists(folder))
             return;
-        var count = BookFiles(folder)
-            .Count(file => ReadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
+        int count;
+        var outer = startReading;
+        startReading = mod;
+        try
+        {
+            count = BookFiles(folder)
+                .Count(file => ReadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
+        }
+        finally
+        {
+            startReading = outer;
+        }
+        ModDataWarnings.TellUnsaid();
         if (count > 0)
             Log.Info($"[PaperUI] {ModLoader.LogLabel(mod.Manifest)}: {count} book(s) loaded");
+    }
+
+    // While a mod's books are read at its start, what is said of a book that is not read goes through that mod's few
+    // lines of the log, one line each: a folder of hundreds of bad books is the mod's to mend, not a fault of the
+    // game's to trace. A book read at any other time is said of as before.
+    [ThreadStatic]
+    private static LoadedMod? startReading;
+
+    private static void Complain(string file, string message)
+    {
+        if (startReading is { } mod)
+            ModLoader.WarnOfFile(mod, file, message);
+        else
+            Log.Error(message);
     }
 
     // Each book is read with the start watch told which, so that a start that never comes back from one names it.
@@ -36,10 +61,16 @@ public static partial class PaperBookRegistry
     // so the mod it came with is told on a line of its own.
     private static PaperBookData? ParseNamingTheMod(string text, string? modId, string file)
     {
-        if (PaperJson.ParseBook(text, Path.GetFileName(file)) is { } book)
+        var complain = startReading is null ? null : (Action<string>)(message => Complain(file, message));
+        if (PaperJson.ParseBook(text, Path.GetFileName(file), complain) is { } book)
             return book;
-        if (!string.IsNullOrEmpty(modId))
-            Log.Info($"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed");
+        if (string.IsNullOrEmpty(modId))
+            return null;
+        var notRead = $"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed";
+        if (complain is not null)
+            complain(notRead);
+        else
+            Log.Info(notRead);
         return null;
     }
 
@@ -261,7 +292,7 @@ public static partial class PaperBookRegistry
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[PaperUI] Cannot read {file}: {failure.Message}");
+            Complain(file, $"[PaperUI] Cannot read {file}: {failure.Message}");
             return null;
         }
     }
