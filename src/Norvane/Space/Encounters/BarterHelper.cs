@@ -186,7 +186,7 @@ public static class BarterHelper
             + $"Energy {(cells.charge == 1 ? "Credit" : "Credits")} it counts at its own rates.";
     }
 
-    /// <summary>The energy cells an item holds: how many, what a trader counts for them and the charge they hold.</summary>
+    /// <summary>The energy cells an item holds: how many, what a trader counts for them and their charge.</summary>
     public readonly record struct HeldCells(int count, long counted, long charge);
 
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
