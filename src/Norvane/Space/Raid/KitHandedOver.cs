@@ -18,6 +18,22 @@ public static class KitHandedOver
         Banner.Show(Said(load, member), ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
 
+    // Double-clicked, a stim is given to the one who holds it; the Blood Bag did nothing and said nothing.
+    public static void TellOfNoUse(GameItem item)
+    {
+        if (
+            GameMaster.InstanceOrNull is not { } voyage
+            || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
+            || !item.IsTag("ITEM_MEDICAL_TAG")
+            || item.effects.Count > 0
+        )
+            return;
+        if (item is PixelElement shown)
+            Banner.Show(NoUseOnTheCrew(item), ColorPalette.LightYellow, about: shown.rectangle);
+        else
+            Banner.Show(NoUseOnTheCrew(item), ColorPalette.LightYellow);
+    }
+
     public static string Said(GameItem load, GameCharacterItem member) =>
         $"{load.GetDisplayName()} went into {member.name}'s kit." + Why(load, member);
 

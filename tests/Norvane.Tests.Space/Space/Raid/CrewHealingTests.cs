@@ -388,6 +388,25 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees($"{name} went into Benjamin's kit. {string.Format(CultureInfo.InvariantCulture, why, name)}");
     }
 
+    // Double-clicked in a member's kit, the Blood Bag did nothing and said nothing, where a stim is given that way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Medicine_of_no_use_on_the_crew_says_so_when_double_clicked(bool ashore)
+    {
+        var (charlotte, _) = ashore ? CharlotteAndBenjaminAshore() : CharlotteAndBenjaminAboard();
+        var bag = DirectoryMaster.Item("blood_bag", isOwned: true);
+        charlotte.sideSlot2.currentItem?.Destroy();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, bag));
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(bag));
+        Game.Step(3);
+
+        Assert.True(GraphUtils.FindParentEquals(bag, charlotte));
+        Game.AssertSees("Blood Bag is medicine to trade: it cannot be used on the crew.");
+    }
+
     // The first-aid box's bottle, dropped on a member at full health, went into his kit "not given" as a dose does,
     // while its tooltip showed only its name, maker and value: the tooltip kept a list of its own beside the rule's.
     // And the green stim's "Buff an ally for 3 turns" sat above its ward's line, saying nothing of what the buff is.
