@@ -133,7 +133,10 @@ public partial class GameItemElement
         // counted 350 for it. Counted into its own price, a projector's cell was counted twice by a player adding up
         // the box, once on the projector and once on the cell.
         if (OverlayHandler.current.ValueHeldWithin(this) is > 0 and var held)
-            builder.AddLine(BarterHelper.WithWhatItHolds(this, total + held), color: ColorPalette.LightTurquoise);
+            builder.AddLine(
+                BarterHelper.WithWhatItHolds(total, held, OverlayHandler.current.CellsHeldWithin(this)),
+                color: ColorPalette.LightTurquoise
+            );
         if (GetTagInt("BOUGHT_PRICE_TAG") is var paid and not 0)
             Line("mech_tooltip_bought_at", paid);
         BarterHelper.CreateDiscountedBarteringItemTooltip(builder, this);

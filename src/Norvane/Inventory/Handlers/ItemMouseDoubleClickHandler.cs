@@ -98,6 +98,8 @@ public class ItemMouseDoubleClickHandler : ItemHandler
                 ItemSelectHandler.current?.TrySelectItem(item);
             else if (item.IsToggleable())
                 item.ToggleSlotItem();
+            else if (item.examineWindow is null)
+                Norvane.Space.KitHandedOver.TellOfNoUse(item);
         }
     }
 

@@ -57,7 +57,8 @@ public abstract partial class GameItem
     bool IsPlayersToActivate =>
         GeneralHelper.IsItemEffectivelyOwned(this) || GeneralHelper.MayInteractNonOwnedActivate(this);
 
-    bool IsUsableNow => !forceDisableUse && (canUseOutsideCombat || GameMaster.InstanceOrNull?.InCombat() == true);
+    public bool IsUsableNow =>
+        !forceDisableUse && (canUseOutsideCombat || GameMaster.InstanceOrNull?.InCombat() == true);
 
     bool Vote(SlotQuestion? ownList, Func<GameInventory, SlotQuestion?> inventoryList)
     {

@@ -5,9 +5,11 @@ public abstract partial class GameItem
 {
     /// <summary>Whether the target is a candidate at all.</summary>
     public bool MayTarget(GameItem? targetItem) =>
-        IsUsableNow
-        && OwnershipAllowsUseOn(targetItem)
-        && Ballot.Carried(
+        IsUsableNow && OwnershipAllowsUseOn(targetItem) && IsMeantFor(targetItem);
+
+    /// <summary>Whether the hooks of both items and their inventories would have the target, owned or not.</summary>
+    public bool IsMeantFor(GameItem? targetItem) =>
+        Ballot.Carried(
             mayItemTargetItemFunc.Ask(this, targetItem),
             targetItem?.mayItemTargetItemFunc.Ask(this, targetItem),
             mayThisTargetItemFunc.Ask(this, targetItem),
@@ -44,7 +46,7 @@ public abstract partial class GameItem
         FinishAction(soundUse);
     }
 
-    bool OwnershipAllowsUseOn(GameItem? target) =>
+    public bool OwnershipAllowsUseOn(GameItem? target) =>
         GeneralHelper.IsItemEffectivelyOwned(this)
         && (
             target == null

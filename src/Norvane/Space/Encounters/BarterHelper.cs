@@ -165,19 +165,29 @@ public static class BarterHelper
 
     /// <summary>
     /// What an item is counted for together with the goods it holds, each of which tells its own price. A hub's count
-    /// stood beside the charge of its cells, two figures for one thing, so where they differ it says why.
+    /// stood beside the charge of its cells, two figures for one thing; where the cells count for other than their
+    /// charge, the count is parted into what it is made of, and the charge stands beside the cells' part.
     /// </summary>
-    public static string WithWhatItHolds(GameItem holder, long value) =>
-        GraphUtils
-            .FindAllChildrenType<GameItem>(holder)
-            .Where(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
-            .Sum(cell => (long)cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
-            is var charge
-                and not 0
-        && charge != value
-            ? $"With what it holds, this trader counts it for {value}, at the trader's own rates, where its cells' "
-                + $"charge is {charge} Energy {(charge == 1 ? "Credit" : "Credits")}."
-            : $"With what it holds: {value}";
+    public static string WithWhatItHolds(long own, long held, HeldCells cells)
+    {
+        if (cells.count == 0 || cells.counted == cells.charge)
+            return $"With what it holds: {own + held}";
+        var theCells = cells.count == 1 ? "its cell" : "its cells";
+        var parts = new List<string>();
+        if (own > 0)
+            parts.Add($"{own} for itself");
+        if (held - cells.counted is > 0 and var rest)
+            parts.Add($"{rest} for the rest it holds");
+        var counted =
+            parts.Count == 0
+                ? $", all for {theCells}"
+                : $": {string.Join(", ", parts)} and {cells.counted} for {theCells}";
+        return $"With what it holds, this trader counts it for {own + held}{counted}, whose charge of {cells.charge} "
+            + $"Energy {(cells.charge == 1 ? "Credit" : "Credits")} it counts at its own rates.";
+    }
+
+    /// <summary>The energy cells an item holds: how many, what a trader counts for them and their charge.</summary>
+    public readonly record struct HeldCells(int count, long counted, long charge);
 
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)

@@ -18,19 +18,50 @@ public static class KitHandedOver
         Banner.Show(Said(load, member), ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
 
+    // Double-clicked, a stim is given to the one who holds it; the Blood Bag did nothing and said nothing.
+    public static void TellOfNoUse(GameItem item)
+    {
+        if (
+            GameMaster.InstanceOrNull is not { } voyage
+            || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
+            || !item.IsTag("ITEM_MEDICAL_TAG")
+            || item.effects.Count > 0
+        )
+            return;
+        if (item is PixelElement shown)
+            Banner.Show(NoUseOnTheCrew(item), ColorPalette.LightYellow, about: shown.rectangle);
+        else
+            Banner.Show(NoUseOnTheCrew(item), ColorPalette.LightYellow);
+    }
+
     public static string Said(GameItem load, GameCharacterItem member) =>
         $"{load.GetDisplayName()} went into {member.name}'s kit." + Why(load, member);
 
-    /// <summary>Why what was meant for the member did nothing for them, or nothing where it was not meant for them.</summary>
+    /// <summary>
+    /// Why what was meant for the member did nothing for them, by the first rule that kept it from them, or nothing
+    /// where it was not meant for them. A dressing that was not the crew's yet was called medicine to trade.
+    /// </summary>
     static string Why(GameItem load, GameCharacterItem member) =>
-        !load.MayTarget(member) ? (load.IsTag("ITEM_MEDICAL_TAG") ? " " + NoUseOnTheCrew(load) : "")
+        !load.IsMeantFor(member) ? (load.IsTag("ITEM_MEDICAL_TAG") ? " " + NoUseOnTheCrew(load) : "")
+        : !load.OwnershipAllowsUseOn(member) ? " " + NotTheCrews(load, member)
+        : !load.IsUsableNow ? " " + NotNow(load)
         : load.CanTarget(member) ? ""
         : ProficiencyHint.IsDressing(load) ? " " + NotDressed(member)
         : " " + DoseNeed.NotGiven(member);
 
     // A Blood Bag bears the medical tag, and a player dropped it on his wounded soldier to heal him.
-    public static string NoUseOnTheCrew(GameItem load) =>
+    static string NoUseOnTheCrew(GameItem load) =>
         $"{load.GetDisplayName()} is medicine to trade: it cannot be used on the crew.";
+
+    static string NotTheCrews(GameItem load, GameCharacterItem member) =>
+        GeneralHelper.IsItemEffectivelyOwned(load)
+            ? $"{member.name} is not one of the crew yet, so {load.GetDisplayName()} cannot be used on them."
+            : $"{load.GetDisplayName()} is not the crew's yet, so it cannot be used on {member.name}.";
+
+    static string NotNow(GameItem load) =>
+        load.forceDisableUse
+            ? $"{load.GetDisplayName()} cannot be used now."
+            : $"{load.GetDisplayName()} can be used only in a fight.";
 
     public static string NotDressed(GameCharacterItem member) =>
         $"{member.name} has no bleeding it stops, so it was not put on.";

@@ -39,8 +39,16 @@ public partial class RaidManager
         if (foesTurnShown)
             foesDid.Add(line);
         else if (crewsTurnShown)
+        {
             crewDid.Add(line);
+            // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's
+            // Mark of the round before: what a member does is said as it plays, each word floating under its line.
+            if (!crewDidTold && crewDid.Any(IsAnAct))
+                Banner.ShowOverTooltips(WhatWasDoneFirst(crewDid), ColorPalette.LightYellow);
+        }
     }
+
+    static bool IsAnAct(string line) => line.Contains(" attempts to use ", StringComparison.Ordinal);
 
     /// <summary>
     /// What the member said last did before the foes' turns: a short round of theirs took it off the screen within a
@@ -83,7 +91,7 @@ public partial class RaidManager
     // own blow had hurt him: what bled him as his turn began is said after what he did. So it is with each foe's.
     static string WhatWasDoneFirst(List<string> lines)
     {
-        var acted = lines.FindIndex(line => line.Contains(" attempts to use ", StringComparison.Ordinal));
+        var acted = lines.FindIndex(IsAnAct);
         if (acted <= 0)
             return string.Join(" ", lines);
         return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));

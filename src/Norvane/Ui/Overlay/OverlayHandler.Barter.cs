@@ -475,13 +475,23 @@ public sealed partial class OverlayHandler
     bool IsOnOffer(GameItem item) => !struck.ContainsKey(item);
 
     /// <summary>What the energy cells laid under Sell count for at this trader's prices.</summary>
-    long CellsOnOffer() =>
-        currentBarterCharacter is { } trader
-            ? GraphUtils
-                .FindAllChildrenType<GameItem>(currentBarterSellInventory, filter: IsOnOffer, passthrough: IsOnOffer)
-                .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
-                .Sum(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: false))
-            : 0;
+    long CellsOnOffer() => CellsHeldWithin(currentBarterSellInventory).counted;
+
+    /// <summary>The energy cells on offer within a box or an item, with what the trader shown counts for them.</summary>
+    public BarterHelper.HeldCells CellsHeldWithin(GraphNodeStorage? box)
+    {
+        if (currentBarterCharacter is not { } trader)
+            return default;
+        var cells = GraphUtils
+            .FindAllChildrenType<GameItem>(box, filter: IsOnOffer, passthrough: IsOnOffer)
+            .FindAll(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
+        var party = MetaHelper.GetCurrentPartyGCI();
+        return new(
+            cells.Count,
+            cells.Sum(cell => cell.GetValue(party, trader, singleValue: false)),
+            cells.Sum(cell => (long)cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
+        );
+    }
 
     void ForgetGoodsTakenAway()
     {

@@ -697,7 +697,7 @@ public sealed class BarterCounterTests : IDisposable
         var score = Sell() - Priced(trader.barterBuyInventory!);
         long Sell() => Priced(trader.barterSellInventory!);
 
-        Assert.Contains(BarterHelper.WithWhatItHolds(projector, Sell()), Said(projector));
+        Assert.Contains($"With what it holds, this trader counts it for {Sell()}: ", Said(projector));
         Game.AssertSees($"Barter score: {score}");
     }
 
@@ -749,17 +749,7 @@ public sealed class BarterCounterTests : IDisposable
         var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Sum(cell => cell.GetValue(party, trader));
         Assert.True(cells > 0);
 
-        // "With what it holds: 386" stood over "Its cells hold 388 Energy Credits": two figures for one charge, with
-        // nothing to say that the first is the trader's count at its own rates.
-        var charge = GraphUtils
-            .FindAllChildrenType<GameItem>(hub)
-            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
-        Assert.NotEqual(charge, hub.GetValue(party, trader) + cells);
-        Assert.Contains(
-            $"With what it holds, this trader counts it for {hub.GetValue(party, trader) + cells}, at the trader's "
-                + $"own rates, where its cells' charge is {charge} Energy Credits.",
-            Said(hub)
-        );
+        Assert.Contains($"counts it for {hub.GetValue(party, trader) + cells}", Said(hub));
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
         Game.Click(OverlayHandler.ConfirmKey);
@@ -771,6 +761,38 @@ public sealed class BarterCounterTests : IDisposable
             $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits ({holders}). "
                 + "They are the charge of its energy cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
+        );
+    }
+
+    // "With what it holds: 386" stood over "Its cells hold 388 Energy Credits", two figures for one charge; and then
+    // Benjamin's projector read "counts it for 183, at the trader's own rates, where its cells' charge is 94", its own
+    // 90 in the 183, as if the trader's rates made the difference. The count is the holder's own price and its cells'
+    // as their tooltips give them, and beside the cells' part stands their charge.
+    [Theory]
+    [InlineData("battery_hub", "all for its cells")]
+    [InlineData("mirage_generator", "{0} for itself and {1} for its cell")]
+    public void A_holder_s_count_with_its_cells_adds_up_from_its_own_price_and_theirs_beside_their_charge(
+        string identifier,
+        string parts
+    )
+    {
+        BarterInOrbitWith(TraderFactory.CreateTrader());
+        var holder = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == identifier);
+        var cells = GraphUtils
+            .FindAllChildrenType<GameItem>(holder)
+            .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .ToList();
+        Assert.NotEmpty(cells);
+        var own = PriceAsTold(Said(holder), holder.name);
+        var counted = cells.Sum(cell => PriceAsTold(Said(cell), cell.name));
+        var charge = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        Assert.NotEqual(charge, counted);
+
+        Assert.Contains(
+            $"With what it holds, this trader counts it for {own + counted}{(own == 0 ? "," : ":")} "
+                + string.Format(CultureInfo.InvariantCulture, parts, own, counted)
+                + $", whose charge of {charge} Energy Credits it counts at its own rates.",
+            Said(holder)
         );
     }
 

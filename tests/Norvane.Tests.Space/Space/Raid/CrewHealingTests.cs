@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
@@ -345,28 +346,65 @@ public sealed class CrewHealingTests : IDisposable
     }
 
     // A Blood Bag bears the medical tag: dropped on hurt Benjamin it only "went into Benjamin's kit", and nothing said
-    // that it cannot heal.
+    // that it cannot heal. Then a dressing that was not the crew's yet was called "medicine to trade" as well: each
+    // drop says the rule that keeps it from him.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Medicine_that_cannot_be_used_on_the_crew_says_so_when_dropped_on_a_member(bool ashore)
+    [InlineData("blood_bag", true, true, true, "{0} is medicine to trade: it cannot be used on the crew.")]
+    [InlineData("blood_bag", true, true, false, "{0} is medicine to trade: it cannot be used on the crew.")]
+    [InlineData(
+        "hemostatic_bandage_item",
+        false,
+        true,
+        true,
+        "{0} is not the crew's yet, so it cannot be used on Benjamin."
+    )]
+    [InlineData("bandage_item", false, true, true, "{0} is not the crew's yet, so it cannot be used on Benjamin.")]
+    [InlineData("green_injector", true, false, false, "{0} can be used only in a fight.")]
+    public void Medicine_that_cannot_be_used_on_a_member_says_why_when_dropped_on_him(
+        string identifier,
+        bool isOwned,
+        bool usableOutOfAFight,
+        bool ashore,
+        string why
+    )
     {
         var (charlotte, benjamin) = ashore ? CharlotteAndBenjaminAshore() : CharlotteAndBenjaminAboard();
         benjamin.health = benjamin.maxHealth / 2;
-        var bag = DirectoryMaster.Item("blood_bag", isOwned: true);
-        Assert.True(bag.IsTag("ITEM_MEDICAL_TAG"));
+        var load = DirectoryMaster.Item(identifier, isOwned: isOwned);
+        load.canUseOutsideCombat = usableOutOfAFight;
+        Assert.True(load.IsTag("ITEM_MEDICAL_TAG"));
         charlotte.sideSlot2.currentItem?.Destroy();
-        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, bag));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, load));
         Game.Step(2);
 
         Game.Drag(
-            GameSession.PictureOf(bag),
+            GameSession.PictureOf(load),
             to: ashore ? benjamin.characterBackground : GameSession.PictureOf(benjamin)
         );
         Game.Step(5);
 
-        Assert.True(GraphUtils.FindParentEquals(bag, benjamin));
-        Game.AssertSees($"Blood Bag went into Benjamin's kit. {KitHandedOver.NoUseOnTheCrew(bag)}");
+        Assert.True(GraphUtils.FindParentEquals(load, benjamin));
+        var name = load.GetDisplayName();
+        Game.AssertSees($"{name} went into Benjamin's kit. {string.Format(CultureInfo.InvariantCulture, why, name)}");
+    }
+
+    // Double-clicked in a member's kit, the Blood Bag did nothing and said nothing, where a stim is given that way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Medicine_of_no_use_on_the_crew_says_so_when_double_clicked(bool ashore)
+    {
+        var (charlotte, _) = ashore ? CharlotteAndBenjaminAshore() : CharlotteAndBenjaminAboard();
+        var bag = DirectoryMaster.Item("blood_bag", isOwned: true);
+        charlotte.sideSlot2.currentItem?.Destroy();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(charlotte.sideSlot2, bag));
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(bag));
+        Game.Step(3);
+
+        Assert.True(GraphUtils.FindParentEquals(bag, charlotte));
+        Game.AssertSees("Blood Bag is medicine to trade: it cannot be used on the crew.");
     }
 
     // The first-aid box's bottle, dropped on a member at full health, went into his kit "not given" as a dose does,

@@ -76,6 +76,25 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.StartsWith($"{benjamin.name} attempts to use", round);
     }
 
+    // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's Mark of
+    // the round before: what a member does is said as it plays, and the floating word stands under its line.
+    [Fact]
+    public void A_critical_floats_with_the_member_s_blow_said_over_the_fight()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(beforeTheFight: member =>
+            (member.criticalChanceDealing, member.accuracyPercentage) = (1000, 1000)
+        );
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(benjamin.primaryWeaponSlot.currentItem!));
+        Game.Click(foe.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Game.Sees("Critical!"), 10, "the critical floated");
+
+        Assert.StartsWith($"{benjamin.name} attempts to use", Said);
+        Assert.Contains($"{benjamin.name} landed a critical hit on {foe.name}!", Said);
+    }
+
     // A player's click leaves the pointer on the foe just struck: as the turn went on to the next of the crew his card
     // came up and took the line of the blow off the screen, and the line opened with Benjamin's own bleeding, as if
     // his blow had hurt him.
@@ -95,15 +114,12 @@ public sealed class FoesTurnsTests : IDisposable
         Game.Click(GameSession.PictureOf(benjamin.primaryWeaponSlot.currentItem!));
         Game.Click(foe.characterBackground);
 
-        string? blow = null;
-        Game.WaitUntil(
-            () => (blow = Said.Contains($"{benjamin.name} attempts") ? Said : null) is not null,
-            10,
-            "Benjamin's blow said"
-        );
+        // The blow is said as it plays, line by line, and stands whole once the turn has moved on.
+        Game.WaitUntil(() => Said.Contains($"{benjamin.name} attempts"), 10, "Benjamin's blow said");
+        Assert.Same(albert, voyage.CrewsTurn());
+        var blow = Said;
         Assert.StartsWith($"{benjamin.name} attempts to use", blow);
         Assert.Contains(RaidManager.TurnBegan + $"{benjamin.name} received", blow);
-        Assert.Same(albert, voyage.CrewsTurn());
         Game.WaitUntil(() => OverlayHandler.current.TooltipSubject is not null, 10, "the foe's card under the pointer");
         Game.Wait(0.5f);
         Assert.Equal(blow, Said);
