@@ -1395,4 +1395,33 @@ public class TutorialTests
             game.Dismiss();
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
     }
+
+    // Her first page lay in its top left corner, over the calendar that her lesson tells the player to click.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Her_first_page_opens_clear_of_the_calendar_and_the_controls(int w, int h, bool afterSheHasGone)
+    {
+        using var game = WhileSheHandsOverHerPages(w, h);
+        if (afterSheHasGone)
+        {
+            game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+            game.WaitUntil(() => game.CanClick("Apply"));
+            game.Click("Apply");
+        }
+        var page = game.FrontCounter.childItems.Cast<GameItemElement>().First();
+
+        game.DoubleClick(page.background);
+        game.Step(2);
+
+        var note = ScreenArea.Of(PaperUIManager.Instance.panel);
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
+        Assert.True(ScreenArea.IsOnScreen(note), $"The page at {note} leaves the screen.");
+        var calendar = ScreenArea.Of(game.StoreScreen.storeCalendar.Node);
+        Assert.False(note.Overlaps(calendar), $"The page at {note} lies over the calendar at {calendar}.");
+        foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
+            Assert.False(note.Overlaps(ScreenArea.Of(control)), $"The page at {note} lies over {control.Name}.");
+    }
 }
