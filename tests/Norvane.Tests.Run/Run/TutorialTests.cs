@@ -1424,4 +1424,31 @@ public class TutorialTests
         foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
             Assert.False(note.Overlaps(ScreenArea.Of(control)), $"The page at {note} lies over {control.Name}.");
     }
+
+    // The tooltip of a can at the right of the first seller's lot hung below the pointer over the bell and the send-off
+    // button, which the player reaches for next, and turned aside, over the transfer button.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_have_their_tooltips_clear_of_the_desk_controls(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+            game.AssertSees(good.GetDisplayName());
+            foreach (var control in KeepClear.KeptClearBy(hint: true))
+                Assert.False(
+                    tooltip.Area.Overlaps(ScreenArea.Of(control)),
+                    $"{good.identifier}'s tooltip at {tooltip.Area} lies over {control.Name} at {ScreenArea.Of(control)}."
+                );
+        }
+    }
 }
