@@ -637,11 +637,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_first_sellers_goods_each_have_their_tooltip_beside_them(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.OpenShutter(keepQueue: false);
-        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
-        Tutorial.BuyCustomerArrived();
-        game.Step(2);
+        using var game = WithTheFirstSellersLot(w, h);
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
         // The pointer stands on the good, and the tooltip a little way off the pointer.
         var reach = 64 * w / 1280f;
@@ -1021,6 +1017,17 @@ public class TutorialTests
         game.OpenShutter();
         game.Ring();
         game.HurryUntil(() => Tutorial.tutorialStage == TutorialStage.QuickTransfer);
+        return game;
+    }
+
+    // The first seller's lot on the counter, between the day's two hints and the tablet.
+    private static TestGame WithTheFirstSellersLot(int w, int h)
+    {
+        var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
         return game;
     }
 
@@ -1432,11 +1439,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_first_sellers_goods_have_their_tooltips_clear_of_the_desk_controls(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.OpenShutter(keepQueue: false);
-        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
-        Tutorial.BuyCustomerArrived();
-        game.Step(2);
+        using var game = WithTheFirstSellersLot(w, h);
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
 
         foreach (var good in game.FrontCounter.childItems.ToList())
