@@ -637,11 +637,7 @@ public class TutorialTests
     [InlineData(1280, 720)]
     public void The_first_sellers_goods_each_have_their_tooltip_beside_them(int w, int h)
     {
-        using var game = OpenAt(w, h);
-        game.OpenShutter(keepQueue: false);
-        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
-        Tutorial.BuyCustomerArrived();
-        game.Step(2);
+        using var game = WithTheFirstSellersLot(w, h);
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
         // The pointer stands on the good, and the tooltip a little way off the pointer.
         var reach = 64 * w / 1280f;
@@ -1024,6 +1020,17 @@ public class TutorialTests
         return game;
     }
 
+    // The first seller's lot on the counter, between the day's two hints and the tablet.
+    private static TestGame WithTheFirstSellersLot(int w, int h)
+    {
+        var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        return game;
+    }
+
     private static TestGame OpenAt(int w, int h)
     {
         var game = TestGame.OpenStore(tutorial: true);
@@ -1394,5 +1401,57 @@ public class TutorialTests
         if (game.Store.CurrentClient is { dismissable: true })
             game.Dismiss();
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+    }
+
+    // Her first page lay in its top left corner, over the calendar that her lesson tells the player to click.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Her_first_page_opens_clear_of_the_calendar_and_the_controls(int w, int h, bool afterSheHasGone)
+    {
+        using var game = WhileSheHandsOverHerPages(w, h);
+        if (afterSheHasGone)
+        {
+            game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+            game.WaitUntil(() => game.CanClick("Apply"));
+            game.Click("Apply");
+        }
+        var page = game.FrontCounter.childItems.Cast<GameItemElement>().First();
+
+        game.DoubleClick(page.background);
+        game.Step(2);
+
+        var note = ScreenArea.Of(PaperUIManager.Instance.panel);
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
+        Assert.True(ScreenArea.IsOnScreen(note), $"The page at {note} leaves the screen.");
+        var calendar = ScreenArea.Of(game.StoreScreen.storeCalendar.Node);
+        Assert.False(note.Overlaps(calendar), $"The page at {note} lies over the calendar at {calendar}.");
+        foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
+            Assert.False(note.Overlaps(ScreenArea.Of(control)), $"The page at {note} lies over {control.Name}.");
+    }
+
+    // The tooltip of a can at the right of the first seller's lot hung below the pointer over the bell and the send-off
+    // button, which the player reaches for next, and turned aside, over the transfer button.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_have_their_tooltips_clear_of_the_desk_controls(int w, int h)
+    {
+        using var game = WithTheFirstSellersLot(w, h);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+            game.AssertSees(good.GetDisplayName());
+            foreach (var control in KeepClear.KeptClearBy(hint: true))
+                Assert.False(
+                    tooltip.Area.Overlaps(ScreenArea.Of(control)),
+                    $"{good.identifier}'s tooltip at {tooltip.Area} lies over {control.Name} at {ScreenArea.Of(control)}."
+                );
+        }
     }
 }

@@ -67,13 +67,20 @@ public sealed class StoreUI : Component, IScreenWindow
     public void ApplyZoom(int level)
     {
         currentZoomLevel = level;
+        ApplyScale(
+            level switch
+            {
+                2 => zoomScaleAlt,
+                3 => zoomScaleAlt2,
+                _ => zoomScaleNormal,
+            }
+        );
+    }
+
+    /// <summary>Sets the size it is read at now, between the zoom's own steps, without remembering it.</summary>
+    public void ApplyScale(float scale)
+    {
         var target = zoomRoot ?? Node;
-        var scale = level switch
-        {
-            2 => zoomScaleAlt,
-            3 => zoomScaleAlt2,
-            _ => zoomScaleNormal,
-        };
         if (target == Node && Node.Get<UIDragHandler>() is { } dragger)
         {
             dragger.SetHomeScale(scale);

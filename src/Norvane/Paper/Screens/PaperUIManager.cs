@@ -162,6 +162,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     private void Lay(Node paper, IEnumerable<Node> readBefore, Node? under = null)
     {
         if (paper == panel)
+        {
+            var theirs = MovedByThePlayer(panel);
             noteMovedTo = Stationery.LayClearOfPapers(
                 panel,
                 Vector2.Zero,
@@ -171,6 +173,9 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 clearOfTheDesk: true,
                 under
             );
+            if (!theirs && Stationery.OffTheCalendar(panel, readBefore, LyingOut) is { } corner)
+                noteMovedTo = corner;
+        }
         else if (paper == cigaretteColorPanel)
             chartMovedTo = Stationery.LayClearOfPapers(
                 cigaretteColorPanel,

@@ -221,6 +221,46 @@ public static class Stationery
         return LayNearest(sheet, kept, never, under).moved;
     }
 
+    /// <summary>
+    /// Takes a sheet laid over the wall calendar to the top right corner, read at three quarters of its size or a little
+    /// less, as much as the wall right of the security button holds, where there it lies over nothing the sheet keeps
+    /// off: laid in its own top left corner, her first page hid the calendar while it told the player to click it for
+    /// the rent. Elsewhere it stays where it was laid, at its size.
+    /// </summary>
+    /// <returns>Where it was moved to, or null if it stayed.</returns>
+    public static Vector2? OffTheCalendar(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    {
+        if (StoreUIManager.InstanceOrNull?.storeCalendar?.Node is not { ActiveInHierarchy: true } calendar)
+            return null;
+        var wall = ScreenArea.Of(calendar);
+        if (!ScreenArea.Of(sheet).Overlaps(wall) || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size)
+            return null;
+        var (from, level) = (sheet.WorldPosition, size.currentZoomLevel);
+        var kept = ClearPlace.KeptFrom(sheet);
+        kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
+        kept.AddRange(TheDesk());
+        kept.AddRange(TheSendOff());
+        var screen = Screen.Bounds;
+        var margin = EdgeMargin * screen.Width / 1920f;
+        foreach (var part in SmallestReadAt)
+        {
+            size.ApplyScale(size.zoomScaleAlt2 * part);
+            Layout.Rebuild(sheet);
+            var here = ScreenArea.Of(sheet);
+            sheet.WorldPosition += new Vector2(screen.XMax - here.XMax, screen.YMax - margin - here.YMax);
+            var there = ScreenArea.Of(sheet);
+            if (!there.Overlaps(wall) && ScreenArea.IsOnScreen(there) && ClearPlace.HiddenAt(there, kept) == 0)
+                return sheet.AnchoredPosition;
+        }
+        size.ApplyZoom(level);
+        sheet.WorldPosition = from;
+        return null;
+    }
+
+    // Parts of three quarters a sheet is read at beside the calendar, largest first: below the last its hand is too
+    // small to read on the small screen.
+    private static readonly float[] SmallestReadAt = [1, 0.95f, 0.9f, 0.85f, 0.8f];
+
     /// <summary>Whether the sheet hides where it lies what a paper never hides where the screen has room.</summary>
     public static bool HidesWhatIsKept(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut) =>
         HiddenWhereItLies(sheet, papers, lyingOut, clearOfTheDesk: false) > 0;

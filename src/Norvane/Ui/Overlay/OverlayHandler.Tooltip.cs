@@ -108,6 +108,7 @@ public sealed partial class OverlayHandler
                 clearOfControls = false,
                 clearOfNotes = true,
                 frame = tooltipWindow.outsideBorder.rectangle,
+                keptOffWhereRoom = TheDeskAside,
             }
         );
         // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits;
@@ -134,6 +135,23 @@ public sealed partial class OverlayHandler
                 .Range(0, AgainstSides.Length)
                 .Select(place => (Action)(() => tooltipNote.PutAgainstSubject(SideToTry(place), alongside: false))),
         ];
+    }
+
+    // The tooltip of a good at the right of the counter hung below the pointer over the bell and the send-off button,
+    // and on the other side over the transfer button, each reached for as soon as the deal is done: it keeps off the
+    // desk's controls where a place beside the good has room, as over the mat below it.
+    readonly List<Rect> desk = [];
+
+    IEnumerable<Rect> TheDeskAside()
+    {
+        desk.Clear();
+        if (tooltipSubject is not { } about || Counter.StoreRoom.InstanceOrNull is null)
+            return desk;
+        var area = ScreenArea.Of(about);
+        foreach (var control in KeepClear.KeptClearBy(hint: true))
+            if (ScreenArea.Of(control) is var kept && !kept.Overlaps(area) && !control.IsWithin(about))
+                desk.Add(kept);
+        return desk;
     }
 
     // A button in a bar, as the waits in the voyage's corner, has neighbours on every side of the pointer, and the
