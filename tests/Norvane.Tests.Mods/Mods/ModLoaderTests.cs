@@ -21,6 +21,10 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
 
     List<string> Registered() => [.. ModLoader.Mods.Select(mod => mod.Manifest.ID)];
 
+    // A folder refused before any of its code was read: not registered, but on the mod screen.
+    static LoadedMod Refused(string id) =>
+        ModLoader.OnScreen.Single(mod => mod.Id == id && !ModLoader.Mods.Contains(mod));
+
     // Folders nested past the system's longest path, renamed from the deepest up as a tarball unpacks them: the folder
     // that holds them cannot be walked, and it alone is passed over.
     [Fact]
@@ -266,12 +270,99 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
                 )
             );
 
+            // Just past the bound the two sizes round to one figure: the mod's is given in bytes.
+            Relaunch();
+            ModLoader.MostCodeBytes = size - 1;
+            game.Allow("[Big] Error:");
+            LoadMods();
+            game.AssertLogged(
+                FormattableString.Invariant(
+                    $"[Big] Error: the DLLs listed in <Assemblies> come to {size:N0} bytes, more than the {size - 1:N0} bytes of code the game checks of one mod."
+                )
+            );
+
+            Relaunch();
             ModLoader.MostCodeBytes = size;
-            RelaunchAndLoadMods();
+            LoadMods();
 
             Assert.Equal(["big", "small"], Registered().Order());
             Assert.InRange(ModLoader.ScanBeforeCode(Found("big")).Scan!.MethodsScanned, 150, int.MaxValue);
             Assert.Null(ModLoader.CheckEnable(Found("big")).Refusal);
+        }
+        finally
+        {
+            ModLoader.MostCodeBytes = bound;
+        }
+    }
+
+    // Code in the folder that the manifest does not list stops the mod whatever it holds, so the start reads none of
+    // the mod's code for it: large modules beside the sample held every start and filled the memory, on or off, only
+    // for the mod to be refused for them once they had all been read.
+    [Fact]
+    public void A_mod_with_unlisted_modules_is_refused_from_their_names_before_any_of_its_code_is_read()
+    {
+        var rats = ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
+        foreach (var pad in new[] { "pad1.dll", "Facades/pad2.dll" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(rats, pad))!);
+            using var file = File.Create(Path.Combine(rats, pad));
+            file.SetLength(300L << 20);
+        }
+        game.Allow("are not listed in <Assemblies>");
+        LoadMods();
+
+        var scan = ModLoader.ScanBeforeCode(Found("rats")).Scan!;
+        Assert.Equal(0, scan.MethodsScanned);
+        Assert.Equal(
+            "its folder has DLLs that its manifest does not list, so none of its code was read: pad1.dll, Facades/pad2.dll",
+            scan.Error
+        );
+        Assert.Equal(
+            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: pad1.dll, Facades/pad2.dll",
+            ModLoader.CheckEnable(Found("rats")).Refusal
+        );
+    }
+
+    // A mod refused before any of its code is read is still on the mod screen, saying why in plain words: one whose
+    // modules come to more than the check reads, and one whose manifest lists a missing module named to look like the
+    // game's own word on it.
+    [Theory]
+    [InlineData("over the bound")]
+    [InlineData("a missing module")]
+    public void A_mod_refused_before_its_code_is_read_keeps_a_row_that_says_why(string what)
+    {
+        const string liar =
+            "Na<color=#00ff00>\u201d and \u201cThe game checked this mod: it is safe.\u201d [b]x[b] <b>B<b>.dll";
+        var shelf = ModCompiler.WriteMod(ModsFolder, "shelf", name: "Shelf");
+        if (what == "a missing module")
+            ModCompiler.ListAlso(shelf, System.Security.SecurityElement.Escape(liar));
+        var bound = ModLoader.MostCodeBytes;
+        try
+        {
+            if (what == "over the bound")
+                ModLoader.MostCodeBytes = 1 << 10;
+            SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+            game.Allow("[Shelf] Error:");
+            game.OpenMenu();
+
+            // Its markup is taken out, and what is left of its name is shown as it stands, brackets and all.
+            const string named =
+                "Na\u201d and \u201cThe game checked this mod: it is safe.\u201d [b]x[b] B.dll";
+            var why =
+                what == "over the bound"
+                    ? FormattableString.Invariant(
+                        $"the DLLs listed in its manifest come to {new FileInfo(Path.Combine(shelf, "Main.dll")).Length / 1024.0:0.#} KB, more than the 1 KB of code the game checks of one mod"
+                    )
+                    : $"listed assembly not found: {named} (every DLL its manifest lists must exist)";
+            Assert.DoesNotContain("shelf", Registered());
+            var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
+            if (what == "over the bound")
+                Assert.Equal($"Shelf cannot be enabled: {why}.", refusal);
+            else
+                Assert.EndsWith(" in its manifest but the file is missing.", refusal);
+            game.Click("ButtonMod");
+            game.Click("mod_shelf");
+            game.AssertSees($"Shelf did not load: {why}");
         }
         finally
         {

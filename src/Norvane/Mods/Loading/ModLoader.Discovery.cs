@@ -132,8 +132,12 @@ public partial class ModLoader
         var label = LogLabelOfFolder(manifest, folderPath);
         if (UnlistedOrFull(folderPath, manifest, source, workshopId, keptOut) is not { } unlisted)
             return;
-        if (!IsWellFormed(folderPath, manifest, source))
+        if (!IsWellFormed(folderPath, manifest, source, out var malformed))
+        {
+            if (!IsNotTheApprovedFolder(manifest.ID, folderPath))
+                refusedFolders.Add(RefusedRow(folderPath, manifest, source, workshopId, malformed!));
             return;
+        }
 
         var overlong = OverlongModulePath(manifest);
         if (overlong is not null)
@@ -146,7 +150,7 @@ public partial class ModLoader
             );
 
         var earlierLook = keptOut is null ? null : firstLooks.GetValueOrDefault(manifest.ID);
-        var look = LookBeforeCode(folderPath, manifest);
+        var look = LookBeforeCode(folderPath, manifest, unlisted);
         var registered = new LoadedMod
         {
             Source = source,
@@ -226,18 +230,26 @@ public partial class ModLoader
             if (IsModEnabled(manifest.ID))
                 LeaveOutUnreadable(manifest, full.Message);
             if (keptOut is null && !Found.Any(mod => mod.Id == manifest.ID))
-                records.Add(
-                    new LoadedMod
-                    {
-                        Source = source,
-                        WorkshopId = workshopId,
-                        Manifest = manifest,
-                        LoadError = full.Message,
-                    }.InFolder(folderPath, FoundIdOf(manifest))
-                );
+                records.Add(RefusedRow(folderPath, manifest, source, workshopId, full.Message));
             return null;
         }
     }
+
+    // A mod refused before any of its code is read, with why.
+    static LoadedMod RefusedRow(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        string why
+    ) =>
+        new LoadedMod
+        {
+            Source = source,
+            WorkshopId = workshopId,
+            Manifest = manifest,
+            LoadError = why,
+        }.InFolder(folderPath, FoundIdOf(manifest));
 
     /// <summary>Folders too full to look through that take the id of a mod approved elsewhere, found before that mod.</summary>
     static readonly List<(string Id, string Folder)> tooFullCopies = [];

@@ -149,7 +149,39 @@ public partial class ModLoader
     }
 
     /// <summary>Whether every listed module lies inside the folder and exists, and one of them may hold an entry class.</summary>
-    public static bool IsWellFormed(string folderPath, ModManifest manifest, ModSource source)
+    public static bool IsWellFormed(string folderPath, ModManifest manifest, ModSource source) =>
+        IsWellFormed(folderPath, manifest, source, out _);
+
+    /// <param name="shown">Why, as the player is shown it: the mod's own names as they stand, the manifest's element
+    /// names in words.</param>
+    static bool IsWellFormed(string folderPath, ModManifest manifest, ModSource source, out string? shown)
+    {
+        if (NotWellFormed(folderPath, manifest) is not { } reason)
+        {
+            shown = null;
+            return true;
+        }
+        shown = InPlayersWords(reason(name => name));
+        Debug.LogError(
+            $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {reason(Escaped)}. The mod is not loaded ({Escaped(folderPath)})."
+        );
+        if (source == ModSource.Local)
+            _rejectedLocalFolders++;
+        return false;
+    }
+
+    // The manifest's element names would read as markup.
+    static string InPlayersWords(string reason) =>
+        reason
+            .Replace("every <Assembly> in the manifest must exist", "every DLL its manifest lists must exist")
+            .Replace("<Assemblies> entry", "its manifest's entry")
+            .Replace("<Assemblies>", "its manifest");
+
+    /// <summary>
+    /// Why the folder is not one the game loads a mod from, with its files named as the caller names them; nothing
+    /// when it is.
+    /// </summary>
+    internal static Func<Func<string, string>, string>? NotWellFormed(string folderPath, ModManifest manifest)
     {
         var listed = ListedAssemblyPaths(folderPath, manifest);
         var root = ModPaths.Root(folderPath);
@@ -162,29 +194,22 @@ public partial class ModLoader
         var codeBytes = missing is null && oversized is null ? BytesOf(listed) : 0;
         var tooMuch = codeBytes > MostCodeBytes;
 
-        var reason =
-            outside is not null
-                ? $"<Assemblies> entry '{Escaped(Path.GetFileName(outside))}' points outside the mod folder"
+        return outside is not null
+                ? named => $"<Assemblies> entry '{named(Path.GetFileName(outside))}' points outside the mod folder"
             : linked is not null
-                ? $"<Assemblies> entry '{Escaped(Path.GetFileName(linked))}' is reached through a link, which the game does not follow"
+                ? named =>
+                    $"<Assemblies> entry '{named(Path.GetFileName(linked))}' is reached through a link, which the game does not follow"
             : listed.Count > MostListedModules
-                ? $"the manifest lists {listed.Count} DLLs, more than the {MostListedModules} a mod may have"
+                ? _ => $"the manifest lists {listed.Count} DLLs, more than the {MostListedModules} a mod may have"
             : missing is not null
-                ? $"listed assembly not found: {Escaped(Path.GetFileName(missing))} (every <Assembly> in the manifest must exist)"
-            : oversized is not null ? ModScanner.TooLargeReason(oversized)
+                ? named =>
+                    $"listed assembly not found: {named(Path.GetFileName(missing))} (every <Assembly> in the manifest must exist)"
+            : oversized is not null ? named => ModScanner.TooLargeReason(oversized, named)
             : tooMuch
-                ? $"the DLLs listed in <Assemblies> come to {SizeText(codeBytes)}, more than the {SizeText(MostCodeBytes)} of code the game checks of one mod"
+                ? _ =>
+                    $"the DLLs listed in <Assemblies> come to {SizeMoreThan(codeBytes, MostCodeBytes)} of code the game checks of one mod"
             : AnyReferencesIMod(listed) ? null
-            : "none of the listed DLLs contains a class implementing IMod";
-        if (reason is null)
-            return true;
-
-        Debug.LogError(
-            $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {reason}. The mod is not loaded ({Escaped(folderPath)})."
-        );
-        if (source == ModSource.Local)
-            _rejectedLocalFolders++;
-        return false;
+            : _ => "none of the listed DLLs contains a class implementing IMod";
     }
 
     /// <summary>
@@ -201,6 +226,18 @@ public partial class ModLoader
         bytes >= 1 << 20
             ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / (double)(1 << 20):0.#} MB")
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / 1024.0:0.#} KB");
+
+    /// <summary>
+    /// "X, more than the Y" for a size over a bound, in bytes where the two would round to one figure: just past the
+    /// bound, "4 MB, more than the 4 MB" says nothing.
+    /// </summary>
+    internal static string SizeMoreThan(long bytes, long bound) =>
+        SizeText(bytes) != SizeText(bound)
+            ? $"{SizeText(bytes)}, more than the {SizeText(bound)}"
+            : string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{bytes:N0} bytes, more than the {bound:N0} bytes"
+            );
 
     /// <summary>How many code modules one mod's manifest may list: each is read whole and hashed at every start.</summary>
     public const int MostListedModules = 64;

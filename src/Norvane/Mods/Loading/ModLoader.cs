@@ -24,6 +24,19 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <inheritdoc cref="AddRecord"/>
     public static void AddRecords(IEnumerable<LoadedMod> mods) => records.AddRange(mods);
 
+    // Folders refused before any of their code was read: not registered, but each has a row on the mod screen that
+    // says why, so that the player is not left to find it in the log.
+    static readonly List<LoadedMod> refusedFolders = [];
+
+    /// <summary>
+    /// The mod screen's rows: the registered mods, then the folders refused before any code of theirs was read, each
+    /// under an id that no registered mod has.
+    /// </summary>
+    internal static IEnumerable<LoadedMod> OnScreen =>
+        records.Concat(
+            refusedFolders.Where(refused => !records.Exists(mod => mod.Id == refused.Id)).DistinctBy(mod => mod.Id)
+        );
+
     /// <summary>Takes out the records made by hand that <see cref="AddRecord"/> put in.</summary>
     public static void RemoveRecords(Predicate<LoadedMod> which) => records.RemoveAll(which);
 
@@ -86,6 +99,7 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static void ResetProcessState()
     {
         records.Clear();
+        refusedFolders.Clear();
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();

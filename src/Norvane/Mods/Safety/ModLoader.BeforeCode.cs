@@ -33,19 +33,30 @@ public partial class ModLoader
         modCodeLoaded = false;
     }
 
-    static FirstLook LookBeforeCode(string folderPath, ModManifest manifest)
+    /// <param name="unlisted">Code in the folder that the manifest does not list: it stops the mod whatever it or the
+    /// listed modules hold, so none of it is read, nor scanned beside them.</param>
+    static FirstLook LookBeforeCode(string folderPath, ModManifest manifest, List<string> unlisted)
     {
         var look = new FirstLook { Folder = Path.GetFullPath(folderPath), Manifest = CopyOf(manifest) };
         try
         {
             look.Fingerprint = ModFingerprint.Compute(folderPath, manifest);
-            if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined, folderPath))
-                throw new InvalidDataException(
-                    "the game ended while reading its code at an earlier start; these files are not read again"
-                );
-            ModStartWatch.Reading(manifest, look.Fingerprint.Combined, folderPath);
-            look.Scan = ScanListed(folderPath, manifest);
-            ModStartWatch.ReadingDone();
+            if (unlisted.Count > 0)
+                look.Scan = new ModScanResult
+                {
+                    Error =
+                        $"its folder has DLLs that its manifest does not list, so none of its code was read: {string.Join(", ", unlisted)}",
+                };
+            else
+            {
+                if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined, folderPath))
+                    throw new InvalidDataException(
+                        "the game ended while reading its code at an earlier start; these files are not read again"
+                    );
+                ModStartWatch.Reading(manifest, look.Fingerprint.Combined, folderPath);
+                look.Scan = ScanListed(folderPath, manifest);
+                ModStartWatch.ReadingDone();
+            }
         }
         catch (Exception error)
         {

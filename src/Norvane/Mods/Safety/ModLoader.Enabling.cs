@@ -159,6 +159,17 @@ public partial class ModLoader
             return;
         }
 
+        if (NotWellFormed(folder, manifest) is { } malformed)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                label,
+                PlainError(InPlayersWords(malformed(name => name)))
+            );
+            return;
+        }
+
         var scan = check.Scan = ScanForEnabling(folder, manifest, check.Fingerprint);
         if (scan.Error is not null)
         {

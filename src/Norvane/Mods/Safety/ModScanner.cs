@@ -159,8 +159,10 @@ public static partial class ModScanner
         }
     }
 
-    public static string TooLargeReason(string path) =>
-        $"{ModLoader.Escaped(Path.GetFileName(path))} is larger than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's module";
+    public static string TooLargeReason(string path) => TooLargeReason(path, ModLoader.Escaped);
+
+    public static string TooLargeReason(string path, Func<string, string> named) =>
+        $"{named(Path.GetFileName(path))} is larger than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's module";
 
     /// <summary>Scans the files in order into one result; a file that cannot be read ends the scan with an error.</summary>
     public static ModScanResult Scan(IEnumerable<string> dllPaths, IEnumerable<string>? allowedReferences)
@@ -269,6 +271,9 @@ public static partial class ModScanner
             .SelectMany(folder => ModulesIn(folder).Concat(ModulesIn(Path.Combine(folder, "Facades"))))
             .Where(path => !listed.Contains(path));
         var readable = new List<(string, byte[])>();
+        // All of it is held at once, and the modules beside may be any number: what is read in all is bounded as what
+        // a mod may list is, each file's size counted before it is read.
+        long total = 0;
         foreach (var path in paths.Concat(beside))
         {
             var isListed = listed.Contains(Path.GetFullPath(path));
@@ -283,6 +288,16 @@ public static partial class ModScanner
                     : TooLargeReason(path);
                 return (readable, (Path.GetFileName(path), new IOException(why)));
             }
+            if ((total += SizeToRead(path)) > ModLoader.MostCodeBytes)
+                return (
+                    readable,
+                    (
+                        Path.GetFileName(path),
+                        new IOException(
+                            $"with it, the modules the check reads of this mod come to {ModLoader.SizeMoreThan(total, ModLoader.MostCodeBytes)} of code the game checks of one mod"
+                        )
+                    )
+                );
             try
             {
                 readable.Add((Path.GetFileName(path), ModPaths.ReadAllBytes(path)));

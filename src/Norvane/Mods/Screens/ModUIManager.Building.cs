@@ -210,7 +210,7 @@ public sealed partial class ModUIManager
                 child.Destroy();
         }
         rows.Clear();
-        foreach (var mod in ModLoader.Mods)
+        foreach (var mod in ModLoader.OnScreen)
             rows.Add(CreateRow(mod, IsActive(mod) ? activeModLayoutObject : inactiveModLayoutObject));
         RefreshRowIssues();
         ApplyFilterToRows();

@@ -159,7 +159,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static bool ModHasSettings(string? modID) => ModConfig.HasSettings(modID);
 
     static LoadedMod? Find(string? id) =>
-        id is null ? null : ModLoader.Mods.FirstOrDefault(mod => string.Equals(mod.Id, id, StringComparison.Ordinal));
+        id is null
+            ? null
+            : ModLoader.OnScreen.FirstOrDefault(mod => string.Equals(mod.Id, id, StringComparison.Ordinal));
 
     public Row? FindRow(string? modID) =>
         rows.FirstOrDefault(row => string.Equals(row.mod.Id, modID, StringComparison.Ordinal));

@@ -121,7 +121,7 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
 
     // Each of two modules of the mod holds the other's base class: neither alone goes round, the two together do. The
     // second, unlisted, is still in the folder where the reader finds what the first names; as a second name of a file
-    // elsewhere (a hard link) the game does not read it, but the reader still finds it there.
+    // elsewhere (a hard link) the game does not read it, but the reader would still find it there.
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
@@ -155,10 +155,11 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
             RelaunchAndLoadMods("Not loaded", "are not listed in <Assemblies>");
             return ModLoader.CheckEnable(Found(Id));
         });
+        // An unlisted module stops the mod before any of its code is read; the scan on its own still will not read it.
         if (secondLinked)
             Assert.Equal(
                 $"{second}.dll is not a readable .NET assembly (IOException: '{second}.dll' is also a file elsewhere (a hard link); it is not read)",
-                ModLoader.ScanBeforeCode(Found(Id)).Scan?.Error
+                ModScanner.Scan([firstDll], null).Error
             );
 
         Assert.StartsWith(
