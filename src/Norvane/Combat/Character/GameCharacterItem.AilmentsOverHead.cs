@@ -14,11 +14,29 @@ public partial class GameCharacterItem
     /// <summary>How many heights of the words up or down from the feet they may stand beside the line-up.</summary>
     const int MostRowsBeside = 5;
 
+    /// <summary>Where the words were last asked to stand, among whom, and where they went: the line-up stands still
+    /// for most frames, and looking along the lead at every one of them is not needed.</summary>
+    (Rect Words, Rect[] Standing, Rect? Went) lastPlaced = (default, [], null);
+
     void OverTheHeadIfTheLeadCrosses(TreeNodeRender tag, TreeNodeRender lineUp, List<GameCharacterItem> others)
     {
         var words = tag.rectangle.ScreenRect();
-        if (!LeadCrosses(words, others))
+        Rect[] standing = [Figure(this), .. others.Select(Figure)];
+        if (lastPlaced.Words != words || !lastPlaced.Standing.SequenceEqual(standing))
+            lastPlaced = (words, standing, WhereTheWordsGo(words, lineUp, others));
+        if (lastPlaced.Went is not { } went)
             return;
+        var pivot = tag.rectangle.Pivot;
+        tag.rectangle.LocalPosition = tag.rectangle.Parent!.ScreenToLocal(
+            new Vector2(went.X + pivot.X * went.Width, went.Y + pivot.Y * went.Height)
+        );
+    }
+
+    /// <summary>Where words that stand beside the line-up go instead, or null where they stay.</summary>
+    Rect? WhereTheWordsGo(Rect words, TreeNodeRender lineUp, List<GameCharacterItem> others)
+    {
+        if (!LeadCrosses(words, others))
+            return null;
         // The party's window begins under the bar along the top, where its line-up hangs.
         var ceiling = lineUp.rectangle.ScreenRect().YMax;
         var figure = Figure(this);
@@ -52,12 +70,7 @@ public partial class GameCharacterItem
                 && !others.Exists(other => other.PaintsIn(place))
                 && (place == overTheHead || !LeadCrosses(place, others))
             );
-        if (clear.Width <= 0)
-            return;
-        var pivot = tag.rectangle.Pivot;
-        tag.rectangle.LocalPosition = tag.rectangle.Parent!.ScreenToLocal(
-            new Vector2(clear.X + pivot.X * clear.Width, clear.Y + pivot.Y * clear.Height)
-        );
+        return clear.Width > 0 ? clear : null;
     }
 
     /// <summary>Screen pixels kept between the words of two rows beside the line-up.</summary>
