@@ -110,6 +110,8 @@ public partial class GameCharacterItem
         if (OthersInLine().Count == 0)
             return;
         BesideTheLineUp(tag);
+        var others = ((GameCharacterRaidInventory)parentInventory!).GetCharacterItems().FindAll(other => other != this);
+        OverTheHeadIfTheLeadCrosses(tag, lineUp, others);
     }
 
     const string LeadName = "Lead";
@@ -124,7 +126,7 @@ public partial class GameCharacterItem
         var (words, figure) = (tag.rectangle.ScreenRect(), Figure(this));
         var atTheFeet =
             words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.YMax - figure.Y) <= LeadlessGap;
-        if (atTheFeet || handler.parent is not { } lineUp)
+        if (atTheFeet || AilmentsOverTheHead(words, figure) || handler.parent is not { } lineUp)
         {
             ailmentsLead?.rectangle.SetActive(false);
             return;

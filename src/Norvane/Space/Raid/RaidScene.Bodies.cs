@@ -72,11 +72,17 @@ public partial class RaidScene
     /// <summary>How far along the floor, in half widths of a figure, one who falls may stagger towards the foe.</summary>
     const int MostStaggers = 8;
 
+    /// <summary>How many quarter widths of a figure further into the room one may lie behind those fallen before.</summary>
+    const int MostRowsBack = 4;
+
     // Each falls back, away from the other side, unless the rank behind, one fallen before, or the room's box would
     // then lie over them and forward less of them lies under those; where they would either way, they stagger the
     // fewest steps that take them onto floor that no one stands or lies on, in the room's picture: back behind their
     // line where there is such floor, and only then towards the foe. Staggering only towards the foe, a line of three
-    // fell one after another far out in front of it, heaped between the two sides.
+    // fell one after another far out in front of it, heaped between the two sides. Where the floor of their own side is
+    // taken, as at 1920 by 1080, where the room's box covers the floor behind the foes, they lie a little further into
+    // the room behind those fallen before rather than out in front of their line: all three pirates had lain forward,
+    // one over the lower bunk a step from the crew.
     (int Turn, float Ahead, float Feet) WhereToLie(
         GameCharacterItem fighter,
         Room lyingIn,
@@ -87,28 +93,63 @@ public partial class RaidScene
     {
         var standing = StillStanding(fighter);
         var fallen = Fallen(lyingIn);
-        var feet = Math.Min(stood.Y, Floor(fighter));
+        var floor = Math.Min(stood.Y, Floor(fighter));
         var back = forward * 90;
         var box = RoomsBox();
+        var front = forward > 0 ? stood.XMax : stood.X;
+        var step = stood.Width / 2;
         var ways =
+            from rowsBack in Enumerable.Range(0, MostRowsBack + 1)
             from staggers in Enumerable.Range(-MostStaggers, 2 * MostStaggers + 1)
             from turn in new[] { back, -back }
-            let ahead = forward * staggers * stood.Width / 2
+            let feet = floor + rowsBack * step / 2
+            let ahead = forward * staggers * step
             let lies = AtRest(new Vector2(stood.Center.X + ahead, feet), stood.Size, turn)
+            let beyond = Math.Max(0, forward * ((lies.X + lies.XMax) / 2 - front))
             select (
                 turn,
                 ahead,
-                covered: standing.Concat(fallen).Sum(other => Shared(other, lies))
+                feet,
+                covered: standing.Where(other => !InFront(other, lies, step)).Sum(other => Shared(other, lies))
+                    + fallen.Where(other => SameRow(other, lies)).Sum(other => Shared(other, lies))
                     + OutOf(room, lies)
                     + Shared(box, lies),
+                forwardSteps: (int)Math.Ceiling(beyond / step),
+                behind: fallen.Where(other => other.Y < lies.Y).Sum(other => Shared(other, lies))
+                    + standing.Where(other => InFront(other, lies, step)).Sum(other => Shared(other, lies)),
+                hidesTooMuch: fallen.Any(other =>
+                    other.Y > lies.Y && HiddenBy([.. fallen, lies], other) > MostHidden(other)
+                ),
+                rowsBack,
                 staggers
             );
         var best = ways.OrderBy(way => way.covered)
+            .ThenBy(way => way.forwardSteps > 1)
+            .ThenBy(way => way.behind > MostHidden(stood) || way.hidesTooMuch)
+            .ThenBy(way => way.forwardSteps)
+            .ThenBy(way => way.rowsBack)
+            .ThenBy(way => way.behind)
             .ThenBy(way => way.staggers > 0)
             .ThenBy(way => Math.Abs(way.staggers))
             .First();
-        return (best.turn, best.ahead, feet);
+        return (best.turn, best.ahead, best.feet);
     }
+
+    /// <summary>How much of one who lies those lying nearer hide.</summary>
+    static float HiddenBy(IEnumerable<Rect> lying, Rect body) =>
+        lying.Where(other => other.Y < body.Y).Sum(other => Shared(other, body));
+
+    /// <summary>How much of one who lies may be hidden, so that the rest tells who lies there.</summary>
+    static float MostHidden(Rect body) => body.Width * body.Height * 0.4f;
+
+    /// <summary>
+    /// Whether one on their feet stands nearer than a body further into the room, so that their legs hide some of it,
+    /// rather than on it.
+    /// </summary>
+    static bool InFront(Rect figure, Rect body, float step) => figure.Y <= body.Y - step / 2;
+
+    /// <summary>Whether two who lie lie at the same depth of the room, so that one would lie on top of the other.</summary>
+    static bool SameRow(Rect one, Rect other) => Math.Abs(one.Y - other.Y) < Math.Min(one.Height, other.Height) / 4;
 
     /// <summary>
     /// Where a figure would lie on the screen, fallen through that turn about the feet it stood on: as long as it stood
@@ -178,6 +219,7 @@ public partial class RaidScene
         foreach (var body in bodiesOnShow)
             body.rectangle.Destroy();
         bodiesOnShow.Clear();
+        lyingOnShow.Clear();
         foreach (var body in backdropRoom?.bodies ?? [])
             Draw(body, falling: false);
     }
@@ -198,6 +240,8 @@ public partial class RaidScene
             over.rectangle.LocalPosition = Vector2.Zero;
         }
         bodiesOnShow.Add(node);
+        lyingOnShow.Add((body, pool, node));
+        FrontOverBack();
         if (falling)
         {
             node.StartRoutine(Fall(node, body));
@@ -205,6 +249,18 @@ public partial class RaidScene
         }
         else
             Lie(node, body, 1);
+    }
+
+    readonly List<(Body Body, TreeNodeRender Pool, TreeNodeRender Figure)> lyingOnShow = [];
+
+    // One who lies further into the room lies behind those nearer, with the blood of each under its own body.
+    void FrontOverBack()
+    {
+        foreach (var (_, pool, figure) in lyingOnShow.OrderByDescending(lying => lying.Body.Floor.Y))
+        {
+            pool.rectangle.SetAsLastSibling();
+            figure.rectangle.SetAsLastSibling();
+        }
     }
 
     const float SpreadSeconds = 2.5f;

@@ -329,10 +329,12 @@ public sealed class FightCoverTests : IDisposable
             var said = Game.Texts()
                 .Single(text => text == fighter.Ailments() || text == $"{fighter.name}: {fighter.Ailments()}");
             var words = Game.Find(said).ScreenRect();
-            // At the fighter's own feet, whether under them or beside the line-up (screen space runs upward).
+            // At the fighter's own feet, whether under them or beside the line-up (screen space runs upward), a few
+            // rows up or down beside it or over their head, where a lead at the feet' height would cross another fighter.
             var own = fighter.characterBackground.rectangle.ScreenRect();
+            var overTheHead = words.XMax > own.X && words.X < own.XMax && words.Y > own.Center.Y;
             Assert.True(
-                Math.Abs(words.YMax - own.Y) <= words.Height,
+                Math.Abs(words.YMax - own.Y) <= own.Height / 2 || overTheHead,
                 $"{fighter.name}'s '{said}' at {words}, their figure at {own} on {width} x {height}"
             );
             foreach (var other in fighters.Where(other => other != fighter))
@@ -1000,6 +1002,50 @@ public sealed class FightCoverTests : IDisposable
             item.identifier == "smoke_grenade"
         );
         Game.AssertSees($"Daniel used the Smoke Grenade on {pirate.name}: it is spent and gone from Daniel's kit.");
+    }
+
+    // The lead from the words of Albert, at the back of the crew, ran across the soldier standing beside him.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_what_bleeds_a_fighter_and_their_lead_cross_no_other_fighter(int width, int height)
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte", "daniel");
+        Game.Wait(4);
+        var crossed = new List<string>();
+        var drawn = new List<(Graphic Graphic, float Opacity)>();
+        foreach (var fighter in fighters)
+        {
+            var words = Game.Find($"{fighter.name}: {fighter.Ailments()}").Parent!.ScreenRect();
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            var path = new List<Vector2>();
+            for (var x = words.X + 2; x < words.XMax - 2; x += 4)
+                path.AddRange([new Vector2(x, words.Y + 2), new Vector2(x, words.YMax - 2)]);
+            if (fighter.AilmentsLeadOnScreen is not null)
+            {
+                var towards = figure.Center.X > words.Center.X;
+                var from = new Vector2(towards ? words.XMax : words.X, words.Center.Y);
+                var to = new Vector2(figure.Center.X, figure.Y + 0.13f * figure.Height);
+                var length = Vector2.Distance(from, to);
+                for (var step = 0f; step <= length; step += 1)
+                    path.Add(Vector2.Lerp(from, to, step / length));
+            }
+            foreach (var at in path)
+            {
+                drawn.Clear();
+                Canvas.DrawnAt(at, drawn);
+                var under = fighters.Find(other =>
+                    other != fighter
+                    && drawn.Exists(graphic => graphic.Graphic.Node.IsWithin(other.characterBackground.rectangle))
+                );
+                if (under is not null)
+                {
+                    crossed.Add($"{fighter.name}'s words at {words} or lead across {under.name} at {at}");
+                    break;
+                }
+            }
+        }
+        Assert.True(crossed.Count == 0, $"on {width} x {height}: " + string.Join("; ", crossed));
     }
 
     // The lead from a back-rank fighter's words ran behind the line-up, and the figures and bars of the front rank hid

@@ -123,9 +123,9 @@ public class FightSceneTests
         {
             var figure = living.characterBackground.rectangle.ScreenRect();
             // The ranks stand close, one's feet at the next one's head: a head before the body is the room's depth,
-            // legs across it are someone standing on it.
+            // legs across it are someone standing on it, unless they stand nearer than the body lies.
             Assert.True(
-                RaidScene.Shared(figure, bodies[0]) < bodies[0].Width * bodies[0].Height / 5,
+                figure.Y < bodies[0].Y || RaidScene.Shared(figure, bodies[0]) < bodies[0].Width * bodies[0].Height / 5,
                 $"{living.name} at {figure} over the body at {bodies[0]}"
             );
         }
@@ -160,7 +160,9 @@ public class FightSceneTests
             .playerParty.GetCharacterItems()
             .Concat(cells.npcParty!.GetCharacterItems())
             .Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
-        var front = cells.npcParty!.GetCharacterItems().Min(foe => foe.characterBackground.rectangle.ScreenRect().X);
+        var figures = cells.npcParty!.GetCharacterItems().Select(foe => foe.characterBackground.rectangle.ScreenRect());
+        var front = figures.Min(figure => figure.X);
+        var step = figures.Min(figure => figure.Width) / 2;
         for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
         {
             ActIfTheCrewIsUp(lastFoe: backFirst);
@@ -170,17 +172,27 @@ public class FightSceneTests
         boarding.game.Step(60);
 
         var lying = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
+        // On the floor, or a little further into the room behind one who fell before, as the ranks stood.
         foreach (var body in lying)
-            Assert.True(Math.Abs(body.Y - floor) <= 2, $"a body at {body}, off the floor at {floor}");
-        // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
-        // though the floor behind it was clear: at 1280 by 720 the room's box stands above the floor.
-        if (Scene.groundLootWindow.outsideBorder.rectangle.ScreenRect().Y > lying[0].YMax)
             Assert.True(
-                lying[0].XMax > front,
-                $"the first body at {lying[0]}, in front of foes who stood from {front}"
+                body.Y >= floor - 2 && body.Y <= floor + body.Height + 2,
+                $"a body at {body}, off the floor at {floor}"
             );
-        foreach (var (one, other) in lying.SelectMany((one, i) => lying.Skip(i + 1).Select(other => (one, other))))
-            Assert.True(RaidScene.Shared(one, other) == 0, $"a body at {one} over another at {other}");
+        // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
+        // though the floor behind it was clear; at 1920 by 1080, where the room's box covers the floor behind the
+        // foes, one lay over the lower bunk a step from the crew's line. Half a figure forward is still where they stood.
+        foreach (var body in lying)
+            Assert.True(
+                body.Center.X > front - step,
+                $"a body at {body}, in front of foes who stood from {front} on {width} x {height}"
+            );
+        // Each shows at least half of itself behind those who lie in front of it.
+        foreach (var body in lying)
+            Assert.True(
+                lying.Where(other => other.Y < body.Y).Sum(other => RaidScene.Shared(body, other))
+                    <= body.Width * body.Height / 2,
+                $"a body at {body} hidden under the others at {string.Join(", ", lying)}"
+            );
 
         var box = Scene.groundLootWindow.outsideBorder.rectangle;
         Assert.True(box.ActiveInHierarchy);
