@@ -143,9 +143,12 @@ public sealed class ModDataWarningTests : ModFolderTests
         var said = game.Host.Logged.Where(entry => entry.Message.StartsWith("[PaperUI]")).ToList();
         Assert.Equal(ModDataWarnings.LinesPerMod, said.Count);
         Assert.All(said, entry => Assert.Equal((LogLevel.Warning, ""), (entry.Level, entry.StackTrace)));
-        Assert.Equal(2, said.Count(entry => entry.Message.Contains(" 0.json")));
+        Assert.Equal(
+            "[PaperUI] 0.json: empty book file; the book was not read (Shelf)",
+            Assert.Single(said, entry => entry.Message.Contains(" 0.json")).Message
+        );
         game.AssertLogged($"[PaperUI] Cannot read {Path.Combine(books, "b00.json")}: b00.json is 0 MB");
-        game.AssertLogged("[ModLoader] 5 more warning(s) about 5 of the mod's files were left unsaid (Shelf)");
+        game.AssertLogged("[ModLoader] 4 more warning(s) about 4 of the mod's files were left unsaid (Shelf)");
         game.Allow("[PaperUI]");
     }
 }

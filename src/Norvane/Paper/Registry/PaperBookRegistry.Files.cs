@@ -58,19 +58,23 @@ public static partial class PaperBookRegistry
     }
 
     // The parse error's own line names the file alone, and tools read it as it stands; many mods may bring a "guide",
-    // so the mod it came with is told on a line of its own.
+    // so the mod it came with is told on a line of its own. At a mod's start the two are one warning of the mod's few:
+    // the parse error, with the mod named after it.
     private static PaperBookData? ParseNamingTheMod(string text, string? modId, string file)
     {
-        var complain = startReading is null ? null : (Action<string>)(message => Complain(file, message));
+        string? reason = null;
+        var starting = startReading;
+        var complain = starting is null ? null : (Action<string>)(message => reason = message);
         if (PaperJson.ParseBook(text, Path.GetFileName(file), complain) is { } book)
             return book;
-        if (string.IsNullOrEmpty(modId))
-            return null;
-        var notRead = $"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed";
-        if (complain is not null)
-            complain(notRead);
-        else
-            Log.Info(notRead);
+        if (starting is not null && reason is not null)
+            ModLoader.WarnOfFile(
+                starting,
+                file,
+                $"{reason}; the book was not read ({ModLoader.LogLabel(starting.Manifest)})"
+            );
+        else if (!string.IsNullOrEmpty(modId))
+            Log.Info($"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed");
         return null;
     }
 
