@@ -61,6 +61,7 @@ public sealed partial class ModUIManager
             var issue = GetModIssue(row.mod);
             row.warningIcon.SetActive(issue is not null);
             row.warningTooltip.text = issue;
+            row.warningTooltip.lines = issue is null ? [] : IssueLines(row.mod);
         }
     }
 
@@ -166,6 +167,15 @@ public sealed partial class ModUIManager
             text = string.Join(
                 "\n",
                 [$"<color={COLOR_BAD}>{LoadErrorLine(mod)}</color>", .. text is null ? Array.Empty<string>() : [text]]
+            );
+        // What the row's warning says of the folder's files is said here too, where it has the room.
+        if (UnlistedLines(mod).ToList() is [_, ..] unlisted)
+            text = string.Join(
+                "\n",
+                [
+                    .. text is null ? Array.Empty<string>() : [text],
+                    $"<color={COLOR_LABEL}>{string.Join("\n", unlisted)}</color>",
+                ]
             );
         Element("detail_trust")?.SetText(text ?? "").SetVisible(text is not null);
         Element("review")
