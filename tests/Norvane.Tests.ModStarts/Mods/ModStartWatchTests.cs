@@ -2615,6 +2615,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
     }
 
+    // A start shared out among handlers of the hooks the start raises, each under a second, holds the title up all the
+    // same: it is the mod's start, logged as a whole once the start is over and told on its row.
+    [Fact]
+    public void Hooks_a_mod_subscribed_count_to_its_whole_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "hooky",
+            name: "Hooky",
+            init: string.Concat(
+                Enumerable.Repeat(
+                    "Norvane.Mods.ModHook.OnModAssetsLoaded += _ => System.Threading.Thread.Sleep(400);",
+                    4
+                )
+            )
+        );
+        game.OpenMenu();
+        EnableAsApproved("hooky");
+
+        Relaunch();
+        // Each game starts with the game's own bound; this one holds the start past a lower one.
+        ModStartWatch.HeldTheStartPast = TimeSpan.FromMilliseconds(1200);
+        OpenTitleAgain();
+
+        var whole = game
+            .Host.Logged.Select(entry =>
+                System.Text.RegularExpressions.Regex.Match(
+                    entry.Message,
+                    @"^\[Hooky\] Its whole start, with its hooks and files at start, took (\d+) ms$"
+                )
+            )
+            .Single(match => match.Success);
+        Assert.InRange(int.Parse(whole.Groups[1].Value), 1600, int.MaxValue);
+        game.Click("ButtonMod");
+        Assert.Matches(
+            @"Its start held the game up for \d+ seconds",
+            ModUIManager.Instance.FindRow("hooky")!.warningTooltip.text
+        );
+    }
+
     // The frames wait on each mod's check and start; the window says whose it is before it begins, so that a start held
     // up in one shows that mod's name, not a black window.
     [Fact]

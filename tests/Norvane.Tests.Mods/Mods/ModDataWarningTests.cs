@@ -151,4 +151,30 @@ public sealed class ModDataWarningTests : ModFolderTests
         game.AssertLogged("[ModLoader] 4 more warning(s) about 4 of the mod's files were left unsaid (Shelf)");
         game.Allow("[PaperUI]");
     }
+
+    // Each book within its own bound, and together past what the game reads of one mod's books at a start: the rest are
+    // not read, a warning each, and the mod starts with those that fitted.
+    [Fact]
+    public void A_mods_books_together_are_read_up_to_the_bound_of_its_start()
+    {
+        var shelf = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "shelf", Name = "Shelf" },
+            FolderPath = Path.Combine(ModLoader.ModsPath, "shelf"),
+            IsEnabled = true,
+        };
+        ModLoader.AddRecord(shelf);
+        var books = Directory.CreateDirectory(PaperBookRegistry.BooksFolder(shelf)).FullName;
+        const string book = """{ "title": "Tally" }""";
+        PaperBookRegistry.MostModBooksBytes = 2 * book.Length;
+        foreach (var name in new[] { "a", "b", "c" })
+            File.WriteAllText(Path.Combine(books, name + ".json"), book);
+
+        PaperBookRegistry.LoadMod(shelf);
+
+        game.AssertLogged("[PaperUI] Shelf: 2 book(s) loaded");
+        game.AssertLogged(
+            "[PaperUI] c.json was not read: the mod's books would come to more than the 0 MB the game reads of one mod's books at a start (Shelf)"
+        );
+    }
 }

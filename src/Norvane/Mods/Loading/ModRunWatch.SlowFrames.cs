@@ -29,6 +29,15 @@ public static partial class ModRunWatch
         }
     }
 
+    /// <summary>Time charged to this mod's code of the frame under way, on the frame's thread.</summary>
+    internal static long SpentBy(ModManifest? mod)
+    {
+        if (mod is null)
+            return 0;
+        lock (gate)
+            return spentInFrame.TryGetValue(ModStartWatch.IdOf(mod), out var spent) ? spent.Took : 0;
+    }
+
     // Under the gate: code of the mod's has come back on the frame's thread.
     static void SpendInFrame(ModManifest mod, long took)
     {
