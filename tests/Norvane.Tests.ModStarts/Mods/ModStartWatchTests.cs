@@ -405,6 +405,45 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(wasOn, Found("knot").IsEnabled);
     }
 
+    // The title offers to check the files once; at any later start the mod's row on the mod screen offers it, and the
+    // mod is on for the start that checks them, approved as before.
+    [Fact]
+    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        OpenTitleAgain();
+        EnableAsApproved("knot");
+        var knot = Found("knot");
+        var noted = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+        game.Dispose();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{noted}\tKnot\n");
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code of 'Knot'");
+        game.Allow("the game ended while reading its");
+        OpenTitleAgain();
+        game.Click("Understood");
+        Relaunch();
+        game.Allow("the game ended while reading its");
+        OpenTitleAgain();
+        Assert.False(ModStartNotice.IsOpen);
+
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Click("ButtonMod");
+        var row = ModUIManager.Instance.FindRow("knot")!;
+        Assert.Contains("they are not checked again until they change", row.warningTooltip.text);
+        game.Click("mod_knot");
+        game.Click("Check it again");
+
+        game.AssertLogged("[ModLoader] The files of 'knot' are checked again at the next start.");
+        Assert.Contains("Its files are checked again when the game next starts.", row.warningTooltip.text);
+        Assert.True(ModLoader.IsModEnabled("knot"));
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("knot").IsEnabled);
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
     // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
     // in that mod's code: an end with nothing to catch there is the timer's, as it is in any call of the game's, and
     // the files being read are read again at the next start.

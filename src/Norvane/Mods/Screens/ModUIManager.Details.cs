@@ -183,6 +183,9 @@ public sealed partial class ModUIManager
             .SetInteractable(refused is null);
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
+        // Files a start ended checking are not read again until they change, or until the player asks here.
+        else if (ModLoader.KeptUnread(mod))
+            Element("activate")?.SetText(CheckAgainText).SetInteractable(true);
 
         var record = ModLoader.ApprovalOf(mod);
         var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
@@ -244,9 +247,19 @@ public sealed partial class ModUIManager
         return RefusedLine(mod) is { } refused ? line + $"\n<color={COLOR_BAD}>{refused}</color>" : line;
     }
 
+    static string CheckAgainText => LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again");
+
     // A mod the scanner refused cannot be enabled, whether or not it ever was: its row is marked as its details are.
     static string? RefusedLine(LoadedMod mod)
     {
+        if (ModLoader.IsCheckedAgainAtNextStart(mod.Id))
+            return UiOr("ui_mods_checked_again_at_start", "Its files are checked again when the game next starts.");
+        if (ModLoader.KeptUnread(mod))
+            return UiOr(
+                "ui_mods_kept_unread",
+                "The game ended while it checked these files at an earlier start, so they are not checked again until they change. Use {0} to have them checked at the next start.",
+                CheckAgainText
+            );
         if (ModLoader.ScanBeforeCode(mod).Scan is not { Refused: true } scan)
             return null;
         var why = scan.Error is { } error ? ModLoader.Plain(error) : ModRefusalWords.Reasons(scan.HardFlags);
@@ -287,7 +300,18 @@ public sealed partial class ModUIManager
         if (Find(selectedModID) is not { } mod || FindRow(mod.Id) is not { element.IsDestroyed: false } row)
             return;
         Node?[] controls = [Element("activate")?.Rect, row.element.Node];
-        if (!IsActive(mod))
+        if (ModLoader.KeptUnread(mod))
+        {
+            if (!ModLoader.GrantedByThePlayer($"Checking '{mod.Id}' again", controls))
+                return;
+            ModLoader.CheckAgainAtNextStart(mod);
+            if (!IsActive(mod))
+                MoveRow(row, active: true);
+            RefreshNotes();
+            RefreshRowIssues();
+            ShowMod(mod);
+        }
+        else if (!IsActive(mod))
             BeginEnable(mod, () => MoveRow(row, active: true), controls);
         else if (ModLoader.ByThePlayerOnTheWayOut($"Turning '{mod.Id}' off", controls))
         {
