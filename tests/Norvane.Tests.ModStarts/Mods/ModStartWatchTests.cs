@@ -438,6 +438,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertLogged("[ModLoader] The files of 'knot' are checked again at the next start.");
         Assert.Contains("Its files are checked again when the game next starts.", row.warningTooltip.text);
         Assert.True(ModLoader.IsModEnabled("knot"));
+        Assert.Same(ModUIManager.Instance.activeModLayoutObject, row.element.Node.Parent);
         Relaunch();
         OpenTitleAgain();
         Assert.True(Found("knot").IsEnabled);

@@ -244,7 +244,8 @@ public sealed partial class ModUIManager
                 : scan is null || scan.Error is not null ? UiOr("ui_mods_capabilities_unknown", "not known")
                 : UiOr("ui_mods_capabilities_none", "none")
         );
-        return RefusedLine(mod) is { } refused ? line + $"\n<color={COLOR_BAD}>{refused}</color>" : line;
+        var color = ModLoader.IsCheckedAgainAtNextStart(mod.Id) ? COLOR_LABEL : COLOR_BAD;
+        return RefusedLine(mod) is { } refused ? line + $"\n<color={color}>{refused}</color>" : line;
     }
 
     static string CheckAgainText => LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again");
@@ -304,8 +305,9 @@ public sealed partial class ModUIManager
         {
             if (!ModLoader.GrantedByThePlayer($"Checking '{mod.Id}' again", controls))
                 return;
+            var wasActive = IsActive(mod);
             ModLoader.CheckAgainAtNextStart(mod);
-            if (!IsActive(mod))
+            if (!wasActive)
                 MoveRow(row, active: true);
             RefreshNotes();
             RefreshRowIssues();
