@@ -169,7 +169,7 @@ public sealed partial class ModUIManager
                 [$"<color={COLOR_BAD}>{LoadErrorLine(mod)}</color>", .. text is null ? Array.Empty<string>() : [text]]
             );
         // What the row's warning says of the folder's files is said here too, where it has the room.
-        if (UnlistedLines(mod).ToList() is [_, ..] unlisted)
+        if (UnlistedLines(mod, UnlistedInDetails).ToList() is [_, ..] unlisted)
             text = string.Join(
                 "\n",
                 [

@@ -255,6 +255,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     /// <summary>The most lines a row's warning says: past them, a line counts the rest, which the details tell.</summary>
     public const int LinesInTooltip = 16;
 
+    /// <summary>How many of those files the details name, beside the rest of what they say of the mod.</summary>
+    public const int UnlistedInDetails = 3;
+
     /// <summary>How much of a name from a mod's folder (a file's, a folder's, a mod's) a row's warning shows.</summary>
     public const int MostOfNameInTooltip = 48;
 
@@ -380,19 +383,19 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     /// <summary>The files in the mod's folder that its manifest does not list: a few named, the rest counted.</summary>
-    public static IEnumerable<string> UnlistedLines(LoadedMod mod)
+    public static IEnumerable<string> UnlistedLines(LoadedMod mod, int named = UnlistedInTooltip)
     {
-        foreach (var dll in mod.UnlistedDlls.Take(UnlistedInTooltip))
+        foreach (var dll in mod.UnlistedDlls.Take(named))
             yield return UiOr(
                 "ui_mods_issue_unlisted_dll",
                 "{0} is in the mod folder but not listed in its manifest and was not loaded",
                 Named(dll)
             );
-        if (mod.UnlistedDlls.Count > UnlistedInTooltip)
+        if (mod.UnlistedDlls.Count > named)
             yield return UiOr(
                 "ui_mods_issue_more_unlisted",
                 "And {0} more {0:plural:file|files} in the mod folder that its manifest does not list.",
-                mod.UnlistedDlls.Count - UnlistedInTooltip
+                mod.UnlistedDlls.Count - named
             );
     }
 
