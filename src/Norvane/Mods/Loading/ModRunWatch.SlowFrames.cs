@@ -34,8 +34,12 @@ public static partial class ModRunWatch
     {
         if (mod is null)
             return 0;
+        // Found by the record itself: asked at every raise of a hook, this must make nothing for the collector.
         lock (gate)
-            return spentInFrame.TryGetValue(ModStartWatch.IdOf(mod), out var spent) ? spent.Took : 0;
+            foreach (var (_, spent) in spentInFrame)
+                if (ReferenceEquals(spent.Mod, mod))
+                    return spent.Took;
+        return 0;
     }
 
     // Under the gate: code of the mod's has come back on the frame's thread.

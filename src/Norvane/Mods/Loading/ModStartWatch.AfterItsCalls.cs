@@ -6,14 +6,13 @@ namespace Norvane.Mods;
 // once the mods' start is over, and told on its row when the whole held the start past HeldTheStartPast.
 public static partial class ModStartWatch
 {
-    // What each mod's own calls took in all, once they were back; and what its start took after them, by id.
+    // What each mod's own calls took in all, once they were back, by id; and what its start took after them, by its
+    // record: laid on at every raise of a hook while the mods start, which must make nothing for the collector.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> ownCalls = new(
         StringComparer.Ordinal
     );
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<
-        string,
-        (ModManifest Manifest, TimeSpan Took)
-    > afterItsCalls = new(StringComparer.Ordinal);
+    static readonly Dictionary<ModManifest, TimeSpan> afterItsCalls = new(ReferenceEqualityComparer.Instance);
+    static readonly object afterGate = new();
 
     // The start's calls of a mod's running now: what is raised inside one is already in that call's time.
     static int inStartCalls;
@@ -23,32 +22,42 @@ public static partial class ModStartWatch
     {
         if (manifest is null || !Starting || Volatile.Read(ref inStartCalls) > 0 || took <= TimeSpan.Zero)
             return;
-        var (_, after) = afterItsCalls.AddOrUpdate(IdOf(manifest), (manifest, took), (_, was) =>
-            (was.Manifest, was.Took + took)
-        );
-        if (ownCalls.GetValueOrDefault(IdOf(manifest)) + after is var whole && whole > HeldTheStartPast)
-            heldTheStart[IdOf(manifest)] = whole;
+        lock (afterGate)
+            afterItsCalls[manifest] = afterItsCalls.GetValueOrDefault(manifest) + took;
     }
 
     // Said once, when the mods' start is over: a line for each mod whose hooks and files took over a second, or whose
-    // start held the game up past HeldTheStartPast with them.
+    // start held the game up past HeldTheStartPast with them, which its row tells too.
     static void TellAfterItsCalls()
     {
-        foreach (var (id, (manifest, after)) in afterItsCalls.OrderBy(each => each.Key, StringComparer.Ordinal))
+        List<(string Id, ModManifest Manifest, TimeSpan After)> mods;
+        lock (afterGate)
+        {
+            mods =
+            [
+                .. afterItsCalls
+                    .GroupBy(each => IdOf(each.Key), StringComparer.Ordinal)
+                    .Select(mod => (mod.Key, mod.First().Key, TimeSpan.FromTicks(mod.Sum(each => each.Value.Ticks)))),
+            ];
+            afterItsCalls.Clear();
+        }
+        foreach (var (id, manifest, after) in mods.OrderBy(mod => mod.Id, StringComparer.Ordinal))
         {
             var whole = ownCalls.GetValueOrDefault(id) + after;
+            if (whole > HeldTheStartPast)
+                heldTheStart[id] = whole;
             if (after > SlowCall || whole > HeldTheStartPast)
                 Engine.Diagnostics.Log.Info(
                     $"[{ModLoader.Escaped(ShownLabelOf(manifest))}] Its whole start, with its hooks and files at start, took {whole.TotalMilliseconds:0} ms"
                 );
         }
-        afterItsCalls.Clear();
     }
 
     static void ForgetAfterItsCalls()
     {
         ownCalls.Clear();
-        afterItsCalls.Clear();
+        lock (afterGate)
+            afterItsCalls.Clear();
         inStartCalls = 0;
     }
 }
