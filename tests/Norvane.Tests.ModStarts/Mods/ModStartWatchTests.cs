@@ -405,6 +405,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(wasOn, Found("knot").IsEnabled);
     }
 
+    // The title offers to check the files once; at any later start the mod's row on the mod screen offers it, and the
+    // mod is on for the start that checks them, approved as before.
+    [Fact]
+    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        OpenTitleAgain();
+        EnableAsApproved("knot");
+        var knot = Found("knot");
+        var noted = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+        game.Dispose();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{noted}\tKnot\n");
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code of 'Knot'");
+        game.Allow("the game ended while reading its");
+        OpenTitleAgain();
+        game.Click("Understood");
+        Relaunch();
+        game.Allow("the game ended while reading its");
+        OpenTitleAgain();
+        Assert.False(ModStartNotice.IsOpen);
+
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Click("ButtonMod");
+        var row = ModUIManager.Instance.FindRow("knot")!;
+        Assert.Contains("they are not checked again until they change", row.warningTooltip.text);
+        game.Click("mod_knot");
+        game.Click("Check it again");
+
+        game.AssertLogged("[ModLoader] The files of 'knot' are checked again at the next start.");
+        Assert.Contains("Its files are checked again when the game next starts.", row.warningTooltip.text);
+        Assert.True(ModLoader.IsModEnabled("knot"));
+        Assert.Same(ModUIManager.Instance.activeModLayoutObject, row.element.Node.Parent);
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("knot").IsEnabled);
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
     // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
     // in that mod's code: an end with nothing to catch there is the timer's, as it is in any call of the game's, and
     // the files being read are read again at the next start.
@@ -2613,6 +2653,46 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModUIManager.Instance.FindRow("sleepy")!.warningTooltip.text
         );
         Assert.Null(ModUIManager.Instance.FindRow("brisk")!.warningTooltip.text);
+    }
+
+    // A start shared out among handlers of the hooks the start raises, each under a second, holds the title up all the
+    // same: it is the mod's start, logged as a whole once the start is over and told on its row.
+    [Fact]
+    public void Hooks_a_mod_subscribed_count_to_its_whole_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "hooky",
+            name: "Hooky",
+            init: string.Concat(
+                Enumerable.Repeat(
+                    "Norvane.Mods.ModHook.OnModAssetsLoaded += _ => System.Threading.Thread.Sleep(400);",
+                    4
+                )
+            )
+        );
+        game.OpenMenu();
+        EnableAsApproved("hooky");
+
+        Relaunch();
+        // Each game starts with the game's own bound; this one holds the start past a lower one.
+        ModStartWatch.HeldTheStartPast = TimeSpan.FromMilliseconds(1200);
+        OpenTitleAgain();
+
+        var whole = game
+            .Host.Logged.Select(entry =>
+                System.Text.RegularExpressions.Regex.Match(
+                    entry.Message,
+                    @"^\[Hooky\] Its whole start, with its hooks and files at start, took (\d+) ms$"
+                )
+            )
+            .Single(match => match.Success);
+        Assert.InRange(int.Parse(whole.Groups[1].Value), 1600, int.MaxValue);
+        game.Click("ButtonMod");
+        Assert.Matches(
+            @"Its start held the game up for \d+ seconds",
+            ModUIManager.Instance.FindRow("hooky")!.warningTooltip.text
+        );
     }
 
     // The frames wait on each mod's check and start; the window says whose it is before it begins, so that a start held

@@ -143,9 +143,38 @@ public sealed class ModDataWarningTests : ModFolderTests
         var said = game.Host.Logged.Where(entry => entry.Message.StartsWith("[PaperUI]")).ToList();
         Assert.Equal(ModDataWarnings.LinesPerMod, said.Count);
         Assert.All(said, entry => Assert.Equal((LogLevel.Warning, ""), (entry.Level, entry.StackTrace)));
-        Assert.Equal(2, said.Count(entry => entry.Message.Contains(" 0.json")));
+        Assert.Equal(
+            "[PaperUI] 0.json: empty book file; the book was not read (Shelf)",
+            Assert.Single(said, entry => entry.Message.Contains(" 0.json")).Message
+        );
         game.AssertLogged($"[PaperUI] Cannot read {Path.Combine(books, "b00.json")}: b00.json is 0 MB");
-        game.AssertLogged("[ModLoader] 5 more warning(s) about 5 of the mod's files were left unsaid (Shelf)");
+        game.AssertLogged("[ModLoader] 4 more warning(s) about 4 of the mod's files were left unsaid (Shelf)");
         game.Allow("[PaperUI]");
+    }
+
+    // Each book within its own bound, and together past what the game reads of one mod's books at a start: the rest are
+    // not read, a warning each, and the mod starts with those that fitted.
+    [Fact]
+    public void A_mods_books_together_are_read_up_to_the_bound_of_its_start()
+    {
+        var shelf = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "shelf", Name = "Shelf" },
+            FolderPath = Path.Combine(ModLoader.ModsPath, "shelf"),
+            IsEnabled = true,
+        };
+        ModLoader.AddRecord(shelf);
+        var books = Directory.CreateDirectory(PaperBookRegistry.BooksFolder(shelf)).FullName;
+        const string book = """{ "title": "Tally" }""";
+        PaperBookRegistry.MostModBooksBytes = 2 * book.Length;
+        foreach (var name in new[] { "a", "b", "c" })
+            File.WriteAllText(Path.Combine(books, name + ".json"), book);
+
+        PaperBookRegistry.LoadMod(shelf);
+
+        game.AssertLogged("[PaperUI] Shelf: 2 book(s) loaded");
+        game.AssertLogged(
+            "[PaperUI] c.json was not read: the mod's books would come to more than the 0 MB the game reads of one mod's books at a start (Shelf)"
+        );
     }
 }

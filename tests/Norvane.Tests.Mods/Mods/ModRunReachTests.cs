@@ -1161,4 +1161,41 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.OpenOptions();
         Assert.NotNull(CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!.Get("label_opts:o0"));
     }
+
+    // A label the window asks for as it is built may add options of its own: the window is built whole from what was
+    // there, and what a label adds meanwhile is refused, told once, as past the mod's room.
+    [Fact]
+    public void Options_a_label_adds_while_the_window_is_built_are_refused_and_the_window_is_whole()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "lbl",
+            name: "Lbl",
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"many\", \"first\", () => { for (var i = 0; i < 50; i++) { var n = i; "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"many\", \"late\" + n, () => \"Late \" + n, () => false, _ => { }); } "
+                + "return \"First\"; }, () => false, _ => { });"
+        );
+        game.OpenMenu();
+        EnableAsApproved("lbl");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("lbl").IsEnabled);
+
+        game.OpenOptions();
+
+        var window = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
+        Assert.NotNull(window.Get("label_lbl:first"));
+        game.Allow("has no element 'label_lbl:late0'");
+        Assert.Null(window.Get("label_lbl:late0"));
+        Assert.DoesNotContain(GameOptionRegistry.Sections.SelectMany(section => section.entries), entry =>
+            entry.id.StartsWith("lbl:late", StringComparison.Ordinal)
+        );
+        Assert.Single(game.Host.Logged, entry =>
+            entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith("[Lbl] Its option 'lbl:late0' is not added: ", StringComparison.Ordinal)
+            && entry.Message.Contains("while the options window is built")
+        );
+        game.Allow("while the options window is built");
+    }
 }

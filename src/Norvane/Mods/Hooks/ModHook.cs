@@ -84,6 +84,7 @@ public sealed partial class ModHook : SceneService<ModHook>
         var began = ModRunWatch.Now;
         var spentBefore = ModRunWatch.SpentInMods;
         var owner = OwnerOf(handler);
+        var ownBefore = ModRunWatch.SpentBy(owner);
         // A mod's handler that another mod subscribed is asked by that other mod at each raise: many subscriptions of
         // a quick handler are the subscriber's doing.
         var askedBy = SubscriberOf(handler) is { } subscriber && NotItsOwn(subscriber, handler) ? subscriber : null;
@@ -107,12 +108,15 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
         finally
         {
-            // Code of a mod's entered inside the handler (a patch on the game's code it called) is charged to that
-            // mod by the watch: the handler took only the rest.
-            var inOthers = ModRunWatch.SpentInMods - spentBefore;
+            // Code of another mod's entered inside the handler (a patch on the game's code it called) is charged to
+            // that mod by the watch: the handler took only the rest. What its own code took in there (a sleep, which
+            // the watch marks as an entry of its own) is still the handler's.
+            var inOthers = ModRunWatch.SpentInMods - spentBefore - (ModRunWatch.SpentBy(owner) - ownBefore);
             if (entered is { } code)
                 ModRunWatch.LeaveCode(code);
             var took = TimeSpan.FromMilliseconds(ModRunWatch.Now - began - inOthers);
+            // Raised as the mods start, the handler holds up the start of the mod that subscribed it.
+            ModStartWatch.TakenInItsStart(SubscriberOf(handler) ?? owner, took);
             if (took > ModStartWatch.SlowCall)
                 ModStartWatch.LogIfSlow(
                     "ModHook",

@@ -16,6 +16,7 @@ public partial class ModLoader
         foreach (var mod in running)
         {
             var outer = ModStartWatch.EnterCode(ModStartMemory.WhoseReading(mod.Manifest));
+            var began = ModRunWatch.Now;
             try
             {
                 LoadTextures(mod);
@@ -27,6 +28,8 @@ public partial class ModLoader
             {
                 ModStartWatch.ReadingOver();
                 ModStartWatch.LeaveCode(outer);
+                // The reading of its files is the mod's start as much as its code.
+                ModStartWatch.TakenInItsStart(mod.Manifest, TimeSpan.FromMilliseconds(ModRunWatch.Now - began));
             }
             Instance.StartRoutine(LoadSounds(mod));
         }

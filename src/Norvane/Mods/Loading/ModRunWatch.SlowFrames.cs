@@ -29,6 +29,19 @@ public static partial class ModRunWatch
         }
     }
 
+    /// <summary>Time charged to this mod's code of the frame under way, on the frame's thread.</summary>
+    internal static long SpentBy(ModManifest? mod)
+    {
+        if (mod is null)
+            return 0;
+        // Found by the record itself: asked at every raise of a hook, this must make nothing for the collector.
+        lock (gate)
+            foreach (var (_, spent) in spentInFrame)
+                if (ReferenceEquals(spent.Mod, mod))
+                    return spent.Took;
+        return 0;
+    }
+
     // Under the gate: code of the mod's has come back on the frame's thread.
     static void SpendInFrame(ModManifest mod, long took)
     {

@@ -63,7 +63,7 @@ public static partial class ModStartWatch
     /// held the game up, and is told on the mod's row: the player looks at a window with nothing but the mod's name in
     /// it for that long at every start, however the mod shares the time out among its calls.
     /// </summary>
-    public static readonly TimeSpan HeldTheStartPast = TimeSpan.FromSeconds(10);
+    public static TimeSpan HeldTheStartPast { get; internal set; } = TimeSpan.FromSeconds(10);
 
     // How long each mod's start held the game up this start, by id, for those past HeldTheStartPast.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, TimeSpan> heldTheStart = new(
@@ -106,6 +106,7 @@ public static partial class ModStartWatch
         ranElsewhere.Clear();
         heldTheStart.Clear();
         startTaken.Clear();
+        ForgetAfterItsCalls();
         (shownStarting, shownChecking) = (null, null);
         pendingAssets = 0;
         WatchesWaits = false;
@@ -264,6 +265,7 @@ public static partial class ModStartWatch
     // start, and the note says the mod's code stopped it after that.
     static void StartIsOver()
     {
+        TellAfterItsCalls();
         Starting = false;
         // Asked before this watch's own lock is taken: the run watch notes a crash under its lock, then takes this one.
         var crashedIn = ModRunWatch.CrashNotedIn();
@@ -285,12 +287,14 @@ public static partial class ModStartWatch
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var outer = NoteInside(manifest);
         var before = ModRunWatch.Own(manifest);
+        Interlocked.Increment(ref inStartCalls);
         try
         {
             return call();
         }
         finally
         {
+            Interlocked.Decrement(ref inStartCalls);
             ModRunWatch.Own(before);
             LeaveCode(outer);
             var took = clock.Elapsed;
@@ -299,7 +303,10 @@ public static partial class ModStartWatch
                 heldTheStart[IdOf(manifest)] = whole;
             LogIfSlow(ShownLabelOf(manifest), what, took, itsStart: true);
             if (endsItsStart && startTaken.TryRemove(IdOf(manifest), out _))
+            {
+                ownCalls[IdOf(manifest)] = whole;
                 LogIfSlow(ShownLabelOf(manifest), "Its whole start", whole, itsStart: true);
+            }
             ModRunWatch.WatchCallbacks();
         }
     }

@@ -28,6 +28,7 @@ public partial class ModLoader
 
     static void ForgetFirstLooks()
     {
+        checkedAgain.Clear();
         firstLooks.Clear();
         gatedCode.Clear();
         modCodeLoaded = false;
@@ -65,6 +66,38 @@ public partial class ModLoader
         if (!modCodeLoaded)
             firstLooks[manifest.ID] = look;
         return look;
+    }
+
+    // The mods whose files the player asked, on the mod screen, to have checked again at the next start.
+    static readonly HashSet<string> checkedAgain = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether this start kept the mod's files unread, as they are, because an earlier start ended while it checked
+    /// them; not once the player has asked for them to be checked again.
+    /// </summary>
+    public static bool KeptUnread(LoadedMod mod) =>
+        !checkedAgain.Contains(mod.Id)
+        && firstLooks.TryGetValue(mod.Id, out var look)
+        && look.Scan is null
+        && look.Fingerprint is { } print
+        && ModStartWatch.IsUnreadable(mod.Id, print.Combined, look.Folder);
+
+    /// <summary>Whether the player asked, on the mod screen, for the mod's files to be checked again at the next start.</summary>
+    public static bool IsCheckedAgainAtNextStart(string id) => checkedAgain.Contains(id);
+
+    /// <summary>
+    /// The player's click on checking a mod's files again from the mod screen, at any start after the one that offered
+    /// it on its title: they are read at the next start, and the mod is on for it, where the check and the player's
+    /// approval decide as for any other mod.
+    /// </summary>
+    internal static void CheckAgainAtNextStart(LoadedMod mod)
+    {
+        if (!KeptUnread(mod))
+            return;
+        ModStartWatch.ReadAgain(mod.Id);
+        checkedAgain.Add(mod.Id);
+        Status($"[ModLoader] The files of '{mod.Id}' are checked again at the next start.");
+        SetModEnabled(mod.Id, enabled: true);
     }
 
     /// <summary>The folder the loader registered for the mod id, which nothing a mod sets can move.</summary>

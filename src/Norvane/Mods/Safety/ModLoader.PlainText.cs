@@ -19,19 +19,22 @@ public partial class ModLoader
     /// A mod's error as <see cref="Plain"/> shows it, cut to <see cref="MostOfErrorShown"/> characters between whole
     /// letters, with a mark where it was cut.
     /// </summary>
-    public static string PlainError(string text)
+    public static string PlainError(string text) => PlainCut(text, MostOfErrorShown);
+
+    /// <summary>A mod's words as <see cref="Plain"/> shows them, cut to the given characters between whole letters, with a mark where it was cut.</summary>
+    public static string PlainCut(string text, int most)
     {
         var plain = Plain(text);
-        if (plain.Length <= MostOfErrorShown)
+        if (plain.Length <= most)
             return plain;
-        return plain[..CutBetweenLetters(plain)].TrimEnd() + "\u2026";
+        return plain[..CutBetweenLetters(plain, most)].TrimEnd() + "\u2026";
     }
 
-    static int CutBetweenLetters(string text)
+    static int CutBetweenLetters(string text, int most)
     {
         var kept = 0;
         var letters = System.Globalization.StringInfo.GetTextElementEnumerator(text);
-        while (letters.MoveNext() && kept + letters.GetTextElement().Length <= MostOfErrorShown)
+        while (letters.MoveNext() && kept + letters.GetTextElement().Length <= most)
             kept += letters.GetTextElement().Length;
         return kept;
     }

@@ -61,6 +61,7 @@ public sealed partial class ModUIManager
             var issue = GetModIssue(row.mod);
             row.warningIcon.SetActive(issue is not null);
             row.warningTooltip.text = issue;
+            row.warningTooltip.lines = issue is null ? [] : IssueLines(row.mod);
         }
     }
 
@@ -167,12 +168,24 @@ public sealed partial class ModUIManager
                 "\n",
                 [$"<color={COLOR_BAD}>{LoadErrorLine(mod)}</color>", .. text is null ? Array.Empty<string>() : [text]]
             );
+        // What the row's warning says of the folder's files is said here too, where it has the room.
+        if (UnlistedLines(mod, UnlistedInDetails).ToList() is [_, ..] unlisted)
+            text = string.Join(
+                "\n",
+                [
+                    .. text is null ? Array.Empty<string>() : [text],
+                    $"<color={COLOR_LABEL}>{string.Join("\n", unlisted)}</color>",
+                ]
+            );
         Element("detail_trust")?.SetText(text ?? "").SetVisible(text is not null);
         Element("review")
             ?.SetVisible(IsActive(mod) && mod.TrustState is ModTrustState.Unknown or ModTrustState.Changed)
             .SetInteractable(refused is null);
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
+        // Files a start ended checking are not read again until they change, or until the player asks here.
+        else if (ModLoader.KeptUnread(mod))
+            Element("activate")?.SetText(CheckAgainText).SetInteractable(true);
 
         var record = ModLoader.ApprovalOf(mod);
         var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
@@ -231,12 +244,23 @@ public sealed partial class ModUIManager
                 : scan is null || scan.Error is not null ? UiOr("ui_mods_capabilities_unknown", "not known")
                 : UiOr("ui_mods_capabilities_none", "none")
         );
-        return RefusedLine(mod) is { } refused ? line + $"\n<color={COLOR_BAD}>{refused}</color>" : line;
+        var color = ModLoader.IsCheckedAgainAtNextStart(mod.Id) ? COLOR_LABEL : COLOR_BAD;
+        return RefusedLine(mod) is { } refused ? line + $"\n<color={color}>{refused}</color>" : line;
     }
+
+    static string CheckAgainText => LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again");
 
     // A mod the scanner refused cannot be enabled, whether or not it ever was: its row is marked as its details are.
     static string? RefusedLine(LoadedMod mod)
     {
+        if (ModLoader.IsCheckedAgainAtNextStart(mod.Id))
+            return UiOr("ui_mods_checked_again_at_start", "Its files are checked again when the game next starts.");
+        if (ModLoader.KeptUnread(mod))
+            return UiOr(
+                "ui_mods_kept_unread",
+                "The game ended while it checked these files at an earlier start, so they are not checked again until they change. Use {0} to have them checked at the next start.",
+                CheckAgainText
+            );
         if (ModLoader.ScanBeforeCode(mod).Scan is not { Refused: true } scan)
             return null;
         var why = scan.Error is { } error ? ModLoader.Plain(error) : ModRefusalWords.Reasons(scan.HardFlags);
@@ -277,7 +301,19 @@ public sealed partial class ModUIManager
         if (Find(selectedModID) is not { } mod || FindRow(mod.Id) is not { element.IsDestroyed: false } row)
             return;
         Node?[] controls = [Element("activate")?.Rect, row.element.Node];
-        if (!IsActive(mod))
+        if (ModLoader.KeptUnread(mod))
+        {
+            if (!ModLoader.GrantedByThePlayer($"Checking '{mod.Id}' again", controls))
+                return;
+            var wasActive = IsActive(mod);
+            ModLoader.CheckAgainAtNextStart(mod);
+            if (!wasActive)
+                MoveRow(row, active: true);
+            RefreshNotes();
+            RefreshRowIssues();
+            ShowMod(mod);
+        }
+        else if (!IsActive(mod))
             BeginEnable(mod, () => MoveRow(row, active: true), controls);
         else if (ModLoader.ByThePlayerOnTheWayOut($"Turning '{mod.Id}' off", controls))
         {

@@ -248,14 +248,49 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string LoadErrorLine(LoadedMod mod) =>
         Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? ""));
 
-    /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
     public const int PrerequisitesInTooltip = 8;
 
     /// <summary>How many files the manifest does not list a row's warning names before it counts the rest.</summary>
     public const int UnlistedInTooltip = 8;
 
+    /// <summary>The most lines a row's warning says: past them, a line counts the rest, which the details tell.</summary>
+    public const int LinesInTooltip = 16;
+
+    /// <summary>How many of those files the details name, beside the rest of what they say of the mod.</summary>
+    public const int UnlistedInDetails = 3;
+
+    /// <summary>How much of a name from a mod's folder (a file's, a folder's, a mod's) a row's warning shows.</summary>
+    public const int MostOfNameInTooltip = 48;
+
+    static string Named(string name) => ModLoader.PlainCut(name, MostOfNameInTooltip);
+
+    /// <returns>Every reason, one a line, that the mod does not or may not run, a few lines at most; null when there is none.</returns>
     public static string? GetModIssue(LoadedMod mod)
+    {
+        var lines = IssueLines(mod);
+        return lines.Count > 0 ? FewLines(lines, LinesInTooltip) : null;
+    }
+
+    /// <summary>The lines, or as many as fit in the given number with a last line that counts the rest.</summary>
+    public static string FewLines(IReadOnlyList<string> lines, int most) =>
+        string.Join(
+            "\n",
+            lines.Count <= most
+                ? lines
+                :
+                [
+                    .. lines.Take(most - 1),
+                    UiOr(
+                        "ui_mods_issue_more_lines",
+                        "And {0} more: the mod's details tell them.",
+                        lines.Count - (most - 1)
+                    ),
+                ]
+        );
+
+    /// <summary>Every reason, one a line, that the mod does not or may not run.</summary>
+    public static List<string> IssueLines(LoadedMod mod)
     {
         var lines = new List<string>();
         if (mod.LoadError is not null)
@@ -331,31 +366,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         else if (RefusedLine(mod) is { } refused)
             lines.Add(refused);
         lines.AddRange(FoundFirstLines(mod));
-        lines.AddRange(
-            mod.UnlistedDlls.Take(UnlistedInTooltip)
-                .Select(dll =>
-                    UiOr(
-                        "ui_mods_issue_unlisted_dll",
-                        "{0} is in the mod folder but not listed in its manifest and was not loaded",
-                        ModLoader.Plain(dll)
-                    )
-                )
-        );
-        if (mod.UnlistedDlls.Count > UnlistedInTooltip)
-            lines.Add(
-                UiOr(
-                    "ui_mods_issue_more_unlisted",
-                    "And {0} more {0:plural:file|files} in the mod folder that its manifest does not list.",
-                    mod.UnlistedDlls.Count - UnlistedInTooltip
-                )
-            );
+        lines.AddRange(UnlistedLines(mod));
         var needs = mod.Read.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
         foreach (var id in needs)
         {
             if (Find(id) is not { } needed)
-                lines.Add(Ui("ui_mods_issue_missing", ModLoader.Plain(id)));
+                lines.Add(Ui("ui_mods_issue_missing", Named(id)));
             else if (!IsActive(needed))
-                lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Read.Name)));
+                lines.Add(Ui("ui_mods_issue_inactive", Named(needed.Read.Name)));
             else if (needed.LoadError is not null)
                 lines.Add(LoadErrorLine(needed));
         }
@@ -363,7 +381,24 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(Ui("ui_mods_issue_more_needed", more));
         if (mod.Read.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
             lines.Add(Ui("ui_mods_issue_version", App.Version));
-        return lines.Count > 0 ? string.Join("\n", lines) : null;
+        return lines;
+    }
+
+    /// <summary>The files in the mod's folder that its manifest does not list: a few named, the rest counted.</summary>
+    public static IEnumerable<string> UnlistedLines(LoadedMod mod, int named = UnlistedInTooltip)
+    {
+        foreach (var dll in mod.UnlistedDlls.Take(named))
+            yield return UiOr(
+                "ui_mods_issue_unlisted_dll",
+                "{0} is in the mod folder but not listed in its manifest and was not loaded",
+                Named(dll)
+            );
+        if (mod.UnlistedDlls.Count > named)
+            yield return UiOr(
+                "ui_mods_issue_more_unlisted",
+                "And {0} more {0:plural:file|files} in the mod folder that its manifest does not list.",
+                mod.UnlistedDlls.Count - named
+            );
     }
 
     /// <summary>
@@ -393,8 +428,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             )
         );
 
-    static string FolderName(string folder) =>
-        ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));
+    static string FolderName(string folder) => Named(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));
 
     public static string? TrustIssue(LoadedMod mod) =>
         mod.TrustState switch

@@ -19,13 +19,19 @@ public static partial class PaperBookRegistry
         var folder = BooksFolder(mod);
         if (!Directory.Exists(folder))
             return;
-        int count;
+        var count = 0;
         var outer = startReading;
         startReading = mod;
         try
         {
-            count = BookFiles(folder)
-                .Count(file => ReadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
+            var left = MostModBooksBytes;
+            foreach (var file in BookFiles(folder))
+                if (
+                    ReadsInside(mod, file)
+                    && FitsAmongTheMods(mod, file, ref left)
+                    && LoadFile(mod.Manifest.ID, file) is not null
+                )
+                    count++;
         }
         finally
         {
@@ -34,6 +40,35 @@ public static partial class PaperBookRegistry
         ModDataWarnings.TellUnsaid();
         if (count > 0)
             Log.Info($"[PaperUI] {ModLoader.LogLabel(mod.Manifest)}: {count} book(s) loaded");
+    }
+
+    /// <summary>The most of all a mod's books together that its start reads: each may be within its own bound, and hundreds of them hold the title up for half a minute.</summary>
+    internal static long MostModBooksBytes { get; set; } = 2 * ModPaths.MostTextBytes;
+
+    // A book past what is left of the mod's bytes is not read, nor is any after it that would not fit either.
+    private static bool FitsAmongTheMods(LoadedMod mod, string file, ref long left)
+    {
+        long length;
+        try
+        {
+            length = new FileInfo(file).Length;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true; // Said of as it is read.
+        }
+        // One past its own bound is said of as it is read, and costs nothing.
+        if (length > MostBookBytes || length <= left)
+        {
+            left -= length > MostBookBytes ? 0 : length;
+            return true;
+        }
+        ModLoader.WarnOfFile(
+            mod,
+            file,
+            $"[PaperUI] {ModLoader.Escaped(Path.GetFileName(file))} was not read: the mod's books would come to more than the {MostModBooksBytes >> 20} MB the game reads of one mod's books at a start ({ModLoader.LogLabel(mod.Manifest)})"
+        );
+        return false;
     }
 
     // While a mod's books are read at its start, what is said of a book that is not read goes through that mod's few
@@ -58,19 +93,23 @@ public static partial class PaperBookRegistry
     }
 
     // The parse error's own line names the file alone, and tools read it as it stands; many mods may bring a "guide",
-    // so the mod it came with is told on a line of its own.
+    // so the mod it came with is told on a line of its own. At a mod's start the two are one warning of the mod's few:
+    // the parse error, with the mod named after it.
     private static PaperBookData? ParseNamingTheMod(string text, string? modId, string file)
     {
-        var complain = startReading is null ? null : (Action<string>)(message => Complain(file, message));
+        string? reason = null;
+        var starting = startReading;
+        var complain = starting is null ? null : (Action<string>)(message => reason = message);
         if (PaperJson.ParseBook(text, Path.GetFileName(file), complain) is { } book)
             return book;
-        if (string.IsNullOrEmpty(modId))
-            return null;
-        var notRead = $"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed";
-        if (complain is not null)
-            complain(notRead);
-        else
-            Log.Info(notRead);
+        if (starting is not null && reason is not null)
+            ModLoader.WarnOfFile(
+                starting,
+                file,
+                $"{reason}; the book was not read ({ModLoader.LogLabel(starting.Manifest)})"
+            );
+        else if (!string.IsNullOrEmpty(modId))
+            Log.Info($"[PaperUI] {ModLabel(modId)}: {Path.GetFileName(file)} was not read, as it cannot be parsed");
         return null;
     }
 

@@ -333,6 +333,25 @@ public static partial class GameOptionRegistry
     // The mods told that they have no more room, so that each is told once.
     static readonly HashSet<string> toldFull = new(StringComparer.Ordinal);
 
+    // While the options window is built from the sections, nothing joins them: a label or a note the window asks for
+    // may add options, and neither the window nor the list under it would be whole. Each mod is told once.
+    static int buildingWindow;
+    static readonly HashSet<string> toldWhileBuilt = new(StringComparer.Ordinal);
+
+    /// <summary>Builds the options window with the sections as they stand: what is added meanwhile is refused.</summary>
+    internal static void WhileTheWindowIsBuilt(Action build)
+    {
+        buildingWindow++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            buildingWindow--;
+        }
+    }
+
     /// <summary>
     /// The id of the mod whose code adds what is named, or "" for the game's own code, when there is room for it
     /// (<paramref name="more"/> new sections with it); null when the mod has added as much as a mod may, told once.
@@ -346,6 +365,15 @@ public static partial class GameOptionRegistry
         bool sectionOnly = false
     )
     {
+        if (buildingWindow > 0)
+        {
+            var adder = by ?? Mods.ModRunWatch.CurrentOwner;
+            if (toldWhileBuilt.Add(adder is null ? "" : Mods.ModStartWatch.IdOf(adder)))
+                Debug.LogWarning(
+                    $"[{(adder is null ? "GameOption" : Mods.ModStartWatch.LogLabelOf(adder))}] Its {Mods.ModLoader.Escaped(what)} is not added: nothing joins the options while the options window is built from them"
+                );
+            return null;
+        }
         if ((by ?? Mods.ModRunWatch.CurrentOwner) is not { } mod)
             return "";
         var id = Mods.ModStartWatch.IdOf(mod);

@@ -42,8 +42,11 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         RefreshMonitorInfo();
         ForgetPending();
         hasApplied = false;
-        window = BuildWindow();
-        RefreshRules();
+        GameOptionRegistry.WhileTheWindowIsBuilt(() =>
+        {
+            window = BuildWindow();
+            RefreshRules();
+        });
     }
 
     public void CloseUI()

@@ -1700,6 +1700,45 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
     }
 
+    // Names of a folder's files are the author's, of any length: the row's warning names them cut short, whole on the
+    // screen at either size, and the details say the same.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_rows_warnings_of_long_file_names_stay_on_the_screen_and_are_in_the_details(int width, int height)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "stray", "", name: "Stray");
+        var names = Enumerable.Range(0, 12).Select(each => $"N{each}{new string('W', 124)}.dll").ToList();
+        foreach (var name in names)
+            File.WriteAllBytes(Path.Combine(folder, name), []);
+        var manifest = Path.Combine(folder, "manifest.xml");
+        var needs = string.Concat(Enumerable.Range(0, 9).Select(each => $"<Mod>gone{each}{new string('W', 50)}</Mod>"));
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("</ID>", $"</ID><Prerequisites>{needs}</Prerequisites>")
+        );
+        game.Allow("not listed in <Assemblies>");
+        game.Resize(width, height);
+
+        OpenMods();
+        var row = ModUIManager.Instance.FindRow("stray")!;
+        game.Hover(row.warningIcon);
+
+        var told = TooltipManager.Instance.content.PlainText.Split('\n');
+        Assert.InRange(told.Length, 2, ModUIManager.LinesInTooltip);
+        Assert.All(told, line => Assert.InRange(line.Length, 1, 200));
+        Assert.StartsWith("And ", told[^1]);
+        var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
+        Assert.True(
+            Screen.Bounds.Intersect(tooltip) == tooltip,
+            $"the tooltip at {tooltip} is off the {width} x {height} screen"
+        );
+
+        game.Click("mod_stray");
+        game.AssertSees("is in the mod folder but not listed in its manifest and was not loaded");
+    }
+
     [Fact]
     public void A_manifest_that_needs_thousands_of_mods_names_a_few_and_counts_the_rest()
     {
