@@ -250,6 +250,12 @@ public sealed partial class ModUIManager
 
     static string CheckAgainText => LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again");
 
+    /// <summary>
+    /// How much of the scanner's reason a row and its details show: the reason may name the mod's files, whose names are
+    /// the author's, and the files are named again, cut short, on lines of their own.
+    /// </summary>
+    const int MostOfRefusalShown = 160;
+
     // A mod the scanner refused cannot be enabled, whether or not it ever was: its row is marked as its details are.
     static string? RefusedLine(LoadedMod mod)
     {
@@ -263,7 +269,9 @@ public sealed partial class ModUIManager
             );
         if (ModLoader.ScanBeforeCode(mod).Scan is not { Refused: true } scan)
             return null;
-        var why = scan.Error is { } error ? ModLoader.Plain(error) : ModRefusalWords.Reasons(scan.HardFlags);
+        var why = scan.Error is { } error
+            ? ModLoader.PlainCut(error, MostOfRefusalShown)
+            : ModRefusalWords.Reasons(scan.HardFlags);
         return UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why);
     }
 
