@@ -712,6 +712,25 @@ public class StorePanelTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // A container named for its owner takes no article: "went into the Hesper's Binder."
+    [Fact]
+    public void A_note_let_go_on_her_binder_goes_into_hesper_s_binder()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, binder));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+
+        game.Drag(GameSession.PictureOf(note), GameSession.PictureOf(binder));
+        game.Step(2);
+
+        Assert.Same(binder, note.parentInventory?.GetParentItem());
+        game.AssertSees($"The note \"{note.GetDisplayName()}\" went into {binder.GetDisplayName()}.");
+        Assert.False(game.Sees("the Hesper's"));
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]
