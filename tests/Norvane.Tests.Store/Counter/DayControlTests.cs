@@ -52,6 +52,26 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
     }
 
+    // A buyer still on her closing lines was sent off by the shutter with "Hey! I wasn't finished.", and nothing had
+    // said that it would: the shutter, as its rules have it, comes down on her, and says so beforehand.
+    [Theory]
+    [InlineData(true, "Visitor is still at the counter, and is sent off as it comes down")]
+    [InlineData(false, "Lower the shutter and close for the day.")]
+    public void The_shutter_says_beforehand_that_it_sends_off_whoever_is_at_the_counter(bool served, string says)
+    {
+        game.OpenShutter(keepQueue: false);
+        if (served)
+            game.Serve(Visitor());
+        game.Wait(StoreShutterButton.Instance.duration);
+
+        game.MoveTo(new Target(Point: Vector2.One));
+        game.Hover(StoreShutterButton.Instance);
+        game.Step(30);
+
+        game.AssertSees(says);
+        Assert.Equal(served, game.Sees("sent off"));
+    }
+
     // The glass taken up as the shutter came down, the notice of the client's leaving lay over the top of their parting
     // line and its speaker's name.
     [Theory]
