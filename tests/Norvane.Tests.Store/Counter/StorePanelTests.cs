@@ -892,6 +892,23 @@ public class StorePanelTests
         );
     }
 
+    // Scrap beside the cheese, and the forecast listed only "Buyer (Food)": nothing said that the case draws for the one
+    // kind worth most in it, and the player took it that scrap draws nobody, ever.
+    [Fact]
+    public void The_forecast_names_the_kinds_on_show_that_the_case_draws_no_buyer_for()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.Stock("scrap_metal", into: game.Showcase);
+
+        game.Click("Clientele display");
+
+        var drawn = Assert.Single(ShowcaseHelper.GetDisplayCaseType());
+        var left = drawn == TypeHelper.FOOD ? "Material" : "Food";
+        game.AssertSees($"The case draws buyers for the one kind of goods worth most in it. {left} draws no buyer yet");
+    }
+
     // Tools in the case bring their buyer, and the forecast said only other kinds draw buyers.
     [Fact]
     public void Tools_in_the_case_draw_a_buyer()
