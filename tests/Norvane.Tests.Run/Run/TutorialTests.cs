@@ -744,6 +744,8 @@ public class TutorialTests
         game.Hover(Vector2.One);
         game.Step(2);
         game.AssertSees(Says);
+        // The notice of any lot bought whole would say it twice.
+        Assert.False(game.Sees("The lot is yours"));
 
         game.KeyDown(Key.LeftControl);
         foreach (var good in game.BackCounter.childItems.Cast<GameItemElement>().ToList())

@@ -52,6 +52,26 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
     }
 
+    // A buyer still on her closing lines was sent off by the shutter with "Hey! I wasn't finished.", and nothing had
+    // said that it would: the shutter, as its rules have it, comes down on her, and says so beforehand.
+    [Theory]
+    [InlineData(true, "Visitor is still at the counter, and is sent off as it comes down")]
+    [InlineData(false, "Lower the shutter and close for the day.")]
+    public void The_shutter_says_beforehand_that_it_sends_off_whoever_is_at_the_counter(bool served, string says)
+    {
+        game.OpenShutter(keepQueue: false);
+        if (served)
+            game.Serve(Visitor());
+        game.Wait(StoreShutterButton.Instance.duration);
+
+        game.MoveTo(new Target(Point: Vector2.One));
+        game.Hover(StoreShutterButton.Instance);
+        game.Step(30);
+
+        game.AssertSees(says);
+        Assert.Equal(served, game.Sees("sent off"));
+    }
+
     // The glass taken up as the shutter came down, the notice of the client's leaving lay over the top of their parting
     // line and its speaker's name.
     [Theory]
@@ -362,6 +382,7 @@ public sealed class DayControlTests : IDisposable
 
     // With eight in the queue the player could not tell which of them kept the shutter up, and rang through them all.
     // With two of them, the same words came back once the first was seen, and the player took them for the first again.
+    // Counted and not named, the one who kept it up was still a guess.
     [Theory]
     [InlineData(0, 1, "Whoever is at the counter won't leave until you've heard them out.")]
     // "Someone" in the queue, the fourth in it, was to be brought in by four rings, as if four clicks would do: the words
@@ -369,22 +390,22 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         1,
         1,
-        "One client in the queue won't leave until you've seen them. They are next: ring the bell to bring them in."
+        "One client in the queue, Dr Varevur, won't leave until you've seen them. They are next: ring the bell to bring them in."
     )]
     [InlineData(
         4,
         1,
-        "One client in the queue won't leave until you've seen them. 3 others come first: ring the bell 4 times, hearing each one out, to bring them in."
+        "One client in the queue, Dr Varevur, won't leave until you've seen them. 3 others come first: ring the bell 4 times, hearing each one out, to bring them in."
     )]
     [InlineData(
         2,
         2,
-        "2 clients in the queue won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. One other comes first: ring the bell 2 times, hearing each one out, to bring the first in."
     )]
     [InlineData(
         1,
         2,
-        "2 clients in the queue won't leave until you've seen them. The first of them is next: ring the bell to bring them in."
+        "2 clients in the queue, Dr Varevur and Officer Lun, won't leave until you've seen them. The first of them is next: ring the bell to bring them in."
     )]
     public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(
         int place,
@@ -393,7 +414,7 @@ public sealed class DayControlTests : IDisposable
     )
     {
         game.OpenShutter(keepQueue: false);
-        var stays = Visitor().With(client => client.dismissable = false);
+        var stays = Visitor().With(client => (client.dismissable, client.displayName) = (false, "Dr Varevur"));
         if (place == 0)
             game.Serve(stays);
         else
@@ -401,7 +422,11 @@ public sealed class DayControlTests : IDisposable
             Queue.AddRange(Enumerable.Range(1, place - 1).Select(_ => Visitor()));
             Queue.Add(stays);
             Queue.AddRange(
-                Enumerable.Range(1, staying - 1).Select(_ => Visitor().With(client => client.dismissable = false))
+                Enumerable
+                    .Range(1, staying - 1)
+                    .Select(_ =>
+                        Visitor().With(client => (client.dismissable, client.displayName) = (false, "Officer Lun"))
+                    )
             );
         }
 
@@ -1016,12 +1041,12 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         10,
         8,
-        "10 clients are still waiting. One of them won't leave until you've seen them: ring the bell 9 times to bring them in."
+        "10 clients are still waiting. One of them, The Landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
     )]
     [InlineData(
         1,
         0,
-        "One client is still waiting, who won't leave until you've seen them: ring the bell once to bring them in."
+        "One client is still waiting, The Landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
     public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
     {

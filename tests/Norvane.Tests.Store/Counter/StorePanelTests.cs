@@ -712,6 +712,25 @@ public class StorePanelTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // A container named for its owner takes no article: "went into the Hesper's Binder."
+    [Fact]
+    public void A_note_let_go_on_her_binder_goes_into_hesper_s_binder()
+    {
+        using var game = OpenStoreAt(1920, 1080);
+        var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+        var note = IntelHelper.CreateMentorNoteVisualInspection();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, binder));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+
+        game.Drag(GameSession.PictureOf(note), GameSession.PictureOf(binder));
+        game.Step(2);
+
+        Assert.Same(binder, note.parentInventory?.GetParentItem());
+        game.AssertSees($"The note \"{note.GetDisplayName()}\" went into {binder.GetDisplayName()}.");
+        Assert.False(game.Sees("the Hesper's"));
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]
@@ -871,6 +890,23 @@ public class StorePanelTests
         game.AssertSees(
             "only goods marked Food, Medical, Material, Household, Substance, Weapon, Water, Armour, Tool, Module or Ammunition draw buyers."
         );
+    }
+
+    // Scrap beside the cheese, and the forecast listed only "Buyer (Food)": nothing said that the case draws for the one
+    // kind worth most in it, and the player took it that scrap draws nobody, ever.
+    [Fact]
+    public void The_forecast_names_the_kinds_on_show_that_the_case_draws_no_buyer_for()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.Stock("scrap_metal", into: game.Showcase);
+
+        game.Click("Clientele display");
+
+        var drawn = Assert.Single(ShowcaseHelper.GetDisplayCaseType());
+        var left = drawn == TypeHelper.FOOD ? "Material" : "Food";
+        game.AssertSees($"The case draws buyers for the one kind of goods worth most in it. {left} draws no buyer yet");
     }
 
     // Tools in the case bring their buyer, and the forecast said only other kinds draw buyers.

@@ -600,6 +600,23 @@ public class TabletTests : TradeTest
         Assert.Equal(lot, Entry.GetOwnedItemsBack());
     }
 
+    // "Buy (5)" sends the goods to stock and "Buy the Lot" leaves them on the back counter, as the trade goes: with no
+    // word of it, a lot bought whole was taken for a lot left behind, and the next client was offered it.
+    [Fact]
+    public void A_lot_bought_whole_is_said_to_stay_on_the_back_counter()
+    {
+        var seller = Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Click("Buy the Lot");
+        Game.HearOut();
+
+        Assert.True(seller.isBusinessComplete);
+        Assert.NotEmpty(Entry.GetOwnedItemsBack());
+        Game.AssertSees("stays on your back counter");
+    }
+
     [Theory]
     [InlineData(false, "", Mode.Buying)]
     [InlineData(false, "theirs", Mode.Selling)]

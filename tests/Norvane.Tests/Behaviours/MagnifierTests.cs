@@ -43,6 +43,17 @@ public sealed class MagnifierTests : IDisposable
         Assert.Equal(gain, StoreReputation.GetLLReputation() - standing);
     }
 
+    // Sold as a fake, a pack showed one tick, "It is genuine", and nothing said why the five details were gone.
+    [Theory]
+    [InlineData(true, "The seller calls it counterfeit.")]
+    [InlineData(false, "The seller calls it genuine.")]
+    public void The_dispute_says_what_the_seller_calls_the_pack(bool soldAsFake, string claim)
+    {
+        Offered(soldAsFake ? CounterfeitCigarette() : FakeCigaretteStory());
+
+        game.AssertSees(claim);
+    }
+
     [Theory]
     [InlineData("ruzudud2_cigarette2")]
     [InlineData("some_mods_pack")]

@@ -7,6 +7,9 @@ public sealed partial class InspectionUIManager
 
     public readonly Node confrontPanel;
     public readonly Label confrontTitleText;
+
+    // Sold as a fake, a pack showed the single tick "It is genuine" with nothing to say why the details were gone.
+    private readonly Label confrontClaimText;
     public readonly List<Toggle> toggles;
 
     /// <summary>The last confrontation, whose outcome is only known once the client has answered.</summary>
@@ -30,9 +33,10 @@ public sealed partial class InspectionUIManager
 
     public void CloseConfrontPanel() => confrontPanel.SetActive(false);
 
-    public void OnGenuineClaim() => Entitle("ui_info_inspection_genuine_claim");
+    public void OnGenuineClaim() => Entitle("ui_info_inspection_genuine_claim", "ui_inspection_claim_genuine");
 
-    public void OnCounterfeitClaim() => Entitle("ui_info_inspection_counterfeit_claim");
+    public void OnCounterfeitClaim() =>
+        Entitle("ui_info_inspection_counterfeit_claim", "ui_inspection_claim_counterfeit");
 
     public void ResetAllToggle() => toggles.ForEach(toggle => Caption(toggle, ""));
 
@@ -127,14 +131,18 @@ public sealed partial class InspectionUIManager
         }
     }
 
-    private void Entitle(string helpKey) =>
+    private void Entitle(string helpKey, string claimKey)
+    {
         confrontTitleText.Text = LocHelper.GetLocalizedUI("ui_inspection_panel_title") + StorePanels.InfoMark(helpKey);
+        confrontClaimText.Text = LocHelper.GetLocalizedUI(claimKey);
+    }
 
-    private (Node, Label, List<Toggle>) BuildConfrontPanel(Node parent)
+    private (Node, Label, Label, List<Toggle>) BuildConfrontPanel(Node parent)
     {
         var section = new Node("Dispute", parent).AsColumn();
         var title = section.AddHeading(Skin.Game);
         title.Node.GetOrAdd<TextIconHover>();
+        var claim = section.AddLabel("", Theme.SmallText, Theme.MutedInk);
 
         var grid = new Node("Details", section);
         grid.Add(
@@ -147,6 +155,6 @@ public sealed partial class InspectionUIManager
         );
         List<Toggle> boxes = [.. Enumerable.Range(0, TickBoxes).Select(_ => grid.AddToggle(Skin.Game))];
         grid.AddTextButton("ui_inspection_confront", OnConfront);
-        return (section, title, boxes);
+        return (section, title, claim, boxes);
     }
 }

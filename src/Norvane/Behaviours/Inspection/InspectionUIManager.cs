@@ -48,7 +48,7 @@ public sealed partial class InspectionUIManager : SceneService<InspectionUIManag
             .AddLabel("", Theme.SmallText, Theme.MutedInk, Alignment.MiddleCenter)
             .Localized("UI", "ui_inspection_hint");
 
-        (confrontPanel, confrontTitleText, toggles) = BuildConfrontPanel(content);
+        (confrontPanel, confrontTitleText, confrontClaimText, toggles) = BuildConfrontPanel(content);
         (appraisalPanel, apprisalServiceInputField) = BuildAppraisalPanel(content);
     }
 

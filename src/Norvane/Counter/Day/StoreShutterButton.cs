@@ -16,25 +16,38 @@ public sealed partial class StoreShutterButton : StoreFixture
         IsEvening ? LocHelper.GetLocalizedUI("inte_shutter_ended")
         : IsLocked || IsOpen && IsSecurityVisiting ? LocHelper.GetLocalizedUI("inte_shutter_please_wait")
         : IsMorning ? LocHelper.GetLocalizedUI("inte_shutter_start")
-        : State.CanEndDay() ? LocHelper.GetLocalizedUI("inte_shutter_dismiss")
+        : State.CanEndDay() ? Dismissing()
         : WhoKeepsItUp();
+
+    // The shutter comes down on whoever is at the counter, in the middle of their talk if need be: a buyer still on
+    // her closing lines was sent off with "Hey! I wasn't finished." after the sale, with no word beforehand.
+    static string Dismissing()
+    {
+        var said = LocHelper.GetLocalizedUI("inte_shutter_dismiss");
+        return State.CurrentClient is { } client
+            ? $"{said} {LocHelper.GetLocalizedUI("inte_shutter_dismiss_client", client.displayName)}"
+            : said;
+    }
 
     // With a long queue the player cannot tell which client it is: the words count the rings that bring them in, and
     // how many must be seen, since the same words coming back after the first read as the first again. "Someone" to be
-    // brought in by four rings read as four clicks: they say how many come first, each to be heard out.
+    // brought in by four rings read as four clicks: they say how many come first, each to be heard out. Counted and
+    // not named, the one who kept it up was still a guess: they are named.
     static string WhoKeepsItUp()
     {
         if (State.CurrentClient is { dismissable: false })
             return LocHelper.GetLocalizedUI("inte_shutter_cant_counter");
         var queue = State.storeClientManager.clientStack;
         var ahead = queue.FindIndex(client => !client.dismissable);
+        var staying = queue.Where(client => !client.dismissable).Select(client => client.displayName).ToList();
         return ahead < 0
             ? LocHelper.GetLocalizedUI("inte_shutter_cant")
             : LocHelper.GetLocalizedUI(
                 "inte_shutter_cant_queue",
                 ahead + 1,
-                queue.Count(client => !client.dismissable),
-                ahead
+                staying.Count,
+                ahead,
+                NamedTogether(staying)
             );
     }
 

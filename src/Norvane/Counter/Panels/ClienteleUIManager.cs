@@ -69,7 +69,7 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
         var buyers = Bulleted(Buyers());
         merchandiseText.Text =
             buyers.Length > 0
-                ? buyers
+                ? buyers + KindsLeftOut()
                 : LocHelper.GetLocalizedUI("ui_clientele_no_merch_detected", KindsThatDrawBuyers());
 
         var count = PlayerStore.Instance.storeClientManager.GetNormalCustomerCount();
@@ -103,6 +103,28 @@ public sealed class ClienteleUIManager : SceneService<ClienteleUIManager>
     // Chemical supplies in the case were told they would bring buyers of their kind: only these kinds do.
     private static string KindsThatDrawBuyers() =>
         TypeHelper.EitherOfNames([.. TypeHelper.MAJOR_TYPES_LIST.Select(TypeHelper.GetTypeDisplayName)]);
+
+    // Scrap beside the cheese, and only "Buyer (Food)" was listed: the player took it that scrap draws nobody, ever.
+    private static string KindsLeftOut()
+    {
+        var drawing = PlayerStore.Instance.GetShowcaseTypeVisitorCount();
+        List<string> left =
+        [
+            .. PlayerStore
+                .Instance.GetTypesByValue(ShowcaseHelper.OnDisplay, TypeHelper.MAJOR_TYPES_LIST)
+                .Where(goods => goods.amount > 0)
+                .Skip(drawing)
+                .Select(goods => TypeHelper.GetTypeDisplayName(goods.type)),
+        ];
+        return left.Count == 0
+            ? ""
+            : LocHelper.GetLocalizedUI(
+                "ui_clientele_kinds_left_out",
+                drawing,
+                StoreShutterButton.NamedTogether(left),
+                left.Count
+            );
+    }
 
     private static string Bulleted(IEnumerable<string> lines) => string.Concat(lines.Select(line => $"- {line}\n"));
 

@@ -99,6 +99,17 @@ public sealed partial class NegociationUIManager
         client.isOfferWholesale = false;
         Entry.SwapInv();
         RingUp();
+        SayTheLotStaysBack();
+    }
+
+    // "Buy (5)" sends the goods to stock, and a lot bought whole stays on the back counter: with no word of it, the
+    // lot was taken for goods left behind, and the next client was offered it. The hint on the transfer button, where
+    // it is up, says the same.
+    private void SayTheLotStaysBack()
+    {
+        if (TutorialUIManager.InstanceOrNull is { tutorialTransferButton.ActiveSelf: true } || frame is not { } shown)
+            return;
+        StoreUIManager.InstanceOrNull?.NotifyBeside(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"), shown.footer);
     }
 
     public void OnOfferAcceptClick()

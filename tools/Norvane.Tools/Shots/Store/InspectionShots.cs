@@ -35,6 +35,7 @@ internal static class InspectionShots
         (string Name, Func<GameItem> Make, Action Guide)[] forgeries =
         [
             ("story-pack", FakeCigaretteStory, PaperUIManager.Instance.OpenCigaretteGuide),
+            ("sold-as-fake", CounterfeitCigarette, PaperUIManager.Instance.OpenCigaretteGuide),
             (
                 "ruzudud-pack",
                 () => Forged(FakeCigaretteStory(), InsCigaretteHelper.SetConterfeitRuzudud1),

@@ -130,6 +130,18 @@ internal static class TalkShots
         game.Hover("Expected clients");
     }
 
+    // Cheese and scrap in the case, which draws for the one kind worth most.
+    [Shot("talk-clientele-two-kinds")]
+    private static void ClienteleTwoKinds(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(3);
+        game.Stock("processed_cheese", into: game.Showcase);
+        game.Stock("scrap_metal", into: game.Showcase);
+        game.Click("Clientele display");
+        game.Hover("Expected clients");
+    }
+
     [Shot("talk-wanted")]
     private static void Wanted(GameSession game)
     {

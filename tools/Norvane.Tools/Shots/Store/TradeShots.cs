@@ -30,6 +30,15 @@ static class TradeShots
         game.LayOut(game.FrontCounter.childItems[0]);
     }
 
+    // The lot bought whole, on the back counter, and what is said of it.
+    [Shot("trade-wholesale-bought")]
+    static void WholesaleBought(GameSession game)
+    {
+        Wholesale(game);
+        game.Click("Buy the Lot");
+        game.HearOut();
+    }
+
     // A seller's beer held over the stock, before it has been laid on the back counter to be weighed up.
     [Shot("trade-sellers-goods-held-away")]
     static void SellersGoodsHeldAway(GameSession game)

@@ -414,18 +414,23 @@ public partial class ItemMouseDragHandler
     }
 
     // Let go on the papers tray, a read note went in with no sign: the tray's picture fills only by thirds. A note of
-    // Hesper's is named as a note: "Food went into the Papers Tray" read as if food had gone in.
+    // Hesper's is named as a note: "Food went into the Papers Tray" read as if food had gone in. A container named for
+    // its owner takes no article: "went into the Hesper's Binder".
     static void SayWentIn(GameItem load, GameItem container)
     {
         if (container.contentWindow?.IsVisible() == true || container is not GameItemElement { } shown)
             return;
+        var key = load.IsID("tutorial_page") ? "mech_drag_note_went_in" : "mech_drag_went_in";
         var words = LocHelper.GetLocalizedMechanic(
-            load.IsID("tutorial_page") ? "mech_drag_note_went_in" : "mech_drag_went_in",
+            IsNamedForItsOwner(container) ? key + "_owned" : key,
             RichTextGenerator.NameOf(load),
             RichTextGenerator.NameOf(container)
         );
         StoreUIManager.InstanceOrNull?.NotifyBeside(words, shown.rectangle);
     }
+
+    static bool IsNamedForItsOwner(GameItem container) =>
+        container.IsID("tutorial_book") || container.IsTag(RuvToyBoxHelper.TOY_BOX_TAG);
 
     void ForgetTarget()
     {
