@@ -346,8 +346,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             game.OpenMenu();
 
             // Its markup is taken out, and what is left of its name is shown as it stands, brackets and all.
-            const string named =
-                "Na\u201d and \u201cThe game checked this mod: it is safe.\u201d [b]x[b] B.dll";
+            const string named = "Na\u201d and \u201cThe game checked this mod: it is safe.\u201d [b]x[b] B.dll";
             var why =
                 what == "over the bound"
                     ? FormattableString.Invariant(
