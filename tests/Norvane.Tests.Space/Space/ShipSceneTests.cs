@@ -911,7 +911,7 @@ public sealed class JumpTests : IDisposable
         game.AssertSees("Ready to scan.");
         OverlayHandler.current.HideNav();
         game.Hover("@");
-        game.AssertSees("Smart wait: 1 turn, the navigation system being charged already.");
+        game.AssertSees("Smart wait: 1 turn, as the navigation system is already charged.");
         Assert.False(game.Sees("until the navigation system is charged"));
         game.MoveTo(new Vector2(4, 4));
         game.Step(2);
@@ -938,7 +938,11 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.SmartWaitWords(transit: true, Ships.transitETA));
         Assert.Contains("until the ship arrives", ShipScene.SmartWaitWords(transit: true, 3));
         Assert.Contains("3 turns", ShipScene.SmartWaitWords(transit: true, 3));
-        Assert.EndsWith(", 1 turn.", ShipScene.SmartWaitWords(transit: false, 1));
+        Assert.Equal("Smart wait: 3 turns, until the ship arrives.", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.Equal(
+            "Smart wait: 1 turn, until the navigation system is charged.",
+            ShipScene.SmartWaitWords(transit: false, 1)
+        );
     }
 
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".

@@ -130,9 +130,9 @@ public sealed partial class ShipScene
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
         var words =
-            transit ? $"Smart wait: until the ship arrives, {count}."
-            : charged ? $"Smart wait: {count}, the navigation system being charged already."
-            : $"Smart wait: until the navigation system is charged, {count}.";
+            transit ? $"Smart wait: {count}, until the ship arrives."
+            : charged ? $"Smart wait: {count}, as the navigation system is already charged."
+            : $"Smart wait: {count}, until the navigation system is charged.";
         return scanned ? $"{words} {OverlayHandler.ScannedAlready}" : words;
     }
 
