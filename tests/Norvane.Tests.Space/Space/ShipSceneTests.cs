@@ -898,6 +898,29 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
+    // A greyed key that says nothing left a player guessing why it did nothing.
+    [Fact]
+    public void Greyed_keys_of_the_ship_say_why()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Step(2);
+        game.Hover("Dock");
+        game.AssertSees(ShipScene.NoStationHere);
+
+        Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        game.Step(2);
+        foreach (var key in (string[])["Dock", $"ETA: {Ships.transitETA}"])
+        {
+            game.MoveTo(new Vector2(4, 4));
+            game.Step(2);
+            game.Hover(key);
+            game.AssertSees(ShipScene.UnderWay);
+        }
+    }
+
     // "Smart wait" alone left a player guessing what the ship waited for, and the wait went on for five turns.
     [Fact]
     public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
