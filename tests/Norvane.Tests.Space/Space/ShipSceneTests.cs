@@ -585,6 +585,8 @@ public sealed class JumpTests : IDisposable
         game.Hover(far.displayName);
         game.AssertSees($"Exotic Fuel Cells to get there: {far.distance / 10}");
         game.AssertSees($"Turns to get there: {far.distance / 10}");
+        // No key says "Jump", and a player had to guess that the card itself is clicked.
+        game.AssertSees(OverlayHandler.ClickToJump);
 
         game.Click(far.displayName);
         game.AssertSees($"Destination: {far.displayName}");
