@@ -123,7 +123,8 @@ public sealed class ShipSceneTests : IDisposable
         Assert.DoesNotContain("Its cells hold", tooltip);
     }
 
-    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
+    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit". "An Energy Credit
+    // holds 46 Energy Credits" read as two things of one name: the charge is what counts towards the ship's total.
     [Fact]
     public void A_cell_says_that_its_value_is_its_charge_and_the_cell_itself()
     {
@@ -136,7 +137,7 @@ public sealed class ShipSceneTests : IDisposable
         var tooltip = Regex.Replace(((GameItemElement)cell).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
 
         Assert.Contains(
-            "It holds 46 Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
+            "Its charge of 46 counts towards the ship's Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
             Regex.Replace(tooltip, @"\s+", " ")
         );
     }

@@ -24,13 +24,14 @@ public class TutorialTrigger : EventTrigger
     // has thirst and no hunger, and what food is found is for trading. Every sentence after it that said so read as
     // the welcome taking itself back, "Food keeps them alive by trade alone, since no one aboard goes hungry" the last
     // of them: the sentence itself goes on to say how each of the three keeps the crew alive. "The food is traded for
-    // both, as no one aboard eats" left a player asking what "both" were.
+    // both, as no one aboard eats" left a player asking what "both" were, and "the food, which nobody aboard eats, is
+    // traded" read oddly.
     // "The crew drinks the water" read as the crew helping itself to what lay aboard, and a player waited for it to:
     // drinking is the player's to share out, as the end of a crew dead of thirst beside its water says too. (A kit's
     // bottle switched to sipping is drunk from by itself, but it starts switched off.)
     public const string HowEachKeepsThemAlive =
         ": the crew drinks only what you share out to it (double-click a bottle, a pouch or the recycler's tank), "
-        + "the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
+        + "the meds heal them, and the food is for trading: no one aboard eats it, but traders take it for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
