@@ -25,7 +25,6 @@ public sealed partial class MenuScene
         var canContinue = VoyageSnapshot.Exists;
         buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);
         buttonContinue.SetDisabled(!canContinue);
-        buttonContinue.SetDescription(canContinue ? null : NothingToContinue);
         ShowBackground();
         ShowTitle();
         isActive = true;

@@ -112,7 +112,7 @@ public sealed partial class ShipScene
         buttonUntil.SetDescription(SmartWaitTold());
     }
 
-    public const string NothingHappened = "Nothing has happened here yet: the key lights up when something does.";
+    public const string NothingHappened = "Nothing is happening here yet: this lights up when something does.";
     public const string NoStationHere = "There is no station here to dock with.";
     public const string UnderWay = "The ship is under way: this opens again once it arrives.";
     public const string EventHolds = "What is happening here comes first: answer it in the Event window.";
