@@ -123,7 +123,8 @@ public sealed class ShipSceneTests : IDisposable
         Assert.DoesNotContain("Its cells hold", tooltip);
     }
 
-    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
+    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit". "An Energy Credit
+    // holds 46 Energy Credits" read as two things of one name: the charge is what counts towards the ship's total.
     [Fact]
     public void A_cell_says_that_its_value_is_its_charge_and_the_cell_itself()
     {
@@ -136,7 +137,7 @@ public sealed class ShipSceneTests : IDisposable
         var tooltip = Regex.Replace(((GameItemElement)cell).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
 
         Assert.Contains(
-            "It holds 46 Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
+            "Its charge of 46 counts towards the ship's Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
             Regex.Replace(tooltip, @"\s+", " ")
         );
     }
@@ -585,6 +586,8 @@ public sealed class JumpTests : IDisposable
         game.Hover(far.displayName);
         game.AssertSees($"Exotic Fuel Cells to get there: {far.distance / 10}");
         game.AssertSees($"Turns to get there: {far.distance / 10}");
+        // No key says "Jump", and a player had to guess that the card itself is clicked.
+        game.AssertSees(OverlayHandler.ClickToJump);
 
         game.Click(far.displayName);
         game.AssertSees($"Destination: {far.displayName}");
@@ -898,6 +901,29 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
+    // A greyed key that says nothing left a player guessing why it did nothing.
+    [Fact]
+    public void Greyed_keys_of_the_ship_say_why()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Step(2);
+        game.Hover("Dock");
+        game.AssertSees(ShipScene.NoStationHere);
+
+        Ships.StartTransit(4, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        game.Step(2);
+        foreach (var key in (string[])["Dock", $"ETA: {Ships.transitETA}"])
+        {
+            game.MoveTo(new Vector2(4, 4));
+            game.Step(2);
+            game.Hover(key);
+            game.AssertSees(ShipScene.UnderWay);
+        }
+    }
+
     // "Smart wait" alone left a player guessing what the ship waited for, and the wait went on for five turns.
     [Fact]
     public void The_smart_wait_s_tooltip_says_what_it_waits_for_and_how_long()
@@ -911,7 +937,7 @@ public sealed class JumpTests : IDisposable
         game.AssertSees("Ready to scan.");
         OverlayHandler.current.HideNav();
         game.Hover("@");
-        game.AssertSees("Smart wait: 1 turn, the navigation system being charged already.");
+        game.AssertSees("Smart wait: 1 turn, as the navigation system is already charged.");
         Assert.False(game.Sees("until the navigation system is charged"));
         game.MoveTo(new Vector2(4, 4));
         game.Step(2);
@@ -938,7 +964,11 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.SmartWaitWords(transit: true, Ships.transitETA));
         Assert.Contains("until the ship arrives", ShipScene.SmartWaitWords(transit: true, 3));
         Assert.Contains("3 turns", ShipScene.SmartWaitWords(transit: true, 3));
-        Assert.EndsWith(", 1 turn.", ShipScene.SmartWaitWords(transit: false, 1));
+        Assert.Equal("Smart wait: 3 turns, until the ship arrives.", ShipScene.SmartWaitWords(transit: true, 3));
+        Assert.Equal(
+            "Smart wait: 1 turn, until the navigation system is charged.",
+            ShipScene.SmartWaitWords(transit: false, 1)
+        );
     }
 
     // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".

@@ -144,6 +144,43 @@ public static class BarterHelper
             : $"Pay under Sell with {OneOf(named)}: anything else counts as 1 apiece.";
     }
 
+    /// <summary>
+    /// Where the goods a trader who takes no cells asks for are found, when none of them is aboard, in the party's kit
+    /// or under Sell; otherwise nothing. A new crew sets out with no food or drink, and a first trader who took only
+    /// those left a player with no trade to make and no word of where such goods lie.
+    /// </summary>
+    public static string WhereTheAskedIsFound(GameCharacterItem trader)
+    {
+        var asked = MetaHelper
+            .RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader)
+            .Where(FoundWhere.ContainsKey)
+            .ToList();
+        if (asked.Count == 0 || GameMaster.InstanceOrNull is not { } root)
+            return "";
+        List<GameItem> held =
+        [
+            .. root.shipManager.ship?.FindAllChildItems() ?? [],
+            .. root.raidManager.GetAllPlayerCharacters().SelectMany(member => member.FindAllChildItems()),
+            .. trader.barterSellInventory is { } sell ? GraphUtils.FindAllChildrenType<GameItem>(sell) : [],
+        ];
+        // The recycler's tank is a container too, but nobody thinks of trading the ship's plumbing away.
+        if (held.Exists(item => asked.Exists(item.IsTag) && !InASystem(item)))
+            return "";
+        return $"None is aboard. {string.Join(" ", asked.Select(tag => FoundWhere[tag]))}";
+    }
+
+    static bool InASystem(GameItem item) =>
+        GraphUtils.FindParentType<GameItem>(item, parent =>
+            parent != item && parent.IsTag(MachineryHelper.MACHINERY_TAG)
+        )
+            is not null;
+
+    static readonly Dictionary<string, string> FoundWhere = new()
+    {
+        ["FOOD"] = "Food turns up in stations' Kitchens, Cafeterias and Bars, and in drifting cargo pods.",
+        [LiquidContainerHelper.LIQUID_CONTAINER_TAG] = ThirstWarning.WhereWaterIs,
+    };
+
     static string OneOf(List<string> names) =>
         names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} or {names[^1]}";
 

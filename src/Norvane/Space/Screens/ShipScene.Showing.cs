@@ -89,15 +89,34 @@ public sealed partial class ShipScene
         if (buttonEvent.color != (running ? ButtonElement.Color.Red : ButtonElement.Color.None))
             buttonEvent.SetColor(running ? ButtonElement.Color.Red : ButtonElement.Color.None);
         buttonEvent.SetDisabled(!running && !ship.hasEventRun);
+        // A greyed key says why it does nothing, or a player is left to guess.
+        buttonEvent.SetDescription(buttonEvent.isDisabled ? NothingHappened : null);
         buttonDock.SetDisabled(dockBlocked);
+        buttonDock.SetDescription(
+            !dockBlocked ? null
+            : ship.isTransit ? UnderWay
+            : GameMaster.current.raidManager.station is null ? NoStationHere
+            : EventHolds
+        );
         var navCaption = navBlocked && ship.isTransit ? $"ETA: {ship.transitETA}" : "Navigation";
         if (buttonNav.text != navCaption)
             buttonNav.Set(navCaption);
         buttonNav.SetDisabled(navBlocked);
-        buttonNav.SetDescription(navBlocked ? null : NavigationCharge());
+        buttonNav.SetDescription(
+            !navBlocked ? NavigationCharge()
+            : ship.isTransit ? UnderWay
+            : EventHolds
+        );
         buttonNext.SetDisabled(running && happening!.blockTurns);
+        buttonNext.SetDescription(buttonNext.isDisabled ? EventHolds : WaitOneTurn);
         buttonUntil.SetDescription(SmartWaitTold());
     }
+
+    public const string NothingHappened = "Nothing is happening here yet: this lights up when something does.";
+    public const string NoStationHere = "There is no station here to dock with.";
+    public const string UnderWay = "The ship is under way: this opens again once it arrives.";
+    public const string EventHolds = "What is happening here comes first: answer it in the Event window.";
+    const string WaitOneTurn = "Wait for 20 minutes";
 
     (bool Transit, bool Charged, int Turns, bool Scanned)? waitTold;
     string? waitWords;
@@ -130,9 +149,9 @@ public sealed partial class ShipScene
     {
         var count = $"{turns} {(turns == 1 ? "turn" : "turns")}";
         var words =
-            transit ? $"Smart wait: until the ship arrives, {count}."
-            : charged ? $"Smart wait: {count}, the navigation system being charged already."
-            : $"Smart wait: until the navigation system is charged, {count}.";
+            transit ? $"Smart wait: {count}, until the ship arrives."
+            : charged ? $"Smart wait: {count}, as the navigation system is already charged."
+            : $"Smart wait: {count}, until the navigation system is charged.";
         return scanned ? $"{words} {OverlayHandler.ScannedAlready}" : words;
     }
 

@@ -102,7 +102,7 @@ public sealed partial class ShipScene
             .SetDescription(ShipJournal.Description);
         buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(1, () => Clock.NextTurn()))
-            .SetDescription("Wait for 20 minutes");
+            .SetDescription(WaitOneTurn);
         var fastWidth = defaultButtonWidth * FastButtonPercent / 100;
         buttonFast = Button(">>", ButtonElement.Color.Blue, () => Wait(10, () => Clock.NextNTurns(10)), fastWidth)
             .SetDescription("Wait for 2 hours");

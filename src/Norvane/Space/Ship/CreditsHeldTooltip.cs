@@ -51,6 +51,7 @@ public static class CreditsHeldTooltip
     }
 
     // The hub's value stood two over its 161 credits, and only the Journal said why.
+    // "An Energy Credit holds 46 Energy Credits" read as two things of one name: its charge is what the total counts.
     public static string OfACell(int charge) =>
-        $"It holds {charge} Energy {(charge == 1 ? "Credit" : "Credits")}. {ShipJournal.CellsInTrade}";
+        $"Its charge of {charge} counts towards the ship's Energy Credits. {ShipJournal.CellsInTrade}";
 }

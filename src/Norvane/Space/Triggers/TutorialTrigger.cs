@@ -11,22 +11,27 @@ public class TutorialTrigger : EventTrigger
     const ColorPalette Green = ColorPalette.LightGreen;
     const ColorPalette Cyan = ColorPalette.LightCyan;
 
-    // No choice ends the welcome, so "Begin." brings it back over the ship with its hint, and two players took it for
-    // a start that did nothing: the Navigation the hint names lies behind the window until its X is pressed.
+    // No choice ends the welcome, and "Begin." brought it back over the ship with its hint, so players took it for a
+    // start that did nothing: the Navigation the hint names lay behind the window. It puts the window away now, with
+    // the welcome still under way, and says on the ship where to begin.
     public const string PastTheWelcome =
-        "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
+        "This welcome stays until the ship first leaves: the Event button brings it back, choices and all.";
+
+    public const string WhereToBegin =
+        "You can start exploring the Subspace by starting a Scan in the Navigation Interface.";
 
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
     // has thirst and no hunger, and what food is found is for trading. Every sentence after it that said so read as
     // the welcome taking itself back, "Food keeps them alive by trade alone, since no one aboard goes hungry" the last
     // of them: the sentence itself goes on to say how each of the three keeps the crew alive. "The food is traded for
-    // both, as no one aboard eats" left a player asking what "both" were.
+    // both, as no one aboard eats" left a player asking what "both" were, and "the food, which nobody aboard eats, is
+    // traded" read oddly.
     // "The crew drinks the water" read as the crew helping itself to what lay aboard, and a player waited for it to:
     // drinking is the player's to share out, as the end of a crew dead of thirst beside its water says too. (A kit's
     // bottle switched to sipping is drunk from by itself, but it starts switched off.)
     public const string HowEachKeepsThemAlive =
         ": the crew drinks only what you share out to it (double-click a bottle, a pouch or the recycler's tank), "
-        + "the meds heal them, and the food, which nobody aboard eats, is traded for water and meds.";
+        + "the meds heal them, and the food is for trading: no one aboard eats it, but traders take it for water and meds.";
 
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
@@ -71,6 +76,10 @@ public class TutorialTrigger : EventTrigger
             if (!hasBegun)
                 Begin();
             hasBegun = true;
+            if (OverlayHandler.InstanceOrNull is not { } overlay)
+                return;
+            overlay.KeepEventClosed();
+            Banner.Show(WhereToBegin, Green);
         });
         return e;
     }

@@ -380,7 +380,12 @@ public sealed partial class OverlayHandler
                 return $"Short by {missing}: lay goods worth as much under Sell.";
             if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is { } trader && RefusesCells())
                 return $"Short by {missing}: this trader takes no energy cells. "
-                    + Norvane.Space.BarterHelper.PayWithWhatIsAskedFor(trader);
+                    + Norvane.Space.BarterHelper.PayWithWhatIsAskedFor(trader)
+                    + (
+                        Norvane.Space.BarterHelper.WhereTheAskedIsFound(trader) is { Length: > 0 } where
+                            ? " " + where
+                            : ""
+                    );
             if (paidInCells <= 0)
                 return $"Short by {missing}. {CreditsHeld(ships)}";
             return $"Short by {missing}: the cells under Sell count for {paidInCells} at this trader's rates. "

@@ -287,10 +287,14 @@ public sealed partial class OverlayHandler
 
     // A card says its distance; pointing at the card says it again, with the turns and what the jump would burn: a
     // bare distance of 80 matched neither the 8 turns nor the ETA.
+    // No key says "Jump": a player had to guess that the card itself is clicked.
+    public const string ClickToJump = "Click the card to jump there.";
+
     static string DescribeJump(OverworldPOI point) =>
         $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
         + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
-        + (point.whoIsThere is { } there ? $"\n{there}" : "");
+        + (point.whoIsThere is { } there ? $"\n{there}" : "")
+        + $"\n{ClickToJump}";
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 

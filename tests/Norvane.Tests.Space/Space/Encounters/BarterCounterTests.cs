@@ -1052,9 +1052,23 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("cell under Sell", words);
         Assert.Contains("takes no energy cells", words);
         // And what it takes was said only in the encounter's words, behind the window.
-        Assert.EndsWith("Pay under Sell with food or bottles of water: anything else counts as 1 apiece.", words);
+        Assert.Contains("Pay under Sell with food or bottles of water: anything else counts as 1 apiece.", words);
         var tooltip = new OverlayHandler.ScoreTag().GetTooltip().nakedText;
         Assert.DoesNotContain("cell under Sell", tooltip);
+        // The crew set out with none of either, and nothing said where such goods lie.
+        Assert.EndsWith(
+            "None is aboard. Food turns up in stations' Kitchens, Cafeterias and Bars, and in drifting cargo pods. "
+                + ThirstWarning.WhereWaterIs,
+            words
+        );
+
+        Carry("ration", 1, "FOOD");
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(3);
+        Assert.EndsWith(
+            "Pay under Sell with food or bottles of water: anything else counts as 1 apiece.",
+            Game.Texts().Last(text => text.StartsWith("Short by "))
+        );
     }
 
     // Ashore the hub is aboard the ship, and "open the Battery Hub" alone left a player in a marketplace guessing.

@@ -72,8 +72,8 @@ public class TutorialAndTestTriggerTests
 
         Assert.EndsWith(
             "Food, Water and Meds keep your crew alive: the crew drinks only what you share out to it (double-click a "
-                + "bottle, a pouch or the recycler's tank), the meds heal them, and the food, "
-                + "which nobody aboard eats, is traded for water and meds. "
+                + "bottle, a pouch or the recycler's tank), the meds heal them, and the food is for trading: "
+                + "no one aboard eats it, but traders take it for water and meds. "
                 + ThirstWarning.WhereWaterIs,
             Text(e.text!).TrimEnd()
         );
