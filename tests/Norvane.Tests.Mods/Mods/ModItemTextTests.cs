@@ -75,6 +75,19 @@ public sealed class ModItemTextTests : IDisposable
         game.AssertLogged("[SaveGame] A saved item ('processed_meat') had a flavour text of 1000000 characters");
     }
 
+    // The flavour text is a field any code may write: the save keeps the start of one past the bound.
+    [Fact]
+    public void A_flavour_text_past_the_bound_is_saved_cut()
+    {
+        var tin = game.Stock("processed_meat");
+        tin.flavorText = new string('~', 1_000_000);
+
+        var records = SaveManager.EncodeNodes(tin);
+
+        Assert.Equal(GameItem.MostTextLength, records[0].flavorText?.Length);
+        game.AssertLogged("[SaveGame] An item ('processed_meat') had a flavour text of 1000000 characters");
+    }
+
     // A save past a save's size is the code of a mod only where the run shows it: an honest mod that is merely on is
     // never named for what another's code, or the game's, left in the run.
     [Theory]
