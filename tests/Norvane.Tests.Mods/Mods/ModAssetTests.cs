@@ -6,12 +6,12 @@ public sealed class ModAssetTests : ModFolderTests
 {
     static byte[] Picture(int width, int height) => new Texture(width, height).EncodePng();
 
-    // A tenth of a second of silence, 16-bit mono.
-    static byte[] Wave()
+    // A tenth of a second of silence, 16-bit mono, or as many seconds as asked.
+    static byte[] Wave(int seconds = 0)
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
-        const int samples = 800;
+        var samples = seconds == 0 ? 800 : seconds * 8000;
         writer.Write("RIFF"u8);
         writer.Write(36 + samples * 2);
         writer.Write("WAVEfmt "u8);
@@ -188,6 +188,60 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged(
             $"[ModLoader] Failed to load sound {left}.wav: '{left}' is longer than it may be: 800 samples, of at most 200"
         );
+    }
+
+    // Each mod's own limit alone would let a pack of mods, each within it, fill the memory and hold the start: the
+    // sounds of all mods have one limit together, and the mods take of it in turn.
+    [Fact]
+    public void Sounds_past_what_all_mods_may_have_together_are_not_loaded()
+    {
+        Put("Sounds/squeak.wav", Wave());
+        var other = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "bats", Name = "More Bats" },
+        }.InFolder(Directory.CreateTempSubdirectory("norvane-modfolder-").FullName);
+        File.WriteAllBytes(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(other.FolderPath, "Sounds")).FullName, "flap.wav"),
+            Wave()
+        );
+        game.Allow("is longer than it may be");
+        ModLoader.LeaveSoundSamplesForAll(1000);
+        var loader = NorvaneGame.Keep<ModLoader>();
+
+        loader.StartRoutine(ModLoader.LoadSounds(mod));
+        loader.StartRoutine(ModLoader.LoadSounds(other));
+        game.Step(6);
+
+        Assert.Equal(["squeak"], mod.Sounds.Keys);
+        Assert.Empty(other.Sounds);
+        game.AssertLogged(
+            $"[ModLoader] Failed to load sound flap.wav: 'flap' is longer than it may be: 800 samples, of at most 200, which is what is left of the {ModPaths.MostSoundSamplesOfAllMods} that all mods' sounds may have together"
+        );
+        Directory.Delete(other.FolderPath, recursive: true);
+    }
+
+    // A long sound takes seconds to decode: it is decoded beside the frames, which go on meanwhile, and is then in.
+    [Fact]
+    public void A_long_sound_is_decoded_beside_the_frames()
+    {
+        Put("Sounds/hum.wav", Wave(seconds: 90));
+        var told = new List<LoadedMod>();
+        ModHook.OnModAssetsLoaded += told.Add;
+        var loader = NorvaneGame.Keep<ModLoader>();
+
+        loader.StartRoutine(ModLoader.LoadSounds(mod));
+        var frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (told.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            game.Step();
+            frames++;
+        }
+
+        Assert.Equal([mod], told);
+        Assert.Equal(90f, mod.Sounds["hum"].Seconds, 1);
+        Assert.True(frames > 2, $"the sound was in after {frames} frames");
+        game.AssertLogged("[ModLoader] Sound loaded: hum.wav (More Rats)");
     }
 
     [Fact]

@@ -66,13 +66,23 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
         get;
         set
         {
-            // Kept as it is set; whose code takes an item's name is noted, for the error another's patch may later
-            // throw on it, and forgotten once a name is given back.
+            // Kept as it is set, within its bound; whose code takes an item's name is noted, for the error another's
+            // patch may later throw on it, and forgotten once a name is given back.
+            if (!Takes(ref value, MostNameLength, "name"))
+                return;
             Norvane.Mods.ModRunWatch.NameSet(this, taken: value is null);
             field = value!;
         }
     } = "";
-    public virtual string shortDescription { get; set; } = "";
+    public virtual string shortDescription
+    {
+        get;
+        set
+        {
+            if (Takes(ref value, MostTextLength, "short description"))
+                field = value;
+        }
+    } = "";
 
     public static GameItem Create(string spriteAtlasPath, string spritePath, PixelWindow? window = null) =>
         new GameItemElement(null, spriteAtlasPath, spritePath, window);

@@ -69,6 +69,15 @@ public static partial class ModSourceHelper
             : Told(maker.Id, maker.Label);
     }
 
+    /// <summary>The id of the mod that made an item, by its mark or else by the factory of its identifier; or none.</summary>
+    internal static string? ItemModId(GameItem item) =>
+        Mark(item, ModHelper.MOD_ID_TAG)
+        ?? (
+            ModLoader.Mods.Count == 0
+                ? null
+                : FindModByDelegate(DirectoryMaster.GetFactory<GameItem>(item.identifier))?.Id
+        );
+
     // A name that shows nothing stays as it is: it adds no line.
     static string Told(string modId, string name) =>
         RichTextTag().Replace(name, "").Trim().Length == 0 ? name : ModLoader.ShownUnlessAlike(modId, name);

@@ -181,6 +181,19 @@ public partial class ModLoader
     /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
     public static IEnumerator<Wait> LoadSounds(LoadedMod mod) => LoadSounds(mod, ModPaths.MostSoundSamplesInAll);
 
+    // What the running mods' sounds may still take together, in samples: each mod's own limit alone would let a pack
+    // of mods fill the memory, and hold the start for as long as each took to read.
+    static long soundSamplesLeftForAll = ModPaths.MostSoundSamplesOfAllMods;
+
+    /// <summary>Leaves the mods' sounds together so many samples more, for a test.</summary>
+    internal static void LeaveSoundSamplesForAll(long samples) => soundSamplesLeftForAll = samples;
+
+    // A sound is being decoded now, for some mod: one at a time, so that they take what is left in turn.
+    static bool decodingSound;
+
+    // A file this large may take seconds to decode: it is decoded beside the frames, and the title answers meanwhile.
+    const int DecodedBesideTheFrames = 1 << 20;
+
     /// <summary>The same, for sounds of at most so many samples in all.</summary>
     internal static IEnumerator<Wait> LoadSounds(LoadedMod mod, long mostSamples)
     {
@@ -196,19 +209,41 @@ public partial class ModLoader
         )
         {
             yield return Wait.NextFrame;
-            var outer = ModStartWatch.EnterCode(ModStartMemory.WhoseReading(mod.Manifest));
+            while (decodingSound)
+                yield return Wait.NextFrame;
+            decodingSound = true;
             try
             {
-                mostSamples -= LoadSound(mod, path, mostSamples);
+                var room = Math.Min(mostSamples, soundSamplesLeftForAll);
+                var decoding = Reading(mod, () => StartDecoding(mod, path, room));
+                while (decoding is { IsCompleted: false })
+                    yield return Wait.NextFrame;
+                var took = Reading(mod, () => KeepSound(mod, path, decoding, room < mostSamples));
+                mostSamples -= took;
+                soundSamplesLeftForAll -= took;
             }
             finally
             {
-                ModStartWatch.LeaveCode(outer);
+                decodingSound = false;
             }
         }
         ModDataWarnings.TellUnsaid();
         Status($"[ModLoader] {LogLabel(mod.Manifest)}: {mod.Sounds.Count} sound(s) loaded");
         AssetsIn(mod);
+    }
+
+    // A step of reading the mod's sound, with that mod noted as its code runs.
+    static T Reading<T>(LoadedMod mod, Func<T> step)
+    {
+        var outer = ModStartWatch.EnterCode(ModStartMemory.WhoseReading(mod.Manifest));
+        try
+        {
+            return step();
+        }
+        finally
+        {
+            ModStartWatch.LeaveCode(outer);
+        }
     }
 
     static void AssetsIn(LoadedMod mod)
@@ -223,16 +258,52 @@ public partial class ModLoader
         }
     }
 
-    // Answers the samples the sound took of what the mod's sounds may have together.
-    static long LoadSound(LoadedMod mod, string path, long mostSamples)
+    // The sound's decoding, of at most so many samples: a large file's on a thread of its own, owned by the mod so that
+    // a start that dies of it is put down to that mod; none for a file outside the mod's folder.
+    static Task<Clip>? StartDecoding(LoadedMod mod, string path, long mostSamples)
     {
-        var file = Escaped(Path.GetFileName(path));
         if (!LeadsInside(mod, path))
+            return null;
+        var key = Path.GetFileNameWithoutExtension(path);
+        byte[] bytes;
+        try
+        {
+            bytes = ModPaths.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Task.FromException<Clip>(error);
+        }
+        if (bytes.Length < DecodedBesideTheFrames)
+            try
+            {
+                return Task.FromResult(SoundFile.Decode(key, bytes, mostSamples));
+            }
+            catch (MalformedDataException error)
+            {
+                return Task.FromException<Clip>(error);
+            }
+        var before = ModRunWatch.Own(mod.Manifest);
+        try
+        {
+            return Task.Run(() => SoundFile.Decode(key, bytes, mostSamples));
+        }
+        finally
+        {
+            ModRunWatch.Own(before);
+        }
+    }
+
+    // Answers the samples the sound took of what the mod's sounds, and all mods', may have together.
+    static long KeepSound(LoadedMod mod, string path, Task<Clip>? decoding, bool sharedRoom)
+    {
+        if (decoding is null)
             return 0;
+        var file = Escaped(Path.GetFileName(path));
         try
         {
             var key = Path.GetFileNameWithoutExtension(path);
-            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path), mostSamples);
+            var clip = decoding.GetAwaiter().GetResult();
             ModAssetOwners.Keep(clip, mod);
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Id + ":" + key, clip);
@@ -241,7 +312,11 @@ public partial class ModLoader
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
         {
-            WarnOfFile(mod, path, $"[ModLoader] Failed to load sound {file}: {Escaped(error.Message)}");
+            var shared =
+                sharedRoom && error is MalformedDataException
+                    ? $", which is what is left of the {ModPaths.MostSoundSamplesOfAllMods} that all mods' sounds may have together"
+                    : "";
+            WarnOfFile(mod, path, $"[ModLoader] Failed to load sound {file}: {Escaped(error.Message)}{shared}");
             return 0;
         }
     }

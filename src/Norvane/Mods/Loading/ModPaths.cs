@@ -79,6 +79,12 @@ static class ModPaths
     /// </summary>
     public const long MostSoundSamplesInAll = 256L << 20;
 
+    /// <summary>
+    /// The most samples the sounds of all running mods may have together once decoded: as much as one mod's, so that no
+    /// pack of mods holds more of the memory, or the start for longer, than one mod may.
+    /// </summary>
+    public const long MostSoundSamplesOfAllMods = MostSoundSamplesInAll;
+
     /// <summary>A mod's file is larger than the game reads.</summary>
     public sealed class TooLargeException(string path, long length, long most)
         : IOException(

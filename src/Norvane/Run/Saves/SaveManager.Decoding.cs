@@ -55,10 +55,14 @@ public static partial class SaveManager
             record.modifiedXOrigin,
             record.modifiedYOrigin
         );
-        if (LocHelper.RelocalizeIfMissing(record.name) is { } name)
+        if (LocHelper.RelocalizeIfMissing(Saved(record, record.name, "name", GameItem.MostNameLength)) is { } name)
             item.SetName(name);
-        item.shortDescription = LocHelper.RelocalizeIfMissing(record.shortDescription) ?? "";
-        item.flavorText = LocHelper.RelocalizeIfMissing(record.flavorText) ?? "";
+        item.shortDescription = LocHelper.RelocalizeIfMissing(
+            Saved(record, record.shortDescription, "short description", GameItem.MostTextLength)
+        ) ?? "";
+        item.flavorText = LocHelper.RelocalizeIfMissing(
+            Saved(record, record.flavorText, "flavour text", GameItem.MostTextLength)
+        ) ?? "";
         item.uniqueId = record.uniqueId;
         item.unitBaseValue = record.unitBaseValue;
         item.unitValue = record.unitValue;
@@ -69,6 +73,21 @@ public static partial class SaveManager
         StorageExpansionHelper.RestoreTabs(item);
         return record.tempLink = item;
     }
+
+    // A text as long as no item may have came from a game that did not bound it, or from outside the game: the run
+    // keeps its start.
+    private static string? Saved(SaveItemNode record, string? text, string what, int most)
+    {
+        if (text is null || text.Length <= most)
+            return text;
+        Debug.LogWarning(
+            $"[SaveGame] A saved item ('{Truncated(record.identifier)}') had a {what} of {text.Length} characters, past the {most} an item's {what} may have: it was cut to them"
+        );
+        return GameItem.Bounded(text, most);
+    }
+
+    private static string Truncated(string? identifier) =>
+        identifier is { Length: > 64 } ? identifier[..64] + "..." : identifier ?? "";
 
     private static void Refill(GameItem item, SaveItemNode record, List<StrayItem> strays)
     {

@@ -52,7 +52,7 @@ public static partial class SaveManager
             modifiedYOrigin = item.modifiedYOrigin,
             name = item.name,
             shortDescription = item.shortDescription,
-            flavorText = item.flavorText,
+            flavorText = Written(item, item.flavorText, "flavour text", GameItem.MostTextLength),
             uniqueId = item.uniqueId,
             unitBaseValue = item.unitBaseValue,
             unitValue = item.unitValue,
@@ -64,6 +64,18 @@ public static partial class SaveManager
             childItems = children.ConvertAll(child => itemHeap[child]),
             childItemInventoryNode = children.ConvertAll(child => holders.IndexOf(child.parentInventory!)),
         };
+    }
+
+    // The flavour text is a field that any code may set to any length: the save keeps no more of it than an item may
+    // have, or one text would keep the run from being saved at all.
+    private static string Written(GameItem item, string text, string what, int most)
+    {
+        if (text is not { Length: var length } || length <= most)
+            return text;
+        Debug.LogWarning(
+            $"[SaveGame] An item ('{Truncated(item.identifier)}') had a {what} of {length} characters, past the {most} an item's {what} may have: the save keeps the first {most}"
+        );
+        return GameItem.Bounded(text, most);
     }
 
     /// <summary>Features travel in the run's record, apart from their items, and find them again by unique id.</summary>

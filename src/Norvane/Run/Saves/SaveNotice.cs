@@ -10,8 +10,8 @@ public static class SaveNotice
         Show(LocHelper.GetLocalizedUI(isDiskFull ? "ui_save_disk_full" : "ui_save_failed"));
 
     /// <summary>
-    /// A save longer than a save may be: the game's own play never grows a run that far, so the mods whose code runs
-    /// are named, the one when there is one.
+    /// A save longer than a save may be: the mods whose share of the run shows that their code grew it are named, the
+    /// one when there is one; with none shown, no mod is.
     /// </summary>
     public static void SaveTooLarge(IReadOnlyList<string> modsOn) =>
         Show(

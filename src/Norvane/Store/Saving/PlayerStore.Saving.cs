@@ -72,7 +72,7 @@ public sealed partial class PlayerStore
                 }
             );
             if (failure is FileTooLargeException)
-                SaveNotice.SaveTooLarge([.. ModLoader.Mods.Where(mod => mod.IsEnabled).Select(ModLoader.ShownName)]);
+                SaveNotice.SaveTooLarge(ModHelper.GrewTheRun(AllModData()));
             else
                 SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);
             return false;

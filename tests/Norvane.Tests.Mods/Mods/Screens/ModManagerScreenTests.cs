@@ -540,7 +540,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // However a mod fills a file of keys and values, the game's own writes keep their room, and no write, the game's
     // own included, makes a file longer than the game can read back: a run save past it is refused, and the player
-    // told what happened and which mod to turn off, not to look at the disk.
+    // told what happened, not to look at the disk. What this mod's code put in the run shows nowhere as its own, so
+    // no mod is named for it.
     [Fact]
     public void A_mod_bloating_the_run_cannot_make_its_save_too_long_to_load()
     {
@@ -563,7 +564,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Found("bloat").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
         game.Allow("[SaveGame] Slot 0 would be larger than a save may be");
         Assert.False(PlayerStore.Instance.SaveGame());
-        game.AssertSees("most likely through the code of the mod Night Bloat");
+        game.AssertSees("the run has grown larger than a save may be. Your last save is untouched");
+        Assert.False(game.Sees("Night Bloat"));
         Assert.False(game.Sees("Check that the disk has room"));
         foreach (var (path, text) in before)
             Assert.Equal(text, File.ReadAllText(path));

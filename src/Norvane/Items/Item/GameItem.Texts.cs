@@ -1,0 +1,29 @@
+namespace Norvane.Items;
+
+public abstract partial class GameItem
+{
+    /// <summary>
+    /// How many characters an item's name may have: the longest the game gives one is under a hundred, and every
+    /// tooltip, list and save of the run takes it whole.
+    /// </summary>
+    public const int MostNameLength = 256;
+
+    /// <summary>How many characters an item's short description or flavour text may have.</summary>
+    public const int MostTextLength = 4096;
+
+    /// <summary>The text as an item keeps it: past <paramref name="most"/> characters, its start.</summary>
+    public static string Bounded(string text, int most) =>
+        text is { Length: var length } && length > most ? text[..most] : text;
+
+    // Whether the item takes the text: one past the bound is cut to it where the game's own code sets it, and refused
+    // where a mod's does.
+    private bool Takes(ref string text, int most, string what)
+    {
+        if (text is not { Length: var length } || length <= most)
+            return true;
+        if (Norvane.Mods.ModItemTexts.Refused(this, text, what, most))
+            return false;
+        text = text[..most];
+        return true;
+    }
+}
