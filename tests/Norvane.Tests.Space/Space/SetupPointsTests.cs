@@ -386,4 +386,31 @@ public sealed class SetupPointsTests : IDisposable
 
         Assert.False(Game.Sees(MenuScene.NoCrew));
     }
+
+    // The card of the crew member pointed at lay over the rest of those waiting to sign on, the very ones the player
+    // drags next.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_waiting_member_s_tooltip_keeps_off_the_others_waiting(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        var waiting = Root.menuManager.selectedScenario!.selectableCharacters.childItems.ToList();
+        Assert.True(waiting.Count > 1);
+
+        foreach (var member in waiting)
+        {
+            Game.Hover(GameSession.PictureOf(member));
+            Game.Step(3);
+            var said = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+            foreach (var other in waiting.Where(other => other != member))
+            {
+                var card = ((PixelElement)other).rectangle.ScreenRect();
+                Assert.False(said.Overlaps(card), $"{member.name}'s tooltip at {said} over {other.name} at {card}");
+            }
+        }
+    }
 }

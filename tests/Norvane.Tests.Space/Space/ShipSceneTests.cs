@@ -541,6 +541,34 @@ public sealed class ShipSceneTests : IDisposable
         // This ship has no hub: the cell is fetched from where it lies.
         Game.AssertSees("drag a cell from the hold under Sell");
     }
+
+    // A crew member's kit opened during a trade in orbit lay over the Barter window's title and its "Sell" and "Buy".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_kit_opened_during_a_trade_keeps_off_the_barter(int width, int height)
+    {
+        StartCargoShip();
+        foreach (var seated in Root.menuManager.GetDefaultCharacters())
+            Aboard(seated);
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Step(3);
+        TraderFactory.Merchant("Quiet Trader", []).BarterShow();
+        Game.Step(3);
+        var member = Ships.GetCrew()[0];
+
+        Game.DoubleClick(GameSession.PictureOf(member));
+        Game.Step(3);
+
+        var kit = member.contentWindow!;
+        Assert.True(kit.IsVisible());
+        var (opened, barter) = (
+            kit.outsideBorder.rectangle.ScreenRect(),
+            OverlayHandler.current.BarterWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.False(opened.Overlaps(barter), $"the kit at {opened} over the barter at {barter} on {width} x {height}");
+    }
 }
 
 public sealed class JumpTests : IDisposable

@@ -21,10 +21,16 @@ public sealed partial class MenuScene
         if (Manager.selectedScenario is not { } scenario)
             return;
         foreach (var member in scenario.selectableCharacters.childItems)
+        {
             Tag(member, MenuManager.PriceTag(member));
+            KeepInSight(member, kept: true);
+        }
         foreach (var member in GraphUtils.FindAllChildrenType<GameCharacterItem>(scenario.ship))
+        {
             if (member.customText is { } tag && tag == MenuManager.PriceTag(member))
                 Tag(member, null);
+            KeepInSight(member, kept: false);
+        }
 
         static void Tag(GameItem member, string? price)
         {
@@ -33,6 +39,18 @@ public sealed partial class MenuScene
             member.customText = price;
             card.Validate();
         }
+    }
+
+    // The card of the one pointed at lay over the rest of the pool, the very ones the player drags next: a tooltip keeps
+    // off those still waiting where the screen has room. Aboard, the ship's window keeps it off them all.
+    static void KeepInSight(GameItem member, bool kept)
+    {
+        if (member is not PixelElement card)
+            return;
+        if (kept)
+            card.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
+        else
+            card.rectangle.Get<KeepClear>()?.Destroy();
     }
 
     static readonly List<string> SignOnOrder = ["albert", "benjamin", "charlotte", "daniel"];

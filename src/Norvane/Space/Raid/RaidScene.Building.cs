@@ -97,7 +97,7 @@ public partial class RaidScene
         buttonUntil = Button("@", ButtonElement.Color.Blue, defaultButtonWidth - fastWidth, callback: null)
             .SetDescription("Smart wait");
         ConsoleFinish.Sign(buttonUntil);
-        var waits = Grid(2, 1, buttonFast, buttonUntil);
+        waits = Grid(2, 1, buttonFast, buttonUntil);
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
         // Named "@" again to take its width, it kept the one it was made with: the same caption changes nothing. Built
         // before the bar's window held it, the row found no padding to stand its keys apart by.

@@ -47,6 +47,14 @@ public partial class RaidScene
 
     void LayOut(int width, int height)
     {
+        BarInset.Apply(
+            waits,
+            buttonUntil,
+            defaultButtonWidth - buttonFast.widthPixels,
+            topBarWindow,
+            storesWindow,
+            rightBarWindow
+        );
         var top = topBarWindow.heightPixels;
         var right = rightBarWindow.widthPixels;
         var panel = Math.Min(height - top - groundLootWindow.heightPixels, MostPanelHeight);

@@ -48,6 +48,7 @@ public partial class RaidScene
     public readonly ButtonElement buttonNext;
     public readonly ButtonElement buttonFast;
     public readonly ButtonElement buttonUntil;
+    readonly GridPixelElement waits;
     public bool isActive;
     public int canvasWidth = -1;
     public int canvasHeight = -1;

@@ -227,6 +227,14 @@ public sealed partial class ShipScene
 
     void LayOut(int width, int height)
     {
+        BarInset.Apply(
+            waits,
+            buttonUntil,
+            defaultButtonWidth - buttonFast.widthPixels,
+            topBarWindow,
+            storesWindow,
+            rightBarWindow
+        );
         topBarWindow.Validate();
         rightBarWindow.Validate();
         var (topWidth, topHeight) = topBarWindow.Size();

@@ -93,6 +93,8 @@ public sealed partial class ShipScene
         return window;
     }
 
+    GridPixelElement waits = null!;
+
     GridPixelElement BuildButtons(int padding)
     {
         buttonEvent = Button("Event", ButtonElement.Color.None, () => OverlayHandler.current.ShowEvent());
@@ -113,7 +115,7 @@ public sealed partial class ShipScene
 
         // Built before the bar's window holds it, the row found no padding of a window to stand its keys apart by,
         // and "@" stood against ">>", short of the column's edge.
-        var waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
+        waits = new GridPixelElement(2, 1).SetSpacing(padding, 0);
         waits.Attach(buttonFast);
         waits.Attach(buttonUntil);
         var column = new GridPixelElement(1, 7);

@@ -11,11 +11,15 @@ public sealed class OpensClear : Component
     /// <summary>How much worse it is to hide this than the same area of a counter, where something must be hidden.</summary>
     public float weight = 1;
 
-    /// <summary>The marked areas on the screen now, with their weights.</summary>
-    internal static void AddAreas(List<(Rect area, float weight)> areas)
+    /// <summary>The marked areas on the screen now, with their weights, but for those within the window that opens.</summary>
+    internal static void AddAreas(List<(Rect area, float weight)> areas, Node? opening = null)
     {
         foreach (var marked in Shown)
-            if (!marked.IsDestroyed && marked.Node.ActiveInHierarchy)
+            if (
+                !marked.IsDestroyed
+                && marked.Node.ActiveInHierarchy
+                && (opening is null || !marked.Node.IsWithin(opening))
+            )
                 areas.Add((ScreenArea.Of(marked.Node), marked.weight));
     }
 

@@ -289,6 +289,9 @@ public sealed partial class OverlayHandler
             hangsByItsTitle = true,
         };
         barterWindow.AddInventoryStateChangeAction(UpdateBarter);
+        // A kit opened during a trade lay over the window's title and its "Sell" and "Buy", the very boxes it was
+        // opened to drag into: the trade counts as much as a panel for a window opening beside it.
+        barterWindow.outsideBorder.rectangle.Add(new OpensClear { weight = ClearPlace.PanelWeight });
         barterLeft = Grid(
             1,
             3,

@@ -183,6 +183,58 @@ public sealed class KitDropTests : IDisposable
         Game.AssertSees($"{bottle.GetDisplayName()} won't go there");
         Assert.Same(rookie, GraphUtils.FindParentType<GameCharacterItem>(bottle));
     }
+
+    // A fallen member's kit opened over the right of the living medic's backpack: the loot was dragged blind into
+    // cells under the window.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_body_s_kit_opens_clear_of_the_grids_of_the_member_looting_it(int width, int height, bool fellow)
+    {
+        var charlotte = LootingBodies(width, height, fellow, out var rookie);
+
+        Game.DoubleClick(GameSession.PictureOf(rookie));
+        Game.Step(3);
+
+        var opened = rookie.contentWindow!.outsideBorder.rectangle.ScreenRect();
+        Assert.True(rookie.contentWindow.IsVisible());
+        foreach (var grid in GraphUtils.FindAllChildrenType<GameGridInventory>(charlotte))
+        {
+            var cells = ((PixelElement)grid).rectangle.ScreenRect();
+            if (cells.Width > 0 && ((PixelElement)grid).rectangle.ActiveInHierarchy)
+                Assert.False(opened.Overlaps(cells), $"the body's kit at {opened} over a grid at {cells}");
+        }
+    }
+
+    GameCharacterItem LootingBodies(int width, int height, bool fellow, out GameCharacterItem rookie)
+    {
+        voyage.SignOn(fellow ? ["charlotte", "benjamin"] : ["charlotte"]);
+        Game.Resize(width, height);
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var rookies = EnemyFactory.CreatePirateRookieTriple();
+        foreach (var body in rookies)
+            body.KillCurrentEntity();
+        ActionQueue.current.PlayOutAtOnce();
+        hallway.AddLoot([.. rookies]);
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        var party = Root.raidManager.playerParty;
+        var charlotte = party.GetCharacterItems().First(member => member.name == "Charlotte");
+        rookie = rookies[^1];
+        if (fellow)
+        {
+            rookie = party.GetCharacterItems().First(member => member != charlotte);
+            rookie.KillCurrentEntity();
+            ActionQueue.current.PlayOutAtOnce();
+            party.ValidateDeaths();
+            Game.Step(3);
+        }
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+        return charlotte;
+    }
 }
 
 public sealed class KitInPlaceTests : IDisposable

@@ -11,7 +11,7 @@ public static class ClearPlace
     const int Rows = 18;
 
     // Where something must be hidden, a counter goes before a panel, and a panel before a control kept clear.
-    const float PanelWeight = 10;
+    public const float PanelWeight = 10;
     public const float ControlWeight = 100;
 
     /// <summary>What a window opening now keeps off, each with how much worse it is to hide it.</summary>
@@ -20,7 +20,7 @@ public static class ClearPlace
     public static List<(Rect area, float weight)> KeptFrom(Node window, PixelWindow? floating = null)
     {
         var kept = new List<(Rect area, float weight)>();
-        OpensClear.AddAreas(kept);
+        OpensClear.AddAreas(kept, opening: window);
         var areas = new List<Rect>();
         KeepClear.AddAreasOutside(window, areas);
         kept.AddRange(areas.Select(area => (area, ControlWeight)));

@@ -1,0 +1,35 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The inset of the voyage's bars, which stand flush with the screen's corners. At 1280 by 720 the voyage is drawn at
+/// its own size, and a window's usual inset of two pixels left the clock's first line against the top of the screen,
+/// the last row of keys against its foot and "@" against its right edge, as if cut off.
+/// </summary>
+static class BarInset
+{
+    const int Usual = 2;
+    const float LeastOnScreen = 4;
+
+    /// <summary>The inset, in the canvas's units, that keeps at least four of the screen's pixels clear.</summary>
+    public static int AtScale(float scale) => Math.Max(Usual, (int)MathF.Ceiling(LeastOnScreen / scale));
+
+    /// <summary>
+    /// Sets the bars' inset for the canvas's present scale; "@" is as wide as the bar's keys less ">>" and the inset
+    /// that parts the two. The bars are measured again.
+    /// </summary>
+    public static void Apply(
+        GridPixelElement waits,
+        ButtonElement until,
+        int widthOfTheWaits,
+        params PixelWindow[] bars
+    )
+    {
+        var inset = AtScale(RenderHandler.current.windowUICanvas.ScaleFactor);
+        foreach (var bar in bars)
+            bar.xPadding = bar.yPadding = inset;
+        until.ResizePixels(widthOfTheWaits - inset, until.heightPixels);
+        waits.SetSpacing(inset, 0);
+        foreach (var bar in bars)
+            bar.Validate();
+    }
+}
