@@ -93,6 +93,10 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         var hand = HandOf();
         ((ManualResetEventSlim)hand.GetField("Go")!.GetValue(null)!).Set();
         Assert.True(((ManualResetEventSlim)hand.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(60)));
+        // The thread that made the call is still in the other mod's code until it has left it: wait for it to end, so
+        // that a crash noted next is not seen to happen while both mods run.
+        if (hand.GetField("Going")?.GetValue(null) is Thread going)
+            Assert.True(going.Join(TimeSpan.FromSeconds(60)));
         return (Exception?)hand.GetField("Thrown")!.GetValue(null);
     }
 
@@ -216,8 +220,9 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
             public static readonly System.Threading.ManualResetEventSlim Go = new(false), Done = new(false);
             public static System.Exception Thrown;
             public static Norvane.Items.GameItem Item;
+            public static System.Threading.Thread Going;
             public static void SetGoing(string how) =>
-                new System.Threading.Thread(() => { Go.Wait(); Call(how); Done.Set(); }) { Name = "handing" }.Start();
+                (Going = new System.Threading.Thread(() => { Go.Wait(); Call(how); Done.Set(); }) { Name = "handing" }).Start();
             static void Call(string how)
             {
                 Bad = true;
