@@ -22,6 +22,9 @@ public partial class ModLoader
 
     static long codeBytesThisStart;
 
+    /// <summary>The code of the folders yet to be read whose mods are checked whatever the bound, kept for them.</summary>
+    static readonly Dictionary<string, long> codeKeptForTheOn = new(ModPaths.Comparer);
+
     static long entriesThisStart;
 
     /// <summary>The ids of the mods whose folders this start did not look at, past the bound over all folders.</summary>
@@ -30,6 +33,7 @@ public partial class ModLoader
     static void ForgetStartBound()
     {
         codeBytesThisStart = 0;
+        codeKeptForTheOn.Clear();
         entriesThisStart = 0;
         notCheckedThisStart.Clear();
     }
@@ -51,10 +55,12 @@ public partial class ModLoader
         var bytes = BytesOf(ListedAssemblyPaths(folderPath, manifest));
         if (bytes > MostCodeBytes)
             return null;
+        codeKeptForTheOn.Remove(folderPath);
         if (!CheckedWhateverTheBound(manifest.ID, folderPath))
         {
-            if (codeBytesThisStart + bytes > MostCodeBytesInAll)
-                return $"with the mod folders checked before it, its code would come to {SizeMoreThan(codeBytesThisStart + bytes, MostCodeBytesInAll)} of code the game checks in one start";
+            var inAll = codeBytesThisStart + codeKeptForTheOn.Values.Sum() + bytes;
+            if (inAll > MostCodeBytesInAll)
+                return $"with the mods that are on and the folders checked before it, its code would come to {SizeMoreThan(inAll, MostCodeBytesInAll)} of code the game checks in one start";
             if (entriesThisStart >= MostEntriesInAll)
                 return FormattableString.Invariant(
                     $"the mod folders checked before it hold {entriesThisStart:N0} files and folders, as many as the game looks through in one start"
@@ -62,6 +68,19 @@ public partial class ModLoader
         }
         codeBytesThisStart += bytes;
         return null;
+    }
+
+    /// <summary>
+    /// Before any folder is read: the mods that are checked whatever the bound come first in it, wherever their
+    /// folders stand in the list.
+    /// </summary>
+    static void KeepCodeForTheOn(string folderPath, ModManifest manifest)
+    {
+        if (!CheckedWhateverTheBound(manifest.ID, folderPath))
+            return;
+        var bytes = BytesOf(ListedAssemblyPaths(folderPath, manifest));
+        if (bytes <= MostCodeBytes)
+            codeKeptForTheOn[folderPath] = bytes;
     }
 
     /// <summary>The folder's entries, looked through whatever it holds, count towards the start's bound.</summary>

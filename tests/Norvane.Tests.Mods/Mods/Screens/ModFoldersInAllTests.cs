@@ -50,7 +50,7 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         // No mod's code has run: the mod screen may check it there and then.
         ToTitle("Not checked at this start");
         game.AssertLogged(
-            "[Bee Two] Not checked at this start: with the mod folders checked before it, its code would come to"
+            "[Bee Two] Not checked at this start: with the mods that are on and the folders checked before it, its code would come to"
         );
         Assert.Null(ModLoader.ScanBeforeCode(Found("b1")).Scan!.Error);
         Assert.Contains(NotChecked, ModUIManager.GetModIssue(ModLoader.OnScreen.Single(mod => mod.Id == "b2")));
@@ -65,6 +65,8 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         Assert.True(Found("b2").IsEnabled);
         Assert.True(ModLoader.ModCodeRan);
         game.AssertLogged("[Bee Three] Not checked at this start");
+        // The mod that is on has its room kept, though its folder comes after the first one.
+        game.AssertLogged("[Bee One] Not checked at this start");
         ClickEnable("b3");
         game.AssertSees("Bee Three was not checked at this start.");
         Assert.False(ModLoader.IsModEnabled("b3"));
