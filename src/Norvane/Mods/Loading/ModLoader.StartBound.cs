@@ -20,6 +20,14 @@ public partial class ModLoader
 
     public const long DefaultMostEntriesInAll = 60_000;
 
+    /// <summary>
+    /// What one folder counts for at the least: checking a folder costs about as much as 32 KB of code, however little
+    /// it holds, so that thousands of tiny folders cannot hold the start either.
+    /// </summary>
+    public const long LeastCodeBytesCounted = 32L << 10;
+
+    static long Counted(long bytes) => Math.Max(bytes, LeastCodeBytesCounted);
+
     static long codeBytesThisStart;
 
     /// <summary>The code of the folders yet to be read whose mods are checked whatever the bound, kept for them.</summary>
@@ -58,15 +66,15 @@ public partial class ModLoader
         codeKeptForTheOn.Remove(folderPath);
         if (!CheckedWhateverTheBound(manifest.ID, folderPath))
         {
-            var inAll = codeBytesThisStart + codeKeptForTheOn.Values.Sum() + bytes;
+            var inAll = codeBytesThisStart + codeKeptForTheOn.Values.Sum() + Counted(bytes);
             if (inAll > MostCodeBytesInAll)
-                return $"with the mods that are on and the folders checked before it, its code would come to {SizeMoreThan(inAll, MostCodeBytesInAll)} of code the game checks in one start";
+                return $"with the mods that are on and the folders checked before it, the code checked at this start would come to {SizeMoreThan(inAll, MostCodeBytesInAll)} the game checks in one start, each folder counted as at least {SizeText(LeastCodeBytesCounted)}";
             if (entriesThisStart >= MostEntriesInAll)
                 return FormattableString.Invariant(
                     $"the mod folders checked before it hold {entriesThisStart:N0} files and folders, as many as the game looks through in one start"
                 );
         }
-        codeBytesThisStart += bytes;
+        codeBytesThisStart += Counted(bytes);
         return null;
     }
 
@@ -80,7 +88,7 @@ public partial class ModLoader
             return;
         var bytes = BytesOf(ListedAssemblyPaths(folderPath, manifest));
         if (bytes <= MostCodeBytes)
-            codeKeptForTheOn[folderPath] = bytes;
+            codeKeptForTheOn[folderPath] = Counted(bytes);
     }
 
     /// <summary>The folder's entries, looked through whatever it holds, count towards the start's bound.</summary>

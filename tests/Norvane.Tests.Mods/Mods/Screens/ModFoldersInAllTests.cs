@@ -44,13 +44,15 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         foreach (var (id, name) in new[] { ("b1", "Bee One"), ("b2", "Bee Two"), ("b3", "Bee Three") })
             ModCompiler.WriteMod(ModsFolder, id, name: name);
-        var size = new FileInfo(Path.Combine(ModsFolder, "b1", "Main.dll")).Length;
-        codeBound = size * 3 / 2;
+        // Each of these is far smaller than what a folder counts for at the least: however many tiny folders there
+        // are, they cannot hold the start either.
+        Assert.True(new FileInfo(Path.Combine(ModsFolder, "b1", "Main.dll")).Length < ModLoader.LeastCodeBytesCounted);
+        codeBound = ModLoader.LeastCodeBytesCounted * 3 / 2;
 
         // No mod's code has run: the mod screen may check it there and then.
         ToTitle("Not checked at this start");
         game.AssertLogged(
-            "[Bee Two] Not checked at this start: with the mods that are on and the folders checked before it, its code would come to"
+            "[Bee Two] Not checked at this start: with the mods that are on and the folders checked before it, the code checked at this start would come to 64 KB, more than the 48 KB the game checks in one start, each folder counted as at least 32 KB"
         );
         Assert.Null(ModLoader.ScanBeforeCode(Found("b1")).Scan!.Error);
         Assert.Contains(NotChecked, ModUIManager.GetModIssue(ModLoader.OnScreen.Single(mod => mod.Id == "b2")));
