@@ -130,7 +130,14 @@ public partial class ModLoader
     )
     {
         var label = LogLabelOfFolder(manifest, folderPath);
-        if (UnlistedOrFull(folderPath, manifest, source, workshopId, keptOut) is not { } unlisted)
+        if (PastStartBound(folderPath, manifest) is { } past)
+        {
+            LeaveUnchecked(folderPath, manifest, source, workshopId, keptOut, past);
+            return;
+        }
+        if (
+            CountingEntries(() => UnlistedOrFull(folderPath, manifest, source, workshopId, keptOut)) is not { } unlisted
+        )
             return;
         if (!IsWellFormed(folderPath, manifest, source, out var malformed))
         {

@@ -11,7 +11,10 @@ public partial class ModLoader
     {
         foreach (var folderPath in folderPaths)
             if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
+            {
                 yetToRead[folderPath] = (manifest.ID, GetModLabel(manifest));
+                KeepCodeForTheOn(folderPath, manifest);
+            }
     }
 
     static void ReadNow(string folderPath) => yetToRead.Remove(folderPath);

@@ -216,6 +216,9 @@ static class ModPaths
     /// </summary>
     public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder) => Walk(folder, int.MaxValue);
 
+    /// <summary>How many entries the walks of this process have looked through: what the mod folders cost a start.</summary>
+    internal static long EntriesLookedThrough;
+
     /// <summary>
     /// As <see cref="Walk(string)"/>, but past <paramref name="most"/> entries, files and folders alike, the walk stops
     /// with a <see cref="FolderTooFullException"/>: each folder is listed as it is walked, never whole beforehand.
@@ -238,6 +241,7 @@ static class ModPaths
             using (entries)
                 while (NextOf(entries) is { } entry)
                 {
+                    EntriesLookedThrough++;
                     if (++seen > most)
                         throw new FolderTooFullException();
                     var folderEntry = entry is DirectoryInfo || Directory.Exists(entry.FullName);

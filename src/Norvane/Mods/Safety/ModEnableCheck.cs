@@ -16,4 +16,7 @@ public sealed class ModEnableCheck
     public List<string> Declared = [];
     public string? Refusal;
     public bool NeedsPrompt;
+
+    /// <summary>The mod was not checked at this start, and mods' code has run since: the next start checks it first.</summary>
+    public bool CheckedAtNextStart;
 }

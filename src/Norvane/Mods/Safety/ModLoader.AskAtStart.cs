@@ -78,7 +78,11 @@ public partial class ModLoader
             askAtStart.Add(id);
         SaveQuestions();
         RestartRequired = true;
-        Status($"[ModLoader] '{id}' asks for capabilities; the next start asks the player before any mod's code runs.");
+        Status(
+            NotCheckedThisStart(id)
+                ? $"[ModLoader] '{id}' was not checked at this start; the next start checks it first and asks the player before any mod's code runs."
+                : $"[ModLoader] '{id}' asks for capabilities; the next start asks the player before any mod's code runs."
+        );
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ public partial class ModLoader
         firstLooks.Clear();
         gatedCode.Clear();
         modCodeLoaded = false;
+        ForgetStartBound();
     }
 
     /// <param name="unlisted">Code in the folder that the manifest does not list: it stops the mod whatever it or the
@@ -126,7 +127,9 @@ public partial class ModLoader
         if (firstLooks.TryGetValue(mod.Id, out var look))
             return (look.Folder, CopyOf(look.Manifest));
         if (modCodeLoaded)
-            throw new ModChangedSinceStartException();
+            throw NotCheckedThisStart(mod.Id)
+                ? new NotCheckedThisStartException()
+                : new ModChangedSinceStartException();
         return (mod.FolderPath, mod.Manifest);
     }
 

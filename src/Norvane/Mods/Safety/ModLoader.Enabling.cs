@@ -11,6 +11,11 @@ public partial class ModLoader
         {
             CheckEnableCore(mod, check);
         }
+        catch (NotCheckedThisStartException)
+        {
+            check.CheckedAtNextStart = true;
+            check.NeedsPrompt = false;
+        }
         catch (ModChangedSinceStartException)
         {
             check.Refusal = Ui(
@@ -230,6 +235,9 @@ public partial class ModLoader
         mod.TrustState = ModTrustState.Match;
         mod.TrustNote = null;
         mod.LastScan = check.Scan;
+        // Checked now, before any mod's code ran: what its row said of this start holds no more.
+        if (notCheckedThisStart.Remove(check.Manifest.ID))
+            mod.LoadError = null;
         SetModEnabled(check.Manifest.ID, enabled: true);
         AskedAlready(check.Manifest.ID);
         Status(

@@ -335,6 +335,20 @@ public sealed partial class ModUIManager
     {
         var check = ModLoader.CheckEnable(mod);
         var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
+        if (check.CheckedAtNextStart)
+        {
+            AskAtNextStart(
+                mod,
+                confirm,
+                controls,
+                UiOr(
+                    "ui_mods_enable_check_at_start",
+                    "{0} was not checked at this start. While mods run they can change what the game sees, so the game checks {0} first when it next starts, before any mod's code runs, and asks you about it then.",
+                    Label(mod)
+                )
+            );
+            return;
+        }
         if (check.Refusal is { } refusal)
         {
             if (confirm is not null)
@@ -357,7 +371,16 @@ public sealed partial class ModUIManager
         if (!check.NeedsPrompt)
             Approve(controls);
         else if (ModLoader.ModCodeRan)
-            AskAtNextStart(mod, confirm, controls);
+            AskAtNextStart(
+                mod,
+                confirm,
+                controls,
+                UiOr(
+                    "ui_mods_enable_ask_at_start",
+                    "{0} asks for capabilities. While mods run they can change what this screen says, so the game asks you about {0} when it next starts, before any mod's code runs.",
+                    Label(mod)
+                )
+            );
         else if (confirm is null)
             Debug.LogWarning(
                 $"[ModUI] Cannot enable '{mod.Id}': it declares capabilities and there is no confirm panel to ask the player."
@@ -377,16 +400,11 @@ public sealed partial class ModUIManager
 
     // Mods' code can change what this screen and its question say: the player is asked at the next start instead,
     // on the title screen, in a start that loads no mod's code.
-    void AskAtNextStart(LoadedMod mod, ConfirmPanelUIManager? confirm, Node?[] controls)
+    void AskAtNextStart(LoadedMod mod, ConfirmPanelUIManager? confirm, Node?[] controls, string note)
     {
         if (!ModLoader.GrantedByThePlayer($"Enabling '{mod.Id}'", controls))
             return;
         ModLoader.AskAtNextStart(mod.Id);
-        var note = UiOr(
-            "ui_mods_enable_ask_at_start",
-            "{0} asks for capabilities. While mods run they can change what this screen says, so the game asks you about {0} when it next starts, before any mod's code runs.",
-            Label(mod)
-        );
         if (confirm is not null)
             confirm.OpenPanel(note, null, null, hideNoButton: true);
         RefreshNotes();
