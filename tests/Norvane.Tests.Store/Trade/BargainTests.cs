@@ -37,14 +37,37 @@ public class BargainTests : TradeTest
         Assert.Equal(120 * 2.2 * 0.66 / 400, Standing.GetReputationExact(), tolerance: 0.005);
     }
 
-    // Neither what blackmail's 20% did, nor what the two figures of "Selling: x1.00 [1.65]" were, could be told.
+    // Clicked, a demand greys every button out, and the odds of the one under the pointer stayed up over the stock as if
+    // it could still be made.
     [Fact]
-    public void The_panel_s_info_marks_say_what_blackmail_and_the_reputation_figures_mean()
+    public void The_odds_of_a_demand_go_once_it_is_made()
     {
         var laid = Stocked(40);
         MeetBuyer(budget: 100);
         Game.LayOut(laid);
         Game.OpenBargains();
+
+        Game.Hover(Game.BargainKey(Discount, 10));
+        Assert.NotNull(TooltipManager.Instance.Shown);
+        Game.Bargain(Discount, 10);
+        Game.Step(2);
+
+        Assert.False(Game.BargainKey(Discount, 10).Interactable);
+        Assert.Null(TooltipManager.Instance.Shown);
+    }
+
+    // Neither what blackmail's 20% did, nor what the two figures of "Selling: x1.00 [1.65]" were, could be told. With the
+    // back counter still bare the buttons looked as they would over goods, and the keeper waited to lay some first: the
+    // terms hold for goods laid later as well.
+    [Fact]
+    public void The_panel_s_info_marks_say_what_blackmail_and_the_reputation_figures_mean()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.OpenBargains();
+        Game.Hover(Bargains.groups.Single(group => group.type == Discount).root.Find("Info")!);
+        Game.AssertSees("on the back counter now or laid there later in the visit.");
+        Game.LayOut(laid);
 
         Game.Hover(Bargains.groups.Single(group => group.type == Blackmail).root.Find("Info")!);
         Game.AssertSees("they pay 20% more for what you sell them, and you pay 20% less for what you buy");

@@ -707,6 +707,18 @@ public class TabletTests : TradeTest
         new[] { "Restrictions", "No contraband", "Wants", "Drinking water" },
         "Buys water rations, premium bottled water, and water that tests as Pure water, High-quality water or Basewater."
     )]
+    // An off-duty officer, asking aloud for treats or cigarettes, showed only "Treat", and a keeper holding no treat sent
+    // him off: what a buyer takes besides the kinds of goods is named too.
+    [InlineData(
+        "offDutyOfficerStoryTreat",
+        new[] { "Restrictions", "Security", "Wants", "Treat", "Cigarettes" },
+        "Buys packs of cigarettes, of any brand. Your stock holds 0 of them."
+    )]
+    [InlineData(
+        "patrolOfficer",
+        new[] { "Restrictions", "Security", "Wants", "Treat", "Cigarettes", "Caffeine Pill" },
+        "Buys Caffeine Pill. Your stock holds 0 of them."
+    )]
     public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
     {
         Game.Meet(StoreClientListDict.CreateStoreClient(id));

@@ -23,6 +23,14 @@ public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExi
 
     protected override void Awake() => button = Node.Get<Button>();
 
+    // A demand made greys every button out: the odds of the one still under the pointer go with it, as they would not
+    // have come up over a grey button.
+    protected override void Update()
+    {
+        if (button is { Interactable: false } && TooltipManager.InstanceOrNull?.IsShownBy(this) == true)
+            Withdraw();
+    }
+
     protected override void OnDisable() => Withdraw();
 
     private void Withdraw()

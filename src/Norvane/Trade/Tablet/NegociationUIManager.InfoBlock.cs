@@ -63,7 +63,33 @@ public sealed partial class NegociationUIManager
                 client is { preferenceWants: var (named, told) } && client.IsClientBuying()
                     ? [new TagSpec(named(), TAG_INTEREST_BG, TAG_INTEREST_TEXT, Frame.infoLight, told)]
                     : []
+            )
+            .Concat(client.IsClientBuying() ? TakenBesidesTheKinds(client) : []);
+
+    // An off-duty officer who asked aloud for treats or cigarettes showed only "Treat", and a keeper who held no treat
+    // sent him off with cigarettes in stock: the goods a buyer takes by their mark or by name are shown as well.
+    private IEnumerable<TagSpec> TakenBesidesTheKinds(StoreClient client) =>
+        client
+            .clientBuyingTagList.Where(MarksWithAName.ContainsKey)
+            .Select(mark =>
+                Wanted(GetLocalizedUI(MarksWithAName[mark]), $"{MarksWithAName[mark]}_info", good => good.IsTag(mark))
+            )
+            .Concat(
+                client.clientBuyingIdList.Select(id =>
+                    Wanted(GetLocalizedItem($"item_{id}_name"), "ui_nego_want_item_info", good => good.identifier == id)
+                )
             );
+
+    // A mark by its name key; the key followed by "_info" says what it covers.
+    private static readonly Dictionary<string, string> MarksWithAName = new()
+    {
+        [InsCigaretteHelper.CIGARETTE_TAG] = "ui_nego_want_cigarettes",
+    };
+
+    private TagSpec Wanted(string name, string infoKey, Func<GameItem, bool> counts) =>
+        new(name, TAG_INTEREST_BG, TAG_INTEREST_TEXT, Frame.infoLight, () =>
+            GetLocalizedUI(infoKey, name, NorvaneEntry.Instance.invElement.childItems.Count(counts))
+        );
 
     private static string WhatCountsAs(string type) =>
         GetLocalizedUI(
