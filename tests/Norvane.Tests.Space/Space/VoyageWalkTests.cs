@@ -86,24 +86,21 @@ public sealed class VoyageWalkTests : IDisposable
             .Single(item => item.identifier == "lootbox_medium");
 
     // Two players took "Begin." for a start that did nothing: the welcome came back over the ship with one line
-    // more, and only its × led on to the Navigation that line names. It puts the welcome away now, where the Event
-    // key brings it back with its choices.
+    // more, and only its × led on to the Navigation that line names.
     [Fact]
-    public void The_welcome_s_begin_puts_the_welcome_away_and_points_at_the_navigation()
+    public void The_welcome_s_begin_says_how_to_get_past_the_welcome_to_the_navigation_it_names()
     {
         SetOutIn("Sok-27C", presses: 0, keepTheWelcome: true);
         Choose("Begin.");
 
-        Assert.False(OverlayHandler.current.isEventShown);
-        Game.AssertSees(TutorialTrigger.WhereToBegin);
-        Game.Click("Navigation");
-        Game.AssertSees("Begin Scan");
-        OverlayHandler.current.HideNav();
-        Game.Click("Event");
         Game.AssertSees("You can start exploring the Subspace by starting a Scan in the Navigation Interface.");
         Game.AssertSees(TutorialTrigger.PastTheWelcome);
-        Assert.Equal(5, Ships.currentEvent!.choices.Count);
-        Assert.False(Ships.currentEvent.isEventEnded);
+        Game.Click(OverlayHandler.current.eventWindow.topCloseButton);
+        Game.Click("Event");
+        Game.AssertSees(TutorialTrigger.PastTheWelcome);
+        Game.Click(OverlayHandler.current.eventWindow.topCloseButton);
+        Game.Click("Navigation");
+        Game.AssertSees("Begin Scan");
     }
 
     [Fact]

@@ -11,14 +11,10 @@ public class TutorialTrigger : EventTrigger
     const ColorPalette Green = ColorPalette.LightGreen;
     const ColorPalette Cyan = ColorPalette.LightCyan;
 
-    // No choice ends the welcome, and "Begin." brought it back over the ship with its hint, so players took it for a
-    // start that did nothing: the Navigation the hint names lay behind the window. It puts the window away now, with
-    // the welcome still under way, and says on the ship where to begin.
+    // No choice ends the welcome, so "Begin." brings it back over the ship with its hint, and two players took it for
+    // a start that did nothing: the Navigation the hint names lies behind the window until its X is pressed.
     public const string PastTheWelcome =
-        "This welcome stays until the ship first leaves: the Event button brings it back, choices and all.";
-
-    public const string WhereToBegin =
-        "You can start exploring the Subspace by starting a Scan in the Navigation Interface.";
+        "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
 
     // "Food, Water and Meds keep your crew alive", and two players looked for food the voyage never asks for: the crew
     // has thirst and no hunger, and what food is found is for trading. Every sentence after it that said so read as
@@ -76,10 +72,6 @@ public class TutorialTrigger : EventTrigger
             if (!hasBegun)
                 Begin();
             hasBegun = true;
-            if (OverlayHandler.InstanceOrNull is not { } overlay)
-                return;
-            overlay.KeepEventClosed();
-            Banner.Show(WhereToBegin, Green);
         });
         return e;
     }

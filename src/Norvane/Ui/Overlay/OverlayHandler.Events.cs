@@ -109,9 +109,6 @@ public sealed partial class OverlayHandler
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
 
-    /// <summary>The choice being taken leaves the event's window closed, the event still under way.</summary>
-    public void KeepEventClosed() => hideNextAutoShowEvent = true;
-
     public bool isEventShown => eventWindow.IsVisible();
 
     public void RefreshEvent()
