@@ -48,7 +48,7 @@ public partial class RaidManager
         }
     }
 
-    static bool IsAnAct(string line) => line.Contains(" attempts to use ", StringComparison.Ordinal);
+    public static bool IsAnAct(string line) => line.Contains(" attempts to use ", StringComparison.Ordinal);
 
     /// <summary>
     /// What the member said last did before the foes' turns: a short round of theirs took it off the screen within a

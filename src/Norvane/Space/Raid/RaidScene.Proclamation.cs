@@ -55,7 +55,8 @@ public partial class RaidScene
         plate.Resize(Math.Max(wide, sprite.Width * perPixel * perScreen), high);
         words.Resize(label.PreferredWidth, high);
         words.rectangle.LocalPosition = Vector2.Zero;
-        plate.rectangle.LocalPosition = layer.rectangle.ScreenToLocal(ProclamationPlace(room));
+        var onScreen = new Vector2(Math.Max(wide, sprite.Width * perPixel * perScreen), high) / perScreen;
+        plate.rectangle.LocalPosition = layer.rectangle.ScreenToLocal(PlainestOnTheWall(room, picture, onScreen));
         plate.StartRoutine(HoldThenFade(plate, label));
         return true;
     }
@@ -63,6 +64,13 @@ public partial class RaidScene
     // Over the room, high on its wall, in the middle of the floor left between the crew and the room's box, for the
     // box comes back at the top right as soon as the fight is won.
     Vector2 ProclamationPlace(Rect room)
+    {
+        var (left, right, top, bottom) = WallBetween(room);
+        return new Vector2((left + right) / 2, top - (top - bottom) * ProclamationDepth);
+    }
+
+    /// <summary>The room's wall between the crew and the room's box, and from the bar along the top to the panels.</summary>
+    (float Left, float Right, float Top, float Bottom) WallBetween(Rect room)
     {
         var perCanvas = LetterboxManager.GameAreaWidth / Math.Max(1f, canvasWidth);
         var screenRight = LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
@@ -76,7 +84,68 @@ public partial class RaidScene
         var left = crew < right ? crew : Math.Max(room.X, LetterboxManager.GameAreaX);
         var top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight - topBarWindow.heightPixels * perCanvas;
         var bottom = LetterboxManager.GameAreaY + placedPanelHeight * perCanvas;
-        return new Vector2((left + right) / 2, top - (top - bottom) * ProclamationDepth);
+        return (left, right, top, bottom);
+    }
+
+    /// <summary>How many places across the wall, and down its upper part, the plate is tried at.</summary>
+    const int PlacesAcross = 16;
+
+    const int PlacesDown = 6;
+
+    /// <summary>How far down the room the lowest place tried is, from the bar along the top to the panels below.</summary>
+    const float WallDepth = 0.5f;
+
+    /// <summary>How much a screen pixel away from the middle of the wall counts, against a wall busier behind.</summary>
+    const float AwayFromTheMiddle = 0.0005f;
+
+    // Stood at one height in the middle, "Victory" lay over a cafeteria's "SERVERY" sign, a poster, a bunk's ladder and
+    // a shirt on a hook: of the places on the wall between the crew and the room's box, clear of every fighter, it
+    // stands where the picture behind it is plainest, the nearest the middle of them where two are alike.
+    Vector2 PlainestOnTheWall(Rect room, Sprite picture, Vector2 size)
+    {
+        var middle = ProclamationPlace(room);
+        var (left, right, top, bottom) = WallBetween(room);
+        var fighters = Raid
+            .playerParty.GetCharacterItems()
+            .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
+            .Where(fighter => !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy)
+            .Select(fighter => fighter.characterBackground.rectangle.ScreenRect())
+            .ToList();
+        var lowest = top - (top - bottom) * WallDepth;
+        var best = (At: middle, Busy: float.MaxValue);
+        for (var across = 0; across <= PlacesAcross; across++)
+        for (var down = 0; down <= PlacesDown; down++)
+        {
+            var at = new Vector2(
+                left + size.X / 2 + (right - left - size.X) * across / PlacesAcross,
+                top - size.Y / 2 - (top - lowest - size.Y) * down / PlacesDown
+            );
+            var covered = new Rect(at - size / 2, size);
+            if (right - left < size.X || top - lowest < size.Y || fighters.Any(covered.Overlaps))
+                continue;
+            var busy = Busy(picture, room, covered) + Vector2.Distance(at, middle) * AwayFromTheMiddle;
+            if (busy < best.Busy)
+                best = (at, busy);
+        }
+        return best.At;
+    }
+
+    /// <summary>How much the picture's light varies behind a part of the screen: its spread about its mean.</summary>
+    static float Busy(Sprite picture, Rect room, Rect covered)
+    {
+        var (perX, perY) = (picture.Width / room.Width, picture.Height / room.Height);
+        var (sum, squares, count) = (0f, 0f, 0);
+        for (var y = (int)((covered.Y - room.Y) * perY); y < (int)((covered.YMax - room.Y) * perY); y += 2)
+        for (var x = (int)((covered.X - room.X) * perX); x < (int)((covered.XMax - room.X) * perX); x += 2)
+        {
+            var pixel = picture.GetPixel(x, y);
+            var light = (0.3f * pixel.R + 0.59f * pixel.G + 0.11f * pixel.B) / 255f;
+            (sum, squares, count) = (sum + light, squares + light * light, count + 1);
+        }
+        if (count == 0)
+            return float.MaxValue;
+        var mean = sum / count;
+        return MathF.Sqrt(Math.Max(0, squares / count - mean * mean));
     }
 
     static IEnumerator<Wait> HoldThenFade(TreeNodeRender plate, Label words)

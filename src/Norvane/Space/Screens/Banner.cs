@@ -36,11 +36,13 @@ public static partial class Banner
     }
 
     /// <summary>
-    /// Leaves out one more sentence of the words, and says where something was left out; false where only one is left.
-    /// In a round won the first says what the member did and the victory what came of the fight, for a round won lost
-    /// the member's own blow to the victory's words after it: those between go first, oldest first, then what followed
-    /// the victory, then the first. Other rounds lose their oldest first, so that each blow stands by what came of it.
-    /// The log holds the whole, and a death among the crew is said on its own, held until it is read.
+    /// Leaves out one more of what happened in the words, and says where something was left out; false where only the
+    /// newest is left. What happened is a fighter's act with what came of it, or the victory with whom it cost: the
+    /// newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen, and what came before it
+    /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
+    /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
+    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first. The log holds the whole, and a death among
+    /// the crew is said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
@@ -49,9 +51,12 @@ public static partial class Banner
         var shown = SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
         var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
         var order = LeftOutFirst(sentences);
-        if (leftOut + 1 >= order.Count)
+        var goneBefore = 0;
+        for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
+            sentencesGone += order[goneBefore].Count;
+        if (goneBefore >= order.Count)
             return false;
-        var gone = order.Take(leftOut + 1).ToHashSet();
+        var gone = order.Take(goneBefore + 1).SelectMany(happening => happening).ToHashSet();
         var said = new List<string>();
         for (var at = 0; at < sentences.Length; at++)
             if (!gone.Contains(at))
@@ -63,18 +68,29 @@ public static partial class Banner
         return true;
     }
 
-    /// <summary>The order in which the sentences of the words are left out, the last of them never.</summary>
-    static List<int> LeftOutFirst(string[] sentences)
+    /// <summary>
+    /// What happened in the words, each as the sentences that say it, in the order they are left out; the newest never.
+    /// </summary>
+    static List<List<int>> LeftOutFirst(string[] sentences)
     {
-        var newest = sentences.Length - 1;
-        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.Contains(sentence));
-        // The first is the member's own blow only in a round won; in the foes' turns it is kept no longer than the rest.
-        bool Kept(int at) => at == newest || (won >= 0 && (at == 0 || RaidManager.FightWon.Contains(sentences[at])));
-        var order = Enumerable.Range(0, sentences.Length).Where(at => !Kept(at)).ToList();
-        if (won >= 0 && newest > won && !RaidManager.FightWon.Contains(sentences[newest]))
-            order.Add(newest);
-        order.AddRange(Enumerable.Range(0, sentences.Length).Where(at => Kept(at) && !order.Contains(at)));
-        return order;
+        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        var happenings = new List<List<int>>();
+        for (var at = 0; at < sentences.Length; at++)
+            if (happenings.Count == 0 || at == won || (at < won || won < 0) && RaidManager.IsAnAct(sentences[at]))
+                happenings.Add([at]);
+            else
+                happenings[^1].Add(at);
+        happenings.RemoveAt(happenings.Count - 1);
+        if (won < 0 || happenings.Count == 0)
+            return happenings;
+        // The member's own blow goes last, what came of it before it, for without the blow the round won opens on
+        // what the victory came of.
+        var ownBlow = happenings[0];
+        happenings.RemoveAt(0);
+        if (ownBlow.Count > 1)
+            happenings.Add(ownBlow[1..]);
+        happenings.Add(ownBlow[..1]);
+        return happenings;
     }
 
     [System.Text.RegularExpressions.GeneratedRegex(@"\s*\u2026\s*")]

@@ -442,8 +442,8 @@ public sealed class FightCoverTests : IDisposable
 
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
     // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
-    // the whole does not fit there, what the member did and what came of the fight are said: the rest is in the log.
-    // Left out from the front, the member's own blow was pushed out by the words of a trooper fallen in the fight.
+    // the whole does not fit there, what came of the fight is said whole, and the member's own blow before it where it
+    // fits: the rest is in the log.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
@@ -478,8 +478,10 @@ public sealed class FightCoverTests : IDisposable
             Drawn(said) >= Drawn(own) - 0.01f,
             $"the round drawn {Drawn(said)} pixels high, the screen's own words {Drawn(own)}, on {width} x {height}"
         );
-        Assert.StartsWith(blow, said.Get<Label>()!.Text);
-        Assert.Contains(RaidManager.FightWon, said.Get<Label>()!.Text);
+        // The victory is said whole first, and the blow before it where the floor has room for both.
+        var text = said.Get<Label>()!.Text;
+        Assert.EndsWith(round[round.IndexOf(RaidManager.FightWon, StringComparison.Ordinal)..], text);
+        Assert.True(text.StartsWith(blow) || text.StartsWith($"\u2026 {RaidManager.FightWon}"), text);
         var at = said.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
         Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
@@ -622,6 +624,11 @@ public sealed class FightCoverTests : IDisposable
             .Text;
         Assert.StartsWith("\u2026", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
+        // Left out a sentence at a time, the round opened on "… Albert received 12 damage.", a blow by nobody.
+        foreach (
+            var part in said.Split('\u2026', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+        )
+            Assert.True(RaidManager.IsAnAct(part), $"\"{part}\" opens without an act");
     }
 
     // The height in screen pixels that a label's letters are drawn at.
