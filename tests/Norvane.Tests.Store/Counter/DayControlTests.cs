@@ -286,6 +286,32 @@ public sealed class DayControlTests : IDisposable
         Assert.Single(Queue);
     }
 
+    // Rung at a client who may not be sent off, on his last line, the bell was refused; he then left by his own words,
+    // which call nobody, and the keeper looked at an empty counter with others waiting and took the ring for a failure.
+    [Fact]
+    public void A_client_the_bell_was_refused_at_who_then_leaves_by_themselves_is_followed_by_word_to_ring()
+    {
+        var talker = Visitor().With(client => client.dismissable = false);
+        talker.mainDialogue = Norvane
+            .Counter.Script.ClientText("First.")
+            .ThenText("Last.")
+            .Doing(Norvane.Counter.Script.Dismiss);
+        game.Serve(talker);
+        Queue.Add(Visitor("Me next."));
+        game.WaitUntil(() => game.Sees("Last."), timeout: 30);
+        game.HoldFixture("Bell");
+        game.Step(2);
+        game.AssertSees("Not until you've heard them out.");
+
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
+        game.Step(2);
+
+        game.AssertSees("Visitor has left of their own accord. Nobody comes until you ring the bell.");
+        game.Click(Bell);
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
+        Assert.Empty(Queue);
+    }
+
     // Rung with the pointer left on it, the bell went on to say of the mentor it had called that she was not going
     // anywhere until they were done, over the computer and the lamp, for the whole of her first talk.
     [Fact]

@@ -59,7 +59,7 @@ public sealed class RequestTests : StationTest
         StorePhoneClient.GetZozaPhoneClient().phoneState = StorePhoneClient.PhoneState.Regular;
         Game.MoveTo(new Vector2(5, 5));
         Game.Hover("Store fixtures/Dark computer");
-        Game.AssertSees("network: dial 8376 on the phone, and scroll its list down to Services.");
+        Game.AssertSees("network: dial 8376 on the phone, and look lower in its list, under Services.");
 
         JoinTheMarketplace();
         Game.Step();

@@ -134,13 +134,13 @@ public sealed class NetworkScreenTests : StoreTest
     public void The_marketplace_terminal_stands_under_the_heading_the_dark_computer_names()
     {
         var heading = LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Service");
-        Assert.Contains($"scroll its list down to {heading}", LocHelper.GetLocalizedUI("inte_pc_dark"));
-        Assert.Contains($"scroll its list down to {heading}", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
+        Assert.Contains($"lower in its list, under {heading}", LocHelper.GetLocalizedUI("inte_pc_dark"));
+        Assert.Contains($"lower in its list, under {heading}", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
         Open();
 
         var card = Game.Find("card_Service");
-        var view = Stage.FindAll<ZozaNetworkFrame>().Single().scroll.Node.ScreenRect();
-        Assert.False(view.Overlaps(card.Find("title")!.ScreenRect()), "The heading is in sight without scrolling.");
+        var top = Stage.FindAll<ZozaNetworkFrame>().Single().gridContent.Children.Min(other => other.ScreenRect().Y);
+        Assert.True(card.ScreenRect().Y > top, "The heading stands in the list's first row.");
         Assert.Equal(heading, card.Find("title")!.Get<Label>()!.Text, ignoreCase: true);
         Assert.NotNull(card.Find("slot_MARKETPLACE_REQUESTS"));
         Game.Click("card_Service/slot_MARKETPLACE_REQUESTS");
@@ -204,23 +204,32 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.NotNull(Pointer.Hit(shared.Center)?.Node.GetInParents<ZozaNetworkFrame>());
     }
 
+    // Cut short to open on whole rows, the view ended well above the window's foot, so that once scrolled the lower
+    // cards were cut in half over an empty strip of panel; and the buy button's price ran into its right border.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_grid_opens_on_whole_cards_only(int width, int height)
+    public void The_grid_runs_to_the_foot_of_its_pane_and_the_price_stands_clear_of_its_border(int width, int height)
     {
         Game.Resize(width, height);
+        (Store.playerCash, Store.zozaFavor) = (970, 183);
         Open();
         var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
         var view = frame.scroll.Node.ScreenRect();
+        var scale = view.Width / ZozaNetworkStyle.GRID_W;
 
-        var cards = frame.gridContent.Children.Select(card => card.ScreenRect());
-        var shown = cards.Where(view.Overlaps).ToList();
+        Assert.InRange(view.Height, (ZozaNetworkStyle.GRID_H - 1) * scale, (ZozaNetworkStyle.GRID_H + 1) * scale);
+        Game.Scroll(new Target(Point: view.Center), 100);
+        Game.Wait(1);
+        var last = frame.gridContent.Children.Select(card => card.ScreenRect()).MaxBy(card => card.YMax);
+        Assert.True(last.YMax <= view.YMax + 0.5f, $"{last} cut by {view} at the foot of the scroll");
 
-        Assert.NotEmpty(shown);
-        Assert.All(shown, card =>
-            Assert.True(card.Y >= view.Y - 0.5f && card.YMax <= view.YMax + 0.5f, $"{card} cut by {view}")
-        );
+        Game.Click("slot_MARKETPLACE_REQUESTS");
+        var price = frame.usePrice;
+        Assert.StartsWith("183 favour + 67", price.Text);
+        var inner = Game.Find("info/buy/inner").ScreenRect();
+        var textRight = price.Node.ScreenRect().Center.X + price.PreferredWidth * scale / 2;
+        Assert.True(inner.XMax - textRight >= 8 * scale, $"the price ends {inner.XMax - textRight} px from its border");
     }
 
     [Theory]

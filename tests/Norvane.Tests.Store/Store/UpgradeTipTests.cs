@@ -24,20 +24,26 @@ public class UpgradeTipTests
         game.AssertSees("Zoz Iziv's Assistant");
     }
 
-    // Told every morning to dial the number, a keeper who had long since called it and bought there was taught again.
-    [Fact]
-    public void Once_the_network_has_been_called_the_upgrade_tip_no_longer_says_to_dial_it()
+    // Told every morning to dial the number, a keeper who had long since called it was taught again; and told that the
+    // network sells upgrades, one who had bought two there read the same news every morning.
+    [Theory]
+    [InlineData(false, "Zoza's network sells upgrades: your phone keeps its number.", "dial 8376")]
+    [InlineData(true, "Zoza's catalogue holds more than you have bought there", "Zoza's network sells upgrades")]
+    public void Once_the_network_has_been_called_the_upgrade_tip_says_what_is_new(bool bought, string tip, string stale)
     {
         using var game = TestGame.OpenStore();
         var network = StorePhoneClient.GetZozaPhoneClient();
         network.phoneState = StorePhoneClient.PhoneState.Regular;
         game.Dial(8376);
         Assert.True(network.dialedBefore);
+        game.Press(Key.Escape);
         game.Store.playerCash = 10 * game.Store.GetRentValue();
+        if (bought)
+            UpgradeSale.Buy(NetworkUpgrade.GetUpgradeById(NetworkUpgrade.SHOWCASE_I));
 
         game.PassAnEmptyDay();
 
-        game.AssertSees("You have the rent four times over.");
-        Assert.False(game.Sees("dial 8376"), "The tip still says to dial the network's number.");
+        game.AssertSees("You have the rent four times over. " + tip);
+        Assert.False(game.Sees(stale), $"The tip still says \"{stale}\".");
     }
 }

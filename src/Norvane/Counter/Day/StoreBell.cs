@@ -22,6 +22,10 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     bool optionTold,
         tellingOption;
 
+    // Who the bell was refused at while they talked. Such a client leaves by their own words and calls nobody, and the
+    // keeper who had rung at them took the empty counter for a ring that had sent off and called no one.
+    StoreClient? refusedAt;
+
     public override string GetTooltip() =>
         IsBellLocked ? Explain(WhileLocked)
         : !IsOpen ? Explain("inte_bell_closed")
@@ -68,7 +72,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         audioSource.Play();
         var sendingOff = State.IsClientPresent();
         if (HoldRefusal() is { } refusal)
+        {
             SayWhyNot(refusal);
+            if (State.IsClientPresent() && !MaySendAway)
+                refusedAt = State.CurrentClient;
+        }
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
         else
@@ -98,5 +106,20 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     {
         if (!IsBellLocked)
             ringAnswered = false;
+        SayTheCounterIsFree();
+    }
+
+    // Once the client who would not be rung off has walked out by themselves, with nobody called after them.
+    void SayTheCounterIsFree()
+    {
+        if (refusedAt is not { } gone || State.CurrentClient == gone)
+            return;
+        if (State.IsClientPresent() || !IsOpen || State.GetClientInQueueCount() == 0)
+            refusedAt = null;
+        else if (!IsBellLocked)
+        {
+            refusedAt = null;
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_gone_by_themselves", gone.displayName));
+        }
     }
 }

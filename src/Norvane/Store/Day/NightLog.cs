@@ -43,8 +43,15 @@ public static class NightLog
     public static void WantedPersonSpared(string name) => Note("mech_nightlog_wanted_spared", name);
 
     /// <param name="called">The keeper has called the network before, and needs no telling how.</param>
-    public static void UpgradeTip(long number, bool called) =>
-        Note("mech_nightlog_upgrade_tip", number, called ? 1 : 0);
+    /// <param name="bought">The keeper has bought there too, and needs no telling that the network sells.</param>
+    public static void UpgradeTip(long number, bool called, bool bought) =>
+        Note(
+            "mech_nightlog_upgrade_tip",
+            number,
+            bought ? 2
+                : called ? 1
+                : 0
+        );
 
     public static void PowerRateRising(int cost) => Warn("mech_nightlog_power_rate_rising", cost);
 

@@ -42,13 +42,18 @@ public sealed partial class PlayerStore
         wantedPersonVisitedId = "";
     }
 
-    // Only once the network answers its phone: before that the tip would send the player to a line that rings out.
+    // Only once the network answers its phone: before that the tip would send the player to a line that rings out. Once
+    // the keeper has bought there, it no longer tells of the network as news.
     private void HandleUpgradeTip()
     {
         const int rentsToSpare = 4;
         const long network = StorePhoneClient.ZOZA_CLIENT_NUMBER;
         if (playerCash >= rentsToSpare * GetRentValue() && PhoneUIManager.WillAnswerCall(network))
-            NightLog.UpgradeTip(network, StorePhoneClient.GetPhoneClientByNumber(network) is { dialedBefore: true });
+            NightLog.UpgradeTip(
+                network,
+                called: StorePhoneClient.GetPhoneClientByNumber(network) is { dialedBefore: true },
+                bought: RunStats.Current is { zozaUpgradesBought: > 0 }
+            );
     }
 
     // The bill follows the calendar, so a rise nobody announced would read as a mistake on the services list.

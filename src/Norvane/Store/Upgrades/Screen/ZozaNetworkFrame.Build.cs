@@ -103,7 +103,7 @@ public sealed partial class ZozaNetworkFrame
         gridContent = NewRect(viewport, "cards", 0, 0, GRID_W, 0);
 
         var bar = NewRect(window, "scroll_bar", SCROLLBAR_X, GRID_Y, SCROLLBAR_W, GRID_H).CatchPointer();
-        gridTrack = NewImage(
+        NewImage(
             bar,
             "track",
             (SCROLLBAR_W - SCROLLBAR_TRACK_W) / 2,
@@ -124,15 +124,6 @@ public sealed partial class ZozaNetworkFrame
                 VerticalBar = bar.Add(new ScrollBar { Handle = thumb.Node, TargetGraphic = thumb }),
             }
         );
-    }
-
-    private Image gridTrack = null!;
-
-    /// <summary>Cuts the grid's view, its scroll bar and its track to the given height, from the top.</summary>
-    internal void FitGridHeight(float height)
-    {
-        foreach (var node in new[] { scroll.Node, scroll.VerticalBar!.Node, gridTrack.Node })
-            node.Size = new Vector2(node.Size.X, height);
     }
 
     private void AddInfoTexts(Node info)
@@ -163,8 +154,8 @@ public sealed partial class ZozaNetworkFrame
     private void AddBuyButton(Node info)
     {
         const float Inset = 2 * BUTTON_BORDER;
-        // The word needs less room than a price paid in favour and credits both.
-        const float Half = BUTTON_W * 0.4f;
+        // The word needs less room than a price paid in favour and credits both, which ran into the border at two fifths.
+        const float Half = BUTTON_W * 0.3f;
         const float PricePad = 8;
 
         var button = NewImage(

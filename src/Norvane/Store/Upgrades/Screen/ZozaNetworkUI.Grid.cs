@@ -17,20 +17,14 @@ public static partial class ZozaNetworkUI
 
         var recommended = tab.cards.Where(card => card.recommended).Chunk(1);
         float y = 0;
-        // The view stops at the foot of the last row that fits whole, so it never opens on a card cut in two.
-        float view = 0;
         foreach (var row in recommended.Concat(tab.cards.Where(card => !card.recommended).Chunk(CARD_COLUMNS)))
         {
             foreach (var (column, card) in row.Index())
                 BuildCard(card, (CARD_W + CARD_GAP_X) * column, y);
-            y += row.Max(card => CardHeight(card.rows));
-            if (y <= GRID_H)
-                view = y;
-            y += CARD_GAP_Y;
+            y += row.Max(card => CardHeight(card.rows)) + CARD_GAP_Y;
         }
 
         Frame.gridContent.Size = new Vector2(GRID_W, Math.Max(0, y - CARD_GAP_Y));
-        Frame.FitGridHeight(view > 0 ? view : GRID_H);
         Frame.scroll.VerticalPosition = 1;
     }
 
