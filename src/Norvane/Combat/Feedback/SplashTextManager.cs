@@ -49,7 +49,18 @@ public sealed class SplashTextManager
     readonly List<TreeNodeRender> plates = [];
 
     /// <summary>The plates of the words said of a fighter, with whom they were said of.</summary>
-    readonly List<(TreeNodeRender Plate, GameCharacterItem Of)> saidOf = [];
+    readonly List<(TreeNodeRender Plate, string Words, GameCharacterItem Of)> saidOf = [];
+
+    /// <summary>The plates of the words said of a fighter on show, with the words and whom they were said of.</summary>
+    internal IReadOnlyList<(Node Plate, string Words, GameCharacterItem Of)> SaidOf =>
+        [
+            .. saidOf
+                .Where(said => !said.Plate.rectangle.IsDestroyed)
+                .Select(said => (said.Plate.rectangle, said.Words, said.Of)),
+        ];
+
+    /// <summary>Whether words said of a fighter still wait for room by them.</summary>
+    internal bool Waiting => waiting.Count > 0;
 
     /// <summary>The nodes of the last turn named over a fighter, taken away as soon as the turn passes on.</summary>
     readonly List<TreeNodeRender> turnNamed = [];
@@ -76,6 +87,7 @@ public sealed class SplashTextManager
         saidOf.Clear();
         turnNamed.Clear();
         cue.Clear();
+        waiting.Clear();
         turnShown = null;
     }
 
@@ -84,7 +96,68 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-        Over(card, text, textmode, size: IsFigure(text, textmode) ? FigureSize : 1);
+        var size = IsFigure(text, textmode) ? FigureSize : 1;
+        if (
+            card is GameCharacterItem fighter
+            && (waiting.Any(word => word.Of == fighter) || !RoomBy(fighter, text, size))
+        )
+        {
+            waiting.Add((fighter, text, textmode, size));
+            if (waiting.Count == 1)
+                Layer().StartRoutine(ShowTheWaiting());
+            return;
+        }
+        Over(card, text, textmode, size: size);
+    }
+
+    /// <summary>
+    /// Words said of a fighter that found no free place by them: a fatal blow's four, or a grenade's damage and debuff
+    /// over a whole side, were laid over each other and could not be read. They follow one another, each as soon as
+    /// there is room for it by its fighter, in the order they were said.
+    /// </summary>
+    readonly List<(GameCharacterItem Of, string Text, TextMode Mode, float Size)> waiting = [];
+
+    /// <summary>How often the words waiting for room by their fighter look for it again.</summary>
+    const float WaitingStep = 0.05f;
+
+    IEnumerator<Wait> ShowTheWaiting()
+    {
+        while (waiting.Count > 0)
+        {
+            yield return Wait.Seconds(WaitingStep);
+            var fighters = waiting.Select(word => word.Of).Distinct().ToList();
+            foreach (var fighter in fighters)
+            {
+                var next = waiting.First(word => word.Of == fighter);
+                if (fighter.isDead && fighter.characterBackground.rectangle is not { ActiveInHierarchy: true })
+                {
+                    waiting.RemoveAll(word => word.Of == fighter);
+                    continue;
+                }
+                if (!RoomBy(fighter, next.Text, next.Size))
+                    continue;
+                waiting.Remove(next);
+                Over(fighter, next.Text, next.Mode, size: next.Size);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether these words would find a free place by the fighter now; also where nothing could ever free one, so that
+    /// words are never held back for a place that will not come.
+    /// </summary>
+    static bool RoomBy(GameCharacterItem fighter, string text, float size)
+    {
+        if (fighter.characterBackground.rectangle is not { ActiveInHierarchy: true })
+            return true;
+        var trial = Text(text, size);
+        var plate = Backing(trial, under: trial);
+        var edges = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        var free = ByTheFigure(plate, fighter, edges, freeOnly: true) is not null;
+        var ever = free || ByTheFigure(plate, fighter, edges, clearOfWords: false, freeOnly: true) is null;
+        plate.rectangle.Destroy();
+        trial.rectangle.Destroy();
+        return ever;
     }
 
     /// <summary>Screen pixels between a standing fighter's head and the words said of them.</summary>
@@ -109,7 +182,13 @@ public sealed class SplashTextManager
     /// head, that keeps off the other fighters, the strip, the turn's arrow and the words already on show, and lies
     /// nearer this fighter than any other, within half a figure of them; never on another fighter.
     /// </summary>
-    static Vector2 ByTheFigure(TreeNodeRender plate, GameCharacterItem fighter, (float Left, float Right) edges)
+    static Vector2? ByTheFigure(
+        TreeNodeRender plate,
+        GameCharacterItem fighter,
+        (float Left, float Right) edges,
+        bool clearOfWords = true,
+        bool freeOnly = false
+    )
     {
         var size = OnScreen(plate);
         var drawn = fighter.characterBackground.rectangle.ScreenRect();
@@ -117,7 +196,7 @@ public sealed class SplashTextManager
         var top = Math.Max(drawn.YMax, arrow?.YMax ?? drawn.YMax) + OverTheHead;
         var others = OthersStanding(fighter);
         var taken = others
-            .Concat(Instance.plates.Where(shown => !shown.rectangle.IsDestroyed).Select(Screen))
+            .Concat(Instance.plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed).Select(Screen))
             .Concat(TurnArrow() is { } pointer ? [pointer] : [])
             .ToList();
         var ceiling = RoomCeiling();
@@ -182,7 +261,10 @@ public sealed class SplashTextManager
             && footprint.XMax <= edges.Right
             && footprint.YMax <= ceiling
             && !others.Any(footprint.Overlaps);
-        var near = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault()
+        var free = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault();
+        if (freeOnly)
+            return free?.Center;
+        var near = free
             ?? around
                 .Where(footprint => footprint.Overlaps(drawn) && Clear(footprint, keptOffWhenStacked))
                 .Select(footprint => (Rect?)footprint)
@@ -417,12 +499,12 @@ public sealed class SplashTextManager
         var edges = within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
         anchor = Within(main, anchor, edges);
         var plate = Backing(main, under: shadows[0]);
-        anchor = by is null ? ClearOfThoseOnShow(plate, anchor) : ByTheFigure(plate, by, edges);
+        anchor = by is null ? ClearOfThoseOnShow(plate, anchor) : ByTheFigure(plate, by, edges)!.Value;
         Place(plate, anchor);
         Instance.plates.Add(plate);
         Instance.saidOf.RemoveAll(said => said.Plate.rectangle.IsDestroyed);
         if (by is not null)
-            Instance.saidOf.Add((plate, by));
+            Instance.saidOf.Add((plate, text, by));
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);

@@ -102,7 +102,7 @@ public sealed partial class MenuScene
                 width - P - shipNextButtonWindow.Size().Width,
                 height - P - StampGap
             );
-        PlaceCrewPair(width, below);
+        PlaceCrewPair(width, height, below);
         // The one faction on offer hangs P below the bar, as the ship and its crew do on the next steps: set in the
         // middle of the room it left a band of empty sky between the step's title and what it offers.
         FitPatch(height - below - P);
@@ -135,7 +135,7 @@ public sealed partial class MenuScene
         shipElement.handler.rectangle.SiblingIndex = spaceBackground.handler.rectangle.SiblingIndex + 1;
     }
 
-    void PlaceCrewPair(int width, int top)
+    void PlaceCrewPair(int width, int height, int top)
     {
         if (selectState is not (3 or 4))
             return;
@@ -143,11 +143,27 @@ public sealed partial class MenuScene
         shipWindow.Validate();
         var beside = selectState == 3 ? rightCharacterSelectWindow : kitNoteWindow;
         beside.Validate();
-        var (shipWidth, _) = shipWindow.Size();
+        var (shipWidth, shipHeight) = shipWindow.Size();
+        if (beside == kitNoteWindow)
+        {
+            // The note stood half as tall as the ship beside it, a scrap in the sky at 1280 by 720: its glass runs down
+            // to the ship's foot, or to the foot of the screen.
+            PadKitNote(below: 0);
+            kitNoteWindow.Validate();
+            PadKitNote(
+                below: Math.Max(0, Math.Min(shipHeight, height - top - DEFAULT_PADDING) - kitNoteWindow.Size().Height)
+            );
+            kitNoteWindow.Validate();
+        }
         var left = (width - shipWidth - DEFAULT_PADDING - beside.Size().Width) / 2;
         shipWindow.handler.MoveTo(left, -top);
         beside.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
     }
+
+    // The glass's rim stands further in on the right than on the left: with padding alike, the longest lines ran up
+    // against it.
+    void PadKitNote(int below) =>
+        kitNote.WrapLongLines().SetPadding(left: 6, right: 9, top: 5, bottom: NoteFoot + below);
 
     const int LeastPatchZoom = 2;
 

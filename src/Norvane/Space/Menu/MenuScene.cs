@@ -100,9 +100,7 @@ public sealed partial class MenuScene
         faction.Attach(factionText);
         ZoomPatch(LeastPatchZoom);
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
-        // The glass's rim stands further in on the right than on the left: with padding alike, the longest lines ran
-        // up against it.
-        kitNote.WrapLongLines().SetPadding(left: 6, right: 9, top: 5, bottom: NoteFoot);
+        PadKitNote(below: 0);
         kitNoteWindow.Attach(kitNote);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));

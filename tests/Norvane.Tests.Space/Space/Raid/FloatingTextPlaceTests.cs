@@ -14,13 +14,6 @@ public class FloatingTextPlaceTests
 
     static Rect Figure(GameCharacterItem fighter) => fighter.characterBackground.rectangle.ScreenRect();
 
-    static List<Node> Plates() =>
-        [
-            .. FloatingTexts.OnShow.Where(node =>
-                !node.IsDestroyed && node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null
-            ),
-        ];
-
     // In a room of three crew and three pirates the damage over Benjamin floated over Daniel's legs, his bleeding's
     // "Buffed x3" over Charlotte's face and a pirate's turn across his body, and the words said at once lay over each
     // other: a player could not tell who had been hit. Over the head of one in the lower rank they lay on the chest of
@@ -29,31 +22,30 @@ public class FloatingTextPlaceTests
     // fighter was left free, and the last words went over the head of one at the top of the room onto the strip, or
     // onto the fighters above and beside one in the rank below.
     [Theory]
-    // Where there is no room at all, in the top corner of the large room with the strip over it and a fighter
-    // beside it, a fighter's last words stand on their own figure over those said of them before.
-    [InlineData(1920, 1080, "apart", true)]
-    [InlineData(1280, 720, "apart", true)]
-    [InlineData(1920, 1080, "fatal", false)]
-    [InlineData(1280, 720, "fatal", true)]
-    [InlineData(1920, 1080, "bleed", true)]
-    [InlineData(1280, 720, "bleed", true)]
-    [InlineData(1920, 1080, "grenade", false)]
-    [InlineData(1280, 720, "grenade", true)]
+    // Where the words said at once leave no free place, in the top corner of the large room with the strip over it
+    // and a fighter beside it, the last of them follow one another as the first fade, never over each other.
+    [InlineData(1920, 1080, "apart")]
+    [InlineData(1280, 720, "apart")]
+    [InlineData(1920, 1080, "fatal")]
+    [InlineData(1280, 720, "fatal")]
+    [InlineData(1920, 1080, "bleed")]
+    [InlineData(1280, 720, "bleed")]
+    [InlineData(1920, 1080, "grenade")]
+    [InlineData(1280, 720, "grenade")]
     // Four crew against four or five pirates: Daniel, in the middle rank, stands half behind Benjamin and Charlotte,
     // and his "Daniel's Turn" and "Death's Door", wider than what shows of him, lay across both of them. Where the
     // room is that full, words may stand nearer another fighter than their own, but never on one.
-    [InlineData(1920, 1080, "turn and fall", false, 4, 4)]
-    [InlineData(1280, 720, "turn and fall", false, 4, 4)]
-    [InlineData(1920, 1080, "turn and fall", false, 4, 5)]
-    [InlineData(1280, 720, "turn and fall", false, 4, 5)]
+    [InlineData(1920, 1080, "turn and fall", 4, 4)]
+    [InlineData(1280, 720, "turn and fall", 4, 4)]
+    [InlineData(1920, 1080, "turn and fall", 4, 5)]
+    [InlineData(1280, 720, "turn and fall", 4, 5)]
     // A whole round said without a pause, the words of those who went before still on show.
-    [InlineData(1920, 1080, "round", false)]
-    [InlineData(1280, 720, "round", false, 4, 5)]
+    [InlineData(1920, 1080, "round")]
+    [InlineData(1280, 720, "round", 4, 5)]
     public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
         int width,
         int height,
         string blow,
-        bool roomForAll,
         int crewCount = 3,
         int pirateCount = 3
     )
@@ -110,62 +102,58 @@ public class FloatingTextPlaceTests
         foreach (var said in groups)
         {
             SplashTextManager.Instance.TakeAwayAll();
-            var spoken = new List<(GameCharacterItem Of, string Words, Node Plate)>();
             foreach (var (fighter, words) in said)
             {
                 if (words == "'s Turn")
                     SplashTextManager.Instance.DisplayTurnText(fighter, fighter.name + words);
                 else
                     SplashTextManager.Instance.DisplayFloatText(fighter, words, SplashTextManager.TextMode.Damage);
-                spoken.Add((fighter, words, Plates()[^1]));
             }
-            // A turn's name goes as the next turn is named; what is left is what the player sees.
-            var onShow = spoken.Where(each => !each.Plate.IsDestroyed).ToList();
-            var plates = onShow.Select(each => (each.Of, each.Words, Plate: each.Plate.ScreenRect())).ToList();
-
-            foreach (var (fighter, words, plate) in plates)
+            // What cannot stand clear of the rest at once follows as room is made for it: every moment of the show
+            // is what the player sees, until the last word has been said.
+            var seen = new HashSet<Node>();
+            for (var frame = 0; frame < 60 * 30; frame++)
             {
-                var figure = Figure(fighter);
-                foreach (var other in everyone.Where(other => other != fighter))
+                var plates = SplashTextManager
+                    .Instance.SaidOf.Select(each => (each.Of, each.Words, Plate: each.Plate.ScreenRect()))
+                    .ToList();
+                seen.UnionWith(SplashTextManager.Instance.SaidOf.Select(each => each.Plate));
+                foreach (var (fighter, words, plate) in plates)
                 {
-                    Assert.False(
-                        plate.Overlaps(Figure(other)),
-                        $"\"{words}\" said of {fighter.name} at {plate} lies on {other.name} at {Figure(other)}"
-                    );
+                    var figure = Figure(fighter);
+                    foreach (var other in everyone.Where(other => other != fighter))
+                    {
+                        Assert.False(
+                            plate.Overlaps(Figure(other)),
+                            $"\"{words}\" said of {fighter.name} at {plate} lies on {other.name} at {Figure(other)}"
+                        );
+                        Assert.True(
+                            crewCount > 3 || Apart(plate, figure) < Apart(plate, Figure(other)),
+                            $"\"{words}\" at {plate} nearer {other.name} than {fighter.name} at {figure}"
+                        );
+                    }
                     Assert.True(
-                        crewCount > 3 || Apart(plate, figure) < Apart(plate, Figure(other)),
-                        $"\"{words}\" at {plate} nearer {other.name} than {fighter.name} at {figure}"
+                        Apart(plate, figure) <= figure.Height / 2,
+                        $"\"{words}\" at {plate} far from {fighter.name} at {figure}"
                     );
+                    // Screen space runs upward: the room ends under the station's strip along the top.
+                    Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
+                    Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
                 }
-                Assert.True(
-                    Apart(plate, figure) <= figure.Height / 2,
-                    $"\"{words}\" at {plate} far from {fighter.name} at {figure}"
-                );
-                // Screen space runs upward: the room ends under the station's strip along the top.
-                Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
-                Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
+                for (var i = 0; i < plates.Count; i++)
+                for (var j = i + 1; j < plates.Count; j++)
+                    Assert.False(
+                        plates[i].Plate.Overlaps(plates[j].Plate),
+                        $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
+                    );
+                if (!SplashTextManager.Instance.Waiting)
+                    break;
+                boarding.game.Step();
             }
-            // Words said later are drawn over those said before, never under them.
-            for (var i = 0; i < plates.Count; i++)
-            for (var j = i + 1; j < plates.Count; j++)
-                Assert.False(
-                    plates[i].Plate.Overlaps(plates[j].Plate)
-                        && onShow[i].Plate.SiblingIndex > onShow[j].Plate.SiblingIndex,
-                    $"\"{plates[i].Words}\" at {plates[i].Plate}, said first, over \"{plates[j].Words}\""
-                );
-            if (blow == "round")
-                continue;
-            for (var i = 0; i < plates.Count; i++)
-            for (var j = i + 1; j < plates.Count; j++)
-                Assert.False(
-                    plates[i].Plate.Overlaps(plates[j].Plate)
-                        && (
-                            roomForAll
-                            || plates[i].Of != plates[j].Of
-                            || !plates[j].Plate.Overlaps(Figure(plates[j].Of))
-                        ),
-                    $"\"{plates[i].Words}\" at {plates[i].Plate} over \"{plates[j].Words}\" at {plates[j].Plate}"
-                );
+            Assert.False(SplashTextManager.Instance.Waiting, "words still waiting for room by their fighter");
+            // Every word is seen but the turns named and passed on before the show was looked at.
+            var turns = said.Count(each => each.Words == "'s Turn");
+            Assert.Equal(said.Length - Math.Max(0, turns - 1), seen.Count);
         }
     }
 
