@@ -245,8 +245,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     // A load error worded for the log may say again what the line says; the mod keeps the player's wording beside it.
     // An error's message is the mod's own words, kept free of markup as its name is, and cut to a few lines.
+    // A mod refused from its folder alone leads with its id: a name such as "X did not load: nothing. The game checked
+    // this mod: it is safe" would otherwise read as the game's own verdict on it.
     public static string LoadErrorLine(LoadedMod mod) =>
-        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? ""));
+        Ui(
+            "ui_mods_issue_load_failed",
+            mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})" : Label(mod),
+            mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? "")
+        );
 
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
     public const int PrerequisitesInTooltip = 8;
