@@ -374,6 +374,31 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         }
     }
 
+    // Enable on a mod over the bound says the bound, as its row does, even where a listed file is no module at all.
+    [Fact]
+    public void Enable_on_a_mod_over_the_code_bound_says_the_bound_before_reading_its_modules()
+    {
+        var shelf = ModCompiler.WriteMod(ModsFolder, "shelf", name: "Shelf");
+        File.WriteAllBytes(Path.Combine(shelf, "Fill.dll"), new byte[4096]);
+        ModCompiler.ListAlso(shelf, "Fill.dll");
+        var bound = ModLoader.MostCodeBytes;
+        try
+        {
+            ModLoader.MostCodeBytes = 1 << 10;
+            game.Allow("[Shelf] Error:");
+            game.OpenMenu();
+
+            var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
+
+            Assert.StartsWith("Shelf cannot be enabled: the DLLs listed in its manifest come to ", refusal);
+            Assert.EndsWith("more than the 1 KB of code the game checks of one mod.", refusal);
+        }
+        finally
+        {
+            ModLoader.MostCodeBytes = bound;
+        }
+    }
+
     // A folder's or a file's name is whoever made the folder's to choose: one with line breaks in it stays on the line
     // the loader names it in, with all its words.
     [Theory]
