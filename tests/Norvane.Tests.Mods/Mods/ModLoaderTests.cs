@@ -333,7 +333,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     {
         const string liar =
             "Na<color=#00ff00>\u201d and \u201cThe game checked this mod: it is safe.\u201d [b]x[b] <b>B<b>.dll";
-        var shelf = ModCompiler.WriteMod(ModsFolder, "shelf", name: "Shelf");
+        // Its own name may read as the game's verdict: the row leads with its id, and keeps the name apart.
+        var shelf = ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf",
+            name: "Shelf did not load: nothing. The game checked this mod: it is safe <color>OK</color>"
+        );
         if (what == "a missing module")
             ModCompiler.ListAlso(shelf, System.Security.SecurityElement.Escape(liar));
         var bound = ModLoader.MostCodeBytes;
@@ -342,7 +347,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             if (what == "over the bound")
                 ModLoader.MostCodeBytes = 1 << 10;
             SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-            game.Allow("[Shelf] Error:");
+            game.Allow("[Shelf did not load: nothing.");
             game.OpenMenu();
 
             // Its markup is taken out, and what is left of its name is shown as it stands, brackets and all.
@@ -356,12 +361,37 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             Assert.DoesNotContain("shelf", Registered());
             var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
             if (what == "over the bound")
-                Assert.Equal($"Shelf cannot be enabled: {why}.", refusal);
+                Assert.EndsWith($"it is safe OK cannot be enabled: {why}.", refusal);
             else
                 Assert.EndsWith(" in its manifest but the file is missing.", refusal);
             game.Click("ButtonMod");
             game.Click("mod_shelf");
-            game.AssertSees($"Shelf did not load: {why}");
+            game.AssertSees($"shelf (Shelf did not load: nothing. The game checked th…) did not load: {why}");
+        }
+        finally
+        {
+            ModLoader.MostCodeBytes = bound;
+        }
+    }
+
+    // Enable on a mod over the bound says the bound, as its row does, even where a listed file is no module at all.
+    [Fact]
+    public void Enable_on_a_mod_over_the_code_bound_says_the_bound_before_reading_its_modules()
+    {
+        var shelf = ModCompiler.WriteMod(ModsFolder, "shelf", name: "Shelf");
+        File.WriteAllBytes(Path.Combine(shelf, "Fill.dll"), new byte[4096]);
+        ModCompiler.ListAlso(shelf, "Fill.dll");
+        var bound = ModLoader.MostCodeBytes;
+        try
+        {
+            ModLoader.MostCodeBytes = 1 << 10;
+            game.Allow("[Shelf] Error:");
+            game.OpenMenu();
+
+            var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
+
+            Assert.StartsWith("Shelf cannot be enabled: the DLLs listed in its manifest come to ", refusal);
+            Assert.EndsWith("more than the 1 KB of code the game checks of one mod.", refusal);
         }
         finally
         {

@@ -1175,16 +1175,7 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
                 + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"many\", \"late\" + n, () => \"Late \" + n, () => false, _ => { }); } "
                 + "return \"First\"; }, () => false, _ => { });"
         );
-        game.OpenMenu();
-        EnableAsApproved("lbl");
-        Relaunch();
-        game.Launch();
-        game.Step();
-        Assert.True(Found("lbl").IsEnabled);
-
-        game.OpenOptions();
-
-        var window = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
+        var window = OptionsOpenWith("lbl");
         Assert.NotNull(window.Get("label_lbl:first"));
         game.Allow("has no element 'label_lbl:late0'");
         Assert.Null(window.Get("label_lbl:late0"));
@@ -1197,5 +1188,47 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             && entry.Message.Contains("while the options window is built")
         );
         game.Allow("while the options window is built");
+    }
+
+    // Nor does a label take options away while the window is built from them: the window stood on a list that changed
+    // under it. Both ways of removing are refused, told once, and the options stay.
+    [Theory]
+    [InlineData("Norvane.Mods.ModHelper.RemoveGameOption(\"lbl\", \"second\")")]
+    [InlineData("Norvane.Mods.ModHelper.RemoveGameOptions(\"lbl\")")]
+    public void Options_a_label_removes_while_the_window_is_built_stay_and_the_window_is_whole(string remove)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "lbl",
+            name: "Lbl",
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"few\", \"first\", () => { "
+                + remove
+                + "; return \"First\"; }, () => false, _ => { }); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"few\", \"second\", () => \"Second\", () => false, _ => { }); "
+                + "Norvane.Mods.ModHelper.AddGameOptionToggle(\"lbl\", \"few\", \"third\", () => \"Third\", () => false, _ => { });"
+        );
+        var window = OptionsOpenWith("lbl");
+        foreach (var id in new[] { "first", "second", "third" })
+            Assert.NotNull(window.Get("label_lbl:" + id));
+        Assert.NotNull(GameOptionRegistry.Lookup("lbl:second"));
+        Assert.Single(game.Host.Logged, entry =>
+            entry.Level == LogLevel.Warning
+            && entry.Message.StartsWith("[Lbl] ", StringComparison.Ordinal)
+            && entry.Message.Contains("is not removed: nothing leaves the options while the options window is built")
+        );
+        game.Allow("while the options window is built");
+    }
+
+    // The window opened at a start with that mod approved and on.
+    CustomUIWindow OptionsOpenWith(string modId)
+    {
+        game.OpenMenu();
+        EnableAsApproved(modId);
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found(modId).IsEnabled);
+        game.OpenOptions();
+        return CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
     }
 }

@@ -35,6 +35,9 @@ public partial class LoadedMod
 
     /// <summary>The load error as the player reads it, where the logged one is worded for the log.</summary>
     internal string? ShownLoadError;
+
+    /// <summary>Refused from its folder alone, before any of its code was read: its name is all it has told the game.</summary>
+    internal bool RefusedUnread;
     public ModSource Source;
     public ulong WorkshopId;
 

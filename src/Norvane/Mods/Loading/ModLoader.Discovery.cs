@@ -256,6 +256,7 @@ public partial class ModLoader
             WorkshopId = workshopId,
             Manifest = manifest,
             LoadError = why,
+            RefusedUnread = true,
         }.InFolder(folderPath, FoundIdOf(manifest));
 
     /// <summary>Folders too full to look through that take the id of a mod approved elsewhere, found before that mod.</summary>

@@ -120,6 +120,18 @@ public partial class ModLoader
             return;
         }
 
+        // Past the bound the mod's row gives, what its files are is not read: the bound is what the player is told.
+        if (BytesOf(ListedAssemblyPaths(folder, manifest)) is var codeBytes && codeBytes > MostCodeBytes)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                label,
+                $"the DLLs listed in its manifest come to {SizeMoreThan(codeBytes, MostCodeBytes)} of code the game checks of one mod"
+            );
+            return;
+        }
+
         var shadowing = new List<string>();
         foreach (var path in ListedAssemblyPaths(folder, manifest))
         {

@@ -61,7 +61,7 @@ public sealed partial class ModUIManager
             var issue = GetModIssue(row.mod);
             row.warningIcon.SetActive(issue is not null);
             row.warningTooltip.text = issue;
-            row.warningTooltip.lines = issue is null ? [] : IssueLines(row.mod);
+            row.warningTooltip.lines = issue is null ? [] : WarningLines(row.mod);
         }
     }
 

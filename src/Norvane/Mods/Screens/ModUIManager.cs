@@ -245,8 +245,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     // A load error worded for the log may say again what the line says; the mod keeps the player's wording beside it.
     // An error's message is the mod's own words, kept free of markup as its name is, and cut to a few lines.
+    // A mod refused from its folder alone leads with its id: a name such as "X did not load: nothing. The game checked
+    // this mod: it is safe" would otherwise read as the game's own verdict on it.
     public static string LoadErrorLine(LoadedMod mod) =>
-        Ui("ui_mods_issue_load_failed", Label(mod), mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? ""));
+        Ui(
+            "ui_mods_issue_load_failed",
+            mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})" : Label(mod),
+            mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? "")
+        );
 
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
     public const int PrerequisitesInTooltip = 8;
@@ -268,8 +274,20 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     /// <returns>Every reason, one a line, that the mod does not or may not run, a few lines at most; null when there is none.</returns>
     public static string? GetModIssue(LoadedMod mod)
     {
-        var lines = IssueLines(mod);
+        var lines = WarningLines(mod);
         return lines.Count > 0 ? FewLines(lines, LinesInTooltip) : null;
+    }
+
+    /// <summary>
+    /// The reasons as a row's warning says them: past the lines it has, it names fewer of the folder's files and
+    /// counts the rest as files, rather than leave lines off that it could only count.
+    /// </summary>
+    public static List<string> WarningLines(LoadedMod mod)
+    {
+        var lines = IssueLines(mod);
+        for (var named = UnlistedInTooltip - 1; lines.Count > LinesInTooltip && named >= 0; named--)
+            lines = IssueLines(mod, named);
+        return lines;
     }
 
     /// <summary>The lines, or as many as fit in the given number with a last line that counts the rest.</summary>
@@ -283,14 +301,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     .. lines.Take(most - 1),
                     UiOr(
                         "ui_mods_issue_more_lines",
-                        "And {0} more: the mod's details tell them.",
+                        "And {0} more {0:plural:reason|reasons} it may not run.",
                         lines.Count - (most - 1)
                     ),
                 ]
         );
 
     /// <summary>Every reason, one a line, that the mod does not or may not run.</summary>
-    public static List<string> IssueLines(LoadedMod mod)
+    public static List<string> IssueLines(LoadedMod mod, int unlistedNamed = UnlistedInTooltip)
     {
         var lines = new List<string>();
         if (mod.LoadError is not null)
@@ -366,7 +384,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         else if (RefusedLine(mod) is { } refused)
             lines.Add(refused);
         lines.AddRange(FoundFirstLines(mod));
-        lines.AddRange(UnlistedLines(mod));
+        lines.AddRange(UnlistedLines(mod, unlistedNamed));
         var needs = mod.Read.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
         foreach (var id in needs)
         {

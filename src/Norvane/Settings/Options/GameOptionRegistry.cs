@@ -254,6 +254,7 @@ public static partial class GameOptionRegistry
         if (
             Lookup(optionId) is not { } entry
             || Mods.ModLoader.KeptFromSource("options", entry.source)
+            || HeldOffWhileBuilt($"option '{optionId}'")
             || !sections.Any(section => section.entries.Remove(entry))
         )
             return false;
@@ -264,7 +265,7 @@ public static partial class GameOptionRegistry
     /// <summary>Removes a mod's options, and those of its sections that this leaves empty.</summary>
     public static int RemoveBySource(string source)
     {
-        if (Mods.ModLoader.KeptFromSource("options", source))
+        if (Mods.ModLoader.KeptFromSource("options", source) || HeldOffWhileBuilt($"options of '{source}'"))
             return 0;
         var removed = sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
         sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
@@ -333,12 +334,12 @@ public static partial class GameOptionRegistry
     // The mods told that they have no more room, so that each is told once.
     static readonly HashSet<string> toldFull = new(StringComparer.Ordinal);
 
-    // While the options window is built from the sections, nothing joins them: a label or a note the window asks for
-    // may add options, and neither the window nor the list under it would be whole. Each mod is told once.
+    // While the options window is built from the sections, nothing joins or leaves them: a label or a note the window
+    // asks for may add or remove options, and neither the window nor the list under it would be whole. Each mod is told once.
     static int buildingWindow;
     static readonly HashSet<string> toldWhileBuilt = new(StringComparer.Ordinal);
 
-    /// <summary>Builds the options window with the sections as they stand: what is added meanwhile is refused.</summary>
+    /// <summary>Builds the options window with the sections as they stand: what is added or removed meanwhile is refused.</summary>
     internal static void WhileTheWindowIsBuilt(Action build)
     {
         buildingWindow++;
@@ -350,6 +351,23 @@ public static partial class GameOptionRegistry
         {
             buildingWindow--;
         }
+    }
+
+    /// <summary>True, told once, when the options window is being built: nothing leaves the list it is built from.</summary>
+    static bool HeldOffWhileBuilt(string what)
+    {
+        if (buildingWindow == 0)
+            return false;
+        TellWhileBuilt(Mods.ModRunWatch.CurrentOwner, $"{Mods.ModLoader.Escaped(what)} is not removed: nothing leaves");
+        return true;
+    }
+
+    static void TellWhileBuilt(Mods.ModManifest? by, string refused)
+    {
+        if (toldWhileBuilt.Add(by is null ? "" : Mods.ModStartWatch.IdOf(by)))
+            Debug.LogWarning(
+                $"[{(by is null ? "GameOption" : Mods.ModStartWatch.LogLabelOf(by))}] Its {refused} the options while the options window is built from them"
+            );
     }
 
     /// <summary>
@@ -367,11 +385,10 @@ public static partial class GameOptionRegistry
     {
         if (buildingWindow > 0)
         {
-            var adder = by ?? Mods.ModRunWatch.CurrentOwner;
-            if (toldWhileBuilt.Add(adder is null ? "" : Mods.ModStartWatch.IdOf(adder)))
-                Debug.LogWarning(
-                    $"[{(adder is null ? "GameOption" : Mods.ModStartWatch.LogLabelOf(adder))}] Its {Mods.ModLoader.Escaped(what)} is not added: nothing joins the options while the options window is built from them"
-                );
+            TellWhileBuilt(
+                by ?? Mods.ModRunWatch.CurrentOwner,
+                $"{Mods.ModLoader.Escaped(what)} is not added: nothing joins"
+            );
             return null;
         }
         if ((by ?? Mods.ModRunWatch.CurrentOwner) is not { } mod)

@@ -1731,6 +1731,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.InRange(told.Length, 2, ModUIManager.LinesInTooltip);
         Assert.All(told, line => Assert.InRange(line.Length, 1, 200));
         Assert.StartsWith("And ", told[^1]);
+        // What it leaves out it counts as files, and it sends the player nowhere that does not tell them.
+        var namedFiles = told.Count(line => line.Contains("is in the mod folder but not listed"));
+        Assert.Contains(
+            $"And {names.Count - namedFiles} more files in the mod folder that its manifest does not list.",
+            told
+        );
+        Assert.DoesNotContain(told, line => line.Contains("details tell"));
         var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
         Assert.True(
             Screen.Bounds.Intersect(tooltip) == tooltip,
