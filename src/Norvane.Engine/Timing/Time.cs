@@ -21,9 +21,8 @@ public static class Time
             // A clock that runs at no number, backwards or without end leaves every wait of the game unended.
             if (!(value >= 0 && value <= LargestScale))
                 throw new ArgumentOutOfRangeException(
-                    nameof(value),
-                    value,
-                    $"the game's clock runs between 0 and {LargestScale} times real time; it stays at {scale}"
+                    null,
+                    $"the game's clock runs between 0 and {LargestScale} times real time, not at {value}; it stays at {scale}"
                 );
             scale = value;
         }
