@@ -8,8 +8,27 @@ public static class Time
 
     public static int Frame { get; private set; }
 
-    /// <summary>How fast game time runs; 0 pauses it.</summary>
-    public static float Scale { get; set; } = 1;
+    /// <summary>The fastest game time runs: beyond it a frame would pass days, and rent falls due unseen.</summary>
+    public const float LargestScale = 1000;
+
+    /// <summary>How fast game time runs, from 0 (paused) to <see cref="LargestScale"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The scale is no number, or lies outside that range; it stays as it was.</exception>
+    public static float Scale
+    {
+        get => scale;
+        set
+        {
+            // A clock that runs at no number, backwards or without end leaves every wait of the game unended.
+            if (!(value >= 0 && value <= LargestScale))
+                throw new ArgumentOutOfRangeException(
+                    null,
+                    $"the game's clock runs between 0 and {LargestScale} times real time, not at {value}; it stays at {scale}"
+                );
+            scale = value;
+        }
+    }
+
+    static float scale = 1;
 
     public static float Delta { get; private set; }
     public static float UnscaledDelta { get; private set; }

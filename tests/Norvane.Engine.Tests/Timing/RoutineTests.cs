@@ -37,6 +37,25 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(-1f)]
+    [InlineData(Time.LargestScale + 1)]
+    public void A_clock_scale_the_game_cannot_run_at_is_refused_and_the_clock_keeps_its_pace(float scale)
+    {
+        Time.Scale = 2;
+        owner.After(Wait.Seconds(1), () => done.Add("game"));
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() => Time.Scale = scale);
+
+        Assert.Contains($"between 0 and {Time.LargestScale}", refused.Message);
+        Assert.Equal(2, Time.Scale);
+        host.Run(0.6f);
+        Assert.Equal(["game"], done);
+    }
+
     [Fact]
     public void Only_real_seconds_pass_while_the_game_is_paused()
     {

@@ -84,6 +84,27 @@ public sealed class ModHelperDataTests : IDisposable
         Assert.Throws<ArgumentException>(() => ModHelper.RequireInside(root, "../MY_MOD/x", "my_mod"));
     }
 
+    // Nothing loads from the data folder by itself, so code kept there would wait for whatever loads it by its path:
+    // a name that a system takes as a module's is refused as the plain one is.
+    [Theory]
+    [InlineData("x.DLL")]
+    [InlineData("libx.so.1")]
+    [InlineData("x.dll.")]
+    [InlineData("x.dll ")]
+    [InlineData("x.dll. .")]
+    [InlineData("x.dll::$DATA")]
+    [InlineData("x.winmd")]
+    public void A_data_file_named_as_code_is_refused(string name)
+    {
+        using var game = new TestGame(dataFolder: data);
+
+        var refused = Assert.Throws<ArgumentException>(() => ModHelper.WriteModDataFileText("my.mod", name, "text"));
+
+        Assert.Equal($"'{name}' would be code in the data folder of 'my.mod'", refused.Message);
+        Assert.Empty(ModHelper.ListModDataFiles("my.mod"));
+        ModHelper.WriteModDataFileText("my.mod", "x.dll.txt", "text");
+    }
+
     // A mod that fills the disk through its own data folder would leave the game no room to keep the player's word: a
     // mod turned off on the mod screen would start again, the start watch could note nothing.
     [Fact]

@@ -92,7 +92,7 @@ public static partial class ModSourceHelper
             builder.AddLine(name, ignoreEmpty: true, color: ColorPalette.LightBlue, italic: true);
     }
 
-    public static void MarkNewClients(IEnumerable<StoreClient>? queue, ISet<StoreClient>? before, Delegate handler)
+    internal static void MarkNewClients(IEnumerable<StoreClient>? queue, ISet<StoreClient>? before, Delegate handler)
     {
         if (queue is null || before is null || FindModByDelegate(handler) is not { } mod)
             return;
@@ -101,7 +101,7 @@ public static partial class ModSourceHelper
             client.sourceModId ??= mod.Id;
     }
 
-    public static void MarkFromFactory(StoreClient? client, Delegate? factory)
+    internal static void MarkFromFactory(StoreClient? client, Delegate? factory)
     {
         if (client is not null && ModLoader.Mods.Count > 0)
             client.sourceModId ??= FindModByDelegate(factory)?.Id;
@@ -113,7 +113,7 @@ public static partial class ModSourceHelper
             ? null
             : Told(client.sourceModId, GetModDisplayName(client.sourceModId) ?? client.sourceModId);
 
-    public static void RecordClientSource(StoreClient? client)
+    internal static void RecordClientSource(StoreClient? client)
     {
         if (!NorvaneOption.ShowModSourceInRecorder || GetClientModName(client) is not { Length: > 0 } name)
             return;

@@ -6,7 +6,7 @@ namespace Norvane.Mods;
 /// place of everything the game says after them: past a few lines a file, and a few more a mod, the warnings are
 /// counted, and one line tells how many were left unsaid, with the mod and the file.
 /// </summary>
-public static class ModDataWarnings
+internal static class ModDataWarnings
 {
     /// <summary>The warnings written about one file of a mod's; the rest are counted.</summary>
     public const int LinesPerFile = 5;

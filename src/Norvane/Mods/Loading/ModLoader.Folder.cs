@@ -18,7 +18,7 @@ public partial class ModLoader
         [0xCA, 0xFE, 0xBA, 0xBE],
     ];
 
-    static readonly string[] CodeExtensions = [".dll", ".exe", ".so", ".dylib"];
+    static readonly string[] CodeExtensions = [".dll", ".exe", ".so", ".dylib", ".winmd"];
 
     /// <summary>
     /// Every file in the folder and its sub-folders that could be loaded as code: named as a module or a library, or
@@ -40,7 +40,9 @@ public partial class ModLoader
     /// <summary>Whether a file of that name, or beginning with those bytes, is one the runtime could load as code.</summary>
     internal static bool LooksLikeCode(string name, ReadOnlySpan<byte> start)
     {
-        if (CodeExtensions.Any(extension => name.EndsWith(extension, StringComparison.OrdinalIgnoreCase)))
+        // Windows opens "x.dll:stream" as a stream of "x.dll", and drops the dots and spaces a name ends in.
+        var opened = name.Split(':')[0].TrimEnd('.', ' ');
+        if (CodeExtensions.Any(extension => opened.EndsWith(extension, StringComparison.OrdinalIgnoreCase)))
             return true;
         if (name.Contains(".so.", StringComparison.OrdinalIgnoreCase))
             return true;

@@ -48,7 +48,7 @@ public static class ModLootFile
         public List<ModLootEntryJson?>? setWeight;
     }
 
-    public static void Load(LoadedMod mod)
+    internal static void Load(LoadedMod mod)
     {
         var folder = Path.Combine(mod.FolderPath, FOLDER);
         if (!Directory.Exists(folder))

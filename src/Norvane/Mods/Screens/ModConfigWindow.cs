@@ -32,7 +32,7 @@ public static class ModConfigWindow
         public readonly Dictionary<string, CustomUIElement> readouts = [];
     }
 
-    public static CustomUIWindow? Open(LoadedMod? mod)
+    internal static CustomUIWindow? Open(LoadedMod? mod)
     {
         if (mod is null)
             return null;

@@ -23,7 +23,7 @@ public static partial class ModWorkshop
     }
 
     /// <summary>Asks for the details of these items. Those already known or asked for are not asked again.</summary>
-    public static void RequestDetails(IEnumerable<ulong> itemIds)
+    internal static void RequestDetails(IEnumerable<ulong> itemIds)
     {
         if (!IsAvailable)
             return;

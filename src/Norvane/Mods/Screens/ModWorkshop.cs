@@ -80,7 +80,7 @@ public static partial class ModWorkshop
         return installed;
     }
 
-    public static void EnsureCallbacks()
+    internal static void EnsureCallbacks()
     {
         if (!IsAvailable || callbacksRegistered)
             return;
@@ -109,7 +109,7 @@ public static partial class ModWorkshop
     }
 
     /// <param name="done">Told once whether the player is unsubscribed; the platform then removes the files.</param>
-    public static void Unsubscribe(ulong itemId, Action<bool>? done)
+    internal static void Unsubscribe(ulong itemId, Action<bool>? done)
     {
         if (!IsAvailable)
         {

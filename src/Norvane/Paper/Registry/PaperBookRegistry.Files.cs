@@ -14,7 +14,7 @@ public static partial class PaperBookRegistry
     public static string BooksFolder(LoadedMod mod) => Path.Combine(mod.FolderPath, BOOKS_FOLDER);
 
     /// <summary>Loads the books of a mod's Books folder, as the mod loader does for each enabled mod.</summary>
-    public static void LoadMod(LoadedMod mod)
+    internal static void LoadMod(LoadedMod mod)
     {
         var folder = BooksFolder(mod);
         if (!Directory.Exists(folder))

@@ -17,8 +17,6 @@ public sealed class GameDoorTests
             "a folder is looked into only inside the mods' folders, and each book read only there",
         ["Norvane.Paper.PaperBookRegistry.LoadFile(System.String,System.String)"] =
             "a book is read only inside the mods' folders",
-        ["Norvane.Mods.ModLootFile.Load(Norvane.Mods.LoadedMod)"] =
-            "each loot file is read only when it leads inside the mod's folder",
         ["Norvane.Mods.ModHelper.GetModDataFolder(System.String)"] = "the mod's own data folder, by its id",
         ["Norvane.Mods.ModHelper.ModFileExists(System.String,System.String)"] = "inside the mod's own folder",
         ["Norvane.Mods.ModHelper.ReadModFileBytes(System.String,System.String)"] = "inside the mod's own folder",

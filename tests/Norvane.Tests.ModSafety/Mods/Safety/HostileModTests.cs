@@ -344,6 +344,11 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "Error: InvalidOperationException: the cheese is a lie (Harmony patching or Init)",
             t => t.Write(init: "throw new System.InvalidOperationException(\"the cheese is a lie\");")
         ),
+        // A clock at no number would leave every wait of the run unended, and no frame would name the mod.
+        ["an entry class that stops the clock at no number"] = new(
+            "[Hostile] Error: ArgumentOutOfRangeException: the game's clock runs between 0 and 1000 times real time",
+            t => t.Write(init: "Norvane.Engine.Timing.Time.Scale = float.NaN;")
+        ),
         // An error of the mod's own whose message, text and stack throw again is told by its type, naming the mod.
         ["an entry class that throws an error that cannot be told"] = new(
             "[Hostile] Error: Unspeakable: (its message could not be read) (Harmony patching or Init)",
