@@ -135,8 +135,6 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
-            else if (LoaderSteps.Contains((typeName, name)))
-                Hard(FLAG_LOADER_TARGET, location, target + ", a step the mod loader takes for each mod");
             else if (
                 Array.Exists(FreshGameDoors, door =>
                     door.Type == typeName && (door.Method is null || door.Method == name)

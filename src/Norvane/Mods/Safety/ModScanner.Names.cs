@@ -722,15 +722,6 @@ public static partial class ModScanner
         /// A mod's start and end, which only the loader calls: called by another mod on an entry it found among the
         /// loaded mods, they would run that mod's code where a crash or a hang is laid at its door.
         /// </summary>
-        /// <summary>
-        /// The steps the mod loader takes for each mod it starts, handed the mod's record: a mod that takes one itself
-        /// points it at whatever folder a record it made names.
-        /// </summary>
-        public static readonly (string Type, string Method)[] LoaderSteps =
-        [
-            ("Norvane.Paper.PaperBookRegistry", "LoadMod"),
-        ];
-
         public static readonly (string Type, string Method)[] ModLifecycle =
         [
             ("Norvane.Mods.IMod", "Init"),
