@@ -960,6 +960,31 @@ public sealed class VoyageWalkTests : IDisposable
             Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
     }
 
+    // A player saw the tooltip of the door just taken stand on in the next room, away from the pointer.
+    [Fact]
+    public void A_door_s_tooltip_goes_with_the_room_it_was_shown_in()
+    {
+        voyage.SignOn("albert");
+        var (first, second, third) = (
+            new Room("Hallway", Room.Type.NPC),
+            new Room("Market", Room.Type.NPC),
+            new Room("Storage", Room.Type.NPC)
+        );
+        Raid.Boarding.InARow(first, second, third);
+        voyage.DockAt("Quiet Dock", first);
+        voyage.WalkTo(first);
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == second).Key;
+        Game.Hover(GameSession.PictureOf(door));
+        Game.AssertSees("Door to Market");
+
+        Game.Click(GameSession.PictureOf(door));
+        Game.Step(60);
+        Game.Hover(RaidScene.KitHintWords, 2);
+
+        Assert.Same(second, Root.raidManager.currentRoom);
+        Assert.False(Game.Sees("Door to Market"), string.Join(" | ", Game.Texts()));
+    }
+
     // Two hallways in a row: the doors out of the second were both "Door to Hallway", with one picture, and a player
     // could only guess which led back.
     [Fact]
