@@ -960,20 +960,40 @@ public sealed class VoyageWalkTests : IDisposable
             Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
     }
 
+    /// <summary>Albert aboard, docked at a station of three rooms in a row, and standing in the first.</summary>
+    (Room first, Room second, Room third) WalkedIntoTheFirstOf(string first, string second, string third)
+    {
+        voyage.SignOn("albert");
+        var rooms = (new Room(first, Room.Type.NPC), new Room(second, Room.Type.NPC), new Room(third, Room.Type.NPC));
+        Raid.Boarding.InARow(rooms.Item1, rooms.Item2, rooms.Item3);
+        voyage.DockAt("Quiet Dock", rooms.Item1);
+        voyage.WalkTo(rooms.Item1);
+        return rooms;
+    }
+
+    // A player saw the tooltip of the door just taken stand on in the next room, away from the pointer.
+    [Fact]
+    public void A_door_s_tooltip_goes_with_the_room_it_was_shown_in()
+    {
+        var (first, second, _) = WalkedIntoTheFirstOf("Hallway", "Market", "Storage");
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == second).Key;
+        Game.Hover(GameSession.PictureOf(door));
+        Game.AssertSees("Door to Market");
+
+        Game.Click(GameSession.PictureOf(door));
+        Game.Step(60);
+        Game.Hover(RaidScene.KitHintWords, 2);
+
+        Assert.Same(second, Root.raidManager.currentRoom);
+        Assert.False(Game.Sees("Door to Market"), string.Join(" | ", Game.Texts()));
+    }
+
     // Two hallways in a row: the doors out of the second were both "Door to Hallway", with one picture, and a player
     // could only guess which led back.
     [Fact]
     public void Of_two_doors_of_one_name_the_one_the_party_came_in_by_says_so_and_a_room_been_in_is_known()
     {
-        voyage.SignOn("albert");
-        var (first, second, third) = (
-            new Room("Hallway", Room.Type.NPC),
-            new Room("Hallway", Room.Type.NPC),
-            new Room("Hallway", Room.Type.NPC)
-        );
-        Raid.Boarding.InARow(first, second, third);
-        voyage.DockAt("Quiet Dock", first);
-        voyage.WalkTo(first);
+        var (first, second, third) = WalkedIntoTheFirstOf("Hallway", "Hallway", "Hallway");
         voyage.WalkTo(second);
 
         Assert.Equal(

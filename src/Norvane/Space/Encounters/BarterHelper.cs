@@ -260,7 +260,7 @@ public static class BarterHelper
         if (sell != 1 && !isTradersOwn)
             builder.AddLine("Trader Sell Modifier: x" + Plain(sell), color: LightGreen);
         if (CutFrom(item, trader) is { } uncut)
-            builder.AddLine($"Cut to a whole credit from {Plain(uncut)}.", color: LightGray);
+            builder.AddLine($"Worth {Plain(uncut)} before rounding down to whole credits.", color: LightGray);
     }
 
     /// <summary>The price of a unit before it is cut to whole credits, where the cut takes something off.</summary>

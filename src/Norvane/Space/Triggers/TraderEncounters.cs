@@ -117,9 +117,10 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     // The threat ends the event, so it says at once what came of it; otherwise only a bag opening over the crew
     // told the player that the threat was made at all.
     // "Go over to your ship" left a player looking for the coins in the credits; they lay in the hold. The event ends
-    // and its window with it, so the words stand on the screen too.
+    // and its window with it, so the words stand on the screen too. Money is Energy Credits everywhere else, so the
+    // words say that the coins are not.
     public static string HandedOver(GameItem? holder) =>
-        "The captain has nothing worth firing on: five coins go "
+        "The captain has nothing worth firing on: five coins, not Energy Credits, go "
         + (holder is null ? "aboard your ship" : $"into the {holder.GetDisplayName()}")
         + ", a small bag comes over with them, and the channel goes dead.";
 

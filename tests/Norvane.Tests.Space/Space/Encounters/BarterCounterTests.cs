@@ -718,7 +718,7 @@ public sealed class BarterCounterTests : IDisposable
                 product * double.Parse(factor.Groups[1].Value, CultureInfo.InvariantCulture)
             );
         var uncut = worth * factors;
-        var cut = Regex.Match(said, @"Cut to a whole credit from ([\d.]+)\.");
+        var cut = Regex.Match(said, @"Worth ([\d.]+) before rounding down to whole credits\.");
         if (cut.Success)
             Assert.Equal(uncut, double.Parse(cut.Groups[1].Value, CultureInfo.InvariantCulture), 2);
         Assert.True(

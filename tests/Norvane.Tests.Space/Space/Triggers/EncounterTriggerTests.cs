@@ -257,6 +257,8 @@ public class EncounterTriggerTests
         var coins = GraphUtils.FindAllChildrenType<GameItem>(Voyage.Ship).Single(item => item.identifier == "coin");
         var said = SpaceDistressSignalTrigger.HandedOver(GraphUtils.FindParentType<GameItem>(coins.parentInventory)!);
         Assert.Contains(said, log);
+        // Everywhere else money is Energy Credits: coins alone read as if credit had come aboard.
+        Assert.Contains("five coins, not Energy Credits, go into", said);
         stop.game.Step(2);
         stop.game.AssertSees(said);
     }
