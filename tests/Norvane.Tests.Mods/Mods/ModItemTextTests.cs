@@ -32,7 +32,7 @@ public sealed class ModItemTextTests : IDisposable
         game.Dispose();
     }
 
-    public static TheoryData<string> Texts => ["name", "shortDescription"];
+    public static TheoryData<string> Texts => ["name", "shortDescription", "flavorText", "customText"];
 
     [Theory]
     [MemberData(nameof(Texts))]
@@ -56,6 +56,43 @@ public sealed class ModItemTextTests : IDisposable
         game.AssertLogged("[ModHelper] Name Tags gave an item ('processed_meat') a text of 1000013 characters");
     }
 
+    // A tag's text is written into every save: the game's own may be long, a mod's code may not make one so.
+    [Fact]
+    public void A_tag_text_past_the_bound_that_a_mods_code_sets_is_refused_by_the_mods_name()
+    {
+        var tin = game.Stock("processed_meat");
+        var long_ = new string('~', 1_000_000);
+        var was = ModRunWatch.Own(nameTags.Manifest);
+        try
+        {
+            tin.SetTag("note", long_);
+            tin.state.GetTag("label").SetString(long_);
+            tin.SetTag("short", "Beans");
+        }
+        finally
+        {
+            ModRunWatch.Own(was);
+        }
+        Assert.Equal("", tin.GetTagString("note"));
+        Assert.Equal("", tin.GetTagString("label"));
+        Assert.Equal("Beans", tin.GetTagString("short"));
+        game.AssertLogged("[ModHelper] Name Tags gave a tag ('note') a text of 1000000 characters");
+        game.AssertLogged("[ModHelper] Name Tags gave a tag ('label') a text of 1000000 characters");
+    }
+
+    [Fact]
+    public void A_tag_text_past_a_saves_bound_is_cut_on_loading_with_a_line()
+    {
+        var tin = game.Stock("processed_meat");
+        var records = SaveManager.EncodeNodes(tin);
+        records[0].itemState.GetTag("note").valueString = new string('~', 1_000_000);
+
+        var read = Norvane.Engine.Storage.Json.Read<SaveItemNode>(Norvane.Engine.Storage.Json.Write(records[0]))!;
+
+        Assert.Equal(GameItem.MostSavedTagLength, read.itemState.GetTag("note").GetString().Length);
+        game.AssertLogged("[SaveGame] A saved tag ('note') had a text of 1000000 characters");
+    }
+
     [Fact]
     public void Texts_past_the_bound_in_a_save_are_cut_on_loading_with_a_line()
     {
@@ -75,24 +112,12 @@ public sealed class ModItemTextTests : IDisposable
         game.AssertLogged("[SaveGame] A saved item ('processed_meat') had a flavour text of 1000000 characters");
     }
 
-    // The flavour text is a field any code may write: the save keeps the start of one past the bound.
-    [Fact]
-    public void A_flavour_text_past_the_bound_is_saved_cut()
-    {
-        var tin = game.Stock("processed_meat");
-        tin.flavorText = new string('~', 1_000_000);
-
-        var records = SaveManager.EncodeNodes(tin);
-
-        Assert.Equal(GameItem.MostTextLength, records[0].flavorText?.Length);
-        game.AssertLogged("[SaveGame] An item ('processed_meat') had a flavour text of 1000000 characters");
-    }
-
     // A save past a save's size is the code of a mod only where the run shows it: an honest mod that is merely on is
     // never named for what another's code, or the game's, left in the run.
     [Theory]
     [InlineData(null, "The game could not be saved: the run has grown larger than a save may be. Your last")]
     [InlineData("name_tags", "most likely through the code of the mod Name Tags.")]
+    [InlineData("spawned", "most likely through the code of the mod Name Tags.")]
     public void A_save_too_large_names_only_the_mod_whose_share_of_the_run_grew_it(string? marker, string told)
     {
         var limited = typeof(ModLoader).GetMethod("IsNotTheGameWriting", BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -101,10 +126,25 @@ public sealed class ModItemTextTests : IDisposable
             ModLoader.FilesOfKeysAndValuesUpTo,
             ModLoader.RoomKeptForTheGame
         );
-        var tin = game.Stock("processed_meat");
-        if (marker is not null)
+        GameItem tin = game.Stock("processed_meat");
+        if (marker == "spawned")
+        {
+            // Made from the game's own factory by the mod's code: no mark, yet the mod's.
+            var was = ModRunWatch.Own(nameTags.Manifest);
+            try
+            {
+                tin = ModHelper.SpawnItem("processed_meat");
+            }
+            finally
+            {
+                ModRunWatch.Own(was);
+            }
+            GraphUtils.TryAcceptAll(game.MainStock, tin);
+        }
+        else if (marker is not null)
             ModHelper.SetSource(tin, marker, "Name Tags");
-        tin.SetTag("LABEL_TAG", new string('~', ModLoader.FilesOfKeysAndValuesUpTo));
+        for (var at = 0; at <= ModLoader.FilesOfKeysAndValuesUpTo / GameItem.MostTextLength; at++)
+            tin.SetTag($"LABEL_TAG_{at}", new string('~', GameItem.MostTextLength));
         game.Allow("would be larger than a save may be");
 
         Assert.False(PlayerStore.Instance.SaveGame());

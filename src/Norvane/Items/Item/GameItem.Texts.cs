@@ -11,6 +11,13 @@ public abstract partial class GameItem
     /// <summary>How many characters an item's short description or flavour text may have.</summary>
     public const int MostTextLength = 4096;
 
+    /// <summary>
+    /// How many characters a tag's text may have in a save: past the game's own longest, and a mod's code may set no
+    /// more than <see cref="MostTextLength"/>. One longer is cut as the save is read, else a run could grow past a
+    /// save's size for good.
+    /// </summary>
+    public const int MostSavedTagLength = 65536;
+
     /// <summary>The text as an item keeps it: past <paramref name="most"/> characters, its start.</summary>
     public static string Bounded(string text, int most) =>
         text is { Length: var length } && length > most ? text[..most] : text;

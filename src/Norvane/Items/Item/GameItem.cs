@@ -11,10 +11,26 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
     /// <summary>Unique within a run; 0 until one is assigned.</summary>
     public int uniqueId;
     public string longDescription = "";
-    public string flavorText = "";
+    public string flavorText
+    {
+        get;
+        set
+        {
+            if (Takes(ref value, MostTextLength, "flavour text"))
+                field = value;
+        }
+    } = "";
 
     /// <summary>Shown on the item in place of its unit count.</summary>
-    public string? customText;
+    public string? customText
+    {
+        get;
+        set
+        {
+            if (value is null || Takes(ref value, MostNameLength, "custom text"))
+                field = value;
+        }
+    }
     public int unitCount = 1;
     public long unitValue;
 

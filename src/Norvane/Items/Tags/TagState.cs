@@ -70,6 +70,13 @@ public class TagState : DirectoryEntry
     {
         if (!ModHelper.MayKeepRead(identifier, this))
             internalValueString = "";
+        else if (internalValueString is { Length: > GameItem.MostSavedTagLength } read)
+        {
+            Debug.LogWarning(
+                $"[SaveGame] A saved tag ('{Norvane.Mods.ModScanner.Truncate(identifier, 64)}') had a text of {read.Length} characters, past the {GameItem.MostSavedTagLength} a saved tag's text may have: it was cut to them"
+            );
+            internalValueString = read[..GameItem.MostSavedTagLength];
+        }
     }
 
     public bool IsEnabled() => valueEnabled;
@@ -100,6 +107,8 @@ public class TagState : DirectoryEntry
 
     public TagState SetString(string? val)
     {
+        if (val is { Length: > GameItem.MostTextLength } && ModItemTexts.TagRefused(identifier, val))
+            return this;
         valueString = val;
         return this;
     }

@@ -22,7 +22,7 @@ public static partial class ModHelper
         }
         if (NorvaneEntry.InstanceOrNull is { } entry)
             foreach (var item in entry.GetAllOwnedItems())
-                if (ModSourceHelper.ItemModId(item) is { } maker)
+                if ((ModSourceHelper.ItemModId(item) ?? SpawnerOf(item)) is { } maker)
                     held[maker] = held.GetValueOrDefault(maker) + ItsOwnShare(item);
         return
         [
@@ -32,6 +32,8 @@ public static partial class ModHelper
                 .Select(ModLoader.ShownName),
         ];
     }
+
+    static string? SpawnerOf(GameItem item) => spawnedBy.TryGetValue(item, out var spawner) ? spawner : null;
 
     // What one item adds to its tree's record, the items inside it apart: its texts and its tags.
     static long ItsOwnShare(GameItem item) =>

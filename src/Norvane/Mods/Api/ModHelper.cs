@@ -30,7 +30,17 @@ public static partial class ModHelper
 
     /// <summary>Makes an owned item by identifier, or the pre-built variant of that name. It is placed nowhere.</summary>
     /// <exception cref="UnauthorizedAccessException">The item is the item of another mod's book, which the caller does not need.</exception>
-    public static GameItem SpawnItem(string id) => ItemSpawner.Spawn(id);
+    public static GameItem SpawnItem(string id)
+    {
+        var item = ItemSpawner.Spawn(id);
+        if (ModLoader.WhoIsCalling(typeof(ModHelper), nameof(SpawnItem)).ModId is { } spawner)
+            spawnedBy.AddOrUpdate(item, spawner);
+        return item;
+    }
+
+    // The items a mod's code made from the game's own factories, by the mod: they carry no mark, yet what the mod
+    // writes on them is its share of the run.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameItem, string> spawnedBy = [];
 
     public static GameItem SetItemOwnerShip(GameItem item, bool isOwn)
     {
