@@ -294,18 +294,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string FewLines(IReadOnlyList<string> lines, int most) =>
         string.Join(
             "\n",
-            lines.Count <= most
-                ? lines
-                :
-                [
-                    .. lines.Take(most - 1),
-                    UiOr(
-                        "ui_mods_issue_more_lines",
-                        "And {0} more {0:plural:reason|reasons} it may not run.",
-                        lines.Count - (most - 1)
-                    ),
-                ]
+            lines.Count <= most ? lines : [.. lines.Take(most - 1), MoreReasons(lines.Count - (most - 1))]
         );
+
+    // The English beside a key is formatted as it stands, so each count has its own sentence.
+    static string MoreReasons(int count) =>
+        count == 1
+            ? UiOr("ui_mods_issue_one_more_line", "And one more reason it may not run.")
+            : UiOr("ui_mods_issue_more_lines", "And {0} more reasons it may not run.", count);
 
     /// <summary>Every reason, one a line, that the mod does not or may not run.</summary>
     public static List<string> IssueLines(LoadedMod mod, int unlistedNamed = UnlistedInTooltip)

@@ -1738,6 +1738,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             told
         );
         Assert.DoesNotContain(told, line => line.Contains("details tell"));
+        // Its own words are whole sentences, with no format of the text files left in them.
+        Assert.DoesNotContain(told, line => line.Contains("plural") || line.Contains('{'));
         var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
         Assert.True(
             Screen.Bounds.Intersect(tooltip) == tooltip,
