@@ -564,16 +564,6 @@ public sealed class MenuTests : IDisposable
         Assert.Equal("console_key_left", Root.menuScene.shipPrevButton.buttonUpSprite?.Name);
     }
 
-    // After a restart the greyed Continue said nothing, and a player took it for a fault.
-    [Fact]
-    public void A_greyed_Continue_says_why_when_pointed_at()
-    {
-        Assert.True(Root.menuScene.buttonContinue.isDisabled);
-        Game.Hover("Continue");
-        Game.Step(2);
-        Game.AssertSees(MenuScene.NothingToContinue);
-    }
-
     [Fact]
     public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
     {

@@ -25,10 +25,6 @@ public sealed partial class MenuScene
         var canContinue = VoyageSnapshot.Exists;
         buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);
         buttonContinue.SetDisabled(!canContinue);
-        buttonContinue.SetDescription(canContinue ? null : NothingToContinue);
-        // Closing the boarding turns the tooltips off with its other handlers, and the greyed Continue said nothing.
-        if (ItemHandlers.InstanceOrNull is { } handlers)
-            handlers.Tooltip.Enabled = true;
         ShowBackground();
         ShowTitle();
         isActive = true;

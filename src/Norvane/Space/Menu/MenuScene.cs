@@ -72,9 +72,6 @@ public sealed partial class MenuScene
 
     static MenuManager Manager => Root.menuManager;
 
-    public const string NothingToContinue =
-        "No voyage is under way to continue: a voyage is kept only while the game runs. Start one with New Game.";
-
     public MenuScene()
     {
         buttonContinue = TitleKey(Button("Continue", ButtonElement.Color.None, Continue));
