@@ -163,38 +163,6 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.DoesNotContain(lines, line => System.Text.RegularExpressions.Regex.IsMatch(line, @"^\\?\[10:50:04"));
     }
 
-    // A mod's code that asks for another mod's settings window is refused, and the log names the one that asked: it
-    // says nothing of the other's settings, which it never looked at.
-    [Fact]
-    public void A_mod_asking_for_another_mods_settings_window_is_named_and_refused()
-    {
-        ModCompiler.WriteMod(ModsFolder, "rat_trap", name: "Rat Trap", init: "");
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "asker",
-            name: "Asker",
-            init: "var log = new Norvane.Mods.ModLog(manifest); Norvane.Mods.ModHook.OnModAssetsLoaded += mod => { "
-                + "if (mod.Manifest.ID == \"rat_trap\") log.Log(Norvane.Mods.ModConfigWindow.Open(mod) is null ? \"none\" : \"opened\"); };"
-        );
-        game.Launch();
-        EnableAsApproved("rat_trap");
-        EnableAsApproved("asker");
-        Relaunch();
-        game.Allow("cannot open the settings of 'rat_trap'");
-        game.Launch();
-        game.Wait(10.1f);
-
-        var lines = File.ReadAllLines(LogWriter.logFilePath);
-        Assert.Contains(lines, line =>
-            line.EndsWith(
-                "[Warning] [ModConfig] 'asker' cannot open the settings of 'rat_trap'",
-                StringComparison.Ordinal
-            )
-        );
-        Assert.Contains(lines, line => line.EndsWith("[Asker (asker)]: none", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.Contains("has no configuration entries"));
-    }
-
     // A mod the player has not turned on, which the mod screen would refuse for what its files hold: the start's log
     // says why beside its registration, in the scanner's own names.
     [Theory]

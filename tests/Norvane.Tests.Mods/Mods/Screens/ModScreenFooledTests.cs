@@ -17,7 +17,7 @@ public sealed class ModScreenFooledTests() : ModRestartTests("norvane-modscreen-
                     kit.metaButtonTemplate = label;
                     kit.buttonTemplate = label;
                 }
-                Norvane.Engine.Timing.Time.Scale = 1e7f;
+                Norvane.Engine.Timing.Time.Scale = 1000f;
             }
         }
         """;
@@ -40,7 +40,7 @@ public sealed class ModScreenFooledTests() : ModRestartTests("norvane-modscreen-
         game.Launch();
         game.Step(3);
         Assert.True(Found("quickstep").IsEnabled);
-        Assert.Equal(1e7f, Time.Scale);
+        Assert.Equal(1000f, Time.Scale);
 
         game.Click("ButtonMod");
         var row = Screen.FindRow("quickstep")!.element.Node;
