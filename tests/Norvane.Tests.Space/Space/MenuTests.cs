@@ -564,6 +564,31 @@ public sealed class MenuTests : IDisposable
         Assert.Equal("console_key_left", Root.menuScene.shipPrevButton.buttonUpSprite?.Name);
     }
 
+    // The greyed Continue said nothing, and a player took it for a fault; a tooltip there once stayed over the barter.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_greyed_Continue_is_told_under_the_menu_until_there_is_a_voyage_to_continue(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Step(3);
+        Game.AssertSees(MenuScene.NothingToContinue);
+        var note = Root.menuScene.continueNoteWindow.outsideBorder.rectangle.ScreenRect();
+        var menu = Root.menuScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+        // Screen rectangles count up from the foot of the screen.
+        Assert.True(note.YMax <= menu.Y && note.Y >= 0 && note.X >= 0 && note.XMax <= width, $"{note} by {menu}");
+
+        Game.Click("New Game");
+        foreach (var step in new[] { "Next", "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+        voyage.Escape(); // the welcome
+        voyage.Escape();
+        Assert.False(Root.menuScene.buttonContinue.isDisabled);
+        Assert.False(Game.Sees(MenuScene.NothingToContinue));
+    }
+
     [Fact]
     public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
     {

@@ -681,6 +681,33 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Pastel Drone Shop (Credits Only)");
     }
 
+    // A miner's offload opened after the trip showed its Sell, Buy and shelves as bare panels.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offload_left_open_before_a_trip_to_the_title_screen_still_sells_after_it(bool choicesShown)
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Miner" });
+        Ships.SetEvent(new SpaceMiningShipTrigger().GenerateEvent());
+        Game.Click("Event");
+        if (choicesShown)
+            Game.Click("Choose Action");
+        while (!Root.menuScene.isActive)
+            Escape();
+        ToTheTitleScreenAndBack();
+
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Yes");
+        Game.Step(2);
+        var trader = OverlayHandler.current.currentBarterCharacter!;
+        Assert.NotEmpty(trader.barterInventory!.childItems);
+        Assert.DoesNotContain(trader.barterInventory.childItems, ware => ((GameItemElement)ware).IsDestroyed());
+        Game.AssertSees("Miner's Offload (Credits Only)");
+        Assert.False(trader.barterSellInventory!.handler.IsDestroyed);
+    }
+
     // A shop browsed before the trip hung its wares in that scene's windows, which go with it: the event was let go,
     // and the credit left with its trader with it.
     [Fact]

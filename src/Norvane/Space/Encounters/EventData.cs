@@ -39,6 +39,16 @@ public partial class EventData
     /// so they are rebuilt for the next scene's "Continue" (<see cref="TradersShelves"/>).
     /// </summary>
     public readonly List<GameCharacterItem> browsedTraders = [];
+
+    /// <summary>
+    /// The browsed traders and those a choice opens the shelves of, browsed yet or not: a miner's offload first opened
+    /// after the trip showed the boxes and wares the scene before had taken with it, as bare panels.
+    /// </summary>
+    public IEnumerable<GameCharacterItem> Traders =>
+        browsedTraders
+            .Concat(choices.Select(choice => choice.choiceAction?.Target).OfType<GameCharacterItem>())
+            .Distinct();
+
     public string? title;
     public RichTextBuilder? text;
     public string? imagePath;

@@ -32,6 +32,7 @@ public sealed partial class MenuScene
             shipPrevButtonWindow,
             rightCharacterSelectWindow,
             kitNoteWindow,
+            continueNoteWindow,
             shipWindow,
         ];
 
@@ -70,6 +71,10 @@ public sealed partial class MenuScene
         var (menuWidth, menuHeight) = rightBarWindow.Size();
         rightBarWindow.handler.MoveTo((width - menuWidth) / 8 * 7, -(height - menuHeight) / 2);
         PlaceTitle(width, height, (width - menuWidth) / 8 * 7);
+        continueNoteWindow.Validate();
+        var noteWidth = continueNoteWindow.Size().Width;
+        var noteX = Math.Clamp((width - menuWidth) / 8 * 7 + (menuWidth - noteWidth) / 2, P, width - P - noteWidth);
+        continueNoteWindow.handler.MoveTo(noteX, -((height - menuHeight) / 2 + menuHeight + P));
 
         var (topWidth, topHeight) = topBarWindow.Size();
         var topX = (width - topWidth) / 2;

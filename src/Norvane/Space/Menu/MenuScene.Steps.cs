@@ -25,6 +25,10 @@ public sealed partial class MenuScene
         var canContinue = VoyageSnapshot.Exists;
         buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);
         buttonContinue.SetDisabled(!canContinue);
+        if (canContinue)
+            continueNoteWindow.Hide();
+        else
+            continueNoteWindow.Show();
         ShowBackground();
         ShowTitle();
         isActive = true;

@@ -54,6 +54,16 @@ public sealed partial class MenuScene
     // The title says what to do with the pool: until a card was pointed at, nothing on the step did.
     public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew: drag one to a seat");
     public readonly PixelWindow kitNoteWindow = new(canMove: false, SetupNotes.SignedOnTitle);
+
+    /// <summary>Under the menu while there is no voyage to continue: a greyed Continue that said nothing read as a fault.</summary>
+    public readonly PixelWindow continueNoteWindow = new(canMove: false);
+
+    public const string NothingToContinue =
+        "No voyage is under way to continue: a voyage is kept only while the game runs.";
+
+    const string StartOne = "Start one with New Game.";
+
+    const int ContinueNoteWidth = 26;
     public readonly RichTextElement kitNote;
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
     public readonly StealPixelElement stealShipElement = new(centered: true);
@@ -102,6 +112,15 @@ public sealed partial class MenuScene
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
         PadKitNote(below: 0);
         kitNoteWindow.Attach(kitNote);
+        var continueNote = new RichTextElement(fixedWidth: ContinueNoteWidth * font.fontWidth);
+        continueNote.WrapLongLines().CentreLines().SetPadding(left: 6, right: 6, top: 5, bottom: NoteFoot);
+        continueNote.SetRichText(
+            new RichTextBuilder()
+                .AddLine(NothingToContinue, color: ColorPalette.LightGray)
+                .Add(StartOne, ColorPalette.LightGray)
+                .Build()
+        );
+        continueNoteWindow.Attach(continueNote);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);
@@ -119,7 +138,7 @@ public sealed partial class MenuScene
         shipWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         shipWindow.rectangle.GetOrAdd<ReadWhole>().frame = shipWindow.outsideBorder.rectangle;
         ConsoleFinish.Plate(Panels);
-        ConsoleFinish.Glaze(topBarText, factionText, kitNote);
+        ConsoleFinish.Glaze(topBarText, factionText, kitNote, continueNote);
         ConsoleFinish.Glaze(scenarioDescription);
         HideEverything();
     }

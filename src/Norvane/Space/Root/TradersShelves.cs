@@ -32,7 +32,7 @@ public sealed class TradersShelves
     public static TradersShelves Of(EventData happening)
     {
         var kept = new TradersShelves();
-        foreach (var trader in happening.browsedTraders.Distinct().Where(trader => trader.IsMerchant()))
+        foreach (var trader in happening.Traders.Where(trader => trader.IsMerchant()))
             kept.traders.Add((trader, Shelves.Of(trader)));
         return kept;
     }
