@@ -330,6 +330,30 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(Queue);
     }
 
+    // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
+    // on it, over the bell, the next thing reached for, until the pointer moved.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_just_laid_on_the_back_counter_keeps_its_tooltip_off_the_bell_and_the_shutter(int w, int h)
+    {
+        game.Resize(w, h);
+        game.Meet(Seller("packet_red_cigarette", "galaxy_blend", "soda_red"));
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            Assert.True(game.TryLayOut(good));
+            game.Wait(1);
+
+            game.AssertSees(good.GetDisplayName());
+            var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!.Area;
+            foreach (var control in new[] { game.Find(Bell), StoreShutterButton.Instance.Node })
+                Assert.False(
+                    tooltip.Overlaps(ScreenArea.Of(control)),
+                    $"{good.identifier}'s tooltip at {tooltip} lies over {control.Name} at {ScreenArea.Of(control)}."
+                );
+        }
+    }
+
     // Rung with the pointer left on it, the bell went on to say of the mentor it had called that she was not going
     // anywhere until they were done, over the computer and the lamp, for the whole of her first talk.
     [Fact]
