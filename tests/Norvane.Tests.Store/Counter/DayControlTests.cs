@@ -286,23 +286,41 @@ public sealed class DayControlTests : IDisposable
         Assert.Single(Queue);
     }
 
-    // Rung at a client who may not be sent off, on his last line, the bell was refused; he then left by his own words,
-    // which call nobody, and the keeper looked at an empty counter with others waiting and took the ring for a failure.
-    [Fact]
-    public void A_client_the_bell_was_refused_at_who_then_leaves_by_themselves_is_followed_by_word_to_ring()
+    // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
+    // anyone; the keeper, five waiting, rang at his back and took the empty counter for a ring that only sent him off.
+    // So too a client who may not be sent off, rung at on his last line: the bell was refused, and he left by his words.
+    [Theory]
+    [InlineData("seller")]
+    [InlineData("leaver")]
+    [InlineData("refused")]
+    public void A_client_who_leaves_by_their_own_words_with_others_waiting_is_followed_by_word_to_ring(string who)
     {
-        var talker = Visitor().With(client => client.dismissable = false);
-        talker.mainDialogue = Norvane
-            .Counter.Script.ClientText("First.")
-            .ThenText("Last.")
-            .Doing(Norvane.Counter.Script.Dismiss);
-        game.Serve(talker);
+        switch (who)
+        {
+            case "seller":
+                game.Meet(Seller(SampleGoods.Cheese));
+                game.LayOut(Assert.Single(game.FrontCounter.childItems));
+                game.Click("Buy (1)");
+                break;
+            case "leaver":
+                game.Serve(Visitor().With(client => client.mainDialogue.Doing(Norvane.Counter.Script.Leave)));
+                break;
+            default:
+                var talker = Visitor().With(client => client.dismissable = false);
+                talker.mainDialogue = Norvane
+                    .Counter.Script.ClientText("First.")
+                    .ThenText("Last.")
+                    .Doing(Norvane.Counter.Script.Dismiss);
+                game.Serve(talker);
+                game.WaitUntil(() => game.Sees("Last."), timeout: 30);
+                game.HoldFixture("Bell");
+                game.Step(2);
+                game.AssertSees("Not until you've heard them out.");
+                break;
+        }
         Queue.Add(Visitor("Me next."));
-        game.WaitUntil(() => game.Sees("Last."), timeout: 30);
-        game.HoldFixture("Bell");
-        game.Step(2);
-        game.AssertSees("Not until you've heard them out.");
 
+        game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
 
@@ -310,6 +328,30 @@ public sealed class DayControlTests : IDisposable
         game.Click(Bell);
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Empty(Queue);
+    }
+
+    // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
+    // on it, over the bell, the next thing reached for, until the pointer moved.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_just_laid_on_the_back_counter_keeps_its_tooltip_off_the_bell_and_the_shutter(int w, int h)
+    {
+        game.Resize(w, h);
+        game.Meet(Seller("packet_red_cigarette", "galaxy_blend", "soda_red"));
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            Assert.True(game.TryLayOut(good));
+            game.Wait(1);
+
+            game.AssertSees(good.GetDisplayName());
+            var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!.Area;
+            foreach (var control in new[] { game.Find(Bell), StoreShutterButton.Instance.Node })
+                Assert.False(
+                    tooltip.Overlaps(ScreenArea.Of(control)),
+                    $"{good.identifier}'s tooltip at {tooltip} lies over {control.Name} at {ScreenArea.Of(control)}."
+                );
+        }
     }
 
     // Rung with the pointer left on it, the bell went on to say of the mentor it had called that she was not going

@@ -176,6 +176,5 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
         });
     }
 
-    protected static void SendClientAway() =>
-        PlayerStore.Instance.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: true);
+    protected static void SendClientAway() => PlayerStore.Instance.ClientLeavesOfTheirOwnAccord();
 }

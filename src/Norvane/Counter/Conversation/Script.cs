@@ -13,8 +13,7 @@ public static class Script
     public static readonly Action HoldTheFloor = () => { };
 
     /// <summary>Sends the client off to the right and ends the conversation, without calling the next one.</summary>
-    public static void Dismiss() =>
-        PlayerStore.Instance.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: true);
+    public static void Dismiss() => PlayerStore.Instance.ClientLeavesOfTheirOwnAccord();
 
     /// <summary>Sends the client off after a second, so that their last words can be read.</summary>
     public static void Leave() => DialogUIManager.Instance.CurrentClientLeave(1);

@@ -22,10 +22,6 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     bool optionTold,
         tellingOption;
 
-    // Who the bell was refused at while they talked. Such a client leaves by their own words and calls nobody, and the
-    // keeper who had rung at them took the empty counter for a ring that had sent off and called no one.
-    StoreClient? refusedAt;
-
     public override string GetTooltip() =>
         IsBellLocked ? Explain(WhileLocked)
         : !IsOpen ? Explain("inte_bell_closed")
@@ -72,11 +68,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         audioSource.Play();
         var sendingOff = State.IsClientPresent();
         if (HoldRefusal() is { } refusal)
-        {
             SayWhyNot(refusal);
-            if (State.IsClientPresent() && !MaySendAway)
-                refusedAt = State.CurrentClient;
-        }
         else if (!State.IsClientPresent())
             State.TryCallNextClient();
         else
@@ -109,16 +101,18 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         SayTheCounterIsFree();
     }
 
-    // Once the client who would not be rung off has walked out by themselves, with nobody called after them.
+    // Once a client who went by their own words is out of sight, with nobody called after them: a seller done with his
+    // business walks off as his rules have it, and the keeper who rang at his back took the empty counter for a ring that
+    // had sent him off and called no one.
     void SayTheCounterIsFree()
     {
-        if (refusedAt is not { } gone || State.CurrentClient == gone)
+        if (State.leftOfTheirOwnAccord is not { } gone)
             return;
         if (State.IsClientPresent() || !IsOpen || State.GetClientInQueueCount() == 0)
-            refusedAt = null;
+            State.leftOfTheirOwnAccord = null;
         else if (!IsBellLocked)
         {
-            refusedAt = null;
+            State.leftOfTheirOwnAccord = null;
             SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_gone_by_themselves", gone.displayName));
         }
     }

@@ -99,6 +99,17 @@ public sealed partial class PlayerStore
             && talk.clientBubble.IsTyping
         );
 
+    /// <summary>
+    /// The client goes by their own words, once their business is done or their say is said, and calls nobody after
+    /// them: the bell tells the keeper so once they are out of sight, or the empty counter passes for a ring that failed.
+    /// </summary>
+    public void ClientLeavesOfTheirOwnAccord()
+    {
+        if (CurrentClient is { } client)
+            leftOfTheirOwnAccord = client;
+        DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: true);
+    }
+
     public void DismissCurrentClient(bool callNextWhenPossible = true, bool right = true, bool interruptDialog = true)
     {
         if (CurrentClient is not { } client)

@@ -70,6 +70,10 @@ public sealed partial class PlayerStore
     [NotSaved]
     public bool callNextWhenPossible;
 
+    /// <summary>The last client to walk off by their own words, with nobody called after them.</summary>
+    [NotSaved]
+    public StoreClient? leftOfTheirOwnAccord;
+
     /// <summary>How many reasons there are for the bell not to ring.</summary>
     [NotSaved]
     public int lockNextBellFlag;

@@ -53,7 +53,7 @@ public static class UpgradeSale
         }
         else if (PlayerStore.HasInstance && PlayerStore.Instance.CurrentClient?.identifier == ReminderClient)
         {
-            PlayerStore.Instance.DismissCurrentClient(callNextWhenPossible: false);
+            PlayerStore.Instance.ClientLeavesOfTheirOwnAccord();
         }
         NorvaneAudioPlayer.InstanceOrNull?.audioButton1.Play();
     }
