@@ -717,7 +717,7 @@ public class TabletTests : TradeTest
     [InlineData(
         "patrolOfficer",
         new[] { "Restrictions", "Security", "Wants", "Treat", "Cigarettes", "Caffeine Pill" },
-        "Buys Caffeine Pill. Your stock holds 0 of them."
+        "Buys goods named Caffeine Pill. Your stock holds 0 of them."
     )]
     public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
     {
