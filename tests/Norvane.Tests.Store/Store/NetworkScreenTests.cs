@@ -21,14 +21,21 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     // 70 favour went on the Water Trade with 230 credits, and nothing said so before or after the purchase. With the
-    // favour paying for all of it, "then 0 credits" read oddly: only what is spent is named.
+    // favour paying for all of it, "then 0 credits" read oddly: only what is spent is named. The grey button then read
+    // "BUY | 200¢" under "200 favour spent", so it names what was paid too.
     [Theory]
-    [InlineData(30, "Buying spends 30 of your favour first, then 170 credits.", "Yours now: 30 favour and 170 credits")]
-    [InlineData(250, "Buying spends 200 of your favour.", "Yours now: 200 favour spent.")]
+    [InlineData(
+        30,
+        "Buying spends 30 of your favour first, then 170 credits.",
+        "Yours now: 30 favour and 170 credits",
+        "30 favour + 170"
+    )]
+    [InlineData(250, "Buying spends 200 of your favour.", "Yours now: 200 favour spent.", "200 favour")]
     public void The_screen_says_what_the_favour_pays_before_and_after_a_purchase(
         int favour,
         string before,
-        string after
+        string after,
+        string paid
     )
     {
         (Store.playerCash, Store.zozaFavor) = (180, favour);
@@ -42,6 +49,7 @@ public sealed class NetworkScreenTests : StoreTest
         // under it says that the upgrade is owned.
         Game.AssertSees(after);
         Game.AssertSees("The Buy button stays grey on what you own");
+        Assert.Equal(paid, PlainPrice());
         Game.Click("slot_ZOZA_FIXER");
         Assert.False(Game.Sees("Yours now:"));
     }
@@ -58,10 +66,18 @@ public sealed class NetworkScreenTests : StoreTest
 
         Game.Click("card_recommended/slot_SHOWCASE_I");
 
-        var text = Stage.FindAll<ZozaNetworkFrame>().Single().usePrice.Text;
-        Assert.Equal(price, System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Trim());
-        Assert.Equal(favour < 200, text.Contains("sprite"));
+        Assert.Equal(price, PlainPrice());
+        Assert.Equal(favour < 200, Stage.FindAll<ZozaNetworkFrame>().Single().usePrice.Text.Contains("sprite"));
     }
+
+    private static string PlainPrice() =>
+        System
+            .Text.RegularExpressions.Regex.Replace(
+                Stage.FindAll<ZozaNetworkFrame>().Single().usePrice.Text,
+                "<[^>]*>",
+                ""
+            )
+            .Trim();
 
     // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.
     [Fact]

@@ -717,7 +717,7 @@ public class TabletTests : TradeTest
     [InlineData(
         "patrolOfficer",
         new[] { "Restrictions", "Security", "Wants", "Treat", "Cigarettes", "Caffeine Pill" },
-        "Buys Caffeine Pill. Your stock holds 0 of them."
+        "Buys goods named Caffeine Pill. Your stock holds 0 of them."
     )]
     public void A_buyer_says_on_the_tablet_what_they_have_come_for(string id, string[] row, string? told)
     {
@@ -730,6 +730,19 @@ public class TabletTests : TradeTest
             return;
         Game.Hover(Game.Find(row[^1]));
         Game.AssertSees(told);
+    }
+
+    // "Treat", with no treat in stock, told the keeper only that none was held: no good names itself a treat in its name,
+    // so the kind says which goods it covers.
+    [Fact]
+    public void A_want_for_treats_names_the_goods_that_are_treats()
+    {
+        Game.Meet(StoreClientListDict.CreateStoreClient("offDutyOfficerStoryTreat"));
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("Treat"));
+        Game.AssertSees("Your stock holds 0 such goods. Among treats: Cat Bar, Li-Eat Snack Bar");
     }
 
     // At 1920 x 1080 the stockpiler's "Wants" tooltip stood above the tag, over the client's name and the tablet's

@@ -39,7 +39,10 @@ public sealed partial class StoreShutterButton : StoreFixture
             return LocHelper.GetLocalizedUI("inte_shutter_cant_counter");
         var queue = State.storeClientManager.clientStack;
         var ahead = queue.FindIndex(client => !client.dismissable);
-        var staying = queue.Where(client => !client.dismissable).Select(client => client.displayName).ToList();
+        var staying = queue
+            .Where(client => !client.dismissable)
+            .Select(client => LocHelper.NameInSentence(client.displayName))
+            .ToList();
         return ahead < 0
             ? LocHelper.GetLocalizedUI("inte_shutter_cant")
             : LocHelper.GetLocalizedUI(

@@ -14,7 +14,10 @@ public sealed class StoreClientCounter(Label text) : TooltipInterface
     {
         var queue = PlayerStore.Instance.storeClientManager.clientStack;
         var ahead = queue.FindIndex(client => !client.dismissable);
-        var mustSee = queue.Where(client => !client.dismissable).Select(client => client.displayName).ToList();
+        var mustSee = queue
+            .Where(client => !client.dismissable)
+            .Select(client => LocHelper.NameInSentence(client.displayName))
+            .ToList();
         var named = StoreShutterButton.NamedTogether(mustSee);
         return ahead < 0 ? LocHelper.GetLocalizedUI("inte_client_counter", Waiting)
             : Waiting == 1 ? LocHelper.GetLocalizedUI("inte_client_counter_must_see_alone", named)

@@ -122,6 +122,15 @@ public static partial class LocHelper
         return lines is null ? null : string.Join('\n', lines.Where(line => line.Length > 0).Select(BulletLine));
     }
 
+    /// <summary>A name that opens with its article, as "The Landlord" does, lower-cased for the middle of a sentence.</summary>
+    /// <remarks>Set into a sentence as it heads his lines, he was "The Landlord" where every other text says "the
+    /// landlord".</remarks>
+    public static string NameInSentence(string name) =>
+        GetLocalizedUI("ui_name_leading_article") is { Length: > 0 } article
+        && name.StartsWith(article + " ", StringComparison.Ordinal)
+            ? name.ToLower(CultureInfo.CurrentCulture)
+            : name;
+
     public static string WrapInLocalizedQuotes(string text) =>
         GetCurrentLocaleCode() switch
         {

@@ -30,22 +30,26 @@ public sealed class LocalizedLines(string table, params string[]? keys) : IReadO
     public string Random() => this[DrawFresh()];
 
     /// <summary>
-    /// One line at random, among those of the run not drawn lately: the last half of the set's lines to be drawn wait,
-    /// so that a client type does not say the same line on two days running.
+    /// One line at random, among those of the set the run has not yet drawn: once all have been said the round starts
+    /// again, with the latest half of them still kept back, so that no line comes twice close together.
     /// </summary>
+    /// <remarks>With only the latest half kept back, a scavenger said one of his ten greetings on three days of a
+    /// fortnight.</remarks>
     public int DrawFresh()
     {
         if (Count < 2 || !PlayerStore.HasInstance)
             return RNG.GetRandomIntExculsive(0, Count);
-        var lately = PlayerStore.Instance.linesDrawnLately;
+        var lately = PlayerStore.Instance.linesDrawnLately ??= [];
         var key = table + "/" + keys[0];
-        if (!lately.TryGetValue(key, out var drawn))
+        if (!lately.TryGetValue(key, out var drawn) || drawn is null)
             lately[key] = drawn = [];
+        // A save from before this set grew, or from a longer one, may name lines the set no longer has.
+        drawn.RemoveAll(index => index < 0 || index >= Count);
         List<int> fresh = [.. Enumerable.Range(0, Count).Where(index => !drawn.Contains(index))];
         var pick = fresh[RNG.GetRandomIntExculsive(0, fresh.Count)];
         drawn.Add(pick);
-        if (drawn.Count > Count / 2)
-            drawn.RemoveAt(0);
+        if (drawn.Count >= Count)
+            drawn.RemoveRange(0, drawn.Count - Count / 2);
         return pick;
     }
 

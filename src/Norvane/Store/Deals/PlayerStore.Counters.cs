@@ -134,7 +134,10 @@ public sealed partial class PlayerStore
                 continue;
             SayWhileTheyTalk(
                 client,
-                LocHelper.GetLocalizedUI("inte_counter_leftovers_stocked", client.GetClientBlueprint().displayName)
+                LocHelper.GetLocalizedUI(
+                    "inte_counter_leftovers_stocked",
+                    LocHelper.NameInSentence(client.GetClientBlueprint().displayName)
+                )
             );
             return true;
         }

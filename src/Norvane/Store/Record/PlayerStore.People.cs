@@ -20,8 +20,8 @@ public sealed partial class PlayerStore
     [NotSaved]
     public Dictionary<string, Func<StoreClient>>? unseenMinorDict;
 
-    /// <summary>By the first key of a set of interchangeable lines, the ones of it drawn lately, the latest last.</summary>
-    [NotSaved]
+    /// <summary>By the first key of a set of interchangeable lines, the ones of it drawn this round, the latest last.</summary>
+    /// <remarks>Saved, so that a line heard before the game was left is not the first heard after.</remarks>
     public Dictionary<string, List<int>> linesDrawnLately = [];
 
     public OrderedDictionary<long, StorePhoneClient> PhoneClientDict = [];

@@ -91,12 +91,17 @@ public sealed partial class NegociationUIManager
             GetLocalizedUI(infoKey, name, NorvaneEntry.Instance.invElement.childItems.Count(counts))
         );
 
-    private static string WhatCountsAs(string type) =>
-        GetLocalizedUI(
+    private static string WhatCountsAs(string type)
+    {
+        var told = GetLocalizedUI(
             "ui_nego_interest_info",
             TypeHelper.GetTypeDisplayName(type),
             NorvaneEntry.Instance.invElement.childItems.Count(good => good.IsGameItemType(type))
         );
+        // A kind that no good carries in its name, as a treat, names some of the goods it covers.
+        var among = "ui_nego_interest_among_" + type.ToLowerInvariant();
+        return HasLocalizedUI(among) ? $"{told} {GetLocalizedUI(among)}" : told;
+    }
 
     private IEnumerable<TagSpec> RestrictionsOf(StoreClient client)
     {

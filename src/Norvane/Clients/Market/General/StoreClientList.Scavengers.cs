@@ -13,10 +13,12 @@ public static partial class StoreClientList
 {
     private const int ScavLineCount = 10;
 
-    public static List<string> GetScavGreetingLines() =>
-        [.. LocalizedLines.Numbered("dialog_scav_greet_", ScavLineCount)];
+    public static readonly LocalizedLines ScavGreetings = LocalizedLines.Numbered("dialog_scav_greet_", ScavLineCount);
+    public static readonly LocalizedLines ScavOffers = LocalizedLines.Numbered("dialog_scav_offer_", ScavLineCount);
 
-    public static List<string> GetScavOfferLines() => [.. LocalizedLines.Numbered("dialog_scav_offer_", ScavLineCount)];
+    public static List<string> GetScavGreetingLines() => [.. ScavGreetings];
+
+    public static List<string> GetScavOfferLines() => [.. ScavOffers];
 
     public static StoreClient CreateScavGeneral() => Scavenger("scavGeneral", Between(15, 25), AddScavGeneralStock);
 
@@ -108,8 +110,8 @@ public static partial class StoreClientList
             .Wholesale(discount)
             .Saying(client =>
                 Script
-                    .ClientText(RNG.GetRandomElement(GetScavGreetingLines()))
-                    .ThenText(RNG.GetRandomElement(GetScavOfferLines()))
+                    .ClientText(ScavGreetings.Random())
+                    .ThenText(ScavOffers.Random())
                     .Doing(layOut)
                     .Doing(client.OnIntroduced)
             )

@@ -27,8 +27,8 @@ public static partial class StoreClientListSupplier
             .Wholesale(Between(15, 25))
             .Saying(client =>
                 Script
-                    .ClientText(RNG.GetRandomElement(StoreClientList.GetScavGreetingLines()))
-                    .ThenText(RNG.GetRandomElement(StoreClientList.GetScavOfferLines()))
+                    .ClientText(StoreClientList.ScavGreetings.Random())
+                    .ThenText(StoreClientList.ScavOffers.Random())
                     .Doing(
                         StockOf(type, AddScavFoodStock, AddScavHouseholdStock, AddScavMaterialStock, AddScavMedStock)
                     )

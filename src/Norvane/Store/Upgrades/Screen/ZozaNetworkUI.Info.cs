@@ -47,14 +47,19 @@ public static partial class ZozaNetworkUI
         return LocHelper.GetLocalizedUI("network_ui_favour_first", inFavour, upgrade.GetCost() - inFavour);
     }
 
-    // The price says what the purchase takes: it read "200¢" while the favour paid it all and no credit went.
+    // The price says what the purchase takes: it read "200¢" while the favour paid it all and no credit went. Just
+    // bought, it says what was paid, where it read "200¢" under "200 favour spent".
     private static string PriceText(NetworkUpgrade upgrade)
     {
         var cost = upgrade.GetCost();
-        var inFavour = upgrade.IsUnlocked() ? 0 : Math.Clamp(PlayerStore.Instance.zozaFavor, 0, cost);
+        var offered = Math.Clamp(PlayerStore.Instance.zozaFavor, 0, cost);
+        var (inFavour, inCash) =
+            lastPurchase is { } paid && paid.Id == upgrade.id ? (paid.Favour, paid.Cash)
+            : upgrade.IsUnlocked() ? (0, cost)
+            : (offered, cost - offered);
         return inFavour == 0
-            ? LocHelper.GetLocalizedUI("network_ui_cost", cost)
-            : LocHelper.GetLocalizedUI("network_ui_cost_favour", inFavour, cost - inFavour);
+            ? LocHelper.GetLocalizedUI("network_ui_cost", inCash)
+            : LocHelper.GetLocalizedUI("network_ui_cost_favour", inFavour, inCash);
     }
 
     private static void SetInfoLine(Label text, string value, Color color)
