@@ -170,6 +170,43 @@ public sealed class EventGlassTests : IDisposable
         }
     }
 
+    // A long arrival grew the glass, and the picture and the button beside it stood in the middle of the taller
+    // window, under a bare framed box and over another: the picture keeps to the glass's top and the button to its
+    // foot, as beside the glass of a short event.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Beside_a_tall_glass_the_picture_stands_at_its_top_and_the_button_at_its_foot(int width, int height)
+    {
+        var overlay = Aboard(width, height);
+        var beside = new List<(float Picture, float Button)>();
+        foreach (var lines in new[] { 3, 22, 3 })
+        {
+            overlay.ClearEventLog();
+            Ships.SetEvent(Long(lines));
+            overlay.PushEvent();
+            overlay.ShowEvent();
+            Game.Step(2);
+
+            var frame = overlay.eventWindow.outsideBorder.rectangle;
+            var pixel = frame.ScreenRect().Width / frame.Size.X;
+            // Each element's node stands at its top left corner.
+            var glass = overlay.eventLog.handler.rectangle.ScreenRect().Y;
+            var foot = glass - overlay.eventLog.heightPixels * pixel;
+            var picture = overlay.eventSprite.handler.rectangle.ScreenRect().Y;
+            var button = overlay.eventButton.rectangle.ScreenRect().Y - overlay.eventButton.heightPixels * pixel;
+            beside.Add(((glass - picture) / pixel, (button - foot) / pixel));
+            overlay.HideEvent();
+        }
+        // A pixel either way is the centring of an odd height.
+        Assert.All(beside, at =>
+            Assert.True(
+                Math.Abs(at.Picture - beside[0].Picture) <= 1 && Math.Abs(at.Button - beside[0].Button) <= 1,
+                $"{string.Join(", ", beside)} on {width} x {height}"
+            )
+        );
+    }
+
     /// <summary>Lines that run on under the foot of the glass, cut in half there.</summary>
     static List<int> CutAtTheFoot(ScrollableRichTextElement log)
     {

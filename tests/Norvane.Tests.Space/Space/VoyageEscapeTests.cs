@@ -1042,6 +1042,49 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.False(Game.Sees(VoyageEscape.BackAboard));
     }
 
+    // Back aboard, its words ran on one long line across a window two thirds of the screen wide, the lone Close
+    // between bare riveted panels: it is broken as the question before it was.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    public void Back_aboard_the_window_is_no_wider_than_the_question_that_led_to_it(
+        int width,
+        int height,
+        bool fighting
+    )
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        SignOn("albert", "charlotte");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        if (fighting)
+            hallway.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        if (fighting)
+        {
+            var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single(m => m.identifier == "charlotte");
+            charlotte.isDead = charlotte.isDeadLogic = true;
+            Root.raidManager.playerParty.ValidateDeaths();
+            Game.Step(2);
+        }
+        Game.Press(Key.Escape);
+        Game.Wait(1);
+        var asked = OverlayHandler.current.confirmation.Window.outsideBorder.rectangle.ScreenRect();
+        Game.Click("Leave");
+        Game.Wait(1);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Game.AssertSees(fighting ? "Fight Broken Off" : "Back Aboard");
+        var frame = OverlayHandler.current.confirmation.Window.outsideBorder.rectangle;
+        var told = frame.ScreenRect();
+        // Both are broken after the same count of letters, so their longest lines differ by a word's end at most.
+        var letters = 2 * UISettings.current.effectiveFontWidth * told.Width / frame.Size.X;
+        Assert.True(told.Width <= asked.Width + letters, $"told in {told}, asked in {asked} on {width} x {height}");
+    }
+
     // A bottle bought at a marketplace was set down on the floor beside the party, and after Escape, the title screen
     // and "Continue" the party was aboard and the bottle was not: it had stayed on the floor of a station left behind.
     [Fact]

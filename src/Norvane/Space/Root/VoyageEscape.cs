@@ -191,7 +191,10 @@ public sealed class VoyageEscape : EmptyActionHandler
         withdrawn = null;
         OverlayHandler.current.ShowConfirmation(
             title,
-            new RichTextBuilder().AddLine(words).Build(),
+            // Broken as the question was: on one line it stretched the window two thirds across the screen.
+            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+                .AddLine(words)
+                .Build(),
             showYes: false,
             no: "Close",
             noColor: ButtonElement.Color.Blue

@@ -14,7 +14,11 @@ public sealed partial class OverlayHandler
     internal PixelWindow eventWindow = null!;
     internal SpritePixelElement eventSprite = null!;
     internal ScrollableRichTextElement eventLog = null!;
-    ButtonElement eventButton = null!;
+    internal ButtonElement eventButton = null!;
+    GridPixelElement eventSide = null!;
+
+    /// <summary>Room between the picture and the button, as much as a tall glass leaves beside it.</summary>
+    EmptyPixelElement eventGap = null!;
 
     /// <summary>A choice opened a trade or a container, and the event must not come back over it.</summary>
     bool hideNextAutoShowEvent;
@@ -104,7 +108,25 @@ public sealed partial class OverlayHandler
         if (height == eventLog.heightPixels)
             return;
         eventLog.ResizePixels(EventLogWidth, height);
+        FitTheSide();
         eventWindow.Validate();
+    }
+
+    // Set in the middle beside a tall glass, the picture and the button left a bare framed box above them and another
+    // under them: the picture keeps to the glass's top and the button goes down to its foot.
+    void FitTheSide()
+    {
+        eventGap.handler.rectangle.SetActive(false);
+        eventSide.Validate();
+        var spare = eventLog.heightPixels - eventSide.heightPixels;
+        if (spare <= 0)
+            return;
+        eventGap.ResizePixels(0, spare);
+        eventGap.handler.rectangle.SetActive(true);
+        eventSide.Validate();
+        // The gap brings a row's spacing of its own.
+        eventGap.ResizePixels(0, spare - (eventSide.heightPixels - eventLog.heightPixels));
+        eventSide.Validate();
     }
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
@@ -132,8 +154,10 @@ public sealed partial class OverlayHandler
         // with half of the panel blank above it.
         eventLog = new ScrollableRichTextElement(constWidth: true) { wholeLines = true, wrapsToWidth = true };
         eventLog.ResizePixels(EventLogWidth, EventLogHeight);
-        var side = Grid(1, 2);
+        var side = eventSide = Grid(1, 3);
         side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);
+        side.Attach(eventGap = new EmptyPixelElement());
+        eventGap.handler.rectangle.SetActive(false);
         side.Attach(eventButton = Button(ChooseAction, ButtonElement.Color.None, defaultBannerWidth));
         eventWindow = OverlayWindow("Event", Grid(2, 1, eventLog, side));
         (eventWindow.isImportant, eventWindow.closeCallback) = (true, HideEvent);
