@@ -19,6 +19,7 @@ public partial class ModLoader
         ForeseeFolders(folders);
         foreach (var folder in folders)
             LoadFolderAlone(folder, ModSource.Local, 0);
+        TellLeftUnchecked();
         localFoldersListed = true;
     }
 
@@ -52,6 +53,7 @@ public partial class ModLoader
         ForeseeFolders(items.Select(item => item.Folder));
         foreach (var (id, folder) in items)
             LoadFolderAlone(folder, ModSource.Workshop, id);
+        TellLeftUnchecked();
         ModWorkshop.RequestDetails(items.Select(item => item.Id));
     }
 
@@ -91,6 +93,8 @@ public partial class ModLoader
     /// </summary>
     static void LoadModFromFolder(string folderPath, ModSource source, ulong workshopId)
     {
+        if (LeftUncheckedAtOnce(folderPath, source, workshopId))
+            return;
         if (ParseManifest(folderPath) is not { } manifest)
             return;
         KeepAsRead(manifest);
