@@ -75,7 +75,7 @@ public partial class ModLoader
                         or System.Security.SecurityException
             )
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[ModLoader] Error: the mod folder {Escaped(folderPath)} could not be read ({error.GetType().Name}: {Escaped(error.Message)}). It is not loaded."
             );
             if (source == ModSource.Local)
@@ -106,7 +106,7 @@ public partial class ModLoader
         var stamp = ModStartWatch.StampOf(folderPath, manifest);
         if (ModStartWatch.IsUnreadable(manifest.ID, stamp, folderPath))
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[{LogLabelOfFolder(manifest, folderPath)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
@@ -228,7 +228,7 @@ public partial class ModLoader
         }
         catch (ModPaths.FolderTooFullException full)
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {full.Message}. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
