@@ -40,6 +40,13 @@ public static class Log
     public static void Error(string? message, object? context = null) =>
         Write(LogLevel.Error, message, ErrorText.Frames(new System.Diagnostics.StackTrace(skipFrames: 1)), context);
 
+    /// <summary>
+    /// An error in what the game was given, a file of someone else's: the line says all there is, and where the game's
+    /// code stood when it found it says nothing, so none is written after it.
+    /// </summary>
+    public static void ErrorLine(string? message, object? context = null) =>
+        Write(LogLevel.Error, message, "", context);
+
     public static void Error(ref LogLine message, object? context = null) =>
         Write(
             LogLevel.Error,

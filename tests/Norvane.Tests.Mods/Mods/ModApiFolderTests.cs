@@ -84,19 +84,28 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Engine.Storage.KeyValueFile.Default.Get<string>(Seen.Key("Trust"), ""));
             Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>("snoopColour", ""));
             Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books/diary.json")));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("victim", Norvane.Mods.ModLoader.ModsPath + "/victim/Books/diary.json")));
             Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFolder("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books")));
             Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json")));
             """
         );
         ModConfig.For("victim");
-        StartApproved(["victim", "snoop"], ["outside the mod folders", "writes books inside its own folder"]);
+        StartApproved(["victim", "snoop"], ["outside the mod folders", "books inside its own folder"]);
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
         Assert.Equal(
             "refused refused refused refused refused reached refused refused reached "
-                + "refused refused refused reached refused refused reached ",
+                + "refused refused refused reached refused refused refused reached ",
             tried.GetValue(null)
         );
+        // The refusal is told of the mod whose code asked, whatever id it passed.
+        Assert.Equal(
+            2,
+            game.Host.Logged.Count(entry =>
+                entry.Message.Contains("diary.json is not read: 'snoop' reads .json books inside its own folder")
+            )
+        );
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("of 'victim'"));
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
         Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
@@ -227,6 +236,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModHelper.PlaySound(Seen.V(), "squeak"));
             Seen.Try(() => Norvane.Mods.ModHelper.AddLootEntry(Seen.V(), "victim_crate", "bolt", 5));
             Seen.Try(() => Norvane.Loot.LootRegistry.RemoveEntry(Seen.V(), "victim_crate", "nut"));
+            Seen.Try(() => Norvane.Loot.LootRegistry.RegisterTable(Seen.V(), "victim_spare", ("", 1f), ("bolt", -1f)));
             """
         );
         StartApproved("victim", "zapper", "snoop");
@@ -236,7 +246,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         seen.GetMethod("Go")!.Invoke(null, null);
 
         Assert.Equal(
-            "reached refused refused reached refused reached reached ",
+            "reached refused refused reached reached refused reached reached ",
             seen.GetField("Tried")!.GetValue(null)
         );
         Assert.Equal(["leaflet"], ModHelper.GetPaperBookIds("victim"));
@@ -245,6 +255,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Equal(["nut 1"], LootRegistry.GetTableEntries("victim_crate").Select(e => $"{e.id} {e.weight}"));
         game.AssertLogged("The books of 'victim' are not taken out");
         game.AssertLogged("Mod 'snoop' edited loot table 'victim_crate' under the id 'victim', which is not its own");
+        // Nothing is said of the entries of a list refused whole, least of all in the name of the mod whose id was passed.
+        game.AssertLogged("Mod 'snoop' edited loot table 'victim_spare' under the id 'victim', which is not its own");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Mod 'victim'"));
         game.AssertLogged("Mod 'zapper' edits loot table 'victim_crate', which is Victim Trap's; ignored");
         game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
     }

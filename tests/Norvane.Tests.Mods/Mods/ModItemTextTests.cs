@@ -32,7 +32,8 @@ public sealed class ModItemTextTests : IDisposable
         game.Dispose();
     }
 
-    public static TheoryData<string> Texts => ["name", "shortDescription", "flavorText", "customText"];
+    public static TheoryData<string> Texts =>
+        ["name", "shortDescription", "flavorText", "customText", "longDescription"];
 
     [Theory]
     [MemberData(nameof(Texts))]

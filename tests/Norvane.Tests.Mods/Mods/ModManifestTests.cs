@@ -155,10 +155,30 @@ public sealed class ModManifestTests : IDisposable
 
         Parse(Manifest(capabilities: ""), out _);
         ModLoader.ParseManifest(folder.FullName);
-        Assert.Contains(game.Host.Logged, entry =>
-            entry.Level == LogLevel.Error
-            && entry.Message.EndsWith("element (write <Capabilities/> when the mod needs none), skipping.")
-        );
+        var broken = Assert.Single(game.Host.Logged, entry => entry.Level == LogLevel.Error);
+        Assert.EndsWith("element (write <Capabilities/> when the mod needs none), skipping.", broken.Message);
+        // Thousands of folders may each hold a broken manifest: one line each, with nothing of where the loader stood.
+        Assert.Empty(broken.StackTrace);
         game.Host.Logged.Clear();
+    }
+
+    [Theory]
+    [InlineData("id")]
+    [InlineData("assembly")]
+    [InlineData("capability")]
+    public void A_broken_manifest_quotes_no_more_of_its_entry_than_a_short_line_holds(string what)
+    {
+        var huge = new string('x', 20_000) + "!";
+        Parse(
+            what switch
+            {
+                "id" => Manifest(id: huge),
+                "assembly" => Manifest(assemblies: $"<Assembly>{huge}.exe</Assembly>"),
+                _ => Manifest(capabilities: $"<Capabilities><Capability>{huge}</Capability></Capabilities>"),
+            },
+            out var problem
+        );
+        Assert.InRange(problem!.Length, 1, 600 + folder.FullName.Length);
+        Assert.Contains(new string('x', 40) + "…", problem);
     }
 }

@@ -716,6 +716,29 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.AssertLogged("[snoop] Its option section 'victim:vsec' is not relabelled: it is Victim Trap's");
     }
 
+    // An option whose callbacks throw is asked every frame while the window is open: each failure is told once, by the
+    // mod whose code threw.
+    [Fact]
+    public void An_option_that_throws_is_told_of_once_by_its_mod()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "tagc",
+            "public static class Seen { public static bool Get() => throw new System.InvalidOperationException(\"get\"); }",
+            name: "Tag Colours",
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"tagc\", \"gameplay\", \"bright\", () => throw new System.InvalidOperationException(\"label\"), Seen.Get, _ => { });"
+        );
+        StartApproved("tagc");
+        game.OpenOptions();
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var told = game.Host.Logged.FindAll(entry => entry.Message.Contains("Option callback threw"));
+        Assert.Equal(2, told.Count);
+        Assert.All(told, entry => Assert.Contains("(thrown in the code of Tag Colours)", entry.Message));
+        game.Host.Logged.RemoveAll(told.Contains);
+    }
+
     // A section a mod's code keeps, the game's own or its mod's, shows it later what it may act for as it is then, the
     // options the mod adds later among them; another mod's option added to it later is not found there to change.
     [Fact]

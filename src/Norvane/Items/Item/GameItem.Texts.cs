@@ -22,6 +22,9 @@ public abstract partial class GameItem
     public static string Bounded(string text, int most) =>
         text is { Length: var length } && length > most ? text[..most] : text;
 
+    // The text the item keeps when it is given one: the new one where it takes it, else the one it had.
+    private string Kept(string text, string had, int most, string what) => Takes(ref text, most, what) ? text : had;
+
     // Whether the item takes the text: one past the bound is cut to it where the game's own code sets it, and refused
     // where a mod's does.
     private bool Takes(ref string text, int most, string what)

@@ -10,15 +10,15 @@ public abstract partial class GameItem : GameItemFunc, GraphNodeStorage, Directo
 
     /// <summary>Unique within a run; 0 until one is assigned.</summary>
     public int uniqueId;
-    public string longDescription = "";
+    public string longDescription
+    {
+        get;
+        set => field = Kept(value, field, MostTextLength, "long description");
+    } = "";
     public string flavorText
     {
         get;
-        set
-        {
-            if (Takes(ref value, MostTextLength, "flavour text"))
-                field = value;
-        }
+        set => field = Kept(value, field, MostTextLength, "flavour text");
     } = "";
 
     /// <summary>Shown on the item in place of its unit count.</summary>

@@ -62,9 +62,16 @@ public static partial class LootRegistry
     private static List<LootEntry> ToEntries((string id, float weight)[]? pairs) =>
         [.. (pairs ?? []).Select(pair => new LootEntry(pair.id, pair.weight))];
 
+    // A mod's code that registers under another mod's id has the list refused whole, in its own name: nothing is said
+    // of the entries first, least of all under the id it passed.
+    private static bool UnderAnotherId(string? modId) =>
+        Mods.ModRunWatch.CurrentOwner is { } by && Mods.ModStartWatch.IdOf(by) != (modId ?? "");
+
     private static List<LootEntry> CopyEntries(IEnumerable<LootEntry?>? entries, string? modId, string? listId)
     {
         List<LootEntry> copy = [];
+        if (UnderAnotherId(modId))
+            return copy;
         Dictionary<string, LootEntry> byId = [];
         foreach (var entry in entries ?? [])
         {

@@ -19,6 +19,7 @@ public partial class ModLoader
         ForeseeFolders(folders);
         foreach (var folder in folders)
             LoadFolderAlone(folder, ModSource.Local, 0);
+        TellLeftUnchecked();
         localFoldersListed = true;
     }
 
@@ -52,6 +53,7 @@ public partial class ModLoader
         ForeseeFolders(items.Select(item => item.Folder));
         foreach (var (id, folder) in items)
             LoadFolderAlone(folder, ModSource.Workshop, id);
+        TellLeftUnchecked();
         ModWorkshop.RequestDetails(items.Select(item => item.Id));
     }
 
@@ -73,7 +75,7 @@ public partial class ModLoader
                         or System.Security.SecurityException
             )
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[ModLoader] Error: the mod folder {Escaped(folderPath)} could not be read ({error.GetType().Name}: {Escaped(error.Message)}). It is not loaded."
             );
             if (source == ModSource.Local)
@@ -91,6 +93,8 @@ public partial class ModLoader
     /// </summary>
     static void LoadModFromFolder(string folderPath, ModSource source, ulong workshopId)
     {
+        if (LeftUncheckedAtOnce(folderPath, source, workshopId))
+            return;
         if (ParseManifest(folderPath) is not { } manifest)
             return;
         KeepAsRead(manifest);
@@ -102,7 +106,7 @@ public partial class ModLoader
         var stamp = ModStartWatch.StampOf(folderPath, manifest);
         if (ModStartWatch.IsUnreadable(manifest.ID, stamp, folderPath))
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[{LogLabelOfFolder(manifest, folderPath)}] Error: the game ended while reading its files at an earlier start; they are not read again until they change. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)
@@ -224,7 +228,7 @@ public partial class ModLoader
         }
         catch (ModPaths.FolderTooFullException full)
         {
-            Debug.LogError(
+            Engine.Diagnostics.Log.ErrorLine(
                 $"[{LogLabelOfFolder(manifest, folderPath)}] Error: {full.Message}. The mod is not loaded ({Escaped(folderPath)})."
             );
             if (source == ModSource.Local)

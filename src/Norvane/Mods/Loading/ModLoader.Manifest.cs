@@ -23,7 +23,7 @@ public partial class ModLoader
         if (manifest is null && missing)
             Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
         else if (manifest is null)
-            Debug.LogError($"[ModLoader] {Escaped(problem!)}, skipping.");
+            Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
     }
 
@@ -135,19 +135,22 @@ public partial class ModLoader
         if (id.Length == 0)
             return $"manifest.xml in {folderPath} is missing a required <ID> element";
         if (!IsValidModId(id))
-            return $"manifest.xml in {folderPath} has an invalid <ID> '{id}' (letters, digits, '_', '-' and '.', not starting with '.', at most 64 characters)";
+            return $"manifest.xml in {folderPath} has an invalid <ID> '{Quoted(id)}' (letters, digits, '_', '-' and '.', not starting with '.', at most 64 characters)";
         if (Child(root, "Assemblies") is null)
             return $"manifest.xml of '{id}' has no <Assemblies> element (list every DLL to load: <Assemblies><Assembly>MyMod.dll</Assembly></Assemblies>)";
         if (manifest.Assemblies.Count == 0)
             return $"manifest.xml of '{id}' lists no <Assembly> under <Assemblies>";
         if (manifest.Assemblies.FirstOrDefault(entry => !IsPlainModulePath(entry)) is { } badPath)
-            return $"manifest.xml of '{id}' lists an invalid assembly path '{badPath}' (relative .dll paths inside the mod folder only)";
+            return $"manifest.xml of '{id}' lists an invalid assembly path '{Quoted(badPath)}' (relative .dll paths inside the mod folder only)";
         if (Child(root, "Capabilities") is null)
             return $"manifest.xml of '{id}' has no <Capabilities> element (write <Capabilities/> when the mod needs none)";
         if (manifest.Capabilities.FirstOrDefault(capability => !ModCapability.IsKnown(capability)) is { } unknown)
-            return $"manifest.xml of '{id}' declares an unknown capability '{unknown}' (known: {string.Join(", ", ModCapability.All)})";
+            return $"manifest.xml of '{id}' declares an unknown capability '{Quoted(unknown)}' (known: {string.Join(", ", ModCapability.All)})";
         return null;
     }
+
+    // Every folder with a broken manifest has its line at every start: an entry is quoted no longer than a name.
+    static string Quoted(string entry) => Bounded(entry, MostNameLetters);
 
     // The approval record keeps every entry as it is written, in the settings file that every start reads whole: a
     // manifest may not make it any longer than a mod's real modules need. Such a mod is listed, and says why it can

@@ -44,6 +44,7 @@ public partial class ModLoader
         codeKeptForTheOn.Clear();
         entriesThisStart = 0;
         notCheckedThisStart.Clear();
+        ForgetLeftUnchecked();
     }
 
     /// <summary>Whether this start left the mod's folder unchecked, past the bound over all folders.</summary>
@@ -64,18 +65,43 @@ public partial class ModLoader
         if (bytes > MostCodeBytes)
             return null;
         codeKeptForTheOn.Remove(folderPath);
-        if (!CheckedWhateverTheBound(manifest.ID, folderPath))
-        {
-            var inAll = codeBytesThisStart + codeKeptForTheOn.Values.Sum() + Counted(bytes);
-            if (inAll > MostCodeBytesInAll)
-                return $"with the mods that are on and the folders checked before it, the code checked at this start would come to {SizeMoreThan(inAll, MostCodeBytesInAll)} the game checks in one start, each folder counted as at least {SizeText(LeastCodeBytesCounted)}";
-            if (entriesThisStart >= MostEntriesInAll)
-                return FormattableString.Invariant(
-                    $"the mod folders checked before it hold {entriesThisStart:N0} files and folders, as many as the game looks through in one start"
-                );
-        }
+        if (WhyPastStartBound(folderPath, manifest, bytes) is { } past)
+            return past;
         codeBytesThisStart += Counted(bytes);
         return null;
+    }
+
+    /// <summary>Why the folder would go past the bound over all folders, counting nothing in.</summary>
+    static string? WhyPastStartBound(string folderPath, ModManifest manifest, long bytes)
+    {
+        if (bytes > MostCodeBytes || CheckedWhateverTheBound(manifest.ID, folderPath))
+            return null;
+        var inAll = codeBytesThisStart + codeKeptForTheOn.Values.Sum() + Counted(bytes);
+        if (inAll > MostCodeBytesInAll)
+            return $"with the mods that are on and the folders checked before it, the code checked at this start would come to {SizeMoreThan(inAll, MostCodeBytesInAll)} the game checks in one start, each folder counted as at least {SizeText(LeastCodeBytesCounted)}";
+        if (entriesThisStart >= MostEntriesInAll)
+            return FormattableString.Invariant(
+                $"the mod folders checked before it hold {entriesThisStart:N0} files and folders, as many as the game looks through in one start"
+            );
+        return null;
+    }
+
+    /// <summary>
+    /// A folder already past the bound by its manifest as first read, before anything else of it is looked at: it is
+    /// neither stamped nor noted as being read, nor named in the window or the log on its own, so that thousands of
+    /// them cost a start next to nothing. A folder within the bound is read again and counted as any other.
+    /// </summary>
+    static bool LeftUncheckedAtOnce(string folderPath, ModSource source, ulong workshopId)
+    {
+        if (
+            !foreseen.TryGetValue(folderPath, out var manifest)
+            || WhyPastStartBound(folderPath, manifest, BytesOf(ListedAssemblyPaths(folderPath, manifest)))
+                is not { } why
+        )
+            return false;
+        KeepAsRead(manifest);
+        LeaveUnchecked(folderPath, manifest, source, workshopId, keptOut: null, why);
+        return true;
     }
 
     /// <summary>
@@ -105,7 +131,44 @@ public partial class ModLoader
         }
     }
 
-    /// <summary>A folder past the bound: named in the log, and the mod's row says why and what enabling it does.</summary>
+    /// <summary>How many folders of one list this start left unchecked; the first few as the log names them, and the first one's why.</summary>
+    static int leftUnchecked;
+
+    static readonly List<string> uncheckedNamed = [];
+
+    static string whyFirstLeftUnchecked = "";
+
+    /// <summary>How many of the folders left unchecked the log line names; it counts the others.</summary>
+    const int UncheckedNamed = 3;
+
+    /// <summary>
+    /// The folders of a list left unchecked are told in one line in all, once the list is read, however many they are:
+    /// the mod's row says why of each.
+    /// </summary>
+    static void TellLeftUnchecked()
+    {
+        if (leftUnchecked == 0)
+            return;
+        var named = string.Join(", ", uncheckedNamed);
+        var more = leftUnchecked - uncheckedNamed.Count;
+        var others = more > 0 ? FormattableString.Invariant($" and {more:N0} more") : "";
+        Status(
+            leftUnchecked == 1
+                ? $"[ModLoader] Not checked at this start: {named}, {whyFirstLeftUnchecked}. Enabling it has the next start check it first."
+                : FormattableString.Invariant(
+                    $"[ModLoader] Not checked at this start: {leftUnchecked:N0} mod folders, {named}{others}; the first, {whyFirstLeftUnchecked}. Enabling one has the next start check it first."
+                )
+        );
+        ForgetLeftUnchecked();
+    }
+
+    static void ForgetLeftUnchecked()
+    {
+        leftUnchecked = 0;
+        uncheckedNamed.Clear();
+    }
+
+    /// <summary>A folder past the bound: counted for the log's one line, and the mod's row says why and what enabling it does.</summary>
     static void LeaveUnchecked(
         string folderPath,
         ModManifest manifest,
@@ -115,9 +178,10 @@ public partial class ModLoader
         string why
     )
     {
-        Status(
-            $"[{LogLabelOfFolder(manifest, folderPath)}] Not checked at this start: {why}. Enabling it has the next start check it first ({Escaped(folderPath)})."
-        );
+        if (leftUnchecked++ == 0)
+            whyFirstLeftUnchecked = why;
+        if (uncheckedNamed.Count < UncheckedNamed)
+            uncheckedNamed.Add($"{LogLabelOfFolder(manifest, folderPath)} ({Escaped(folderPath)})");
         if (
             keptOut is not null
             || IsNotTheApprovedFolder(manifest.ID, folderPath)

@@ -7,17 +7,25 @@ public partial class ModLoader
 {
     static readonly Dictionary<string, (string Id, string Label)> yetToRead = new(StringComparer.Ordinal);
 
+    /// <summary>The manifests of the folders yet to be read, as first read: whether a folder is past the start's bound is told from them.</summary>
+    static readonly Dictionary<string, ModManifest> foreseen = new(StringComparer.Ordinal);
+
     static void ForeseeFolders(IEnumerable<string> folderPaths)
     {
         foreach (var folderPath in folderPaths)
             if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
             {
                 yetToRead[folderPath] = (manifest.ID, GetModLabel(manifest));
+                foreseen[folderPath] = manifest;
                 KeepCodeForTheOn(folderPath, manifest);
             }
     }
 
-    static void ReadNow(string folderPath) => yetToRead.Remove(folderPath);
+    static void ReadNow(string folderPath)
+    {
+        yetToRead.Remove(folderPath);
+        foreseen.Remove(folderPath);
+    }
 
     /// <summary>The ids and labels of the mods found, with those of the folders yet to be read this start.</summary>
     static IEnumerable<(string Id, string Label)> FoundOrForeseen =>

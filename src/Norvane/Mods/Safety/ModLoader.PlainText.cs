@@ -30,6 +30,19 @@ public partial class ModLoader
         return plain[..CutBetweenLetters(plain, most)].TrimEnd() + "\u2026";
     }
 
+    /// <summary>How much of a short line of a mod's (who made it, its version) the details show.</summary>
+    public const int MostOfLineShown = 48;
+
+    /// <summary>
+    /// The first line alone of a mod's words, as <see cref="PlainCut"/> shows it, cut to <see cref="MostOfLineShown"/>:
+    /// what follows a break in who made a mod would otherwise run on, flattened, as if it were the game's own verdict.
+    /// </summary>
+    public static string PlainFirstLine(string text)
+    {
+        var end = text.AsSpan().IndexOfAny("\r\n\v\f\u0085\u2028\u2029");
+        return PlainCut((end < 0 ? text : text[..end]).Trim(), MostOfLineShown);
+    }
+
     static int CutBetweenLetters(string text, int most)
     {
         var kept = 0;

@@ -128,8 +128,9 @@ public sealed partial class ModUIManager
         Element("detail_name")
             ?.SetText(string.IsNullOrEmpty(manifest.Name) ? "" : ModLoader.ShownName(mod.Id, manifest.Name))
             .SetTextColor(Color.White);
-        Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
-        Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
+        Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.PlainFirstLine(manifest.Author)));
+        Element("detail_version")
+            ?.SetText(InfoLine("ui_mods_mod_version", ModLoader.PlainFirstLine(manifest.ModVersion)));
         Element("detail_game_versions")?.SetText(InfoLine("ui_mods_game_versions", FormatGameVersions(manifest)));
         Element("detail_description")?.SetText(ModLoader.PlainParagraphs(manifest.Description));
         Element("activate")

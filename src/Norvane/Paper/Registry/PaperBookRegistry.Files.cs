@@ -131,10 +131,13 @@ public static partial class PaperBookRegistry
 
     public static Entry? LoadFile(string? modId, string file)
     {
-        if (!MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFile)), modId, file))
+        var caller = ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFile));
+        if (!MayKeepBookAt(caller, modId, file))
         {
             Log.Error(
-                $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
+                caller.ModId is { } id
+                    ? $"[PaperUI] {ModLoader.Escaped(Path.GetFileName(file))} is not read: {KeptByItsOwn(id)}"
+                    : $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
             );
             return null;
         }
@@ -254,6 +257,10 @@ public static partial class PaperBookRegistry
     /// <summary>The entry's file where it is still the one the registry admitted, else none.</summary>
     internal static string? KeptPath(Entry entry) =>
         entry is { path: { Length: > 0 } path, KeptPath: { } kept } && PathsEqual(kept, path) ? path : null;
+
+    // A mod's code is refused a book by the mod it is, whatever id it passed: only its own folders are open to it.
+    internal static string KeptByItsOwn(string callerId) =>
+        $"'{ModLoader.Escaped(callerId)}' reads .json books inside its own folder or data folder only";
 
     internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path) =>
         path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && MayReach(caller, modId, path);

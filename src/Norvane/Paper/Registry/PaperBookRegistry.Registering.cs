@@ -21,13 +21,13 @@ public static partial class PaperBookRegistry
             );
             return null;
         }
-        if (
-            path is not null
-            && !MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Register)), modId, path)
-        )
+        var caller = ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Register));
+        if (path is not null && !MayKeepBookAt(caller, modId, path))
         {
             Log.Error(
-                $"[PaperUI] Book '{data.id}' of '{modId}': path '{path}' is outside the mod folders or not a .json file; the book is registered without a file"
+                caller.ModId is { } id
+                    ? $"[PaperUI] Book '{data.id}' is registered without its file {ModLoader.Escaped(Path.GetFileName(path))}: {KeptByItsOwn(id)}"
+                    : $"[PaperUI] Book '{data.id}' of '{modId}': path '{path}' is outside the mod folders or not a .json file; the book is registered without a file"
             );
             path = null;
         }

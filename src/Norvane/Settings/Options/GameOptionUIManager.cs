@@ -37,6 +37,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
 
         window?.Close();
+        toldThrown.Clear();
         NorvaneOption.Instance.SyncDisplayStateFromScreen();
         EnsureVanilla();
         RefreshMonitorInfo();
@@ -118,9 +119,24 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
         catch (Exception error)
         {
-            Debug.LogError($"[GameOption] Option callback threw: {error}");
+            TellThrown(error);
             return fallback;
         }
+    }
+
+    // The window asks its options again frame after frame: each failure is told once while it is open, by the mod
+    // whose code threw it, where the error shows whose it is.
+    static readonly HashSet<string> toldThrown = [];
+
+    static void TellThrown(Exception error)
+    {
+        var by = ModRunWatch.ThrowerOf(error);
+        if (!toldThrown.Add($"{by?.ID}\n{error.GetType().FullName}\n{ModErrorText.Message(error)}"))
+            return;
+        var whose = by is null ? "" : $" (thrown in the code of {ModLoader.LogLabel(by)})";
+        Debug.LogError(
+            $"[GameOption] Option callback threw: {ModErrorText.Said(error)}{whose}\n{ModErrorText.Whole(error)}"
+        );
     }
 
     CustomUIElement? ControlOf(string id) => IsOpen && window!.Get(id) is { IsAlive: true } element ? element : null;

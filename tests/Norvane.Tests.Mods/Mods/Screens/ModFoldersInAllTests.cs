@@ -51,9 +51,12 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
 
         // No mod's code has run: the mod screen may check it there and then.
         ToTitle("Not checked at this start");
-        game.AssertLogged(
-            "[Bee Two] Not checked at this start: with the mods that are on and the folders checked before it, the code checked at this start would come to 64 KB, more than the 48 KB the game checks in one start, each folder counted as at least 32 KB"
+        Assert.Contains(game.Host.Logged, entry =>
+            entry.Message.Contains(
+                "; the first, with the mods that are on and the folders checked before it, the code checked at this start would come to 64 KB, more than the 48 KB the game checks in one start, each folder counted as at least 32 KB"
+            )
         );
+        game.AssertLogged("[ModLoader] Not checked at this start: 2 mod folders, Bee Two (");
         Assert.Null(ModLoader.ScanBeforeCode(Found("b1")).Scan!.Error);
         Assert.Contains(NotChecked, ModUIManager.GetModIssue(ModLoader.OnScreen.Single(mod => mod.Id == "b2")));
         ClickEnable("b2");
@@ -66,9 +69,9 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         ToTitle("Not checked at this start");
         Assert.True(Found("b2").IsEnabled);
         Assert.True(ModLoader.ModCodeRan);
-        game.AssertLogged("[Bee Three] Not checked at this start");
         // The mod that is on has its room kept, though its folder comes after the first one.
-        game.AssertLogged("[Bee One] Not checked at this start");
+        game.AssertLogged("Not checked at this start: 2 mod folders, Bee One (");
+        Assert.True(Found("b3").RefusedUnread);
         ClickEnable("b3");
         game.AssertSees("Bee Three was not checked at this start.");
         Assert.False(ModLoader.IsModEnabled("b3"));
@@ -86,6 +89,28 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
     }
 
     [Fact]
+    public void Folders_past_the_bound_cost_a_start_one_line_in_all_and_are_not_read_one_by_one()
+    {
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        string[] names = ["Bee One", "Bee Two", "Bee Three", "Bee Four", "Bee Five"];
+        for (var at = 0; at < names.Length; at++)
+            ModCompiler.WriteMod(ModsFolder, $"b{at + 1}", name: names[at]);
+        codeBound = ModLoader.LeastCodeBytesCounted * 3 / 2;
+
+        ToTitle("Not checked at this start");
+        var told = Assert.Single(game.Host.Logged, entry => entry.Message.Contains("Not checked at this start"));
+        Assert.StartsWith("[ModLoader] Not checked at this start: 4 mod folders, Bee Two (", told.Message);
+        Assert.Contains("and 1 more; the first, with the mods that are on", told.Message);
+        Assert.DoesNotContain("Bee Five", told.Message);
+        // Nothing of them but the manifest is looked at: the window never says it checks them.
+        Assert.Contains(game.Host.WordsShown, words => words.Contains("Bee One"));
+        Assert.DoesNotContain(game.Host.WordsShown, words => names[1..].Any(words.Contains));
+        foreach (var id in new[] { "b2", "b3", "b4", "b5" })
+            Assert.Contains(NotChecked, ModLoader.OnScreen.Single(mod => mod.Id == id).LoadError);
+    }
+
+    [Fact]
     public void Folders_past_the_entries_a_start_looks_through_in_all_are_not_looked_through()
     {
         var full = ModCompiler.WriteMod(ModsFolder, "a_full", name: "Full");
@@ -98,7 +123,10 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         entryBound = 50;
 
         ToTitle("Not checked at this start");
-        game.AssertLogged("[Late] Not checked at this start: the mod folders checked before it hold 6");
+        Assert.Contains(game.Host.Logged, entry =>
+            entry.Message.Contains(", the mod folders checked before it hold 6")
+        );
+        game.AssertLogged("Not checked at this start: Late (");
         Assert.Contains(NotChecked, ModLoader.OnScreen.Single(mod => mod.Id == "b_late").LoadError);
         Assert.Null(ModLoader.ScanBeforeCode(Found("a_full")).Scan!.Error);
         Assert.True(Found("c_on").IsEnabled);

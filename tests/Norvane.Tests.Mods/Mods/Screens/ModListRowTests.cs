@@ -108,6 +108,16 @@ public sealed class ModListRowTests : ModScreenFixture
             Assert.Single(Element(shown).text!.LineTops);
         }
         Assert.Equal("Tidy Capabilities: none", Element("detail_name").text!.PlainText);
+        // Who made it and its version are one short line each, their first: nothing after a break can read as the
+        // game's verdict just above the true one.
+        Assert.EndsWith(" Me", Element("detail_author").text!.PlainText);
+        Assert.EndsWith(" 1.0", Element("detail_version").text!.PlainText);
+
+        tidy.Manifest.Author = new string('A', 120);
+        game.Click("mod_tidy");
+        var author = Element("detail_author").text!.PlainText;
+        Assert.Contains(new string('A', 40) + "…", author);
+        Assert.InRange(author.Length, 1, 80);
         Assert.Equal(
             "Shelves for the back room.\n\nThey hold twice as much.\nNo bold here.",
             Element("detail_description").text!.PlainText
