@@ -98,7 +98,7 @@ public partial class ModLoader
         ModStartWatch.ReadAgain(mod.Id);
         checkedAgain.Add(mod.Id);
         Status($"[ModLoader] The files of '{mod.Id}' are checked again at the next start.");
-        SetModEnabled(mod.Id, enabled: true);
+        TurnOnAgain(mod.Id);
     }
 
     /// <summary>The folder the loader registered for the mod id, which nothing a mod sets can move.</summary>

@@ -315,7 +315,9 @@ public sealed partial class ModUIManager
                 return;
             var wasActive = IsActive(mod);
             ModLoader.CheckAgainAtNextStart(mod);
-            if (!wasActive)
+            foreach (var refusal in ModLoader.TakeRefusedTurningOn())
+                TellRefusal(refusal);
+            if (!wasActive && IsActive(mod))
                 MoveRow(row, active: true);
             RefreshNotes();
             RefreshRowIssues();
@@ -331,6 +333,14 @@ public sealed partial class ModUIManager
     }
 
     /// <param name="controls">The controls whose click may switch on a mod that needs no question.</param>
+    static void TellRefusal(string refusal)
+    {
+        if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
+            confirm.OpenPanel(refusal, null, null, hideNoButton: true);
+        else
+            Debug.LogWarning("[ModUI] " + refusal);
+    }
+
     void BeginEnable(LoadedMod mod, Action? onApproved, params Node?[] controls)
     {
         var check = ModLoader.CheckEnable(mod);
@@ -351,10 +361,7 @@ public sealed partial class ModUIManager
         }
         if (check.Refusal is { } refusal)
         {
-            if (confirm is not null)
-                confirm.OpenPanel(refusal, null, null, hideNoButton: true);
-            else
-                Debug.LogWarning("[ModUI] " + refusal);
+            TellRefusal(refusal);
             RefreshRowIssues();
             ShowMod(mod);
             return;
