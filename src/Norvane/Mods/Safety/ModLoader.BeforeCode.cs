@@ -30,6 +30,7 @@ public partial class ModLoader
     {
         checkedAgain.Clear();
         firstLooks.Clear();
+        refusedAtStart.Clear();
         gatedCode.Clear();
         modCodeLoaded = false;
         ForgetStartBound();

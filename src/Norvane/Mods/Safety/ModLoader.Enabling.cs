@@ -16,6 +16,17 @@ public partial class ModLoader
             check.CheckedAtNextStart = true;
             check.NeedsPrompt = false;
         }
+        catch (ModChangedSinceStartException) when (refusedAtStart.TryGetValue(mod, out var why))
+        {
+            // Its name may read as the verdict: the id leads it.
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                LedById(mod.Id, Plain(mod.Label)),
+                PlainError(why)
+            );
+            check.NeedsPrompt = false;
+        }
         catch (ModChangedSinceStartException)
         {
             check.Refusal = Ui(

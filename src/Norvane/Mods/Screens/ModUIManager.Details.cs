@@ -126,7 +126,12 @@ public sealed partial class ModUIManager
 
         var manifest = mod.Read;
         Element("detail_name")
-            ?.SetText(string.IsNullOrEmpty(manifest.Name) ? "" : ModLoader.ShownName(mod.Id, manifest.Name))
+            ?.SetText(
+                string.IsNullOrEmpty(manifest.Name) ? ""
+                // Above the refusal, the name of a mod refused before its code was read may read as the verdict.
+                : mod.RefusedUnread ? $"{ModLoader.Plain(mod.Id)} ({ModLoader.Plain(manifest.Name)})"
+                : ModLoader.ShownName(mod.Id, manifest.Name)
+            )
             .SetTextColor(Color.White);
         Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
         Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
