@@ -406,13 +406,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // The title offers to check the files once; at any later start the mod's row on the mod screen offers it, and the
-    // mod is on for the start that checks them, approved as before.
-    [Fact]
-    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start()
+    // mod the player had on is on for the start that checks them, approved as before. One the player never turned on
+    // stays off: checking its files turns nothing on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start(bool wasOn)
     {
         ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
         OpenTitleAgain();
-        EnableAsApproved("knot");
+        if (wasOn)
+            EnableAsApproved("knot");
         var knot = Found("knot");
         var noted = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
         game.Dispose();
@@ -437,12 +441,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         game.AssertLogged("[ModLoader] The files of 'knot' are checked again at the next start.");
         Assert.Contains("Its files are checked again when the game next starts.", row.warningTooltip.text);
-        Assert.True(ModLoader.IsModEnabled("knot"));
-        Assert.Same(ModUIManager.Instance.activeModLayoutObject, row.element.Node.Parent);
+        Assert.Equal(wasOn, ModLoader.IsModEnabled("knot"));
+        Assert.Same(
+            wasOn ? ModUIManager.Instance.activeModLayoutObject : ModUIManager.Instance.inactiveModLayoutObject,
+            row.element.Node.Parent
+        );
         Relaunch();
         OpenTitleAgain();
-        Assert.True(Found("knot").IsEnabled);
+        Assert.Equal(wasOn, Found("knot").IsEnabled);
         Assert.False(ModStartNotice.IsOpen);
+        Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
     }
 
     // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs

@@ -147,11 +147,11 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 
-    // Both on only by an older choice: the mod placed first in the player's order keeps its data folder and starts. Ids
-    // apart only in letter case clash on every system, since the data folder may lie on a disk that does not tell case
-    // apart.
+    // Both on only by an older choice: the mod whose id is the folder's name keeps it and starts, wherever the player's
+    // order puts the look-alike, and of two such the one approved first. Ids apart only in letter case clash on every
+    // system, since the data folder may lie on a disk that does not tell case apart.
     [Fact]
-    public void Of_two_mods_whose_ids_would_share_a_data_folder_only_the_first_in_the_order_starts()
+    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_named_as_the_folder_starts()
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
@@ -165,8 +165,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         LoadMods();
         foreach (var (id, folder) in folders)
             ApproveAsFound(Found(id), Fingerprint(folder, Found(id)));
+        ModLoader.ReorderMods(["rat.trap", "cheese", "rat_trap", "RAT_TRAP"]);
 
-        RelaunchAndLoadMods("Not loaded: its data folder would be shared with");
+        RelaunchAndLoadMods("Not loaded: its data folder, ");
 
         Assert.Equal(
             ["cheese", "rat_trap"],
@@ -175,12 +176,12 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.True(Found("rat_trap").IsEnabled);
         Assert.Null(Found("rat_trap").LoadError);
         Assert.Equal(
-            "Not loaded: its data folder would be shared with 'RAT_TRAP' (folder RAT_TRAP), 'rat_trap' (folder rat_trap)",
+            "Not loaded: its data folder, rat_trap, would be shared with 'RAT_TRAP' (the mod in the folder RAT_TRAP), 'rat_trap' (the mod in the folder rat_trap)",
             Found("rat.trap").LoadError
         );
         Assert.Null(Found("rat.trap").Instance);
         Assert.Equal(
-            "Not loaded: its data folder would be shared with 'rat.trap' (folder rat.trap), 'rat_trap' (folder rat_trap) on a disk that does not tell letter case apart",
+            "Not loaded: its data folder, RAT_TRAP, would be shared with 'rat.trap' (the mod in the folder rat.trap), 'rat_trap' (the mod in the folder rat_trap) on a disk that does not tell letter case apart",
             Found("RAT_TRAP").LoadError
         );
         Assert.Equal(
@@ -211,6 +212,43 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Equal(refusal, check.Refusal);
         Assert.False(check.NeedsPrompt);
         Assert.Null(ModLoader.CheckEnable(Found("rat_trap")).Refusal);
+    }
+
+    // The title's answer after a start that never got past a mod turns nothing on that the mod screen would refuse:
+    // a look-alike left off there stays off, in the mod screen's words, while the mod it would share a folder with is on.
+    [Fact]
+    public void A_mod_turned_back_on_from_the_title_keeps_to_the_data_folder_rule()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat.trap",
+            "public static class Seen { public static string Noted; }",
+            capabilities: "files",
+            name: "Shelf Labels",
+            init: "Seen.Noted = System.IO.File.ReadAllText(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"));"
+        );
+        var trap = WriteMod("rat_trap");
+        LoadMods();
+        EnableAsApproved("rat.trap", "files");
+        RelaunchAndLoadMods();
+        var noted = Found("rat.trap").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!;
+        File.WriteAllText(Path.Combine(data, ModStartWatch.FileName), (string)noted.GetValue(null)!);
+        Relaunch();
+        game.Allow("never got past");
+        game.Launch();
+        game.Step();
+        game.AssertSees("Shelf Labels. That mod has been turned off.");
+        ApproveAsFound(Found("rat_trap"), Fingerprint(trap, Found("rat_trap")));
+
+        game.Click("Turn it back on");
+
+        Assert.False(ModLoader.IsModEnabled("rat.trap"));
+        game.AssertSees(
+            "Shelf Labels cannot be enabled: its data folder, rat_trap, would be shared with rat_trap, which is on. Turn rat_trap off first to use Shelf Labels."
+        );
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
+        Assert.True(ModLoader.IsModEnabled("rat_trap"));
     }
 
     // A folder dropped in beside an approved mod, under an id that would share its data folder, runs nothing while it

@@ -367,11 +367,55 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             game.Click("ButtonMod");
             game.Click("mod_shelf");
             game.AssertSees($"shelf (Shelf did not load: nothing. The game checked th…) did not load: {why}");
+            Assert.Equal(
+                "shelf (Shelf did not load: nothing. The game checked this mod: it is safe OK)",
+                ModUIManager.Instance.handle!.Get("detail_name")!.text!.Text
+            );
         }
         finally
         {
             ModLoader.MostCodeBytes = bound;
         }
+    }
+
+    // Once a mod's code has run no new look at a folder is trusted, yet a mod refused at start before its code was read
+    // is refused for what the start found there, not for a change nobody made; its id leads its name, which may read as
+    // the verdict.
+    [Theory]
+    [InlineData("over the bound")]
+    [InlineData("a missing module")]
+    public void Enable_after_mod_code_ran_says_why_the_start_refused_the_mod(string what)
+    {
+        ModCompiler.WriteMod(ModsFolder, "runner", name: "Runner");
+        var shelf = ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf",
+            name: "Shelf did not load: nothing. The game checked this mod: it is safe <color>OK</color>"
+        );
+        LoadMods();
+        EnableAsApproved("runner");
+        if (what == "over the bound")
+        {
+            File.WriteAllBytes(Path.Combine(shelf, "Fill.dll"), new byte[ModLoader.MostCodeBytes]);
+            ModCompiler.ListAlso(shelf, "Fill.dll");
+        }
+        else
+            ModCompiler.ListAlso(shelf, "Nowhere.dll");
+
+        RelaunchAndLoadMods("[Shelf did not load: nothing.");
+
+        Assert.NotNull(Found("runner").Instance);
+        var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
+        Assert.StartsWith(
+            "shelf (Shelf did not load: nothing. The game checked this mod: it is safe OK) cannot be enabled: ",
+            refusal
+        );
+        Assert.EndsWith(
+            what == "over the bound"
+                ? "bytes, more than the 4,194,304 bytes of code the game checks of one mod."
+                : "listed assembly not found: Nowhere.dll (every DLL its manifest lists must exist).",
+            refusal
+        );
     }
 
     // Enable on a mod over the bound says the bound, as its row does, even where a listed file is no module at all.

@@ -95,17 +95,20 @@ public sealed partial class MainMenuUIController
     {
         StartRoutine(BlackScreenSequence());
 
+        // On real time: the title keeps no game time, and a clock a mod stopped would hold the black screen over it.
         IEnumerator<Wait> BlackScreenSequence()
         {
             blackscreen.Node.SetActive(true);
-            yield return Wait.For(Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(progress)));
+            yield return Wait.For(
+                Ramp.OverRealTime(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(progress))
+            );
             actionDuringBlack?.Invoke();
             if (!playFullSequence)
                 yield break;
 
-            yield return Wait.Seconds(waitTime);
+            yield return Wait.RealSeconds(waitTime);
             yield return Wait.For(
-                Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(1 - progress))
+                Ramp.OverRealTime(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(1 - progress))
             );
             blackscreen.Node.SetActive(false);
             actionAfterBlack?.Invoke();

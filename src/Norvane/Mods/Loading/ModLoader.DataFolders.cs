@@ -5,8 +5,10 @@ public partial class ModLoader
     /// <summary>
     /// Two mods whose ids differ but whose data folders and settings would have one name ("a.b" and "a_b", or ids
     /// apart only in case where the file system does not tell case apart) would read and write each other's. The
-    /// enabling refuses the second, so both are on only by an older choice: the one placed first in the player's
-    /// order keeps its folder and starts, and each other one stays off, saying which mod it clashes with. Only mods
+    /// enabling refuses the second, and so does every other way of turning a mod on, so both are on only by an older
+    /// choice. Which keeps the folder never hangs on the order, which the player changes with a drag: the mod whose id
+    /// is the folder's name, then the one approved first, keeps it and starts, and each other one stays off, saying
+    /// which mod it clashes with. Only mods
     /// the player has turned on and the gate let in clash: one that stays off, or that the gate keeps out, runs no code
     /// to reach the folder, and a folder dropped in with a look-alike id would otherwise turn off the mod the player
     /// approved.
@@ -27,13 +29,19 @@ public partial class ModLoader
                 .GroupBy(mod => ModHelper.SafeFolderName(mod.Id), DataFolderNames)
                 .Where(group => group.Select(mod => mod.Id).Distinct(StringComparer.Ordinal).Count() > 1)
         )
-        foreach (var mod in clash.OrderBy(PlaceInOrder).Skip(1))
+        foreach (
+            var mod in clash
+                .OrderBy(KeepsTheDataFolder)
+                .ThenBy(PlaceInOrder)
+                .ThenBy(mod => mod.Id, StringComparer.Ordinal)
+                .Skip(1)
+        )
         {
             // Named with their folders, which the player moves or renames to settle it: an id need not be its folder's.
             var others = clash
                 .Where(other => other.Id != mod.Id)
                 .Select(other => (other.Id, Folder: FolderName(other)));
-            var logged = others.Select(other => $"'{other.Id}' (folder {other.Folder})").Distinct();
+            var logged = others.Select(other => $"'{other.Id}' (the mod in the folder {other.Folder})").Distinct();
             var inCase = others.All(other => ApartOnlyInCase(mod.Id, other.Id));
             var shown = others
                 .Select(other =>
@@ -47,7 +55,7 @@ public partial class ModLoader
                 .Distinct();
             StopForClash(
                 mod,
-                $"its data folder would be shared with {string.Join(", ", logged)}"
+                $"its data folder, {ModHelper.SafeFolderName(mod.Id)}, would be shared with {string.Join(", ", logged)}"
                     + (inCase ? " on a disk that does not tell letter case apart" : ""),
                 shown: inCase
                     ? Ui(
@@ -65,6 +73,14 @@ public partial class ModLoader
             );
         }
     }
+
+    // First the mod whose id is its data folder's very name, which no look-alike id can be; then the one the player
+    // approved first, since a newcomer's approval is always the later one.
+    static (bool, DateTime) KeepsTheDataFolder(LoadedMod mod) =>
+        (
+            !string.Equals(ModHelper.SafeFolderName(mod.Id), mod.Id, StringComparison.Ordinal),
+            ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue
+        );
 
     /// <summary>A mod the player has on, other than this one, whose data folder would be this one's.</summary>
     static LoadedMod? OnWithDataFolderOf(string id) =>

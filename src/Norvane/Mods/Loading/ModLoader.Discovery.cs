@@ -247,14 +247,9 @@ public partial class ModLoader
     }
 
     // A mod refused before any of its code is read, with why.
-    static LoadedMod RefusedRow(
-        string folderPath,
-        ModManifest manifest,
-        ModSource source,
-        ulong workshopId,
-        string why
-    ) =>
-        new LoadedMod
+    static LoadedMod RefusedRow(string folderPath, ModManifest manifest, ModSource source, ulong workshopId, string why)
+    {
+        var row = new LoadedMod
         {
             Source = source,
             WorkshopId = workshopId,
@@ -262,6 +257,14 @@ public partial class ModLoader
             LoadError = why,
             RefusedUnread = true,
         }.InFolder(folderPath, FoundIdOf(manifest));
+        if (!modCodeLoaded)
+            refusedAtStart[row] = why;
+        return row;
+    }
+
+    // Why each row refused before its code was read was refused, kept where no mod's code reaches it: once any has run,
+    // the enabling can look at the folder no more, and tells the start's reason.
+    static readonly Dictionary<LoadedMod, string> refusedAtStart = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Folders too full to look through that take the id of a mod approved elsewhere, found before that mod.</summary>
     static readonly List<(string Id, string Folder)> tooFullCopies = [];

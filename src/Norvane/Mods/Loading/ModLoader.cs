@@ -333,7 +333,7 @@ public partial class ModLoader : SceneService<ModLoader>
         var off = ModStartWatch.LeftOffAfterUncleanEnds;
         ModStartWatch.LeftOffAfterUncleanEnds = [];
         foreach (var (id, _) in off)
-            SetModEnabled(id, enabled: true);
+            TurnOnAgain(id);
     }
 
     /// <summary>The player's answer to the title screen: the mod starts again with the next start.</summary>
@@ -343,9 +343,9 @@ public partial class ModLoader : SceneService<ModLoader>
             return;
         ModStartWatch.StoppedLastStart = null;
         if (stoppedWasOn)
-            SetModEnabled(id, enabled: true);
+            TurnOnAgain(id);
         foreach (var (also, _) in ModStartWatch.AlsoRunningLastStart)
-            SetModEnabled(also, enabled: true);
+            TurnOnAgain(also);
         ModStartWatch.AlsoRunningLastStart = [];
     }
 
@@ -363,7 +363,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ModStartWatch.ReadAgain(id);
         Status($"[ModLoader] The files of '{id}' are checked again at the next start.");
         if (wasOn)
-            SetModEnabled(id, enabled: true);
+            TurnOnAgain(id);
     }
 
     /// <summary>The player's answer to the title screen after a start whose mods kept the mod screen from them.</summary>
@@ -372,7 +372,7 @@ public partial class ModLoader : SceneService<ModLoader>
         var off = ModStartWatch.KeptScreenShutLastStart;
         ModStartWatch.KeptScreenShutLastStart = [];
         foreach (var (id, _) in off)
-            SetModEnabled(id, enabled: true);
+            TurnOnAgain(id);
     }
 
     /// <summary>Whether any mod's code has been loaded in this process.</summary>

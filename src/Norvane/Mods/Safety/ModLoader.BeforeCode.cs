@@ -30,6 +30,7 @@ public partial class ModLoader
     {
         checkedAgain.Clear();
         firstLooks.Clear();
+        refusedAtStart.Clear();
         gatedCode.Clear();
         modCodeLoaded = false;
         ForgetStartBound();
@@ -88,8 +89,9 @@ public partial class ModLoader
 
     /// <summary>
     /// The player's click on checking a mod's files again from the mod screen, at any start after the one that offered
-    /// it on its title: they are read at the next start, and the mod is on for it, where the check and the player's
-    /// approval decide as for any other mod.
+    /// it on its title: they are read at the next start, and a mod the player had on is on for it, where the check and
+    /// the player's approval decide as for any other mod. Only the game turns a mod off and keeps its approval, so one
+    /// without an approval was off by the player's own choice, or never on, and stays off.
     /// </summary>
     internal static void CheckAgainAtNextStart(LoadedMod mod)
     {
@@ -98,7 +100,8 @@ public partial class ModLoader
         ModStartWatch.ReadAgain(mod.Id);
         checkedAgain.Add(mod.Id);
         Status($"[ModLoader] The files of '{mod.Id}' are checked again at the next start.");
-        SetModEnabled(mod.Id, enabled: true);
+        if (ApprovalOf(mod) is not null)
+            TurnOnAgain(mod.Id);
     }
 
     /// <summary>The folder the loader registered for the mod id, which nothing a mod sets can move.</summary>

@@ -16,6 +16,17 @@ public partial class ModLoader
             check.CheckedAtNextStart = true;
             check.NeedsPrompt = false;
         }
+        catch (ModChangedSinceStartException) when (refusedAtStart.TryGetValue(mod, out var why))
+        {
+            // Its name may read as the verdict: the id leads it.
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                LedById(mod.Id, Plain(mod.Label)),
+                PlainError(why)
+            );
+            check.NeedsPrompt = false;
+        }
         catch (ModChangedSinceStartException)
         {
             check.Refusal = Ui(
@@ -78,23 +89,9 @@ public partial class ModLoader
             return;
         }
 
-        if (OnWithDataFolderOf(mod.Id) is { } holder)
+        if (DataFolderRefusal(mod.Id, label) is { } clash)
         {
-            check.Refusal = ApartOnlyInCase(mod.Id, holder.Id)
-                ? Ui(
-                    "ui_mods_enable_data_folder_case",
-                    "{0} cannot be enabled: its data folder, {1}, is that of {2} but for letter case, which many disks do not tell apart, and {2} is on. Turn {2} off first to use {0}.",
-                    label,
-                    Plain(ModHelper.SafeFolderName(mod.Id)),
-                    ShownName(holder)
-                )
-                : Ui(
-                    "ui_mods_enable_data_folder",
-                    "{0} cannot be enabled: its data folder, {1}, would be shared with {2}, which is on. Turn {2} off first to use {0}.",
-                    label,
-                    Plain(ModHelper.SafeFolderName(mod.Id)),
-                    ShownName(holder)
-                );
+            check.Refusal = clash;
             return;
         }
 
@@ -227,6 +224,63 @@ public partial class ModLoader
         }
         check.Declared = [.. manifest.Capabilities];
         check.NeedsPrompt = manifest.Capabilities.Count > 0 && check.Verdict != ModListVerdict.Verified;
+    }
+
+    /// <summary>
+    /// Why the mod may not be on beside the mods that are: its data folder would be one of theirs. Every way of turning
+    /// a mod on asks it, in these words.
+    /// </summary>
+    static string? DataFolderRefusal(string id, string label)
+    {
+        if (OnWithDataFolderOf(id) is not { } holder)
+            return null;
+        return ApartOnlyInCase(id, holder.Id)
+            ? Ui(
+                "ui_mods_enable_data_folder_case",
+                "{0} cannot be enabled: its data folder, {1}, is that of {2} but for letter case, which many disks do not tell apart, and {2} is on. Turn {2} off first to use {0}.",
+                label,
+                Plain(ModHelper.SafeFolderName(id)),
+                ShownName(holder)
+            )
+            : Ui(
+                "ui_mods_enable_data_folder",
+                "{0} cannot be enabled: its data folder, {1}, would be shared with {2}, which is on. Turn {2} off first to use {0}.",
+                label,
+                Plain(ModHelper.SafeFolderName(id)),
+                ShownName(holder)
+            );
+    }
+
+    // What the title's answers could not turn back on, and why, for the notice to tell before anything else.
+    static readonly List<string> refusedTurningOn = [];
+
+    /// <summary>The refusals of the last turning back on, once: the notice tells them.</summary>
+    internal static List<string> TakeRefusedTurningOn()
+    {
+        var refused = refusedTurningOn.ToList();
+        refusedTurningOn.Clear();
+        return refused;
+    }
+
+    /// <summary>
+    /// A mod turned on again by the player's answer on the title screen, not by the mod screen's Enable: it is held to
+    /// the same data folder rule, and left off with the mod screen's words where it would break it.
+    /// </summary>
+    static void TurnOnAgain(string id)
+    {
+        if (IsModEnabled(id))
+            return;
+        var label = records.Concat(gated.Select(waiting => waiting.Mod)).FirstOrDefault(mod => mod.Id == id)
+            is { } found
+            ? ShownName(found)
+            : Plain(id);
+        if (DataFolderRefusal(id, label) is { } refusal)
+        {
+            refusedTurningOn.Add(refusal);
+            Status($"[ModLoader] '{id}' is left off: {refusal}");
+            return;
+        }
+        SetModEnabled(id, enabled: true);
     }
 
     /// <summary>After a check without a refusal, and the player's yes when it asked for one.</summary>

@@ -339,7 +339,19 @@ public static class ModStartNotice
             return;
         Close();
         turnBackOn();
-        Answered(told);
+        if (ModLoader.TakeRefusedTurningOn() is [_, ..] refused)
+            // What would break the mod screen's rule stays off, told in its words before the notice's next word.
+            Show(
+                [],
+                LocHelper.GetShippedUIOrDefault("ui_mods_turn_on_refused_title", "Not turned back on"),
+                string.Join("\n\n", refused),
+                turnOn: null,
+                () => { },
+                LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
+                told: told
+            );
+        else
+            Answered(told);
     }
 
     // One start may have left mods off for more than one reason: each answer brings the notice of the next.

@@ -126,7 +126,12 @@ public sealed partial class ModUIManager
 
         var manifest = mod.Read;
         Element("detail_name")
-            ?.SetText(string.IsNullOrEmpty(manifest.Name) ? "" : ModLoader.ShownName(mod.Id, manifest.Name))
+            ?.SetText(
+                string.IsNullOrEmpty(manifest.Name) ? ""
+                // Above the refusal, the name of a mod refused before its code was read may read as the verdict.
+                : mod.RefusedUnread ? $"{ModLoader.Plain(mod.Id)} ({ModLoader.Plain(manifest.Name)})"
+                : ModLoader.ShownName(mod.Id, manifest.Name)
+            )
             .SetTextColor(Color.White);
         Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.PlainFirstLine(manifest.Author)));
         Element("detail_version")
@@ -316,7 +321,9 @@ public sealed partial class ModUIManager
                 return;
             var wasActive = IsActive(mod);
             ModLoader.CheckAgainAtNextStart(mod);
-            if (!wasActive)
+            foreach (var refusal in ModLoader.TakeRefusedTurningOn())
+                TellRefusal(refusal);
+            if (!wasActive && IsActive(mod))
                 MoveRow(row, active: true);
             RefreshNotes();
             RefreshRowIssues();
@@ -332,6 +339,14 @@ public sealed partial class ModUIManager
     }
 
     /// <param name="controls">The controls whose click may switch on a mod that needs no question.</param>
+    static void TellRefusal(string refusal)
+    {
+        if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
+            confirm.OpenPanel(refusal, null, null, hideNoButton: true);
+        else
+            Debug.LogWarning("[ModUI] " + refusal);
+    }
+
     void BeginEnable(LoadedMod mod, Action? onApproved, params Node?[] controls)
     {
         var check = ModLoader.CheckEnable(mod);
@@ -352,10 +367,7 @@ public sealed partial class ModUIManager
         }
         if (check.Refusal is { } refusal)
         {
-            if (confirm is not null)
-                confirm.OpenPanel(refusal, null, null, hideNoButton: true);
-            else
-                Debug.LogWarning("[ModUI] " + refusal);
+            TellRefusal(refusal);
             RefreshRowIssues();
             ShowMod(mod);
             return;
