@@ -1008,6 +1008,22 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.False(Game.Sees("Door to Market"), string.Join(" | ", Game.Texts()));
     }
 
+    // With the pointer left where the door was, its tooltip stood on over whatever the next room put there.
+    [Fact]
+    public void A_door_s_tooltip_goes_with_the_room_even_where_the_pointer_stays()
+    {
+        var (_, second, _) = WalkedIntoTheFirstOf("Hallway", "Market", "Storage");
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == second).Key;
+        Game.Hover(GameSession.PictureOf(door));
+        Game.AssertSees("Door to Market");
+
+        Game.Click(GameSession.PictureOf(door));
+        Game.Step(60);
+
+        Assert.Same(second, Root.raidManager.currentRoom);
+        Assert.False(Game.Sees("Door to Market"), string.Join(" | ", Game.Texts()));
+    }
+
     // Two hallways in a row: the doors out of the second were both "Door to Hallway", with one picture, and a player
     // could only guess which led back.
     [Fact]
