@@ -569,6 +569,43 @@ public sealed class ShipSceneTests : IDisposable
         );
         Assert.False(opened.Overlaps(barter), $"the kit at {opened} over the barter at {barter} on {width} x {height}");
     }
+
+    // The Mirage Projector's tooltip, twenty lines of it, stood over the trader's boxes, of which it says nothing.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_kit_item_s_long_tooltip_during_a_trade_keeps_off_the_barter_s_boxes(int width, int height)
+    {
+        StartCargoShip();
+        foreach (var seated in Root.menuManager.GetDefaultCharacters())
+            Aboard(seated);
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Step(3);
+        var trader = TraderFactory.CreateTrader();
+        trader.BarterShow();
+        Game.Step(3);
+        var (member, projector) = Ships
+            .GetCrew()
+            .SelectMany(crew => GraphUtils.FindAllChildrenType<GameItem>(crew).Select(item => (crew, item)))
+            .First(held => held.item.identifier == "mirage_generator");
+        Game.DoubleClick(GameSession.PictureOf(member));
+        Game.Step(3);
+
+        Game.Hover(GameSession.PictureOf(projector));
+        Game.Step(3);
+
+        Game.AssertSees("With what it holds");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        foreach (var box in new[] { trader.barterInventory!, trader.barterSellInventory!, trader.barterBuyInventory! })
+        {
+            var area = ((PixelElement)box).rectangle.ScreenRect();
+            Assert.False(
+                tooltip.Overlaps(area),
+                $"The tooltip at {tooltip} over a box at {area} on {width} x {height}"
+            );
+        }
+    }
 }
 
 public sealed class JumpTests : IDisposable

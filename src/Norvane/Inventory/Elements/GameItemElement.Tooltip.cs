@@ -110,11 +110,15 @@ public partial class GameItemElement
 
         var vendor = OverlayHandler.current.currentBarterCharacter;
         var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
+        var held = OverlayHandler.current.ValueHeldWithin(this);
+        // A battery hub the trader counts for nothing but its cells read "Estimated value: 0 (base 0)" beside "this
+        // trader counts it for 367": the count of what it holds, below, is its worth.
+        var onlyWhatItHoldsCounts = vendor is not null && total == 0 && held > 0;
         // A trader counts a token for goods it will not take: "Estimated value: 1 (base 1000)" over a markdown read as
         // the trader's price gone wrong, where 1 is all the score will ever count for it.
         if (vendor is not null && BarterHelper.Refuses(this, vendor))
             Line("mech_tooltip_token_barter", unit);
-        else if (total == unit)
+        else if (total == unit && !onlyWhatItHoldsCounts)
         {
             // While bartering the estimate is what this trader gives, and its base what the trader's factors listed
             // under it multiply, or the figures would not add up.
@@ -124,7 +128,7 @@ public partial class GameItemElement
                 vendor is null ? GetBaseValue() : BarterWorth(this)
             );
         }
-        else
+        else if (total != unit)
         {
             Line("mech_tooltip_unit_barter", unit);
             Line("mech_tooltip_total_barter", total);
@@ -132,7 +136,7 @@ public partial class GameItemElement
         // A trader counts what an item holds with it, as a battery hub's cells: the hub alone read 0 while the score
         // counted 350 for it. Counted into its own price, a projector's cell was counted twice by a player adding up
         // the box, once on the projector and once on the cell.
-        if (OverlayHandler.current.ValueHeldWithin(this) is > 0 and var held)
+        if (held > 0)
             builder.AddLine(
                 BarterHelper.WithWhatItHolds(total, held, OverlayHandler.current.CellsHeldWithin(this)),
                 color: ColorPalette.LightTurquoise

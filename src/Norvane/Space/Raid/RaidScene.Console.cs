@@ -17,6 +17,7 @@ public partial class RaidScene
             storesWindow,
             groundLootWindow,
             shipWindow,
+            undockNoteWindow,
             selectionInventoryWindow,
             selectionAbilityWindow,
             dialogueWindow,
@@ -30,7 +31,7 @@ public partial class RaidScene
         // A kit takes a few bays of a wide panel: laid out against the dock's lockers, the rest of it is a wall of
         // them and not a bare plate.
         selectionInventoryWindow.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, KitLockers);
-        ConsoleFinish.Glaze(timeElement, storesElement);
+        ConsoleFinish.Glaze(timeElement, storesElement, undockNote);
         // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
         // their stretch of the bar is the console's own hardware, the deck's lamps and the cable trunk, and the
         // clock's glass stands alone in it.

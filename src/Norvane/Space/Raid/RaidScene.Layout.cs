@@ -79,6 +79,12 @@ public partial class RaidScene
             (shownGroundWidth, shownGroundHeight) = (placedGroundWidth, groundLootWindow.heightPixels);
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
         Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
+        undockNoteWindow.Validate();
+        Place(
+            undockNoteWindow,
+            width - groundLootWindow.widthPixels - shipWindow.widthPixels,
+            -top - shipWindow.heightPixels
+        );
         Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);
         Fit(playerPartyWindow, half, height - top - panel, 0, -top);
         Fit(npcPartyWindow, half, height - top - panel, half, -top);

@@ -116,6 +116,15 @@ public partial class RaidScene
             // A click that does nothing says why when the pointer rests on it.
             undockButton.SetDescription(canUndock ? null : UndockRefused());
         }
+        var ashore = !canUndock && Raid.playerParty.GetCharacterItems().Exists(member => !member.isDead);
+        if (!(ashore && shipWindow.IsVisible()))
+            undockNoteWindow.Hide();
+        else if (!undockNoteWindow.IsVisible())
+        {
+            // Shown, a window stands in the corner: it is laid out under the ship's keys again.
+            undockNoteWindow.Show();
+            canvasWidth = -1;
+        }
     }
 
     // "Nobody alive is aboard" was read as the crew dead, when they were only ashore.

@@ -22,6 +22,13 @@ public partial class RaidScene
     public readonly ButtonElement shipButton;
     public readonly ButtonElement undockButton;
     public readonly ButtonElement loadButton;
+
+    /// <summary>Under the ship's keys while Undock is greyed because the party is ashore.</summary>
+    public readonly PixelWindow undockNoteWindow;
+
+    readonly RichTextElement undockNote;
+
+    public const string LoadBeforeUndocking = "Undock is greyed while the party is ashore: Load Party takes it aboard.";
     public readonly PixelWindow playerPartyWindow;
     public readonly PixelWindow selectionInventoryWindow;
     public readonly StealPixelElement stealInventorySelectElement;
@@ -75,6 +82,7 @@ public partial class RaidScene
             storesWindow,
             groundLootWindow,
             shipWindow,
+            undockNoteWindow,
             playerPartyWindow,
             selectionInventoryWindow,
             selectionAbilityWindow,

@@ -750,6 +750,9 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(cells > 0);
 
         Assert.Contains($"counts it for {hub.GetValue(party, trader) + cells}", Said(hub));
+        // Beside that count, "Estimated value: 0 (base 0)" read as the hub being worth nothing.
+        if (hub.GetValue(party, trader) == 0)
+            Assert.DoesNotContain(": 0", Said(hub));
         var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
         DropInto(ware, trader.barterBuyInventory!);
         Game.Click(OverlayHandler.ConfirmKey);
@@ -783,7 +786,8 @@ public sealed class BarterCounterTests : IDisposable
             .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
             .ToList();
         Assert.NotEmpty(cells);
-        var own = PriceAsTold(Said(holder), holder.name);
+        // A holder the trader counts for nothing of its own names no price of 0 beside the count.
+        var own = Said(holder).Contains("Estimated value") ? PriceAsTold(Said(holder), holder.name) : 0;
         var counted = cells.Sum(cell => PriceAsTold(Said(cell), cell.name));
         var charge = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
         Assert.NotEqual(charge, counted);

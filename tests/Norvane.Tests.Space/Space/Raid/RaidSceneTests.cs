@@ -363,6 +363,37 @@ public class RaidSceneTests
         Assert.False(voyage.game.Sees("load the party first"));
     }
 
+    // A greyed Undock said why only to a pointer resting on it: players found "Load Party" by guessing.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_greyed_Undock_says_under_the_ship_s_keys_to_load_the_party_first(int width, int height)
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.SignOn("albert");
+        voyage.DockAt("Quiet Dock");
+        voyage.game.Step(3);
+        var scene = GameMaster.current.raidScene;
+
+        voyage.game.AssertSees(RaidScene.LoadBeforeUndocking);
+        var note = scene.undockNoteWindow.outsideBorder.rectangle.ScreenRect();
+        var keys = scene.shipWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            note.X >= 0 && note.Y >= 0 && note.XMax <= width && note.YMax <= height,
+            $"Note at {note}, keys {keys}"
+        );
+        // The screen's y runs upwards: under the keys is below their foot.
+        Assert.True(note.YMax <= keys.Y + 1 && note.X < keys.XMax && note.XMax > keys.X, $"Note {note}, keys {keys}");
+        foreach (var other in new[] { scene.groundLootWindow, scene.topBarWindow, scene.selectionInventoryWindow })
+            Assert.False(note.Overlaps(other.outsideBorder.rectangle.ScreenRect()), $"Note {note} over a window");
+
+        voyage.game.Click("Load Party");
+        voyage.game.Step(2);
+        Assert.False(voyage.game.Sees(RaidScene.LoadBeforeUndocking));
+    }
+
     // "Load Party" said "To go ashore," and then "drag a member of the" alone on a line, with room to spare, before
     // the rest: its words were broken into lines twice, for a wider tooltip than the one they stood in.
     [Theory]
