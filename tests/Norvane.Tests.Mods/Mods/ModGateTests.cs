@@ -147,39 +147,46 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 
-    // Both on only by an older choice: the mod whose id is the folder's name keeps it and starts, wherever the player's
-    // order puts the look-alike, and of two such the one approved first. Ids apart only in letter case clash on every
-    // system, since the data folder may lie on a disk that does not tell case apart.
+    // Both on only by an older choice: the mod approved first keeps the folder and starts, wherever the player's order
+    // puts the newcomers and whatever ids they took. Ids apart only in letter case clash on every system, since the
+    // data folder may lie on a disk that does not tell case apart.
     [Fact]
-    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_named_as_the_folder_starts()
+    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_approved_first_starts()
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
         string Mark(string id) =>
             $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{id}\");";
-        var folders = new[] { "rat_trap", "rat.trap", "RAT_TRAP", "cheese" }.ToDictionary(
+        // The honest mod has a dot in its id and was approved first; the newcomers took the folder's very name, and
+        // stand first in the order.
+        var folders = new[] { "rat.trap", "rat_trap", "RAT_TRAP", "cheese" }.ToDictionary(
             id => id,
             id => WriteMod(id, init: Mark(id))
         );
         game.Allow("Not loaded");
         LoadMods();
         foreach (var (id, folder) in folders)
+        {
             ApproveAsFound(Found(id), Fingerprint(folder, Found(id)));
-        ModLoader.ReorderMods(["rat.trap", "cheese", "rat_trap", "RAT_TRAP"]);
+            Thread.Sleep(2);
+        }
+        ModLoader.ReorderMods(["rat_trap", "RAT_TRAP", "cheese", "rat.trap"]);
 
         RelaunchAndLoadMods("Not loaded: its data folder, ");
 
         Assert.Equal(
-            ["cheese", "rat_trap"],
-            ((System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!).Order()
+            ["cheese", "rat.trap"],
+            ((System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!).Order(
+                StringComparer.Ordinal
+            )
         );
-        Assert.True(Found("rat_trap").IsEnabled);
-        Assert.Null(Found("rat_trap").LoadError);
+        Assert.True(Found("rat.trap").IsEnabled);
+        Assert.Null(Found("rat.trap").LoadError);
         Assert.Equal(
-            "Not loaded: its data folder, rat_trap, would be shared with 'RAT_TRAP' (the mod in the folder RAT_TRAP), 'rat_trap' (the mod in the folder rat_trap)",
-            Found("rat.trap").LoadError
+            "Not loaded: its data folder, rat_trap, would be shared with 'RAT_TRAP' (the mod in the folder RAT_TRAP), 'rat.trap' (the mod in the folder rat.trap)",
+            Found("rat_trap").LoadError
         );
-        Assert.Null(Found("rat.trap").Instance);
+        Assert.Null(Found("rat_trap").Instance);
         Assert.Equal(
             "Not loaded: its data folder, RAT_TRAP, would be shared with 'rat.trap' (the mod in the folder rat.trap), 'rat_trap' (the mod in the folder rat_trap) on a disk that does not tell letter case apart",
             Found("RAT_TRAP").LoadError

@@ -6,8 +6,8 @@ public partial class ModLoader
     /// Two mods whose ids differ but whose data folders and settings would have one name ("a.b" and "a_b", or ids
     /// apart only in case where the file system does not tell case apart) would read and write each other's. The
     /// enabling refuses the second, and so does every other way of turning a mod on, so both are on only by an older
-    /// choice. Which keeps the folder never hangs on the order, which the player changes with a drag: the mod whose id
-    /// is the folder's name, then the one approved first, keeps it and starts, and each other one stays off, saying
+    /// choice. Which keeps the folder never hangs on the order, which the player changes with a drag, nor on the ids,
+    /// which a newcomer picks to win: the one approved first keeps it and starts, and each other one stays off, saying
     /// which mod it clashes with. Only mods
     /// the player has turned on and the gate let in clash: one that stays off, or that the gate keeps out, runs no code
     /// to reach the folder, and a folder dropped in with a look-alike id would otherwise turn off the mod the player
@@ -74,13 +74,9 @@ public partial class ModLoader
         }
     }
 
-    // First the mod whose id is its data folder's very name, which no look-alike id can be; then the one the player
-    // approved first, since a newcomer's approval is always the later one.
-    static (bool, DateTime) KeepsTheDataFolder(LoadedMod mod) =>
-        (
-            !string.Equals(ModHelper.SafeFolderName(mod.Id), mod.Id, StringComparison.Ordinal),
-            ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue
-        );
+    // The one the player approved first, since a newcomer's approval is always the later one. Not the id that is the
+    // folder's very name: a newcomer can always take that one, with underscores for the honest mod's dots.
+    static DateTime KeepsTheDataFolder(LoadedMod mod) => ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue;
 
     /// <summary>A mod the player has on, other than this one, whose data folder would be this one's.</summary>
     static LoadedMod? OnWithDataFolderOf(string id) =>
