@@ -124,9 +124,7 @@ public partial class GameCharacterItem
         if (ailmentsTag is not { } tag || !tag.rectangle.ActiveInHierarchy)
             return;
         var (words, figure) = (tag.rectangle.ScreenRect(), Figure(this));
-        var atTheFeet =
-            words.XMax > figure.X && words.X < figure.XMax && Math.Abs(words.YMax - figure.Y) <= LeadlessGap;
-        if (atTheFeet || AilmentsOverTheHead(words, figure) || handler.parent is not { } lineUp)
+        if (NeedsNoLead(words, figure) || handler.parent is not { } lineUp)
         {
             ailmentsLead?.rectangle.SetActive(false);
             return;

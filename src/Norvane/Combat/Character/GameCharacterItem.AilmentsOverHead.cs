@@ -119,7 +119,7 @@ public partial class GameCharacterItem
     }
 
     /// <summary>Whether this fighter's figure paints any point of a rectangle on the screen, looked at a few pixels apart.</summary>
-    bool PaintsIn(Rect area)
+    public bool PaintsIn(Rect area)
     {
         for (var x = area.X; x <= area.XMax; x += LeadLookStep)
         for (var y = area.Y; y <= area.YMax; y += LeadLookStep)

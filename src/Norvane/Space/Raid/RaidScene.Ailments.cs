@@ -17,6 +17,7 @@ public partial class RaidScene
             fighter.ShowAilments();
         KeepTheAilmentsOffTheFallen(fighters);
         KeepTheAilmentsApart(fighters);
+        KeepTheAilmentsNear(fighters);
         fighters.ForEach(fighter => fighter.LeadAilmentsToTheFeet());
     }
 
@@ -85,5 +86,60 @@ public partial class RaidScene
             }
             written.Add(words);
         }
+    }
+
+    /// <summary>Where the words stood before they were brought near, among whom, and where they went then: most frames
+    /// nothing of it moves, and the places round every figure are not looked at again.</summary>
+    (Rect[] Before, Rect[] Others, Rect?[] After) lastNear = ([], [], []);
+
+    // Words far from their fighter, or on a figure, the arrow over the one whose turn it is, a body or other words,
+    // go to the nearest place round their own figure that is clear of all of them, in the room.
+    void KeepTheAilmentsNear(List<GameCharacterItem> fighters)
+    {
+        var before = fighters.ConvertAll(fighter => fighter.AilmentsOnScreen ?? default).ToArray();
+        Rect[] others =
+        [
+            selectArrow.rectangle.ActiveInHierarchy ? selectArrow.rectangle.ScreenRect() : default,
+            .. fighters.Select(fighter => fighter.characterBackground.rectangle.ScreenRect()),
+            .. Bodies.Select(body => body.ScreenRect()),
+        ];
+        if (!lastNear.Before.SequenceEqual(before) || !lastNear.Others.SequenceEqual(others))
+            lastNear = (before, others, PlacesNear(fighters, before, others[0]));
+        for (var index = 0; index < fighters.Count; index++)
+            if (lastNear.After[index] is { } place)
+            {
+                fighters[index].MoveAilmentsAcrossTo(place.X);
+                fighters[index].MoveAilmentsTo(place.Y);
+            }
+    }
+
+    Rect?[] PlacesNear(List<GameCharacterItem> fighters, Rect[] words, Rect arrow)
+    {
+        var (floor, ceiling) = (Floor(), topBarWindow.outsideBorder.rectangle.ScreenRect().Y);
+        var bodies = Bodies.Select(body => body.ScreenRect()).ToList();
+        var written = new List<Rect>();
+        bool Clear(Rect place) =>
+            place.Y >= floor
+            && place.YMax <= ceiling
+            && !place.Overlaps(arrow)
+            && !bodies.Exists(place.Overlaps)
+            && !written.Exists(place.Overlaps);
+        var after = new Rect?[fighters.Count];
+        for (var index = 0; index < fighters.Count; index++)
+        {
+            if (words[index].Width <= 0)
+                continue;
+            var fighter = fighters[index];
+            var stays = Clear(words[index]) && fighter.AilmentsMayStandAt(words[index], fighters);
+            if (!stays)
+                after[index] = fighter
+                    .PlacesForAilments(words[index])
+                    .FirstOrDefault(place => Clear(place) && fighter.AilmentsMayStandAt(place, fighters))
+                    is { Width: > 0 } near
+                    ? near
+                    : null;
+            written.Add(after[index] ?? words[index]);
+        }
+        return after;
     }
 }

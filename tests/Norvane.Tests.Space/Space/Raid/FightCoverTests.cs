@@ -760,6 +760,46 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(beside > 0, $"no words stand beside the line-up on {width} x {height}");
     }
 
+    // Daniel's words stood some 300 pixels from him at the end of a lead drawn across the floor, and Benjamin's lay over
+    // his own head and the arrow that named his turn, where a blow's number came up on him too.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin")]
+    [InlineData(1920, 1080, "daniel")]
+    [InlineData(1280, 720, "benjamin")]
+    [InlineData(1280, 720, "daniel")]
+    public void The_words_of_what_bleeds_each_fighter_stand_near_them_clear_of_every_figure_the_arrow_and_each_other(
+        int width,
+        int height,
+        string first
+    )
+    {
+        string[] crew = [first, .. new[] { "albert", "benjamin", "charlotte", "daniel" }.Where(name => name != first)];
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var arrow = Root.raidScene.selectArrow.rectangle;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow names the turn");
+
+        var faults = new List<string>();
+        var placed = new List<(string Name, Rect Words)>();
+        foreach (var fighter in fighters)
+        {
+            var words = Assert.NotNull(fighter.AilmentsOnScreen);
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            var gap = Gap(words, figure);
+            if (gap > figure.Height / 3)
+                faults.Add($"{fighter.name}'s words at {words} stand {gap} px from the figure at {figure}");
+            if (fighter.AilmentsLeadOnScreen is { } lead && Math.Max(lead.Width, lead.Height) > 0.7f * figure.Height)
+                faults.Add($"{fighter.name}'s lead runs {lead}");
+            foreach (var painted in fighters.Where(other => other.PaintsIn(words)))
+                faults.Add($"{fighter.name}'s words at {words} lie on {painted.name}'s figure");
+            if (words.Overlaps(arrow.ScreenRect()))
+                faults.Add($"{fighter.name}'s words at {words} lie on the arrow at {arrow.ScreenRect()}");
+            foreach (var (name, other) in placed.Where(other => other.Words.Overlaps(words)))
+                faults.Add($"{fighter.name}'s words at {words} lie on {name}'s at {other}");
+            placed.Add((fighter.name, words));
+        }
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
