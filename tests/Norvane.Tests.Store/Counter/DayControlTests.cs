@@ -265,6 +265,28 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
+    // Rung right after a sale, as the seller said goodbye, the bell sent him off and called the next; but the keeper's
+    // pointer had gone back to the counter, the word of it stood only in the bell's tooltip, and the ring looked lost.
+    [Theory]
+    [InlineData(true, "Rung: the next client is on their way.")]
+    [InlineData(false, "Rung: this client is leaving, and nobody else is waiting.")]
+    public void A_ring_that_is_taken_says_so_once_the_pointer_has_left_the_bell(bool waiting, string said)
+    {
+        game.Meet(Seller(SampleGoods.Cheese));
+        game.LayOut(Assert.Single(game.FrontCounter.childItems));
+        Queue.Clear();
+        if (waiting)
+            Queue.Add(Visitor("Me next."));
+        game.Click("Buy (1)");
+
+        game.Click(Bell);
+        game.Hover("Store fixtures/Calendar");
+        game.Wait(0.5f);
+
+        game.AssertSees(said);
+        Assert.False(game.Store.IsClientPresent());
+    }
+
     // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang as they
     // went saw nothing happen, the queue's count stood still, and they rang again, guessing.
     [Theory]

@@ -345,8 +345,12 @@ public sealed partial class ReputationUIManager
                 yield return ScreenArea.Of(readout.Node);
     }
 
+    /// <summary>How many messages have been put up, so that a caller can tell whether what it did said anything.</summary>
+    public int MessagesSaid { get; private set; }
+
     private void Toast(string message)
     {
+        MessagesSaid++;
         var shown = notifier.textfield.Text;
         overtaken =
             notifierHolds is { } holds && reputationNotifier.ActiveSelf
