@@ -352,6 +352,43 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(Queue);
     }
 
+    // Said again once the keeper had opened the Papers Tray, the word on a client's plea stood over the tray: a notice
+    // keeps off every window the player has open, whenever it was opened, and takes another of its places.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_notice_that_comes_by_itself_keeps_off_a_window_the_player_opened_before_it(int w, int h)
+    {
+        game.Resize(w, h);
+        const string Plea =
+            "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
+        var notices = ReputationUIManager.Instance;
+        var notice = notices.reputationNotifier.Get<FloatingNote>()!;
+        notices.Notify(Plea);
+        game.Step(3);
+        var atTop = notice.Area;
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Assert.False(game.Sees(Plea));
+
+        // The tray, opened and moved to where the notice stood, is there before the notice comes again.
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        var tray = Assert.Single(WindowsHandler.Instance.visibleWindows, window =>
+            window.canMove && window.IsVisible()
+        );
+        game.Drag(tray.titleText.Node, atTop.Center);
+        game.Step(3);
+        var trayArea = ScreenArea.Of(tray.outsideBorder.rectangle);
+        Assert.True(trayArea.Overlaps(atTop), $"the tray at {trayArea} was not moved over {atTop}");
+
+        notices.Notify(Plea);
+        game.Step(3);
+
+        game.AssertSees(Plea);
+        Assert.False(notice.IsWaiting, "the notice waits unseen");
+        Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]

@@ -272,6 +272,7 @@ public sealed partial class ReputationUIManager
         width.maxWidth = WidestAtTop;
         var note = bubble.Node.Get<FloatingNote>()!;
         (note.keptOffWhereItCan, note.keptOffWhereRoom) = (ClientInTheHatch, WallReadouts);
+        note.keepsOffEveryWindow = true;
         note.places = [.. note.places, .. WiderAtTop.Select(most => (Action)(() => width.Limit(most)))];
         return bubble;
     }
