@@ -854,7 +854,7 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         1280,
         720,
-        "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Her notes go in it once you've read them. Whatever of hers is still there when you ring goes into your stock."
+        "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Once you've read a note, drag it onto the binder to keep it there. Whatever of hers is still there when you ring goes into your stock."
     )]
     [InlineData(
         1920,
