@@ -354,21 +354,32 @@ public sealed class DayControlTests : IDisposable
 
     // Said again once the keeper had opened the Papers Tray, the word on a client's plea stood over the tray: a notice
     // keeps off every window the player has open, whenever it was opened, and takes another of its places.
+    // The answer to a click keeps off it too, where it has a place that does.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_notice_that_comes_by_itself_keeps_off_a_window_the_player_opened_before_it(int w, int h)
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_notice_that_comes_by_itself_keeps_off_a_window_the_player_opened_before_it(int w, int h, bool rung)
     {
         game.Resize(w, h);
-        const string Plea =
-            "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
+        var said = rung
+            ? "Nobody will come while the shutter is down."
+            : "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
         var notices = ReputationUIManager.Instance;
         var notice = notices.reputationNotifier.Get<FloatingNote>()!;
-        notices.Notify(Plea);
-        game.Step(3);
+        void Say()
+        {
+            if (rung)
+                game.Click(Bell);
+            else
+                notices.Notify(said);
+            game.Step(3);
+        }
+        Say();
         var atTop = notice.Area;
         game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
-        Assert.False(game.Sees(Plea));
+        Assert.False(game.Sees(said));
 
         // The tray, opened and moved to where the notice stood, is there before the notice comes again.
         game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
@@ -381,10 +392,9 @@ public sealed class DayControlTests : IDisposable
         var trayArea = ScreenArea.Of(tray.outsideBorder.rectangle);
         Assert.True(trayArea.Overlaps(atTop), $"the tray at {trayArea} was not moved over {atTop}");
 
-        notices.Notify(Plea);
-        game.Step(3);
+        Say();
 
-        game.AssertSees(Plea);
+        game.AssertSees(said);
         Assert.False(notice.IsWaiting, "the notice waits unseen");
         Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
     }

@@ -81,10 +81,10 @@ public sealed class FloatingNote : Component
     /// itself, and said again once the keeper had opened the Papers Tray it stood over the tray, which was newer than
     /// the window only by the notice's own count.
     /// </summary>
-    public bool keepsOffEveryWindow;
+    public Func<bool> keepsOffEveryWindow = () => false;
 
     // A hint, or a notice that keeps off every window as a hint does.
-    private bool KeepsOffEveryWindow => clearOfBubbles || keepsOffEveryWindow;
+    private bool KeepsOffEveryWindow => clearOfBubbles || keepsOffEveryWindow();
 
     /// <summary>
     /// Whether a tooltip with no clear place may lie over it, as over a hint, while this waits: a held notice at the
@@ -217,7 +217,7 @@ public sealed class FloatingNote : Component
 
     private bool WaitsAt(Rect area) =>
         heldBack()
-        || ScreenOrder.AnyOpenedAfterOver(keepsOffEveryWindow ? long.MinValue : shownAt, Node, area, subject: null)
+        || ScreenOrder.AnyOpenedAfterOver(keepsOffEveryWindow() ? long.MinValue : shownAt, Node, area, subject: null)
         || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
         || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
         || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
@@ -273,7 +273,7 @@ public sealed class FloatingNote : Component
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         if (KeepsOffEveryWindow)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
-        if (keepsOffEveryWindow)
+        if (keepsOffEveryWindow())
             ScreenOrder.AddOpenAreas(waitedFor, except: Node);
         if (clearOfBubbles)
             waitedFor.AddRange(SpeechToCome());
