@@ -265,6 +265,28 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
     }
 
+    // Rung right after a sale, as the seller said goodbye, the bell sent him off and called the next; but the keeper's
+    // pointer had gone back to the counter, the word of it stood only in the bell's tooltip, and the ring looked lost.
+    [Theory]
+    [InlineData(true, "Rung: the next client is on their way.")]
+    [InlineData(false, "Rung: this client is leaving, and nobody else is waiting.")]
+    public void A_ring_that_is_taken_says_so_once_the_pointer_has_left_the_bell(bool waiting, string said)
+    {
+        game.Meet(Seller(SampleGoods.Cheese));
+        game.LayOut(Assert.Single(game.FrontCounter.childItems));
+        Queue.Clear();
+        if (waiting)
+            Queue.Add(Visitor("Me next."));
+        game.Click("Buy (1)");
+
+        game.Click(Bell);
+        game.Hover("Store fixtures/Calendar");
+        game.Wait(0.5f);
+
+        game.AssertSees(said);
+        Assert.False(game.Store.IsClientPresent());
+    }
+
     // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang as they
     // went saw nothing happen, the queue's count stood still, and they rang again, guessing.
     [Theory]
@@ -328,6 +350,53 @@ public sealed class DayControlTests : IDisposable
         game.Click(Bell);
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Empty(Queue);
+    }
+
+    // Said again once the keeper had opened the Papers Tray, the word on a client's plea stood over the tray: a notice
+    // keeps off every window the player has open, whenever it was opened, and takes another of its places.
+    // The answer to a click keeps off it too, where it has a place that does.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void A_notice_that_comes_by_itself_keeps_off_a_window_the_player_opened_before_it(int w, int h, bool rung)
+    {
+        game.Resize(w, h);
+        var said = rung
+            ? "Nobody will come while the shutter is down."
+            : "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
+        var notices = ReputationUIManager.Instance;
+        var notice = notices.reputationNotifier.Get<FloatingNote>()!;
+        void Say()
+        {
+            if (rung)
+                game.Click(Bell);
+            else
+                notices.Notify(said);
+            game.Step(3);
+        }
+        Say();
+        var atTop = notice.Area;
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Assert.False(game.Sees(said));
+
+        // The tray, opened and moved to where the notice stood, is there before the notice comes again.
+        game.DoubleClick(((GameItemElement)game.Entry.dossier).background);
+        game.Wait(0.5f);
+        var tray = Assert.Single(WindowsHandler.Instance.visibleWindows, window =>
+            window.canMove && window.IsVisible()
+        );
+        game.Drag(tray.titleText.Node, atTop.Center);
+        game.Step(3);
+        var trayArea = ScreenArea.Of(tray.outsideBorder.rectangle);
+        Assert.True(trayArea.Overlaps(atTop), $"the tray at {trayArea} was not moved over {atTop}");
+
+        Say();
+
+        game.AssertSees(said);
+        Assert.False(notice.IsWaiting, "the notice waits unseen");
+        Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
     }
 
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
@@ -795,7 +864,7 @@ public sealed class DayControlTests : IDisposable
     [InlineData(
         1280,
         720,
-        "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Her notes go in it once you've read them. Whatever of hers is still there when you ring goes into your stock."
+        "Hesper came by before you opened and left you her binder on the front counter. Double-click her note \"Wholesale\" beside it to read it before you ring. Once you've read a note, drag it onto the binder to keep it there. Whatever of hers is still there when you ring goes into your stock."
     )]
     [InlineData(
         1920,

@@ -153,7 +153,7 @@ public sealed class MorningReportTests
 
         Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "tutorial_book");
         game.AssertSees("left you her binder");
-        game.AssertSees("Her notes go in it once you've read them");
+        game.AssertSees("Once you've read a note, drag it onto the binder to keep it there.");
     }
 
     // Nothing said that her note on the counter was to be read, nor that it was about the day: the lot it taught to buy

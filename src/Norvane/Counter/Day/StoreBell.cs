@@ -67,6 +67,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         Tutorial?.BellRing();
         audioSource.Play();
         var sendingOff = State.IsClientPresent();
+        var saidBefore = ReputationUIManager.InstanceOrNull?.MessagesSaid;
         if (HoldRefusal() is { } refusal)
             SayWhyNot(refusal);
         else if (!State.IsClientPresent())
@@ -77,6 +78,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         nobodyToCome = State.GetClientInQueueCount() == 0;
         tellingOption = ringAnswered && sendingOff && !nobodyToCome && !optionTold;
         optionTold |= tellingOption;
+        // Said only in the tooltip, the word that the ring was heard went with the pointer back to the counter, and a
+        // keeper who rang as a seller said goodbye took the ring for lost. Where the ring itself put up a word, such as
+        // that on Hesper's things going into the stock, that word shows it was heard.
+        if (ringAnswered && ReputationUIManager.InstanceOrNull?.MessagesSaid == saidBefore)
+            SayAloud(LocHelper.GetLocalizedUI(WhileLocked));
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold

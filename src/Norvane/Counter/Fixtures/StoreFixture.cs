@@ -36,12 +36,15 @@ public abstract class StoreFixture : TooltipInterface, IClickable
     /// Says why a click did nothing in the store's notice, which stays up once the pointer has gone back to the counter:
     /// the tooltip alone said it only to a player who kept pointing at what they had clicked.
     /// </summary>
-    protected void SayWhyNot(string reason)
+    protected void SayWhyNot(string reason) => SayAloud(reason);
+
+    /// <summary>Answers a click in the store's notice, where its tooltip would have said it only to a pointer left on it.</summary>
+    protected void SayAloud(string words)
     {
         if (AnswersBesideItself)
-            Scene.NotifyBeside(reason, Node);
+            Scene.NotifyBeside(words, Node);
         else
-            ReputationUIManager.InstanceOrNull?.NotifyAnswer(reason);
+            ReputationUIManager.InstanceOrNull?.NotifyAnswer(words);
         answeredAloud = true;
     }
 

@@ -271,7 +271,7 @@ public sealed partial class ReputationUIManager
         var width = bubble.textfield.Node.Get<DialogBubbleWidth>()!;
         width.maxWidth = WidestAtTop;
         var note = bubble.Node.Get<FloatingNote>()!;
-        (note.keptOffWhereItCan, note.keptOffWhereRoom) = (ClientInTheHatch, WallReadouts);
+        note.keptOffWhereRoom = WallReadouts;
         note.places = [.. note.places, .. WiderAtTop.Select(most => (Action)(() => width.Limit(most)))];
         return bubble;
     }
@@ -323,8 +323,27 @@ public sealed partial class ReputationUIManager
     // A notice at the top of the screen hangs into the hatch, and wrapped to three lines it stood over the head of the
     // client walking in: it wraps wider and shorter where it must. In the magnified view the client's line stands high
     // up, and the notice of their leaving lay over its top and the speaker's name.
-    private static IEnumerable<Rect> ClientInTheHatch()
+    // A notice that comes by itself waits unseen behind a window the keeper has open rather than stand on it; the
+    // answer to a click keeps off the windows where it has a place that does, and is never left unseen behind them, or
+    // a ring with Zoz's catalogue open would say nothing.
+    void KeepOffTheOpenWindows()
     {
+        var note = notifier.Node.Get<FloatingNote>()!;
+        (note.keptOffWhereItCan, note.keepsOffEveryWindow) = (ClientInTheHatchAndOpenWindows, () => !answersClick);
+    }
+
+    private readonly List<Rect> openWindows = [];
+
+    private IEnumerable<Rect> ClientInTheHatchAndOpenWindows()
+    {
+        if (answersClick)
+        {
+            openWindows.Clear();
+            ScreenOrder.AddOpenAreas(openWindows, except: notifier.Node);
+            ScreenOrder.AddItemWindowAreas(notifier.Node, [], openWindows);
+            foreach (var window in openWindows)
+                yield return window;
+        }
         if (StoreClientMono.InstanceOrNull is { } client && client.image.Node.ActiveInHierarchy)
             yield return client.DrawnArea();
         if (DialogUIManager.InstanceOrNull is not { } talk)
@@ -345,8 +364,12 @@ public sealed partial class ReputationUIManager
                 yield return ScreenArea.Of(readout.Node);
     }
 
+    /// <summary>How many messages have been put up, so that a caller can tell whether what it did said anything.</summary>
+    public int MessagesSaid { get; private set; }
+
     private void Toast(string message)
     {
+        MessagesSaid++;
         var shown = notifier.textfield.Text;
         overtaken =
             notifierHolds is { } holds && reputationNotifier.ActiveSelf
@@ -365,7 +388,7 @@ public sealed partial class ReputationUIManager
                 atTop,
                 () => [],
                 () => [ScreenArea.Of(Stock)],
-                ClientInTheHatch,
+                ClientInTheHatchAndOpenWindows,
                 WallReadoutsAndHints
             );
         // A held message has been read by the time the player points at something: their tooltip may stand over it.

@@ -48,6 +48,7 @@ public sealed partial class ReputationUIManager : SceneService<ReputationUIManag
         reputationTooltip.SetActive(false);
 
         notifier = CreateNotifier(notices);
+        KeepOffTheOpenWindows();
         PlaceAlsoBetweenTheReadouts();
     }
 

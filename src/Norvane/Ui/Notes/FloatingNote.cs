@@ -77,6 +77,16 @@ public sealed class FloatingNote : Component
     public bool clearOfBubbles;
 
     /// <summary>
+    /// Clear of every window the player has open, whenever it was opened, as a hint is: the store's notice comes by
+    /// itself, and said again once the keeper had opened the Papers Tray it stood over the tray, which was newer than
+    /// the window only by the notice's own count.
+    /// </summary>
+    public Func<bool> keepsOffEveryWindow = () => false;
+
+    // A hint, or a notice that keeps off every window as a hint does.
+    private bool KeepsOffEveryWindow => clearOfBubbles || keepsOffEveryWindow();
+
+    /// <summary>
     /// Whether a tooltip with no clear place may lie over it, as over a hint, while this waits: a held notice at the
     /// top, read as it came, left the count's tooltip no place but over the till.
     /// </summary>
@@ -133,7 +143,7 @@ public sealed class FloatingNote : Component
 
     // A hint keeps off the window of a machine or a bag whenever it was opened: what the player has open is what they
     // are doing, and the hint can wait for it.
-    private long ItemWindowsSince => clearOfBubbles ? long.MinValue : shownAt;
+    private long ItemWindowsSince => KeepsOffEveryWindow ? long.MinValue : shownAt;
 
     /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
     public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. Subject()]);
@@ -207,7 +217,7 @@ public sealed class FloatingNote : Component
 
     private bool WaitsAt(Rect area) =>
         heldBack()
-        || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
+        || ScreenOrder.AnyOpenedAfterOver(keepsOffEveryWindow() ? long.MinValue : shownAt, Node, area, subject: null)
         || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
         || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
         || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
@@ -261,11 +271,12 @@ public sealed class FloatingNote : Component
         if (!clearOfControls)
             KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true, subject: subjectAreas);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
-        if (clearOfBubbles)
-        {
+        if (KeepsOffEveryWindow)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
+        if (keepsOffEveryWindow())
+            ScreenOrder.AddOpenAreas(waitedFor, except: Node);
+        if (clearOfBubbles)
             waitedFor.AddRange(SpeechToCome());
-        }
         givingWay.Clear();
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && !(crowding && note.GivesWay))
