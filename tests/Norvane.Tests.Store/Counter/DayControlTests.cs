@@ -330,6 +330,32 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(Queue);
     }
 
+    // On the first day Hesper left by her own words, and the bell said nobody would come until it was rung, while it
+    // was held for her unread notes: the ring as told was refused. Her leaving is no news, and her notes' word speaks.
+    [Fact]
+    public void Hesper_leaving_by_her_own_words_is_not_followed_by_word_to_ring()
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        taught.OpenShutter();
+        taught.Ring();
+        Assert.Equal(StoreClientListStory.HespersLook, taught.Store.CurrentClient?.spriteName);
+        Assert.NotEmpty(taught.Store.storeClientManager.clientStack);
+
+        var toldToRing = false;
+        taught.HurryUntil(() =>
+        {
+            toldToRing |= taught.Sees("of their own accord");
+            return !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0;
+        });
+        taught.Wait(1);
+
+        Assert.False(toldToRing || taught.Sees("of their own accord"));
+        taught.Click(Bell);
+        taught.Step(2);
+        taught.AssertSees("unread on the front counter");
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]
