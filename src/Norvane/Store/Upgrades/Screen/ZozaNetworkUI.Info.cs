@@ -72,6 +72,7 @@ public static partial class ZozaNetworkUI
         bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
         Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
         Frame.usePrice.Text = PriceText(upgrade);
+        Frame.ShowUsePrice(Frame.usePrice.Text != "");
         // The price and the inner border of what is already owned grey with its label: in red they said "cannot afford".
         var greyed = WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha);
         (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) =
