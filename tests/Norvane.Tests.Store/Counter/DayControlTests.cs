@@ -399,6 +399,32 @@ public sealed class DayControlTests : IDisposable
         Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
     }
 
+    // On the first day Hesper left by her own words, and the bell said nobody would come until it was rung, while it
+    // was held for her unread notes: the ring as told was refused. Her leaving is no news, and her notes' word speaks.
+    [Fact]
+    public void Hesper_leaving_by_her_own_words_is_not_followed_by_word_to_ring()
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        taught.OpenShutter();
+        taught.Ring();
+        Assert.Equal(StoreClientListStory.HespersLook, taught.Store.CurrentClient?.spriteName);
+        Assert.NotEmpty(taught.Store.storeClientManager.clientStack);
+
+        var toldToRing = false;
+        taught.HurryUntil(() =>
+        {
+            toldToRing |= taught.Sees("of their own accord");
+            return !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0;
+        });
+        taught.Wait(1);
+
+        Assert.False(toldToRing || taught.Sees("of their own accord"));
+        taught.Click(Bell);
+        taught.Step(2);
+        taught.AssertSees("unread on the front counter");
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]
@@ -1172,19 +1198,19 @@ public sealed class DayControlTests : IDisposable
 
     // Ten were waiting on rent day with the landlord near the back, and the keeper, who could not close before he came,
     // could not tell how far off he was: the display counts the rings that bring in whoever must be seen. In the middle
-    // of its sentence he is "the landlord", as everywhere else.
+    // of its sentence his name's article is lower-case, and only that: lower-cased whole, he was "the landlord".
     [Theory]
     [InlineData(1, -1, "One client is still waiting.")]
     [InlineData(3, -1, "3 clients are still waiting.")]
     [InlineData(
         10,
         8,
-        "10 clients are still waiting. One of them, the landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
+        "10 clients are still waiting. One of them, the Landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
     )]
     [InlineData(
         1,
         0,
-        "One client is still waiting, the landlord, who won't leave until you've seen them: ring the bell once to bring them in."
+        "One client is still waiting, the Landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
     public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
     {
@@ -1196,7 +1222,7 @@ public sealed class DayControlTests : IDisposable
         game.Hover(game.StoreScreen.clientCounter.Node);
         game.Step(30);
 
-        // Seeing is blind to case, and the landlord was set into the sentence as "The Landlord".
+        // Seeing is blind to case.
         Assert.Contains(game.Texts(), text => text.Contains(said, StringComparison.Ordinal));
     }
 }

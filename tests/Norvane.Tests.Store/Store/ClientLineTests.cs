@@ -18,6 +18,24 @@ public sealed class ClientLineTests : StoreTest
         Assert.NotEqual(lines[^1], again);
     }
 
+    // A save whose record named every line of a set, or lines of a longer set, made each draw from it fail: the shutter
+    // threw at every click and the day could never open.
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 })]
+    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, -1 })]
+    public void A_saved_record_of_lines_said_that_no_set_can_have_still_lets_the_day_open(int[] record)
+    {
+        foreach (var set in new[] { "Dialogue/dialog_deal_accepted_1", "Dialogue/dialog_scav_greet_1" })
+            Store.linesDrawnLately[set] = [.. record];
+        Game.SaveAndReload();
+
+        Game.OpenShutter();
+        Assert.Equal(PlayerStore.StoreState.OPEN, Store.storeState);
+        Assert.NotEmpty(Store.storeClientManager.clientStack);
+        Assert.Equal(9, Visits(9).Select(line => line.Greeting).Distinct().Count());
+    }
+
     private static List<(string Greeting, string Offer)> Visits(int count) =>
         [
             .. Enumerable

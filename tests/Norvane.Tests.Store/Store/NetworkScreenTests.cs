@@ -22,20 +22,15 @@ public sealed class NetworkScreenTests : StoreTest
 
     // 70 favour went on the Water Trade with 230 credits, and nothing said so before or after the purchase. With the
     // favour paying for all of it, "then 0 credits" read oddly: only what is spent is named. The grey button then read
-    // "BUY | 200¢" under "200 favour spent", so it names what was paid too.
+    // "BUY | 200¢" under "200 favour spent"; named what was paid, it read "BUY | 200¢" again once another tile had
+    // been chosen, or after a reload: what is owned shows no price.
     [Theory]
-    [InlineData(
-        30,
-        "Buying spends 30 of your favour first, then 170 credits.",
-        "Yours now: 30 favour and 170 credits",
-        "30 favour + 170"
-    )]
-    [InlineData(250, "Buying spends 200 of your favour.", "Yours now: 200 favour spent.", "200 favour")]
+    [InlineData(30, "Buying spends 30 of your favour first, then 170 credits.", "Yours now: 30 favour and 170 credits")]
+    [InlineData(250, "Buying spends 200 of your favour.", "Yours now: 200 favour spent.")]
     public void The_screen_says_what_the_favour_pays_before_and_after_a_purchase(
         int favour,
         string before,
-        string after,
-        string paid
+        string after
     )
     {
         (Store.playerCash, Store.zozaFavor) = (180, favour);
@@ -49,9 +44,19 @@ public sealed class NetworkScreenTests : StoreTest
         // under it says that the upgrade is owned.
         Game.AssertSees(after);
         Game.AssertSees("The Buy button stays grey on what you own");
-        Assert.Equal(paid, PlainPrice());
+        Assert.Equal("", PlainPrice());
         Game.Click("slot_ZOZA_FIXER");
         Assert.False(Game.Sees("Yours now:"));
+
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.AssertSees("You own this.");
+        Assert.Equal("", PlainPrice());
+        ZozaNetworkUI.Close();
+        Game.SaveAndReload();
+        Open();
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.AssertSees("You own this.");
+        Assert.Equal("", PlainPrice());
     }
 
     // The button read "200¢" and took 200 favour and no credits: its price names what the purchase will take.

@@ -41,6 +41,16 @@ public sealed class LocHelperTests : IDisposable
         Assert.Equal(quoted, LocHelper.WrapInLocalizedQuotes("x"));
     }
 
+    // A mod's "The Twins Azu and Ilo" came out mid-sentence as "the twins azu and ilo".
+    [Theory]
+    [InlineData("The Twins Azu and Ilo", "the Twins Azu and Ilo")]
+    [InlineData("The Butcher", "the Butcher")]
+    [InlineData("Theo Vask", "Theo Vask")]
+    [InlineData("THE LANDLORD", "THE LANDLORD")]
+    [InlineData("The", "The")]
+    public void A_name_set_into_a_sentence_lowers_only_its_leading_article(string name, string said) =>
+        Assert.Equal(said, LocHelper.NameInSentence(name));
+
     [Fact]
     public void A_name_saved_while_its_text_was_missing_is_repaired_once_the_text_exists()
     {

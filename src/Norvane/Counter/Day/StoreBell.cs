@@ -109,12 +109,19 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     // Once a client who went by their own words is out of sight, with nobody called after them: a seller done with his
     // business walks off as his rules have it, and the keeper who rang at his back took the empty counter for a ring that
-    // had sent him off and called no one.
+    // had sent him off and called no one. Said only where a ring would call someone: after Hesper on the first day it
+    // asked for a ring the bell then held for her notes. Her own leaving is no news; her notes' word says what to do.
     void SayTheCounterIsFree()
     {
         if (State.leftOfTheirOwnAccord is not { } gone)
             return;
-        if (State.IsClientPresent() || !IsOpen || State.GetClientInQueueCount() == 0)
+        if (
+            State.IsClientPresent()
+            || !IsOpen
+            || State.GetClientInQueueCount() == 0
+            || gone.spriteName == StoreClientListStory.HespersLook
+            || StoreShutterButton.InstanceOrNull?.IsBellHeldForHespersNotes() == true
+        )
             State.leftOfTheirOwnAccord = null;
         else if (!IsBellLocked)
         {

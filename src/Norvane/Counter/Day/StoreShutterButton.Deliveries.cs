@@ -94,11 +94,7 @@ public sealed partial class StoreShutterButton
     /// </summary>
     public string? HoldTheBellForHespersNotes()
     {
-        var counter = NorvaneEntry.Instance.frontInvinvElement;
-        var unread = hespersGifts.FindAll(gift =>
-            gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
-        );
-        if (unread.Count == 0 || bellHeldFor == hespersGifts && Time.UnscaledElapsed - bellHeldAt >= HeldWordsStand)
+        if (!IsBellHeldForHespersNotes(out var unread))
             return null;
         // A ring while the words are still new says them again, and the moment runs on from the first.
         if (bellHeldFor != hespersGifts)
@@ -111,6 +107,19 @@ public sealed partial class StoreShutterButton
             unread.Count,
             NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
+    }
+
+    /// <summary>Whether the next ring would be held for her notes, unread on the front counter.</summary>
+    public bool IsBellHeldForHespersNotes() => IsBellHeldForHespersNotes(out _);
+
+    bool IsBellHeldForHespersNotes(out List<GameItem> unread)
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        unread = hespersGifts.FindAll(gift =>
+            gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
+        );
+        return unread.Count > 0
+            && !(bellHeldFor == hespersGifts && Time.UnscaledElapsed - bellHeldAt >= HeldWordsStand);
     }
 
     /// <summary>

@@ -122,13 +122,13 @@ public static partial class LocHelper
         return lines is null ? null : string.Join('\n', lines.Where(line => line.Length > 0).Select(BulletLine));
     }
 
-    /// <summary>A name that opens with its article, as "The Landlord" does, lower-cased for the middle of a sentence.</summary>
-    /// <remarks>Set into a sentence as it heads his lines, he was "The Landlord" where every other text says "the
-    /// landlord".</remarks>
+    /// <summary>A name that opens with its article, as "The Landlord" does, with that article lower-cased for the middle
+    /// of a sentence: "the Landlord". The rest of the name stands as it is written.</summary>
+    /// <remarks>Lower-cased whole, a client named "The Twins Azu and Ilo" became "the twins azu and ilo".</remarks>
     public static string NameInSentence(string name) =>
         GetLocalizedUI("ui_name_leading_article") is { Length: > 0 } article
         && name.StartsWith(article + " ", StringComparison.Ordinal)
-            ? name.ToLower(CultureInfo.CurrentCulture)
+            ? article.ToLower(CultureInfo.CurrentCulture) + name[article.Length..]
             : name;
 
     public static string WrapInLocalizedQuotes(string text) =>

@@ -43,8 +43,11 @@ public sealed class LocalizedLines(string table, params string[]? keys) : IReadO
         var key = table + "/" + keys[0];
         if (!lately.TryGetValue(key, out var drawn) || drawn is null)
             lately[key] = drawn = [];
-        // A save from before this set grew, or from a longer one, may name lines the set no longer has.
-        drawn.RemoveAll(index => index < 0 || index >= Count);
+        // A save from a longer set may name lines this one has not, and a damaged one every line: with none left to
+        // draw, each client who spoke from the set threw, and the shutter with them.
+        drawn.RemoveAll(index => index >= Count);
+        if (drawn.Count >= Count)
+            drawn.Clear();
         List<int> fresh = [.. Enumerable.Range(0, Count).Where(index => !drawn.Contains(index))];
         var pick = fresh[RNG.GetRandomIntExculsive(0, fresh.Count)];
         drawn.Add(pick);
@@ -52,6 +55,15 @@ public sealed class LocalizedLines(string table, params string[]? keys) : IReadO
             drawn.RemoveRange(0, drawn.Count - Count / 2);
         return pick;
     }
+
+    /// <summary>
+    /// A saved record of lines drawn, as far as it can be checked before the sets are known: a line is counted once,
+    /// and never at a place below the first.
+    /// </summary>
+    public static Dictionary<string, List<int>> CheckedRecord(Dictionary<string, List<int>>? saved) =>
+        (saved ?? [])
+            .Where(set => set.Value is not null)
+            .ToDictionary(set => set.Key, set => set.Value.Where(index => index >= 0).Distinct().ToList());
 
     public IEnumerator<string> GetEnumerator()
     {

@@ -102,6 +102,7 @@ public sealed partial class PlayerStore
     private void MendOlderSaves()
     {
         contrabandMarkupCritial = CONTRABAND_MARKUP_CRITICAL;
+        linesDrawnLately = LocalizedLines.CheckedRecord(linesDrawnLately);
         StoreService.HealIntroducedAfterLoad();
         StoreClientData.HealButcherArrestAfterLoad();
         NetworkUpgrade.AddMissingAfterLoad();

@@ -151,11 +151,23 @@ public sealed partial class ZozaNetworkFrame
         infoMessage = body.AddLabel(size: INFO_DESC_SIZE, name: "message");
     }
 
+    // The word needs less room than a price paid in favour and credits both, which ran into the border at two fifths.
+    private const float UseLabelWidth = BUTTON_W * 0.3f;
+
+    private Image useDivider = null!;
+
+    /// <summary>The buy button with its price beside the word, or the word alone across it, where there is no price.</summary>
+    public void ShowUsePrice(bool shown)
+    {
+        useDivider.Node.SetActive(shown);
+        usePrice.Node.SetActive(shown);
+        ZozaNetworkUI.SetRect(useLabel.Node, 0, 0, shown ? UseLabelWidth : BUTTON_W, BUTTON_H);
+    }
+
     private void AddBuyButton(Node info)
     {
         const float Inset = 2 * BUTTON_BORDER;
-        // The word needs less room than a price paid in favour and credits both, which ran into the border at two fifths.
-        const float Half = BUTTON_W * 0.3f;
+        const float Half = UseLabelWidth;
         const float PricePad = 8;
 
         var button = NewImage(
@@ -179,7 +191,7 @@ public sealed partial class ZozaNetworkFrame
             frame2Square,
             BUTTON_INNER
         );
-        NewImage(
+        useDivider = NewImage(
             button,
             "divider",
             Half - BUTTON_BORDER / 2,

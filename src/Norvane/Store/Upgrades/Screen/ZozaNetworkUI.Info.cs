@@ -47,19 +47,18 @@ public static partial class ZozaNetworkUI
         return LocHelper.GetLocalizedUI("network_ui_favour_first", inFavour, upgrade.GetCost() - inFavour);
     }
 
-    // The price says what the purchase takes: it read "200¢" while the favour paid it all and no credit went. Just
-    // bought, it says what was paid, where it read "200¢" under "200 favour spent".
+    // The price says what the purchase takes: it read "200¢" while the favour paid it all and no credit went. What is
+    // owned takes nothing and shows no price: it read "200¢" under "200 favour spent", and the run keeps no record of
+    // what was paid to say in its place once another tile is chosen.
     private static string PriceText(NetworkUpgrade upgrade)
     {
+        if (upgrade.IsUnlocked())
+            return "";
         var cost = upgrade.GetCost();
-        var offered = Math.Clamp(PlayerStore.Instance.zozaFavor, 0, cost);
-        var (inFavour, inCash) =
-            lastPurchase is { } paid && paid.Id == upgrade.id ? (paid.Favour, paid.Cash)
-            : upgrade.IsUnlocked() ? (0, cost)
-            : (offered, cost - offered);
+        var inFavour = Math.Clamp(PlayerStore.Instance.zozaFavor, 0, cost);
         return inFavour == 0
-            ? LocHelper.GetLocalizedUI("network_ui_cost", inCash)
-            : LocHelper.GetLocalizedUI("network_ui_cost_favour", inFavour, inCash);
+            ? LocHelper.GetLocalizedUI("network_ui_cost", cost)
+            : LocHelper.GetLocalizedUI("network_ui_cost_favour", inFavour, cost - inFavour);
     }
 
     private static void SetInfoLine(Label text, string value, Color color)
@@ -73,6 +72,7 @@ public static partial class ZozaNetworkUI
         bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
         Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
         Frame.usePrice.Text = PriceText(upgrade);
+        Frame.ShowUsePrice(Frame.usePrice.Text != "");
         // The price and the inner border of what is already owned grey with its label: in red they said "cannot afford".
         var greyed = WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha);
         (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) =
