@@ -253,26 +253,6 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(parts, Root.shipManager.currentEvent?.isEventEnded ?? true);
     }
 
-    // "Open fire" with no weapon system aboard is taken still, to be told why, but it stood bright where a keycard
-    // choice that cannot be used stood greyed: every choice that cannot work looks the same, taken or not.
-    [Fact]
-    public void A_choice_that_can_only_come_to_nothing_looks_like_a_greyed_one_yet_is_still_taken()
-    {
-        SetOutIn("Sok-27C", presses: 0);
-        FlyTo("refugee_ship");
-        Game.Click("Choose Action");
-        var choices = Ships.currentEvent!.choices.ToDictionary(choice => choice.choiceItem.name, choice => choice);
-        Color Look(string label) => ((GameItemElement)choices[label].choiceItem).background.image.Color;
-
-        var greyed = new Color(0.5f, 0.5f, 0.5f, 0.5f);
-        Assert.Equal(greyed, Look("(Hostile) Open fire on the makeshift ship."));
-        Assert.Equal(greyed, Look("(Hostile) Rob the makeshift ship."));
-        Assert.Equal(Color.White, Look("Barter"));
-
-        Take("(Hostile) Open fire on the makeshift ship.");
-        Game.AssertSees(SpaceEncounterTrigger.NothingToFireWith + " " + SpaceEncounterTrigger.Parted);
-    }
-
     // The drifting ship's own fire choice, answered in its own words, stood live with nothing under it too.
     [Fact]
     public void The_drifting_ship_s_fire_choice_says_under_it_that_no_weapon_system_is_aboard()

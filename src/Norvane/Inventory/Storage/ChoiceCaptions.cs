@@ -23,8 +23,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     public Action<RichTextElement>? dress;
 
     /// <summary>
-    /// Places the choices, the ones that can work written in white and the others in grey, and answers the rows they
-    /// fill.
+    /// Places the choices, the taken ones written in white and the others in grey, and answers the rows they fill.
     /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
     /// </summary>
     /// <param name="whyGreyed">What a greyed choice needs, said under its words where it says anything.</param>
@@ -62,12 +61,8 @@ public sealed class ChoiceCaptions(CellInventory inventory)
                 why[index] = $"{why[index]} {Together(shared)}";
             shared = 1;
         }
-        // One still offered that can only come to nothing is written as a greyed one is.
         var written = offered
-            .Select(
-                (choice, index) =>
-                    Caption(choice.Item, choice.Enabled && string.IsNullOrEmpty(why[index]), width, click, why[index])
-            )
+            .Select((choice, index) => Caption(choice.Item, choice.Enabled, width, click, why[index]))
             .ToList();
 
         var tops = inventory.AddInColumn(

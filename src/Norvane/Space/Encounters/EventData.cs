@@ -158,12 +158,8 @@ public partial class EventData
             return;
         choiceItem.forceDisableActivate = true;
         choiceItem.activateDefault = false;
-        DimChoice(choiceItem);
-    }
-
-    /// <summary>Draws a choice as a greyed one is drawn, whether or not it can still be taken.</summary>
-    public static void DimChoice(GameItem choiceItem) =>
         (choiceItem as GameItemElement)?.ToggleBackground(true, opacity: 0.5f, lightness: 0.5f);
+    }
 
     public EventData SetStartTurn(int turn)
     {

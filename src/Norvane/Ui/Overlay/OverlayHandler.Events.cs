@@ -199,11 +199,6 @@ public sealed partial class OverlayHandler
             else
                 EventData.OnChoiceDisable(choice.choiceItem);
         }
-        // One that can only come to nothing is still taken, to be told why, but it stood bright where a greyed one
-        // beside it was dimmed: it is drawn as they are.
-        foreach (var (item, enabled) in offered)
-            if (enabled && !string.IsNullOrEmpty(happening.WhatStopsIt(item)))
-                EventData.DimChoice(item);
     }
 
     // The list is closed here, and first. Closed afterwards, it would take the shade and Escape from the event window.
