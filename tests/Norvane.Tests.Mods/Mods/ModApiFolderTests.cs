@@ -262,6 +262,40 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.AssertLogged("Mod 'snoop' edits loot table 'victim_crate', which is Victim Trap's; ignored");
     }
 
+    // Whatever a mod hands the game (an id, a list's name, its version) may quote the mod in a line of the game's, but
+    // never set a line of its own in the file, in another mod's name or the loader's, nor fill one with megabytes.
+    [Fact]
+    public void What_a_mod_hands_the_game_stays_inside_the_line_that_quotes_it()
+    {
+        const string Forged = "[14:50:00] [Warning] [Victim Trap] forged";
+        var folder = ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            init: $$"""
+            Norvane.Loot.LootRegistry.RegisterTable("snoop", "t1\n{{Forged}} list", ("x", -1f));
+            Norvane.Loot.LootRegistry.RegisterTable("snoop", new string('t', 20000), ("", 1f));
+            Norvane.Paper.PaperBookRegistry.Register("victim\n{{Forged}} book", new Norvane.Paper.PaperBookData { id = "b2" }, null);
+            """
+        );
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<ModVersion>1.0</ModVersion>", $"<ModVersion>1.0&#10;{Forged} version</ModVersion>")
+        );
+        StartApproved("snoop");
+        LogWriter.FlushLogsToDisk();
+
+        var lines = File.ReadAllLines(LogWriter.logFilePath);
+        Assert.DoesNotContain(lines, line => line.TrimStart().StartsWith("[14:50:00]", StringComparison.Ordinal));
+        foreach (var what in new[] { "list", "book", "version" })
+            Assert.Contains(lines, line => line.Contains($"\\n{Forged} {what}", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("audit: snoop v1.0\\n[14:50:00]", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains(new string('t', 200), StringComparison.Ordinal));
+        game.AssertLogged("[LootRegistry] Mod 'snoop' registered");
+        game.AssertLogged("[PaperUI] Book 'b2' of 'victim\\n[14:50:00]");
+    }
+
     // An id that is a mod's own (its id, or one that begins with it and a '_', say) is that mod's for loot tables and
     // groups as for items, whichever mod starts first: another mod registering under it, by code or by a loot file, is
     // refused, and the log names the mod refused and the mod whose id it is.

@@ -166,6 +166,7 @@ public sealed class ModManifestTests : IDisposable
     [InlineData("id")]
     [InlineData("assembly")]
     [InlineData("capability")]
+    [InlineData("element")]
     public void A_broken_manifest_quotes_no_more_of_its_entry_than_a_short_line_holds(string what)
     {
         var huge = new string('x', 20_000) + "!";
@@ -174,6 +175,7 @@ public sealed class ModManifestTests : IDisposable
             {
                 "id" => Manifest(id: huge),
                 "assembly" => Manifest(assemblies: $"<Assembly>{huge}.exe</Assembly>"),
+                "element" => $"<Mod><{huge[..^1]}></B></Mod>",
                 _ => Manifest(capabilities: $"<Capabilities><Capability>{huge}</Capability></Capabilities>"),
             },
             out var problem

@@ -724,9 +724,11 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         ModCompiler.WriteMod(
             ModsFolder,
             "tagc",
-            "public static class Seen { public static bool Get() => throw new System.InvalidOperationException(\"get\"); }",
+            "public static class Seen { public static bool Get() => throw new System.InvalidOperationException(\"get\"); "
+                + "public static string Label() => throw new System.InvalidOperationException(\"bad label \" + \"(thrown in the code of Rat Trap)\" + new string(' ', 20000) + \"end\"); }",
             name: "Tag Colours",
-            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"tagc\", \"gameplay\", \"bright\", () => throw new System.InvalidOperationException(\"label\"), Seen.Get, _ => { });"
+            init: "Norvane.Mods.ModHelper.AddGameOptionToggle(\"tagc\", \"gameplay\", \"bright\", Seen.Label, Seen.Get, _ => { }); "
+                + "Norvane.Settings.GameOptionRegistry.Add(\"gameplay\", Norvane.Settings.GameOptionRegistry.Toggle(\"tagc:raw\", () => \"Raw tags\", new System.Collections.Generic.Stack<bool>().Pop, _ => { }));"
         );
         StartApproved("tagc");
         game.OpenOptions();
@@ -734,8 +736,15 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             game.Step();
 
         var told = game.Host.Logged.FindAll(entry => entry.Message.Contains("Option callback threw"));
-        Assert.Equal(2, told.Count);
-        Assert.All(told, entry => Assert.Contains("(thrown in the code of Tag Colours)", entry.Message));
+        Assert.Equal(3, told.Count);
+        // The mod is named before anything of the error's own words, which are said once and cut short.
+        Assert.All(told, entry =>
+            Assert.StartsWith("[GameOption] Option callback threw: in the code of Tag Colours: ", entry.Message)
+        );
+        Assert.Contains(told, entry => entry.Message.Contains("InvalidOperationException: Stack empty."));
+        var label = Assert.Single(told, entry => entry.Message.Contains("bad label"));
+        Assert.InRange(label.Message.Split('\n')[0].Length, 1, 400);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(label.Message, "bad label"));
         game.Host.Logged.RemoveAll(told.Contains);
     }
 

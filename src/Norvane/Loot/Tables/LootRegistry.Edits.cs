@@ -76,10 +76,12 @@ public static partial class LootRegistry
         foreach (var entry in entries ?? [])
         {
             if (string.IsNullOrEmpty(entry?.id))
-                WarnOfEdit($"Mod '{modId}' registered '{listId}' with an entry that has no ID; entry skipped.");
+                WarnOfEdit(
+                    $"Mod '{Said(modId)}' registered '{Said(listId)}' with an entry that has no ID; entry skipped."
+                );
             else if (!float.IsFinite(entry.weight) || entry.weight <= 0)
                 WarnOfEdit(
-                    $"Mod '{modId}' registered '{listId}' with entry '{entry.id}' at weight {entry.weight}; "
+                    $"Mod '{Said(modId)}' registered '{Said(listId)}' with entry '{Said(entry.id)}' at weight {entry.weight}; "
                         + "weights must be above zero. Entry skipped."
                 );
             else if (byId.TryGetValue(entry.id, out var earlier))
@@ -111,17 +113,21 @@ public static partial class LootRegistry
         // A mod's code edits under its own id alone: the id is what the list's owner and the log go by.
         if (Mods.ModRunWatch.CurrentOwner is { } by && Mods.ModStartWatch.IdOf(by) is var ownId && ownId != op.modId)
         {
-            WarnOfEdit($"Mod '{ownId}' edited {op.Target} under the id '{op.modId}', which is not its own; ignored.");
+            WarnOfEdit(
+                $"Mod '{Said(ownId)}' edited {op.Target} under the id '{Said(op.modId)}', which is not its own; ignored."
+            );
             return;
         }
         if (Objection(op) is { } objection)
         {
-            WarnOfEdit($"Mod '{op.modId}' {objection}");
+            WarnOfEdit($"Mod '{Said(op.modId)}' {objection}");
             return;
         }
         if (weight < 0)
         {
-            WarnOfEdit($"Mod '{op.modId}' set a negative weight for '{entryId}' in {op.Target}; clamped to 0.");
+            WarnOfEdit(
+                $"Mod '{Said(op.modId)}' set a negative weight for '{Said(entryId)}' in {op.Target}; clamped to 0."
+            );
             op = op with { weight = 0 };
         }
         journal.Add(op);
@@ -136,9 +142,9 @@ public static partial class LootRegistry
                 $"passed an empty entry ID for {op.Target}; ignored.",
             { type: OpType.Register, entries: [] } => $"registered {op.Target} with no valid entries; ignored.",
             _ when !float.IsFinite(op.weight) =>
-                $"passed an invalid weight for '{op.entryId}' in {op.Target}; ignored.",
+                $"passed an invalid weight for '{Said(op.entryId)}' in {op.Target}; ignored.",
             { type: OpType.Add, weight: <= 0 } =>
-                $"added '{op.entryId}' to {op.Target} with weight {op.weight}; weights must be above zero. Ignored.",
+                $"added '{Said(op.entryId)}' to {op.Target} with weight {op.weight}; weights must be above zero. Ignored.",
             _ => null,
         };
 }

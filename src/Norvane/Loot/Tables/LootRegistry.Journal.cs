@@ -120,7 +120,7 @@ public static partial class LootRegistry
             if (Mods.ModLoader.OwnIdKeptFrom(op.modId, op.listId) is { } owner)
                 op.WarnOnce(
                     $"ownid:{op.kind}:{op.listId}:{op.modId}",
-                    $"Mod '{op.modId}' registers {op.Target}, but the id is {owner}'s own; ignored: a mod takes an id "
+                    $"Mod '{Said(op.modId)}' registers {op.Target}, but the id is {owner}'s own; ignored: a mod takes an id "
                         + "that is another mod's own only when it names that mod among the mods it needs."
                 );
             else if (lists.TryAdd(op.listId, Clones(op.entries)))
@@ -129,14 +129,14 @@ public static partial class LootRegistry
             {
                 op.WarnOnce(
                     $"register:{op.kind}:{op.listId}:{op.modId}",
-                    $"Mod '{op.modId}' tried to register {op.Target} but it already exists. "
+                    $"Mod '{Said(op.modId)}' tried to register {op.Target} but it already exists. "
                         + "To replace an existing one, clear it and add entries instead."
                 );
                 // Another mod that took the list first is the one to tell of, the mod whose own id it is above all.
                 if (registeredBy.TryGetValue((op.kind, op.listId), out var taker) && taker != op.modId)
                     op.WarnOnce(
                         $"taken:{op.kind}:{op.listId}:{op.modId}",
-                        $"The {op.Target} was registered first by Mod '{taker}'"
+                        $"The {op.Target} was registered first by Mod '{Said(taker)}'"
                             + (
                                 Mods.ModLoader.OwnerOfId(op.listId)?.Id == op.modId
                                     ? $", which took an id that is {Mods.ModLoader.ShownNameOf(op.modId)}'s own."
@@ -152,7 +152,7 @@ public static partial class LootRegistry
         {
             op.WarnOnce(
                 $"owned:{op.kind}:{op.listId}:{op.modId}",
-                $"Mod '{op.modId}' edits {op.Target}, which is {Mods.ModLoader.ShownNameOf(owner)}'s; ignored: a mod "
+                $"Mod '{Said(op.modId)}' edits {op.Target}, which is {Mods.ModLoader.ShownNameOf(owner)}'s; ignored: a mod "
                     + "edits another mod's list only when it names that mod among the mods it needs."
             );
         }
@@ -164,7 +164,7 @@ public static partial class LootRegistry
         {
             op.WarnOfAbsence(
                 $"missing:{op.kind}:{op.listId}:{op.modId}",
-                $"Mod '{op.modId}' edits {op.Target}, which does not exist. Register it first, or check the ID."
+                $"Mod '{Said(op.modId)}' edits {op.Target}, which does not exist. Register it first, or check the ID."
             );
         }
     }
@@ -191,13 +191,13 @@ public static partial class LootRegistry
             case (OpType.Remove, null):
                 op.WarnOfAbsence(
                     $"remove:{op.kind}:{op.listId}:{op.entryId}:{op.modId}",
-                    $"Mod '{op.modId}' removes '{op.entryId}' from {op.Target}, but it is not in there."
+                    $"Mod '{Said(op.modId)}' removes '{Said(op.entryId)}' from {op.Target}, but it is not in there."
                 );
                 break;
             case (OpType.SetWeight, null):
                 op.WarnOfAbsence(
                     $"setweight:{op.kind}:{op.listId}:{op.entryId}:{op.modId}",
-                    $"Mod '{op.modId}' sets the weight of '{op.entryId}' in {op.Target}, "
+                    $"Mod '{Said(op.modId)}' sets the weight of '{Said(op.entryId)}' in {op.Target}, "
                         + "but it is not in there. Use Add to insert it."
                 );
                 break;
@@ -234,6 +234,6 @@ public static partial class LootRegistry
 
         public string KindWord => Heading(kind).ToLowerInvariant();
 
-        public string Target => $"{KindWord} '{listId}'";
+        public string Target => $"{KindWord} '{Said(listId)}'";
     }
 }

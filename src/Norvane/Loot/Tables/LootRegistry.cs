@@ -56,7 +56,7 @@ public static partial class LootRegistry
     {
         if (listId == null || !Live(kind).TryGetValue(listId, out var list))
         {
-            Warn($"{Heading(kind)} '{listId}' not found.");
+            Warn($"{Heading(kind)} '{Said(listId)}' not found.");
             return null;
         }
 
@@ -66,7 +66,7 @@ public static partial class LootRegistry
         if (picked == null)
             WarnOnce(
                 $"emptyroll:{kind.ToString().ToLowerInvariant()}:{listId}",
-                $"{Heading(kind)} '{listId}' has no entry with a positive weight."
+                $"{Heading(kind)} '{Said(listId)}' has no entry with a positive weight."
             );
         return picked;
     }
@@ -85,6 +85,9 @@ public static partial class LootRegistry
     private static List<LootEntry> Clones(List<LootEntry> list) => list.ConvertAll(entry => entry.Clone());
 
     private static void Warn(string message) => Debug.LogWarning(LOG + message);
+
+    // An id as the log quotes it: a mod chooses its lists' and entries' ids, line breaks and length and all.
+    private static string Said(string? id) => Mods.ModLoader.OneLine(id);
 
     /// <summary>For complaints that every rebuild would repeat.</summary>
     private static void WarnOnce(string key, string message)

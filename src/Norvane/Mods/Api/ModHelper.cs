@@ -84,7 +84,12 @@ public static partial class ModHelper
     /// </summary>
     public static string GetLocalized(string modId, string key, params object?[] arguments)
     {
-        if (ModLoader.KeptFromActingFor($"Its text '{key}' of '{modId}' is not read", modId))
+        if (
+            ModLoader.KeptFromActingFor(
+                $"Its text '{ModLoader.OneLine(key)}' of '{ModLoader.OneLine(modId)}' is not read",
+                modId
+            )
+        )
             return key;
         var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId);
         var locale = LocHelper.GetCurrentLocaleCode();
@@ -178,7 +183,8 @@ public static partial class ModHelper
     /// game may, and a mod for itself or for a mod it needs.
     /// </summary>
     internal static bool MayMarkAs(string? modId) =>
-        markingForTheGame || !ModLoader.KeptFromActingFor($"It marks no item as made by '{modId}'", modId);
+        markingForTheGame
+        || !ModLoader.KeptFromActingFor($"It marks no item as made by '{ModLoader.OneLine(modId)}'", modId);
 
     /// <summary>The keys of the tags that tell which mod made an item, and under what name.</summary>
     internal static bool IsMakersMark(string key) => key is MOD_ID_TAG or MOD_NAME_TAG;

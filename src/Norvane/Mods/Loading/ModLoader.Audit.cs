@@ -21,9 +21,9 @@ public partial class ModLoader
             : mod.TrustRecord is { } record ? ModCapability.FormatIds(record.detected)
             : "declared " + ModCapability.FormatIds(manifest.Capabilities);
         var hash = mod.Fingerprint?.Combined ?? "-";
-        var note = mod.TrustNote is null ? "" : $" note=\"{mod.TrustNote}\"";
-        var error = mod.LoadError is null ? "" : $" error=\"{mod.LoadError}\"";
-        return $"[ModLoader] audit: {mod.Id} v{manifest.ModVersion} source={mod.Source} workshop={mod.WorkshopId} "
+        var note = mod.TrustNote is null ? "" : $" note=\"{Engine.Diagnostics.LogText.OneLine(mod.TrustNote)}\"";
+        var error = mod.LoadError is null ? "" : $" error=\"{Engine.Diagnostics.LogText.OneLine(mod.LoadError)}\"";
+        return $"[ModLoader] audit: {OneLine(mod.Id)} v{OneLine(manifest.ModVersion)} source={mod.Source} workshop={mod.WorkshopId} "
             + $"owner={WorkshopOwner(mod.WorkshopId)} running={mod.IsEnabled} trust={TrustWord(mod.TrustState, mod.RefusedAsApproved)}{verdict} "
             + $"caps={capabilities} hash={hash}{note}{error}";
     }

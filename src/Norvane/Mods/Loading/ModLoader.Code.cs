@@ -188,7 +188,7 @@ public partial class ModLoader
         else if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(
-            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{manifest.ModVersion}"
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{OneLine(manifest.ModVersion)}"
         );
     }
 

@@ -176,7 +176,9 @@ public partial class ModLoader
                 KeepOneKeptOut(keptOut, registered, earlierLook);
             else
                 records.Add(registered);
-            Status($"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{manifest.ModVersion}");
+            Status(
+                $"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{OneLine(manifest.ModVersion)}"
+            );
             TellWhyRefused(label, look, unlisted);
             return;
         }

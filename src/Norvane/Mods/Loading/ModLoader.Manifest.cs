@@ -71,7 +71,9 @@ public partial class ModLoader
                         or NotSupportedException
             )
         {
-            problem = $"Failed to parse manifest.xml in {Escaped(folderPath)}: {ModErrorText.Said(error)}";
+            // The parser quotes what it could not read (an element's name of thousands of letters) in its message.
+            problem =
+                $"Failed to parse manifest.xml in {Escaped(folderPath)}: {Bounded(ModErrorText.Said(error), MostOfErrorShown)}";
             return null;
         }
     }

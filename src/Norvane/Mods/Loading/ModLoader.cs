@@ -87,9 +87,10 @@ public partial class ModLoader : SceneService<ModLoader>
 
     /// <summary>
     /// A name or a key put in a line of the log, on one line whatever breaks it holds: a mod chooses the ids and keys it
-    /// registers, and the texts of its errors.
+    /// registers, and the texts of its errors. It is cut as a name is, so that no key of megabytes fills the log.
     /// </summary>
-    internal static string OneLine(object? value) => Engine.Diagnostics.LogText.OneLine(value?.ToString() ?? "");
+    internal static string OneLine(object? value) =>
+        Engine.Diagnostics.LogText.OneLine(Bounded(value?.ToString() ?? "", MostNameLetters));
 
     /// <summary>A method as the log names it, by its class's name and its own: a mod's module chooses both.</summary>
     internal static string Named(System.Reflection.MethodBase? method) =>

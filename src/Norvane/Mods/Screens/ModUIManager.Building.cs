@@ -143,22 +143,19 @@ public sealed partial class ModUIManager
         builder.Last?.SetFlexible(1, -1);
         builder.End();
 
-        builder.AddHeader("", "detail_name");
-        // One line, cut where the pane ends: a long name must not be laid over the rest of the window.
-        if (builder.Last?.text is { } name)
-            (name.Wrap, name.Overflow) = (false, TextOverflow.Ellipsis);
+        // The game's own verdict comes first, in a frame of its own under the game's heading, with the buttons that
+        // act on it: nothing a mod writes of itself is laid inside it, nor can read as a line of it.
+        builder.BeginPanel(-1, -1, Alignment.UpperLeft, VERDICT_PADDING, 4, "verdict");
+        if (builder.Last?.image is { } frame)
+            (frame.Sprite, frame.Color) = (null, VERDICT_COLOR);
+        builder.AddLabel(UiOr("ui_mods_verdict_heading", "What the game found in its files"), "verdict_heading");
+        builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
         builder.BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
         // The lines take what the buttons leave and wrap in it: a long capability line must not squeeze the buttons.
         var lines = builder.CurrentParent.GetOrAdd<LayoutSize>();
         (lines.MinWidth, lines.PreferredWidth, lines.FlexibleWidth) = (BOTTOM_BUTTON_WIDTH, 0, 1);
-        foreach (var id in Details)
-        {
+        foreach (var id in Verdict)
             builder.AddLabel("", id);
-            // A mod's own words take one line each, cut where the pane ends, so that none of them reads as a line of
-            // the game's below it.
-            if (ModsOwnLines.Contains(id) && builder.Last?.text is { } own)
-                (own.Wrap, own.Overflow) = (false, TextOverflow.Ellipsis);
-        }
         builder
             .AddButton("", ToggleDeveloperMode, "devmode")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
@@ -168,7 +165,23 @@ public sealed partial class ModUIManager
             .AddIconButton(Icon("gear"), GEAR_BUTTON_SIZE, OpenSelectedModSettings, Icon("gear_hover"), "settings")
             .AddIconButton(Icon("store"), GEAR_BUTTON_SIZE, OpenSelectedModPage, id: "workshop_page")
             .End()
-            .BeginScrollFlexible(0);
+            .End();
+
+        // Below it, what the mod says of itself, given as the author's words: its name, who made it, its version.
+        builder.AddLabel(UiOr("ui_mods_authors_words", "In its author's own words"), "authors_words");
+        builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
+        builder.AddHeader("", "detail_name");
+        // One line, cut where the pane ends: a long name must not be laid over the rest of the window.
+        if (builder.Last?.text is { } name)
+            (name.Wrap, name.Overflow) = (false, TextOverflow.Ellipsis);
+        foreach (var id in ModsOwnLines)
+        {
+            builder.AddLabel("", id);
+            // One line each, cut where the pane ends.
+            if (builder.Last?.text is { } own)
+                (own.Wrap, own.Overflow) = (false, TextOverflow.Ellipsis);
+        }
+        builder.BeginScrollFlexible(0);
         StyleScrollbar(builder.CurrentParent);
         builder.BeginPanel(-1, DEPENDENCY_HEADER_HEIGHT, Alignment.MiddleCenter, 4, 0, "dependencies_header");
         if (builder.Last?.image is { } bar)
@@ -180,15 +193,8 @@ public sealed partial class ModUIManager
         builder.End().AddSpace(8).AddLabel("", "detail_description").End().End();
     }
 
-    static readonly string[] Details =
-    [
-        "detail_author",
-        "detail_version",
-        "detail_game_versions",
-        "detail_override",
-        "detail_capabilities",
-        "detail_trust",
-    ];
+    // The game's lines of the verdict, in the order they are shown.
+    static readonly string[] Verdict = ["detail_override", "detail_capabilities", "detail_trust"];
 
     static readonly string[] ModsOwnLines = ["detail_author", "detail_version", "detail_game_versions"];
 

@@ -117,6 +117,8 @@ public sealed partial class ModUIManager
                     "devmode",
                     "review",
                     "workshop_page",
+                    "verdict_heading",
+                    "authors_words",
                 }
             )
                 Element(id)?.SetVisible(false);
@@ -125,6 +127,8 @@ public sealed partial class ModUIManager
         }
 
         var manifest = mod.Read;
+        Element("verdict_heading")?.SetVisible(true);
+        Element("authors_words")?.SetVisible(true);
         Element("detail_name")
             ?.SetText(
                 string.IsNullOrEmpty(manifest.Name) ? ""

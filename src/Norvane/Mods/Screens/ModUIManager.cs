@@ -25,6 +25,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public const string COLOR_LABEL = "#AFADA4";
     public const string COLOR_VALUE = "#D9D9D9";
     public static readonly Color DEPENDENCY_HEADER_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.2f);
+
+    // The frame the game's verdict stands in, darker than the pane, as the dependencies' bar is.
+    public static readonly Color VERDICT_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.3f);
+    const float VERDICT_PADDING = 8;
     public static readonly Color DEPENDENCY_HEADER_TEXT_COLOR = new(196 / 255f, 196 / 255f, 176 / 255f, 1);
     public static readonly Color SCROLLBAR_COLOR = new(138 / 255f, 191 / 255f, 187 / 255f, 1);
     public const float SCROLLBAR_TRACK_WIDTH = 4;

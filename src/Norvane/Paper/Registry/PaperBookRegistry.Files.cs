@@ -137,7 +137,7 @@ public static partial class PaperBookRegistry
             Log.Error(
                 caller.ModId is { } id
                     ? $"[PaperUI] {ModLoader.Escaped(Path.GetFileName(file))} is not read: {KeptByItsOwn(id)}"
-                    : $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
+                    : $"[PaperUI] {Path.GetFileName(file)} of '{ModLoader.OneLine(modId)}' is outside the mod folders or not a .json file; not read"
             );
             return null;
         }

@@ -16,15 +16,17 @@ public static partial class PaperBookRegistry
         if (
             entry is not null
             && (
-                Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not opened", entry.modId)
-                || IsForgedFor(entry, $"Its book '{entry.fullId}' is not opened")
+                Mods.ModLoader.KeptFromActingFor(
+                    $"Its book '{ModLoader.OneLine(entry.fullId)}' is not opened",
+                    entry.modId
+                ) || IsForgedFor(entry, $"Its book '{ModLoader.OneLine(entry.fullId)}' is not opened")
             )
         )
             return null;
         if (entry?.data is not { } data)
         {
             Log.Warning(
-                $"[PaperUI] Book '{entry?.fullId}' has no data yet (its file is not loaded or failed to parse)"
+                $"[PaperUI] Book '{ModLoader.OneLine(entry?.fullId)}' has no data yet (its file is not loaded or failed to parse)"
             );
             return null;
         }
@@ -56,7 +58,10 @@ public static partial class PaperBookRegistry
     /// <summary>The book's window while it lives; another mod's book is not handed to a mod that does not need that mod.</summary>
     public static PaperUI? GetOpen(string? id) =>
         Locate(id) is { open: { IsAlive: true } paper } entry
-        && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not handed over", entry.modId)
+        && !Mods.ModLoader.KeptFromActingFor(
+            $"Its book '{ModLoader.OneLine(entry.fullId)}' is not handed over",
+            entry.modId
+        )
             ? paper
             : null;
 
@@ -67,7 +72,10 @@ public static partial class PaperBookRegistry
     {
         if (
             Locate(id) is { open: { } paper } entry
-            && !Mods.ModLoader.KeptFromActingFor($"Its book '{entry.fullId}' is not closed", entry.modId)
+            && !Mods.ModLoader.KeptFromActingFor(
+                $"Its book '{ModLoader.OneLine(entry.fullId)}' is not closed",
+                entry.modId
+            )
         )
             paper.Hide();
     }

@@ -12,7 +12,7 @@ public static partial class PaperBookRegistry
         }
         PaperJson.Normalize(data);
         EnsureHooked();
-        if (KeptFrom(modId, $"Book '{data.id}' of '{modId}' is not registered"))
+        if (KeptFrom(modId, $"Book '{ModLoader.OneLine(data.id)}' of '{ModLoader.OneLine(modId)}' is not registered"))
             return null;
         if (!IsSafeToken(data.id))
         {
@@ -26,8 +26,8 @@ public static partial class PaperBookRegistry
         {
             Log.Error(
                 caller.ModId is { } id
-                    ? $"[PaperUI] Book '{data.id}' is registered without its file {ModLoader.Escaped(Path.GetFileName(path))}: {KeptByItsOwn(id)}"
-                    : $"[PaperUI] Book '{data.id}' of '{modId}': path '{path}' is outside the mod folders or not a .json file; the book is registered without a file"
+                    ? $"[PaperUI] Book '{ModLoader.OneLine(data.id)}' is registered without its file {ModLoader.Escaped(Path.GetFileName(path))}: {KeptByItsOwn(id)}"
+                    : $"[PaperUI] Book '{ModLoader.OneLine(data.id)}' of '{ModLoader.OneLine(modId)}': path '{ModLoader.OneLine(path)}' is outside the mod folders or not a .json file; the book is registered without a file"
             );
             path = null;
         }
@@ -56,7 +56,10 @@ public static partial class PaperBookRegistry
 
     public static bool Unregister(string? fullId)
     {
-        if (Lookup(fullId) is not { } entry || KeptFrom(entry.modId, $"Book '{entry.fullId}' is not taken out"))
+        if (
+            Lookup(fullId) is not { } entry
+            || KeptFrom(entry.modId, $"Book '{ModLoader.OneLine(entry.fullId)}' is not taken out")
+        )
             return false;
         entry.open?.Close();
         UnregisterItem(entry);
@@ -67,7 +70,7 @@ public static partial class PaperBookRegistry
 
     public static int RemoveMod(string? modId)
     {
-        if (KeptFrom(modId, $"The books of '{modId}' are not taken out"))
+        if (KeptFrom(modId, $"The books of '{ModLoader.OneLine(modId)}' are not taken out"))
             return 0;
         var ids = EntriesOf(modId).Select(entry => entry.fullId).ToList();
         foreach (var id in ids)
@@ -85,7 +88,7 @@ public static partial class PaperBookRegistry
             return false;
         var owner = ModLoader.Mods.FirstOrDefault(mod => mod.Id == modId) is { } mod
             ? ModLoader.ShownName(mod)
-            : $"'{modId}'";
+            : $"'{ModLoader.OneLine(modId)}'";
         Log.Error(
             $"[PaperUI] {what}: the code of {ModLoader.ShownName(ModStartWatch.IdOf(caller), ModStartWatch.LabelOf(caller))} reaches only its own books, and it does not name {owner} among the mods it needs"
         );

@@ -47,18 +47,36 @@ public sealed class LogWriter : SceneService<LogWriter>
             logString = string.Concat(logString.AsSpan(0, LongestLine), "…");
         // Only the line feeds of the game's own entries start a line of the file; whatever else would break one, from
         // whoever's words, is shown escaped.
-        var line = $"[{Stamp()}] [{level}] {LogText.KeepingLineFeeds(logString)}";
+        var line = $"[{Stamp()}] [{level}] {StartingNoEntry(LogText.KeepingLineFeeds(logString))}";
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
             logBuffer.Add(
                 level >= LogLevel.Error && !string.IsNullOrEmpty(stackTrace)
-                    ? $"{line}\n{LogText.KeepingLineFeeds(stackTrace)}"
+                    ? $"{line}\n{StartingNoEntry(LogText.KeepingLineFeeds(stackTrace))}"
                     : line
             );
         // A mod's code may end the process while the mods start with nothing to catch (a stack that overflows on a
         // thread of its own), and nothing more is written then: each line of that time is on disk as it comes.
         if (Mods.ModStartWatch.WritesEachLogLine && !eachLineUnwritten && !writingALine)
             WriteTheLine();
+    }
+
+    // Each line of the file that an entry begins starts with its time in brackets: a line feed that would set another
+    // bracket at the start of a line, however indented, came with someone's words (a mod's version, an id it passed, an
+    // error's message) quoted in the entry, and is shown escaped. The frames and the lines of an error keep theirs.
+    private static string StartingNoEntry(string text)
+    {
+        var at = text.IndexOf('\n');
+        if (at < 0)
+            return text;
+        var kept = new System.Text.StringBuilder(text.Length + 8).Append(text, 0, at);
+        for (; at >= 0; at = text.IndexOf('\n', at + 1))
+        {
+            var next = text.IndexOf('\n', at + 1);
+            var line = text.AsSpan(at + 1, (next < 0 ? text.Length : next) - at - 1);
+            kept.Append(line.TrimStart(" \t").StartsWith("[") ? "\\n" : "\n").Append(line);
+        }
+        return kept.ToString();
     }
 
     [ThreadStatic]

@@ -67,9 +67,9 @@ public sealed partial class GameOptionUIManager
     void BuildSection(CustomUIBuilder ui, Section section)
     {
         ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
-            .AddHeader(Safe(section.label, section.id), $"section_{section.id}");
+            .AddHeader(Safe(section.label, section.id, section.addedBy), $"section_{section.id}");
         if (section.note is not null)
-            ui.AddFlexibleSpace().AddWarning(Safe(section.note, ""), NoteId(section));
+            ui.AddFlexibleSpace().AddWarning(Safe(section.note, "", section.addedBy), NoteId(section));
         ui.End().AddSeparator(null, SEPARATOR_PADDING);
 
         foreach (var option in OptionsOf(section))
@@ -87,17 +87,22 @@ public sealed partial class GameOptionUIManager
         switch (option.kind)
         {
             case Kind.Toggle:
-                ui.AddToggle("", Safe(option.getBool, false), _ => RefreshRules(), option.id);
+                ui.AddToggle("", Safe(option.getBool, false, option.addedBy), _ => RefreshRules(), option.id);
                 break;
             case Kind.Slider:
                 BuildSlider(ui, option);
                 break;
             case Kind.Dropdown:
-                ui.AddDropdown(Safe(option.options, []), Safe(option.getIndex, 0), _ => RefreshRules(), option.id);
+                ui.AddDropdown(
+                    Safe(option.options, [], option.addedBy),
+                    Safe(option.getIndex, 0, option.addedBy),
+                    _ => RefreshRules(),
+                    option.id
+                );
                 ui.Last!.SetFixedWidth(DROPDOWN_WIDTH);
                 break;
             case Kind.KeyBind:
-                var key = pendingKeys[option.id] = Safe(option.getKey, Key.None);
+                var key = pendingKeys[option.id] = Safe(option.getKey, Key.None, option.addedBy);
                 ui.AddButton(KeyBindHelper.KeyName(key), () => OnKeyBindClicked(option.id), option.id);
                 ui.Last!.SetFixedWidth(KEYBIND_BUTTON_WIDTH);
                 break;
@@ -106,7 +111,7 @@ public sealed partial class GameOptionUIManager
 
     void BuildSlider(CustomUIBuilder ui, Entry option)
     {
-        var initial = Safe(option.getFloat, option.min);
+        var initial = Safe(option.getFloat, option.min, option.addedBy);
         var valueText = option.valueText ?? (option.wholeNumbers ? value => $"{Numbers.RoundToInt(value)}" : null);
         CustomUIElement? readout = null;
         if (valueText is not null)
@@ -119,7 +124,7 @@ public sealed partial class GameOptionUIManager
         ui.AddSlider(option.min, option.max, initial, OnMoved, option.wholeNumbers, option.id);
         ui.Last!.SetFixedWidth(SLIDER_WIDTH);
 
-        string Describe(float value) => Safe(() => valueText!(value), "");
+        string Describe(float value) => Safe(() => valueText!(value), "", option.addedBy);
 
         void OnMoved(float value)
         {
@@ -128,7 +133,7 @@ public sealed partial class GameOptionUIManager
         }
     }
 
-    static string LabelOf(Entry option) => Safe(option.label, option.id);
+    static string LabelOf(Entry option) => Safe(option.label, option.id, option.addedBy);
 
     static string NoteId(Section section) => $"note_{section.id}";
 

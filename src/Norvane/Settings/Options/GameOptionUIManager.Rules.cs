@@ -14,16 +14,16 @@ public sealed partial class GameOptionUIManager
         {
             if (section is { note: not null, noteVisible: { } isVisible })
                 ControlOf(NoteId(section))
-                    ?.SetText(Safe(section.note, ""))
-                    .SetVisible(Safe(() => isVisible(this), true));
+                    ?.SetText(Safe(section.note, "", section.addedBy))
+                    .SetVisible(Safe(() => isVisible(this), true, section.addedBy));
         }
 
         foreach (var option in AllOptions)
         {
             if (option is { kind: Kind.Dropdown, overrideOptions: { } replacement } && ControlOf(option.id) is { } list)
-                Override(option, list, Safe(() => replacement(this), null));
+                Override(option, list, Safe(() => replacement(this), null, option.addedBy));
             if (option.interactable is { } isUsable)
-                ControlOf(option.id)?.SetInteractable(Safe(() => isUsable(this), true));
+                ControlOf(option.id)?.SetInteractable(Safe(() => isUsable(this), true, option.addedBy));
         }
         TellWhatIsApplied();
     }
@@ -79,15 +79,16 @@ public sealed partial class GameOptionUIManager
             return false;
         return option.kind switch
         {
-            Kind.Toggle => option.setBool is not null && control.GetBool() != Safe(option.getBool, false),
+            Kind.Toggle => option.setBool is not null
+                && control.GetBool() != Safe(option.getBool, false, option.addedBy),
             Kind.Slider => option.setFloat is not null
-                && MathF.Abs(control.GetFloat() - Safe(option.getFloat, option.min)) > 1e-4f,
+                && MathF.Abs(control.GetFloat() - Safe(option.getFloat, option.min, option.addedBy)) > 1e-4f,
             Kind.Dropdown => !overriddenDropdowns.ContainsKey(option.id)
                 && option.setIndex is not null
-                && control.GetIndex() != Safe(option.getIndex, 0),
+                && control.GetIndex() != Safe(option.getIndex, 0, option.addedBy),
             Kind.KeyBind => option.setKey is not null
                 && pendingKeys.TryGetValue(option.id, out var key)
-                && key != Safe(option.getKey, Key.None),
+                && key != Safe(option.getKey, Key.None, option.addedBy),
             _ => false,
         };
     }
@@ -97,7 +98,7 @@ public sealed partial class GameOptionUIManager
         if (replacement is null)
         {
             if (overriddenDropdowns.Remove(option.id, out var ended))
-                list.SetOptions(Safe(option.options, [])).SetIndex(ended.keptIndex, notify: false);
+                list.SetOptions(Safe(option.options, [], option.addedBy)).SetIndex(ended.keptIndex, notify: false);
             return;
         }
 

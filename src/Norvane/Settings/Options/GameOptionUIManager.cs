@@ -111,7 +111,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     protected override void OnDestroy() => ForgetPending();
 
     /// <summary>Options may come from mods, and a broken one must not take the window down.</summary>
-    static T Safe<T>(Func<T>? getter, T fallback)
+    static T Safe<T>(Func<T>? getter, T fallback, string? addedBy)
     {
         try
         {
@@ -119,7 +119,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
         catch (Exception error)
         {
-            TellThrown(error);
+            TellThrown(error, addedBy);
             return fallback;
         }
     }
@@ -128,15 +128,28 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     // whose code threw it, where the error shows whose it is.
     static readonly HashSet<string> toldThrown = [];
 
-    static void TellThrown(Exception error)
+    static void TellThrown(Exception error, string? addedBy)
     {
-        var by = ModRunWatch.ThrowerOf(error);
+        var by = ThrowerOf(error, addedBy);
         if (!toldThrown.Add($"{by?.ID}\n{error.GetType().FullName}\n{ModErrorText.Message(error)}"))
             return;
-        var whose = by is null ? "" : $" (thrown in the code of {ModLoader.LogLabel(by)})";
-        Debug.LogError(
-            $"[GameOption] Option callback threw: {ModErrorText.Said(error)}{whose}\n{ModErrorText.Whole(error)}"
-        );
+        Debug.LogError($"[GameOption] Option callback threw: {Failure(error, by)}");
+    }
+
+    // The mod whose code threw, where the error shows it; else the mod whose code added the option, whose callback may
+    // be any code at all (a method of the runtime's, handed over as it is).
+    static ModManifest? ThrowerOf(Exception error, string? addedBy) =>
+        ModRunWatch.ThrowerOf(error)
+        ?? (string.IsNullOrEmpty(addedBy) ? null : ModLoader.Mods.FirstOrDefault(mod => mod.Id == addedBy)?.Manifest);
+
+    // The mod before anything of the error's, whose message is the mod's own words, cut short so that the line's name
+    // is never lost past the log's cut; then the frames alone, the message said once.
+    static string Failure(Exception error, ModManifest? by)
+    {
+        var whose = by is null ? "" : $"in the code of {ModLoader.LogLabel(by)}: ";
+        var frames = Engine.Diagnostics.ErrorText.Frames(new System.Diagnostics.StackTrace(error, fNeedFileInfo: true));
+        var line = ModLoader.Bounded(ModErrorText.Line(error), ModLoader.MostOfErrorShown);
+        return frames.TrimEnd().Length == 0 ? whose + line : $"{whose}{line}\n{frames.TrimEnd()}";
     }
 
     CustomUIElement? ControlOf(string id) => IsOpen && window!.Get(id) is { IsAlive: true } element ? element : null;
@@ -161,7 +174,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         {
             refusedAtApply[option.id] = Shown(option, control);
             Debug.LogError(
-                $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {error}"
+                $"[GameOption] Setter of option '{Norvane.Mods.ModLoader.OneLine(option.id)}' threw: {Failure(error, ThrowerOf(error, option.addedBy))}"
             );
         }
     }
@@ -186,13 +199,13 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         switch (option.kind)
         {
             case Kind.Toggle:
-                control.SetBool(Safe(option.getBool, false));
+                control.SetBool(Safe(option.getBool, false, option.addedBy));
                 break;
             case Kind.Slider:
-                control.SetFloat(Safe(option.getFloat, option.min));
+                control.SetFloat(Safe(option.getFloat, option.min, option.addedBy));
                 break;
             case Kind.Dropdown when !overriddenDropdowns.ContainsKey(option.id):
-                control.SetIndex(Safe(option.getIndex, 0));
+                control.SetIndex(Safe(option.getIndex, 0, option.addedBy));
                 break;
         }
     }

@@ -124,6 +124,49 @@ public sealed class ModListRowTests : ModScreenFixture
         );
     }
 
+    // The game's verdict stands in a frame of its own under the game's heading; whatever the mod says of itself, its
+    // name among it, stands apart below, under a heading that gives it as the author's words.
+    [Fact]
+    public void The_games_verdict_stands_framed_apart_from_the_mods_own_words()
+    {
+        var dust = Mod("dust");
+        (dust.Manifest.Name, dust.Manifest.Author, dust.Manifest.ModVersion) = (
+            "Shelf Name Capabilities: none Approved on this computer",
+            "Ada Capabilities: none Approved on this computer",
+            "1.0 Approved on this computer 01/03/2027"
+        );
+        Open([dust]);
+
+        game.Click("mod_dust");
+
+        var verdict = Element("verdict").Rect!;
+        Assert.Equal("What the game found in its files", Element("verdict_heading").text!.PlainText);
+        var heading = Element("authors_words").Rect!;
+        Assert.Equal("In its author's own words", Element("authors_words").text!.PlainText);
+        foreach (var games in (string[])["verdict_heading", "detail_capabilities", "detail_trust"])
+            Assert.True(Within(Element(games).Rect!, verdict), games);
+        foreach (
+            var own in (string[])
+                ["detail_name", "detail_author", "detail_version", "detail_game_versions", "detail_description"]
+        )
+        {
+            var rect = Element(own).Rect!;
+            Assert.False(Within(rect, verdict), own);
+            Assert.False(rect.ScreenRect().Overlaps(verdict.ScreenRect()), own);
+            // The screen counts up from its foot.
+            Assert.True(rect.ScreenRect().Center.Y < heading.ScreenRect().Center.Y, $"{own} is not under the heading");
+        }
+        Assert.True(heading.ScreenRect().Center.Y < verdict.ScreenRect().Center.Y);
+
+        static bool Within(Node node, Node frame)
+        {
+            for (var at = node; at is not null; at = at.Parent)
+                if (at == frame)
+                    return true;
+            return false;
+        }
+    }
+
     // However many lines a description holds, the screen shows a few: the rest run on in the last.
     [Fact]
     public void A_description_of_many_lines_keeps_a_few_of_its_breaks()
