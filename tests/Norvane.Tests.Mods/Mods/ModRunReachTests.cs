@@ -1254,4 +1254,42 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         game.OpenOptions();
         return CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
     }
+
+    // A save grown past a save's size is put down to the mod whose code wrote the bulk: the one that asked for the items
+    // or set their texts and tags, not the one whose factory made them and whose mark they carry.
+    [Theory]
+    [InlineData("spawned by the filler")]
+    [InlineData("made by the game, filled by the filler")]
+    public void A_save_too_large_names_the_mod_whose_code_filled_the_items_not_their_maker(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            "public static class Seen { public static Norvane.Items.GameItem Make() { var trap = new Norvane.Inventory.GameItemElement(\"rat_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); trap.SetName(\"Rat trap\"); Norvane.Mods.ModHelper.SetSource(trap, \"rat_trap\", \"Rat Trap\"); return trap; } }",
+            name: "Rat Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += directory => directory.Add(\"rat_trap\", Seen.Make);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap_fan",
+            "public static class Seen { "
+                + "public static void Fill(Norvane.Items.GameItem trap) { trap.flavorText = new string('f', 4000); for (var k = 0; k < 120; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 4000), true); trap.Validate(); } "
+                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } }",
+            name: "Trap Fan"
+        );
+        StartApproved("rat_trap", "trap_fan");
+        game.StartRun(choices => choices.skipIntro = true);
+        var fan = Seen("trap_fan");
+        if (how == "spawned by the filler")
+            fan.GetMethod("Spawn")!.Invoke(null, null);
+        else
+            for (var i = 0; i < 6; i++)
+                fan.GetMethod("Fill")!.Invoke(null, [game.Stock("rat_trap")]);
+        game.Allow("would be larger than a save may be");
+
+        Assert.False(PlayerStore.Instance.SaveGame());
+
+        game.AssertSees("most likely through the code of the mod Trap Fan.");
+        Assert.False(game.Sees("Rat Trap"));
+    }
 }
