@@ -66,12 +66,12 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => Seen.Said += Norvane.Store.PlayerStore.Instance.SaveGame();"
         );
         StartApproved("saver");
-        game.Allow("has no slot yet");
+        game.Allow("asked for the run to be saved");
 
         game.StartRun(choices => choices.skipIntro = true);
 
         Assert.Equal("False", Seen("saver").GetField("Said")!.GetValue(null));
-        game.AssertLogged("[SaveGame] The run has no slot yet: nothing was written");
+        game.AssertLogged("[SaveGame] saver asked for the run to be saved");
         Assert.False(File.Exists(SaveFiles.AbsolutePath(SaveFiles.Slot(-1))));
         Assert.Null(SaveFiles.StoredPreview(-1));
         // The run's own first save still goes into the slot the game gave it.
@@ -1262,5 +1262,132 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.True(Found(modId).IsEnabled);
         game.OpenOptions();
         return CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
+    }
+
+    // A save grown past a save's size is put down to the mod whose code wrote the bulk: the one that asked for the items
+    // or set their texts and tags, not the one whose factory made them and whose mark they carry.
+    [Theory]
+    [InlineData("spawned by the filler")]
+    [InlineData("made by the game, filled by the filler")]
+    public void A_save_too_large_names_the_mod_whose_code_filled_the_items_not_their_maker(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "rat_trap",
+            "public static class Seen { public static Norvane.Items.GameItem Make() { var trap = new Norvane.Inventory.GameItemElement(\"rat_trap\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); trap.SetName(\"Rat trap\"); Norvane.Mods.ModHelper.SetSource(trap, \"rat_trap\", \"Rat Trap\"); return trap; } }",
+            name: "Rat Trap",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += directory => directory.Add(\"rat_trap\", Seen.Make);"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trap_fan",
+            "public static class Seen { "
+                + "public static void Fill(Norvane.Items.GameItem trap) { trap.flavorText = new string('f', 4000); for (var k = 0; k < 120; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 4000), true); trap.Validate(); } "
+                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } }",
+            name: "Trap Fan"
+        );
+        StartApproved("rat_trap", "trap_fan");
+        game.StartRun(choices => choices.skipIntro = true);
+        var fan = Seen("trap_fan");
+        if (how == "spawned by the filler")
+            fan.GetMethod("Spawn")!.Invoke(null, null);
+        else
+            for (var i = 0; i < 6; i++)
+                fan.GetMethod("Fill")!.Invoke(null, [game.Stock("rat_trap")]);
+        game.Allow("would be larger than a save may be");
+
+        Assert.False(PlayerStore.Instance.SaveGame());
+
+        game.AssertSees("most likely through the code of the mod Trap Fan.");
+        Assert.False(game.Sees("Rat Trap"));
+    }
+
+    // The game saves the run as it begins and after each night, and a save loads as such a morning: one a mod's code
+    // takes as the shutter goes up loads as a day already under way, with no clients and no newspaper.
+    [Fact]
+    public void A_save_a_mods_code_asks_for_during_the_day_is_refused_by_its_name_and_the_run_keeps_its_morning()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "early_save",
+            "public static class Seen { public static string Said = \"\"; }",
+            name: "Early Save",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => { Seen.Said += Norvane.Store.PlayerStore.Instance.SaveGame(); Norvane.Store.PlayerStore.Instance.InitialSave(); Seen.Said += Norvane.Store.PlayerStore.Instance.SaveGame(); };"
+        );
+        StartApproved("early_save");
+        game.StartRun(choices => choices.skipIntro = true);
+        var slot = PlayerStore.Instance.saveSlotId;
+        var morning = File.ReadAllBytes(SaveFiles.AbsolutePath(SaveFiles.Slot(slot)));
+        List<int> Runs() => SaveFiles.TryIndexLoad<List<int>>(SaveFiles.LiveSlotsKey, [], out var runs) ? runs : [];
+        var runs = Runs();
+        game.Allow("asked for the run to be saved");
+
+        game.OpenShutter();
+
+        Assert.Equal("FalseFalse", Seen("early_save").GetField("Said")!.GetValue(null));
+        Assert.Equal(
+            1,
+            game.Host.Logged.Count(entry =>
+                entry.Message.Contains("[SaveGame] Early Save asked for the run to be saved")
+            )
+        );
+        Assert.Equal(morning, File.ReadAllBytes(SaveFiles.AbsolutePath(SaveFiles.Slot(slot))));
+        Assert.Equal(slot, PlayerStore.Instance.saveSlotId);
+        Assert.Equal(runs, Runs());
+    }
+
+    // A mod's thread that saves over and over while the game saves for the night: the game's own save goes through
+    // whole, and the player is told of no trouble with the disk.
+    [Fact]
+    public void The_nights_save_goes_through_while_a_mods_thread_keeps_asking_for_saves()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "night_saver",
+            "public static class Seen { public static int Saved, Refused; public static System.Threading.Thread Hammer; "
+                + "public static void Go() { var store = Norvane.Store.PlayerStore.Instance; Hammer = new System.Threading.Thread(() => { for (var i = 0; i < 200; i++) if (store.SaveGame()) Saved++; else Refused++; }); Hammer.IsBackground = true; Hammer.Start(); } }",
+            name: "Night Saver",
+            init: "Norvane.Mods.ModHook.OnGoingSleepEarly += Seen.Go;"
+        );
+        StartApproved("night_saver");
+        game.StartRun(choices => choices.skipIntro = true);
+        var slot = PlayerStore.Instance.saveSlotId;
+        game.Allow("asked for the run to be saved");
+
+        game.PassAnEmptyDay();
+        var seen = Seen("night_saver");
+        ((Thread)seen.GetField("Hammer")!.GetValue(null)!).Join();
+
+        Assert.Equal(0, seen.GetField("Saved")!.GetValue(null));
+        Assert.Equal(200, seen.GetField("Refused")!.GetValue(null));
+        game.AssertLogged("[SaveGame] Night Saver asked for the run to be saved");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("[SaveGame] Slot"));
+        Assert.False(game.Sees("could not be saved"));
+        game.LoadRun(slot);
+        Assert.Equal(2, StoreStation.GetDayCounter());
+    }
+
+    // A save broken by a mod's code tells the player which mod to turn off, never to look at a sound disk.
+    [Fact]
+    public void A_night_save_a_mods_patch_breaks_names_the_mod_and_not_the_disk()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "save_breaker",
+            "public static class Seen { public static void Prefix() => throw new System.InvalidOperationException(\"no\"); "
+                + "public static void Put() => new HarmonyLib.Harmony(\"mod.save_breaker\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.EncodeItem)), prefix: new HarmonyLib.HarmonyMethod(typeof(Seen).GetMethod(nameof(Prefix)))); }",
+            name: "Save Breaker"
+        );
+        StartApproved("save_breaker");
+        game.StartRun(choices => choices.skipIntro = true);
+        var was = ModRunWatch.Own(Found("save_breaker").Manifest);
+        Seen("save_breaker").GetMethod("Put")!.Invoke(null, null);
+        ModRunWatch.Own(was);
+        game.Allow("could not be written, save skipped this cycle");
+
+        game.PassAnEmptyDay();
+
+        game.AssertSees("The game could not be saved while the mod Save Breaker is on");
+        Assert.False(game.Sees("disk"));
     }
 }

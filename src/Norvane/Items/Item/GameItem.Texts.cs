@@ -29,11 +29,13 @@ public abstract partial class GameItem
     // where a mod's does.
     private bool Takes(ref string text, int most, string what)
     {
-        if (text is not { Length: var length } || length <= most)
-            return true;
-        if (Norvane.Mods.ModItemTexts.Refused(this, text, what, most))
-            return false;
-        text = text[..most];
+        if (text is { Length: var length } && length > most)
+        {
+            if (Norvane.Mods.ModItemTexts.Refused(this, text, what, most))
+                return false;
+            text = text[..most];
+        }
+        Norvane.Mods.ModItemTexts.NoteWriter(this, what, text);
         return true;
     }
 }

@@ -109,6 +109,7 @@ public class TagState : DirectoryEntry
     {
         if (val is { Length: > GameItem.MostTextLength } && ModItemTexts.TagRefused(identifier, val))
             return this;
+        ModItemTexts.NoteWriter(this, val);
         valueString = val;
         return this;
     }

@@ -22,8 +22,9 @@ public static partial class ModHelper
         }
         if (NorvaneEntry.InstanceOrNull is { } entry)
             foreach (var item in entry.GetAllOwnedItems())
-                if ((ModSourceHelper.ItemModId(item) ?? SpawnerOf(item)) is { } maker)
-                    held[maker] = held.GetValueOrDefault(maker) + ItsOwnShare(item);
+            foreach (var (writer, share) in Shares(item))
+                if (writer is not null)
+                    held[writer] = held.GetValueOrDefault(writer) + share;
         return
         [
             .. ModLoader
@@ -35,11 +36,19 @@ public static partial class ModHelper
 
     static string? SpawnerOf(GameItem item) => spawnedBy.TryGetValue(item, out var spawner) ? spawner : null;
 
-    // What one item adds to its tree's record, the items inside it apart: its texts and its tags.
-    static long ItsOwnShare(GameItem item) =>
-        Written(item.name)
-        + Written(item.shortDescription)
-        + Written(item.flavorText)
-        + Written(item.longDescription)
-        + Written(Norvane.Engine.Storage.Json.Write(item.state));
+    // What one item adds to its tree's record, the items inside it apart, by the mod whose code wrote it: each text
+    // and tag is the share of the mod that set it, else of the mod whose code asked for the item, else of its maker.
+    static IEnumerable<(string? Writer, long Share)> Shares(GameItem item)
+    {
+        var whose = SpawnerOf(item) ?? ModSourceHelper.ItemModId(item);
+        yield return (ModItemTexts.WriterOf(item, "name") ?? whose, Written(item.name));
+        yield return (ModItemTexts.WriterOf(item, "short description") ?? whose, Written(item.shortDescription));
+        yield return (ModItemTexts.WriterOf(item, "flavour text") ?? whose, Written(item.flavorText));
+        yield return (ModItemTexts.WriterOf(item, "long description") ?? whose, Written(item.longDescription));
+        foreach (var (key, tag) in item.state.dict)
+            yield return (
+                ModItemTexts.WriterOf(tag) ?? whose,
+                Written(key) + Norvane.Engine.Storage.Json.Write(tag).Length
+            );
+    }
 }

@@ -17,6 +17,8 @@ public partial class ModLoader
         var folders = Directory.GetDirectories(ModsPath).Order(StringComparer.Ordinal).ToList();
         Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
         ForeseeFolders(folders);
+        if (folders.Count > 0)
+            WarmTheCheck();
         foreach (var folder in folders)
             LoadFolderAlone(folder, ModSource.Local, 0);
         TellLeftUnchecked();
@@ -24,6 +26,23 @@ public partial class ModLoader
     }
 
     static bool localFoldersListed;
+
+    // The check's own first reading is the game's time, not the first mod's: see ModScanner.Warm.
+    static void WarmTheCheck()
+    {
+        var began = Environment.TickCount64;
+        try
+        {
+            ModScanner.Warm();
+        }
+        catch (Exception error)
+        {
+            // Each mod's check reads the same again, and fails it for that mod alone.
+            Debug.LogWarning($"[ModLoader] The check could not read the game's own modules ahead: {error.Message}");
+            return;
+        }
+        Status($"[ModLoader] The check read the game's own modules in {Environment.TickCount64 - began} ms");
+    }
 
     /// <summary>Written once the local mods have started, so that it counts those that run.</summary>
     static void LogLocalRegistered()

@@ -100,6 +100,7 @@ public partial class ModLoader : SceneService<ModLoader>
     internal static void ResetProcessState()
     {
         records.Clear();
+        ForgetToldOfSaving();
         refusedFolders.Clear();
         brokenBuilds.Clear();
         spoiledBuilds.Clear();

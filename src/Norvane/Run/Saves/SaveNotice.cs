@@ -6,8 +6,24 @@ public static class SaveNotice
     private const string NodeName = "Save notice";
     private const int Order = 2000;
 
-    public static void SaveFailed(bool isDiskFull = false) =>
-        Show(LocHelper.GetLocalizedUI(isDiskFull ? "ui_save_disk_full" : "ui_save_failed"));
+    /// <summary>
+    /// A save that failed: the disk is named only where the failure was the disk's or the file's, never for an error in
+    /// the game's own writing.
+    /// </summary>
+    public static void SaveFailed(Exception failure) =>
+        Show(
+            LocHelper.GetLocalizedUI(
+                failure switch
+                {
+                    DiskFullException => "ui_save_disk_full",
+                    IOException => "ui_save_failed",
+                    _ => "ui_save_broken",
+                }
+            )
+        );
+
+    /// <summary>A mod's code broke the saving: the disk and the save are sound.</summary>
+    public static void SaveFailedWhileModOn(string mod) => Show(LocHelper.GetLocalizedUI("ui_save_mod_failed", mod));
 
     /// <summary>
     /// A save longer than a save may be: the mods whose share of the run shows that their code grew it are named, the

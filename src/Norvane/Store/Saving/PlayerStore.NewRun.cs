@@ -36,6 +36,9 @@ public sealed partial class PlayerStore
     /// <summary>Gives the run its slot and its number, and saves its first morning.</summary>
     public void InitialSave()
     {
+        // A mod's code that asks gets no second run of this one in the list.
+        if (ModLoader.RefusesRunSave())
+            return;
         KeepRunSlot(SaveFiles.NextFreeSlotId(null));
         runID = Guid.NewGuid().ToString();
 

@@ -26,8 +26,20 @@ public sealed partial class PlayerStore
             ? slot
             : null;
 
+    // One save at a time, whoever's thread asks: two at once rotate and write the same files.
+    private static readonly Lock Saving = new();
+
     /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
+    /// <remarks>Only the game saves the run: a save that a mod's code asks for is refused.</remarks>
     public bool SaveGame()
+    {
+        if (ModLoader.RefusesRunSave())
+            return false;
+        lock (Saving)
+            return SaveInSlot();
+    }
+
+    private bool SaveInSlot()
     {
         if (RunSlot is not { } own)
         {
@@ -73,8 +85,12 @@ public sealed partial class PlayerStore
             );
             if (failure is FileTooLargeException)
                 SaveNotice.SaveTooLarge(ModHelper.GrewTheRun(AllModData()));
+            else if (ModRunWatch.ThrowerOf(failure) is { } mod)
+                SaveNotice.SaveFailedWhileModOn(
+                    ModLoader.ShownName(ModStartWatch.IdOf(mod), ModStartWatch.LabelOf(mod))
+                );
             else
-                SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);
+                SaveNotice.SaveFailed(failure);
             return false;
         }
 

@@ -24,7 +24,7 @@ public static class RunShots
     public static void SaveFailed(GameSession game)
     {
         game.StartRun();
-        SaveNotice.SaveFailed();
+        SaveNotice.SaveFailed(new IOException("The save folder is in use."));
     }
 
     [Shot("run-load-screen")]
