@@ -708,6 +708,34 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.False(trader.barterSellInventory!.handler.IsDestroyed);
     }
 
+    // Choose Action after a trip showed the choices' words beside empty cells: their pictures had gone with the scene.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_event_s_choices_keep_their_pictures_after_trips_to_the_title_screen(int trips)
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Butcher" });
+        Ships.SetEvent(new SpaceButcherTrigger().GenerateEvent());
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        for (var trip = 0; trip < trips; trip++)
+        {
+            while (!Root.menuScene.isActive)
+                Escape();
+            ToTheTitleScreenAndBack();
+        }
+
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Step(2);
+        var shown = Ships.currentEvent!.choices.Select(choice => choice.choiceItem).Where(item => Game.Sees(item.name));
+        Assert.NotEmpty(shown);
+        Assert.All(shown, item =>
+            Assert.True(Game.CanClick(GameSession.PictureOf(item)), item.name + " is shown with no picture")
+        );
+    }
+
     // A shop browsed before the trip hung its wares in that scene's windows, which go with it: the event was let go,
     // and the credit left with its trader with it.
     [Fact]

@@ -34,6 +34,7 @@ public static class VoyageSnapshot
         OverworldPOI? point,
         EventData? happening,
         TradersShelves? shelves,
+        ChoicePictures? choices,
         List<StationAsLeft> stations
     );
 
@@ -227,6 +228,7 @@ public static class VoyageSnapshot
             ships.nextPOI,
             happening,
             happening is null ? null : TradersShelves.Of(happening),
+            happening is null ? null : ChoicePictures.Of(happening),
             [.. StationsContinueMayFind(ships).Select(StationAsLeft.Of)]
         );
     }
@@ -243,6 +245,7 @@ public static class VoyageSnapshot
     public static void ForgetWhereabouts()
     {
         leftBehind = null;
+        ChoicePictures.LetGo();
         (beforeTheThirst, isGoingBackBeforeTheThirst, isPutBack) = (null, false, false);
         (tradersSinceLast, tradersSinceBeforeTheThirst) = ([], []);
     }
@@ -261,6 +264,7 @@ public static class VoyageSnapshot
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
         left.shelves?.Restock();
+        left.choices?.HangInTheScene();
         left.stations.ForEach(station => station.LayOut());
         return left.happening;
     }

@@ -829,7 +829,7 @@ public static partial class Banner
             return (centre, true);
         var (ceiling, ground) = (BelowTheTopBar() - Edge, LetterboxManager.GameAreaY + Edge);
         var frames = windows
-            .visibleWindows.Where(window => window.titleString is not null)
+            .visibleWindows.Where(IsKeptClearOf)
             .Select(window => window.outsideBorder.rectangle.ScreenRect())
             .ToList();
         float Hidden(float x, float y) =>
@@ -862,6 +862,10 @@ public static partial class Banner
         return moved is { } clearAt ? (clearAt, true) : (centre with { Y = best }, false);
     }
 
+    // The note under a greyed Undock has no title, and the way out, said on docking, lay over it at 1920 by 1080.
+    static bool IsKeptClearOf(PixelWindow window) =>
+        window.titleString is not null || GameMaster.Exists && window == GameMaster.current.raidScene?.undockNoteWindow;
+
     /// <summary>The least share of the screen's width left of a window that the words are broken into lines to stand in.</summary>
     // A barter left where it opens on a station's floor leaves a quarter of the screen at its left, which a third
     // refused: a deal's words then lay over its title and the Sell and Buy headings.
@@ -872,7 +876,7 @@ public static partial class Banner
     {
         var words = new Rect(centre.X - halfWidth, centre.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
         var over = WindowsHandler
-            .InstanceOrNull?.visibleWindows.Where(window => window.titleString is not null)
+            .InstanceOrNull?.visibleWindows.Where(IsKeptClearOf)
             .Select(window => window.outsideBorder.rectangle.ScreenRect())
             .Where(frame => frame.Overlaps(words))
             .ToList();

@@ -372,8 +372,9 @@ public class RaidSceneTests
         using var voyage = new Voyage(openMenu: true);
         voyage.game.Step(60);
         voyage.game.Resize(width, height);
-        voyage.SignOn("albert");
-        voyage.DockAt("Quiet Dock");
+        // A party of four stands tall enough to send the words said on docking up high, beside the ship's keys.
+        voyage.SignOn("albert", "benjamin", "charlotte", "daniel");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
         voyage.game.Step(3);
         var scene = GameMaster.current.raidScene;
 
@@ -388,6 +389,11 @@ public class RaidSceneTests
         Assert.True(note.YMax <= keys.Y + 1 && note.X < keys.XMax && note.XMax > keys.X, $"Note {note}, keys {keys}");
         foreach (var other in new[] { scene.groundLootWindow, scene.topBarWindow, scene.selectionInventoryWindow })
             Assert.False(note.Overlaps(other.outsideBorder.rectangle.ScreenRect()), $"Note {note} over a window");
+        // The way out, said on docking, lay over the note for as long as it stood at 1920 by 1080.
+        var doors = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => Banner.Says(node.Get<Label>(), RaidManager.DoorsOut))
+            .ScreenRect();
+        Assert.False(doors.Overlaps(note), $"The way out at {doors} over the note at {note}");
 
         voyage.game.Click("Load Party");
         voyage.game.Step(2);
