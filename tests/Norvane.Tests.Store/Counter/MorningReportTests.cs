@@ -433,9 +433,8 @@ public sealed class MorningReportTests
         var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
         if (closed)
         {
-            game.Click(StoreShutterButton.Instance);
-            game.Click("Close shutter/yes");
-            game.Wait(StoreShutterButton.Instance.duration + 1);
+            game.CloseShutter();
+            game.Wait(1);
         }
         var refusal = closed ? "Nobody will come while the shutter is down." : "Nobody is waiting.";
 
@@ -447,7 +446,8 @@ public sealed class MorningReportTests
             Assert.False(game.Sees("lies unread"), $"ring {ring}");
             game.Wait(2);
         }
-        Assert.Same(game.FrontCounter, note.parentInventory);
+        // Shutting the shop put her things into the stock.
+        Assert.Same(closed ? game.MainStock : game.FrontCounter, note.parentInventory);
         if (closed)
             return;
 
@@ -463,16 +463,18 @@ public sealed class MorningReportTests
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
-    // The bell named her note "After Hours" in quotes, and the shutter's question over the same note named it bare.
+    // The bell named her note "After Hours" in quotes, and the shutter's question over the same note named it bare. Her
+    // things no longer wait on a question: the shutter puts them into the stock, and names her note as the bell does.
     [Fact]
-    public void The_shutters_question_names_her_note_as_the_bell_does()
+    public void The_shutter_puts_her_things_into_stock_and_names_her_note_as_the_bell_does()
     {
         using var game = OpenedOnTheDayOfTheLabeller();
 
         game.Click(StoreShutterButton.Instance);
         game.Step(2);
 
-        game.AssertSees("Your things are still on the front counter: Labeller, \"Labels\".");
+        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        Assert.False(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf);
     }
 
     // A double-click on the bell, the two clicks a tenth of a second apart, filed her note unread: the held words

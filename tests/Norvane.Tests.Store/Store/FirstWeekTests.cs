@@ -120,6 +120,29 @@ public class FirstWeekTests
             Assert.DoesNotContain(untrue, lesson);
     }
 
+    // Her display-case lesson can be the day's last visit: nobody was left to ring for, and her signs and note lay on the
+    // front counter, whose leavings walk overnight. Shutting the shop puts them into the stock, as a ring would.
+    [Fact]
+    public void Hesper_s_things_from_the_day_s_last_visit_go_into_stock_when_the_shop_shuts()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        var gifts = game.FrontCounter.childItems.ToList();
+        Assert.NotEmpty(gifts);
+
+        game.Click(StoreShutterButton.Instance);
+
+        Assert.False(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf);
+        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+        game.AssertSees("Hesper's things went into your stock");
+        game.Wait(StoreShutterButton.Instance.duration + 0.1f);
+        game.Sleep();
+        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+    }
+
     [Fact]
     public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
     {

@@ -128,13 +128,7 @@ public sealed partial class StoreShutterButton
     /// </summary>
     public void ClearHespersGiftsForTheClient()
     {
-        var entry = NorvaneEntry.Instance;
-        List<GameItem> stocked = [];
-        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
-            if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
-                stocked.Add(gift);
-        hespersGifts = [];
-        if (stocked.Count == 0)
+        if (StockHespersGifts() is not [_, ..] stocked)
             return;
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
         // word of where they came from. Said only for its time, it was gone while the client still walked up, before
@@ -147,10 +141,7 @@ public sealed partial class StoreShutterButton
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
             known
-                ? LocHelper.GetLocalizedUI(
-                    "inte_mentor_gifts_stocked_again",
-                    NamedTogether(stocked.ConvertAll(GeneralHelper.SaidName))
-                )
+                ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
                 : Stocked(stocked),
             holds: () =>
                 State.IsClientPresent()
@@ -160,6 +151,29 @@ public sealed partial class StoreShutterButton
     }
 
     bool giftsStockedBefore;
+
+    // Her display-case lesson came as the day's last visit: nobody was left to ring for, and her signs and note lay on
+    // the front counter, whose leavings walk overnight. The shop shutting puts them into the stock, as a ring does.
+    void StockHespersGiftsAtClosing()
+    {
+        if (StockHespersGifts() is not [_, ..] stocked)
+            return;
+        giftsStockedBefore = true;
+        ReputationUIManager.InstanceOrNull?.Notify(
+            LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
+        );
+    }
+
+    List<GameItem> StockHespersGifts()
+    {
+        var entry = NorvaneEntry.Instance;
+        List<GameItem> stocked = [];
+        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
+            if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+                stocked.Add(gift);
+        hespersGifts = [];
+        return stocked;
+    }
 
     // Nothing said that her notes there were to be read; once they were, saying so again read as a lesson missed.
     static string Stocked(List<GameItem> stocked) =>

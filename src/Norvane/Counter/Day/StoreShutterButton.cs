@@ -105,6 +105,7 @@ public sealed partial class StoreShutterButton : StoreFixture
     // there.
     public void CloseShutter()
     {
+        StockHespersGiftsAtClosing();
         if (State.GetClientInQueueCount() > 0 || OwnGoodsThatWalk().Count > 0)
             ShowConfirmCloseUI();
         else
