@@ -228,10 +228,19 @@ public sealed class FloatingNote : Component
     private Rect TakeFirstClearPlace()
     {
         (narrowed, yielding, crowded) = (false, false, false);
-        if (TryPlaces(out var area))
+        // What it keeps off only where there is room is given up before it goes far off: the papers tray's tooltip,
+        // with a client's line beside the tray and the desk's controls below it, stood half the screen away.
+        var roomy = keptOffWhereRoom is not null;
+        if (TryPlaces(out var area, far: !roomy))
             return area;
-        if (keptOffWhereRoom is not null)
+        if (roomy)
         {
+            crowded = true;
+            if (TryPlaces(out area, far: false))
+                return area;
+            crowded = false;
+            if (farPlaces.Count > 0 && TryPlaces(out area))
+                return area;
             crowded = true;
             if (TryPlaces(out area))
                 return area;
@@ -252,7 +261,7 @@ public sealed class FloatingNote : Component
     }
 
     // Whether one of the places is clear; where none is, the note is left in the best of them.
-    private bool TryPlaces(out Rect taken)
+    private bool TryPlaces(out Rect taken, bool far = true)
     {
         subjectAreas.Clear();
         subjectAreas.AddRange(Subject());
@@ -286,7 +295,7 @@ public sealed class FloatingNote : Component
                     AddWhatAHintPointsAt(note);
             }
         var (best, leastHidden, firstUnhidden, firstOverHints) = (0, float.MaxValue, -1, -1);
-        for (var i = 0; i < places.Count + farPlaces.Count; i++)
+        for (var i = 0; i < places.Count + (far ? farPlaces.Count : 0); i++)
         {
             if (i == places.Count && firstOverHints >= 0)
                 break;
@@ -310,7 +319,7 @@ public sealed class FloatingNote : Component
             if (hidden < leastHidden)
                 (best, leastHidden) = (i, hidden);
         }
-        if (places.Count + farPlaces.Count > 0)
+        if (places.Count + (far ? farPlaces.Count : 0) > 0)
             PutAt(
                 firstOverHints >= 0 ? firstOverHints
                 : firstUnhidden >= 0 ? firstUnhidden
