@@ -54,6 +54,16 @@ public sealed class FloatingNote : Component
     // Whether the note had to give up keeping off what it keeps off only where there is room, this frame.
     private bool crowded;
 
+    /// <summary>
+    /// What it keeps off only in its own places beside what it tells about, given up with what it keeps off where there
+    /// is room, and never kept off by going further: a good's tooltip keeps off the stock where it has room beside the
+    /// good, but sent off the stock, the first seller's stood across the screen.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? keptOffNearby;
+
+    // Whether the places tried now are its own beside its subject, without the far ones.
+    private bool nearby;
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -235,6 +245,8 @@ public sealed class FloatingNote : Component
             return area;
         if (roomy)
         {
+            if (keptOffNearby is not null && TryPlaces(out area, far: false, offNearby: false))
+                return area;
             crowded = true;
             if (TryPlaces(out area, far: false))
                 return area;
@@ -261,8 +273,9 @@ public sealed class FloatingNote : Component
     }
 
     // Whether one of the places is clear; where none is, the note is left in the best of them.
-    private bool TryPlaces(out Rect taken, bool far = true)
+    private bool TryPlaces(out Rect taken, bool far = true, bool offNearby = true)
     {
+        nearby = !far && offNearby;
         subjectAreas.Clear();
         subjectAreas.AddRange(Subject());
         forbidden.Clear();
@@ -272,6 +285,8 @@ public sealed class FloatingNote : Component
             forbidden.AddRange(soft());
         if (!crowded && keptOffWhereRoom is { } roomy)
             forbidden.AddRange(roomy());
+        if (!crowded && nearby && keptOffNearby is { } beside)
+            forbidden.AddRange(beside());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
