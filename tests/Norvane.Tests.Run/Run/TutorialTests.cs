@@ -1435,11 +1435,11 @@ public class TutorialTests
     }
 
     // The tooltip of a can at the right of the first seller's lot hung below the pointer over the bell and the send-off
-    // button, which the player reaches for next, and turned aside, over the transfer button.
+    // button, which the player reaches for next, and turned aside, over the transfer button; lower, over the stock.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_first_sellers_goods_have_their_tooltips_clear_of_the_desk_controls(int w, int h)
+    public void The_first_sellers_goods_have_their_tooltips_clear_of_the_desk_controls_and_the_stock(int w, int h)
     {
         using var game = WithTheFirstSellersLot(w, h);
         var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
@@ -1449,7 +1449,11 @@ public class TutorialTests
             game.Hover(GameSession.PictureOf(good));
             game.Wait(1);
             game.AssertSees(good.GetDisplayName());
-            foreach (var control in KeepClear.KeptClearBy(hint: true))
+            // The juice's tooltip has room beside it off the stock, where it lay over the stock's top rows; the soda's has none.
+            var kept = KeepClear.KeptClearBy(hint: true);
+            if (good.identifier == "galaxy_blend")
+                kept = kept.Append(game.Entry.invWindow.outsideBorder.rectangle);
+            foreach (var control in kept)
                 Assert.False(
                     tooltip.Area.Overlaps(ScreenArea.Of(control)),
                     $"{good.identifier}'s tooltip at {tooltip.Area} lies over {control.Name} at {ScreenArea.Of(control)}."

@@ -288,6 +288,32 @@ public sealed class FixtureTests : IDisposable
             Assert.False(tooltip.Overlaps(ScreenArea.Of(game.Find(fixture))), $"the tooltip lies over the {fixture}");
     }
 
+    // With a client's line up beside the hatch, the tray's tooltip stood at the far left of the back counter, half the
+    // screen from the tray: hemmed in, it may lie over the counter, but stays beside the tray.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_papers_trays_tooltip_stands_beside_the_tray_while_a_client_talks(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Serve(
+            Visitor(
+                "Do go by the face, and hold each new one up against the posters. They don't usually give the name that's printed under it."
+            )
+        );
+        game.Wait(1);
+        var bubble = ScreenArea.Of(game.Conversation.clientBubble.Node);
+        Assert.True(game.Conversation.clientBubble.Node.ActiveInHierarchy, "no line up");
+        game.Hover(PictureOf(game.Entry.dossier));
+        game.Step(30);
+        game.AssertSees("Holds your papers");
+        var tooltip = TooltipPlate("Holds your papers");
+        var tray = ScreenArea.Of(((GameItemElement)game.Entry.dossier).background.Node);
+        var apart = Vector2.Distance(Vector2.Clamp(tray.Center, tooltip.Min, tooltip.Max), tray.Center);
+        Assert.True(apart < width * 0.08f, $"the tooltip at {tooltip} stands {apart} px off the tray at {tray}");
+        Assert.False(tooltip.Overlaps(bubble), $"the tooltip at {tooltip} lies over the line at {bubble}");
+    }
+
     [Fact]
     public void A_lifted_poster_shows_the_hidden_stock_and_stays_lifted_in_the_save()
     {

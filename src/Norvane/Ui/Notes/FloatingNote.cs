@@ -54,6 +54,16 @@ public sealed class FloatingNote : Component
     // Whether the note had to give up keeping off what it keeps off only where there is room, this frame.
     private bool crowded;
 
+    /// <summary>
+    /// What it keeps off only in its own places beside what it tells about, given up with what it keeps off where there
+    /// is room, and never kept off by going further: a good's tooltip keeps off the stock where it has room beside the
+    /// good, but sent off the stock, the first seller's stood across the screen.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? keptOffNearby;
+
+    // Whether the places tried now are its own beside its subject, without the far ones.
+    private bool nearby;
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -228,10 +238,21 @@ public sealed class FloatingNote : Component
     private Rect TakeFirstClearPlace()
     {
         (narrowed, yielding, crowded) = (false, false, false);
-        if (TryPlaces(out var area))
+        // What it keeps off only where there is room is given up before it goes far off: the papers tray's tooltip,
+        // with a client's line beside the tray and the desk's controls below it, stood half the screen away.
+        var roomy = keptOffWhereRoom is not null;
+        if (TryPlaces(out var area, far: !roomy))
             return area;
-        if (keptOffWhereRoom is not null)
+        if (roomy)
         {
+            if (keptOffNearby is not null && TryPlaces(out area, far: false, offNearby: false))
+                return area;
+            crowded = true;
+            if (TryPlaces(out area, far: false))
+                return area;
+            crowded = false;
+            if (farPlaces.Count > 0 && TryPlaces(out area))
+                return area;
             crowded = true;
             if (TryPlaces(out area))
                 return area;
@@ -252,8 +273,9 @@ public sealed class FloatingNote : Component
     }
 
     // Whether one of the places is clear; where none is, the note is left in the best of them.
-    private bool TryPlaces(out Rect taken)
+    private bool TryPlaces(out Rect taken, bool far = true, bool offNearby = true)
     {
+        nearby = !far && offNearby;
         subjectAreas.Clear();
         subjectAreas.AddRange(Subject());
         forbidden.Clear();
@@ -263,6 +285,8 @@ public sealed class FloatingNote : Component
             forbidden.AddRange(soft());
         if (!crowded && keptOffWhereRoom is { } roomy)
             forbidden.AddRange(roomy());
+        if (!crowded && nearby && keptOffNearby is { } beside)
+            forbidden.AddRange(beside());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
@@ -286,7 +310,7 @@ public sealed class FloatingNote : Component
                     AddWhatAHintPointsAt(note);
             }
         var (best, leastHidden, firstUnhidden, firstOverHints) = (0, float.MaxValue, -1, -1);
-        for (var i = 0; i < places.Count + farPlaces.Count; i++)
+        for (var i = 0; i < places.Count + (far ? farPlaces.Count : 0); i++)
         {
             if (i == places.Count && firstOverHints >= 0)
                 break;
@@ -310,7 +334,7 @@ public sealed class FloatingNote : Component
             if (hidden < leastHidden)
                 (best, leastHidden) = (i, hidden);
         }
-        if (places.Count + farPlaces.Count > 0)
+        if (places.Count + (far ? farPlaces.Count : 0) > 0)
             PutAt(
                 firstOverHints >= 0 ? firstOverHints
                 : firstUnhidden >= 0 ? firstUnhidden

@@ -109,6 +109,7 @@ public sealed partial class OverlayHandler
                 clearOfNotes = true,
                 frame = tooltipWindow.outsideBorder.rectangle,
                 keptOffWhereRoom = TheDeskAside,
+                keptOffNearby = TheStockAndWindowsAside,
             }
         );
         // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits;
@@ -144,14 +145,43 @@ public sealed partial class OverlayHandler
 
     IEnumerable<Rect> TheDeskAside()
     {
-        desk.Clear();
-        if (tooltipSubject is not { } about || Counter.StoreRoom.InstanceOrNull is null)
+        if (!InTheStore(desk, out var about, out var area))
             return desk;
-        var area = ScreenArea.Of(about);
         foreach (var control in KeepClear.KeptClearBy(hint: true))
             if (ScreenArea.Of(control) is var kept && !kept.Overlaps(area) && !control.IsWithin(about))
                 desk.Add(kept);
         return desk;
+    }
+
+    // A good's tooltip beside the good keeps off the stock, which the player weighs a good on the counter against,
+    // and the windows open beside the good, as the magnifier's guides, where it has room there.
+    readonly List<Rect> aside = [];
+    readonly List<Rect> openWindows = [];
+
+    IEnumerable<Rect> TheStockAndWindowsAside()
+    {
+        if (!InTheStore(aside, out var about, out var area))
+            return aside;
+        if (NorvaneEntry.InstanceOrNull?.invWindow.outsideBorder.rectangle is { ActiveInHierarchy: true } stock)
+            if (!about.IsWithin(stock) && ScreenArea.Of(stock) is var grid && !grid.Overlaps(area))
+                aside.Add(grid);
+        openWindows.Clear();
+        ScreenOrder.AddOpenAreas(openWindows, except: about);
+        foreach (var window in openWindows)
+            if (!window.Overlaps(area))
+                aside.Add(window);
+        return aside;
+    }
+
+    // Empties the list the areas go in, and gives what the tooltip tells about where that is in the store.
+    bool InTheStore(List<Rect> areas, out Node about, out Rect area)
+    {
+        areas.Clear();
+        (about, area) = (tooltipSubject!, default);
+        if (tooltipSubject is null || Counter.StoreRoom.InstanceOrNull is null)
+            return false;
+        area = ScreenArea.Of(tooltipSubject);
+        return true;
     }
 
     // A button in a bar, as the waits in the voyage's corner, has neighbours on every side of the pointer, and the
