@@ -980,11 +980,57 @@ public sealed class BarterCounterTests : IDisposable
             .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
+        // Paid with every cell of the hub, the grid ran dry with no word before the deal was struck.
+        Game.AssertSees(OverlayHandler.LeavesTheGridDry);
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
         Game.AssertSees("The ship's power grid has run dry");
+    }
+
+    // A deal paid with one cell of several leaves the grid charged, and is not warned of.
+    [Fact]
+    public void A_cell_laid_under_Sell_while_others_stay_in_the_hub_is_not_warned_of()
+    {
+        voyage.SignOn("benjamin");
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var cells = PowerHelper
+            .Sources(isFromShip: true)
+            .Where(cell => PowerHelper.GetAvailableEnergyFromItem(cell) > 0);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cells.First()));
+        Game.Step(2);
+
+        Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
+        Assert.False(Game.Sees(OverlayHandler.LeavesTheGridDry), "a deal that leaves charge aboard is warned of");
+    }
+
+    // With every one of its wares moved under Buy, and then bought, the trader's shelves said "Nothing is for sale here
+    // yet", as if it had never had any.
+    [Fact]
+    public void Shelves_emptied_into_Buy_and_then_bought_say_where_the_goods_went()
+    {
+        voyage.SignOn("benjamin");
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves));
+        foreach (var ware in trader.barterInventory!.childItems.ToList())
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterBuyInventory!, ware));
+        Game.Step(2);
+        Assert.Empty(trader.barterInventory.childItems);
+
+        Game.AssertSees(OverlayHandler.ShelvesUnderBuy);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves), "shelves emptied into Buy told as never filled");
+
+        trader.barterStoredScore = 1_000_000;
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(3);
+        Game.AssertSees("Deal done.");
+        Game.AssertSees(OverlayHandler.ShelvesBought);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves), "shelves bought out told as never filled");
     }
 
     // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry.
