@@ -940,15 +940,22 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Barter score: 1");
     }
 
-    // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
-    // left to charge it with.
-    [Fact]
-    public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
+    /// <summary>Benjamin aboard, in orbit, at a passing trader's counter.</summary>
+    GameCharacterItem AtATrader()
     {
         voyage.SignOn("benjamin");
         var trader = TraderFactory.CreateTrader();
         OverlayHandler.current.ShowBarter(trader);
         Game.Step(2);
+        return trader;
+    }
+
+    // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
+    // left to charge it with.
+    [Fact]
+    public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
+    {
+        var trader = AtATrader();
         PayTheCheapestWareWithEveryCell(trader, PowerHelper.Sources(isFromShip: true).ToList());
     }
 
@@ -993,10 +1000,7 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void A_cell_laid_under_Sell_while_others_stay_in_the_hub_is_not_warned_of()
     {
-        voyage.SignOn("benjamin");
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
+        var trader = AtATrader();
         var cells = PowerHelper
             .Sources(isFromShip: true)
             .Where(cell => PowerHelper.GetAvailableEnergyFromItem(cell) > 0);
@@ -1012,10 +1016,7 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void Shelves_emptied_into_Buy_and_then_bought_say_where_the_goods_went()
     {
-        voyage.SignOn("benjamin");
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
+        var trader = AtATrader();
         Assert.False(Game.Sees(OverlayHandler.BareShelves));
         foreach (var ware in trader.barterInventory!.childItems.ToList())
             Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterBuyInventory!, ware));
@@ -1058,10 +1059,7 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void A_short_score_with_a_cell_under_Sell_counts_it_and_asks_for_another()
     {
-        voyage.SignOn("benjamin");
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
+        var trader = AtATrader();
         var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
         PowerHelper.SetPowerSourceAt(cell, 5);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
