@@ -921,6 +921,28 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("Markdown", tooltip);
     }
 
+    // At a shop that takes only cells, the Battery Hub's tooltip said the shop took none of these, then that it counted
+    // the hub for 185, and then that it was not interested in trading it: one story, the hub counted for its cells.
+    [Fact]
+    public void The_battery_hub_at_a_shop_that_takes_only_cells_is_told_as_counted_for_its_cells_alone()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        Assert.True(BarterHelper.Refuses(hub, shop), "the shop counts the hub itself as a token");
+
+        var said = Said(hub);
+
+        Assert.Contains("counts it for", said);
+        Assert.Contains(
+            $"Worth {hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true)} to this trader for itself",
+            said
+        );
+        Assert.DoesNotContain("it takes none of these", said);
+        Assert.DoesNotContain("not interested", said);
+    }
+
     // The refugees' Sell box said they took nothing but food and water, and then counted a crew member's knife laid
     // there for a score of 1: the words now say what the score does with anything else.
     [Fact]
