@@ -116,8 +116,15 @@ public partial class GameItemElement
         var onlyWhatItHoldsCounts = vendor is not null && total == 0 && held > 0;
         // A trader counts a token for goods it will not take: "Estimated value: 1 (base 1000)" over a markdown read as
         // the trader's price gone wrong, where 1 is all the score will ever count for it.
+        // And a hub at a shop that takes only cells was told as a token the shop takes none of, beside the count of its
+        // cells: the token is what it counts the hub itself for.
         if (vendor is not null && BarterHelper.Refuses(this, vendor))
-            Line("mech_tooltip_token_barter", unit);
+            Line(
+                BarterHelper.CountedForItsCells(this)
+                    ? "mech_tooltip_token_barter_holder"
+                    : "mech_tooltip_token_barter",
+                unit
+            );
         else if (total == unit && !onlyWhatItHoldsCounts)
         {
             // While bartering the estimate is what this trader gives, and its base what the trader's factors listed

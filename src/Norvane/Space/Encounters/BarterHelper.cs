@@ -277,9 +277,14 @@ public static class BarterHelper
     {
         if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader || IsTradersOwn(item))
             return;
-        if (DoesTraderAcceptThisItemAsPayment(item, trader) != 1)
+        // A hub whose cells the trader counts was said to be of no interest to it, under the count it takes it for.
+        if (DoesTraderAcceptThisItemAsPayment(item, trader) != 1 && !CountedForItsCells(item))
             builder.AddLine("The trader is not interested in trading this.", color: LightRed);
     }
+
+    /// <summary>The trader shown counts the energy cells the item holds for something, whatever it counts the item for.</summary>
+    public static bool CountedForItsCells(GameItem item) =>
+        OverlayHandler.InstanceOrNull?.CellsHeldWithin(item).counted > 0;
 
     static bool IsTradersOwn(GameItem item) => item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
 

@@ -13,10 +13,24 @@ public static class KitHandedOver
     {
         if (!member.IsTag("player") || GameMaster.InstanceOrNull is not { } voyage)
             return;
-        if (!voyage.InRaid() && Why(load, member) == "")
+        var bag = BagHolding(load, member);
+        if (!voyage.InRaid() && Why(load, member) == "" && bag is null)
             return;
-        Banner.Show(Said(load, member), ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
+        var words = Said(load, member) + (bag is null ? "" : " " + InTheBag(bag));
+        Banner.Show(words, ColorPalette.LightYellow, about: ((PixelElement)member).rectangle);
     }
+
+    // A handgun given to a marine whose hands were full went into his bag aboard without a word, and in the next fight,
+    // the bag out of reach, it was nowhere the player could see: which bag, and whether a fight can reach it, is said.
+    static GameItem? BagHolding(GameItem load, GameCharacterItem member) =>
+        member.backpackInventorySlot.currentItem is { } bag && bag != load && GraphUtils.FindParentEquals(load, bag)
+            ? bag
+            : null;
+
+    public static string InTheBag(GameItem bag) =>
+        bag.isCombatBackpack
+            ? $"It lies in the {bag.GetDisplayName()}, which can be reached during a fight."
+            : $"It lies in the {bag.GetDisplayName()}, out of reach during a fight.";
 
     // Double-clicked, a stim is given to the one who holds it; the Blood Bag did nothing and said nothing.
     public static void TellOfNoUse(GameItem item)

@@ -81,9 +81,22 @@ public partial class RaidScene
     /// </summary>
     static void TellWhatWasPutDown(GameItem used, GameItem on)
     {
-        if (Raid.combatMaster is not { } fight || on is GameCharacterItem || !on.IsSelectable())
+        if (Raid.combatMaster is not { } fight)
             return;
         if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } acting)
+            return;
+        // "Brace" taken up and clicked on another of the crew was put down without a word, the turn still to take.
+        if (on is GameCharacterItem member)
+        {
+            if (
+                GraphUtils.FindParentEquals(used, acting)
+                && !used.MayTarget(member)
+                && ItemSelectHandler.current?.currentItem is null
+            )
+                Banner.Show(NotFor(used, member), ColorPalette.LightYellow);
+            return;
+        }
+        if (!on.IsSelectable())
             return;
         if (!GraphUtils.FindParentEquals(on, acting) || ItemSelectHandler.current?.currentItem is not null)
             return;
@@ -93,6 +106,10 @@ public partial class RaidScene
     public static string PutDown(GameItem used, GameItem on) =>
         $"{used.GetDisplayName()} was put down, as it does nothing to {on.GetDisplayName()}: "
         + $"click {on.GetDisplayName()} again to take it up, then click whoever it is for.";
+
+    public static string NotFor(GameItem used, GameCharacterItem on) =>
+        $"{used.GetDisplayName()} was put down, as it cannot be used on {on.GetDisplayName()}: "
+        + $"click it again to take it up, then click one of those lit in blue.";
 
     /// <summary>Whether the card up is one of a fighter of either side, the crew's or a room's people.</summary>
     bool IsAFightersCardUp() =>

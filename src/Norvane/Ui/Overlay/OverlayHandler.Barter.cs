@@ -529,6 +529,27 @@ public sealed partial class OverlayHandler
     // just said that everything on sale was made aboard: the goods are not out yet.
     public const string BareShelves = "Nothing is for sale here yet: none of this trader's goods are on its shelves.";
 
+    // Every ware moved under Buy, and then bought, left the shelves saying "Nothing is for sale here yet", as if the
+    // trader had never had any.
+    public const string ShelvesUnderBuy = "The shelves are bare: all of this trader's goods lie under Buy.";
+
+    public const string ShelvesBought = "The shelves are bare: you have bought all this trader had.";
+
+    string ShelvesNote() =>
+        currentBarterBuyInventory?.childItems.Any(IsOnOffer) == true ? ShelvesUnderBuy
+        : struck.Keys.Any(IsBoughtAndWaiting) ? ShelvesBought
+        : BareShelves;
+
+    // The trade took every cell of the Battery Hub with no word, and the grid ran dry as the deal was struck: the cells
+    // under Sell are off the grid already, so while they hold the last of its charge the words under the keys say so.
+    public const string LeavesTheGridDry =
+        "The cells under Sell hold the last of the ship's charge: paid with them, the deal leaves its power grid dry.";
+
+    bool LeavesGridDry() =>
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null }
+        && CellsHeldWithin(currentBarterSellInventory).charge > 0
+        && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
+
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {
         var plate = TreeNodeRender.Instantiate();
@@ -550,7 +571,15 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
-        payHereWords.text.Text = AnyBoughtWaiting() ? BoughtWaiting : HowToPay();
+        var dry = LeavesGridDry();
+        payHereWords.text.Text =
+            dry ? LeavesTheGridDry
+            : AnyBoughtWaiting() ? BoughtWaiting
+            : HowToPay();
+        payHereWords.text.Color = RenderHandler.GetColorFromPalette(
+            dry ? ColorPalette.LightOrange : ColorPalette.LightGray
+        );
+        bareShelvesWords.text.Text = ShelvesNote();
         LayNoteUnderTheKeys();
         // A card across the top shelves: the whole of them dark read as a window gone black.
         LayNote(bareShelvesNote, bareShelvesWords, currentBarterInventory, rows: 5);

@@ -921,6 +921,28 @@ public sealed class BarterCounterTests : IDisposable
         Assert.DoesNotContain("Markdown", tooltip);
     }
 
+    // At a shop that takes only cells, the Battery Hub's tooltip said the shop took none of these, then that it counted
+    // the hub for 185, and then that it was not interested in trading it: one story, the hub counted for its cells.
+    [Fact]
+    public void The_battery_hub_at_a_shop_that_takes_only_cells_is_told_as_counted_for_its_cells_alone()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        Assert.True(BarterHelper.Refuses(hub, shop), "the shop counts the hub itself as a token");
+
+        var said = Said(hub);
+
+        Assert.Contains("counts it for", said);
+        Assert.Contains(
+            $"Worth {hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true)} to this trader for itself",
+            said
+        );
+        Assert.DoesNotContain("it takes none of these", said);
+        Assert.DoesNotContain("not interested", said);
+    }
+
     // The refugees' Sell box said they took nothing but food and water, and then counted a crew member's knife laid
     // there for a score of 1: the words now say what the score does with anything else.
     [Fact]
@@ -940,15 +962,22 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Barter score: 1");
     }
 
-    // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
-    // left to charge it with.
-    [Fact]
-    public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
+    /// <summary>Benjamin aboard, in orbit, at a passing trader's counter.</summary>
+    GameCharacterItem AtATrader()
     {
         voyage.SignOn("benjamin");
         var trader = TraderFactory.CreateTrader();
         OverlayHandler.current.ShowBarter(trader);
         Game.Step(2);
+        return trader;
+    }
+
+    // A player paid a trader with the Battery Hub's cells and learnt only at the next scan that the ship had nothing
+    // left to charge it with.
+    [Fact]
+    public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
+    {
+        var trader = AtATrader();
         PayTheCheapestWareWithEveryCell(trader, PowerHelper.Sources(isFromShip: true).ToList());
     }
 
@@ -980,11 +1009,51 @@ public sealed class BarterCounterTests : IDisposable
             .OrderBy(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
             .First();
         DropInto(ware, trader.barterBuyInventory!);
+        // Paid with every cell of the hub, the grid ran dry with no word before the deal was struck.
+        Game.AssertSees(OverlayHandler.LeavesTheGridDry);
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
         Game.AssertSees("Deal done.");
         Game.AssertSees("The ship's power grid has run dry");
+    }
+
+    // A deal paid with one cell of several leaves the grid charged, and is not warned of.
+    [Fact]
+    public void A_cell_laid_under_Sell_while_others_stay_in_the_hub_is_not_warned_of()
+    {
+        var trader = AtATrader();
+        var cells = PowerHelper
+            .Sources(isFromShip: true)
+            .Where(cell => PowerHelper.GetAvailableEnergyFromItem(cell) > 0);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cells.First()));
+        Game.Step(2);
+
+        Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
+        Assert.False(Game.Sees(OverlayHandler.LeavesTheGridDry), "a deal that leaves charge aboard is warned of");
+    }
+
+    // With every one of its wares moved under Buy, and then bought, the trader's shelves said "Nothing is for sale here
+    // yet", as if it had never had any.
+    [Fact]
+    public void Shelves_emptied_into_Buy_and_then_bought_say_where_the_goods_went()
+    {
+        var trader = AtATrader();
+        Assert.False(Game.Sees(OverlayHandler.BareShelves));
+        foreach (var ware in trader.barterInventory!.childItems.ToList())
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterBuyInventory!, ware));
+        Game.Step(2);
+        Assert.Empty(trader.barterInventory.childItems);
+
+        Game.AssertSees(OverlayHandler.ShelvesUnderBuy);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves), "shelves emptied into Buy told as never filled");
+
+        trader.barterStoredScore = 1_000_000;
+        Game.Click(OverlayHandler.ConfirmKey);
+        Game.Step(3);
+        Game.AssertSees("Deal done.");
+        Game.AssertSees(OverlayHandler.ShelvesBought);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves), "shelves bought out told as never filled");
     }
 
     // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry.
@@ -1012,10 +1081,7 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void A_short_score_with_a_cell_under_Sell_counts_it_and_asks_for_another()
     {
-        voyage.SignOn("benjamin");
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
+        var trader = AtATrader();
         var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
         PowerHelper.SetPowerSourceAt(cell, 5);
         Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));

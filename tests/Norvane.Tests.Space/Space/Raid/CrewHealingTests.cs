@@ -167,11 +167,8 @@ public sealed class CrewHealingTests : IDisposable
 
     // A player clicked Charlotte's injector, then the hurt Benjamin, as the medic's proficiency tells: nothing was
     // outlined, nobody healed and the log said nothing.
-    // The one in her satchel too: the big syringe there is the one that looks most like an injector.
-    [Theory]
-    [InlineData("green_injector")]
-    [InlineData("blue_injector")]
-    public void The_medic_s_injector_clicked_then_a_hurt_member_is_given_to_him_and_keeps_her_turn(string identifier)
+    /// <summary>The medic and the engineer come on three rookies in a storeroom, and the medic's turn has come.</summary>
+    (GameCharacterItem charlotte, GameCharacterItem benjamin) InAFightOnTheMedicsTurn()
     {
         voyage.SignOn("charlotte", "benjamin");
         var storeroom = new Room("Storeroom", Room.Type.NPC);
@@ -185,6 +182,35 @@ public sealed class CrewHealingTests : IDisposable
         charlotte.reaction = 99;
         voyage.WalkTo(storeroom);
         Assert.Same(charlotte, voyage.CrewsTurn());
+        return (charlotte, benjamin);
+    }
+
+    // "Brace" taken up and clicked on another member was put down without a word, the medic's turn still hers.
+    [Fact]
+    public void An_ability_clicked_on_a_member_it_cannot_be_used_on_says_it_was_put_down_and_the_turn_stays()
+    {
+        var (charlotte, benjamin) = InAFightOnTheMedicsTurn();
+        var brace = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "brace_item_ability");
+        Assert.False(brace.MayTarget(benjamin));
+
+        Game.Click(GameSession.PictureOf(brace));
+        Game.Step(2);
+        Game.Click(benjamin.characterBackground);
+        Game.Step(2);
+
+        Game.AssertSees(RaidScene.NotFor(brace, benjamin));
+        Assert.Same(charlotte, Root.raidManager.combatMaster!.WhichCurrentPlayer());
+    }
+
+    // The one in her satchel too: the big syringe there is the one that looks most like an injector.
+    [Theory]
+    [InlineData("green_injector")]
+    [InlineData("blue_injector")]
+    public void The_medic_s_injector_clicked_then_a_hurt_member_is_given_to_him_and_keeps_her_turn(string identifier)
+    {
+        var (charlotte, benjamin) = InAFightOnTheMedicsTurn();
         benjamin.health = 30;
         var injector = GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(item => item.identifier == identifier);
 

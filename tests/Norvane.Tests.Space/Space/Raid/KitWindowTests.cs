@@ -151,6 +151,33 @@ public sealed class KitDropTests : IDisposable
         }
     }
 
+    // In orbit the medic's handgun, let go on the marine, left her hands; his weapon slots being full, it went into his
+    // bag without a word, and in the next fight, with the bag out of reach, it was nowhere to be found.
+    [Fact]
+    public void A_gun_handed_over_into_a_member_s_bag_says_so_and_that_the_bag_is_out_of_reach_in_a_fight()
+    {
+        voyage.SignOn("charlotte", "daniel");
+        var crew = Root.shipManager.GetCrew();
+        var (charlotte, daniel) = (
+            crew.Single(member => member.identifier == "charlotte"),
+            crew.Single(member => member.identifier == "daniel")
+        );
+        Assert.NotNull(daniel.primaryWeaponSlot.currentItem);
+        Assert.NotNull(daniel.secondaryWeaponSlot.currentItem);
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Wait(1);
+        var gun = (GameItem)charlotte.primaryWeaponSlot.currentItem!;
+
+        Game.Drag(GameSession.PictureOf(gun), to: daniel.characterBackground);
+        Game.Wait(1);
+
+        var bag = daniel.backpackInventorySlot.currentItem!;
+        Assert.True(GraphUtils.FindParentEquals(gun, bag), "the gun is in the marine's bag");
+        Game.AssertSees(
+            $"Meridian P10 went into Daniel's kit. It lies in the {bag.GetDisplayName()}, out of reach during a fight."
+        );
+    }
+
     // A bottle dragged out of a fallen pirate's kit and let go on the medic's satchel, in a column with no room for
     // it, went back to the body: the words saying why were gone before the player looked up from the drop.
     [Fact]
