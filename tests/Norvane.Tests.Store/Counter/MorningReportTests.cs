@@ -297,6 +297,20 @@ public sealed class MorningReportTests
         }
     }
 
+    // The first paper's word went as the first client came to the counter, and the papers of the mornings after lay
+    // there with nothing to say they were the keeper's but a name: the paper says so itself.
+    [Fact]
+    public void A_morning_paper_on_the_front_counter_says_it_is_the_keeper_s()
+    {
+        using var game = OpenedOnDay(9, store => store.isNewspaperUnlocked = true);
+        game.Step(2);
+
+        game.Hover(GameSession.PictureOf(game.FrontCounter.childItems.Single(item => item.identifier == "newspaper")));
+        game.Wait(1);
+
+        game.AssertSees("Yours, laid on your front counter every morning");
+    }
+
     // At 1280 x 720 the first paper's notice, wrapped wide to keep off the head of a tall client walking in, hid the
     // day on the calendar and the count of those waiting.
     [Theory]
