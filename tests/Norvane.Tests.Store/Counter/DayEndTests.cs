@@ -86,11 +86,52 @@ public class DayEndTests
         game.Hover(line.FindDeep("Line")!);
         Assert.StartsWith("Ticked: paid for tonight.", TooltipManager.Instance.content.PlainText);
 
-        game.Click("Insurance");
+        game.Click("Insurance (ticked last night)");
         Assert.False(insurance.isUsing);
         Assert.StartsWith("Not ticked: not paid for tonight.", TooltipManager.Instance.content.PlainText);
         var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
         Assert.False(tooltip.Overlaps(line.ScreenRect()), $"the tooltip at {tooltip} is over the line");
+    }
+
+    // The janitor's tick was kept from the night before, and the click meant to tick him took it off.
+    [Fact]
+    public void A_service_still_ticked_from_last_night_says_so_on_its_line_until_it_is_clicked()
+    {
+        using var game = Evening(day: 4);
+        var (insurance, janitor) = (StoreService.GetInsuranceService()!, StoreService.GetJanitorialService()!);
+        (insurance.unlocked, insurance.isUsing, janitor.unlocked, janitor.isUsing) = (true, false, true, true);
+        game.Click("Store fixtures/Bed");
+
+        game.AssertSees("Janitor (ticked last night)");
+        game.Click("Insurance");
+        Assert.False(game.Sees("Insurance (ticked last night)"));
+        game.Click("Janitor (ticked last night)");
+        Assert.False(janitor.isUsing);
+        Assert.False(game.Sees("Janitor (ticked last night)"));
+
+        game.Click("Janitor");
+        game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
+        game.Click("Store fixtures/Bed");
+        Assert.False(game.Sees("Janitor (ticked last night)"));
+        game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
+
+        game.Sleep();
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        (insurance.unlocked, janitor.unlocked) = (true, true);
+        game.Click("Store fixtures/Bed");
+        game.AssertSees("Janitor (ticked last night)");
+        game.AssertSees("Insurance (ticked last night)");
+    }
+
+    [Fact]
+    public void Nothing_is_said_to_be_ticked_last_night_on_the_first_evening()
+    {
+        using var game = Evening(day: 1);
+        game.Click("Store fixtures/Bed");
+
+        game.AssertSees("Power");
+        Assert.False(game.Sees("(ticked last night)"));
     }
 
     [Theory]

@@ -82,8 +82,10 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         frame.footer.DestroyChildren();
         frame.buttonHost.DestroyChildren();
         rows.Clear();
+        names.Clear();
 
         StoreService.GetDebrisRemovalService()?.UpdateCost();
+        RememberLastNightsTicks();
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
@@ -144,7 +146,8 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             TabletUI.AddTooltip(line, () => TickTooltipOf(service), about: visuals);
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
-        var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
+        var nameWidth = TabletUI.MeasureWidth(name, NameOnItsLine(service));
+        names[service.id] = name;
         if (service.tooltip is { Length: > 0 })
         {
             var x = Math.Min(nameWidth, NameWidth) + 36;
@@ -180,6 +183,32 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             return text;
         }
     }
+
+    // "Ticks are kept from last night" at the top was read past, and a keeper who clicked the janitor to tick him took
+    // last night's tick off: a service still ticked from the night before says so on its own line, until it is clicked.
+    private readonly HashSet<string> tickedLastNight = [];
+    private int ticksRememberedOn = -1;
+    private readonly Dictionary<string, Label> names = [];
+
+    private void RememberLastNightsTicks()
+    {
+        if (ticksRememberedOn == StoreStation.GetDayCounter())
+            return;
+        ticksRememberedOn = StoreStation.GetDayCounter();
+        tickedLastNight.Clear();
+        // On the first evening nothing was ticked the night before: the power comes ticked.
+        if (ticksRememberedOn > 1)
+            tickedLastNight.UnionWith(
+                Store
+                    .storeService.Where(service => IsOptional(service) && service.isUsing)
+                    .Select(service => service.id)
+            );
+    }
+
+    private string NameOnItsLine(StoreService service) =>
+        service.isUsing && tickedLastNight.Contains(service.id)
+            ? LocHelper.GetLocalizedUI("ui_endofday_ticked_last_night", ServiceElement.TitleOf(service))
+            : ServiceElement.TitleOf(service);
 
     /// <summary>The bedtime word on each owned machine that works overnight: whether it works tonight, and why not.</summary>
     private static bool IsNewTonight(StoreService service) =>
@@ -266,6 +295,8 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         TutorialUIManager.InstanceOrNull?.DisableNightlyServiceTutorial();
         NorvaneAudioPlayer.Instance.Play();
         service.isUsing = on;
+        if (tickedLastNight.Remove(service.id) && names.TryGetValue(service.id, out var name))
+            name.Text = ServiceElement.TitleOf(service);
         RefreshUI();
         if (
             rows.Find(row => row.Service == service)
