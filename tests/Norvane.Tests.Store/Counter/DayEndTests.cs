@@ -86,7 +86,7 @@ public class DayEndTests
         game.Hover(line.FindDeep("Line")!);
         Assert.StartsWith("Ticked: paid for tonight.", TooltipManager.Instance.content.PlainText);
 
-        game.Click("Insurance (ticked last night)");
+        game.Click("Insurance");
         Assert.False(insurance.isUsing);
         Assert.StartsWith("Not ticked: not paid for tonight.", TooltipManager.Instance.content.PlainText);
         var tooltip = TooltipManager.Instance.tooltipGameobject.ScreenRect();
@@ -101,18 +101,22 @@ public class DayEndTests
         var (insurance, janitor) = (StoreService.GetInsuranceService()!, StoreService.GetJanitorialService()!);
         (insurance.unlocked, insurance.isUsing, janitor.unlocked, janitor.isUsing) = (true, false, true, true);
         game.Click("Store fixtures/Bed");
+        static bool SaysKept(StoreService service) =>
+            EndOfDayUIManager.Instance.rows.Single(row => row.Service == service).Checkbox.Node.Parent!.FindDeep("Kept")
+                is { ActiveInHierarchy: true } mark
+            && mark.Get<Label>()!.PlainText == "ticked last night";
 
-        game.AssertSees("Janitor (ticked last night)");
+        Assert.True(SaysKept(janitor));
         game.Click("Insurance");
-        Assert.False(game.Sees("Insurance (ticked last night)"));
-        game.Click("Janitor (ticked last night)");
+        Assert.False(SaysKept(insurance));
+        game.Click("Janitor");
         Assert.False(janitor.isUsing);
-        Assert.False(game.Sees("Janitor (ticked last night)"));
+        Assert.False(SaysKept(janitor));
 
         game.Click("Janitor");
         game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
         game.Click("Store fixtures/Bed");
-        Assert.False(game.Sees("Janitor (ticked last night)"));
+        Assert.False(SaysKept(janitor));
         game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
 
         game.Sleep();
@@ -120,8 +124,7 @@ public class DayEndTests
         game.CloseShutter();
         (insurance.unlocked, janitor.unlocked) = (true, true);
         game.Click("Store fixtures/Bed");
-        game.AssertSees("Janitor (ticked last night)");
-        game.AssertSees("Insurance (ticked last night)");
+        Assert.True(SaysKept(janitor) && SaysKept(insurance));
     }
 
     [Fact]
@@ -131,7 +134,7 @@ public class DayEndTests
         game.Click("Store fixtures/Bed");
 
         game.AssertSees("Power");
-        Assert.False(game.Sees("(ticked last night)"));
+        Assert.False(game.Sees("ticked last night"));
     }
 
     [Theory]

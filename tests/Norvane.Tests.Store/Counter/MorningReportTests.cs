@@ -327,7 +327,7 @@ public sealed class MorningReportTests
         game.Hover(GameSession.PictureOf(game.FrontCounter.childItems.Single(item => item.identifier == "newspaper")));
         game.Wait(1);
 
-        game.AssertSees("Yours, laid on your front counter every morning");
+        game.AssertSees("Laid on your front counter every morning");
     }
 
     // At 1280 x 720 the first paper's notice, wrapped wide to keep off the head of a tall client walking in, hid the

@@ -82,7 +82,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         frame.footer.DestroyChildren();
         frame.buttonHost.DestroyChildren();
         rows.Clear();
-        names.Clear();
+        keptMarks.Clear();
 
         StoreService.GetDebrisRemovalService()?.UpdateCost();
         RememberLastNightsTicks();
@@ -146,19 +146,25 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             TabletUI.AddTooltip(line, () => TickTooltipOf(service), about: visuals);
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
-        var nameWidth = TabletUI.MeasureWidth(name, NameOnItsLine(service));
-        names[service.id] = name;
+        var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
+        var after = Math.Min(nameWidth, NameWidth) + 36;
         if (service.tooltip is { Length: > 0 })
         {
-            var x = Math.Min(nameWidth, NameWidth) + 36;
             TabletUI.InfoIcon(
                 visuals,
-                x,
+                after,
                 y: 7,
                 frame.infoDark,
                 () => StoreServiceSheet.TooltipOf(service),
                 about: visuals
             );
+            after += 26;
+        }
+        if (service.isUsing && tickedLastNight.Contains(service.id))
+        {
+            var mark = AddText("Kept", after - 4, 368 - after, size: 16, Alignment.MiddleLeft);
+            mark.Text = LocHelper.GetLocalizedUI("ui_endofday_ticked_last_night");
+            keptMarks[service.id] = mark;
         }
         AddText("Cost", x: 368, width: 130, size: 20, Alignment.MiddleRight).Text = TabletUI.Credits(service.cost);
         TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
@@ -188,7 +194,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     // last night's tick off: a service still ticked from the night before says so on its own line, until it is clicked.
     private readonly HashSet<string> tickedLastNight = [];
     private int ticksRememberedOn = -1;
-    private readonly Dictionary<string, Label> names = [];
+    private readonly Dictionary<string, Label> keptMarks = [];
 
     private void RememberLastNightsTicks()
     {
@@ -204,11 +210,6 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
                     .Select(service => service.id)
             );
     }
-
-    private string NameOnItsLine(StoreService service) =>
-        service.isUsing && tickedLastNight.Contains(service.id)
-            ? LocHelper.GetLocalizedUI("ui_endofday_ticked_last_night", ServiceElement.TitleOf(service))
-            : ServiceElement.TitleOf(service);
 
     /// <summary>The bedtime word on each owned machine that works overnight: whether it works tonight, and why not.</summary>
     private static bool IsNewTonight(StoreService service) =>
@@ -295,8 +296,8 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         TutorialUIManager.InstanceOrNull?.DisableNightlyServiceTutorial();
         NorvaneAudioPlayer.Instance.Play();
         service.isUsing = on;
-        if (tickedLastNight.Remove(service.id) && names.TryGetValue(service.id, out var name))
-            name.Text = ServiceElement.TitleOf(service);
+        if (tickedLastNight.Remove(service.id) && keptMarks.Remove(service.id, out var mark))
+            mark.Node.SetActive(false);
         RefreshUI();
         if (
             rows.Find(row => row.Service == service)
