@@ -352,6 +352,27 @@ public sealed class DayControlTests : IDisposable
         Assert.Empty(Queue);
     }
 
+    // "Zoz Iziv, of Zoza has left of their own accord." read as if Zoza had left.
+    [Fact]
+    public void A_client_whose_name_holds_a_comma_is_named_with_a_closing_comma_when_they_leave()
+    {
+        game.Serve(
+            Visitor()
+                .With(client =>
+                {
+                    client.displayName = "Zoz Iziv, of Zoza";
+                    client.mainDialogue.Doing(Norvane.Counter.Script.Leave);
+                })
+        );
+        Queue.Add(Visitor("Me next."));
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
+        game.Step(2);
+
+        game.AssertSees("Zoz Iziv, of Zoza, has left of their own accord. Nobody comes until you ring the bell.");
+    }
+
     // Said again once the keeper had opened the Papers Tray, the word on a client's plea stood over the tray: a notice
     // keeps off every window the player has open, whenever it was opened, and takes another of its places.
     // The answer to a click keeps off it too, where it has a place that does.

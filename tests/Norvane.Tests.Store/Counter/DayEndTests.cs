@@ -93,6 +93,50 @@ public class DayEndTests
         Assert.False(tooltip.Overlaps(line.ScreenRect()), $"the tooltip at {tooltip} is over the line");
     }
 
+    // The janitor's tick was kept from the night before, and the click meant to tick him took it off.
+    [Fact]
+    public void A_service_still_ticked_from_last_night_says_so_on_its_line_until_it_is_clicked()
+    {
+        using var game = Evening(day: 4);
+        var (insurance, janitor) = (StoreService.GetInsuranceService()!, StoreService.GetJanitorialService()!);
+        (insurance.unlocked, insurance.isUsing, janitor.unlocked, janitor.isUsing) = (true, false, true, true);
+        game.Click("Store fixtures/Bed");
+        static bool SaysKept(StoreService service) =>
+            EndOfDayUIManager.Instance.rows.Single(row => row.Service == service).Checkbox.Node.Parent!.FindDeep("Kept")
+                is { ActiveInHierarchy: true } mark
+            && mark.Get<Label>()!.PlainText == "ticked last night";
+
+        Assert.True(SaysKept(janitor));
+        game.Click("Insurance");
+        Assert.False(SaysKept(insurance));
+        game.Click("Janitor");
+        Assert.False(janitor.isUsing);
+        Assert.False(SaysKept(janitor));
+
+        game.Click("Janitor");
+        game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
+        game.Click("Store fixtures/Bed");
+        Assert.False(SaysKept(janitor));
+        game.Click(EndOfDayUIManager.Instance.frame!.closeButton);
+
+        game.Sleep();
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        (insurance.unlocked, janitor.unlocked) = (true, true);
+        game.Click("Store fixtures/Bed");
+        Assert.True(SaysKept(janitor) && SaysKept(insurance));
+    }
+
+    [Fact]
+    public void Nothing_is_said_to_be_ticked_last_night_on_the_first_evening()
+    {
+        using var game = Evening(day: 1);
+        game.Click("Store fixtures/Bed");
+
+        game.AssertSees("Power");
+        Assert.False(game.Sees("ticked last night"));
+    }
+
     [Theory]
     [InlineData(false, false, 1920, 1080)]
     [InlineData(true, true, 1280, 720)]

@@ -253,6 +253,25 @@ public sealed class MorningReportTests
         game.AssertSees("Double-click her notes to read them.");
     }
 
+    // By day 11 a third of the stock was her notes, and the keeper never found that her binder keeps them.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hespers_notes_that_go_into_the_stock_are_said_to_belong_in_her_binder_once_she_has_given_it(bool given)
+    {
+        using var game = OpenedOnDay(9, _ =>
+        {
+            if (given)
+                GraphUtils.NorvaneTryAdd(DirectoryMaster.Item("tutorial_book", isOwned: true));
+        });
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        game.AssertSees("Hesper's things went into your stock.");
+        Assert.Equal(given, game.Sees("Her binder keeps her notes out of your stock"));
+    }
+
     // Both her notes read by double-click as she said, the word on her stocked things still told the keeper to
     // double-click them to read them.
     [Theory]
@@ -295,6 +314,20 @@ public sealed class MorningReportTests
             game.AssertSees("the paper on the front counter is yours, not a client's");
             Assert.Empty(NoteBreaches.Now());
         }
+    }
+
+    // The first paper's word went as the first client came to the counter, and the papers of the mornings after lay
+    // there with nothing to say they were the keeper's but a name: the paper says so itself.
+    [Fact]
+    public void A_morning_paper_on_the_front_counter_says_it_is_the_keeper_s()
+    {
+        using var game = OpenedOnDay(9, store => store.isNewspaperUnlocked = true);
+        game.Step(2);
+
+        game.Hover(GameSession.PictureOf(game.FrontCounter.childItems.Single(item => item.identifier == "newspaper")));
+        game.Wait(1);
+
+        game.AssertSees("Laid on your front counter every morning");
     }
 
     // At 1280 x 720 the first paper's notice, wrapped wide to keep off the head of a tall client walking in, hid the

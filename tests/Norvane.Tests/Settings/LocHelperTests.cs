@@ -51,6 +51,29 @@ public sealed class LocHelperTests : IDisposable
     public void A_name_set_into_a_sentence_lowers_only_its_leading_article(string name, string said) =>
         Assert.Equal(said, LocHelper.NameInSentence(name));
 
+    // "Zoz Iziv, of Zoza has left of their own accord.": a name with a comma of its own wants another where the
+    // sentence runs on past it, and none before a stop or a comma of the sentence's.
+    [Theory]
+    [InlineData("{0} has left.", "Zoz Iziv, of Zoza", "Zoz Iziv, of Zoza, has left.")]
+    [InlineData("From {0}, yours.", "Zoz Iziv, of Zoza", "From Zoz Iziv, of Zoza, yours.")]
+    [InlineData("Made room for {0}.", "Zoz Iziv, of Zoza", "Made room for Zoz Iziv, of Zoza.")]
+    [InlineData(
+        "Made room for {0} and {0} again",
+        "Zoz Iziv, of Zoza",
+        "Made room for Zoz Iziv, of Zoza, and Zoz Iziv, of Zoza, again"
+    )]
+    [InlineData("{0} has left. Then {0} came.", "The Landlord", "The Landlord has left. Then the Landlord came.")]
+    [InlineData("{0} has left.", "Theo Vask", "Theo Vask has left.")]
+    public void A_name_set_into_a_sentence_closes_its_own_comma_and_lowers_its_article_mid_sentence(
+        string sentence,
+        string name,
+        string said
+    )
+    {
+        StringTables.Extend("UI", "en").Set("left_by_name", sentence);
+        Assert.Equal(said, LocHelper.GetLocalizedUIWithName("left_by_name", name));
+    }
+
     [Fact]
     public void A_name_saved_while_its_text_was_missing_is_repaired_once_the_text_exists()
     {

@@ -157,13 +157,10 @@ public sealed class Wares(Action<GameItem?> put)
     // sent to the Papers Tray, where he tells the keeper to keep them, and not into the stock.
     private static string Said(StoreClientInstance giver, List<GameItem> lying)
     {
-        var (who, what) = (
-            LocHelper.NameInSentence(giver.GetClientBlueprint().displayName),
-            StoreShutterButton.NamedTogether(lying)
-        );
+        var (who, what) = (giver.GetClientBlueprint().displayName, StoreShutterButton.NamedTogether(lying));
         var said = lying.TrueForAll(gift => gift.identifier == WantedPosters)
-            ? LocHelper.GetLocalizedUI("inte_client_posters_on_counter", who, what)
-            : LocHelper.GetLocalizedUI("inte_client_gifts_on_counter", who, what, lying.Count);
+            ? LocHelper.GetLocalizedUIWithName("inte_client_posters_on_counter", who, what)
+            : LocHelper.GetLocalizedUIWithName("inte_client_gifts_on_counter", who, what, lying.Count);
         return lying.Exists(gift => gift.identifier == WantedPosters)
             ? $"{said} {LocHelper.GetLocalizedUI("inte_gift_wanted_posters_use")}"
             : said;

@@ -126,7 +126,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else if (!IsBellLocked)
         {
             State.leftOfTheirOwnAccord = null;
-            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_gone_by_themselves", gone.displayName));
+            SayWhyNot(LocHelper.GetLocalizedUIWithName("inte_bell_gone_by_themselves", gone.displayName));
         }
     }
 }

@@ -140,9 +140,12 @@ public sealed partial class StoreShutterButton
         var known = giftsStockedBefore;
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            known
-                ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
-                : Stocked(stocked),
+            WithHerBinder(
+                known
+                    ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
+                    : Stocked(stocked),
+                stocked
+            ),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
@@ -180,6 +183,14 @@ public sealed partial class StoreShutterButton
         stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
             ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
+
+    // By the second week a third of the stock was her notes, and the keeper had not found where else they could go:
+    // while she has given her binder, the word on notes that went into the stock says it keeps them.
+    static string WithHerBinder(string said, List<GameItem> stocked) =>
+        stocked.Exists(gift => gift.identifier == "tutorial_page")
+        && NorvaneEntry.Instance.GetAllOwnedItems().Exists(item => item.identifier == "tutorial_book")
+            ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
+            : said;
 
     public void HandlePermit()
     {

@@ -25,7 +25,7 @@ public sealed partial class StoreShutterButton : StoreFixture
     {
         var said = LocHelper.GetLocalizedUI("inte_shutter_dismiss");
         return State.CurrentClient is { } client
-            ? $"{said} {LocHelper.GetLocalizedUI("inte_shutter_dismiss_client", client.displayName)}"
+            ? $"{said} {LocHelper.GetLocalizedUIWithName("inte_shutter_dismiss_client", client.displayName)}"
             : said;
     }
 
@@ -179,7 +179,7 @@ public sealed partial class StoreShutterButton : StoreFixture
             return;
         conversation.StartDialogue(StoreClientDialogList.CreateShutterDownClose(client.displayName), false);
         // Their parting words go down with the shutter: the notice, which stays up, says what became of them.
-        Scene.Notify(LocHelper.GetLocalizedUI("store_closed_on_client", client.displayName));
+        Scene.Notify(LocHelper.GetLocalizedUIWithName("store_closed_on_client", client.displayName));
     }
 
     // A quick sleeper may have opened up again by now.

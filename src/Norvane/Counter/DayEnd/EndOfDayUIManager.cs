@@ -82,8 +82,10 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         frame.footer.DestroyChildren();
         frame.buttonHost.DestroyChildren();
         rows.Clear();
+        keptMarks.Clear();
 
         StoreService.GetDebrisRemovalService()?.UpdateCost();
+        RememberLastNightsTicks();
         foreach (var service in Store.storeService.Where(IsOnOffer))
             BuildServiceRow(service);
         // A purifier loaded at bedtime had no word here, so the player could not tell whether it was set to run.
@@ -145,17 +147,24 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 
         var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
         var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
+        var after = Math.Min(nameWidth, NameWidth) + 36;
         if (service.tooltip is { Length: > 0 })
         {
-            var x = Math.Min(nameWidth, NameWidth) + 36;
             TabletUI.InfoIcon(
                 visuals,
-                x,
+                after,
                 y: 7,
                 frame.infoDark,
                 () => StoreServiceSheet.TooltipOf(service),
                 about: visuals
             );
+            after += 26;
+        }
+        if (service.isUsing && tickedLastNight.Contains(service.id))
+        {
+            var mark = AddText("Kept", after - 4, 368 - after, size: 16, Alignment.MiddleLeft);
+            mark.Text = LocHelper.GetLocalizedUI("ui_endofday_ticked_last_night");
+            keptMarks[service.id] = mark;
         }
         AddText("Cost", x: 368, width: 130, size: 20, Alignment.MiddleRight).Text = TabletUI.Credits(service.cost);
         TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
@@ -179,6 +188,27 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
             TabletUI.AutoSize(text, SmallestText);
             return text;
         }
+    }
+
+    // "Ticks are kept from last night" at the top was read past, and a keeper who clicked the janitor to tick him took
+    // last night's tick off: a service still ticked from the night before says so on its own line, until it is clicked.
+    private readonly HashSet<string> tickedLastNight = [];
+    private int ticksRememberedOn = -1;
+    private readonly Dictionary<string, Label> keptMarks = [];
+
+    private void RememberLastNightsTicks()
+    {
+        if (ticksRememberedOn == StoreStation.GetDayCounter())
+            return;
+        ticksRememberedOn = StoreStation.GetDayCounter();
+        tickedLastNight.Clear();
+        // On the first evening nothing was ticked the night before: the power comes ticked.
+        if (ticksRememberedOn > 1)
+            tickedLastNight.UnionWith(
+                Store
+                    .storeService.Where(service => IsOptional(service) && service.isUsing)
+                    .Select(service => service.id)
+            );
     }
 
     /// <summary>The bedtime word on each owned machine that works overnight: whether it works tonight, and why not.</summary>
@@ -266,6 +296,8 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         TutorialUIManager.InstanceOrNull?.DisableNightlyServiceTutorial();
         NorvaneAudioPlayer.Instance.Play();
         service.isUsing = on;
+        if (tickedLastNight.Remove(service.id) && keptMarks.Remove(service.id, out var mark))
+            mark.Node.SetActive(false);
         RefreshUI();
         if (
             rows.Find(row => row.Service == service)

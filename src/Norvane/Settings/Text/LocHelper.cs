@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Norvane.Settings;
@@ -130,6 +131,38 @@ public static partial class LocHelper
         && name.StartsWith(article + " ", StringComparison.Ordinal)
             ? article.ToLower(CultureInfo.CurrentCulture) + name[article.Length..]
             : name;
+
+    /// <summary>One of the game's sentences with a name set into it: the name's leading article is lowered away from
+    /// the sentence's start, and a name with a comma of its own, as "Zoz Iziv, of Zoza" has, is closed by another where
+    /// the sentence runs on past it: "Zoz Iziv, of Zoza, has left".</summary>
+    public static string GetLocalizedUIWithName(string key, string name, params object?[] rest)
+    {
+        var text = GetLocalizedUI(key, [NameMark, .. rest]);
+        var said = new StringBuilder(text.Length + name.Length);
+        var from = 0;
+        for (
+            var at = text.IndexOf(NameMark, StringComparison.Ordinal);
+            at >= 0;
+            at = text.IndexOf(NameMark, from, StringComparison.Ordinal)
+        )
+        {
+            said.Append(text, from, at - from);
+            from = at + NameMark.Length;
+            said.Append(StartsASentence(text, at) ? name : NameInSentence(name));
+            if (name.Contains(", ", StringComparison.Ordinal) && RunsOn(text, from))
+                said.Append(',');
+        }
+        return said.Append(text, from, text.Length - from).ToString();
+    }
+
+    // Stands for the name while the sentence is put together, and is nothing any text holds.
+    const string NameMark = "\u0001name\u0001";
+
+    static bool StartsASentence(string text, int at) =>
+        text[..at].TrimEnd() is var before && (before.Length == 0 || before[^1] is '.' or '!' or '?' or '\n');
+
+    static bool RunsOn(string text, int after) =>
+        after + 1 < text.Length && text[after] == ' ' && char.IsLetterOrDigit(text[after + 1]);
 
     public static string WrapInLocalizedQuotes(string text) =>
         GetCurrentLocaleCode() switch

@@ -71,10 +71,14 @@ public sealed partial class PlayerStore
                 return;
         }
         if (CurrentClient is { } leaving && !HasBeenHeard(leaving))
-            StoreScreen?.Notify(LocHelper.GetLocalizedUI("inte_sent_off_unheard", leaving.displayName));
+            StoreScreen?.Notify(LocHelper.GetLocalizedUIWithName("inte_sent_off_unheard", leaving.displayName));
         else if (CurrentClient is { } owner && TakenBackFromTheBackCounter() is [_, ..] goods)
             StoreScreen?.Notify(
-                LocHelper.GetLocalizedUI("inte_sent_off_with_goods", owner.displayName, string.Join(", ", goods))
+                LocHelper.GetLocalizedUIWithName(
+                    "inte_sent_off_with_goods",
+                    owner.displayName,
+                    string.Join(", ", goods)
+                )
             );
         DismissCurrentClient(callNextWhenPossible);
     }

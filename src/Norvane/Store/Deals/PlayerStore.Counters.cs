@@ -134,9 +134,9 @@ public sealed partial class PlayerStore
                 continue;
             SayWhileTheyTalk(
                 client,
-                LocHelper.GetLocalizedUI(
+                LocHelper.GetLocalizedUIWithName(
                     "inte_counter_leftovers_stocked",
-                    LocHelper.NameInSentence(client.GetClientBlueprint().displayName)
+                    client.GetClientBlueprint().displayName
                 )
             );
             return true;
@@ -151,7 +151,10 @@ public sealed partial class PlayerStore
         if (currentClientInstance is { } client && FrontCounter.childItems.Exists(GeneralHelper.IsItemOwned))
             SayWhileTheyTalk(
                 client,
-                LocHelper.GetLocalizedUI("inte_counter_full_for_client", client.GetClientBlueprint().displayName)
+                LocHelper.GetLocalizedUIWithName(
+                    "inte_counter_full_for_client",
+                    client.GetClientBlueprint().displayName
+                )
             );
     }
 

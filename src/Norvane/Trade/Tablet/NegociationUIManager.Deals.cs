@@ -212,7 +212,7 @@ public sealed partial class NegociationUIManager
         if (DialogUIManager.InstanceOrNull is not { HoldsAReply: true } || Instance.frame is not { } frame)
             return;
         StoreUIManager.InstanceOrNull?.NotifyBeside(
-            LocHelper.GetLocalizedUI(key, client.displayName, credits, StoreShutterButton.NamedTogether(goods)),
+            LocHelper.GetLocalizedUIWithName(key, client.displayName, credits, StoreShutterButton.NamedTogether(goods)),
             frame.footer
         );
     }

@@ -195,6 +195,30 @@ public class EveningScreenTests
         Assert.Null(TransitUI.Selected);
     }
 
+    // Ringed in light grey beside the dark stops not found yet, the one stop known looked picked already, and Travel
+    // stayed grey until its card was clicked: a card not picked has a faint rim, a picked one a bright one.
+    [Fact]
+    public void A_stop_not_picked_yet_has_a_rim_plainly_fainter_than_a_picked_one()
+    {
+        using var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        var card = TransitUI.Cards.First(view => view.available);
+        static float Glow(Image rim) =>
+            rim.Sprite!.GetPixel(0, 0) is var rgba
+                ? (rgba.R + rgba.G + rgba.B) / (3f * 255) * (rgba.A / 255f) * rim.Color.A
+                : 0;
+
+        var unpicked = Glow(card.outline);
+        game.Click(card.Node);
+
+        Assert.Same(card.location, TransitUI.Selected);
+        Assert.True(
+            unpicked < Glow(card.outline) / 2,
+            $"the rim glows {unpicked} unpicked, {Glow(card.outline)} picked"
+        );
+    }
+
     // A new player took the map for an unfinished screen: an empty field over the cards and bare frames for the stops
     // not found yet.
     [Fact]
