@@ -164,5 +164,19 @@ public sealed class Voyage : IDisposable
         return (GameCharacterItem)fight.WhichCurrentPlayer()!;
     }
 
+    /// <summary>A new voyage in the first ship that scans and sets out for the point, as the player does.</summary>
+    public void SetOutFor(OverworldPOI point)
+    {
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([point]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+        game.Click(point.displayName);
+        game.Click("Confirm");
+    }
+
     public void Dispose() => game.Dispose();
 }

@@ -317,4 +317,44 @@ public sealed class BannerTests : IDisposable
             "Short by 40. The ship holds 448 Energy Credits (448 in the Battery Hub). They are the charge of its power "
             + "cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
+
+    // A thirst warning said on the way stood on, dimmed and its last line hidden, behind the window of the event the
+    // ship arrived at: it gives way to the window as it comes up, as to one
+    // opened without a fade.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_warning_on_show_as_the_ship_arrives_at_an_event_is_not_left_behind_its_window(int width, int height)
+    {
+        var game = voyage.game;
+        game.Resize(width, height);
+        voyage.SetOutFor(new OverworldSpace("cargo_pod", "Cargo Pod", customSpritePath: null) { distance = 20 });
+        game.Wait(1.5f);
+        var words =
+            "Benjamin, Charlotte and Daniel are no longer well hydrated, at 79%: the crew drinks only what it carries "
+            + "or is shared out to it, and without any, thirst kills in about 53 turns. "
+            + ThirstWarning.WhereWaterIs;
+        Banner.Show(words, ColorPalette.LightYellow);
+        game.Wait(1);
+        game.AssertSees(words);
+
+        game.Click(">>");
+
+        // The words go in the frame after the window's.
+        var framesWithTheEvent = 0;
+        for (var frame = 0; frame < 240; frame++, game.Step())
+        {
+            if (!OverlayHandler.current.isEventShown || ++framesWithTheEvent < 2)
+                continue;
+            var window = OverlayHandler.current.eventWindow.outsideBorder.rectangle.ScreenRect();
+            var seen = RenderHandler.current.overlayRoot.rectangle.Children.FirstOrDefault(node =>
+                !node.IsDestroyed && Banner.Says(node.Get<Label>(), words) && node.Get<Label>()!.Color.A > 0.01f
+            );
+            Assert.True(
+                seen is null,
+                $"the words at {seen?.ScreenRect()} stand with the event at {window} on {width} x {height}"
+            );
+        }
+        Assert.True(framesWithTheEvent > 60);
+    }
 }

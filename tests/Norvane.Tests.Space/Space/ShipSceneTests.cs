@@ -786,20 +786,7 @@ public sealed class JumpTests : IDisposable
         );
     }
 
-    /// <summary>A new voyage that scans and sets out for the point, as the player does.</summary>
-    void SetOutFor(OverworldPOI point)
-    {
-        var game = voyage.game;
-        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
-        Root.NewGame();
-        OverlayHandler.current.HideEvent();
-        OverlayHandler.current.CreateNav([point]);
-        game.Click("Navigation");
-        game.Click("Begin Scan");
-        game.Wait(2);
-        game.Click(point.displayName);
-        game.Click("Confirm");
-    }
+    void SetOutFor(OverworldPOI point) => voyage.SetOutFor(point);
 
     static bool IsSign(string text) => text.StartsWith("Arrived:") || text.StartsWith("Under way:");
 

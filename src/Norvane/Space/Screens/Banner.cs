@@ -385,10 +385,12 @@ public static partial class Banner
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
             // Words said in a boarded room are not for the ship or the menu that a fade may bring up instead: the
             // dock's way out was still said on the ship's screen after the voyage's menu.
+            // An arrival's event comes up under the fade of the arrival, and the words stood on, dimmed behind its
+            // window: they give way to it as to one opened without a fade.
             if (OverlayHandler.current.isFadeBlock)
             {
-                yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
-                if (ScreenShown() != saidOn)
+                yield return Wait.While(() => OverlayHandler.current.isFadeBlock && !Darkened(before));
+                if (ScreenShown() != saidOn || Darkened(before))
                     break;
                 before = ShownWindows();
                 continue;
