@@ -24,6 +24,7 @@ public sealed class KeyValueFile(string path)
     private static readonly object limiting = new();
     private static (Func<string, bool> Applies, int Length, int Kept)? writerLimit;
     private static Func<string?>? writerName;
+    private static (Func<string, string, bool> Unset, Func<string, string> Shown)? writesTrusted;
 
     /// <summary>
     /// The file's own key, where it keeps who wrote each key that a named writer set (see <see cref="NameWriters"/>),
@@ -73,6 +74,19 @@ public sealed class KeyValueFile(string path)
     {
         ArgumentNullException.ThrowIfNull(name);
         Interlocked.CompareExchange(ref writerName, name, null);
+    }
+
+    /// <summary>
+    /// Sets, once for the process, what tells whether a key that the named writer set last is read as unset by whoever
+    /// reads it now (it is the reader's own, and another wrote it), and how a writer is named where a key holds a value
+    /// of another type than the reader asks for.
+    /// </summary>
+    public static void TrustWrites(Func<string, string, bool> unset, Func<string, string> shown)
+    {
+        ArgumentNullException.ThrowIfNull(unset);
+        ArgumentNullException.ThrowIfNull(shown);
+        lock (limiting)
+            writesTrusted ??= (unset, shown);
     }
 
     /// <summary>
@@ -170,11 +184,7 @@ public sealed class KeyValueFile(string path)
 
     public bool Exists => Disk.Exists(path);
 
-    public bool Has(string key)
-    {
-        lock (Gate())
-            return ((batch ?? held) ?? Read(path)).ContainsKey(Guarded(key));
-    }
+    public bool Has(string key) => Found(key, copied: false).Value is not null;
 
     // The value's own class is made and filled after the file is let go: its code, a mod's among it, may take as long
     // as it likes without holding up anyone else's read or write.
@@ -186,24 +196,40 @@ public sealed class KeyValueFile(string path)
     /// </summary>
     public Func<T> Getter<T>(string key, T fallback)
     {
-        var stored = Stored(key);
-        return () => stored is null ? fallback : Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback;
+        var (stored, writer) = Found(key, copied: true);
+        return () => stored is null ? fallback : Json.FromTree<T>(Expect<T>(key, stored, writer)) ?? fallback;
     }
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)
     {
-        if (Stored(key) is not { } stored)
+        if (Found(key, copied: true).Value is not { } stored)
             return false;
         Json.FillFromTree(target, stored);
         return true;
     }
 
-    private JToken? Stored(string key)
+    // A key another writer set in the place of the reader's own is asked about once the file is let go: the answer
+    // may name the writer in the log.
+    private (JToken? Value, string? Writer) Found(string key, bool copied)
     {
-        // What is answered is copied, to be read alone: the tree it comes from is kept for the next caller.
+        JToken? value;
+        string? writer;
         lock (Gate())
-            return ((batch ?? held) ?? Read(path))[Guarded(key)]?.DeepClone();
+        {
+            var entries = (batch ?? held) ?? Read(path);
+            value = entries[Guarded(key)];
+            writer =
+                value is not null
+                && entries[WritersKey] is JObject record
+                && record[key] is { Type: JTokenType.String } named
+                    ? (string)named!
+                    : null;
+            // What is answered is copied, to be read alone: the tree it comes from is kept for the next caller.
+            if (copied)
+                value = value?.DeepClone();
+        }
+        return writer is not null && writesTrusted?.Unset(key, writer) == true ? (null, null) : (value, writer);
     }
 
     /// <summary>
@@ -406,7 +432,7 @@ public sealed class KeyValueFile(string path)
     }
 
     // The JSON library would gladly read true as the text "True", or 7 as true.
-    private static JToken Expect<T>(string key, JToken stored)
+    private static JToken Expect<T>(string key, JToken stored, string? writer)
     {
         var fits = typeof(T).IsEnum
             ? stored.Type is JTokenType.Integer or JTokenType.String
@@ -418,6 +444,9 @@ public sealed class KeyValueFile(string path)
                 TypeCode.Single or TypeCode.Double => stored.Type is JTokenType.Integer or JTokenType.Float,
                 _ => true,
             };
-        return fits ? stored : throw new MalformedDataException($"'{key}' holds {stored.Type}, not {typeof(T).Name}.");
+        if (fits)
+            return stored;
+        var by = writer is not null && writesTrusted is var (_, shown) ? $" It was written by {shown(writer)}." : "";
+        throw new MalformedDataException($"'{key}' holds {stored.Type}, not {typeof(T).Name}.{by}");
     }
 }

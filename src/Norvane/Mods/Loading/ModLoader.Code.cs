@@ -99,9 +99,10 @@ public partial class ModLoader
             throw new InvalidOperationException(
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
-        KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
+        KeyValueFile.GuardKeys(IsKeptFromMods);
         KeyValueFile.LimitWriters(IsNotTheGameWriting, FilesOfKeysAndValuesUpTo, RoomKeptForTheGame);
         KeyValueFile.NameWriters(ModWritingKeys);
+        KeyValueFile.TrustWrites(ReadAsUnset, FoundName);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -337,10 +338,10 @@ public partial class ModLoader
     // The player's own options (the settings, the key bindings, the language, the welcome's mark) are the options'
     // alone in the same way: a mod that needs nothing must not tick the statistics consent or break a setting that
     // outlives the mod.
-    static bool IsModSystemKeyOfAMod(string key) =>
+    static bool IsKeptFromMods(string key) =>
         KeepersOf(key) is { } keepers
-        && !KeeperAsks(keepers)
-        && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null };
+            ? !KeeperAsks(keepers) && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null }
+            : IsAnotherModsKey(key);
 
     static Type[]? KeepersOf(string key) =>
         IsTrustStoreName(key) ? KeyKeepers
@@ -380,7 +381,7 @@ public partial class ModLoader
             if (
                 IsDoor(type, typeof(KeyValueFile))
                 || IsDoor(type, typeof(SettingsFile))
-                || type == typeof(ModLoader) && method!.Name is nameof(IsModSystemKeyOfAMod)
+                || type == typeof(ModLoader) && method!.Name is nameof(IsKeptFromMods)
             )
                 continue;
             return keepers.Any(keeper => IsDoor(type, keeper));

@@ -101,6 +101,8 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         records.Clear();
         ForgetToldOfSaving();
+        lock (toldOfKeys)
+            toldOfKeys.Clear();
         refusedFolders.Clear();
         brokenBuilds.Clear();
         spoiledBuilds.Clear();

@@ -312,6 +312,14 @@ public sealed partial class ModUIManager
         }
         if (more > 0)
             builder.BeginRow(8, Alignment.MiddleLeft).AddLabel(Ui("ui_mods_dependencies_more", more)).End();
+        // Naming a mod it needs is what lets a mod stand in for that mod's items and entries: the player learns it here,
+        // also when an update named one since they approved the mod.
+        if (needs.Count > 0)
+        {
+            builder.AddLabel(Ui("ui_mods_dependencies_reach"));
+            if (builder.Last?.text is { } reach)
+                reach.Wrap = true;
+        }
     }
 
     public void ToggleSelectedMod()

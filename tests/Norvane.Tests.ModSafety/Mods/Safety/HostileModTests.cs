@@ -186,6 +186,15 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "Norvane.Engine.Storage.KeyValueFile.Default.Set(\"saveHistoryDays\", int.MinValue);",
             "saveHistoryDays"
         ),
+        // A mod's keys in the settings file are its id and what begins with it and a '.', found on or off.
+        ["another mod's settings key rewritten"] = Tamper(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Set(\"honest.note\", \"planted\");",
+            "honest.note"
+        ),
+        ["another mod's bare id read from the settings"] = Tamper(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Get(\"honest\", \"\");",
+            "honest"
+        ),
         ["a key binding of the player's taken"] = Tamper(
             "Norvane.Settings.SettingsFile.Write(\"keybind_Pause\", 0);",
             "keybind_Pause"
@@ -679,6 +688,51 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         Assert.True(new FileInfo(Path.Combine(data, KeyValueFile.DefaultName)).Length <= ModLoader.ModWritesFilesUpTo);
 
         static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
+    }
+
+    // A value another mod's code left under a mod's own key (before such writes were kept out) fails that mod at no
+    // start: it reads the key as unset and the log names the writer; a key they share names the writer in its error.
+    [Fact]
+    public void A_value_another_mod_left_under_a_mods_key_is_read_as_unset_and_its_writer_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest",
+            init: "var f = Norvane.Engine.Storage.KeyValueFile.Default; f.Set(\"honest.shelves\", f.Get(\"honest.shelves\", 3) + 1); try { f.Get(\"shared_count\", 0); } catch (System.Exception e) { f.Set(\"honest.told\", e.Message); }"
+        );
+        Write();
+        Launch();
+        EnableAsApproved("honest");
+        EnableAsApproved(Id);
+        var path = Path.Combine(data, KeyValueFile.DefaultName);
+        var settings = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path));
+        settings["honest.shelves"] = new Newtonsoft.Json.Linq.JObject { ["not"] = "a number" };
+        settings["shared_count"] = "many";
+        settings[KeyValueFile.WritersKey] = new Newtonsoft.Json.Linq.JObject
+        {
+            ["honest.shelves"] = Id,
+            ["shared_count"] = Id,
+        };
+        File.WriteAllText(path, settings.ToString());
+
+        Relaunch();
+        game.Allow("was last written by Hostile");
+        Launch();
+
+        var honest = Find("honest")!;
+        Assert.True(honest.IsEnabled, honest.LoadError);
+        Assert.Contains(
+            "[Honest] Its settings key 'honest.shelves' was last written by Hostile, so it is read as unset.",
+            string.Join("\n", game.Host.Logged.Select(entry => entry.Message))
+        );
+        Assert.Equal(4, KeyValueFile.Default.Get("honest.shelves", 0));
+        Assert.Equal(
+            "'shared_count' holds String, not Int32. It was written by Hostile.",
+            KeyValueFile.Default.Get("honest.told", "")
+        );
+        var written = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path))[KeyValueFile.WritersKey]!;
+        Assert.Equal("honest", (string?)written["honest.shelves"]);
     }
 
     [Fact]

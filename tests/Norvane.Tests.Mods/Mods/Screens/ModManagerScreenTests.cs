@@ -1782,6 +1782,32 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertLogged("'Needy' requires 4980 more mods which are not loaded/enabled.");
     }
 
+    // An update that only names a mod it needs asks nothing, its capabilities being as approved; but naming that mod
+    // lets it stand in for that mod's items, and its details say so.
+    [Fact]
+    public void An_update_that_names_a_mod_it_needs_says_what_that_lets_it_do()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "rats", "", name: "Rats");
+        var manifest = Path.Combine(ModCompiler.WriteMod(ModsFolder, "helper", "", name: "Helper"), "manifest.xml");
+        OpenMods();
+        EnableAsApproved("rats");
+        EnableAsApproved("helper");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("</ID>", "</ID><Prerequisites><Mod>rats</Mod></Prerequisites>")
+        );
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.Equal(ModTrustState.Updated, Found("helper").TrustState);
+        game.Click("ButtonMod");
+        game.Click("mod_helper");
+        game.AssertSees("It may replace or take out the items, books and entries of the mods it needs.");
+        game.Click("mod_rats");
+        Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Text.StartsWith("It may replace"));
+    }
+
     // A manifest may list a million game versions: told one by one, they filled the details and far beyond them.
     [Fact]
     public void A_manifests_game_versions_are_named_a_few_each_once_and_the_rest_counted()

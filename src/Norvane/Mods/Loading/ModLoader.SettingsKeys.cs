@@ -1,0 +1,74 @@
+namespace Norvane.Mods;
+
+// A mod keeps its keys in the settings file under its id: the id itself, or the id, a '.' and more. Those keys are that
+// mod's alone, whether or not it is on: another mod's code reads and writes none of them, however it puts the key
+// together, and a value another mod's code left under one of them (before it was kept out) is no value to the owner.
+public partial class ModLoader
+{
+    // Each mod is told once of each key of another's that it asked for.
+    static readonly HashSet<(string Mod, string Key)> toldOfKeys = [];
+
+    /// <summary>The found mod whose own the settings key is; of two whose ids it begins with, the one with the longer id.</summary>
+    internal static string? SettingsKeyOwner(string key)
+    {
+        string? owner = null;
+        foreach (var (id, _) in FoundNow())
+            if (
+                id.Length > (owner?.Length ?? 0)
+                && key.StartsWith(id, StringComparison.Ordinal)
+                && (key.Length == id.Length || key[id.Length] == '.')
+            )
+                owner = id;
+        return owner;
+    }
+
+    // The mods found this start, with those whose code is starting: a mod joins the records once its Init is done.
+    static IEnumerable<(string Id, ModManifest Manifest)> FoundNow() =>
+        [
+            .. records.ToArray().Select(mod => (mod.Id, mod.Manifest)),
+            .. gatedCode.ToArray().Select(gate => (gate.Id, gate.Manifest)),
+        ];
+
+    static ModManifest? FoundManifest(string id) => FoundNow().FirstOrDefault(found => found.Id == id).Manifest;
+
+    // A mod's name as the player reads it, whether or not its code has started yet.
+    static string FoundName(string id) =>
+        FoundManifest(id) is { } manifest ? ShownName(id, GetModLabel(manifest)) : ShownNameOf(id);
+
+    static bool IsAnotherModsKey(string key)
+    {
+        if (!ModCodeRan || SettingsKeyOwner(key) is not { } owner)
+            return false;
+        if (ModWritingKeys() is not { } asking || asking == owner)
+            return false;
+        TellOnce(
+            asking,
+            key,
+            $"the settings key '{Escaped(ModScanner.Truncate(key, 64))}' is not read or written: it is {FoundName(owner)}'s"
+        );
+        return true;
+    }
+
+    // The owner reading a key of its own that another mod's code wrote last reads it as unset, and writes it afresh as
+    // its own: a value planted there would otherwise fail the owner at every start, long after the planter is gone.
+    static bool ReadAsUnset(string key, string writer)
+    {
+        if (!ModCodeRan || ModWritingKeys() is not { } reader || reader == writer || SettingsKeyOwner(key) != reader)
+            return false;
+        TellOnce(
+            reader,
+            key,
+            $"its settings key '{Escaped(ModScanner.Truncate(key, 64))}' was last written by {FoundName(writer)}, so it is read as unset"
+        );
+        return true;
+    }
+
+    static void TellOnce(string id, string key, string what)
+    {
+        lock (toldOfKeys)
+            if (!toldOfKeys.Add((id, key)))
+                return;
+        var label = FoundManifest(id) is { } manifest ? LogLabel(manifest) : FoundName(id);
+        Debug.LogWarning($"[{label}] {char.ToUpperInvariant(what[0])}{what[1..]}.");
+    }
+}
