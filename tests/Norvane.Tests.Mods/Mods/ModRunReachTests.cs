@@ -1269,6 +1269,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     [Theory]
     [InlineData("spawned by the filler")]
     [InlineData("made by the game, filled by the filler")]
+    [InlineData("4,000 short tags on each, as the shutter goes up")]
+    [InlineData("200 tags with long keys on each, as the shutter goes up")]
     public void A_save_too_large_names_the_mod_whose_code_filled_the_items_not_their_maker(string how)
     {
         ModCompiler.WriteMod(
@@ -1283,14 +1285,27 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "trap_fan",
             "public static class Seen { "
                 + "public static void Fill(Norvane.Items.GameItem trap) { trap.flavorText = new string('f', 4000); for (var k = 0; k < 120; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 4000), true); trap.Validate(); } "
-                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } }",
-            name: "Trap Fan"
+                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } "
+                + "public static string Filling = \"\"; "
+                + "public static void FillStock() { foreach (var trap in Norvane.Run.NorvaneEntry.Instance.GetAllOwnedItems().FindAll(item => item.identifier == \"rat_trap\")) { "
+                + "if (Filling == \"short\") for (var k = 0; k < 4000; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 250), true); "
+                + "if (Filling == \"keys\") for (var k = 0; k < 200; k++) trap.SetTag(new string('k', 5000) + k, \"x\", true); "
+                + "trap.Validate(); } } }",
+            name: "Trap Fan",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Seen.FillStock;"
         );
         StartApproved("rat_trap", "trap_fan");
         game.StartRun(choices => choices.skipIntro = true);
         var fan = Seen("trap_fan");
         if (how == "spawned by the filler")
             fan.GetMethod("Spawn")!.Invoke(null, null);
+        else if (how.EndsWith("as the shutter goes up", StringComparison.Ordinal))
+        {
+            for (var i = 0; i < 6; i++)
+                game.Stock("rat_trap");
+            fan.GetField("Filling")!.SetValue(null, how.Contains("keys") ? "keys" : "short");
+            game.OpenShutter(keepQueue: false);
+        }
         else
             for (var i = 0; i < 6; i++)
                 fan.GetMethod("Fill")!.Invoke(null, [game.Stock("rat_trap")]);
