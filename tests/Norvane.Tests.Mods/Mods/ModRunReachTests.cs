@@ -1269,6 +1269,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     [Theory]
     [InlineData("spawned by the filler")]
     [InlineData("made by the game, filled by the filler")]
+    [InlineData("4,000 short tags on each, as the shutter goes up")]
+    [InlineData("200 tags with long keys on each, as the shutter goes up")]
     public void A_save_too_large_names_the_mod_whose_code_filled_the_items_not_their_maker(string how)
     {
         ModCompiler.WriteMod(
@@ -1283,14 +1285,27 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
             "trap_fan",
             "public static class Seen { "
                 + "public static void Fill(Norvane.Items.GameItem trap) { trap.flavorText = new string('f', 4000); for (var k = 0; k < 120; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 4000), true); trap.Validate(); } "
-                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } }",
-            name: "Trap Fan"
+                + "public static void Spawn() { for (var i = 0; i < 6; i++) { var trap = Norvane.Mods.ModHelper.SpawnItem(\"rat_trap\"); Fill(trap); Norvane.Mods.ModHelper.MoveItemToInventory(trap); } } "
+                + "public static string Filling = \"\"; "
+                + "public static void FillStock() { foreach (var trap in Norvane.Run.NorvaneEntry.Instance.GetAllOwnedItems().FindAll(item => item.identifier == \"rat_trap\")) { "
+                + "if (Filling == \"short\") for (var k = 0; k < 4000; k++) trap.SetTag(\"trap_fan_note\" + k, new string('r', 250), true); "
+                + "if (Filling == \"keys\") for (var k = 0; k < 200; k++) trap.SetTag(new string('k', 5000) + k, \"x\", true); "
+                + "trap.Validate(); } } }",
+            name: "Trap Fan",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Seen.FillStock;"
         );
         StartApproved("rat_trap", "trap_fan");
         game.StartRun(choices => choices.skipIntro = true);
         var fan = Seen("trap_fan");
         if (how == "spawned by the filler")
             fan.GetMethod("Spawn")!.Invoke(null, null);
+        else if (how.EndsWith("as the shutter goes up", StringComparison.Ordinal))
+        {
+            for (var i = 0; i < 6; i++)
+                game.Stock("rat_trap");
+            fan.GetField("Filling")!.SetValue(null, how.Contains("keys") ? "keys" : "short");
+            game.OpenShutter(keepQueue: false);
+        }
         else
             for (var i = 0; i < 6; i++)
                 fan.GetMethod("Fill")!.Invoke(null, [game.Stock("rat_trap")]);
@@ -1334,6 +1349,78 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal(morning, File.ReadAllBytes(SaveFiles.AbsolutePath(SaveFiles.Slot(slot))));
         Assert.Equal(slot, PlayerStore.Instance.saveSlotId);
         Assert.Equal(runs, Runs());
+    }
+
+    // The options window asks an option's getter as it opens: a mod that hands it the game's own save, through the
+    // registry as well as through the helper, asks for that save, and is named for it.
+    [Theory]
+    [InlineData(
+        "Norvane.Settings.GameOptionRegistry.Add(\"gameplay\", Norvane.Settings.GameOptionRegistry.Toggle(\"opt_saver:raw\", () => \"Raw tags\", Norvane.Store.PlayerStore.Instance.SaveGame, _ => { }));"
+    )]
+    [InlineData(
+        "Norvane.Mods.ModHelper.AddGameOptionToggle(\"opt_saver\", \"gameplay\", \"raw\", () => \"Raw tags\", () => false, _ => Norvane.Store.PlayerStore.Instance.SaveGame());"
+    )]
+    public void An_options_callback_that_saves_the_run_is_refused_by_its_mods_name(string init)
+    {
+        var slot = RunWith("opt_saver", "Opt Saver", "public static class Seen { }", init);
+        var path = SaveFiles.AbsolutePath(SaveFiles.Slot(slot));
+        var morning = File.ReadAllBytes(path);
+        List<string> History() => [.. SaveFiles.LoadHistory(slot).Select(entry => entry.file)];
+        var history = History();
+        game.Allow("asked for the run to be saved");
+        game.OpenShutter(keepQueue: false);
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.Press(Key.K);
+            game.Step(2);
+            var window = CustomUIManager.Instance.GetWindow(GameOptionUIManager.WINDOW_ID)!;
+            game.Click(window.Get("opt_saver:raw")!.Rect!);
+            game.Click("Apply");
+            game.Press(Key.Escape);
+            game.Step(2);
+        }
+
+        Assert.Equal(morning, File.ReadAllBytes(path));
+        Assert.Equal(history, History());
+        Assert.Equal(slot, PlayerStore.Instance.saveSlotId);
+        Assert.Single(game.Host.Logged, entry =>
+            entry.Message.Contains("[SaveGame] Opt Saver asked for the run to be saved")
+        );
+    }
+
+    // A new run begun with the one mod approved and on; its slot.
+    int RunWith(string id, string name, string code, string init)
+    {
+        ModCompiler.WriteMod(ModsFolder, id, code, name: name, init: init);
+        StartApproved(id);
+        game.StartRun(choices => choices.skipIntro = true);
+        return PlayerStore.Instance.saveSlotId;
+    }
+
+    // A mod that sends the player to bed as the shutter comes down ends the day through the game's own night: the
+    // night's save is the game's, and the run loads at the morning it woke to.
+    [Fact]
+    public void A_night_a_mods_code_started_is_saved_as_the_games_own()
+    {
+        var slot = RunWith(
+            "bedder",
+            "Bedder",
+            "public static class Seen { public static void Go() => Norvane.Counter.EndOfDayUIManager.Instance.OnEndDayButtonClick(); }",
+            "Norvane.Mods.ModHook.OnShutterClosedLate += Seen.Go;"
+        );
+
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        for (var i = 0; i < 2000 && StoreStation.GetDayCounter() < 2; i++)
+            game.Step();
+        game.Step(30);
+
+        Assert.Equal(2, StoreStation.GetDayCounter());
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("[SaveGame]"));
+        Assert.False(game.Sees("could not be saved"));
+        game.LoadRun(slot);
+        Assert.Equal(2, StoreStation.GetDayCounter());
     }
 
     // A mod's thread that saves over and over while the game saves for the night: the game's own save goes through

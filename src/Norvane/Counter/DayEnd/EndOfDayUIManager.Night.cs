@@ -61,7 +61,7 @@ public sealed partial class EndOfDayUIManager
 
         Store.BeginDay();
         TutorialUIManager.InstanceOrNull?.OnDayBegin();
-        Store.SaveUnlessRunEnded();
+        Store.SaveTheNightUnlessRunEnded();
     }
 
     private void Wake(Stopwatch stopwatch)

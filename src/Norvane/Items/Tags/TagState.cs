@@ -19,9 +19,15 @@ public class TagState : DirectoryEntry
     public bool valueBool;
 
     public TagState(string identifier, string identifierName)
+        : this(identifier, identifierName, noted: true) { }
+
+    // A mod's code that makes a tag makes its key, which the save writes twice over: the tag is that mod's share.
+    private TagState(string identifier, string identifierName, bool noted)
     {
         this.identifier = identifier;
         this.identifierName = identifierName;
+        if (noted)
+            ModItemTexts.NoteWriter(this, identifier);
     }
 
     public TagState(string key)
@@ -60,6 +66,7 @@ public class TagState : DirectoryEntry
                 || (identifier == ModHelper.MOD_NAME_TAG && !ModHelper.MayNameMakerAs(value))
             )
                 return;
+            ModItemTexts.NoteWriter(this, value);
             internalValueString = value ?? "";
         }
     }
@@ -109,7 +116,6 @@ public class TagState : DirectoryEntry
     {
         if (val is { Length: > GameItem.MostTextLength } && ModItemTexts.TagRefused(identifier, val))
             return this;
-        ModItemTexts.NoteWriter(this, val);
         valueString = val;
         return this;
     }
@@ -159,7 +165,8 @@ public class TagState : DirectoryEntry
     /// <summary>Clears the values and the flag. The record stays in its store.</summary>
     public TagState Destroy() => Reset().Disable();
 
-    public TagState Clone() => new TagState(identifier, identifierName).Set(this).SetEnabled(valueEnabled);
+    public TagState Clone() =>
+        new TagState(identifier, identifierName, noted: false).Set(this).SetEnabled(valueEnabled);
 
     public void UpdateReadableName(string? keyReadableName)
     {

@@ -49,50 +49,42 @@ internal static class ModItemTexts
     }
 
     /// <summary>
-    /// How long a text must be for the mod whose code set it to be noted: shorter ones are most of what the game sets,
-    /// tens of thousands of times a night, and add little to a save.
+    /// How long a text must be for its writer to be looked for on the stack where no mod is known to own the code
+    /// running now: shorter ones are most of what the game sets, tens of thousands of times a night.
     /// </summary>
     internal const int NotedFrom = GameItem.MostNameLength;
 
-    // Whose code set an item's long texts, by the text, and a tag's long text: that mod's share of the run, whoever
-    // made the item.
+    // Whose code set an item's texts, by the text, and a tag's key or text: that mod's share of the run, whoever made
+    // the item. A mod's note stays once the game writes there again: what the game writes is cut to its bound.
     static readonly ConditionalWeakTable<GameItem, Dictionary<string, string>> textsSetBy = [];
     static readonly ConditionalWeakTable<TagState, string> tagsSetBy = [];
 
-    /// <summary>Notes whose code gave the item this text, where it is long enough to count and a mod's code did.</summary>
+    /// <summary>Notes whose code gave the item this text, where a mod's code did.</summary>
     internal static void NoteWriter(GameItem item, string what, string? text)
     {
-        if (Writer(text, [typeof(GameItem)]) is not var (counted, id))
+        if (Writer(text, [typeof(GameItem)]) is not { } id)
             return;
-        if (counted && id is not null)
-        {
-            var writers = textsSetBy.GetOrCreateValue(item);
-            lock (writers)
-                writers[what] = id;
-        }
-        else if (textsSetBy.TryGetValue(item, out var writers))
-            lock (writers)
-                writers.Remove(what);
+        var writers = textsSetBy.GetOrCreateValue(item);
+        lock (writers)
+            writers[what] = id;
     }
 
-    /// <summary>As <see cref="NoteWriter(GameItem, string, string)"/>, for a tag's text.</summary>
+    /// <summary>As <see cref="NoteWriter(GameItem, string, string)"/>, for a tag's key or text.</summary>
     internal static void NoteWriter(TagState tag, string? text)
     {
-        if (Writer(text, [typeof(TagState), typeof(GameItem)]) is not var (counted, id))
-            return;
-        if (counted && id is not null)
+        if (Writer(text, [typeof(TagState), typeof(TagSystem), typeof(GameItem)]) is { } id)
             tagsSetBy.AddOrUpdate(tag, id);
-        else
-            tagsSetBy.Remove(tag);
     }
 
-    // Whether the text counts, and whose code set it; nothing to change where no mod's code ever ran, or the text is
-    // short and none was noted before.
-    static (bool Counted, string? Id)? Writer(string? text, Type[] doors)
+    // The mod whose code writes: the owner of the code running now, known at a glance; else, for a long text, the
+    // nearest of a mod's modules on the stack. None where no mod's code ever ran.
+    static string? Writer(string? text, Type[] doors)
     {
         if (!ModLoader.ModCodeRan)
             return null;
-        return text is { Length: >= NotedFrom } ? (true, ModLoader.WhoIsCalling(doors, null).ModId) : (false, null);
+        if (ModRunWatch.CurrentOwner is { } owner)
+            return ModStartWatch.IdOf(owner);
+        return text is { Length: >= NotedFrom } ? ModLoader.WhoIsCalling(doors, null).ModId : null;
     }
 
     /// <summary>The mod whose code gave the item that text, if one did.</summary>

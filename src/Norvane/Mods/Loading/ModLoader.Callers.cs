@@ -102,7 +102,8 @@ public partial class ModLoader
             is nameof(CallingModId)
                 or nameof(ModCodeIsCalling)
                 or nameof(WhoIsCalling)
-                or nameof(IsNotTheGameWriting);
+                or nameof(IsNotTheGameWriting)
+                or nameof(RefusesRunSave);
 
     // The door's frames: the member named, or any of the door's methods and those the compiler made for it (its
     // lambdas, iterators and closures).

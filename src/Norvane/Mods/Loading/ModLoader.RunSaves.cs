@@ -8,21 +8,28 @@ public partial class ModLoader
     static readonly HashSet<string> toldOfSaving = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Whether a save of the run is refused: it is wherever a mod's code asks for it, and the mod is named in the log
-    /// the first time.
+    /// Whether a save of the run is refused: once a mod's code has run, it is wherever the code that asks is not the
+    /// game's own, and whose code asked is named in the log the first time.
     /// </summary>
+    /// <remarks>
+    /// The game's own saves do not come this way: the code that asks here is a mod's, or code that runs what it was
+    /// handed (an event, a routine, a callback kept for later) with no mod known to have handed it over.
+    /// </remarks>
     internal static bool RefusesRunSave()
     {
         if (!ModCodeRan)
             return false;
-        // The game's own save may come from a routine or an event that names no door: only a mod's code is refused.
-        if (WhoIsCalling(typeof(PlayerStore), null).ModId is not { } id)
+        var caller = WhoIsCalling(typeof(PlayerStore), null);
+        if (caller.Game)
             return false;
         lock (toldOfSaving)
-            if (!toldOfSaving.Add(id))
+            if (!toldOfSaving.Add(caller.ModId ?? ""))
                 return true;
+        var who = caller.ModId is { } id
+            ? ModScanner.Truncate(ShownNameOf(id), 64)
+            : "Code that runs what it was handed, with no mod known to have handed it over,";
         Debug.LogError(
-            $"[SaveGame] {ModScanner.Truncate(ShownNameOf(id), 64)} asked for the run to be saved: the game saves it itself, as a run begins and after each night, so nothing was written"
+            $"[SaveGame] {who} asked for the run to be saved: the game saves it itself, as a run begins and after each night, so nothing was written"
         );
         return true;
     }

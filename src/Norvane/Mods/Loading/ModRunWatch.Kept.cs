@@ -9,9 +9,16 @@ namespace Norvane.Mods;
 public static partial class ModRunWatch
 {
     /// <summary>Runs a callback that may be a mod's, kept on an object of the game's, as that mod's code.</summary>
-    internal static R CallKept<R>(Delegate? callback, Func<R> call)
+    internal static R CallKept<R>(Delegate? callback, Func<R> call) => CallKept(callback, null, call);
+
+    /// <summary>
+    /// As <see cref="CallKept{R}(Delegate?, Func{R})"/>; a callback whose mod cannot be told from the callback itself
+    /// (the game's own method, handed over as it is) runs as the code of <paramref name="handedBy"/>, the mod that
+    /// handed it over.
+    /// </summary>
+    internal static R CallKept<R>(Delegate? callback, ModManifest? handedBy, Func<R> call)
     {
-        if (callback is null || KeptBy(callback) is not { } mod)
+        if (((callback is null ? null : KeptBy(callback)) ?? handedBy) is not { } mod)
             return call();
         var entered = EnterCode(mod, inTheWay: false);
         try
@@ -25,7 +32,11 @@ public static partial class ModRunWatch
     }
 
     /// <inheritdoc cref="CallKept{R}(Delegate?, Func{R})"/>
-    internal static void CallKept(Delegate? callback, Action call) => CallKept(callback, () =>
+    internal static void CallKept(Delegate? callback, Action call) => CallKept(callback, null, call);
+
+    /// <inheritdoc cref="CallKept{R}(Delegate?, ModManifest?, Func{R})"/>
+    internal static void CallKept(Delegate? callback, ModManifest? handedBy, Action call) =>
+        CallKept(callback, handedBy, () =>
         {
             call();
             return true;

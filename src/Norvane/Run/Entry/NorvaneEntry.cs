@@ -103,7 +103,7 @@ public sealed partial class NorvaneEntry : SceneService<NorvaneEntry>
         AddStartingItem();
         store.HandleSkipIntro();
         StartingPerkContent.HandleNewGamePerk();
-        store.InitialSave();
+        store.SaveFirstMorning();
     }
 
     /// <summary>A save that can't be read is left as it is: an earlier day, or a repair, may still rescue the run.</summary>

@@ -143,7 +143,8 @@ public sealed partial class GameOptionUIManager
             return "";
 
         var link = TOOLTIP_LINK_PREFIX + option.id;
-        TextIconHover.CustomLinks[link] = option.tooltip;
+        var (tooltip, by) = (option.tooltip, option.addedBy);
+        TextIconHover.CustomLinks[link] = () => AsItsMods(tooltip, by, tooltip);
         return $" <link=\"{link}\"><sprite name=\"info\" tint=1></link>";
     }
 }

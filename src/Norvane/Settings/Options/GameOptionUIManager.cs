@@ -110,12 +110,15 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     // A capture that outlived its scene would silence every shortcut for good.
     protected override void OnDestroy() => ForgetPending();
 
-    /// <summary>Options may come from mods, and a broken one must not take the window down.</summary>
+    /// <summary>
+    /// Options may come from mods, and a broken one must not take the window down. A mod's callback runs as that
+    /// mod's code, whatever method it was handed: what it asks of the game is asked by that mod.
+    /// </summary>
     static T Safe<T>(Func<T>? getter, T fallback, string? addedBy)
     {
         try
         {
-            return getter is null ? fallback : getter() ?? fallback;
+            return getter is null ? fallback : AsItsMods(getter, addedBy, getter) ?? fallback;
         }
         catch (Exception error)
         {
@@ -138,9 +141,18 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
 
     // The mod whose code threw, where the error shows it; else the mod whose code added the option, whose callback may
     // be any code at all (a method of the runtime's, handed over as it is).
-    static ModManifest? ThrowerOf(Exception error, string? addedBy) =>
-        ModRunWatch.ThrowerOf(error)
-        ?? (string.IsNullOrEmpty(addedBy) ? null : ModLoader.Mods.FirstOrDefault(mod => mod.Id == addedBy)?.Manifest);
+    static ModManifest? ThrowerOf(Exception error, string? addedBy) => ModRunWatch.ThrowerOf(error) ?? ModOf(addedBy);
+
+    static ModManifest? ModOf(string? addedBy) =>
+        string.IsNullOrEmpty(addedBy) ? null : ModLoader.Mods.FirstOrDefault(mod => mod.Id == addedBy)?.Manifest;
+
+    // The mod whose code a callback of an option is: the one whose method it calls or whose code made it, else the
+    // mod that added the option.
+    static T AsItsMods<T>(Delegate callback, string? addedBy, Func<T> call) =>
+        ModRunWatch.CallKept(callback, ModOf(addedBy), call);
+
+    static void AsItsMods(Delegate? callback, string? addedBy, Action call) =>
+        ModRunWatch.CallKept(callback, ModOf(addedBy), call);
 
     // The mod before anything of the error's, whose message is the mod's own words, cut short so that the line's name
     // is never lost past the log's cut; then the frames alone, the message said once.
@@ -215,17 +227,20 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         switch (option.kind)
         {
             case Kind.Toggle:
-                option.setBool?.Invoke(control.GetBool());
+                var on = control.GetBool();
+                AsItsMods(option.setBool, option.addedBy, () => option.setBool?.Invoke(on));
                 break;
             case Kind.Slider:
-                option.setFloat?.Invoke(control.GetFloat());
+                var value = control.GetFloat();
+                AsItsMods(option.setFloat, option.addedBy, () => option.setFloat?.Invoke(value));
                 break;
             case Kind.Dropdown:
                 var write = overriddenDropdowns.TryGetValue(option.id, out var state) ? state.apply : option.setIndex;
-                write?.Invoke(control.GetIndex());
+                var index = control.GetIndex();
+                AsItsMods(write, option.addedBy, () => write?.Invoke(index));
                 break;
             case Kind.KeyBind when pendingKeys.TryGetValue(option.id, out var key):
-                option.setKey?.Invoke(key);
+                AsItsMods(option.setKey, option.addedBy, () => option.setKey?.Invoke(key));
                 break;
         }
     }

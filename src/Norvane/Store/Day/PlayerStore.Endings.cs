@@ -23,7 +23,12 @@ public sealed partial class PlayerStore
 
     /// <summary>The last step of going to bed.</summary>
     /// <returns>Whether the run goes on.</returns>
-    public bool SaveUnlessRunEnded()
+    public bool SaveUnlessRunEnded() => EndTheNight(SaveGame);
+
+    /// <summary>The last step of the night the game itself ran: its save is the game's own, whoever ended the day.</summary>
+    internal bool SaveTheNightUnlessRunEnded() => EndTheNight(SaveNow);
+
+    private bool EndTheNight(Func<bool> save)
     {
         // Asked even of a run already lost, or the explosion would be waiting for the next one.
         bool exploded = ReactorHelper.ConsumeExplosion();
@@ -35,7 +40,7 @@ public sealed partial class PlayerStore
         else if (HaveAugsTakenOver())
             ExecuteGameOver("aug");
         else
-            SaveGame();
+            save();
         return !IsRunLost;
     }
 

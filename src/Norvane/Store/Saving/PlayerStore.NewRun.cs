@@ -37,8 +37,13 @@ public sealed partial class PlayerStore
     public void InitialSave()
     {
         // A mod's code that asks gets no second run of this one in the list.
-        if (ModLoader.RefusesRunSave())
-            return;
+        if (!ModLoader.RefusesRunSave())
+            SaveFirstMorning();
+    }
+
+    /// <summary>The game's own first save of a run it has just laid out.</summary>
+    internal void SaveFirstMorning()
+    {
         KeepRunSlot(SaveFiles.NextFreeSlotId(null));
         runID = Guid.NewGuid().ToString();
 
@@ -48,7 +53,7 @@ public sealed partial class PlayerStore
             SaveFiles.IndexSave(SaveFiles.RunCountKey, runNumber);
 
         SaveFiles.ListSlot(saveSlotId);
-        SaveGame();
+        SaveNow();
         NorvaneAnalytics.TrackNewGame();
     }
 

@@ -31,10 +31,11 @@ public sealed partial class PlayerStore
 
     /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
     /// <remarks>Only the game saves the run: a save that a mod's code asks for is refused.</remarks>
-    public bool SaveGame()
+    public bool SaveGame() => !ModLoader.RefusesRunSave() && SaveNow();
+
+    /// <summary>The game's own save, as a run begins and after each night, whoever's call set the night going.</summary>
+    internal bool SaveNow()
     {
-        if (ModLoader.RefusesRunSave())
-            return false;
         lock (Saving)
             return SaveInSlot();
     }
