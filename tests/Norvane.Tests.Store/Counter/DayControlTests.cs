@@ -399,6 +399,30 @@ public sealed class DayControlTests : IDisposable
         Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
     }
 
+    // A notice that came by itself behind Zoz's catalogue ran out its time unseen, and was gone when the catalogue closed.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_notice_that_waits_behind_a_window_has_its_time_once_it_is_shown(int w, int h)
+    {
+        game.Resize(w, h);
+        ZozaNetworkUI.Open();
+        game.Step(3);
+        const string Said =
+            "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
+        ReputationUIManager.Instance.Notify(Said);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        Assert.False(game.Sees(Said), "the notice stands over the catalogue");
+
+        game.Press(Key.Escape);
+        game.Step(3);
+        game.AssertSees(Said);
+        game.Wait(ReputationUIManager.GetNotifierDuration() - 0.5f);
+        game.AssertSees(Said);
+        game.Wait(1);
+        Assert.False(game.Sees(Said));
+    }
+
     // On the first day Hesper left by her own words, and the bell said nobody would come until it was rung, while it
     // was held for her unread notes: the ring as told was refused. Her leaving is no news, and her notes' word speaks.
     [Fact]
