@@ -79,16 +79,13 @@ public static class Json
         {
             return read();
         }
-        catch (Exception error)
-            when (error
-                    is JsonException
-                        or FormatException
-                        or OverflowException
-                        or InvalidCastException
-                        or ArgumentException
-            )
+        catch (Exception error) when (IsMalformed(error))
         {
             throw new MalformedDataException(error.Message, error);
         }
     }
+
+    /// <summary>Whether a read failed because the text does not fit what it was read into.</summary>
+    internal static bool IsMalformed(Exception error) =>
+        error is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException;
 }

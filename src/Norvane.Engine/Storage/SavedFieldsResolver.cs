@@ -1,5 +1,6 @@
 using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Norvane.Engine.Storage;
@@ -29,6 +30,8 @@ internal sealed class SavedFieldsResolver : DefaultContractResolver
         var property = base.CreateProperty(member, memberSerialization);
         property.Readable = true;
         property.Writable = member is FieldInfo or PropertyInfo { SetMethod: not null };
+        if (member.IsDefined(typeof(ReadLenientlyAttribute)))
+            property.Converter = new LenientConverter();
         return property;
     }
 
@@ -107,3 +110,42 @@ public sealed class SavedAttribute : Attribute;
 /// <summary>Keeps a public field out of saves.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotSavedAttribute : Attribute;
+
+/// <summary>
+/// A record the run can do without: a saved value of it that cannot be read is dropped with a warning, and the rest of
+/// the file loads. A list of lines said lately, damaged, refused a whole run.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class ReadLenientlyAttribute : Attribute;
+
+internal sealed class LenientConverter : JsonConverter
+{
+    public override bool CanWrite => false;
+
+    public override bool CanConvert(Type objectType) => true;
+
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
+    {
+        var path = reader.Path;
+        var token = JToken.Load(reader);
+        try
+        {
+            return token.ToObject(objectType, serializer);
+        }
+        catch (Exception error) when (Json.IsMalformed(error))
+        {
+            Log.Warning($"[Json] '{path}' cannot be read and is dropped: {error.Message}");
+            return objectType.IsValueType || objectType.GetConstructor(Type.EmptyTypes) is not null
+                ? Activator.CreateInstance(objectType)
+                : null;
+        }
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException();
+}

@@ -7,6 +7,9 @@ public sealed class DayControlTests : IDisposable
 {
     const string Bell = "Store fixtures/Bell";
 
+    // What a player reads of a short notice in a second, at an ordinary pace.
+    const int WordsReadPerSecond = 4;
+
     readonly TestGame game = TestGame.OpenStore();
 
     List<StoreClient> Queue => game.Store.storeClientManager.clientStack;
@@ -254,8 +257,8 @@ public sealed class DayControlTests : IDisposable
 
         // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again;
         // told to wait and ring again, another saw the next client come all the same, and guessed the ring had failed.
-        game.AssertSees("Rung: the next client is on their way.");
-        game.AssertSees("switch on \"Call the next client automatically\" in the options.");
+        game.AssertSees("Rung: someone's coming.");
+        game.AssertSees("switch on \"Call the next client automatically\".");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
 
         // Rung again while they come, the second ring is not heard, but the first was: they are still on their way.
@@ -268,7 +271,7 @@ public sealed class DayControlTests : IDisposable
     // Rung right after a sale, as the seller said goodbye, the bell sent him off and called the next; but the keeper's
     // pointer had gone back to the counter, the word of it stood only in the bell's tooltip, and the ring looked lost.
     [Theory]
-    [InlineData(true, "Rung: the next client is on their way.")]
+    [InlineData(true, "Rung: someone's coming.")]
     [InlineData(false, "Rung: this client is leaving, and nobody else is waiting.")]
     public void A_ring_that_is_taken_says_so_once_the_pointer_has_left_the_bell(bool waiting, string said)
     {
@@ -420,6 +423,30 @@ public sealed class DayControlTests : IDisposable
         Assert.False(notice.Area.Overlaps(trayArea), $"the notice at {notice.Area} lies over the tray at {trayArea}");
     }
 
+    // A notice that came by itself behind Zoz's catalogue ran out its time unseen, and was gone when the catalogue closed.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_notice_that_waits_behind_a_window_has_its_time_once_it_is_shown(int w, int h)
+    {
+        game.Resize(w, h);
+        ZozaNetworkUI.Open();
+        game.Step(3);
+        const string Said =
+            "They begged, so nobody was called. Hold security again to report them, or ring the bell to let them go.";
+        ReputationUIManager.Instance.Notify(Said);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        Assert.False(game.Sees(Said), "the notice stands over the catalogue");
+
+        game.Press(Key.Escape);
+        game.Step(3);
+        game.AssertSees(Said);
+        game.Wait(ReputationUIManager.GetNotifierDuration() - 0.5f);
+        game.AssertSees(Said);
+        game.Wait(1);
+        Assert.False(game.Sees(Said));
+    }
+
     // On the first day Hesper left by her own words, and the bell said nobody would come until it was rung, while it
     // was held for her unread notes: the ring as told was refused. Her leaving is no news, and her notes' word speaks.
     [Fact]
@@ -482,7 +509,7 @@ public sealed class DayControlTests : IDisposable
 
         game.Click(Bell);
         game.Wait(1.5f);
-        game.AssertSees("Rung: the next client is on their way.");
+        game.AssertSees("Rung: someone's coming.");
         game.WaitUntil(() => game.Store.CurrentClient is not null && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
 
@@ -527,12 +554,15 @@ public sealed class DayControlTests : IDisposable
         game.Serve(Visitor());
         game.HearOut();
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
-        const string Advice = "switch on \"Call the next client automatically\" in the options.";
+        const string Advice = "switch on \"Call the next client automatically\".";
 
         game.Hold(Bell, 1);
         game.Wait(1.5f);
-        game.AssertSees("Rung: the next client is on their way.");
+        game.AssertSees("Rung: someone's coming.");
         game.AssertSees(Advice);
+        // Seven lines long, the advice was gone before it was read: a notice's time is fixed, so its words are few.
+        var said = ReputationUIManager.Instance.reputationNotifier.Get<TextBubble>()!.textfield.Text;
+        Assert.InRange(said.Split(' ').Length, 1, WordsReadPerSecond * ReputationUIManager.NOTIFIER_SECONDS);
         var (tip, stock) = (TooltipManager.Instance.tooltipGameobject, NorvaneEntry.Instance.invWindow.outsideBorder);
         Assert.False(
             ScreenArea.Of(tip).Overlaps(ScreenArea.Of(stock.rectangle)),

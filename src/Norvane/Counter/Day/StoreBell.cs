@@ -81,8 +81,11 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         // Said only in the tooltip, the word that the ring was heard went with the pointer back to the counter, and a
         // keeper who rang as a seller said goodbye took the ring for lost. Where the ring itself put up a word, such as
         // that on Hesper's things going into the stock, that word shows it was heard.
+        // That word answers the ring, and shows over the keeper's windows like any answer to a click.
         if (ringAnswered && ReputationUIManager.InstanceOrNull?.MessagesSaid == saidBefore)
             SayAloud(LocHelper.GetLocalizedUI(WhileLocked));
+        else if (ringAnswered)
+            ReputationUIManager.InstanceOrNull?.AnswersTheClick();
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold

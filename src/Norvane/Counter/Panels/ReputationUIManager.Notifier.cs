@@ -198,6 +198,12 @@ public sealed partial class ReputationUIManager
     // the word on the card took its place at once: the player saw only the card's word, and took the ring for lost.
     private bool answersClick;
 
+    /// <summary>
+    /// Takes the message up as the answer to the click that put it up, which is never left unseen behind windows: the
+    /// word on Hesper's things going into the stock waited behind two open windows, and the ring seemed unheard.
+    /// </summary>
+    public void AnswersTheClick() => answersClick = true;
+
     /// <summary>Says why a click did nothing, at the top; a held message that comes meanwhile waits for its time.</summary>
     public void NotifyAnswer(string message)
     {
@@ -237,11 +243,15 @@ public sealed partial class ReputationUIManager
             (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
         if (IsPointedAt)
             (notifierHolds, notifierTimer) = (null, 0);
+        // Its time starts once it is seen: waiting behind Zoz's catalogue, a notice ran out its time unseen.
         if (notifierTimer > 0)
-            notifierTimer -= Time.Delta;
+            notifierTimer -= IsWaitingUnseen ? 0 : Time.Delta;
         else if (!ResumeOvertaken())
             reputationNotifier.SetActive(false);
     }
+
+    bool IsWaitingUnseen =>
+        reputationNotifier.ActiveSelf && reputationNotifier.Get<FloatingNote>() is { IsWaiting: true };
 
     bool ResumeOvertaken()
     {

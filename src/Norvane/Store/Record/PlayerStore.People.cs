@@ -22,6 +22,7 @@ public sealed partial class PlayerStore
 
     /// <summary>By the first key of a set of interchangeable lines, the ones of it drawn this round, the latest last.</summary>
     /// <remarks>Saved, so that a line heard before the game was left is not the first heard after.</remarks>
+    [ReadLeniently]
     public Dictionary<string, List<int>> linesDrawnLately = [];
 
     public OrderedDictionary<long, StorePhoneClient> PhoneClientDict = [];

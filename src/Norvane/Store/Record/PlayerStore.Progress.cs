@@ -32,6 +32,7 @@ public sealed partial class PlayerStore
 
     // Whether the tablet has gone below the display case and said why, on a day the run has saved: from then on it opens
     // there. Said again after every load it read as a lesson missed.
+    [ReadLeniently]
     public bool tabletBelowTheCaseExplained;
 
     public bool isNetworkIntroduced;
