@@ -1276,4 +1276,24 @@ public sealed class DayControlTests : IDisposable
         // Seeing is blind to case.
         Assert.Contains(game.Texts(), text => text.Contains(said, StringComparison.Ordinal));
     }
+
+    // Rung by a press held down 3.3 s, the bell called the next at the press, and its word ran out its time under the
+    // keeper's still hand: let go, there was nothing to read. The word's time starts when the bell is let go.
+    [Fact]
+    public void The_word_of_a_ring_held_down_is_read_after_the_bell_is_let_go()
+    {
+        Assert.True(NorvaneOption.Instance.instantCallNextCustomer);
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Me next."));
+        Queue.Add(Visitor("Me too."));
+
+        game.Hold(Bell, 3.3f);
+        game.Hover("Store fixtures/Calendar");
+        game.Wait(1);
+
+        game.AssertSees("Rung: someone's coming.");
+        game.Wait(ReputationUIManager.GetNotifierDuration());
+        Assert.False(game.Sees("Rung: someone's coming."), "the word stayed past its time");
+    }
 }
