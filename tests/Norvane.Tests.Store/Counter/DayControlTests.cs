@@ -1249,19 +1249,19 @@ public sealed class DayControlTests : IDisposable
 
     // Ten were waiting on rent day with the landlord near the back, and the keeper, who could not close before he came,
     // could not tell how far off he was: the display counts the rings that bring in whoever must be seen. In the middle
-    // of its sentence his name's article is lower-case, and only that: lower-cased whole, he was "the landlord".
+    // of its sentence he is "the landlord", as the game's own sentences write him.
     [Theory]
     [InlineData(1, -1, "One client is still waiting.")]
     [InlineData(3, -1, "3 clients are still waiting.")]
     [InlineData(
         10,
         8,
-        "10 clients are still waiting. One of them, the Landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
+        "10 clients are still waiting. One of them, the landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
     )]
     [InlineData(
         1,
         0,
-        "One client is still waiting, the Landlord, who won't leave until you've seen them: ring the bell once to bring them in."
+        "One client is still waiting, the landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
     public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
     {
