@@ -1460,4 +1460,61 @@ public class TutorialTests
                 );
         }
     }
+
+    // One of her pages sent to the stock by hand and the bell rung for the rest: the word on her things, the stock's
+    // hint and the Papers Tray's all stood at once as the next client walked in. The two hints are the lesson's; the
+    // word keeps off them and what they point at, and each goes once what it asks is done.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_word_on_her_things_keeps_off_the_two_hints_on_her_pages_and_each_goes_once_done(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter();
+        game.Ring();
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        if (DialogSettingUIManager.Instance.optionPanel.ActiveInHierarchy)
+            game.Click("Apply");
+        game.KeyDown(Key.LeftControl);
+        game.Click(((GameItemElement)game.FrontCounter.childItems[0]).background);
+        game.KeyUp(Key.LeftControl);
+        // The bell holds once for the page left unread on the counter.
+        game.Click("Store fixtures/Bell");
+        game.Wait(StoreShutterButton.HeldWordsStand);
+        game.Click("Store fixtures/Bell");
+        game.Hover(Vector2.One);
+        game.Wait(1);
+
+        var notice = ReputationUIManager.Instance.reputationNotifier.Get<FloatingNote>()!;
+        game.AssertSees("Hesper's things went into your stock");
+        var (stockHint, trayHint) = (Tutorial.tutorial3.Get<FloatingNote>()!, Tutorial.tutorial21.Get<FloatingNote>()!);
+        foreach (var hint in new[] { stockHint, trayHint })
+        {
+            Assert.True(hint.Node.ActiveInHierarchy && !hint.IsWaiting, $"{hint.Node.Name} is not up");
+            foreach (var kept in hint.about().Append(hint.Area))
+                Assert.False(
+                    notice.Area.Overlaps(kept),
+                    $"the word at {notice.Area} lies over {hint.Node.Name}'s {kept}"
+                );
+        }
+        Assert.Empty(NoteBreaches.Now());
+
+        game.DoubleClick(
+            ((GameItemElement)game.MainStock.childItems.First(page => page.identifier == "tutorial_page")).background
+        );
+        game.Press(Key.Escape);
+        game.Step(2);
+        Assert.False(
+            stockHint.Node.ActiveInHierarchy || trayHint.Node.ActiveInHierarchy,
+            "a hint stayed after its page was read"
+        );
+        // It stays while the next client walks in, and its time once they stand there.
+        game.WaitUntil(() => game.Store.isClientArrived && game.StoreScreen.IsClientInSight, timeout: 30);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 0.5f);
+        Assert.False(
+            game.Sees("Hesper's things went into your stock"),
+            $"the word stayed past its time: waiting={notice.IsWaiting} insight={game.StoreScreen.IsClientInSight} timer={ReputationUIManager.Instance.notifierTimer} {string.Join(";", NoteBreaches.Now())} {game.Store.CurrentClient?.identifier}"
+        );
+    }
 }

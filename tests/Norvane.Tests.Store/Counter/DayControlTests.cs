@@ -1249,19 +1249,19 @@ public sealed class DayControlTests : IDisposable
 
     // Ten were waiting on rent day with the landlord near the back, and the keeper, who could not close before he came,
     // could not tell how far off he was: the display counts the rings that bring in whoever must be seen. In the middle
-    // of its sentence his name's article is lower-case, and only that: lower-cased whole, he was "the landlord".
+    // of its sentence he is "the landlord", as the game's own sentences write him.
     [Theory]
     [InlineData(1, -1, "One client is still waiting.")]
     [InlineData(3, -1, "3 clients are still waiting.")]
     [InlineData(
         10,
         8,
-        "10 clients are still waiting. One of them, the Landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
+        "10 clients are still waiting. One of them, the landlord, won't leave until you've seen them: ring the bell 9 times to bring them in."
     )]
     [InlineData(
         1,
         0,
-        "One client is still waiting, the Landlord, who won't leave until you've seen them: ring the bell once to bring them in."
+        "One client is still waiting, the landlord, who won't leave until you've seen them: ring the bell once to bring them in."
     )]
     public void The_queue_display_says_how_many_are_still_waiting(int waiting, int mustSee, string said)
     {
@@ -1275,5 +1275,25 @@ public sealed class DayControlTests : IDisposable
 
         // Seeing is blind to case.
         Assert.Contains(game.Texts(), text => text.Contains(said, StringComparison.Ordinal));
+    }
+
+    // Rung by a press held down 3.3 s, the bell called the next at the press, and its word ran out its time under the
+    // keeper's still hand: let go, there was nothing to read. The word's time starts when the bell is let go.
+    [Fact]
+    public void The_word_of_a_ring_held_down_is_read_after_the_bell_is_let_go()
+    {
+        Assert.True(NorvaneOption.Instance.instantCallNextCustomer);
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Me next."));
+        Queue.Add(Visitor("Me too."));
+
+        game.Hold(Bell, 3.3f);
+        game.Hover("Store fixtures/Calendar");
+        game.Wait(1);
+
+        game.AssertSees("Rung: someone's coming.");
+        game.Wait(ReputationUIManager.GetNotifierDuration());
+        Assert.False(game.Sees("Rung: someone's coming."), "the word stayed past its time");
     }
 }

@@ -143,6 +143,33 @@ public class FirstWeekTests
         Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
     }
 
+    // With clients still waiting the shutter asks first: her things went into the stock at that first click, their
+    // word stood behind the question unseen, and a keeper who chose to stay open found them in the stock all the same.
+    [Fact]
+    public void Hesper_s_things_go_into_stock_only_when_the_shop_really_shuts_and_their_word_is_seen()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        var gifts = game.FrontCounter.childItems.ToList();
+        Assert.NotEmpty(gifts);
+        game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());
+
+        game.Click(StoreShutterButton.Instance);
+        Assert.True(game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf);
+        Assert.False(game.Sees("Your things are still on the front counter"), "the question names her things");
+        game.Click("Stay open");
+
+        Assert.All(gifts, gift => Assert.Same(game.FrontCounter, gift.parentInventory));
+        game.Click(StoreShutterButton.Instance);
+        game.Click("Close up");
+        game.Step(2);
+        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+        game.AssertSees("Hesper's things went into your stock");
+    }
+
     [Fact]
     public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
     {

@@ -47,6 +47,7 @@ public sealed class LocHelperTests : IDisposable
     [InlineData("The Butcher", "the Butcher")]
     [InlineData("Theo Vask", "Theo Vask")]
     [InlineData("THE LANDLORD", "THE LANDLORD")]
+    [InlineData("The Landlord", "the landlord")]
     [InlineData("The", "The")]
     public void A_name_set_into_a_sentence_lowers_only_its_leading_article(string name, string said) =>
         Assert.Equal(said, LocHelper.NameInSentence(name));
@@ -62,7 +63,7 @@ public sealed class LocHelperTests : IDisposable
         "Zoz Iziv, of Zoza",
         "Made room for Zoz Iziv, of Zoza, and Zoz Iziv, of Zoza, again"
     )]
-    [InlineData("{0} has left. Then {0} came.", "The Landlord", "The Landlord has left. Then the Landlord came.")]
+    [InlineData("{0} has left. Then {0} came.", "The Landlord", "The Landlord has left. Then the landlord came.")]
     [InlineData("{0} has left.", "Theo Vask", "Theo Vask has left.")]
     public void A_name_set_into_a_sentence_closes_its_own_comma_and_lowers_its_article_mid_sentence(
         string sentence,

@@ -165,7 +165,12 @@ public sealed partial class StoreShutterButton
         ReputationUIManager.InstanceOrNull?.Notify(
             LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
         );
+        ReputationUIManager.InstanceOrNull?.AnswersTheClick();
     }
+
+    // What the shop shutting puts into the stock: her things on the front counter that have a place there.
+    bool GoesIntoStockAtClosing(GameItem item) =>
+        hespersGifts.Contains(item) && GraphUtils.CanAccept(NorvaneEntry.Instance.invElement, item);
 
     List<GameItem> StockHespersGifts()
     {

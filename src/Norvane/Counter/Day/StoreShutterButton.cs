@@ -102,10 +102,9 @@ public sealed partial class StoreShutterButton : StoreFixture
 
     // The keeper's things left on the front counter went down with the shutter and were gone by morning, on a click
     // that could not be known to be the last: the shutter asks, as it does over a queue, on every click while they lie
-    // there.
+    // there. Hesper's things go into the stock as it shuts, so they are not asked over.
     public void CloseShutter()
     {
-        StockHespersGiftsAtClosing();
         if (State.GetClientInQueueCount() > 0 || OwnGoodsThatWalk().Count > 0)
             ShowConfirmCloseUI();
         else
@@ -127,13 +126,18 @@ public sealed partial class StoreShutterButton : StoreFixture
         PaperPanelFocusStamp.BumpPanel(Scene.closeShutterConfirmationPanel);
     }
 
-    static List<GameItem> OwnGoodsThatWalk() => NorvaneEntry.InstanceOrNull?.OwnGoodsThatWalkOvernight() ?? [];
+    List<GameItem> OwnGoodsThatWalk() =>
+        NorvaneEntry.InstanceOrNull?.OwnGoodsThatWalkOvernight().Where(item => !GoesIntoStockAtClosing(item)).ToList()
+        ?? [];
 
     public void EndAndClose()
     {
         ModHook.FireOnShutterClosedEarly();
         State.visitLeftTonight = 1;
         Scene.closeShutterConfirmationPanel.SetActive(false);
+        // Put in at the first click, they were in the stock for a keeper who was asked, and stayed open; and their word
+        // stood behind the question, unseen.
+        StockHespersGiftsAtClosing();
         State.RemoveNotOwnedItemFromTable();
         Tutorial?.OnShutterClosed();
 

@@ -202,14 +202,18 @@ public sealed partial class ReputationUIManager
     /// Takes the message up as the answer to the click that put it up, which is never left unseen behind windows: the
     /// word on Hesper's things going into the stock waited behind two open windows, and the ring seemed unheard.
     /// </summary>
-    public void AnswersTheClick() => answersClick = true;
+    public void AnswersTheClick() => (answersClick, answerAwaitsLettingGo) = (true, GameInput.GetMouseButton(0));
 
     /// <summary>Says why a click did nothing, at the top; a held message that comes meanwhile waits for its time.</summary>
     public void NotifyAnswer(string message)
     {
         Notify(message);
-        answersClick = true;
+        AnswersTheClick();
     }
+
+    // The bell calls at the press: held down 3.3 s by a keeper who took it for a hold, its word ran out its time under
+    // the still hand, and nothing was left to read once it was let go. The answer's time starts as the button comes up.
+    private bool answerAwaitsLettingGo;
 
     // Beside the stock the word on a gift took the place of the hint on sorting, which gave way to it over the stock:
     // a held message has room to keep off the hints on show. The hints do not give way to it, or one raised after it
@@ -243,9 +247,10 @@ public sealed partial class ReputationUIManager
             (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
         if (IsPointedAt)
             (notifierHolds, notifierTimer) = (null, 0);
+        answerAwaitsLettingGo &= answersClick && GameInput.GetMouseButton(0);
         // Its time starts once it is seen: waiting behind Zoz's catalogue, a notice ran out its time unseen.
         if (notifierTimer > 0)
-            notifierTimer -= IsWaitingUnseen ? 0 : Time.Delta;
+            notifierTimer -= IsWaitingUnseen || answerAwaitsLettingGo ? 0 : Time.Delta;
         else if (!ResumeOvertaken())
             reputationNotifier.SetActive(false);
     }
@@ -392,7 +397,14 @@ public sealed partial class ReputationUIManager
                     notifierPlaces
                 )
                 : null;
-        (notifierHolds, notifierSays, notifierPlaces, standsBeside, answersClick) = (null, null, null, false, false);
+        (notifierHolds, notifierSays, notifierPlaces, standsBeside, answersClick, answerAwaitsLettingGo) = (
+            null,
+            null,
+            null,
+            false,
+            false,
+            false
+        );
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,

@@ -125,12 +125,19 @@ public static partial class LocHelper
 
     /// <summary>A name that opens with its article, as "The Landlord" does, with that article lower-cased for the middle
     /// of a sentence: "the Landlord". The rest of the name stands as it is written.</summary>
-    /// <remarks>Lower-cased whole, a client named "The Twins Azu and Ilo" became "the twins azu and ilo".</remarks>
+    /// <remarks>Lower-cased whole, a client named "The Twins Azu and Ilo" became "the twins azu and ilo". Only a name
+    /// that says what someone is, listed as such, is lower-cased whole: set into a sentence, "the Landlord" stood among
+    /// the game's own sentences on "the landlord".</remarks>
     public static string NameInSentence(string name) =>
-        GetLocalizedUI("ui_name_leading_article") is { Length: > 0 } article
+        IsLoweredInSentence(name) ? name.ToLower(CultureInfo.CurrentCulture)
+        : GetLocalizedUI("ui_name_leading_article") is { Length: > 0 } article
         && name.StartsWith(article + " ", StringComparison.Ordinal)
             ? article.ToLower(CultureInfo.CurrentCulture) + name[article.Length..]
-            : name;
+        : name;
+
+    static bool IsLoweredInSentence(string name) =>
+        GetLocalizedUI("ui_names_lowered_in_sentence") is { Length: > 0 } listed
+        && listed.Split('|', StringSplitOptions.TrimEntries).Contains(name, StringComparer.Ordinal);
 
     /// <summary>One of the game's sentences with a name set into it: the name's leading article is lowered away from
     /// the sentence's start, and a name with a comma of its own, as "Zoz Iziv, of Zoza" has, is closed by another where
