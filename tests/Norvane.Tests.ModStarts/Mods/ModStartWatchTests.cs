@@ -3005,6 +3005,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees(
             "Last time, the game stopped or was held up in the code of Atk Thread, after it had started. That mod has been turned off."
         );
+
+        // Left off, the mod's details say why it is off, at this start and the next, until the player turns it on.
+        const string Why = "Turned off: last time, the game stopped or was held up in its code.";
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Click("Leave it off");
+        game.Click("ButtonMod");
+        game.Click("mod_atk_thread");
+        game.AssertSees(Why);
+        Relaunch();
+        OpenTitleAgain();
+        game.Click("ButtonMod");
+        game.Click("mod_atk_thread");
+        game.AssertSees(Why);
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.True(ModLoader.IsModEnabled("atk_thread"));
+        Assert.False(game.Sees(Why));
     }
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the

@@ -340,6 +340,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Label(other)
                 )
             );
+        if (TurnedOffLine(mod) is { } off)
+            lines.Add(off);
         if (ModStartWatch.HeldTheStartFor(mod.Id) is { } held)
             lines.Add(
                 UiOr(
