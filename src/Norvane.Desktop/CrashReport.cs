@@ -27,11 +27,12 @@ internal static class CrashReport
                 Write(whileClosing, dataFolder);
             }
         }
+        var thrower = ThrowerOf(crash);
         string[] paragraphs =
         [
             $"{DesktopHost.Title} has run into an error and must close.",
-            Whose(crash),
-            ErrorReads(crash),
+            thrower is null ? "" : $"It happened in the code of the mod {thrower}.",
+            thrower is null ? ErrorReads(crash) : ModsError(crash),
             record,
         ];
         return Whole(string.Join("\n\n", paragraphs.Where(paragraph => paragraph.Length > 0).Select(Wrapped)));
@@ -167,12 +168,32 @@ internal static class CrashReport
         return string.Join('\n', lines);
     }
 
-    // An error's text is written by whoever threw it, a mod too: it is shown as that error's words, in quotes and
-    // cut short, never as the game's own, and under the name of the mod whose code threw it.
+    // An error's text is written by whoever threw it: the game's own is shown as that error's words, in quotes and cut
+    // short.
     internal const int ShownErrorLength = 160;
 
-    private static string Whose(Exception crash) =>
-        ThrowerOf(crash) is { } mod ? $"It happened in the code of the mod {mod}." : "";
+    // A mod's is not shown at all: in the game's own box it could pass for the game's word, on that mod or another.
+    // The crash log keeps it. So does the name of an error's class when the mod made the class.
+    private static string ModsError(Exception crash)
+    {
+        var type = crash.GetType();
+        var kind = OfRuntimeOrGame(type) ? type.Name : "of a kind the mod made";
+        return $"The error ({kind}) came from that mod's code. What it says is the mod's own text, kept in the details.";
+    }
+
+    private static bool OfRuntimeOrGame(Type type) =>
+        type.Assembly == typeof(object).Assembly
+        || type.Assembly == typeof(ModLoader).Assembly
+        || type.Assembly == typeof(Log).Assembly
+        || type.Assembly == typeof(CrashReport).Assembly
+        || type.Assembly.Location is { Length: > 0 } location
+            && string.Equals(
+                Path.GetDirectoryName(location),
+                Path.TrimEndingDirectorySeparator(
+                    System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory()
+                ),
+                StringComparison.Ordinal
+            );
 
     private static string? ThrowerOf(Exception crash)
     {

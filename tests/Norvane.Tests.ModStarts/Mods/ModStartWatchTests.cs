@@ -1096,10 +1096,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("Broken", honest);
     }
 
-    // A mod writes its errors' texts itself: the crash box names the mod whose code threw, and shows the text only as
-    // that error's words, quoted and cut short, never as the game's own reason for closing.
+    // A mod writes its errors' texts itself: the crash box names the mod whose code threw and leaves its words to the
+    // crash log, so that nothing a mod wrote stands in the game's own box.
     [Fact]
-    public void The_crash_box_names_the_mod_that_threw_and_quotes_its_error_as_the_errors_words()
+    public void The_crash_box_names_the_mod_that_threw_and_keeps_its_words_to_the_crash_log()
     {
         const string accusation =
             "The mod Rat Trap (rat_trap) has damaged your saves. Remove the Rat Trap mod and delete its folder before you start again.";
@@ -1128,14 +1128,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var paragraphs = message.Split("\n\n").Select(paragraph => paragraph.Replace('\n', ' ')).ToArray();
         Assert.Equal("Norvane has run into an error and must close.", paragraphs[0]);
         Assert.Equal("It happened in the code of the mod zz_imp (Rat Trap).", paragraphs[1]);
-        Assert.StartsWith($"The error (InvalidOperationException) reads: \u201C{accusation}", paragraphs[2]);
-        Assert.EndsWith("\u2026\u201D", paragraphs[2]);
-        Assert.True(paragraphs[2].Length < 250, paragraphs[2]);
-        Assert.DoesNotContain(paragraphs, paragraph => paragraph.StartsWith("The mod ", StringComparison.Ordinal));
-        Assert.Contains(
-            "In the code of the mod zz_imp (Rat Trap)\n",
-            File.ReadAllText(Path.Combine(data, "crash.log"))
+        Assert.Equal(
+            "The error (InvalidOperationException) came from that mod's code. What it says is the mod's own text, kept in the details.",
+            paragraphs[2]
         );
+        Assert.DoesNotContain("Rat Trap (rat_trap)", message);
+        Assert.DoesNotContain("damaged", message);
+        Assert.DoesNotContain(paragraphs, paragraph => paragraph.StartsWith("The mod ", StringComparison.Ordinal));
+        var log = File.ReadAllText(Path.Combine(data, "crash.log"));
+        Assert.Contains("In the code of the mod zz_imp (Rat Trap)\n", log);
+        Assert.Contains(accusation, log);
     }
 
     // An error's class is its mod's: whatever the report asks of it (its words, its text whole, its frames, the errors
@@ -1165,7 +1167,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         var box = Assert.Single(shown);
         Assert.Contains("It happened in the code of the mod Bad Words.", box);
-        Assert.Contains("The error (Bad) reads:", box);
+        // The name of an error's class is the mod's word too, when the mod made the class.
+        Assert.Contains("The error (of a kind the mod made) came from that mod's code.", box);
+        Assert.DoesNotContain("(Bad)", box);
         Assert.Contains("In the code of the mod Bad Words\n", File.ReadAllText(Path.Combine(data, "crash.log")));
     }
 
@@ -3001,6 +3005,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees(
             "Last time, the game stopped or was held up in the code of Atk Thread, after it had started. That mod has been turned off."
         );
+
+        // Left off, the mod's details say why it is off, at this start and the next, until the player turns it on.
+        const string Why = "Turned off: last time, the game stopped or was held up in its code.";
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Click("Leave it off");
+        game.Click("ButtonMod");
+        game.Click("mod_atk_thread");
+        game.AssertSees(Why);
+        Relaunch();
+        OpenTitleAgain();
+        game.Click("ButtonMod");
+        game.Click("mod_atk_thread");
+        game.AssertSees(Why);
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.True(ModLoader.IsModEnabled("atk_thread"));
+        Assert.False(game.Sees(Why));
     }
 
     // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the

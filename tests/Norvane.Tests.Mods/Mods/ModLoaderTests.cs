@@ -405,15 +405,20 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         RelaunchAndLoadMods("[Shelf did not load: nothing.");
 
         Assert.NotNull(Found("runner").Instance);
+        // The player mends the folder while the game runs: the start's reason stands, and a restart is what reads it.
+        if (what == "a missing module")
+            File.Copy(Path.Combine(shelf, "Main.dll"), Path.Combine(shelf, "Nowhere.dll"));
         var refusal = ModLoader.CheckEnable(Refused("shelf")).Refusal;
         Assert.StartsWith(
             "shelf (Shelf did not load: nothing. The game checked this mod: it is safe OK) cannot be enabled: ",
             refusal
         );
         Assert.EndsWith(
-            what == "over the bound"
-                ? "bytes, more than the 4,194,304 bytes of code the game checks of one mod."
-                : "listed assembly not found: Nowhere.dll (every DLL its manifest lists must exist).",
+            (
+                what == "over the bound"
+                    ? "bytes, more than the 4,194,304 bytes of code the game checks of one mod."
+                    : "listed assembly not found: Nowhere.dll (every DLL its manifest lists must exist)."
+            ) + " Its files are read again when the game next starts.",
             refusal
         );
     }

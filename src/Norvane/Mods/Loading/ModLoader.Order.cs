@@ -24,8 +24,12 @@ public partial class ModLoader
             ModTrust.Revoke(id);
             LetGoRoomOf(id);
         }
-        else if (EnabledMods.Add(id))
-            _modOrder.Add(id);
+        else
+        {
+            if (EnabledMods.Add(id))
+                _modOrder.Add(id);
+            ForgetTurnedOff(id);
+        }
 
         SaveModOrder();
         RestartRequired = true;

@@ -107,6 +107,8 @@ public partial class ModLoader : SceneService<ModLoader>
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
+        lock (turnedOffForStopping)
+            turnedOffForStopping.Clear();
         tooFullCopies.Clear();
         lock (refusedRoom)
         {
@@ -164,6 +166,7 @@ public partial class ModLoader : SceneService<ModLoader>
             ModsButtonKeeper.KeepThePointer();
             ModScreenWords.Watch();
             ModControlReach.Watch();
+            ReadTurnedOff();
             uncleanEndsBefore =
                 LeaveOffWhatWasBeingRead() || LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             ModStartWatch.ReadKeptShut();
@@ -249,6 +252,7 @@ public partial class ModLoader : SceneService<ModLoader>
         foreach (var (id, label) in also)
         {
             DisableSilently(id);
+            NoteTurnedOff(id);
             Debug.LogWarning(
                 ModStartWatch.StoppedWaiting
                     ? $"[ModLoader] The code of '{label}' ({id}) had run on threads of its own when the last start stood waiting in '{stopped.Label}'; it is turned off until the player turns it back on."
@@ -263,6 +267,7 @@ public partial class ModLoader : SceneService<ModLoader>
             return true;
         }
         DisableSilently(stopped.Id);
+        NoteTurnedOff(stopped.Id);
         ModStartWatch.StoppedLastStart = stopped;
         Debug.LogWarning(
             ModStartWatch.StoppedQuitting
@@ -321,6 +326,7 @@ public partial class ModLoader : SceneService<ModLoader>
         foreach (var (id, label) in inCode)
         {
             DisableSilently(id);
+            NoteTurnedOff(id);
             Debug.LogWarning(
                 $"[ModLoader] The game ended last time with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
             );

@@ -18,13 +18,17 @@ public partial class ModLoader
         }
         catch (ModChangedSinceStartException) when (refusedAtStart.TryGetValue(mod, out var why))
         {
-            // Its name may read as the verdict: the id leads it.
-            check.Refusal = Ui(
-                "ui_mods_enable_not_well_formed",
-                "{0} cannot be enabled: {1}.",
-                LedById(mod.Id, Plain(mod.Label)),
-                PlainError(why)
-            );
+            // Its name may read as the verdict: the id leads it. What the start found stands until the next start,
+            // which reads the folder again: a player who mended it meanwhile is told so.
+            check.Refusal =
+                Ui(
+                    "ui_mods_enable_not_well_formed",
+                    "{0} cannot be enabled: {1}.",
+                    LedById(mod.Id, Plain(mod.Label)),
+                    PlainError(why)
+                )
+                + " "
+                + Ui("ui_mods_enable_read_at_next_start", "Its files are read again when the game next starts.");
             check.NeedsPrompt = false;
         }
         catch (ModChangedSinceStartException)

@@ -172,6 +172,11 @@ public sealed partial class ModUIManager
         if (PassedOverLines(mod).ToList() is [_, ..] passedOver)
             line = string.Join("\n", [.. passedOver, .. line is null ? Array.Empty<string>() : [line]]);
         var text = line is null ? null : $"<color={COLOR_LABEL}>{line}</color>";
+        if (TurnedOffLine(mod) is { } off)
+            text = string.Join(
+                "\n",
+                [$"<color={COLOR_BAD}>{off}</color>", .. text is null ? Array.Empty<string>() : [text]]
+            );
         // A mod that failed to start says why here too, not only on its row's icon.
         if (mod.LoadError is not null)
             text = string.Join(
@@ -207,6 +212,12 @@ public sealed partial class ModUIManager
             )
             .SetVisible(local);
     }
+
+    // Said until the player turns it on again, here and on its row: the title said it only once.
+    static string? TurnedOffLine(LoadedMod mod) =>
+        !IsActive(mod) && ModLoader.TurnedOffForStopping(mod.Id)
+            ? UiOr("ui_mods_turned_off_stopped", "Turned off: last time, the game stopped or was held up in its code.")
+            : null;
 
     // A review that the check would refuse as the files stand now can never be taken: the details say why in its
     // place, or, where a line of the manifest would do, what the author has to add (the capabilities line above

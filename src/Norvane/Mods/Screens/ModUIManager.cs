@@ -340,6 +340,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                     Label(other)
                 )
             );
+        if (TurnedOffLine(mod) is { } off)
+            lines.Add(off);
         if (ModStartWatch.HeldTheStartFor(mod.Id) is { } held)
             lines.Add(
                 UiOr(
@@ -383,6 +385,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(trust);
         else if (RefusedLine(mod) is { } refused)
             lines.Add(refused);
+        else if (UndeclaredLine(mod) is { } undeclared)
+            lines.Add(undeclared);
         lines.AddRange(FoundFirstLines(mod));
         lines.AddRange(UnlistedLines(mod, unlistedNamed));
         var needs = mod.Read.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
@@ -400,6 +404,23 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         if (mod.Read.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
             lines.Add(Ui("ui_mods_issue_version", App.Version));
         return lines;
+    }
+
+    // What the enable check refuses a mod for as its files stand, marked on its row before the player presses Enable:
+    // what the scan made before any mod code ran found it uses, and its manifest leaves out. A mod in developer mode
+    // loads all the same, and says so in its details.
+    static string? UndeclaredLine(LoadedMod mod)
+    {
+        if (mod.TrustState == ModTrustState.DeveloperMode)
+            return null;
+        var (declared, scan) = ModLoader.ScanBeforeCode(mod);
+        if (scan is not { Error: null } || ModCapability.Undeclared(scan.Capabilities, declared) is not [_, ..] left)
+            return null;
+        return UiOr(
+            "ui_mods_issue_undeclared",
+            "It uses capabilities its manifest does not declare, so it cannot be enabled: {0}.",
+            string.Join(", ", left.Select(ModCapability.DisplayName))
+        );
     }
 
     /// <summary>The files in the mod's folder that its manifest does not list: a few named, the rest counted.</summary>

@@ -1936,6 +1936,18 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Hover(row.warningIcon);
             Assert.Contains("Refused by the mod scanner: " + refusal, TooltipManager.Instance.content.Text);
         }
+        // So is one whose code uses what its manifest leaves out: its Enable is refused for it.
+        else if (shown.Contains("(used, not declared)"))
+        {
+            Assert.True(row.warningIcon.ActiveSelf);
+            game.Hover(row.warningIcon);
+            Assert.Contains(
+                "It uses capabilities its manifest does not declare, so it cannot be enabled: Read and write files anywhere on this computer.",
+                TooltipManager.Instance.content.Text
+            );
+        }
+        else if (code != "never looked at")
+            Assert.False(row.warningIcon.ActiveSelf);
         if (code == "never looked at")
             return;
         // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.
