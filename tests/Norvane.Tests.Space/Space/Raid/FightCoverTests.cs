@@ -800,6 +800,59 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
     }
 
+    // "Benjamin: Light Bleeding (9" lay cut under a long round of the foes said over the room, where the crew stood
+    // high and the words of the one at the top of their line-up stood over his head; after a death they lay under the
+    // arrow that named his turn.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "charlotte", "daniel")]
+    [InlineData(1920, 1080, "benjamin", "daniel")]
+    [InlineData(1280, 720, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "benjamin", "daniel")]
+    public void The_words_of_what_bleeds_each_fighter_stand_whole_clear_of_the_foes_round_and_the_arrow(
+        int width,
+        int height,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var faults = new List<string>();
+        var rounds = 0;
+        for (var frame = 0; frame < 2400 && rounds < 3; frame++)
+        {
+            Game.Step();
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer()
+                    is not GameCharacterItem { isPlayerControlled: true } up
+                || !Root.raidScene.KitTakesClicks
+            )
+                continue;
+            if (Banner.WordsOnShow is { } said && said.StartsWith("Their turns:", StringComparison.Ordinal))
+            {
+                rounds++;
+                var band = RenderHandler
+                    .current.overlayRoot.rectangle.Children.Single(node =>
+                        Banner.Says(node.Get<Label>(), said) && !node.IsDestroyed
+                    )
+                    .ScreenRect();
+                var arrow = Root.raidScene.selectArrow.rectangle.ScreenRect();
+                foreach (var fighter in fighters.Where(fighter => !fighter.isDeadLogic))
+                {
+                    if (fighter.AilmentsOnScreen is not { } words)
+                        continue;
+                    if (words.Overlaps(band))
+                        faults.Add($"{fighter.name}'s words at {words} under the round at {band}");
+                    if (words.Overlaps(arrow))
+                        faults.Add($"{fighter.name}'s words at {words} on the arrow at {arrow}");
+                    if (words.X < 0 || words.XMax > width || words.Y < 0 || words.YMax > height)
+                        faults.Add($"{fighter.name}'s words at {words} off the screen");
+                }
+            }
+            Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.True(rounds > 0, "the foes' round was never said");
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
