@@ -826,26 +826,37 @@ public sealed class FightCoverTests : IDisposable
                 || !Root.raidScene.KitTakesClicks
             )
                 continue;
-            if (Banner.WordsOnShow is { } said && said.StartsWith("Their turns:", StringComparison.Ordinal))
-            {
+            if (Banner.WordsOnShow?.StartsWith("Their turns:", StringComparison.Ordinal) == true)
                 rounds++;
-                var band = RenderHandler
-                    .current.overlayRoot.rectangle.Children.Single(node =>
-                        Banner.Says(node.Get<Label>(), said) && !node.IsDestroyed
-                    )
-                    .ScreenRect();
+            // Looked at for a while into the crew's turn: the arrow moves on to the next of the crew as one falls. As the
+            // line closes up over the fallen the words and the band take their new places a frame apart, too short a
+            // flash to see; what stands so for two frames running is a fault.
+            var lastFrame = new HashSet<string>();
+            for (var look = 0; look < 30; look++, Game.Step())
+            {
+                var now = new HashSet<string>();
+                var said = Banner.WordsOnShow;
+                var band = said is null
+                    ? (Rect?)null
+                    : RenderHandler
+                        .current.overlayRoot.rectangle.Children.Single(node =>
+                            Banner.Says(node.Get<Label>(), said) && !node.IsDestroyed
+                        )
+                        .ScreenRect();
                 var arrow = Root.raidScene.selectArrow.rectangle.ScreenRect();
                 foreach (var fighter in fighters.Where(fighter => !fighter.isDeadLogic))
                 {
                     if (fighter.AilmentsOnScreen is not { } words)
                         continue;
-                    if (words.Overlaps(band))
-                        faults.Add($"{fighter.name}'s words at {words} under the round at {band}");
+                    if (band is { } round && words.Overlaps(round))
+                        now.Add($"{fighter.name}'s words at {words} under \"{said}\" at {round}");
                     if (words.Overlaps(arrow))
-                        faults.Add($"{fighter.name}'s words at {words} on the arrow at {arrow}");
+                        now.Add($"{fighter.name}'s words at {words} on the arrow at {arrow}");
                     if (words.X < 0 || words.XMax > width || words.Y < 0 || words.YMax > height)
-                        faults.Add($"{fighter.name}'s words at {words} off the screen");
+                        now.Add($"{fighter.name}'s words at {words} off the screen");
                 }
+                faults.AddRange(now.Where(lastFrame.Contains).Except(faults));
+                lastFrame = now;
             }
             Root.raidManager.CastAbility(Ability(up, "wait"), up);
         }
