@@ -85,6 +85,21 @@ public partial class GameCharacterItem
         return figure.Y + (PaintedRows(sprite) / (float)sprite.Height) * figure.Height;
     }
 
+    /// <summary>How much of the painted figure, from the top of the head down, is the face.</summary>
+    const float FaceAsHeights = 0.2f;
+
+    /// <summary>Whether this fighter's face, at the top of the painted figure, shows under any point of the rectangle.</summary>
+    internal bool FaceUnder(Rect area)
+    {
+        var figure = Figure(this);
+        var top = HeadTop();
+        var face = new Rect(figure.X, top - FaceAsHeights * figure.Height, figure.Width, FaceAsHeights * figure.Height);
+        if (!face.Overlaps(area))
+            return false;
+        var (x, y) = (Math.Max(face.X, area.X), Math.Max(face.Y, area.Y));
+        return PaintsIn(new Rect(x, y, Math.Min(face.XMax, area.XMax) - x, Math.Min(face.YMax, area.YMax) - y));
+    }
+
     static readonly Dictionary<Sprite, int> paintedRows = [];
 
     /// <summary>How many rows of a picture, counted from its foot, reach up to its highest painted pixel.</summary>

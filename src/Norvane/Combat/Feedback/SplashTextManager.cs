@@ -208,7 +208,8 @@ public sealed class SplashTextManager
                 ? drawn.Center.X
                 : Math.Clamp(drawn.Center.X, edges.Left + size.X / 2 + Margin, edges.Right - size.X / 2 - Margin);
         // Over the head, or one more risen over that; else beside it, as high as over it or down the figure half a plate
-        // at a time, the nearest the head first; else on the fighter's own body, from the head down.
+        // at a time, the nearest the head first; else on the fighter's own body, from the head down. Never on the
+        // face: a blow's number stood on the face it hit and hid it.
         var over = Enumerable
             .Range(0, MostRisen)
             .Select(step => new Vector2(middle, top + size.Y / 2 + step * rise))
@@ -235,7 +236,8 @@ public sealed class SplashTextManager
             && footprint.YMax <= ceiling
             && Apart(footprint, drawn) <= drawn.Height / 2
             && !keptOff.Any(footprint.Overlaps)
-            && others.All(other => Apart(footprint, drawn) < Apart(footprint, other));
+            && others.All(other => Apart(footprint, drawn) < Apart(footprint, other))
+            && !fighter.FaceUnder(footprint);
         bool Free(Rect footprint) => Clear(footprint, taken);
         var place = over.Take(2)
             .Concat(beside)
@@ -260,7 +262,8 @@ public sealed class SplashTextManager
             footprint.X >= edges.Left
             && footprint.XMax <= edges.Right
             && footprint.YMax <= ceiling
-            && !others.Any(footprint.Overlaps);
+            && !others.Any(footprint.Overlaps)
+            && !fighter.FaceUnder(footprint);
         var free = around.Where(Free).Select(footprint => (Rect?)footprint).FirstOrDefault();
         if (freeOnly)
             return free?.Center;

@@ -782,7 +782,7 @@ public static partial class Banner
         GameMaster.Exists
         && GameMaster.current.InRaid()
         && GameMaster.current.raidScene.isActive
-        && Figures(GameMaster.current.raidManager.playerParty).Any(plate.rectangle.ScreenRect().Overlaps);
+        && TheCrewAndTheirWords().Any(plate.rectangle.ScreenRect().Overlaps);
 
     static bool HidesAWindow(TreeNodeRender plate) =>
         WindowsHandler.InstanceOrNull?.visibleWindows.Any(window =>
@@ -915,11 +915,24 @@ public static partial class Banner
     /// <summary>Where the crew's figures end on the right, where that leaves the words as much room as between the parties.</summary>
     static float? RightOfTheCrew(float left, float right)
     {
-        var crew = Figures(GameMaster.current.raidManager.playerParty).ToList();
+        var crew = TheCrewAndTheirWords().ToList();
         if (crew.Count == 0)
             return null;
         var after = Math.Max(left, crew.Max(member => member.XMax));
         return right - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? after : null;
+    }
+
+    // A long round of the foes said up high, right of the crew's figures, lay over the end of "Benjamin: Light Bleeding
+    // (9)" over his head: the words of what bleeds the crew are kept clear of as their figures are.
+    static IEnumerable<Rect> TheCrewAndTheirWords()
+    {
+        var crew = GameMaster.current.raidManager.playerParty;
+        return Figures(crew)
+            .Concat(
+                (crew?.GetCharacterItems() ?? [])
+                    .Where(member => member.rectangle.ActiveInHierarchy && member.AilmentsOnScreen is not null)
+                    .Select(member => member.AilmentsOnScreen!.Value)
+            );
     }
 
     static IEnumerable<Rect> Figures(GameCharacterRaidInventory? party) =>

@@ -800,6 +800,70 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
     }
 
+    // "Benjamin: Light Bleeding (9" lay cut under a long round of the foes said over the room, where the crew stood
+    // high and the words of the one at the top of their line-up stood over his head; after a death they lay under the
+    // arrow that named his turn.
+    [Theory]
+    [InlineData(1920, 1080, "benjamin", "charlotte", "daniel")]
+    [InlineData(1920, 1080, "benjamin", "daniel")]
+    [InlineData(1280, 720, "benjamin", "charlotte", "daniel")]
+    [InlineData(1280, 720, "benjamin", "daniel")]
+    public void The_words_of_what_bleeds_each_fighter_stand_whole_clear_of_the_foes_round_and_the_arrow(
+        int width,
+        int height,
+        params string[] crew
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, crew);
+        var faults = new List<string>();
+        var rounds = 0;
+        for (var frame = 0; frame < 2400 && rounds < 3; frame++)
+        {
+            Game.Step();
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer()
+                    is not GameCharacterItem { isPlayerControlled: true } up
+                || !Root.raidScene.KitTakesClicks
+            )
+                continue;
+            if (Banner.WordsOnShow?.StartsWith("Their turns:", StringComparison.Ordinal) == true)
+                rounds++;
+            // Looked at for a while into the crew's turn: the arrow moves on to the next of the crew as one falls. As the
+            // line closes up over the fallen the words and the band take their new places a frame apart, too short a
+            // flash to see; what stands so for two frames running is a fault.
+            var lastFrame = new HashSet<string>();
+            for (var look = 0; look < 30; look++, Game.Step())
+            {
+                var now = new HashSet<string>();
+                var said = Banner.WordsOnShow;
+                var band = said is null
+                    ? (Rect?)null
+                    : RenderHandler
+                        .current.overlayRoot.rectangle.Children.Single(node =>
+                            Banner.Says(node.Get<Label>(), said) && !node.IsDestroyed
+                        )
+                        .ScreenRect();
+                var arrow = Root.raidScene.selectArrow.rectangle.ScreenRect();
+                foreach (var fighter in fighters.Where(fighter => !fighter.isDeadLogic))
+                {
+                    if (fighter.AilmentsOnScreen is not { } words)
+                        continue;
+                    if (band is { } round && words.Overlaps(round))
+                        now.Add($"{fighter.name}'s words at {words} under \"{said}\" at {round}");
+                    if (words.Overlaps(arrow))
+                        now.Add($"{fighter.name}'s words at {words} on the arrow at {arrow}");
+                    if (words.X < 0 || words.XMax > width || words.Y < 0 || words.YMax > height)
+                        now.Add($"{fighter.name}'s words at {words} off the screen");
+                }
+                faults.AddRange(now.Where(lastFrame.Contains).Except(faults));
+                lastFrame = now;
+            }
+            Root.raidManager.CastAbility(Ability(up, "wait"), up);
+        }
+        Assert.True(rounds > 0, "the foes' round was never said");
+        Assert.True(faults.Count == 0, $"on {width} x {height}: " + string.Join("; ", faults));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()

@@ -39,7 +39,8 @@ public class FloatingTextPlaceTests
     [InlineData(1280, 720, "turn and fall", 4, 4)]
     [InlineData(1920, 1080, "turn and fall", 4, 5)]
     [InlineData(1280, 720, "turn and fall", 4, 5)]
-    // A whole round said without a pause, the words of those who went before still on show.
+    // A whole round said without a pause, the words of those who went before still on show; none on the face of the
+    // one it is said of.
     [InlineData(1920, 1080, "round")]
     [InlineData(1280, 720, "round", 4, 5)]
     public void Words_said_of_a_fighter_stand_by_them_clear_of_the_others_and_of_each_other(
@@ -136,6 +137,8 @@ public class FloatingTextPlaceTests
                         Apart(plate, figure) <= figure.Height / 2,
                         $"\"{words}\" at {plate} far from {fighter.name} at {figure}"
                     );
+                    // The number of a blow that hits the face hid it.
+                    Assert.False(fighter.FaceUnder(plate), $"\"{words}\" at {plate} on {fighter.name}'s face");
                     // Screen space runs upward: the room ends under the station's strip along the top.
                     Assert.True(plate.YMax <= strip.Y, $"\"{words}\" at {plate} on the strip at {strip}");
                     Assert.False(plate.Overlaps(arrow.ScreenRect()), $"\"{words}\" at {plate} under the arrow");
