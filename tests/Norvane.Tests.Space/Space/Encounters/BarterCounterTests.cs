@@ -934,11 +934,17 @@ public sealed class BarterCounterTests : IDisposable
 
         var said = Said(hub);
 
-        Assert.Contains("counts it for", said);
+        // "Worth 1 to this trader for itself, a token: it counts it for what it holds. With what it holds: 359" read
+        // as two riddles for one figure.
+        var token = hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true);
+        var cells = OverlayHandler.current.CellsHeldWithin(hub);
         Assert.Contains(
-            $"Worth {hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true)} to this trader for itself",
+            $"Worth {token + cells.counted} to this trader: {cells.counted} for its cells, whose charge of "
+                + $"{cells.charge} Energy Credits it counts at its own rates, and {token} for itself.",
             said
         );
+        Assert.DoesNotContain("With what it holds", said);
+        Assert.DoesNotContain("a token", said);
         Assert.DoesNotContain("it takes none of these", said);
         Assert.DoesNotContain("not interested", said);
     }
