@@ -253,6 +253,14 @@ public sealed partial class OverlayHandler
         return key;
     }
 
+    // And a Mirage Projector's tooltip under Sell lay over the end of the score, which read as words cut by their
+    // plate: the score is watched while pointing at the goods it counts.
+    static TagElement KeptClearOfTooltips(TagElement score)
+    {
+        score.background.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        return score;
+    }
+
     void BuildBarter()
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
@@ -262,8 +270,10 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft = Grid(
             1,
             3,
-            barterScoreTag = Norvane.Space.ConsoleFinish.Label(
-                new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+            barterScoreTag = KeptClearOfTooltips(
+                Norvane.Space.ConsoleFinish.Label(
+                    new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+                )
             ),
             KeptClearOfTooltips(
                 WithArrows(

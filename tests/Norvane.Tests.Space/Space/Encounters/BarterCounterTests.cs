@@ -217,6 +217,31 @@ public sealed class BarterCounterTests : IDisposable
         }
     }
 
+    // Ashore, a Mirage Projector's tooltip under Sell lay over the end of "Barter score: 91 (traders give no change)",
+    // which read as words cut by their own plate: the score is watched while pointing at the goods it counts.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tooltip_of_goods_under_Sell_keeps_off_the_barter_score(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(doctor.barterSellInventory!, injector));
+        Game.Step(3);
+
+        Game.Hover(GameSession.PictureOf(injector));
+        Game.Step(2);
+
+        var score = Game.Find(Game.Texts().Single(text => text.StartsWith("Barter score:"))).Parent!.ScreenRect();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        Assert.True(Game.Sees(injector.GetDisplayName()), "no tooltip shown");
+        Assert.False(
+            tooltip.Overlaps(score),
+            $"the tooltip at {tooltip} over the score at {score} on {width} x {height}"
+        );
+    }
+
     // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
     [Theory]
     [InlineData(1920, 1080)]
