@@ -16,6 +16,14 @@ public sealed class BarterCounterTests : IDisposable
     static Target FigureOf(GameCharacterItem character) =>
         character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 
+    /// <summary>On a screen of this size, docks with Benjamin and goes up to the station's doctor to trade.</summary>
+    (GameItem injector, GameCharacterItem doctor) AtTheDoctorsOn(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        return AtTheDoctors(inTheDock: false);
+    }
+
     /// <summary>Docks with Benjamin, an injector in his pocket, and goes up to the station's doctor to trade.</summary>
     /// <param name="onHisBack">Carried in place of his backpack, as a bag is, and not in his pocket.</param>
     (GameItem injector, GameCharacterItem doctor) AtTheDoctors(
@@ -144,9 +152,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(1280, 720)]
     public void The_note_on_how_to_pay_stands_under_the_keys_clear_of_every_box(int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         // "Energy Credits: 366" stood over the barter, and a player took it for money the trader would draw on: a deal
         // is paid with what lies under Sell, the ship's credits as the charge of a cell laid there, and the note says
         // so first.
@@ -224,9 +230,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(1280, 720)]
     public void The_tooltip_of_goods_under_Sell_keeps_off_the_barter_score(int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         Assert.Equal(0, GraphUtils.TryAcceptAll(doctor.barterSellInventory!, injector));
         Game.Step(3);
 
@@ -309,9 +313,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(false, 1280, 720)]
     public void The_words_of_a_deal_keep_off_the_barter_wherever_it_was_dragged(bool dragged, int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
         var title = barter.outsideBorder.rectangle.ScreenRect();
         if (dragged)
@@ -1693,9 +1695,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(1280, 720)]
     public void A_deal_s_words_ashore_are_drawn_no_smaller_than_the_screen_s_own(int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         DropInto(injector, doctor.barterSellInventory!);
         var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
             ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)
