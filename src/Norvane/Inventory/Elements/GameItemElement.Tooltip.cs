@@ -117,14 +117,14 @@ public partial class GameItemElement
         // A trader counts a token for goods it will not take: "Estimated value: 1 (base 1000)" over a markdown read as
         // the trader's price gone wrong, where 1 is all the score will ever count for it.
         // And a hub at a shop that takes only cells was told as a token the shop takes none of, beside the count of its
-        // cells: the token is what it counts the hub itself for.
-        if (vendor is not null && BarterHelper.Refuses(this, vendor))
-            Line(
-                BarterHelper.CountedForItsCells(this)
-                    ? "mech_tooltip_token_barter_holder"
-                    : "mech_tooltip_token_barter",
-                unit
-            );
+        // cells; then as "a token: it counts it for what it holds" over "With what it holds: 359", two riddles for one
+        // figure. It is told in one sentence, the whole and its two parts.
+        var cells = OverlayHandler.current.CellsHeldWithin(this);
+        var tokenHolder = vendor is not null && BarterHelper.Refuses(this, vendor) && cells.counted > 0;
+        if (tokenHolder)
+            Line("mech_tooltip_token_barter_holder", total + held, BarterHelper.WhatItHoldsCounts(held, cells), total);
+        else if (vendor is not null && BarterHelper.Refuses(this, vendor))
+            Line("mech_tooltip_token_barter", unit);
         else if (total == unit && !onlyWhatItHoldsCounts)
         {
             // While bartering the estimate is what this trader gives, and its base what the trader's factors listed
@@ -143,11 +143,8 @@ public partial class GameItemElement
         // A trader counts what an item holds with it, as a battery hub's cells: the hub alone read 0 while the score
         // counted 350 for it. Counted into its own price, a projector's cell was counted twice by a player adding up
         // the box, once on the projector and once on the cell.
-        if (held > 0)
-            builder.AddLine(
-                BarterHelper.WithWhatItHolds(total, held, OverlayHandler.current.CellsHeldWithin(this)),
-                color: ColorPalette.LightTurquoise
-            );
+        if (held > 0 && !tokenHolder)
+            builder.AddLine(BarterHelper.WithWhatItHolds(total, held, cells), color: ColorPalette.LightTurquoise);
         if (GetTagInt("BOUGHT_PRICE_TAG") is var paid and not 0)
             Line("mech_tooltip_bought_at", paid);
         BarterHelper.CreateDiscountedBarteringItemTooltip(builder, this);

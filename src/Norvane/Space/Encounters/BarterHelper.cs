@@ -223,6 +223,19 @@ public static class BarterHelper
             + $"Energy {(cells.charge == 1 ? "Credit" : "Credits")} it counts at its own rates.";
     }
 
+    /// <summary>
+    /// "358 for what it holds", or, where the cells count for other than their charge, "391 for its cells, whose charge
+    /// of 395 Energy Credits it counts at its own rates": the part of a holder's count that its contents make.
+    /// </summary>
+    public static string WhatItHoldsCounts(long held, HeldCells cells)
+    {
+        if (cells.count == 0 || cells.counted == cells.charge)
+            return $"{held} for what it holds";
+        var rest = held - cells.counted > 0 ? $"{held - cells.counted} for the rest it holds, " : "";
+        return $"{rest}{cells.counted} for {(cells.count == 1 ? "its cell" : "its cells")}, whose charge of "
+            + $"{cells.charge} Energy {(cells.charge == 1 ? "Credit" : "Credits")} it counts at its own rates";
+    }
+
     /// <summary>The energy cells an item holds: how many, what a trader counts for them and their charge.</summary>
     public readonly record struct HeldCells(int count, long counted, long charge);
 

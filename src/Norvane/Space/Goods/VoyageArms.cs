@@ -66,9 +66,13 @@ public sealed class VoyageArms : Component
     /// What a grenade does to the foe it is thrown at. Its tooltip named its contraband and its worth and nothing else,
     /// and a player threw one to learn what it was for.
     /// </summary>
+    // The older catalogue's fragmentation grenade and molotov cocktail are thrown too, and told only their worth.
     public static void CreateThrownTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (Thrown.Contains(item.identifier))
+        if (Thrown.Contains(item.identifier) || ThrownAsMade.Contains(item.identifier))
             AbilityItemHelper.CreateToolTipFromEffects(builder, item);
     }
+
+    /// <summary>Thrown at a foe as their catalogue makes them, with effects of their own.</summary>
+    static readonly HashSet<string> ThrownAsMade = ["frag_grenade", "molotov_cocktail"];
 }

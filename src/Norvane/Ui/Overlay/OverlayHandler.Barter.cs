@@ -79,6 +79,7 @@ public sealed partial class OverlayHandler
         currentBarterSellInventory = currentBarterBuyInventory = currentBarterInventory = null;
         // Cleared once, as asked: a second go ashore would lay on the floor what the ship had no room for.
         currentBarterCharacter = null;
+        gridCells.Clear();
         barterWindow.Hide();
         MarkWhatWasBought();
         payHereNote.rectangle.SetActive(false);
@@ -252,6 +253,14 @@ public sealed partial class OverlayHandler
         return key;
     }
 
+    // And a Mirage Projector's tooltip under Sell lay over the end of the score, which read as words cut by their
+    // plate: the score is watched while pointing at the goods it counts.
+    static TagElement KeptClearOfTooltips(TagElement score)
+    {
+        score.background.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        return score;
+    }
+
     void BuildBarter()
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
@@ -261,8 +270,10 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft = Grid(
             1,
             3,
-            barterScoreTag = Norvane.Space.ConsoleFinish.Label(
-                new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+            barterScoreTag = KeptClearOfTooltips(
+                Norvane.Space.ConsoleFinish.Label(
+                    new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+                )
             ),
             KeptClearOfTooltips(
                 WithArrows(
@@ -542,13 +553,50 @@ public sealed partial class OverlayHandler
 
     // The trade took every cell of the Battery Hub with no word, and the grid ran dry as the deal was struck: the cells
     // under Sell are off the grid already, so while they hold the last of its charge the words under the keys say so.
+    // They said so too of a loose cell laid on a grid dry before, and spoke of the ship's last charge while 90 stayed
+    // in a crew member's projector: only cells the grid had during this trade count, and the words say what is left.
     public const string LeavesTheGridDry =
         "The cells under Sell hold the last of the ship's charge: paid with them, the deal leaves its power grid dry.";
 
-    bool LeavesGridDry() =>
-        GameMaster.InstanceOrNull?.shipManager is { ship: not null }
-        && CellsHeldWithin(currentBarterSellInventory).charge > 0
-        && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
+    public static string LeavesTheGridDryBut(List<(string Holder, int Credits)> left) =>
+        "The cells under Sell hold the last of the power grid's charge: paid with them, the deal leaves it dry. "
+        + $"What charge is left lies outside the grid: {Norvane.Space.ShipJournal.Listed(left)}.";
+
+    // The cells set in the ship's grid while this trade is on show, wherever they lie now.
+    readonly HashSet<GameItem> gridCells = [];
+
+    void NoteGridCells()
+    {
+        if (GameMaster.InstanceOrNull?.shipManager is { ship: not null })
+            gridCells.UnionWith(PowerHelper.Sources(isFromShip: true));
+    }
+
+    /// <summary>The charge the grid had in cells that lie on offer within a box or among goods given away.</summary>
+    int GridChargeAmong(IEnumerable<GameItem> goods) =>
+        goods
+            .SelectMany(item => GraphUtils.FindAllChildrenType<GameItem>(item).Prepend(item))
+            .Where(gridCells.Contains)
+            .Sum(cell => PowerHelper.GetAvailableEnergyFromItem(cell));
+
+    /// <summary>
+    /// The words under the keys when the cells under Sell hold the last charge of the ship's grid, or none: every other
+    /// charged cell, aboard or carried ashore, is named, as the grid runs dry but the ship does not.
+    /// </summary>
+    string? LeavesGridDry()
+    {
+        if (
+            GameMaster.InstanceOrNull?.shipManager is not { ship: not null } ship
+            || currentBarterSellInventory is not { } sell
+            || PowerHelper.CheckAvailablePowerStored(isFromShip: true) != 0
+            || GridChargeAmong(sell.childItems.Where(IsOnOffer)) <= 0
+        )
+            return null;
+        List<(string Holder, int Credits)> left =
+        [
+            .. ship.CreditsOutsideTheGrid().Concat(ship.CreditsCarriedAshore()).Where(held => held.Credits > 0),
+        ];
+        return left.Count == 0 ? LeavesTheGridDry : LeavesTheGridDryBut(left);
+    }
 
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {
@@ -571,13 +619,11 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
+        NoteGridCells();
         var dry = LeavesGridDry();
-        payHereWords.text.Text =
-            dry ? LeavesTheGridDry
-            : AnyBoughtWaiting() ? BoughtWaiting
-            : HowToPay();
+        payHereWords.text.Text = dry ?? (AnyBoughtWaiting() ? BoughtWaiting : HowToPay());
         payHereWords.text.Color = RenderHandler.GetColorFromPalette(
-            dry ? ColorPalette.LightOrange : ColorPalette.LightGray
+            dry is null ? ColorPalette.LightGray : ColorPalette.LightOrange
         );
         bareShelvesWords.text.Text = ShelvesNote();
         LayNoteUnderTheKeys();
@@ -751,11 +797,11 @@ public sealed partial class OverlayHandler
     // grid already, so the deal ran it dry if it gave away charge and left it empty; a deal paid with goods on a grid
     // dry before is no deal's doing. The hub sold, or a bag holding it or a cell, gave the charge away as surely as a
     // cell laid bare, and was told as nothing.
-    static string? GridLeftDry(List<GameItem> sold) =>
+    // A loose cell given away on a grid dry before was told as running it dry: only the grid's own cells count.
+    string? GridLeftDry(List<GameItem> sold) =>
         GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0
-        && sold.SelectMany(item => GraphUtils.FindAllChildrenType<GameItem>(item).Prepend(item))
-            .Any(item => PowerHelper.GetAvailableEnergyFromItem(item) > 0)
+        && GridChargeAmong(sold) > 0
             ? Norvane.Space.GridWarning.RunDry(ship)
             : null;
 

@@ -112,6 +112,9 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
 
     protected override void Update()
     {
+        // A cell taken out of the hub and laid under Sell between two refreshes still came off the grid.
+        if (currentBarterCharacter is not null)
+            NoteGridCells();
         if (doUpdateBarterNextFrame)
             RefreshBarter();
 

@@ -16,6 +16,14 @@ public sealed class BarterCounterTests : IDisposable
     static Target FigureOf(GameCharacterItem character) =>
         character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 
+    /// <summary>On a screen of this size, docks with Benjamin and goes up to the station's doctor to trade.</summary>
+    (GameItem injector, GameCharacterItem doctor) AtTheDoctorsOn(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        return AtTheDoctors(inTheDock: false);
+    }
+
     /// <summary>Docks with Benjamin, an injector in his pocket, and goes up to the station's doctor to trade.</summary>
     /// <param name="onHisBack">Carried in place of his backpack, as a bag is, and not in his pocket.</param>
     (GameItem injector, GameCharacterItem doctor) AtTheDoctors(
@@ -144,9 +152,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(1280, 720)]
     public void The_note_on_how_to_pay_stands_under_the_keys_clear_of_every_box(int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         // "Energy Credits: 366" stood over the barter, and a player took it for money the trader would draw on: a deal
         // is paid with what lies under Sell, the ship's credits as the charge of a cell laid there, and the note says
         // so first.
@@ -217,6 +223,29 @@ public sealed class BarterCounterTests : IDisposable
         }
     }
 
+    // Ashore, a Mirage Projector's tooltip under Sell lay over the end of "Barter score: 91 (traders give no change)",
+    // which read as words cut by their own plate: the score is watched while pointing at the goods it counts.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tooltip_of_goods_under_Sell_keeps_off_the_barter_score(int width, int height)
+    {
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(doctor.barterSellInventory!, injector));
+        Game.Step(3);
+
+        Game.Hover(GameSession.PictureOf(injector));
+        Game.Step(2);
+
+        var score = Game.Find(Game.Texts().Single(text => text.StartsWith("Barter score:"))).Parent!.ScreenRect();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        Assert.True(Game.Sees(injector.GetDisplayName()), "no tooltip shown");
+        Assert.False(
+            tooltip.Overlaps(score),
+            $"the tooltip at {tooltip} over the score at {score} on {width} x {height}"
+        );
+    }
+
     // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
     [Theory]
     [InlineData(1920, 1080)]
@@ -284,9 +313,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(false, 1280, 720)]
     public void The_words_of_a_deal_keep_off_the_barter_wherever_it_was_dragged(bool dragged, int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
         var title = barter.outsideBorder.rectangle.ScreenRect();
         if (dragged)
@@ -934,11 +961,17 @@ public sealed class BarterCounterTests : IDisposable
 
         var said = Said(hub);
 
-        Assert.Contains("counts it for", said);
+        // "Worth 1 to this trader for itself, a token: it counts it for what it holds. With what it holds: 359" read
+        // as two riddles for one figure.
+        var token = hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true);
+        var cells = OverlayHandler.current.CellsHeldWithin(hub);
         Assert.Contains(
-            $"Worth {hub.GetValue(MetaHelper.GetCurrentPartyGCI(), shop, singleValue: true)} to this trader for itself",
+            $"Worth {token + cells.counted} to this trader: {cells.counted} for its cells, whose charge of "
+                + $"{cells.charge} Energy Credits it counts at its own rates, and {token} for itself.",
             said
         );
+        Assert.DoesNotContain("With what it holds", said);
+        Assert.DoesNotContain("a token", said);
         Assert.DoesNotContain("it takes none of these", said);
         Assert.DoesNotContain("not interested", said);
     }
@@ -962,6 +995,18 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees("Barter score: 1");
     }
 
+    /// <summary>Benjamin aboard, in orbit, at a passing trader's counter, hailed with every cell of the hub empty.</summary>
+    GameCharacterItem AtATraderOnADryGrid()
+    {
+        voyage.SignOn("benjamin");
+        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
+            PowerHelper.SetPowerSourceAt(cell, 0);
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        return trader;
+    }
+
     /// <summary>Benjamin aboard, in orbit, at a passing trader's counter.</summary>
     GameCharacterItem AtATrader()
     {
@@ -978,7 +1023,11 @@ public sealed class BarterCounterTests : IDisposable
     public void A_deal_paid_with_the_Battery_Hub_s_cells_says_that_the_ship_s_grid_is_dry()
     {
         var trader = AtATrader();
-        PayTheCheapestWareWithEveryCell(trader, PowerHelper.Sources(isFromShip: true).ToList());
+        var grid = PowerHelper.Sources(isFromShip: true);
+        foreach (var kitCell in GraphUtils.FindAllChildrenType<GameItem>(Voyage.Ship).Except(grid))
+            if (kitCell.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                PowerHelper.SetPowerSourceAt(kitCell, 0);
+        PayTheCheapestWareWithEveryCell(trader, grid, OverlayHandler.LeavesTheGridDry);
     }
 
     // Hailed with the grid dry, a player charged it again at the counter and paid the next deal with the hub's cells:
@@ -986,20 +1035,20 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void A_grid_charged_at_the_counter_and_paid_away_is_told_as_run_dry()
     {
-        voyage.SignOn("benjamin");
+        var trader = AtATraderOnADryGrid();
         var sources = PowerHelper.Sources(isFromShip: true).ToList();
-        foreach (var cell in sources)
-            PowerHelper.SetPowerSourceAt(cell, 0);
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
-        Game.Step(2);
         PowerHelper.SetPowerSourceAt(sources[0], 100);
 
-        PayTheCheapestWareWithEveryCell(trader, sources);
+        PayTheCheapestWareWithEveryCell(
+            trader,
+            sources,
+            "The cells under Sell hold the last of the power grid's charge: paid with them, the deal leaves it dry. "
+                + "What charge is left lies outside the grid: 98 in Benjamin's Mirage Projector."
+        );
     }
 
     /// <summary>Puts every cell of the hub under Sell and the cheapest ware under Buy, and confirms.</summary>
-    void PayTheCheapestWareWithEveryCell(GameCharacterItem trader, List<GameItem> cells)
+    void PayTheCheapestWareWithEveryCell(GameCharacterItem trader, List<GameItem> cells, string warned)
     {
         foreach (var cell in cells)
             Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
@@ -1010,7 +1059,7 @@ public sealed class BarterCounterTests : IDisposable
             .First();
         DropInto(ware, trader.barterBuyInventory!);
         // Paid with every cell of the hub, the grid ran dry with no word before the deal was struck.
-        Game.AssertSees(OverlayHandler.LeavesTheGridDry);
+        Game.AssertSees(warned);
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
 
@@ -1031,6 +1080,23 @@ public sealed class BarterCounterTests : IDisposable
 
         Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
         Assert.False(Game.Sees(OverlayHandler.LeavesTheGridDry), "a deal that leaves charge aboard is warned of");
+    }
+
+    // The hub's cells under Sell were told as "the last of the ship's charge" while 90 stayed in Benjamin's Mirage
+    // Projector: the grid runs dry, the ship does not, and the words say where the rest lies.
+    [Fact]
+    public void The_hub_s_last_cells_under_Sell_with_charge_left_elsewhere_aboard_say_where_it_lies()
+    {
+        var trader = AtATrader();
+        PowerHelper.SetPowerSourceAt(Voyage.Aboard(DirectoryMaster.Item("energy_credit", isOwned: true)), 90);
+        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
+            Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        Game.Step(2);
+
+        Assert.False(Game.Sees(OverlayHandler.LeavesTheGridDry), "charge left aboard told as the ship's last");
+        Game.AssertSees(
+            "What charge is left lies outside the grid: 90 in the hold, 98 in Benjamin's Mirage Projector."
+        );
     }
 
     // With every one of its wares moved under Buy, and then bought, the trader's shelves said "Nothing is for sale here
@@ -1056,24 +1122,27 @@ public sealed class BarterCounterTests : IDisposable
         Assert.False(Game.Sees(OverlayHandler.BareShelves), "shelves bought out told as never filled");
     }
 
-    // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry.
-    [Fact]
-    public void A_deal_paid_with_goods_on_a_grid_already_dry_is_not_told_as_running_it_dry()
+    // With the grid dry before the trader was hailed, a deal paid with goods was told as having run it dry. So was a
+    // cell that was never the grid's, laid under Sell, and the words under the keys called it the ship's last charge.
+    [Theory]
+    [InlineData("blue_injector", 0)]
+    [InlineData("energy_credit", 50)]
+    public void A_deal_paid_on_a_grid_already_dry_is_not_told_as_running_it_dry(string paidWith, int charge)
     {
-        voyage.SignOn("benjamin");
-        foreach (var cell in PowerHelper.Sources(isFromShip: true).ToList())
-            PowerHelper.SetPowerSourceAt(cell, 0);
-        var trader = TraderFactory.CreateTrader();
-        OverlayHandler.current.ShowBarter(trader);
+        var trader = AtATraderOnADryGrid();
+        var paid = DirectoryMaster.Item(paidWith, isOwned: true);
+        if (charge > 0)
+            PowerHelper.SetPowerSourceAt(paid, charge);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, paid));
         Game.Step(2);
-        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, injector));
-        Game.Step(2);
+
+        Assert.False(Game.Sees("the deal leaves"), "goods not from the grid told as its last charge");
+        trader.barterStoredScore = 1_000_000;
+        DropInto(GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(), trader.barterBuyInventory!);
         Game.Click(OverlayHandler.ConfirmKey);
         Game.Step(3);
-
         Game.AssertSees("Deal done.");
-        Assert.False(Game.Sees("The ship's power grid has run dry"), "a deal paid with goods told as drying the grid");
+        Assert.False(Game.Sees("The ship's power grid has run dry"), "a deal not paid with the grid told as drying it");
     }
 
     // A full cell under Sell paid half the tanker's fuel, and the words told the player to drag a cell under Sell,
@@ -1626,9 +1695,7 @@ public sealed class BarterCounterTests : IDisposable
     [InlineData(1280, 720)]
     public void A_deal_s_words_ashore_are_drawn_no_smaller_than_the_screen_s_own(int width, int height)
     {
-        Game.Step(60);
-        Game.Resize(width, height);
-        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var (injector, doctor) = AtTheDoctorsOn(width, height);
         DropInto(injector, doctor.barterSellInventory!);
         var cheapest = doctor.barterInventory!.childItems.MinBy(ware =>
             ware.GetValue(MetaHelper.GetCurrentPartyGCI(), doctor, true)

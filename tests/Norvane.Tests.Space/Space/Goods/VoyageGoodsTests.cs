@@ -27,6 +27,22 @@ public sealed class VoyageGoodsTests
         Assert.Equal(flavour, DirectoryMaster.Item(identifier, isOwned: true).flavorText);
     }
 
+    // A military vendor's "Fragmentation Grenade" told its worth and nothing else: what it does to the foes it is
+    // thrown at is said, as the smoke and flash grenades' is.
+    [Theory]
+    [InlineData("frag_grenade", "enem")]
+    [InlineData("molotov_cocktail", "enem")]
+    [InlineData("smoke_grenade", "Debuff an enemy")]
+    public void A_thrown_weapon_s_tooltip_says_what_it_does_to_the_foe(string identifier, string told)
+    {
+        using var voyage = new Voyage();
+        var item = DirectoryMaster.Item(identifier, isOwned: true);
+        var said = ((Norvane.Inventory.GameItemElement)item).GetTooltip().nakedText;
+        var lines = said.Split('\n').Where(line => line.Trim().Length > 0).ToList();
+        Assert.True(lines.Count > 2, $"{identifier} says only: {said}");
+        Assert.Contains(told, said);
+    }
+
     [Fact]
     public void A_crew_member_with_a_knife_cuts_a_pirate_in_a_fight()
     {
