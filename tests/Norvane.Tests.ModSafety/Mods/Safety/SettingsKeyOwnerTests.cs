@@ -88,4 +88,43 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Assert.Null(Found("shelf_notes.note").LoadError);
         Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
     }
+
+    // A refusal that a mod's timer lets go uncaught ends the process from a thread of the runtime's: the crash is laid
+    // at that mod's door, and the next start leaves it off and says so.
+    [Fact]
+    public void A_refusal_a_mods_timer_lets_go_uncaught_is_that_mods_crash_and_turns_it_off()
+    {
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes", name: "Shelf Notes", init: Counter("shelf_notes.note"));
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "note_frames",
+            "public static class Seen { public static System.Exception Thrown; public static System.Threading.Timer Timer; "
+                + "public static readonly System.Threading.ManualResetEventSlim Done = new(); }",
+            name: "Note Frames",
+            init: "Seen.Timer = new System.Threading.Timer(_ => { try { Norvane.Engine.Storage.KeyValueFile.Default.Set(\"shelf_notes.note\", 999); } catch (System.Exception e) { Seen.Thrown = e; } finally { Seen.Done.Set(); } }, null, 50, -1);"
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        EnableAsApproved("note_frames");
+        Start("is not read or written: it is Shelf Notes's", "crashed the game");
+        var seen = Found("note_frames").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.True(((ManualResetEventSlim)seen.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(10)));
+        var thrown = Assert.IsType<UnauthorizedAccessException>(seen.GetField("Thrown")!.GetValue(null));
+
+        // What the runtime's last word on the thread tells the game, before it ends the process.
+        ModRunWatch.NoteCrash(thrown);
+        var marker = Path.Combine(data, ModStartWatch.FileName);
+        var leftBehind = File.ReadAllLines(marker);
+        game.Dispose();
+        File.WriteAllLines(marker, leftBehind);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("held up in the code of 'Note Frames' (note_frames), after it had started");
+        game.Launch();
+        game.Step();
+
+        Assert.False(ModLoader.IsModEnabled("note_frames"));
+        Assert.True(Found("shelf_notes").IsEnabled);
+        game.AssertSees("Last time, the game stopped or was held up in the code of Note Frames, after it had started.");
+    }
 }
