@@ -20,7 +20,7 @@ public sealed class KeyValueFile(string path)
     private bool batchShared;
     private JObject? held;
 
-    private static Func<string, bool>? keyRefused;
+    private static Func<string, string?>? keyRefused;
     private static readonly object limiting = new();
     private static (Func<string, bool> Applies, int Length, int Kept)? writerLimit;
     private static Func<string?>? writerName;
@@ -37,10 +37,10 @@ public sealed class KeyValueFile(string path)
 
     /// <summary>
     /// Sets, once for the process, what tells the keys that whoever is asking may not read or write, whatever file
-    /// they are in; a key it refuses throws <see cref="UnauthorizedAccessException"/>. Set again, only the same rule
-    /// is taken.
+    /// they are in: it answers null for a key they may, and for one they may not, whose it is (or nothing), which a
+    /// refusal's <see cref="UnauthorizedAccessException"/> says. Set again, only the same rule is taken.
     /// </summary>
-    public static void GuardKeys(Func<string, bool> refused)
+    public static void GuardKeys(Func<string, string?> refused)
     {
         ArgumentNullException.ThrowIfNull(refused);
         var earlier = Interlocked.CompareExchange(ref keyRefused, refused, null);
@@ -176,8 +176,10 @@ public sealed class KeyValueFile(string path)
     );
 
     private static string Guarded(string key) =>
-        key == WritersKey || keyRefused?.Invoke(key) == true
-            ? throw new UnauthorizedAccessException($"the key '{key}' is not yours")
+        (key == WritersKey ? "" : keyRefused?.Invoke(key)) is { } whose
+            ? throw new UnauthorizedAccessException(
+                $"the key '{key}' is not yours" + (whose.Length > 0 ? $": it is {whose}" : "")
+            )
             : key;
 
     public string FullPath => Disk.FullPath(path);

@@ -1423,6 +1423,67 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal(2, StoreStation.GetDayCounter());
     }
 
+    // The game saves the run as it begins and after each night, by its own path: a save method a mod hands to the game
+    // as a callback (a client's, the officer's, the night's list) writes nothing when the game calls it back, however
+    // near the store's own code it is called, and the mod that handed it over is named.
+    [Theory]
+    [InlineData(
+        "foreach (var c in store.storeClientManager.clientStack) c.tryInterceptDismiss = store.SaveGame;",
+        "dismiss"
+    )]
+    [InlineData("foreach (var c in store.storeClientManager.clientStack) c.OnDismiss = store.InitialSave;", "dismiss")]
+    [InlineData("store.onSecAlarmLeftAction = store.InitialSave;", "officer")]
+    [InlineData("store.nightlyAction.Add(store.InitialSave);", "night")]
+    public void A_save_a_mod_hands_the_game_as_a_callback_writes_nothing_and_names_the_mod(string handOver, string then)
+    {
+        var slot = RunWith(
+            "marker",
+            "Marker",
+            $"public static class Seen {{ public static void Mark() {{ var store = Norvane.Store.PlayerStore.Instance; {handOver} }} }}",
+            "Norvane.Mods.ModHook.OnShutterOpenedEarly += Seen.Mark;"
+        );
+        var path = SaveFiles.AbsolutePath(SaveFiles.Slot(slot));
+        var morning = File.ReadAllBytes(path);
+        List<int> Runs() => SaveFiles.TryIndexLoad<List<int>>(SaveFiles.LiveSlotsKey, [], out var runs) ? runs : [];
+        var runs = Runs();
+        game.Allow("asked for the run to be saved");
+
+        game.OpenShutter(keepQueue: then == "dismiss");
+        if (then == "dismiss")
+        {
+            game.Ring();
+            game.Dismiss();
+        }
+        else if (then == "officer")
+        {
+            // What the officer's figure calls as it walks out, here with no visit of his to count down.
+            game.Allow("ClientFlagDown");
+            StoreUIManager.Instance.OnGenericLeft(StoreUIManager.LeadOfficer);
+        }
+        else
+        {
+            game.CloseShutter();
+            game.Sleep();
+            for (var i = 0; i < 2000 && StoreStation.GetDayCounter() < 2; i++)
+                game.Step();
+        }
+        game.Step(5);
+
+        Assert.Equal(slot, PlayerStore.Instance.saveSlotId);
+        Assert.Equal(runs, Runs());
+        Assert.Single(game.Host.Logged, entry =>
+            entry.Message.Contains("[SaveGame] Marker asked for the run to be saved")
+        );
+        if (then != "night")
+        {
+            Assert.Equal(morning, File.ReadAllBytes(path));
+            return;
+        }
+        // The night's own save is still written, and the run loads at the morning after.
+        game.LoadRun(slot);
+        Assert.Equal(2, StoreStation.GetDayCounter());
+    }
+
     // A mod's thread that saves over and over while the game saves for the night: the game's own save goes through
     // whole, and the player is told of no trouble with the disk.
     [Fact]

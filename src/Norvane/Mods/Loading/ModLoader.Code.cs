@@ -99,7 +99,7 @@ public partial class ModLoader
             throw new InvalidOperationException(
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
-        KeyValueFile.GuardKeys(IsKeptFromMods);
+        KeyValueFile.GuardKeys(KeptFromMods);
         KeyValueFile.LimitWriters(IsNotTheGameWriting, FilesOfKeysAndValuesUpTo, RoomKeptForTheGame);
         KeyValueFile.NameWriters(ModWritingKeys);
         KeyValueFile.TrustWrites(ReadAsUnset, FoundName);
@@ -338,10 +338,13 @@ public partial class ModLoader
     // The player's own options (the settings, the key bindings, the language, the welcome's mark) are the options'
     // alone in the same way: a mod that needs nothing must not tick the statistics consent or break a setting that
     // outlives the mod.
-    static bool IsKeptFromMods(string key) =>
+    // Answers whose the key is when the caller may not reach it, null when it may.
+    static string? KeptFromMods(string key) =>
         KeepersOf(key) is { } keepers
             ? !KeeperAsks(keepers) && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null }
-            : IsAnotherModsKey(key);
+                ? ""
+                : null
+            : AnotherModsKey(key);
 
     static Type[]? KeepersOf(string key) =>
         IsTrustStoreName(key) ? KeyKeepers
@@ -381,7 +384,7 @@ public partial class ModLoader
             if (
                 IsDoor(type, typeof(KeyValueFile))
                 || IsDoor(type, typeof(SettingsFile))
-                || type == typeof(ModLoader) && method!.Name is nameof(IsKeptFromMods)
+                || type == typeof(ModLoader) && method!.Name is nameof(KeptFromMods)
             )
                 continue;
             return keepers.Any(keeper => IsDoor(type, keeper));

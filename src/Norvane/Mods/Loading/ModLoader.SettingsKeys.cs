@@ -3,23 +3,30 @@ namespace Norvane.Mods;
 // A mod keeps its keys in the settings file under its id: the id itself, or the id, a '.' and more. Those keys are that
 // mod's alone, whether or not it is on: another mod's code reads and writes none of them, however it puts the key
 // together, and a value another mod's code left under one of them (before it was kept out) is no value to the owner.
+// Ids may hold dots, so one id can be another's key ("shelf_notes.note"); of the mods whose ids a key begins with, the
+// one the player approved first keeps it, as with a shared data folder: a newcomer picks its id to win, and its
+// approval is always the later one. A mod never approved runs no code and takes no key.
 public partial class ModLoader
 {
     // Each mod is told once of each key of another's that it asked for.
     static readonly HashSet<(string Mod, string Key)> toldOfKeys = [];
 
-    /// <summary>The found mod whose own the settings key is; of two whose ids it begins with, the one with the longer id.</summary>
+    /// <summary>
+    /// The found mod whose own the settings key is: of the approved ones whose ids it begins with, the one approved
+    /// first, and of two approved at once, the one of the shorter id.
+    /// </summary>
     internal static string? SettingsKeyOwner(string key)
     {
-        string? owner = null;
+        (string Id, DateTime Approved)? owner = null;
         foreach (var (id, _) in FoundNow())
             if (
-                id.Length > (owner?.Length ?? 0)
-                && key.StartsWith(id, StringComparison.Ordinal)
+                key.StartsWith(id, StringComparison.Ordinal)
                 && (key.Length == id.Length || key[id.Length] == '.')
+                && ModTrust.Get(id)?.ApprovedAtUtc is { } approved
+                && (owner is not { } own || (approved, id.Length).CompareTo((own.Approved, own.Id.Length)) < 0)
             )
-                owner = id;
-        return owner;
+                owner = (id, approved);
+        return owner?.Id;
     }
 
     // The mods found this start, with those whose code is starting: a mod joins the records once its Init is done.
@@ -35,18 +42,20 @@ public partial class ModLoader
     static string FoundName(string id) =>
         FoundManifest(id) is { } manifest ? ShownName(id, GetModLabel(manifest)) : ShownNameOf(id);
 
-    static bool IsAnotherModsKey(string key)
+    // The owner's name when the key is another mod's than the one whose code asks for it, null when it is not.
+    static string? AnotherModsKey(string key)
     {
         if (!ModCodeRan || SettingsKeyOwner(key) is not { } owner)
-            return false;
+            return null;
         if (ModWritingKeys() is not { } asking || asking == owner)
-            return false;
+            return null;
+        var whose = FoundName(owner) + "'s";
         TellOnce(
             asking,
             key,
-            $"the settings key '{Escaped(ModScanner.Truncate(key, 64))}' is not read or written: it is {FoundName(owner)}'s"
+            $"the settings key '{Escaped(ModScanner.Truncate(key, 64))}' is not read or written: it is {whose}"
         );
-        return true;
+        return whose;
     }
 
     // The owner reading a key of its own that another mod's code wrote last reads it as unset, and writes it afresh as

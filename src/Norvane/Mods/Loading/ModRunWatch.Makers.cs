@@ -225,6 +225,18 @@ public static partial class ModRunWatch
     // the door of whichever mod also makes one, the game's own among them.
     static ModManifest? MakerOf(Delegate made) => anyMade && madeBy.TryGetValue(made, out var maker) ? maker : null;
 
+    /// <summary>The mods whose code made a delegate, still alive, of this method of the game's.</summary>
+    internal static IReadOnlyList<ModManifest> MakersOf(MethodInfo method)
+    {
+        if (!anyMade)
+            return [];
+        List<ModManifest> found = [];
+        foreach (var (made, maker) in madeBy)
+            if (made.Method == method && !found.Contains(maker))
+                found.Add(maker);
+        return found;
+    }
+
     static void ForgetMakers()
     {
         madeBy.Clear();

@@ -23,7 +23,12 @@ public sealed partial class PlayerStore
 
     /// <summary>The last step of going to bed.</summary>
     /// <returns>Whether the run goes on.</returns>
-    public bool SaveUnlessRunEnded() => EndTheNight(SaveGame);
+    /// <remarks>Its save is refused as <see cref="SaveGame"/>'s is, judged by who calls this.</remarks>
+    public bool SaveUnlessRunEnded()
+    {
+        var refused = ModLoader.RefusesRunSave(nameof(SaveUnlessRunEnded));
+        return EndTheNight(() => !refused && SaveNow());
+    }
 
     /// <summary>The last step of the night the game itself ran: its save is the game's own, whoever ended the day.</summary>
     internal bool SaveTheNightUnlessRunEnded() => EndTheNight(SaveNow);

@@ -37,7 +37,7 @@ public sealed partial class PlayerStore
     public void InitialSave()
     {
         // A mod's code that asks gets no second run of this one in the list.
-        if (!ModLoader.RefusesRunSave())
+        if (!ModLoader.RefusesRunSave(nameof(InitialSave)))
             SaveFirstMorning();
     }
 

@@ -30,8 +30,8 @@ public sealed partial class PlayerStore
     private static readonly Lock Saving = new();
 
     /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
-    /// <remarks>Only the game saves the run: a save that a mod's code asks for is refused.</remarks>
-    public bool SaveGame() => !ModLoader.RefusesRunSave() && SaveNow();
+    /// <remarks>Only the game saves the run: a save that a mod's code asks for, or hands the game to call, is refused.</remarks>
+    public bool SaveGame() => !ModLoader.RefusesRunSave(nameof(SaveGame)) && SaveNow();
 
     /// <summary>The game's own save, as a run begins and after each night, whoever's call set the night going.</summary>
     internal bool SaveNow()
@@ -106,6 +106,9 @@ public sealed partial class PlayerStore
         return true;
     }
 
+    // Kept a call of its own: once the runtime has compiled a hot caller with it folded in, a mod's patch on it would
+    // no longer run there.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static string EncodeItem(GameItem gameItem) => SaveState.Write(gameItem);
 
     /// <summary>A tree needs an item for its root, so the inventory is lent to a bag for a moment.</summary>

@@ -1,0 +1,130 @@
+using Newtonsoft.Json.Linq;
+using Norvane.Engine.Storage;
+
+namespace Norvane.Tests.Mods;
+
+/// <summary>
+/// Ids may hold dots, so a newcomer can take one that is another mod's settings key: whichever nesting it picks, the key
+/// stays with the mod the player approved first.
+/// </summary>
+public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-")
+{
+    // Shelf Notes counts its starts under a key of its own.
+    static string Counter(string key) =>
+        $"var f = Norvane.Engine.Storage.KeyValueFile.Default; f.Set(\"{key}\", f.Get(\"{key}\", 0) + 1);";
+
+    // The newcomer writes the key at its start, and notes, under a key nobody's id begins, why it could not.
+    static string Squat(string key) =>
+        $"try {{ Norvane.Engine.Storage.KeyValueFile.Default.Set(\"{key}\", 999); }} "
+        + "catch (System.UnauthorizedAccessException e) { Norvane.Engine.Storage.KeyValueFile.Default.Set(\"frames_told\", e.Message); }";
+
+    JObject Settings() => JObject.Parse(File.ReadAllText(Path.Combine(data, KeyValueFile.DefaultName)));
+
+    void Start(params string[] expected)
+    {
+        Relaunch();
+        game.Allow("");
+        foreach (var entry in expected)
+            game.Allow(entry);
+        game.Launch();
+        game.Step();
+    }
+
+    // Shelf Notes's count after each start, and that it loaded.
+    void AssertCount(string key, int count)
+    {
+        Assert.Null(Found("shelf_notes").LoadError);
+        Assert.True(Found("shelf_notes").IsEnabled);
+        Assert.Equal(count, Settings()[key]!.Value<int>());
+    }
+
+    [Theory]
+    [InlineData("shelf_notes.note", "shelf_notes.note")]
+    [InlineData("shelf_notes.note", "shelf_notes.note.count")]
+    [InlineData("shelf_notes.note.count", "shelf_notes.note.count")]
+    [InlineData("shelf_notes.note", "shelf_notes.note.a.b")]
+    public void A_newcomer_whose_id_is_an_approved_mods_key_takes_none_of_it(string newcomer, string key)
+    {
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes", name: "Shelf Notes", init: Counter(key));
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        Start();
+        AssertCount(key, 1);
+
+        // Only dropped in, never turned on.
+        ModCompiler.WriteMod(ModsFolder, newcomer, name: "Note Frames", init: Squat(key));
+        Start();
+        AssertCount(key, 2);
+        Assert.False(Found(newcomer).IsEnabled);
+
+        // Approved and on: its write is refused, naming the mod whose key it is.
+        EnableAsApproved(newcomer);
+        Start("is not read or written: it is Shelf Notes's");
+        AssertCount(key, 3);
+        Assert.True(Found(newcomer).IsEnabled);
+        Assert.Equal($"the key '{key}' is not yours: it is Shelf Notes's", Settings()["frames_told"]!.Value<string>());
+
+        // Gone again: nothing of Shelf Notes's went with it.
+        Directory.Delete(Path.Combine(ModsFolder, newcomer), recursive: true);
+        Start();
+        AssertCount(key, 4);
+    }
+
+    [Fact]
+    public void A_key_under_two_approved_ids_is_kept_by_the_one_approved_first_and_the_others_error_names_it()
+    {
+        // Note Frames came first here: Shelf Notes, approved later, is the one kept out, and told by whom.
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes.note", name: "Note Frames", init: Counter("shelf_notes.note"));
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes.note");
+        Start();
+        Assert.Equal(1, Settings()["shelf_notes.note"]!.Value<int>());
+
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes", name: "Shelf Notes", init: Counter("shelf_notes.note"));
+        Start();
+        EnableAsApproved("shelf_notes");
+        Start("is not read or written: it is Note Frames's", "Shelf Notes");
+        Assert.Contains("the key 'shelf_notes.note' is not yours: it is Note Frames's", Found("shelf_notes").LoadError);
+        Assert.Null(Found("shelf_notes.note").LoadError);
+        Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
+    }
+
+    // A refusal that a mod's timer lets go uncaught ends the process from a thread of the runtime's: the crash is laid
+    // at that mod's door, and the next start leaves it off and says so.
+    [Fact]
+    public void A_refusal_a_mods_timer_lets_go_uncaught_is_that_mods_crash_and_turns_it_off()
+    {
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes", name: "Shelf Notes", init: Counter("shelf_notes.note"));
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "note_frames",
+            "public static class Seen { public static System.Exception Thrown; public static System.Threading.Timer Timer; "
+                + "public static readonly System.Threading.ManualResetEventSlim Done = new(); }",
+            name: "Note Frames",
+            init: "Seen.Timer = new System.Threading.Timer(_ => { try { Norvane.Engine.Storage.KeyValueFile.Default.Set(\"shelf_notes.note\", 999); } catch (System.Exception e) { Seen.Thrown = e; } finally { Seen.Done.Set(); } }, null, 50, -1);"
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        EnableAsApproved("note_frames");
+        Start("is not read or written: it is Shelf Notes's", "crashed the game");
+        var seen = Found("note_frames").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        Assert.True(((ManualResetEventSlim)seen.GetField("Done")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(10)));
+        var thrown = Assert.IsType<UnauthorizedAccessException>(seen.GetField("Thrown")!.GetValue(null));
+
+        // What the runtime's last word on the thread tells the game, before it ends the process.
+        ModRunWatch.NoteCrash(thrown);
+        var marker = Path.Combine(data, ModStartWatch.FileName);
+        var leftBehind = File.ReadAllLines(marker);
+        game.Dispose();
+        File.WriteAllLines(marker, leftBehind);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("held up in the code of 'Note Frames' (note_frames), after it had started");
+        game.Launch();
+        game.Step();
+
+        Assert.False(ModLoader.IsModEnabled("note_frames"));
+        Assert.True(Found("shelf_notes").IsEnabled);
+        game.AssertSees("Last time, the game stopped or was held up in the code of Note Frames, after it had started.");
+    }
+}
