@@ -48,9 +48,32 @@ public static class ErrorText
             Write(text, inner, depth + 1);
             text.Append("\n   --- End of inner exception stack trace ---");
         }
-        var frames = Frames(new System.Diagnostics.StackTrace(error, fNeedFileInfo: true)).TrimEnd();
+        var frames = FramesOf(error).TrimEnd();
         if (frames.Length > 0)
             text.Append('\n').Append(frames);
+    }
+
+    // The runtime reads the symbols of every module the error went through; where one is not the game's, the game's
+    // frames get their files and lines from its own symbols, and the others go without.
+    private static string FramesOf(Exception error)
+    {
+        var bare = new System.Diagnostics.StackTrace(error, fNeedFileInfo: false);
+        var frames = bare.GetFrames();
+        if (SourceLines.AllOwn(frames))
+            return Frames(new System.Diagnostics.StackTrace(error, fNeedFileInfo: true));
+        var text = Frames(bare);
+        var shown = frames.Where(frame => new System.Diagnostics.StackTrace(frame).ToString().Length > 0).ToList();
+        var lines = text.Split('\n');
+        var at = lines
+            .Select((line, index) => (line, index))
+            .Where(each => each.line.StartsWith(FrameStart, StringComparison.Ordinal))
+            .Select(each => each.index)
+            .ToList();
+        if (at.Count != shown.Count)
+            return text;
+        for (var each = 0; each < at.Count; each++)
+            lines[at[each]] = lines[at[each]].TrimEnd('\r') + SourceLines.Of(shown[each]);
+        return string.Join('\n', lines);
     }
 
     /// <summary>

@@ -13,7 +13,10 @@ public static class ModCompiler
         return [.. platform.Concat(game).Distinct().Select(path => MetadataReference.CreateFromFile(path))];
     });
 
-    /// <summary>Compiles the sources into "<paramref name="assemblyName"/>.dll" in the folder; fails the test on any error.</summary>
+    /// <summary>
+    /// Compiles the sources into "<paramref name="assemblyName"/>.dll" in the folder; fails the test on any error.
+    /// Given a source path, a symbol file beside the module names the code as written there, as a build leaves it.
+    /// </summary>
     public static string Compile(
         string folder,
         string assemblyName,
@@ -24,7 +27,8 @@ public static class ModCompiler
         IEnumerable<ResourceDescription>? resources = null,
         bool optimize = false,
         bool generate = false,
-        bool program = false
+        bool program = false,
+        string? sourcePath = null
     )
     {
         var references = References.Value.Concat(
@@ -36,7 +40,9 @@ public static class ModCompiler
             [
                 CSharpSyntaxTree.ParseText(
                     source,
-                    new CSharpParseOptions(LanguageVersion.Preview, preprocessorSymbols: ["TRACE"])
+                    new CSharpParseOptions(LanguageVersion.Preview, preprocessorSymbols: ["TRACE"]),
+                    sourcePath ?? "",
+                    System.Text.Encoding.UTF8
                 ),
             ],
             references,
@@ -60,8 +66,19 @@ public static class ModCompiler
         // A new file, never the old one rewritten: a module already loaded from it is mapped from its bytes.
         File.Delete(path);
         using (var output = File.Create(path))
+        using (var symbols = sourcePath is null ? null : File.Create(Path.ChangeExtension(path, ".pdb")))
         {
-            var emitted = compilation.Emit(output, manifestResources: resources);
+            var emitted = compilation.Emit(
+                output,
+                symbols,
+                manifestResources: resources,
+                options: symbols is null
+                    ? null
+                    : new Microsoft.CodeAnalysis.Emit.EmitOptions(
+                        debugInformationFormat: Microsoft.CodeAnalysis.Emit.DebugInformationFormat.PortablePdb,
+                        pdbFilePath: Path.ChangeExtension(path, ".pdb")
+                    )
+            );
             var errors = emitted.Diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error).ToList();
             Assert.True(emitted.Success, string.Join("\n", errors));
         }

@@ -44,4 +44,29 @@ public sealed class ModHelperMoveTests : IDisposable
         Assert.DoesNotContain(crate, counter.childItems);
         game.AssertLogged($"[ModHelper] No room in the front counter for '{crate.identifier}'");
     }
+
+    // A stack of no units has nowhere to go: it is not moved, and the log says so by the name of the mod that moved it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void An_item_of_no_units_is_not_moved_and_the_log_names_the_mod(int count)
+    {
+        var meat = ModHelper.SpawnItem("processed_meat")!;
+        meat.unitCount = count;
+        var before = ModRunWatch.Own(new ModManifest { ID = "shelf_helper", Name = "Shelf Helper" });
+        try
+        {
+            ModHelper.MoveItemToInventory(meat);
+        }
+        finally
+        {
+            ModRunWatch.Own(before);
+        }
+
+        Assert.DoesNotContain(meat, game.Entry.invElement.childItems);
+        game.AssertLogged(
+            $"[Shelf Helper] Its item 'processed_meat' is not moved to the stock: it holds {count} units, and a stack holds one at least."
+        );
+    }
 }

@@ -87,6 +87,33 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Zoza"));
     }
 
+    // A mod's start names itself as it likes; the trade's page heads it with one line of plain words.
+    [Fact]
+    public void A_mod_starts_name_heads_its_page_as_one_plain_line()
+    {
+        ModHelper.AddStartingScenario(
+            "shelf_start",
+            "tinker",
+            () => "Tinker<size=600>NO SAVES</size>" + string.Concat(Enumerable.Repeat("\n", 40)) + "end",
+            () => "A start.",
+            null,
+            null
+        );
+        try
+        {
+            game.OpenMenu();
+            game.Click("New Run");
+            game.Click("scenarios_next");
+            game.Click("slot_tinker");
+
+            Assert.Equal("TinkerNO SAVES end", Stage.Find<NewGameSpecializationFrame>()!.title.Text);
+        }
+        finally
+        {
+            StartingScenario.RemoveMod("shelf_start");
+        }
+    }
+
     [Fact]
     public void The_difficulties_open_on_normal_and_a_fence_has_the_introduction_skipped_for_good()
     {

@@ -58,6 +58,37 @@ public sealed class LoadScreenTests : IDisposable
         }
     }
 
+    // A start a mod adds names itself as it likes: its name is kept and shown as one line of plain words, cut to fit.
+    [Fact]
+    public void A_mod_starts_name_is_kept_and_shown_as_one_plain_line()
+    {
+        const string raw = "Tinker<size=600><color=#ff0000>NO SAVES</color></size><noparse>";
+        ModHelper.AddStartingScenario(
+            "shelf_start",
+            "tinker",
+            () => raw + string.Concat(Enumerable.Repeat("\n", 40)) + "end" + new string('x', 200),
+            () => "A start.",
+            null,
+            null
+        );
+        try
+        {
+            (game.Store.startType, game.Store.startScenarioId) = (NewGameData.StartType.MODDED, "tinker");
+            game.SaveNextMorning(cash: 400);
+            game.OpenLoadScreen();
+
+            var kept = SaveFiles.StoredPreview(0)!.startName;
+            Assert.StartsWith("TinkerNO SAVES end", kept);
+            Assert.DoesNotContain('\n', kept);
+            Assert.True(kept.Length <= 64, kept);
+            game.AssertSees("TinkerNO SAVES end");
+        }
+        finally
+        {
+            StartingScenario.RemoveMod("shelf_start");
+        }
+    }
+
     [Fact]
     public void A_copy_has_its_own_days_and_outlives_the_original()
     {

@@ -98,7 +98,7 @@ public static class NewGameSpecializationUI
     private static void ShowScenario(NewGameSpecializationFrame frame)
     {
         var scenario = Selected;
-        frame.title.Text = scenario?.GetTitle() ?? "";
+        frame.title.Text = NewGameData.OneLineName(scenario?.GetTitle() ?? "");
         frame.tag.Text = scenario?.GetTag() ?? "";
         frame.tag.Color = TagColor(scenario?.tagTone ?? default);
         frame.description.Text = scenario?.GetDescription() ?? "";

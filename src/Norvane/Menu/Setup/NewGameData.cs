@@ -71,13 +71,29 @@ public sealed partial class NewGameData : SceneService<NewGameData>
         skipIntro = true;
     }
 
+    /// <summary>How much of a start's name is kept with a save and shown in a row of the saves.</summary>
+    public const int MostNameLetters = 48;
+
+    /// <summary>
+    /// A start's name as a save keeps it and a row shows it: a mod's start names itself as it likes, markup, breaks
+    /// and all, and a name on many lines would be drawn over the rows below its own. Its markup goes, its breaks and
+    /// runs of spaces are one space, and it is cut to fit a row.
+    /// </summary>
+    public static string OneLineName(string name) =>
+        ModLoader.PlainCut(
+            string.Join(' ', ModLoader.Plain(name).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)),
+            MostNameLetters
+        );
+
     public static string GetStartDisplayName(StartType startType) =>
         GetStartDisplayName(startType, PlayerStore.Instance.startScenarioId);
 
     public static string GetStartDisplayName(StartType startType, string? startScenarioId) =>
         startType switch
         {
-            StartType.MODDED when StartingScenario.Lookup(startScenarioId) is { } scenario => scenario.GetTitle(),
+            StartType.MODDED when StartingScenario.Lookup(startScenarioId) is { } scenario => OneLineName(
+                scenario.GetTitle()
+            ),
             StartType.WATER_MERCHANT => LocHelper.GetLocalizedNewGame("water_merchant"),
             StartType.APPRENTICE => LocHelper.GetLocalizedNewGame("generalist"),
             StartType.SCAV => LocHelper.GetLocalizedNewGame("junker"),

@@ -69,10 +69,18 @@ public static partial class ModHelper
     {
         if (NorvaneEntry.InstanceOrNull is not { } entry)
             throw new InvalidOperationException("Items can only be moved while the store is open in a run.");
+        var by = ModRunWatch.CurrentOwner is { } owner ? ModStartWatch.LogLabelOf(owner) : "ModHelper";
+        if (item.unitCount <= 0)
+        {
+            Debug.LogWarning(
+                $"[{by}] Its item '{ModLoader.OneLine(item.identifier)}' is not moved to the {placeName}: it holds {item.unitCount} units, and a stack holds one at least."
+            );
+            return;
+        }
         var left = GraphUtils.TryAcceptAll(place(entry), item);
         if (left > 0)
             Debug.LogWarning(
-                $"[ModHelper] No room in the {placeName} for '{item.identifier}': {left} of it stayed where it was."
+                $"[{by}] No room in the {placeName} for '{ModLoader.OneLine(item.identifier)}': {left} of it stayed where it was."
             );
     }
 

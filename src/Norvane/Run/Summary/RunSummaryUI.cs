@@ -102,7 +102,9 @@ public static partial class RunSummaryUI
         b.BeginColumn(8, Alignment.MiddleLeft).CurrentParent.Flexible(width: 1);
         Label(
             b,
-            scenario?.GetTitle() ?? NewGameData.GetStartDisplayName(store.startType),
+            scenario is null
+                ? NewGameData.GetStartDisplayName(store.startType)
+                : NewGameData.OneLineName(scenario.GetTitle()),
             52,
             WHITE,
             role: FontLoader.FontRole.Lubrifont

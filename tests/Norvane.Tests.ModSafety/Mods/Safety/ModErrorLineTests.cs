@@ -124,4 +124,46 @@ public sealed class ModErrorLineTests() : ScannedModFolder("norvane-error-line-"
         Assert.Contains("Initialized: Forged", line);
         Assert.All(line.Split('\n').Skip(1), each => Assert.Matches(@"^(   at (?!\[10:50:04\])|---)", each));
     }
+
+    // A mod's symbol file is its own to write: it may name any source file, the game's or another mod's, and be made
+    // as slow to read as its author likes. The log's frames of a mod's code are written without it; the game's keep
+    // their files and lines.
+    [Fact]
+    public void A_mods_symbol_file_is_not_read_for_the_frames_of_its_error()
+    {
+        var dll = ModCompiler.Compile(
+            folder,
+            ModCompiler.Unique("Symbols"),
+            """
+            namespace S;
+            public static class Deep
+            {
+                public static string Go(int n) => n == 0 ? throw new System.InvalidOperationException("deep") : Go(n - 1);
+            }
+            """,
+            sourcePath: "/RatTrapMod.cs" + string.Concat(Enumerable.Repeat("/.", 20_000))
+        );
+        Assert.True(File.Exists(Path.ChangeExtension(dll, ".pdb")));
+        var go = Assembly.LoadFrom(dll).GetType("S.Deep")!.GetMethod("Go")!.CreateDelegate<Func<int, string>>();
+        var heard = new List<string>();
+        void Hear(Norvane.Engine.Diagnostics.LogEntry entry) => heard.Add(entry.Message);
+        game.Allow("Display name of 'trap' threw");
+        Norvane.Engine.Diagnostics.Log.Written += Hear;
+        try
+        {
+            new Norvane.Trade.AppraisalItemType { id = "trap", displayName = () => go(10) }.GetDisplayName();
+        }
+        finally
+        {
+            Norvane.Engine.Diagnostics.Log.Written -= Hear;
+        }
+
+        var line = Assert.Single(heard, each => each.Contains("Display name of 'trap' threw"));
+        Assert.DoesNotContain("RatTrapMod.cs", line);
+        Assert.Equal(11, line.Split('\n').Count(each => each == "   at S.Deep.Go(Int32 n)"));
+        Assert.Matches(
+            @"\n   at Norvane\.Trade\.AppraisalItemType\.GetDisplayName\(\) in .*AppraisalItemType\.cs:line \d+(\n|$)",
+            line
+        );
+    }
 }

@@ -14,7 +14,9 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
         icon.Node.Sized(48, 48).SetActive(false);
 
         var run = row.AddColumn().Flexible(width: 1);
-        var titleText = run.AddHeading(Skin.Meta, preview.startName);
+        // A name kept by an older save may be a mod's start's name as its code gave it.
+        var startName = NewGameData.OneLineName(preview.startName);
+        var titleText = run.AddHeading(Skin.Meta, startName);
         var infoText = run.AddLabel($"{preview.credit}");
         var save = row.AddColumn().Sized(width: 200).Flexible(width: 0);
         save.AddLabel($"{preview.lastSaveDateTime:dd/MM/yyyy HH:mm:ss}", Theme.SmallText, Theme.MutedInk);
@@ -27,8 +29,7 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
 
         try
         {
-            titleText.Text =
-                $"{preview.startName} ({LocHelper.GetLocalizedMechanic("mech_day_label", preview.dayCount)})";
+            titleText.Text = $"{startName} ({LocHelper.GetLocalizedMechanic("mech_day_label", preview.dayCount)})";
             infoText.Text = LocHelper.GetLocalizedUI("network_ui_cost", preview.credit);
             icon.Sprite = SaveUIManager.ResolveIcon(preview);
             icon.Node.SetActive(icon.Sprite is not null);
