@@ -290,25 +290,28 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Store.IsClientPresent());
     }
 
-    // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang as they
-    // went saw nothing happen, the queue's count stood still, and they rang again, guessing.
+    // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang at their
+    // back was told to ring again in a moment, and then that nobody comes until the bell is rung, and took it for broken.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_ring_as_a_client_walks_off_by_themselves_says_to_ring_again(bool instant)
+    public void A_ring_as_a_client_walks_off_by_themselves_calls_the_next_once_they_have_gone(bool instant)
     {
         NorvaneOption.Instance.instantCallNextCustomer = instant;
-        game.Serve(Visitor());
-        game.HearOut();
-        Queue.Add(Visitor("Me next."));
-
-        game.Store.DismissCurrentClient(callNextWhenPossible: false);
+        game.Meet(Seller(SampleGoods.Cheese));
+        game.LayOut(Assert.Single(game.FrontCounter.childItems));
+        Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
+        game.Click("Buy (1)");
+        game.WaitUntil(() => !game.Store.IsClientPresent(), timeout: 30);
         game.Step(2);
+
         game.Click(Bell);
         game.Step(2);
 
-        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+        game.AssertSees("Rung: the next client comes up once this one has gone.");
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Single(Queue);
+        Assert.False(game.Sees("has left of their own accord"));
     }
 
     // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
@@ -1197,7 +1200,7 @@ public sealed class DayControlTests : IDisposable
         game.Hover("Store fixtures/Calendar");
         game.Step(2);
 
-        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+        game.AssertSees("Rung: the next client comes up once this one has gone.");
     }
 
     // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.
