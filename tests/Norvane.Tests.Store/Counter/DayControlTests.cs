@@ -522,6 +522,26 @@ public sealed class DayControlTests : IDisposable
         Assert.NotNull(TooltipManager.Instance.Shown);
     }
 
+    // The last client of the day, or Hesper, called to an empty counter, walked in under "Rung: this client is leaving,
+    // and nobody else is waiting.": the one called had left the queue, which was taken for nobody coming.
+    [Fact]
+    public void A_ring_that_calls_the_last_of_the_queue_says_that_they_are_coming()
+    {
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Last of the day."));
+        game.Dismiss();
+        game.Step(2);
+
+        game.Click(Bell);
+        game.Step(2);
+
+        game.AssertSees("Rung: the next client is on their way.");
+        Assert.False(game.Sees("nobody else is waiting"));
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
+        Assert.False(game.Sees("nobody else is waiting"));
+    }
+
     // Rung with nobody waiting, the bell said "Rung: the next client is on their way." and nobody came.
     [Fact]
     public void A_ring_with_nobody_waiting_says_so_and_promises_nobody()

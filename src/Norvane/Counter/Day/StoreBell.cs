@@ -76,7 +76,8 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
-        nobodyToCome = State.GetClientInQueueCount() == 0;
+        // The one a ring calls has left the queue as they set off: the last of the day, walking in, was taken for nobody.
+        nobodyToCome = !State.IsClientPresent() && State.GetClientInQueueCount() == 0;
         tellingOption = ringAnswered && sendingOff && !nobodyToCome && !optionTold;
         optionTold |= tellingOption;
         // Said only in the tooltip, the word that the ring was heard went with the pointer back to the counter, and a
