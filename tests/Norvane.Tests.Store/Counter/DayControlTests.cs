@@ -258,7 +258,7 @@ public sealed class DayControlTests : IDisposable
         // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again;
         // told to wait and ring again, another saw the next client come all the same, and guessed the ring had failed.
         game.AssertSees("Rung: someone's coming.");
-        game.AssertSees("switch on \"Call the next client automatically\".");
+        game.AssertSees("In Options, \"Call the next client automatically\" saves ringing.");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
 
         // Rung again while they come, the second ring is not heard, but the first was: they are still on their way.
@@ -577,7 +577,8 @@ public sealed class DayControlTests : IDisposable
         game.Serve(Visitor());
         game.HearOut();
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
-        const string Advice = "switch on \"Call the next client automatically\".";
+        // Told only to switch the option on, a keeper did not know where it was to be found.
+        const string Advice = "In Options, \"Call the next client automatically\" saves ringing.";
 
         game.Hold(Bell, 1);
         game.Wait(1.5f);
