@@ -292,12 +292,19 @@ public sealed class DayControlTests : IDisposable
 
     // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang at their
     // back was told to ring again in a moment, and then that nobody comes until the bell is rung, and took it for broken.
+    // With the next called by itself, the ring was told to ring again, and the next came all the same.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_ring_as_a_client_walks_off_by_themselves_calls_the_next_once_they_have_gone(bool instant)
+    [InlineData(true, false, "Rung: the next client comes up once this one has gone.")]
+    [InlineData(false, false, "Rung: the next client comes up once this one has gone.")]
+    [InlineData(true, true, "Rung: the next client is on their way.")]
+    public void A_ring_as_a_client_walks_off_by_themselves_calls_the_next_once_they_have_gone(
+        bool instant,
+        bool calledByItself,
+        string said
+    )
     {
         NorvaneOption.Instance.instantCallNextCustomer = instant;
+        NorvaneOption.Instance.autoCallNext = calledByItself;
         game.Meet(Seller(SampleGoods.Cheese));
         game.LayOut(Assert.Single(game.FrontCounter.childItems));
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
@@ -308,7 +315,8 @@ public sealed class DayControlTests : IDisposable
         game.Click(Bell);
         game.Step(2);
 
-        game.AssertSees("Rung: the next client comes up once this one has gone.");
+        game.AssertSees(said);
+        Assert.False(game.Sees("ring again"));
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Single(Queue);
         Assert.False(game.Sees("has left of their own accord"));

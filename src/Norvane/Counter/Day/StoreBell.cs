@@ -94,13 +94,14 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
     // to ring: the bell was taken for broken. Rung at their back, it calls the next once they are out of sight.
     bool CallsOnceTheyHaveGone()
     {
-        if (
-            !IsOpen
-            || !State.CanNextClient()
-            || State.callNextWhenPossible
-            || StoreClientMono.InstanceOrNull?.IsMoving() != true
-        )
+        if (!IsOpen || !State.CanNextClient() || StoreClientMono.InstanceOrNull?.IsMoving() != true)
             return false;
+        // Called by the setting, or by an earlier ring, the next comes all the same: "ring again" was untrue.
+        if (State.callNextWhenPossible)
+        {
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_refused_coming"));
+            return true;
+        }
         if (StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
         {
             SayWhyNot(unread);
