@@ -47,6 +47,12 @@ public static class Json
             return reader.Read() ? throw new JsonReaderException("There is more text after the end.") : value;
         });
 
+    /// <summary>
+    /// A read of what is read again at once: what it drops of a record read leniently is left to the second read to
+    /// say. A run's record was read for a look ahead and then loaded, and each damaged value was warned of twice.
+    /// </summary>
+    public static T ReadAheadQuietly<T>(Func<T> read) => LenientConverter.Quietly(read);
+
     /// <summary>An object whose constructor has not run, to be filled from a file without side effects.</summary>
     public static object Bare(Type type) => RuntimeHelpers.GetUninitializedObject(type);
 

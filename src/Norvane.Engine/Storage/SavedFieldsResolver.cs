@@ -120,6 +120,22 @@ public sealed class ReadLenientlyAttribute : Attribute;
 
 internal sealed class LenientConverter : JsonConverter
 {
+    [ThreadStatic]
+    private static int quiet;
+
+    public static T Quietly<T>(Func<T> read)
+    {
+        quiet++;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            quiet--;
+        }
+    }
+
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) => true;
@@ -139,7 +155,8 @@ internal sealed class LenientConverter : JsonConverter
         }
         catch (Exception error) when (Json.IsMalformed(error))
         {
-            Log.Warning($"[Json] '{path}' cannot be read and is dropped: {error.Message}");
+            if (quiet == 0)
+                Log.Warning($"[Json] '{path}' cannot be read and is dropped: {error.Message}");
             return objectType.IsValueType || objectType.GetConstructor(Type.EmptyTypes) is not null
                 ? Activator.CreateInstance(objectType)
                 : null;

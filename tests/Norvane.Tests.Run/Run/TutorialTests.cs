@@ -118,9 +118,9 @@ public class TutorialTests
     }
 
     // Rung while the last client was still walking off, the bell did nothing, and the lesson took it as rung: its hint
-    // was gone and nobody came.
+    // was gone and nobody came. Such a ring now calls the seller once the counter is free, and the hint goes with it.
     [Fact]
-    public void A_ring_while_someone_is_walking_off_leaves_the_bell_hint_for_the_ring_that_calls_the_seller()
+    public void A_ring_while_someone_is_walking_off_calls_the_seller_and_puts_the_bell_hint_away()
     {
         using var game = OpenWithTheShutterUp();
         game.Serve(GameSession.Visitor());
@@ -131,12 +131,9 @@ public class TutorialTests
         game.HoldFixture("Dismiss button");
         Assert.True(game.Store.lockNextBellFlag > 0);
         game.Click("Store fixtures/Bell");
-        game.WaitUntil(() => game.Store.lockNextBellFlag == 0);
+        game.WaitUntil(() => game.Store.CurrentClient is not null && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
-        Assert.Null(game.Store.CurrentClient);
-        AssertHints("Ring bell");
 
-        game.Ring();
         Assert.Equal("food_scav_story", game.Store.CurrentClient?.identifier);
         AssertHints();
     }

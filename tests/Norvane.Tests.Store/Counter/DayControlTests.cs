@@ -258,7 +258,7 @@ public sealed class DayControlTests : IDisposable
         // A keeper who rang as a client walked off after a deal saw nobody come, and did not know when to ring again;
         // told to wait and ring again, another saw the next client come all the same, and guessed the ring had failed.
         game.AssertSees("Rung: someone's coming.");
-        game.AssertSees("switch on \"Call the next client automatically\".");
+        game.AssertSees("In Options, \"Call the next client automatically\" saves ringing.");
         Assert.False(game.Sees("Wait until people have stopped coming and going, then ring again."));
 
         // Rung again while they come, the second ring is not heard, but the first was: they are still on their way.
@@ -290,25 +290,36 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Store.IsClientPresent());
     }
 
-    // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang as they
-    // went saw nothing happen, the queue's count stood still, and they rang again, guessing.
+    // A client who walked off after a deal, with nobody having rung, took the bell with them: a keeper who rang at their
+    // back was told to ring again in a moment, and then that nobody comes until the bell is rung, and took it for broken.
+    // With the next called by itself, the ring was told to ring again, and the next came all the same.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_ring_as_a_client_walks_off_by_themselves_says_to_ring_again(bool instant)
+    [InlineData(true, false, "Rung: the next client comes up once this one has gone.")]
+    [InlineData(false, false, "Rung: the next client comes up once this one has gone.")]
+    [InlineData(true, true, "Rung: the next client is on their way.")]
+    public void A_ring_as_a_client_walks_off_by_themselves_calls_the_next_once_they_have_gone(
+        bool instant,
+        bool calledByItself,
+        string said
+    )
     {
         NorvaneOption.Instance.instantCallNextCustomer = instant;
-        game.Serve(Visitor());
-        game.HearOut();
-        Queue.Add(Visitor("Me next."));
-
-        game.Store.DismissCurrentClient(callNextWhenPossible: false);
+        NorvaneOption.Instance.autoCallNext = calledByItself;
+        game.Meet(Seller(SampleGoods.Cheese));
+        game.LayOut(Assert.Single(game.FrontCounter.childItems));
+        Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
+        game.Click("Buy (1)");
+        game.WaitUntil(() => !game.Store.IsClientPresent(), timeout: 30);
         game.Step(2);
+
         game.Click(Bell);
         game.Step(2);
 
-        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+        game.AssertSees(said);
+        Assert.False(game.Sees("ring again"));
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Single(Queue);
+        Assert.False(game.Sees("has left of their own accord"));
     }
 
     // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
@@ -519,6 +530,26 @@ public sealed class DayControlTests : IDisposable
         Assert.NotNull(TooltipManager.Instance.Shown);
     }
 
+    // The last client of the day, or Hesper, called to an empty counter, walked in under "Rung: this client is leaving,
+    // and nobody else is waiting.": the one called had left the queue, which was taken for nobody coming.
+    [Fact]
+    public void A_ring_that_calls_the_last_of_the_queue_says_that_they_are_coming()
+    {
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Last of the day."));
+        game.Dismiss();
+        game.Step(2);
+
+        game.Click(Bell);
+        game.Step(2);
+
+        game.AssertSees("Rung: the next client is on their way.");
+        Assert.False(game.Sees("nobody else is waiting"));
+        game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
+        Assert.False(game.Sees("nobody else is waiting"));
+    }
+
     // Rung with nobody waiting, the bell said "Rung: the next client is on their way." and nobody came.
     [Fact]
     public void A_ring_with_nobody_waiting_says_so_and_promises_nobody()
@@ -554,7 +585,8 @@ public sealed class DayControlTests : IDisposable
         game.Serve(Visitor());
         game.HearOut();
         Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
-        const string Advice = "switch on \"Call the next client automatically\".";
+        // Told only to switch the option on, a keeper did not know where it was to be found.
+        const string Advice = "In Options, \"Call the next client automatically\" saves ringing.";
 
         game.Hold(Bell, 1);
         game.Wait(1.5f);
@@ -1197,7 +1229,7 @@ public sealed class DayControlTests : IDisposable
         game.Hover("Store fixtures/Calendar");
         game.Step(2);
 
-        game.AssertSees("Someone is still coming or going: ring again in a moment.");
+        game.AssertSees("Rung: the next client comes up once this one has gone.");
     }
 
     // Told that Space brings the next line, a keeper who had bound it to another key pressed the wrong one.

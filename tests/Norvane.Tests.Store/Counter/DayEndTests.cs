@@ -80,7 +80,7 @@ public class DayEndTests
         var insurance = StoreService.GetInsuranceService()!;
         (insurance.unlocked, insurance.isUsing) = (true, true);
         game.Click("Store fixtures/Bed");
-        game.AssertSees("Ticks are kept from last night.");
+        game.AssertSees("A tick stays from night to night.");
         var line = EndOfDayUIManager.Instance.rows.Single(row => row.Service == insurance).Checkbox.Node.Parent!;
 
         game.Hover(line.FindDeep("Line")!);
@@ -127,6 +127,7 @@ public class DayEndTests
         Assert.True(SaysKept(janitor) && SaysKept(insurance));
     }
 
+    // The header, too, said "Ticks are kept from last night." on the first night, with nothing ever ticked.
     [Fact]
     public void Nothing_is_said_to_be_ticked_last_night_on_the_first_evening()
     {
@@ -134,7 +135,9 @@ public class DayEndTests
         game.Click("Store fixtures/Bed");
 
         game.AssertSees("Power");
+        game.AssertSees("Ticked services are paid for tonight.");
         Assert.False(game.Sees("ticked last night"));
+        Assert.False(game.Sees("from last night"));
     }
 
     [Theory]

@@ -102,6 +102,16 @@ public sealed class MorningReportTests
 
     private static TestGame OpenedOnTheDayOfTheLabeller() => OpenedOnDay(4);
 
+    // A seller is called, with the first ring held for her note, unread.
+    private static void RingPastHerUnreadNote(TestGame game)
+    {
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+        game.Click("Store fixtures/Bell");
+        game.Wait(StoreShutterButton.HeldWordsStand);
+        game.Click("Store fixtures/Bell");
+        game.Step(10);
+    }
+
     /// <param name="before">What the run holds as the shutter goes up.</param>
     private static TestGame OpenedOnDay(int day, Action<PlayerStore>? before = null)
     {
@@ -272,6 +282,19 @@ public sealed class MorningReportTests
         Assert.Equal(given, game.Sees("Her binder keeps her notes out of your stock"));
     }
 
+    // Rung with her binder and note still on the counter, both went into the stock, and the word went on that the binder
+    // keeps her notes out of the stock: the binder had just gone there itself.
+    [Fact]
+    public void Her_binder_gone_into_the_stock_with_her_note_is_said_to_be_there()
+    {
+        using var game = OpenedOnDay(2);
+        RingPastHerUnreadNote(game);
+
+        game.AssertSees("Hesper's things went into your stock");
+        game.AssertSees("Her binder is in your stock now: once you've read a note, drag it onto the binder.");
+        Assert.False(game.Sees("keeps her notes out of your stock"));
+    }
+
     // Both her notes read by double-click as she said, the word on her stocked things still told the keeper to
     // double-click them to read them.
     [Theory]
@@ -403,12 +426,7 @@ public sealed class MorningReportTests
         game.Click("Start the day");
 
         game.OpenShutter(keepQueue: false);
-        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
-        // The first ring is held for her note, unread.
-        game.Click("Store fixtures/Bell");
-        game.Wait(StoreShutterButton.HeldWordsStand);
-        game.Click("Store fixtures/Bell");
-        game.Step(10);
+        RingPastHerUnreadNote(game);
 
         game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
         Assert.False(game.Sees("Double-click her notes"));

@@ -25,6 +25,8 @@ public sealed class DamagedRecordTests : StoreTest
 
         Game.LoadRun(Store.saveSlotId);
 
+        // Logged twice per load, the warning read as two damaged records.
+        Assert.Single(Game.Host.Logged, entry => entry.Message.Contains($"'{record}' cannot be read and is dropped"));
         Game.AssertLogged($"'{record}' cannot be read and is dropped");
         Assert.Equal(4321, PlayerStore.Instance.playerCash);
         Game.OpenShutter();

@@ -602,8 +602,9 @@ public class TabletTests : TradeTest
 
     // "Buy (5)" sends the goods to stock and "Buy the Lot" leaves them on the back counter, as the trade goes: with no
     // word of it, a lot bought whole was taken for a lot left behind, and the next client was offered it.
+    // Once MOVE had put the lot in stock, the word still stood, and then told the keeper to press it.
     [Fact]
-    public void A_lot_bought_whole_is_said_to_stay_on_the_back_counter()
+    public void A_lot_bought_whole_is_said_to_stay_on_the_back_counter_until_it_is_moved()
     {
         var seller = Game.Meet(StoreClientListStory.CreateStoryScrapSeller());
         Game.OpenTablet();
@@ -615,6 +616,13 @@ public class TabletTests : TradeTest
         Assert.True(seller.isBusinessComplete);
         Assert.NotEmpty(Entry.GetOwnedItemsBack());
         Game.AssertSees("stays on your back counter");
+        Game.AssertSees("The MOVE button beside the back counter puts it all in stock.");
+
+        Game.Click("Transfer button");
+        Game.Step(2);
+
+        Assert.Empty(Entry.GetOwnedItemsBack());
+        Assert.False(Game.Sees("stays on your back counter"));
     }
 
     [Theory]

@@ -48,7 +48,8 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         if (IsBellLocked)
         {
             // Said in the notice as well: the tooltip said it only to a keeper who kept pointing at the bell.
-            SayWhyNot(HoldRefusal()!);
+            if (!CallsOnceTheyHaveGone())
+                SayWhyNot(HoldRefusal()!);
             return;
         }
 
@@ -75,7 +76,8 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         else
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
         ringAnswered = IsBellLocked;
-        nobodyToCome = State.GetClientInQueueCount() == 0;
+        // The one a ring calls has left the queue as they set off: the last of the day, walking in, was taken for nobody.
+        nobodyToCome = !State.IsClientPresent() && State.GetClientInQueueCount() == 0;
         tellingOption = ringAnswered && sendingOff && !nobodyToCome && !optionTold;
         optionTold |= tellingOption;
         // Said only in the tooltip, the word that the ring was heard went with the pointer back to the counter, and a
@@ -86,6 +88,31 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             SayAloud(LocHelper.GetLocalizedUI(WhileLocked));
         else if (ringAnswered)
             ReputationUIManager.InstanceOrNull?.AnswersTheClick();
+    }
+
+    // A ring as a client walked off by themselves after a deal was refused, and the keeper who had rung was then told
+    // to ring: the bell was taken for broken. Rung at their back, it calls the next once they are out of sight.
+    bool CallsOnceTheyHaveGone()
+    {
+        if (!IsOpen || !State.CanNextClient() || StoreClientMono.InstanceOrNull?.IsMoving() != true)
+            return false;
+        // Called by the setting, or by an earlier ring, the next comes all the same: "ring again" was untrue.
+        if (State.callNextWhenPossible)
+        {
+            SayWhyNot(LocHelper.GetLocalizedUI("inte_bell_refused_coming"));
+            return true;
+        }
+        if (StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
+        {
+            SayWhyNot(unread);
+            return true;
+        }
+        Tutorial?.BellRing();
+        audioSource.Play();
+        (State.callNextWhenPossible, State.leftOfTheirOwnAccord) = (true, null);
+        (ringAnswered, nobodyToCome, tellingOption) = (true, false, false);
+        SayAloud(LocHelper.GetLocalizedUI("inte_bell_called_after_leaving"));
+        return true;
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold

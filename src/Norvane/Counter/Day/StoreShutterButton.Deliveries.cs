@@ -190,12 +190,15 @@ public sealed partial class StoreShutterButton
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
 
     // By the second week a third of the stock was her notes, and the keeper had not found where else they could go:
-    // while she has given her binder, the word on notes that went into the stock says it keeps them.
+    // while she has given her binder, the word on notes that went into the stock says it keeps them. Where the binder
+    // went into the stock with them, "keeps her notes out of your stock" read oddly: it says where the binder is.
     static string WithHerBinder(string said, List<GameItem> stocked) =>
-        stocked.Exists(gift => gift.identifier == "tutorial_page")
-        && NorvaneEntry.Instance.GetAllOwnedItems().Exists(item => item.identifier == "tutorial_book")
+        !stocked.Exists(gift => gift.identifier == "tutorial_page") ? said
+        : stocked.Exists(gift => gift.identifier == "tutorial_book")
+            ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder_stocked")}"
+        : NorvaneEntry.Instance.GetAllOwnedItems().Exists(item => item.identifier == "tutorial_book")
             ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
-            : said;
+        : said;
 
     public void HandlePermit()
     {

@@ -190,7 +190,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
         }
     }
 
-    // "Ticks are kept from last night" at the top was read past, and a keeper who clicked the janitor to tick him took
+    // The header's word that ticks are kept was read past, and a keeper who clicked the janitor to tick him took
     // last night's tick off: a service still ticked from the night before says so on its own line, until it is clicked.
     private readonly HashSet<string> tickedLastNight = [];
     private int ticksRememberedOn = -1;

@@ -62,6 +62,19 @@ public sealed partial class ReputationUIManager
         StandBeside(subject, subject, DealtFrom);
     }
 
+    /// <summary>
+    /// A message beside <paramref name="subject"/> about something that may stop being so before its time is out: it
+    /// goes once <paramref name="stillSo"/> no longer holds. The word that a lot stays on the back counter still stood
+    /// after MOVE had put the lot away, and told the keeper to press it.
+    /// </summary>
+    public void NotifyBesideWhile(string message, Node subject, Func<bool> stillSo)
+    {
+        NotifyBeside(message, subject);
+        notifierStillSo = stillSo;
+    }
+
+    private Func<bool>? notifierStillSo;
+
     // Puts the message right of one thing, about another, level with its top or else with its foot, clear of what it
     // keeps off, and at the top where no place beside is clear.
     void StandBeside(Node subject, Node beside, Func<IEnumerable<Rect>> keptOff)
@@ -247,6 +260,8 @@ public sealed partial class ReputationUIManager
             (notifierHolds, notifierTimer) = (null, notifierHeld && !notifierLingers ? 0 : notifierTimer);
         if (IsPointedAt)
             (notifierHolds, notifierTimer) = (null, 0);
+        if (notifierStillSo?.Invoke() == false)
+            (notifierStillSo, notifierTimer) = (null, 0);
         answerAwaitsLettingGo &= answersClick && GameInput.GetMouseButton(0);
         // Its time starts once it is seen: waiting behind Zoz's catalogue, a notice ran out its time unseen.
         if (notifierTimer > 0)
@@ -405,6 +420,7 @@ public sealed partial class ReputationUIManager
             false,
             false
         );
+        notifierStillSo = null;
         if (atTop is not null && notifier.Node.Get<FloatingNote>() is { } note && note.places != atTop)
             (note.places, note.about, note.keptOff, note.keptOffWhereItCan, note.keptOffWhereRoom) = (
                 atTop,

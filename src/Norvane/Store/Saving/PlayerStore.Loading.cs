@@ -17,7 +17,8 @@ public sealed partial class PlayerStore
         SaveFiles.WithIORetry(() =>
         {
             var held = file.Held();
-            preloaded = (held.Get<PlayerStore?>(SaveFiles.StoreKey, null), held);
+            // Loaded from the same file next, which says what of it could not be read.
+            preloaded = (Json.ReadAheadQuietly(() => held.Get<PlayerStore?>(SaveFiles.StoreKey, null)), held);
         });
         read = preloaded.Read;
         return preloaded.Copy;

@@ -83,7 +83,8 @@ public sealed partial class NegociationUIManager
             IsTakingTheLot = false;
         }
         Store.playerCash -= Store.GetWholesalePrice();
-        foreach (var item in Entry.GetAllNonOwnedItem())
+        var lot = Entry.GetAllNonOwnedItem().ToList();
+        foreach (var item in lot)
             Store.OnItemBought(item, RNG.CalculatePercentageOff(GetFinalOfferValue(item), client.wholesaleDiscount));
 
         if (client.clientIntent == ClientIntent.SELL)
@@ -99,17 +100,22 @@ public sealed partial class NegociationUIManager
         client.isOfferWholesale = false;
         Entry.SwapInv();
         RingUp();
-        SayTheLotStaysBack();
+        SayTheLotStaysBack(lot);
     }
 
     // "Buy (5)" sends the goods to stock, and a lot bought whole stays on the back counter: with no word of it, the
     // lot was taken for goods left behind, and the next client was offered it. The hint on the transfer button, where
-    // it is up, says the same.
-    private void SayTheLotStaysBack()
+    // it is up, says the same. The word goes once the lot has left the back counter.
+    private void SayTheLotStaysBack(List<GameItem> lot)
     {
         if (TutorialUIManager.InstanceOrNull is { tutorialTransferButton.ActiveSelf: true } || frame is not { } shown)
             return;
-        StoreUIManager.InstanceOrNull?.NotifyBeside(LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"), shown.footer);
+        var back = Entry.backInvinvElement;
+        ReputationUIManager.InstanceOrNull?.NotifyBesideWhile(
+            LocHelper.GetLocalizedUI("ui_nego_lot_stays_back"),
+            shown.footer,
+            () => lot.Exists(item => item.parentInventory == back)
+        );
     }
 
     public void OnOfferAcceptClick()
