@@ -146,6 +146,28 @@ public sealed class StoreScreenTests : IDisposable
         game.AssertLogged("unknown identifier: no_such_panel");
     }
 
+    // Home from an evening out, the finds lay under a pointer left where the last screen's button was, and the first
+    // of them had its tooltip over the shutter before the player had reached for anything.
+    [Fact]
+    public void What_comes_in_under_a_still_pointer_behind_the_black_has_no_tooltip_until_the_pointer_moves()
+    {
+        var first = game.Stock("processed_meat");
+        var at = game.PointOn(GameSession.PictureOf(first));
+        GraphUtils.TryAcceptAll(game.BackCounter, first);
+        game.MoveTo(new Target(Point: at));
+        game.Wait(0.5f);
+        var find = SampleGoods.Make("processed_meat", 1, owned: true);
+
+        Screen.StartBlackscreenSequence(true, () => GraphUtils.TryAcceptAll(game.MainStock, find), waitTime: 0.5f);
+        game.Wait(2);
+        Assert.Equal(find, PlayerHand.Under<GameItem>());
+        Assert.False(game.Sees("Estimated value"), "A tooltip came up for what the pointer never went to.");
+
+        game.MoveTo(new Target(Point: at + new Vector2(3, 0)));
+        game.Wait(0.5f);
+        game.AssertSees("Estimated value");
+    }
+
     [Fact]
     public void The_screen_comes_back_from_black_even_if_the_work_behind_it_fails()
     {

@@ -18,6 +18,30 @@ public sealed class ClientLineTests : StoreTest
         Assert.NotEqual(lines[^1], again);
     }
 
+    // A citizen and, the next day, a scrap buyer each took a bargain with "First thing that's gone my way since the lift
+    // broke.": every answer to a bargain is said once before any is said again, whoever gives it.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(60)]
+    public void Every_answer_to_a_bargain_is_said_before_any_again(int percent)
+    {
+        var answers = Enumerable
+            .Range(0, 3)
+            .Select(_ => BargainUIManager.CreateAcceptGratefulDialog(percent).plainText)
+            .ToList();
+        Assert.Equal(3, answers.Distinct().Count());
+
+        var appended = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                BargainUIManager
+                    .AppendClientLine(Script.Client("dialog_bargain_reject_1"), BargainUIManager.budgetIncreaseLines)
+                    .plainText
+            )
+            .ToList();
+        Assert.Equal(3, appended.Distinct().Count());
+    }
+
     // A save whose record named every line of a set, or lines of a longer set, made each draw from it fail: the shutter
     // threw at every click and the day could never open.
     [Theory]

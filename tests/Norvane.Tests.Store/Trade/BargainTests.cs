@@ -10,6 +10,25 @@ public class BargainTests : TradeTest
 
     private string? Reply => Game.Conversation.GetCurrentDialog()?.plainText;
 
+    // A citizen and, the next day, a scrap buyer each took a discount with "First thing that's gone my way since the
+    // lift broke.": each of the answers is heard once before any again, whichever client gives it.
+    [Fact]
+    public void Each_client_who_takes_a_discount_answers_with_a_line_not_yet_heard()
+    {
+        var answers = new List<string?>();
+        for (var client = 0; client < 3; client++)
+        {
+            MeetBuyer(budget: 100);
+            Game.LayOut(Stocked(40));
+            Game.Bargain(Discount, 10);
+            answers.Add(Reply);
+            Game.HearOut();
+            Game.Dismiss();
+        }
+
+        Assert.Equal(3, answers.Distinct().Count());
+    }
+
     [Fact]
     public void A_discount_lowers_prices_raises_the_budget_and_ends_the_haggling()
     {

@@ -93,5 +93,6 @@ public sealed partial class StoreUIManager
     {
         (blackscreen.Color, blackscreen.RaycastTarget) = (color, true);
         blackscreen.Node.SetActive(true);
+        ItemTooltipHandler.current?.QuietUntilThePointerMoves();
     }
 }

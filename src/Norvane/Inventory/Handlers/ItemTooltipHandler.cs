@@ -15,6 +15,23 @@ public class ItemTooltipHandler : ItemHandler
     /// <summary>Keeps this thing's tooltip away until the pointer has left it.</summary>
     public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
 
+    // Where the pointer stood as the screen last went black under it. Whatever came in under a pointer that never moved
+    // was not pointed at: it has no tooltip until the pointer moves.
+    Vector2? stillSinceTheViewChanged;
+
+    // Pixels the pointer must move, once the view has changed, before it is taken to be pointing at something.
+    const float MovedToPoint = 2;
+
+    /// <summary>Keeps every tooltip away until the pointer moves: the view changes under it.</summary>
+    public void QuietUntilThePointerMoves() => stillSinceTheViewChanged = PlayerHand.Position;
+
+    bool IsPointerStillSinceTheViewChanged()
+    {
+        if (stillSinceTheViewChanged is { } at && PlayerHand.HasMoved(at, MovedToPoint))
+            stillSinceTheViewChanged = null;
+        return stillSinceTheViewChanged is not null;
+    }
+
     // Pixels the pointer may stray from a hint left standing before it is taken for moving on.
     const float StandingHintReach = 24;
 
@@ -77,8 +94,9 @@ public class ItemTooltipHandler : ItemHandler
 
         // Covered for a while, as by the night's black, the quiet thing has not been left: the pointer never moved.
         var isCovered = PlayerHand.IsUnderCover;
-        var under = isCovered ? null : PlayerHand.Under<TooltipListener>();
-        if (!isCovered && under != quietListener)
+        var isStill = IsPointerStillSinceTheViewChanged();
+        var under = isCovered || isStill ? null : PlayerHand.Under<TooltipListener>();
+        if (!isCovered && !isStill && under != quietListener)
             quietListener = null;
         var shown = under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;
         if (IsHintStanding(shown))

@@ -22,13 +22,15 @@ public sealed partial class BargainUIManager
     public static readonly List<string> falseThreatenLines = Pool("false_threaten");
 
     public static Dialogue CreateClientDialog(List<string> pool) =>
-        Script.Client(RNG.GetRandomElement(pool)).Ranked(Dialogue.IMPORTANT_PRIORITY);
+        Script.Client(Fresh(pool)).Ranked(Dialogue.IMPORTANT_PRIORITY);
 
     /// <returns>The new line.</returns>
     public static Dialogue AppendClientLine(Dialogue dialogue, List<string> pool) =>
-        dialogue
-            .NextDialogue()
-            .SetText(Dialogue.ClientTitle, LocHelper.GetLocalizedDialogue(RNG.GetRandomElement(pool)));
+        dialogue.NextDialogue().SetText(Dialogue.ClientTitle, LocHelper.GetLocalizedDialogue(Fresh(pool)));
+
+    // Every client answers a bargain from the same few lines: a line is not heard again until the others have been.
+    static string Fresh(List<string> pool) =>
+        pool.Count == 0 ? "" : pool[LocalizedLines.Dialogue([.. pool]).DrawFresh()];
 
     public static Dialogue CreateAcceptGratefulDialog(int percent) =>
         CreateClientDialog(percent < VERY_THRESHOLD ? acceptGratefulLines : acceptVeryGratefulLines);

@@ -72,5 +72,9 @@ public sealed partial class OverlayHandler
         StartRoutine(fade.Play());
     }
 
-    void EndFade() => isFadeBlock = false;
+    void EndFade()
+    {
+        isFadeBlock = false;
+        ItemTooltipHandler.current?.QuietUntilThePointerMoves();
+    }
 }
