@@ -885,6 +885,9 @@ public sealed class JumpTests : IDisposable
     public void A_card_on_the_scan_says_on_its_face_that_its_place_was_met_before(bool metBefore)
     {
         var game = voyage.game;
+        // The narrowest cards are those of the smaller screen.
+        game.Step(60);
+        game.Resize(1280, 720);
         Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
         Root.NewGame();
         OverlayHandler.current.HideEvent();
@@ -899,8 +902,13 @@ public sealed class JumpTests : IDisposable
         game.Wait(2);
 
         var card = OverlayHandler.current.navCards[0];
-        Assert.Equal(metBefore ? "Distance: 62 (visited)" : "Distance: 62", card.distText);
+        Assert.Equal(metBefore ? "Visited, at 62" : "Distance: 62", card.distText);
         Assert.True(game.Sees(card.distText));
+        var (words, face) = (card.distTextNode.rectangle.ScreenRect(), card.rectangle.ScreenRect());
+        Assert.True(
+            words.X >= face.X && words.XMax <= face.XMax,
+            $"\"{card.distText}\" at {words} on a card at {face}"
+        );
     }
 
     [Fact]

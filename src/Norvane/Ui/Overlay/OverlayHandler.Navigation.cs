@@ -53,9 +53,12 @@ public sealed partial class OverlayHandler
     }
 
     // The same place comes up on later scans, at the same distance, its encounter spent: a player jumped back to one
-    // that had the same card as any other, and learnt only on arrival that nothing waited there.
+    // that had the same card as any other, and learnt only on arrival that nothing waited there. A card at 1280 has
+    // room for fifteen letters on a line.
     static string CardDistance(OverworldPOI point) =>
-        $"Distance: {point.distance}" + (point is OverworldSpace { isEventTriggered: true } ? " (visited)" : "");
+        point is OverworldSpace { isEventTriggered: true }
+            ? $"Visited, at {point.distance}"
+            : $"Distance: {point.distance}";
 
     /// <summary>The places a scan begun here has found, or is finding; none before a scan.</summary>
     public IReadOnlyList<OverworldPOI>? ScanMade =>
