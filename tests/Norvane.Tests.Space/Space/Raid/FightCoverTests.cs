@@ -131,6 +131,14 @@ public sealed class FightCoverTests : IDisposable
         Assert.Contains($"The {machete.GetDisplayName()} in it", words);
         Assert.Contains("weapon slot or a pocket", words);
         Game.AssertSees(words);
+        var (said, panel) = (
+            Game.Find(words).ScreenRect(),
+            Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.True(
+            said.Y >= panel.Y && said.YMax <= panel.YMax,
+            $"the words at {said} in the kit's panel at {panel} on {width} x {height}"
+        );
     }
 
     // The how-to was in the log alone, and players clicked foes and waited, with nothing on the screen to go by.
