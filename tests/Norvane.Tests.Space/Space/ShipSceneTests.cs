@@ -877,6 +877,40 @@ public sealed class JumpTests : IDisposable
         Assert.Equal(says, game.Sees(warning));
     }
 
+    // The scan offered a "Small Ship Signature" met already, its card the same as any other's, and the player jumped
+    // there without pointing at it first: the card's own face says that the place was visited.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_on_the_scan_says_on_its_face_that_its_place_was_met_before(bool metBefore)
+    {
+        var game = voyage.game;
+        // The narrowest cards are those of the smaller screen.
+        game.Step(60);
+        game.Resize(1280, 720);
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var point = new OverworldSpace("refugee_ship", "Small Ship Signature", "small_ship")
+        {
+            distance = 62,
+            isEventTriggered = metBefore,
+        };
+        OverlayHandler.current.CreateNav([point]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+
+        var card = OverlayHandler.current.navCards[0];
+        Assert.Equal(metBefore ? "Visited, at 62" : "Distance: 62", card.distText);
+        Assert.True(game.Sees(card.distText));
+        var (words, face) = (card.distTextNode.rectangle.ScreenRect(), card.rectangle.ScreenRect());
+        Assert.True(
+            words.X >= face.X && words.XMax <= face.XMax,
+            $"\"{card.distText}\" at {words} on a card at {face}"
+        );
+    }
+
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
     {

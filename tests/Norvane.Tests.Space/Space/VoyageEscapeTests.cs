@@ -121,9 +121,12 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     // After "Continue" the navigation showed turned-down cards and a charge to wait for: the places scanned before the
-    // trip to the menu were gone, and nothing said so. The scan stands as it was made, its cards turned over.
-    [Fact]
-    public void The_scan_made_before_the_trip_to_the_menu_stands_after_continue()
+    // trip to the menu were gone, and nothing said so. The scan stands as it was made, its cards turned over, and so it
+    // does when the trip went by the title screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_scan_made_before_the_trip_to_the_menu_stands_after_continue(bool byTheTitleScreen)
     {
         BeginVoyage();
         Escape(); // the welcome
@@ -134,6 +137,8 @@ public sealed class VoyageEscapeTests : IDisposable
         Escape(); // the navigation
 
         Escape();
+        if (byTheTitleScreen)
+            voyage.TripToTheTitleScreen();
         Game.Click("Continue");
         Game.Wait(1.5f);
         Game.Click("Navigation");

@@ -1340,4 +1340,19 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Same(hallway, Here());
     }
+
+    // At a peaceful trade station "Load Party" said to take "the raid" back aboard, of a party that had gone shopping.
+    [Fact]
+    public void Load_party_at_a_peaceful_station_speaks_of_the_party_and_not_of_a_raid()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        DockAt("Trade Station", new Room("Dock", Room.Type.Ship));
+
+        Game.Hover("Load Party");
+        Game.Step(2);
+
+        Game.AssertSees("Take the party back aboard");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("raid", StringComparison.OrdinalIgnoreCase));
+    }
 }

@@ -86,6 +86,8 @@ public abstract partial class GameItem
         var part = DirectoryMaster.Item(identifier, isOwned: GeneralHelper.IsItemOwned(this));
         part.SetEnableDisableTag(GameCharacterItem.TAG_NOT_PURCHASED, IsTag(GameCharacterItem.TAG_NOT_PURCHASED));
         part.unitCount = requestedAmount;
+        // Words given to the stack where it was found tell of the part too; the catalogue's item has only its own.
+        part.tooltipRichTextFunc ??= tooltipRichTextFunc;
         part.TellAmountChanged();
         RefreshInventoryDisplay();
         return part;

@@ -40,7 +40,7 @@ public partial class RaidScene
         undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
         // A player took "Load Party" for making up a boarding party, and found the way ashore again only by guessing.
         loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty)
-            .SetDescription("Take the raid back aboard, so that the ship can undock. " + GoAshore);
+            .SetDescription("Take the party back aboard, so that the ship can undock. " + GoAshore);
         shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip)
             .SetDescription("Open the ship. " + GoAshore);
         shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));

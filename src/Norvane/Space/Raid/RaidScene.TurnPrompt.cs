@@ -26,8 +26,27 @@ public partial class RaidScene
     /// </summary>
     static string PackedAway(GameCharacterItem acting) =>
         acting.backpackInventorySlot.currentItem is { isCombatBackpack: false } bag
-            ? $" Their {bag.GetDisplayName()} cannot be reached until the fight is over."
+            ? $" Their {bag.GetDisplayName()} cannot be reached until the fight is over." + Unarmed(bag)
             : "";
+
+    // A grenade bought ashore and a machete looted went into the bag, and the player found no way to arm a fighter
+    // with them: what is used in a fight is used from the weapon slots and the pockets.
+    static string Unarmed(GameItem bag)
+    {
+        var packed = GraphUtils
+            .FindAllChildrenType<GameItem>(bag)
+            .Where(item => (item.effects.Count > 0 || item.IsGameItemType(TypeHelper.WEAPON)) && !item.IsTag("ability"))
+            .Select(item => item.GetDisplayName())
+            .Distinct()
+            .ToList();
+        if (packed.Count == 0)
+            return "";
+        var named = Listing.And([.. packed.Take(2).Select(name => $"the {name}")]);
+        var more = packed.Count > 2 ? " and more" : "";
+        return $" {char.ToUpperInvariant(named[0])}{named[1..]}{more} in it {(packed.Count == 1 ? "is" : "are")} "
+            + $"used only from a weapon slot or a pocket: drag {(packed.Count == 1 ? "it" : "them")} there once the "
+            + "fight is over.";
+    }
 
     void PromptTheTurn()
     {

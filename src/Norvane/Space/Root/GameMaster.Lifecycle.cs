@@ -25,10 +25,14 @@ public sealed partial class GameMaster
 
         var happening = EventLeftOpen();
         // Setting out again makes a fresh scan of the place; the one made there before the trip to the menu stands.
+        // A scene left for the title screen hands its scan on with the course.
         var (scan, scannedAt) = (shipManager.isTransit ? null : OverlayHandler.current.ScanMade, shipManager.nextPOI);
         CloseAllScenes();
         OverlayHandler.current.ClearLog(afterAVoyage: true);
+        var handedOn = shipManager.ship is null ? VoyageSnapshot.ScanLeftBehind() : null;
         happening ??= VoyageSnapshot.PutBackWhereabouts(this);
+        if (handedOn is not null)
+            (scan, scannedAt) = (handedOn, shipManager.nextPOI);
         VoyageSnapshot.Restore();
         if (shipManager.ship is not { } ship)
             return;

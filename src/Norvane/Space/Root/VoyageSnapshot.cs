@@ -35,7 +35,8 @@ public static class VoyageSnapshot
         EventData? happening,
         TradersShelves? shelves,
         ChoicePictures? choices,
-        List<StationAsLeft> stations
+        List<StationAsLeft> stations,
+        IReadOnlyList<OverworldPOI>? scan
     );
 
     static Whereabouts? leftBehind;
@@ -229,7 +230,8 @@ public static class VoyageSnapshot
             happening,
             happening is null ? null : TradersShelves.Of(happening),
             happening is null ? null : ChoicePictures.Of(happening),
-            [.. StationsContinueMayFind(ships).Select(StationAsLeft.Of)]
+            [.. StationsContinueMayFind(ships).Select(StationAsLeft.Of)],
+            ships.isTransit ? null : OverlayHandler.current.ScanMade
         );
     }
 
@@ -255,6 +257,19 @@ public static class VoyageSnapshot
     /// the ship was at as its rooms stood: what lay on their floors and who was in them are laid out anew in this
     /// scene. Answers the event the ship was at, still open, for the ship to be put back at it.
     /// </summary>
+    /// <summary>
+    /// The scan made in orbit before an earlier scene was left for the title screen, its stations' rooms built anew
+    /// in this one; nothing once the whereabouts are taken back.
+    /// </summary>
+    public static IReadOnlyList<OverworldPOI>? ScanLeftBehind()
+    {
+        if (leftBehind?.scan is not { } scan)
+            return null;
+        foreach (var station in scan.OfType<OverworldStation>().Where(station => station.isPrepared))
+            station.Build();
+        return scan;
+    }
+
     public static EventData? PutBackWhereabouts(GameMaster root)
     {
         if (leftBehind is not { } left || root.shipManager.ship is not null)

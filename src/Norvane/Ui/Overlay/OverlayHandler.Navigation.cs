@@ -44,13 +44,21 @@ public sealed partial class OverlayHandler
         {
             var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
             navGridInner.Attach(banner);
-            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.picture);
+            banner.Set(point.displayName + debug, CardDistance(point), point.picture);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
         navGridInner.Validate();
         navStatus = NavScanStatus.Created;
     }
+
+    // The same place comes up on later scans, at the same distance, its encounter spent: a player jumped back to one
+    // that had the same card as any other, and learnt only on arrival that nothing waited there. A card at 1280 has
+    // room for fifteen letters on a line.
+    static string CardDistance(OverworldPOI point) =>
+        point is OverworldSpace { isEventTriggered: true }
+            ? $"Visited, at {point.distance}"
+            : $"Distance: {point.distance}";
 
     /// <summary>The places a scan begun here has found, or is finding; none before a scan.</summary>
     public IReadOnlyList<OverworldPOI>? ScanMade =>

@@ -120,6 +120,28 @@ public sealed class BarterCounterTests : IDisposable
     static int Units(GameInventory inventory, string identifier) =>
         inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
 
+    // A dressing taken off a trader's stack of them said, laid under Buy, that it "steadies your own wound and heals it
+    // by one step", where the same dressing in the crew's kit said it heals no health lost: the unit taken keeps the
+    // words of the stack it came from.
+    [Fact]
+    public void A_dressing_taken_off_a_trader_s_stack_says_what_the_stack_says()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var stack = DirectoryMaster.Item("hemostatic_bandage_item", isOwned: true);
+        stack.unitCount = 3;
+        doctor.barterInventory!.AddFastUnchecked([stack]);
+        OverlayHandler.current.ShowBarter(doctor);
+        Game.Step(2);
+
+        DropInto(stack, doctor.barterBuyInventory!);
+
+        var taken = doctor.barterBuyInventory!.childItems.Single(item => item.identifier == stack.identifier);
+        Assert.Equal(2, stack.unitCount);
+        var said = Regex.Replace(((GameItemElement)taken).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+        Assert.Contains(ProficiencyHint.Dressing(taken), Regex.Replace(said, " +", " "));
+        Assert.DoesNotContain("Steadies your own wound", said);
+    }
+
     // A cell laid under Sell went from the credits read-out before the deal was made, and the bottle bought with it
     // stood there after the deal counted nowhere until the window closed.
     [Fact]

@@ -107,6 +107,40 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // A machete bought ashore went into the bag, and in the fight the words said only that the bag could not be
+    // reached: the player found no way to arm the Marine with it. The words say where it is used from.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_weapon_packed_in_a_bag_is_named_in_the_turn_s_words_with_where_it_is_used_from(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert");
+        var albert = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single();
+        var machete = DirectoryMaster.Item("combat_machete", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert.backpackInventorySlot.currentItem!, machete));
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        Assert.Same(albert, voyage.CrewsTurn());
+        Game.Step(2);
+
+        var words = RaidScene.TurnPrompt(albert);
+        Assert.Contains($"The {machete.GetDisplayName()} in it", words);
+        Assert.Contains("weapon slot or a pocket", words);
+        Game.AssertSees(words);
+        var (said, panel) = (
+            Game.Find(words).ScreenRect(),
+            Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.True(
+            said.Y >= panel.Y && said.YMax <= panel.YMax,
+            $"the words at {said} in the kit's panel at {panel} on {width} x {height}"
+        );
+    }
+
     // The how-to was in the log alone, and players clicked foes and waited, with nothing on the screen to go by.
     [Theory]
     [InlineData(1920, 1080)]
