@@ -197,6 +197,7 @@ public sealed class SplashTextManager
         var others = OthersStanding(fighter);
         var taken = others
             .Concat(Instance.plates.Where(shown => clearOfWords && !shown.rectangle.IsDestroyed).Select(Screen))
+            .Concat(clearOfWords ? AilmentsOnShow() : [])
             .Concat(TurnArrow() is { } pointer ? [pointer] : [])
             .ToList();
         var ceiling = RoomCeiling();
@@ -311,21 +312,31 @@ public sealed class SplashTextManager
 
     /// <summary>The figures of the fighters of both sides still on their feet in the room, but this one.</summary>
     static List<Rect> OthersStanding(GameCharacterItem fighter) =>
+        [
+            .. InTheRoom()
+                .Where(other =>
+                    other != fighter
+                    && !other.isDead
+                    && !other.isCard
+                    && other.characterBackground.rectangle.ActiveInHierarchy
+                )
+                .Select(other => other.characterBackground.rectangle.ScreenRect()),
+        ];
+
+    // The bleed's "2" at the start of Benjamin's turn came up on "Benjamin: Light Bleeding (7)" and hid his name: what
+    // is said of a fighter keeps off the words of what bleeds or poisons anyone in the room, as it does other words.
+    /// <summary>Where the words of what hurts the fighters of both sides by itself stand on the screen.</summary>
+    static IEnumerable<Rect> AilmentsOnShow() =>
+        InTheRoom()
+            .Select(fighter => fighter.AilmentsOnScreen)
+            .Where(words => words.HasValue)
+            .Select(words => words!.Value);
+
+    /// <summary>The fighters of both sides of the room the party is in; none away from a boarded station.</summary>
+    static IEnumerable<GameCharacterItem> InTheRoom() =>
         GameMaster.InstanceOrNull?.raidManager is not { } raid
             ? []
-            :
-            [
-                .. raid
-                    .playerParty.GetCharacterItems()
-                    .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
-                    .Where(other =>
-                        other != fighter
-                        && !other.isDead
-                        && !other.isCard
-                        && other.characterBackground.rectangle.ActiveInHierarchy
-                    )
-                    .Select(other => other.characterBackground.rectangle.ScreenRect()),
-            ];
+            : raid.playerParty.GetCharacterItems().Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
 
     /// <summary>The foot of the station's strip along the top of the room; no ceiling away from a boarded station.</summary>
     static float RoomCeiling() =>

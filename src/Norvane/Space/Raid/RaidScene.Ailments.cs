@@ -103,8 +103,10 @@ public partial class RaidScene
             .. fighters.Select(fighter => fighter.characterBackground.rectangle.ScreenRect()),
             .. Bodies.Select(body => body.ScreenRect()),
         ];
+        var said = SplashTextManager.Instance.SaidOf.Select(words => words.Plate.ScreenRect()).ToArray();
+        others = [.. others, .. said];
         if (!lastNear.Before.SequenceEqual(before) || !lastNear.Others.SequenceEqual(others))
-            lastNear = (before, others, PlacesNear(fighters, before, others[0]));
+            lastNear = (before, others, PlacesNear(fighters, before, others[0], said));
         for (var index = 0; index < fighters.Count; index++)
             if (lastNear.After[index] is { } place)
             {
@@ -113,7 +115,10 @@ public partial class RaidScene
             }
     }
 
-    Rect?[] PlacesNear(List<GameCharacterItem> fighters, Rect[] words, Rect arrow)
+    // Daniel's words, moved off the arrow as his turn came, went onto the bleed's "2" just said of the one beside him and
+    // lay under it: words that must move take a place clear of what is said of a fighter on show, where there is
+    // one. Words already clear stay where they are as a number comes and goes.
+    Rect?[] PlacesNear(List<GameCharacterItem> fighters, Rect[] words, Rect arrow, Rect[] said)
     {
         var (floor, ceiling) = (Floor(), topBarWindow.outsideBorder.rectangle.ScreenRect().Y);
         var bodies = Bodies.Select(body => body.ScreenRect()).ToList();
@@ -124,6 +129,21 @@ public partial class RaidScene
             && !place.Overlaps(arrow)
             && !bodies.Exists(place.Overlaps)
             && !written.Exists(place.Overlaps);
+        Rect? NearestPlace(GameCharacterItem fighter, Rect from)
+        {
+            Rect? underWords = null;
+            foreach (var place in fighter.PlacesForAilments(from).Where(Clear))
+            {
+                var saidOver = said.Any(place.Overlaps);
+                if ((!saidOver || underWords is null) && fighter.AilmentsMayStandAt(place, fighters))
+                {
+                    if (!saidOver)
+                        return place;
+                    underWords = place;
+                }
+            }
+            return underWords;
+        }
         var after = new Rect?[fighters.Count];
         for (var index = 0; index < fighters.Count; index++)
         {
@@ -132,12 +152,7 @@ public partial class RaidScene
             var fighter = fighters[index];
             var stays = Clear(words[index]) && fighter.AilmentsMayStandAt(words[index], fighters);
             if (!stays)
-                after[index] = fighter
-                    .PlacesForAilments(words[index])
-                    .FirstOrDefault(place => Clear(place) && fighter.AilmentsMayStandAt(place, fighters))
-                    is { Width: > 0 } near
-                    ? near
-                    : null;
+                after[index] = NearestPlace(fighter, words[index]);
             written.Add(after[index] ?? words[index]);
         }
         return after;

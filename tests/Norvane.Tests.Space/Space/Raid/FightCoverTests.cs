@@ -886,6 +886,9 @@ public sealed class FightCoverTests : IDisposable
                         now.Add($"{fighter.name}'s words at {words} under \"{said}\" at {round}");
                     if (words.Overlaps(arrow))
                         now.Add($"{fighter.name}'s words at {words} on the arrow at {arrow}");
+                    foreach (var (plate, blow, _) in SplashTextManager.Instance.SaidOf)
+                        if (plate.ScreenRect().Overlaps(words))
+                            now.Add($"{fighter.name}'s words at {words} under \"{blow}\" at {plate.ScreenRect()}");
                     if (words.X < 0 || words.XMax > width || words.Y < 0 || words.YMax > height)
                         now.Add($"{fighter.name}'s words at {words} off the screen");
                 }
