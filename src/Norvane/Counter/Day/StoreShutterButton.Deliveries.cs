@@ -187,7 +187,9 @@ public sealed partial class StoreShutterButton
                 // Onto a stack it takes no cells that the next one could want.
                 case { targetItem: not null } onto when onto.numTransfer >= gift.unitCount:
                     break;
-                case { numTransfer: var room } slot when room >= gift.unitCount && slot.TryAcceptOnce() > 0:
+                // Only whole, so that lifting it back leaves nothing of it behind.
+                case { numTransfer: var room } slot
+                    when room >= gift.unitCount && gift.MaxNumRemove() >= gift.unitCount && slot.TryAcceptOnce() > 0:
                     tried.Add((gift, lay));
                     break;
                 default:
