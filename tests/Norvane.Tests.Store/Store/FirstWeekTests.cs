@@ -126,12 +126,7 @@ public class FirstWeekTests
     public void Hesper_s_things_from_the_day_s_last_visit_go_into_stock_when_the_shop_shuts()
     {
         using var game = TestGame.OpenStore();
-        game.OpenShutter(keepQueue: false);
-        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
-        game.HearOut();
-        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
-        var gifts = game.FrontCounter.childItems.ToList();
-        Assert.NotEmpty(gifts);
+        var gifts = HerThingsFromTheDaysLastVisit(game);
 
         game.Click(StoreShutterButton.Instance);
 
@@ -149,12 +144,7 @@ public class FirstWeekTests
     public void Hesper_s_things_go_into_stock_only_when_the_shop_really_shuts_and_their_word_is_seen()
     {
         using var game = TestGame.OpenStore();
-        game.OpenShutter(keepQueue: false);
-        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
-        game.HearOut();
-        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
-        var gifts = game.FrontCounter.childItems.ToList();
-        Assert.NotEmpty(gifts);
+        var gifts = HerThingsFromTheDaysLastVisit(game);
         game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());
 
         game.Click(StoreShutterButton.Instance);
@@ -168,6 +158,94 @@ public class FirstWeekTests
         game.Step(2);
         Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
         game.AssertSees("Hesper's things went into your stock");
+    }
+
+    // Her display-case lesson as the day's last visit, heard out: her things lie on the front counter.
+    static List<GameItem> HerThingsFromTheDaysLastVisit(TestGame game)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorDisplayCase());
+        game.HearOut();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        var gifts = game.FrontCounter.childItems.ToList();
+        Assert.True(gifts.Count > 1);
+        return gifts;
+    }
+
+    public enum Room
+    {
+        ForAll,
+        ForNone,
+        ForEachAloneNotAll,
+    }
+
+    // A stock with room for any one of her things, but not for all of them, put one away and asked nothing; the other
+    // two walked overnight. Whatever the stock takes goes in as the shop shuts; what it cannot take, once the others
+    // are in, is asked about first, with the keeper's own goods, and staying open leaves everything where it lay.
+    [Theory]
+    [InlineData(Room.ForAll, false, false)]
+    [InlineData(Room.ForAll, true, false)]
+    [InlineData(Room.ForAll, true, true)]
+    [InlineData(Room.ForNone, false, false)]
+    [InlineData(Room.ForNone, false, true)]
+    [InlineData(Room.ForEachAloneNotAll, false, false)]
+    [InlineData(Room.ForEachAloneNotAll, false, true)]
+    [InlineData(Room.ForEachAloneNotAll, true, false)]
+    public void Hesper_s_things_that_will_not_all_go_into_the_stock_are_asked_about_before_the_shop_shuts(
+        Room room,
+        bool ownGoods,
+        bool stayOpen
+    )
+    {
+        using var game = TestGame.OpenStore();
+        var gifts = HerThingsFromTheDaysLastVisit(game);
+        var fillers = new List<GameItem>();
+        if (room != Room.ForAll)
+            while (gifts.Exists(gift => GraphUtils.CanAccept(game.MainStock, gift)))
+                fillers.Add(game.Stock(SampleGoods.Token, into: game.MainStock));
+        if (room == Room.ForEachAloneNotAll)
+            while (!gifts.TrueForAll(gift => GraphUtils.CanAccept(game.MainStock, gift)))
+            {
+                fillers[^1].Destroy();
+                fillers.RemoveAt(fillers.Count - 1);
+            }
+        var cheese = ownGoods ? game.Stock(SampleGoods.Cheese, into: game.FrontCounter) : null;
+        var panel = game.StoreScreen.closeShutterConfirmationPanel;
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.Equal(room != Room.ForAll || ownGoods, panel.ActiveSelf);
+        var question = game.Texts().FirstOrDefault(text => text.Contains("still on the front counter")) ?? "";
+        Assert.Equal(ownGoods, cheese is not null && question.Contains(cheese.GetDisplayName()));
+        if (panel.ActiveSelf)
+            Assert.All(gifts, gift => Assert.Same(game.FrontCounter, gift.parentInventory));
+        if (stayOpen)
+        {
+            game.Click("Close shutter/no");
+            game.Wait(StoreShutterButton.Instance.duration + 1);
+            Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+            Assert.All(gifts, gift => Assert.Same(game.FrontCounter, gift.parentInventory));
+            return;
+        }
+        if (panel.ActiveSelf)
+            game.Click("Close shutter/yes");
+        game.Step(2);
+
+        var left = gifts.Where(gift => gift.parentInventory != game.MainStock).ToList();
+        Assert.Equal(
+            room switch
+            {
+                Room.ForAll => 0,
+                Room.ForNone => gifts.Count,
+                _ => left.Count,
+            },
+            left.Count
+        );
+        if (room == Room.ForEachAloneNotAll)
+            Assert.InRange(left.Count, 1, gifts.Count - 1);
+        // Each one that did not go in was named in the question; none that went in was.
+        Assert.All(gifts, gift => Assert.Equal(left.Contains(gift), question.Contains(GeneralHelper.SaidName(gift))));
+        Assert.All(left, gift => Assert.Same(game.FrontCounter, gift.parentInventory));
     }
 
     [Fact]

@@ -168,9 +168,38 @@ public sealed partial class StoreShutterButton
         ReputationUIManager.InstanceOrNull?.AnswersTheClick();
     }
 
-    // What the shop shutting puts into the stock: her things on the front counter that have a place there.
-    bool GoesIntoStockAtClosing(GameItem item) =>
-        hespersGifts.Contains(item) && GraphUtils.CanAccept(NorvaneEntry.Instance.invElement, item);
+    bool IsHespersGift(GameItem item) => hespersGifts.Contains(item);
+
+    // Her things on the front counter that the shop shutting would leave there, for want of room in the stock. Each was
+    // judged alone, and a stock with room for any one of them but not for all put one away and let the rest walk
+    // unasked: they are judged as the shutting places them, each in the room the ones before it left, by putting them
+    // in and lifting them back to where they lay.
+    List<GameItem> HespersGiftsWithNoRoom()
+    {
+        var entry = NorvaneEntry.Instance;
+        List<GameItem> noRoom = [];
+        List<(GameItem item, GridShape shape)> tried = [];
+        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement))
+        {
+            var lay = gift.modifiedShape;
+            switch (entry.invElement.TryFindOneValidInventorySlot(gift))
+            {
+                // Onto a stack it takes no cells that the next one could want.
+                case { targetItem: not null } onto when onto.numTransfer >= gift.unitCount:
+                    break;
+                // Only whole, so that lifting it back leaves nothing of it behind.
+                case { numTransfer: var room } slot
+                    when room >= gift.unitCount && gift.MaxNumRemove() >= gift.unitCount && slot.TryAcceptOnce() > 0:
+                    tried.Add((gift, lay));
+                    break;
+                default:
+                    noRoom.Add(gift);
+                    break;
+            }
+        }
+        entry.frontInvinvElement.Rearrange(tried);
+        return noRoom;
+    }
 
     List<GameItem> StockHespersGifts()
     {

@@ -102,7 +102,7 @@ public sealed partial class StoreShutterButton : StoreFixture
 
     // The keeper's things left on the front counter went down with the shutter and were gone by morning, on a click
     // that could not be known to be the last: the shutter asks, as it does over a queue, on every click while they lie
-    // there. Hesper's things go into the stock as it shuts, so they are not asked over.
+    // there. Hesper's things go into the stock as it shuts: only those it has no room for are asked over.
     public void CloseShutter()
     {
         if (State.GetClientInQueueCount() > 0 || OwnGoodsThatWalk().Count > 0)
@@ -126,9 +126,13 @@ public sealed partial class StoreShutterButton : StoreFixture
         PaperPanelFocusStamp.BumpPanel(Scene.closeShutterConfirmationPanel);
     }
 
-    List<GameItem> OwnGoodsThatWalk() =>
-        NorvaneEntry.InstanceOrNull?.OwnGoodsThatWalkOvernight().Where(item => !GoesIntoStockAtClosing(item)).ToList()
-        ?? [];
+    List<GameItem> OwnGoodsThatWalk()
+    {
+        if (NorvaneEntry.InstanceOrNull?.OwnGoodsThatWalkOvernight() is not [_, ..] walking)
+            return [];
+        var noRoom = HespersGiftsWithNoRoom();
+        return [.. walking.Where(item => !IsHespersGift(item) || noRoom.Contains(item))];
+    }
 
     public void EndAndClose()
     {
