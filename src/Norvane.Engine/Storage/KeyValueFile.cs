@@ -433,10 +433,6 @@ public sealed class KeyValueFile(string path)
         return tree;
     }
 
-    // JSON has no number that is none or endless: the file writes one as its name, in quotes, and reads it back so.
-    private static bool IsNamedNumber(JToken stored) =>
-        stored.Type is JTokenType.String && (string)stored! is "NaN" or "Infinity" or "-Infinity";
-
     // The JSON library would gladly read true as the text "True", or 7 as true.
     private static JToken Expect<T>(string key, JToken stored, string? writer)
     {
@@ -447,8 +443,7 @@ public sealed class KeyValueFile(string path)
                 TypeCode.Boolean => stored.Type is JTokenType.Boolean,
                 TypeCode.String => stored.Type is JTokenType.String or JTokenType.Null,
                 TypeCode.Int32 or TypeCode.Int64 => stored.Type is JTokenType.Integer,
-                TypeCode.Single or TypeCode.Double => stored.Type is JTokenType.Integer or JTokenType.Float
-                    || IsNamedNumber(stored),
+                TypeCode.Single or TypeCode.Double => stored.Type is JTokenType.Integer or JTokenType.Float,
                 _ => true,
             };
         if (fits)

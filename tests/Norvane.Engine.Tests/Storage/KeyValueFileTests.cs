@@ -226,36 +226,6 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Equal(value, new KeyValueFile("ledger.es3").Get("price", 0m));
     }
 
-    // The file keeps a number that is none (NaN) or endless as its name, in quotes, as it does inside a class: read as a
-    // number it is that number again, at the next start as at once. Other text is still no number.
-    [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    [InlineData(double.NegativeInfinity)]
-    public void A_number_that_is_none_or_endless_comes_back_as_it_was_written(double value)
-    {
-        file.Set("rate", value);
-        file.Set("scale", (float)value);
-        file.Set("rates", new[] { value });
-
-        var later = new KeyValueFile("ledger.es3");
-        Assert.Equal(value, later.Get("rate", 0.0));
-        Assert.Equal((float)value, later.Get("scale", 0f));
-        Assert.Equal(new[] { value }, later.Get("rates", Array.Empty<double>()));
-        Assert.Equal(value, file.Get("rate", 0.0));
-    }
-
-    [Theory]
-    [InlineData("nan")]
-    [InlineData("Infinity and more")]
-    [InlineData("12")]
-    public void Other_text_is_still_no_number(string text)
-    {
-        file.Set("rate", text);
-
-        Assert.Throws<MalformedDataException>(() => new KeyValueFile("ledger.es3").Get("rate", 0.0));
-    }
-
     private sealed class Holder
     {
         public Newtonsoft.Json.Linq.JToken? held;

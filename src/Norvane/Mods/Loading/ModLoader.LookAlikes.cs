@@ -43,7 +43,7 @@ public partial class ModLoader
         foreach (var other in FoundOrForeseen)
             if (
                 !string.Equals(other.Id, id, StringComparison.Ordinal)
-                && (LookAlike(LooksOf(Plain(other.Label)), looks) || ReadsAsId(looks, LooksOf(other.Id)))
+                && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))
             )
                 return true;
         return false;
@@ -80,12 +80,6 @@ public partial class ModLoader
 
     // Letters that are no more than room between others: the fillers of Hangul and the blank of Braille.
     static bool IsBlankLetter(char letter) => letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
-
-    // Whether the name is another mod's id, or holds one that reads as an id and not as a word: one with a mark between
-    // its words ("rat_trap", "trap.kit"). An id of letters alone is a word that names hold for their own sake ("rat"
-    // in "Rat Trap"), and a mod that took it would otherwise have the honest mod shown as the suspect.
-    static bool ReadsAsId(string looks, string id) =>
-        LookAlike(looks, id) || id.Any(letter => !char.IsLetterOrDigit(letter)) && HoldsLookAlike(looks, id);
 
     // Whether another mod's id stands anywhere in the name, some of its letters perhaps in others that pass for them:
     // more of them plain than not, so that a word of another alphabet that shares a letter or two is no copy of it.

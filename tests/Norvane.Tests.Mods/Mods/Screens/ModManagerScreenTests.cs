@@ -126,34 +126,6 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal(shown, ModLoader.ShownName("zz_imp", name));
     }
 
-    // Another mod's id in a name is a copy of it where it reads as an id, not where a word of the name happens to be one:
-    // a mod with a short id cannot have every mod whose name holds that word shown as the suspect.
-    [Theory]
-    [InlineData("rat", "Rat Trap", "Rat Trap")]
-    [InlineData("trap", "Rat Trap", "Rat Trap")]
-    [InlineData("trap", "Rat\u2011Trap", "Rat\u2011Trap")]
-    [InlineData("rat_trap", "Rat Trap", "Rat Trap")]
-    [InlineData("rat_trap", "rat_trap", "zz_imp (rat_trap)")]
-    [InlineData("rat_trap", "Rat Trap - r\u0251t_trap", "zz_imp (Rat Trap - r\u0251t_trap)")]
-    [InlineData("rat_trap", "The rat_trap extras", "zz_imp (The rat_trap extras)")]
-    [InlineData("trap.kit", "Trap.Kit Deluxe", "zz_imp (Trap.Kit Deluxe)")]
-    [InlineData("rat", "Rat", "zz_imp (Rat)")]
-    public void A_name_is_led_by_its_id_where_it_holds_another_mods_id_as_an_id(
-        string otherId,
-        string name,
-        string shown
-    )
-    {
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(Path.Combine(data, "Mods"), otherId, name: "Rodent Tools");
-        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "zz_imp", name: name);
-        OpenMods();
-        var screen = ModUIManager.Instance;
-        Assert.Equal("Rodent Tools", screen.FindRow(otherId)!.element.ModName);
-        Assert.Equal(shown, screen.FindRow("zz_imp")!.element.ModName);
-        Assert.Equal(shown == name ? name : $"{name} (zz_imp)", ModLoader.NamedForTheLog("zz_imp", name));
-    }
-
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
     // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1, | and !, O and 0,
