@@ -77,20 +77,31 @@ public class BargainTests : TradeTest
         Game.AssertSees("In brackets, the standing that comes to for every 1000 credits traded.");
     }
 
-    // One "+25%" sent a client away, and nothing on the panel had said that asking could.
-    [Fact]
-    public void The_panel_says_which_demands_may_send_the_client_away_before_any_is_made()
+    // One "+25%" sent a client away, and nothing on the panel had said that asking could. The rows keep their order for
+    // buyer and seller alike, so the top row gives away either way: a keeper who learnt "top row, ask for more" selling
+    // gave a discount buying. Each row's words now say at a glance whose side it is on.
+    [Theory]
+    [InlineData(true, "Give a discount (less for you)", "Ask for more (may walk out)")]
+    [InlineData(false, "Pay over the price (less for you)", "Talk them down (may walk out)")]
+    public void Each_row_says_whose_side_it_is_on_and_which_may_send_the_client_away(
+        bool buyer,
+        string generous,
+        string hard
+    )
     {
-        var laid = Stocked(40);
-        MeetBuyer(budget: 100);
-        Game.LayOut(laid);
+        if (buyer)
+        {
+            var laid = Stocked(40);
+            MeetBuyer(budget: 100);
+            Game.LayOut(laid);
+        }
+        else
+            MeetSeller();
         Game.OpenBargains();
 
-        Game.AssertSees("Ask for more (may walk out)");
-        Game.AssertSees("Give a discount");
-        Assert.DoesNotContain(
-            "walk out",
-            Bargains.groups.Single(group => group.type == Discount).root.Find("Header")!.Get<Label>()!.Text
+        Assert.Equal(
+            [generous, hard],
+            Bargains.groups.Take(2).Select(group => group.root.Find("Header")!.Get<Label>()!.Text)
         );
     }
 
