@@ -105,6 +105,19 @@ public class BargainTests : TradeTest
         );
     }
 
+    // A bargain clicked while the client still spoke did nothing and said nothing, and was taken for broken.
+    [Fact]
+    public void A_bargain_clicked_while_the_client_speaks_says_why_it_waits()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.Bargain(Discount, 10);
+
+        Game.Click(Game.PointOn(Game.BargainKey(Blackmail)));
+        Game.AssertSees("Not until you've heard them out.");
+    }
+
     // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.
     [Fact]
     public void A_buyer_who_agrees_to_pay_more_says_what_her_budget_is_now()
