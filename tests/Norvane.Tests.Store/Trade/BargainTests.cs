@@ -118,6 +118,19 @@ public class BargainTests : TradeTest
         Game.AssertSees("Not until you've heard them out.");
     }
 
+    // The budget grew after a discount and shrank after an agreed ask, and nothing on the tablet said what the figure was.
+    [Fact]
+    public void The_client_s_budget_says_what_moves_it()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenTablet();
+
+        Game.Hover("Client's budget");
+        Game.AssertSees("A discount you give raises it");
+    }
+
     // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.
     [Fact]
     public void A_buyer_who_agrees_to_pay_more_says_what_her_budget_is_now()
