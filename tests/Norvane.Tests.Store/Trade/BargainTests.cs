@@ -81,8 +81,8 @@ public class BargainTests : TradeTest
     // buyer and seller alike, so the top row gives away either way: a keeper who learnt "top row, ask for more" selling
     // gave a discount buying. Each row's words now say at a glance whose side it is on.
     [Theory]
-    [InlineData(true, "Give a discount (less for you)", "Ask for more (may walk out)")]
-    [InlineData(false, "Pay over the price (less for you)", "Talk them down (may walk out)")]
+    [InlineData(true, "Give a discount (costs you)", "Ask for more (may walk out)")]
+    [InlineData(false, "Pay over the price (costs you)", "Talk them down (may walk out)")]
     public void Each_row_says_whose_side_it_is_on_and_which_may_send_the_client_away(
         bool buyer,
         string generous,
