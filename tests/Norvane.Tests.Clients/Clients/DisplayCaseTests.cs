@@ -114,5 +114,12 @@ public class DisplayCaseTests
             line.Contains("goods", StringComparison.OrdinalIgnoreCase) && line.Contains("buyers")
         );
         Assert.DoesNotContain(lines, line => line.Contains("needs"));
+
+        // With her sign behind the glass, she no longer says she carried it down for nothing, nor that one is missing.
+        var said = StoreClientListStory
+            .CreateMentorDisplayCaseReminder()
+            .mainDialogue!.Lines()
+            .Select(line => line.plainText);
+        Assert.Equal(lines.Where((_, index) => index is not (0 or 2)), said);
     }
 }

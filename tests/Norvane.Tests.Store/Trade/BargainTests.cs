@@ -96,21 +96,58 @@ public class BargainTests : TradeTest
         Game.AssertSees("In brackets, the standing that comes to for every 1000 credits traded.");
     }
 
-    // One "+25%" sent a client away, and nothing on the panel had said that asking could.
+    // One "+25%" sent a client away, and nothing on the panel had said that asking could. The rows keep their order for
+    // buyer and seller alike, so the top row gives away either way: a keeper who learnt "top row, ask for more" selling
+    // gave a discount buying. Each row's words now say at a glance whose side it is on.
+    [Theory]
+    [InlineData(true, "Give a discount (costs you)", "Ask for more (may walk out)")]
+    [InlineData(false, "Pay over the price (costs you)", "Talk them down (may walk out)")]
+    public void Each_row_says_whose_side_it_is_on_and_which_may_send_the_client_away(
+        bool buyer,
+        string generous,
+        string hard
+    )
+    {
+        if (buyer)
+        {
+            var laid = Stocked(40);
+            MeetBuyer(budget: 100);
+            Game.LayOut(laid);
+        }
+        else
+            MeetSeller();
+        Game.OpenBargains();
+
+        Assert.Equal(
+            [generous, hard],
+            Bargains.groups.Take(2).Select(group => group.root.Find("Header")!.Get<Label>()!.Text)
+        );
+    }
+
+    // A bargain clicked while the client still spoke did nothing and said nothing, and was taken for broken.
     [Fact]
-    public void The_panel_says_which_demands_may_send_the_client_away_before_any_is_made()
+    public void A_bargain_clicked_while_the_client_speaks_says_why_it_waits()
     {
         var laid = Stocked(40);
         MeetBuyer(budget: 100);
         Game.LayOut(laid);
-        Game.OpenBargains();
+        Game.Bargain(Discount, 10);
 
-        Game.AssertSees("Ask for more (may walk out)");
-        Game.AssertSees("Give a discount");
-        Assert.DoesNotContain(
-            "walk out",
-            Bargains.groups.Single(group => group.type == Discount).root.Find("Header")!.Get<Label>()!.Text
-        );
+        Game.Click(Game.PointOn(Game.BargainKey(Blackmail)));
+        Game.AssertSees("Not until you've heard them out.");
+    }
+
+    // The budget grew after a discount and shrank after an agreed ask, and nothing on the tablet said what the figure was.
+    [Fact]
+    public void The_client_s_budget_says_what_moves_it()
+    {
+        var laid = Stocked(40);
+        MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenTablet();
+
+        Game.Hover("Client's budget");
+        Game.AssertSees("A discount you give raises it");
     }
 
     // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.

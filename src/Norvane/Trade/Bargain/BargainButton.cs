@@ -1,7 +1,7 @@
 namespace Norvane.Trade;
 
 /// <summary>Shows a bargain's chances, and what it would do to the player's name, while the pointer is on it.</summary>
-public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExitHandler
+public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
     public BargainType bargainType;
     public int percent;
@@ -20,6 +20,18 @@ public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExi
     }
 
     public void OnPointerExit(PointerEvent pointer) => Withdraw();
+
+    // A click while the client still spoke did nothing and said nothing, and the panel was taken for broken: it says
+    // what the bell says, where the bargain would be there to make once they are heard out.
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (
+            button is { Interactable: false }
+            && BargainUIManager.IsDialoguePlaying()
+            && BargainUIManager.InstanceOrNull?.CanOffer(bargainType) == true
+        )
+            ReputationUIManager.InstanceOrNull?.NotifyAnswer(LocHelper.GetLocalizedUI("bargain_ui_wait_for_client"));
+    }
 
     protected override void Awake() => button = Node.Get<Button>();
 

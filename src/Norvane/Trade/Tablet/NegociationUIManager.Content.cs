@@ -48,7 +48,9 @@ public sealed partial class NegociationUIManager
         var total = SumNegociatedValue(sellable);
         if (client.useClientBudget)
         {
-            AddFooterLine(0, "ui_nego_client_budget", Credits(client.GetBudget()));
+            // The figure moves with a bargain, up after a discount and down after an agreed ask: it says so.
+            var budget = AddFooterLine(0, "ui_nego_client_budget", Credits(client.GetBudget()));
+            AddTooltip(budget.label.Node.Parent!, () => GetLocalizedUI("ui_nego_client_budget_info"));
             AddFooterLine(FOOTER_ROW_H, "ui_nego_total", Credits(total), isTooMuch: total > client.GetBudget());
         }
         else
@@ -194,7 +196,7 @@ public sealed partial class NegociationUIManager
 
     private Node AddTextRow(string text, Color color) => TextRow(Frame, Frame.content, text, ROW_NAME_SIZE, color);
 
-    private void AddFooterLine(float y, string labelKey, string value, bool isTooMuch = false) =>
+    private FooterRow AddFooterLine(float y, string labelKey, string value, bool isTooMuch = false) =>
         FooterLine(Frame, Frame.footer, y, GetLocalizedUI(labelKey), value, isTooMuch ? RED : null);
 
     private void AddAcceptButton(string captionKey, bool enabled) =>

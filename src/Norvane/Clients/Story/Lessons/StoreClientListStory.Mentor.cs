@@ -41,8 +41,19 @@ public static partial class StoreClientListStory
                 .Doing(Dismiss)
         );
 
-    public static StoreClient CreateMentorDisplayCaseReminder() =>
-        Mentor("mentor_display_case_reminder", Numbered("dialog_mentor_display_case_reminder_", 7).Doing(Dismiss));
+    // She came with "I carried that neon down four decks" while her sign stood in the case: the lines that say a thing is
+    // missing are left out when the case holds it.
+    public static StoreClient CreateMentorDisplayCaseReminder()
+    {
+        var (hasSign, hasGoods) = (ShowcaseHelper.HasShowcaseSpecialItem(), ShowcaseHelper.HasMerchandise());
+        var keys = Enumerable
+            .Range(1, 7)
+            .Where(line => !(hasSign && line is 1 or 3) && !(hasGoods && line == 4))
+            .Select(line => $"dialog_mentor_display_case_reminder_{line}")
+            .ToList();
+        var lines = keys.Skip(1).Aggregate(Client(keys[0]), (chain, key) => chain.Then(key));
+        return Mentor("mentor_display_case_reminder", lines.Doing(Dismiss));
+    }
 
     public static StoreClient CreateMentorBargainIntro() =>
         Mentor(
