@@ -1434,6 +1434,8 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
     [InlineData("foreach (var c in store.storeClientManager.clientStack) c.OnDismiss = store.InitialSave;", "dismiss")]
     [InlineData("store.onSecAlarmLeftAction = store.InitialSave;", "officer")]
     [InlineData("store.nightlyAction.Add(store.InitialSave);", "night")]
+    [InlineData("Norvane.Mods.ModHook.OnShutterClosedEarly += store.InitialSave;", "night")]
+    [InlineData("Norvane.Mods.ModHook.OnGoingSleepEarly += store.InitialSave;", "night")]
     public void A_save_a_mod_hands_the_game_as_a_callback_writes_nothing_and_names_the_mod(string handOver, string then)
     {
         var slot = RunWith(

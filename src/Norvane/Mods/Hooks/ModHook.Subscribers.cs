@@ -51,7 +51,8 @@ public sealed partial class ModHook
     static ModManifest? SubscribingMod()
     {
         foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
-            if (frame.GetMethod() is { } method && method.DeclaringType != typeof(ModHook))
+            // A mod's method rebuilt to note the delegates it makes runs as a copy: the frame is taken for the original.
+            if (ModLoader.MethodOf(frame) is { } method && method.DeclaringType != typeof(ModHook))
                 return ModLoader.GatedManifestOf(method.Module.Assembly);
         return null;
     }

@@ -5,15 +5,17 @@ namespace Norvane.Mods;
 // together, and a value another mod's code left under one of them (before it was kept out) is no value to the owner.
 // Ids may hold dots, so one id can be another's key ("shelf_notes.note"); of the mods whose ids a key begins with, the
 // one the player approved first keeps it, as with a shared data folder: a newcomer picks its id to win, and its
-// approval is always the later one. A mod never approved runs no code and takes no key.
+// approval is always the later one. That is the id's first approval ever: turning a mod off takes its approval back,
+// and turning it on or approving a changed copy gives a new one, which must not put it behind a newcomer approved
+// meanwhile. A mod never approved runs no code and takes no key.
 public partial class ModLoader
 {
     // Each mod is told once of each key of another's that it asked for.
     static readonly HashSet<(string Mod, string Key)> toldOfKeys = [];
 
     /// <summary>
-    /// The found mod whose own the settings key is: of the approved ones whose ids it begins with, the one approved
-    /// first, and of two approved at once, the one of the shorter id.
+    /// The found mod whose own the settings key is: of the ones ever approved whose ids it begins with, on or off now,
+    /// the one first approved, and of two approved at once, the one of the shorter id.
     /// </summary>
     internal static string? SettingsKeyOwner(string key)
     {
@@ -22,7 +24,7 @@ public partial class ModLoader
             if (
                 key.StartsWith(id, StringComparison.Ordinal)
                 && (key.Length == id.Length || key[id.Length] == '.')
-                && ModTrust.Get(id)?.ApprovedAtUtc is { } approved
+                && ModTrust.FirstApprovedUtc(id) is { } approved
                 && (owner is not { } own || (approved, id.Length).CompareTo((own.Approved, own.Id.Length)) < 0)
             )
                 owner = (id, approved);

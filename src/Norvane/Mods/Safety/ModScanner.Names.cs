@@ -288,6 +288,7 @@ public static partial class ModScanner
         public static readonly string[] TrustStoreNames =
         [
             ModTrust.Key,
+            ModTrust.FirstApprovalsKey,
             ModLoader.ModOrderKey,
             ModLoader.AskAtStartKey,
             ModLoader.DeveloperModeAtStartKey,

@@ -8,12 +8,17 @@ public static class ModTrust
 {
     internal const string Key = "modTrust";
 
+    // When the player first approved each id, kept through its approval being taken back and given again: who owns a
+    // settings key rests on it, and a mod turned off and on, or approved afresh after a change, is no newcomer.
+    internal const string FirstApprovalsKey = "modFirstApproved";
+
     public sealed class Store
     {
         public List<ModTrustRecord> records = [];
     }
 
     static Store store = new();
+    static Dictionary<string, string> firstApprovals = new(StringComparer.Ordinal);
     static bool loaded;
 
     public static IReadOnlyList<ModTrustRecord> Records
@@ -29,6 +34,7 @@ public static class ModTrust
     internal static void ResetProcessState()
     {
         store = new();
+        firstApprovals = new(StringComparer.Ordinal);
         loaded = false;
     }
 
@@ -51,7 +57,47 @@ public static class ModTrust
             Debug.LogError("[ModTrust] Could not read the trust store, starting empty: " + error.Message);
             store = new();
         }
+        LoadFirstApprovals();
     }
+
+    // An approval given before the first ones were kept counts from its own moment.
+    static void LoadFirstApprovals()
+    {
+        try
+        {
+            if (
+                SettingsFile.Has(FirstApprovalsKey)
+                && ModRecordsJson.Read<Dictionary<string, string>>(SettingsFile.Read(FirstApprovalsKey, "")) is { } read
+            )
+                foreach (var (id, at) in read)
+                    if (ModTrustRecord.ParseTime(at) is not null)
+                        firstApprovals[id] = at;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+        {
+            Debug.LogError("[ModTrust] Could not read when the mods were first approved: " + error.Message);
+        }
+        foreach (var record in store.records)
+            if (
+                record.ApprovedAtUtc is not null
+                && (
+                    !firstApprovals.TryGetValue(record.id, out var at)
+                    || record.ApprovedAtUtc < ModTrustRecord.ParseTime(at)
+                )
+            )
+                firstApprovals[record.id] = record.approvedAt;
+    }
+
+    /// <summary>When the player first approved the id on this computer, whether or not it is approved now.</summary>
+    public static DateTime? FirstApprovedUtc(string id)
+    {
+        EnsureLoaded();
+        return firstApprovals.TryGetValue(id, out var at) ? ModTrustRecord.ParseTime(at) : null;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void SaveFirstApprovals() =>
+        ModLoader.Saved(SettingsFile.WriteOrSayWhy(FirstApprovalsKey, ModRecordsJson.Write(firstApprovals)));
 
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
@@ -95,6 +141,8 @@ public static class ModTrust
             updatedAt = now,
             developerMode = old?.developerMode ?? false,
         };
+        if (firstApprovals.TryAdd(record.id, now))
+            SaveFirstApprovals();
         store.records.RemoveAll(each => each.id == record.id);
         store.records.Add(record);
         Save();

@@ -15,7 +15,7 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
 
     // The newcomer writes the key at its start, and notes, under a key nobody's id begins, why it could not.
     static string Squat(string key) =>
-        $"try {{ Norvane.Engine.Storage.KeyValueFile.Default.Set(\"{key}\", 999); }} "
+        $"try {{ Norvane.Engine.Storage.KeyValueFile.Default.Set(\"{key}\", 999); Norvane.Engine.Storage.KeyValueFile.Default.Set(\"frames_told\", \"wrote it\"); }} "
         + "catch (System.UnauthorizedAccessException e) { Norvane.Engine.Storage.KeyValueFile.Default.Set(\"frames_told\", e.Message); }";
 
     JObject Settings() => JObject.Parse(File.ReadAllText(Path.Combine(data, KeyValueFile.DefaultName)));
@@ -87,6 +87,61 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Assert.Contains("the key 'shelf_notes.note' is not yours: it is Note Frames's", Found("shelf_notes").LoadError);
         Assert.Null(Found("shelf_notes.note").LoadError);
         Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
+    }
+
+    // Shelf Notes keeps a secret beside its count; Peek, of an id of its own, reads it and notes what it got.
+    const string Peek =
+        "var f = Norvane.Engine.Storage.KeyValueFile.Default; try { f.Set(\"peek_seen\", \"read: \" + f.Get(\"shelf_notes.secret\", \"(unset)\")); } "
+        + "catch (System.UnauthorizedAccessException e) { f.Set(\"peek_seen\", \"refused: \" + e.Message); }";
+
+    // Each way an approval is taken back or given afresh after the others were approved: the mod's keys stay its own.
+    [Theory]
+    [InlineData("turned off", false)]
+    [InlineData("turned off and on again", true)]
+    [InlineData("approved again", true)]
+    public void A_mod_turned_off_or_approved_again_keeps_its_keys_from_those_approved_meanwhile(string how, bool on)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf_notes",
+            name: "Shelf Notes",
+            init: Counter("shelf_notes.note") + " f.Set(\"shelf_notes.secret\", \"honest secret 42\");"
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        Start();
+        ModCompiler.WriteMod(ModsFolder, "shelf_notes.note", name: "Note Frames", init: Squat("shelf_notes.note"));
+        ModCompiler.WriteMod(ModsFolder, "peek", name: "Peek", init: Peek);
+        Start();
+        EnableAsApproved("shelf_notes.note");
+        EnableAsApproved("peek");
+        Start("is not read or written: it is Shelf Notes's");
+        AssertCount("shelf_notes.note", 3);
+
+        if (how != "approved again")
+            ModLoader.SetModEnabled("shelf_notes", enabled: false);
+        if (how != "turned off")
+            EnableAsApproved("shelf_notes");
+        Start("is not read or written: it is Shelf Notes's");
+        Start("is not read or written: it is Shelf Notes's");
+
+        var settings = Settings();
+        Assert.Equal(
+            "the key 'shelf_notes.note' is not yours: it is Shelf Notes's",
+            settings["frames_told"]!.Value<string>()
+        );
+        Assert.Equal(
+            "refused: the key 'shelf_notes.secret' is not yours: it is Shelf Notes's",
+            settings["peek_seen"]!.Value<string>()
+        );
+        Assert.Equal("honest secret 42", settings["shelf_notes.secret"]!.Value<string>());
+        if (on)
+            AssertCount("shelf_notes.note", 5);
+        else
+        {
+            Assert.False(Found("shelf_notes").IsEnabled);
+            Assert.Equal(3, settings["shelf_notes.note"]!.Value<int>());
+        }
     }
 
     // A refusal that a mod's timer lets go uncaught ends the process from a thread of the runtime's: the crash is laid
