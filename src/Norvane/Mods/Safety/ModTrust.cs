@@ -141,8 +141,10 @@ public static class ModTrust
             updatedAt = now,
             developerMode = old?.developerMode ?? false,
         };
-        if (firstApprovals.TryAdd(record.id, now))
-            SaveFirstApprovals();
+        // Written whether or not the id is new: a first approval rebuilt from an older file's records lives only in
+        // memory until then, and the renewed approvedAt would take its place at the next start.
+        firstApprovals.TryAdd(record.id, now);
+        SaveFirstApprovals();
         store.records.RemoveAll(each => each.id == record.id);
         store.records.Add(record);
         Save();
@@ -164,6 +166,8 @@ public static class ModTrust
     public static bool Revoke(string id)
     {
         EnsureLoaded();
+        // The first approval outlives the record: an older file's, rebuilt from this record, is written before it goes.
+        SaveFirstApprovals();
         if (store.records.RemoveAll(record => record.id == id) == 0)
             return false;
         Save();

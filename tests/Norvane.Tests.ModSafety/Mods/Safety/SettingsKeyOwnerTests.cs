@@ -95,11 +95,22 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         + "catch (System.UnauthorizedAccessException e) { f.Set(\"peek_seen\", \"refused: \" + e.Message); }";
 
     // Each way an approval is taken back or given afresh after the others were approved: the mod's keys stay its own.
+    // So too on a settings file from before the first approvals were kept ("" takes the record out), or whose record is
+    // damaged or names only others: what is rebuilt from the approvals must outlive the one taken back or renewed.
     [Theory]
-    [InlineData("turned off", false)]
-    [InlineData("turned off and on again", true)]
-    [InlineData("approved again", true)]
-    public void A_mod_turned_off_or_approved_again_keeps_its_keys_from_those_approved_meanwhile(string how, bool on)
+    [InlineData("turned off", false, null)]
+    [InlineData("turned off and on again", true, null)]
+    [InlineData("approved again", true, null)]
+    [InlineData("turned off", false, "")]
+    [InlineData("turned off and on again", true, "")]
+    [InlineData("approved again", true, "")]
+    [InlineData("turned off", false, "{not json")]
+    [InlineData("turned off and on again", true, "{\"peek\":\"2020-01-01T00:00:00Z\"}")]
+    public void A_mod_turned_off_or_approved_again_keeps_its_keys_from_those_approved_meanwhile(
+        string how,
+        bool on,
+        string? record
+    )
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -117,6 +128,20 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         EnableAsApproved("peek");
         Start("is not read or written: it is Shelf Notes's");
         AssertCount("shelf_notes.note", 3);
+        var starts = 3;
+        if (record is not null)
+        {
+            game.Dispose();
+            var older = Settings();
+            older.Remove("modFirstApproved");
+            if (record != "")
+                older["modFirstApproved"] = record;
+            File.WriteAllText(Path.Combine(data, KeyValueFile.DefaultName), older.ToString());
+            ModLoader.ResetProcessState();
+            game = new TestGame(dataFolder: data);
+            Start("is not read or written: it is Shelf Notes's", "Could not read when the mods were first approved");
+            AssertCount("shelf_notes.note", ++starts);
+        }
 
         if (how != "approved again")
             ModLoader.SetModEnabled("shelf_notes", enabled: false);
@@ -136,11 +161,11 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         );
         Assert.Equal("honest secret 42", settings["shelf_notes.secret"]!.Value<string>());
         if (on)
-            AssertCount("shelf_notes.note", 5);
+            AssertCount("shelf_notes.note", starts + 2);
         else
         {
             Assert.False(Found("shelf_notes").IsEnabled);
-            Assert.Equal(3, settings["shelf_notes.note"]!.Value<int>());
+            Assert.Equal(starts, settings["shelf_notes.note"]!.Value<int>());
         }
     }
 
