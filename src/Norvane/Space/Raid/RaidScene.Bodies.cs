@@ -60,7 +60,7 @@ public partial class RaidScene
         var forward = fighter.IsTag("player") ? 1 : -1;
         return () =>
         {
-            var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, picture.ScreenRect());
+            var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, PictureOnScreen());
             var floor = picture.ScreenToLocal(new Vector2(stood.Center.X + ahead, feet));
             var body = new Body(layers, floor, size, mirrored, turn, forward > 0 ? fighter.identifier : null);
             room.bodies.Add(body);
@@ -134,6 +134,10 @@ public partial class RaidScene
             .First();
         return (best.turn, best.ahead, best.feet);
     }
+
+    // The picture is painted by the backdrop's own image; the element around it has no size of its own, so kept to it
+    // a body could lie anywhere, off the picture's foot and past its ends.
+    Rect PictureOnScreen() => roomBackdrop.background.rectangle.ScreenRect();
 
     /// <summary>How much of one who lies those lying nearer hide.</summary>
     static float HiddenBy(IEnumerable<Rect> lying, Rect body) =>

@@ -51,6 +51,18 @@ public class FightSceneTests
             )
         );
 
+    // The room's picture was measured by the element around it, which has no size, so a body could lie anywhere: one
+    // of the crew who fell at the back of the line lay past the picture's left end, off the screen, and vanished.
+    static void AssertOnThePicture(IEnumerable<Rect> bodies, string where)
+    {
+        var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();
+        foreach (var body in bodies)
+            Assert.True(
+                body.Y >= picture.Y - 2 && body.X >= picture.X - 2 && body.XMax <= picture.XMax + 2,
+                $"a body at {body}, off the picture at {picture} on {where}"
+            );
+    }
+
     // Where a body lies on the screen: wider than high, where the fighter stood, on the floor under the lowest feet.
     // One of the back rank lay at the height he had stood, in mid-air before what is painted behind the front rank.
     static void AssertLiesWhereTheyStood(Rect stood, float floor, IEnumerable<Rect> bodies, string who)
@@ -229,6 +241,7 @@ public class FightSceneTests
         boarding.game.Step(60);
 
         var body = Assert.Single(Scene.Bodies).ScreenRect();
+        AssertOnThePicture([body], "the crew's side");
         foreach (var living in Raid.playerParty.GetCharacterItems())
         {
             var figure = living.characterBackground.rectangle.ScreenRect();
