@@ -150,6 +150,25 @@ public class BargainTests : TradeTest
         Game.AssertSees("A discount you give raises it");
     }
 
+    // Clicked while the officers led the client off, Blackmail asked the keeper to hear out a client whose trade was over.
+    [Fact]
+    public void A_bargain_clicked_during_an_arrest_says_the_trade_is_over()
+    {
+        MeetBuyer(budget: 100);
+        Game.LayOut(Stocked(40));
+        Game.HearOut();
+        Game.OpenBargains();
+
+        Game.HoldFixture("Security button");
+        Game.WaitUntil(() => Game.Conversation.GetCurrentDialog() is not null, timeout: 60);
+        Assert.True(Store.isClientBeingArrested);
+        Game.OpenBargains();
+        Game.Click(Game.PointOn(Game.BargainKey(Blackmail)));
+
+        Game.AssertSees("Not now: the trade is over.");
+        Assert.False(Game.Sees("Not until you've heard them out."));
+    }
+
     // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.
     [Fact]
     public void A_buyer_who_agrees_to_pay_more_says_what_her_budget_is_now()
