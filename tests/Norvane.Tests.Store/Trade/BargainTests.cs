@@ -124,6 +124,40 @@ public class BargainTests : TradeTest
         );
     }
 
+    // "Talk them down (may walk out)" ran to its plate's edges, and at 1280 x 720 its "T" and its info mark were cut off.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void Every_row_s_words_and_info_mark_lie_clear_inside_its_plate(int width, int height, bool buyer)
+    {
+        Game.Resize(width, height);
+        Store.isAugIntroduced = true;
+        if (buyer)
+            MeetBuyer(budget: 100);
+        else
+            MeetSeller();
+        Game.OpenBargains();
+        Game.Step();
+
+        const float Clearance = 2;
+        Assert.Equal(4, Bargains.groups.Count);
+        foreach (var group in Bargains.groups)
+        {
+            var plate = group.root.Find("HeaderPlate")!.ScreenRect();
+            var header = group.root.Find("Header")!.Get<Label>()!;
+            var words = header
+                .SelectionRects(0, header.Text.Length)
+                .Select(box => Rect.Between(header.Node.LocalToScreen(box.Min), header.Node.LocalToScreen(box.Max)));
+            foreach (var part in words.Append(group.root.Find("Info")!.ScreenRect()))
+                Assert.True(
+                    part.X >= plate.X + Clearance && part.XMax <= plate.XMax - Clearance,
+                    $"{header.Text}: {part} is not clear inside its plate {plate}"
+                );
+        }
+    }
+
     // A bargain clicked while the client still spoke did nothing and said nothing, and was taken for broken.
     [Fact]
     public void A_bargain_clicked_while_the_client_speaks_says_why_it_waits()
