@@ -114,12 +114,28 @@ public class DisplayCaseTests
             line.Contains("goods", StringComparison.OrdinalIgnoreCase) && line.Contains("buyers")
         );
         Assert.DoesNotContain(lines, line => line.Contains("needs"));
+    }
 
-        // With her sign behind the glass, she no longer says she carried it down for nothing, nor that one is missing.
-        var said = StoreClientListStory
-            .CreateMentorDisplayCaseReminder()
-            .mainDialogue!.Lines()
-            .Select(line => line.plainText);
-        Assert.Equal(lines.Where((_, index) => index is not (0 or 2)), said);
+    // She is made up when the shutter queues her, and a sign laid in or taken out of the case after that was not in
+    // what she said: with her sign behind the glass she no longer says she carried it down for nothing, nor that one
+    // is missing, and without it she does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hesper_s_reminder_speaks_of_the_case_as_it_is_when_she_talks(bool signWhenQueued)
+    {
+        using var game = Morning(day: 7, skipIntro: false);
+        var sign = game.Stock("sign_food", signWhenQueued ? game.Showcase : null);
+        var hesper = StoreClientListStory.CreateMentorDisplayCaseReminder();
+
+        game.Drag(TestGame.PictureOf(sign), to: Stockroom.At(signWhenQueued ? game.MainStock : game.Showcase, 1, 1));
+        Assert.NotEqual(signWhenQueued, ShowcaseHelper.HasShowcaseSpecialItem());
+        game.Serve(hesper);
+        game.HearOut();
+
+        var said = string.Join("\n", game.Store.dialogHistory);
+        var keys = Enumerable.Range(1, 7).Select(line => $"dialog_mentor_display_case_reminder_{line}").ToList();
+        var expected = keys.Where((_, index) => signWhenQueued || index is not (0 or 2));
+        Assert.Equal(expected, keys.Where(key => said.Contains(Text(key))));
     }
 }

@@ -766,6 +766,31 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal((false, 0), (game.Store.IsClientPresent(), game.Store.lockNextBellFlag));
     }
 
+    // Rung off as the shutter was clicked, a client walked in under "2 clients are still waiting. Close now…", though
+    // one of the two was at the counter by then: whoever was called waits in the queue until the question is answered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_client_called_as_the_shutter_asks_about_the_queue_waits_until_it_is_answered(bool close)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.AddRange([Visitor("Me next."), Visitor("And me.")]);
+
+        game.Click(Bell);
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(6);
+
+        game.AssertSees("2 clients are still waiting. Close now and they take their business elsewhere.");
+        Assert.Equal((false, 2), (game.Store.IsClientPresent(), Queue.Count));
+        game.Click(close ? "Close shutter/yes" : "Close shutter/no");
+        game.Wait(6);
+
+        Assert.Equal(close ? (false, 0) : (true, 1), (game.Store.IsClientPresent(), Queue.Count));
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+    }
+
     [Fact]
     public void The_trade_tablet_goes_down_with_the_shutter_and_leaves_the_door_clear()
     {

@@ -124,6 +124,40 @@ public class BargainTests : TradeTest
         );
     }
 
+    // "Talk them down (may walk out)" ran to its plate's edges, and at 1280 x 720 its "T" and its info mark were cut off.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void Every_row_s_words_and_info_mark_lie_clear_inside_its_plate(int width, int height, bool buyer)
+    {
+        Game.Resize(width, height);
+        Store.isAugIntroduced = true;
+        if (buyer)
+            MeetBuyer(budget: 100);
+        else
+            MeetSeller();
+        Game.OpenBargains();
+        Game.Step();
+
+        const float Clearance = 2;
+        Assert.Equal(4, Bargains.groups.Count);
+        foreach (var group in Bargains.groups)
+        {
+            var plate = group.root.Find("HeaderPlate")!.ScreenRect();
+            var header = group.root.Find("Header")!.Get<Label>()!;
+            var words = header
+                .SelectionRects(0, header.Text.Length)
+                .Select(box => Rect.Between(header.Node.LocalToScreen(box.Min), header.Node.LocalToScreen(box.Max)));
+            foreach (var part in words.Append(group.root.Find("Info")!.ScreenRect()))
+                Assert.True(
+                    part.X >= plate.X + Clearance && part.XMax <= plate.XMax - Clearance,
+                    $"{header.Text}: {part} is not clear inside its plate {plate}"
+                );
+        }
+    }
+
     // A bargain clicked while the client still spoke did nothing and said nothing, and was taken for broken.
     [Fact]
     public void A_bargain_clicked_while_the_client_speaks_says_why_it_waits()
@@ -148,6 +182,25 @@ public class BargainTests : TradeTest
 
         Game.Hover("Client's budget");
         Game.AssertSees("A discount you give raises it");
+    }
+
+    // Clicked while the officers led the client off, Blackmail asked the keeper to hear out a client whose trade was over.
+    [Fact]
+    public void A_bargain_clicked_during_an_arrest_says_the_trade_is_over()
+    {
+        MeetBuyer(budget: 100);
+        Game.LayOut(Stocked(40));
+        Game.HearOut();
+        Game.OpenBargains();
+
+        Game.HoldFixture("Security button");
+        Game.WaitUntil(() => Game.Conversation.GetCurrentDialog() is not null, timeout: 60);
+        Assert.True(Store.isClientBeingArrested);
+        Game.OpenBargains();
+        Game.Click(Game.PointOn(Game.BargainKey(Blackmail)));
+
+        Game.AssertSees("Not now: the trade is over.");
+        Assert.False(Game.Sees("Not until you've heard them out."));
     }
 
     // A buyer who agreed to +10% quietly cut her budget to match, so the ask earned nothing; she says so now.

@@ -104,6 +104,8 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
 
     protected void OpenCurrentLine()
     {
+        while (currentDialog is { isLeftOutFunc: { } leftOut, nextDialogue: { } next } && leftOut())
+            currentDialog = next;
         var epoch = conversationEpoch;
         if (currentDialog?.startAction is { } startAction)
         {

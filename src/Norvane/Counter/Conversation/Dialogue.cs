@@ -38,6 +38,9 @@ public partial class Dialogue
 
     /// <summary>The line has come up in a bubble since it was last started; a line turned away never has.</summary>
     public bool hasBeenShown;
+
+    /// <summary>Passes the line over when, as its turn comes, what it says no longer holds. A last line is always said.</summary>
+    public Func<bool>? isLeftOutFunc;
     public Func<Dialogue, bool>? isDisabledFunc;
     public Func<Dialogue, bool>? isHiddenFunc;
     public bool forceDisabled;

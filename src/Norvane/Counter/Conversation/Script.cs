@@ -115,6 +115,13 @@ public static class Script
         return chain;
     }
 
+    /// <summary>Leaves the last line out if, as its turn comes, the condition holds: it is judged then, not now.</summary>
+    public static Dialogue LeftOutWhen(this Dialogue chain, Func<bool> condition)
+    {
+        chain.LastLine().isLeftOutFunc = condition;
+        return chain;
+    }
+
     /// <summary>Adds to what happens as the last line appears.</summary>
     public static Dialogue Starting(this Dialogue chain, Action action)
     {

@@ -150,14 +150,21 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
             figure.ApplyFade(fadeMode == FadeMode.MainPath ? walkPath.Fraction : 1 - pathRight.Fraction);
     }
 
+    // Called while the shutter asked whether to close on the queue, the next walked in under "2 clients are still
+    // waiting": they stay in the queue until the question is answered, and go home with the others if it is closed.
     static void CallNextShortly()
     {
         State.ClientFlagUp();
         Scene.After(Wait.Seconds(NextClientDelay), () =>
-        {
+            Scene.After(Wait.While(() => Scene.closeShutterConfirmationPanel.ActiveSelf), CallNextIfStillOpen)
+        );
+    }
+
+    static void CallNextIfStillOpen()
+    {
+        if (State.storeState == PlayerStore.StoreState.OPEN)
             State.TryCallNextClient();
-            State.ClientFlagDown();
-        });
+        State.ClientFlagDown();
     }
 
     void Stand()

@@ -22,15 +22,18 @@ public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExi
     public void OnPointerExit(PointerEvent pointer) => Withdraw();
 
     // A click while the client still spoke did nothing and said nothing, and the panel was taken for broken: it says
-    // what the bell says, where the bargain would be there to make once they are heard out.
+    // what the bell says, where the bargain would be there to make once they are heard out. While security has the
+    // client, or shots are fired, hearing them out brings no bargain back, and it says so instead.
     public void OnPointerClick(PointerEvent pointer)
     {
         if (
-            button is { Interactable: false }
-            && BargainUIManager.IsDialoguePlaying()
-            && BargainUIManager.InstanceOrNull?.CanOffer(bargainType) == true
+            button is not { Interactable: false }
+            || !BargainUIManager.IsDialoguePlaying()
+            || BargainUIManager.InstanceOrNull?.CanOffer(bargainType) != true
         )
-            ReputationUIManager.InstanceOrNull?.NotifyAnswer(LocHelper.GetLocalizedUI("bargain_ui_wait_for_client"));
+            return;
+        var word = BargainUIManager.IsStoreDisrupted() ? "bargain_ui_trade_over" : "bargain_ui_wait_for_client";
+        ReputationUIManager.InstanceOrNull?.NotifyAnswer(LocHelper.GetLocalizedUI(word));
     }
 
     protected override void Awake() => button = Node.Get<Button>();

@@ -123,12 +123,14 @@ public sealed partial class BargainUIManager
 
     private void BuildGroupHeader(Node group, string titleKey)
     {
-        // The words make way by half the icon, so that the pair is centred.
-        const float Shift = (TAG_ICON_SIZE + BARGAIN_GROUP_HEADER_ICON_GAP) / 2;
+        // The words keep clear of the plate's ends and leave room for the icon after them, so that the pair is centred;
+        // a title too long for that room shrinks, where "Talk them down (may walk out)" had run off both ends.
+        const float Mark = BARGAIN_GROUP_HEADER_ICON_GAP + TAG_ICON_SIZE;
+        const float Clearance = 4;
         var plate = new Rect(FRAME2_BORDER, FRAME2_BORDER, BARGAIN_GROUP_W - 2 * FRAME2_BORDER, BARGAIN_GROUP_HEADER_H);
         NewFlat(group, "HeaderPlate", plate.X, plate.Y, plate.Width, plate.Height, INK);
 
-        var words = plate with { X = plate.X - Shift };
+        var words = plate with { X = plate.X + Clearance, Width = plate.Width - 2 * Clearance - Mark };
         var header = Line(
             Frame,
             group,
@@ -139,7 +141,8 @@ public sealed partial class BargainUIManager
             SUB_HEADER_TEXT,
             Alignment.MiddleCenter
         );
-        var end = words.X + (MeasureWidth(header, GetLocalizedUI(titleKey)) + words.Width) / 2;
+        var drawnWidth = Math.Min(MeasureWidth(header, GetLocalizedUI(titleKey)), words.Width);
+        var end = words.X + (drawnWidth + words.Width) / 2;
         var iconY = plate.Y + (plate.Height - TAG_ICON_SIZE) / 2;
         InfoIcon(group, end + BARGAIN_GROUP_HEADER_ICON_GAP, iconY, Frame.infoCream, () =>
             GetLocalizedUI(titleKey + "_info")

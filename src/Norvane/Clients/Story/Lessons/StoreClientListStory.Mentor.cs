@@ -42,18 +42,20 @@ public static partial class StoreClientListStory
         );
 
     // She came with "I carried that neon down four decks" while her sign stood in the case: the lines that say a thing is
-    // missing are left out when the case holds it.
-    public static StoreClient CreateMentorDisplayCaseReminder()
-    {
-        var (hasSign, hasGoods) = (ShowcaseHelper.HasShowcaseSpecialItem(), ShowcaseHelper.HasMerchandise());
-        var keys = Enumerable
-            .Range(1, 7)
-            .Where(line => !(hasSign && line is 1 or 3) && !(hasGoods && line == 4))
-            .Select(line => $"dialog_mentor_display_case_reminder_{line}")
-            .ToList();
-        var lines = keys.Skip(1).Aggregate(Client(keys[0]), (chain, key) => chain.Then(key));
-        return Mentor("mentor_display_case_reminder", lines.Doing(Dismiss));
-    }
+    // missing are left out when the case holds it as she comes to them, whatever it held when she was queued.
+    public static StoreClient CreateMentorDisplayCaseReminder() =>
+        Mentor(
+            "mentor_display_case_reminder",
+            Client("dialog_mentor_display_case_reminder_1")
+                .LeftOutWhen(ShowcaseHelper.HasShowcaseSpecialItem)
+                .Then("dialog_mentor_display_case_reminder_2")
+                .Then("dialog_mentor_display_case_reminder_3")
+                .LeftOutWhen(ShowcaseHelper.HasShowcaseSpecialItem)
+                .Then("dialog_mentor_display_case_reminder_4")
+                .LeftOutWhen(ShowcaseHelper.HasMerchandise)
+                .ThenNumbered("dialog_mentor_display_case_reminder_", 5, 7)
+                .Doing(Dismiss)
+        );
 
     public static StoreClient CreateMentorBargainIntro() =>
         Mentor(
