@@ -53,6 +53,11 @@ public sealed class OutingTests : IDisposable
         game.Click("Search the Heap");
         game.Step();
 
+        // The find was named, but not where it lay: the ground is left behind unless it is packed.
+        var find = Assert.Single(Entry.afterhourInventory.childItems);
+        game.AssertSees(
+            $"{find.GetDisplayName()}. It's on the ground by your bag: only what is in your bag or pockets"
+        );
         game.AssertSees("Searches left tonight: 4");
         game.AssertSees("Chance of a cut: 6.00%");
         game.AssertSees("Chance of a bad injury: 1.25%");
