@@ -154,12 +154,12 @@ public sealed class OutingTests : IDisposable
     public void The_map_says_a_quiet_night_is_quiet_and_asks_for_a_place_until_one_is_picked()
     {
         game.OpenMap();
-        game.AssertSees("Pick a place for tonight, then travel.");
+        game.AssertSees("Click a lit card above to pick tonight's place, then Travel.");
         game.AssertSees("Nothing out of the ordinary tonight.");
 
         game.Click("Card_" + AfterhourLocation.DUMPING_GROUND);
 
-        Assert.False(game.Sees("Pick a place for tonight, then travel."));
+        Assert.False(game.Sees("Click a lit card above to pick tonight's place, then Travel."));
     }
 
     [Fact]
