@@ -425,6 +425,7 @@ public class TabletTests : TradeTest
         Assert.True(ScreenArea.IsOnScreen(tablet), $"{tablet} is off the screen.");
     }
 
+    // A twin's row read "One of each", the restriction's own name, and was taken for a good that met the rule.
     [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {
@@ -433,8 +434,10 @@ public class TabletTests : TradeTest
         MeetBuyer().isRequireVariety = true;
 
         Game.LayOut(first, twin, other);
-        Assert.Equal(["Goods20", "20", "Goods25", "One of each", "Goods30", "30"], WordsOf(Frame.content));
+        Assert.Equal(["Goods20", "20", "Goods25", "Takes only one", "Goods30", "30"], WordsOf(Frame.content));
         Assert.Equal(["Total", "50"], WordsOf(Frame.footer)[^2..]);
+        Game.Hover(Game.Find("Takes only one"));
+        Game.AssertSees("The client buys only one of each thing");
         Game.Click("Sell (2)");
 
         Assert.Equal(50, Earned);

@@ -40,8 +40,9 @@ public sealed partial class NegociationUIManager
         foreach (var item in GetOwnedBackInvItems())
         {
             var refusal = GetRefusalLabel(client, item);
+            // The restriction's own name, "One of each", read on a twin's row as the rule it met.
             if (refusal == "" && !sellable.Contains(item))
-                refusal = GetLocalizedUI("ui_nego_tag_variety");
+                refusal = GetLocalizedUI("ui_nego_row_variety");
             BuildItemRow(item, refusal, refusal == "" ? Credits(GetFinalOfferValue(item)) : refusal);
         }
 

@@ -33,7 +33,10 @@ public sealed partial class NegociationUIManager
             return GetLocalizedUI("ui_nego_not_interested");
         if (!client.HasBudgetLeftToBuy(item))
             return GetLocalizedUI("ui_nego_no_budget");
-        return client.isRequireVariety && client.IsItemInVarietyList(item) ? VarietyTerms(client) : "";
+        var twice =
+            client.isRequireVariety
+            && (client.IsItemInVarietyList(item) || !GetSellableBackInvItems(client).Contains(item));
+        return twice ? VarietyTerms(client) : "";
     }
 
     public void OnRowClick(GameItem item)

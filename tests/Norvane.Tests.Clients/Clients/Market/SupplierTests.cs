@@ -57,6 +57,21 @@ public sealed class SupplierTests : VisitTest
         Assert.False(Store.IsClientPresent());
     }
 
+    // "Quick learner." praised a lesson not yet done, and sent a single piece, already in stock, to the MOVE button.
+    [Fact]
+    public void The_second_days_junker_says_nothing_of_a_lot_when_one_piece_is_bought()
+    {
+        Store.playerCash = 1000;
+        Game.Meet(CreateStoreClient("junker2"));
+        var wire = StoreClientInstance.GoodsOnOffer().First(item => item.identifier == "wire");
+
+        Game.Buy(wire);
+        Game.WaitUntil(() => Store.dialogHistory.LastOrDefault()?.Contains("MOVE") == true, timeout: 20);
+
+        Assert.Equal(Entry.invElement, wire.parentInventory);
+        Assert.DoesNotContain("Quick learner", Store.dialogHistory.Last());
+    }
+
     [Fact]
     public void The_mine_gives_eight_lumps_and_then_sells_a_small_order_of_six_only_as_a_lot()
     {

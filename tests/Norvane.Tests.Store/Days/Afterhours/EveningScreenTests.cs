@@ -219,6 +219,33 @@ public class EveningScreenTests
         );
     }
 
+    // Travel stayed grey until the card was clicked, and the player did not see why: the words beside it light up
+    // while the grey button is pointed at, and say what to click.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Pointing_at_the_grey_travel_button_lights_the_words_that_say_to_pick_a_card(int width, int height)
+    {
+        using var game = AtTheDoor();
+        game.Resize(width, height);
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        var prompt = game.Find("Click a lit card above to pick tonight's place, then Travel.").Get<Label>()!;
+        var resting = prompt.Color;
+
+        game.Hover(game.Find("Travel"));
+        game.Step();
+
+        Assert.NotEqual(resting, prompt.Color);
+        Assert.True(
+            ScreenArea.IsOnScreen(prompt.Node.ScreenRect()),
+            $"the words at {prompt.Node.ScreenRect()} are cut"
+        );
+        game.Click(TransitUI.Cards.First(view => view.available).Node);
+        Assert.False(game.Sees("Click a lit card above"));
+        Assert.True(game.CanClick("Travel"));
+    }
+
     // A new player took the map for an unfinished screen: an empty field over the cards and bare frames for the stops
     // not found yet.
     [Fact]

@@ -53,6 +53,11 @@ public sealed class OutingTests : IDisposable
         game.Click("Search the Heap");
         game.Step();
 
+        // The find was named, but not where it lay: the ground is left behind unless it is packed.
+        var find = Assert.Single(Entry.afterhourInventory.childItems);
+        game.AssertSees(
+            $"{find.GetDisplayName()}. It's on the ground by your bag: only what is in your bag or pockets"
+        );
         game.AssertSees("Searches left tonight: 4");
         game.AssertSees("Chance of a cut: 6.00%");
         game.AssertSees("Chance of a bad injury: 1.25%");
@@ -149,12 +154,12 @@ public sealed class OutingTests : IDisposable
     public void The_map_says_a_quiet_night_is_quiet_and_asks_for_a_place_until_one_is_picked()
     {
         game.OpenMap();
-        game.AssertSees("Pick a place for tonight, then travel.");
+        game.AssertSees("Click a lit card above to pick tonight's place, then Travel.");
         game.AssertSees("Nothing out of the ordinary tonight.");
 
         game.Click("Card_" + AfterhourLocation.DUMPING_GROUND);
 
-        Assert.False(game.Sees("Pick a place for tonight, then travel."));
+        Assert.False(game.Sees("Click a lit card above to pick tonight's place, then Travel."));
     }
 
     [Fact]

@@ -150,6 +150,8 @@ public static partial class TransitUI
         frame.travelButton.Interactable = canTravel;
         frame.travelGroup.Alpha = canTravel ? 1 : BUTTON_DISABLED_ALPHA;
         frame.travelPrompt.Node.SetActive(selected is null);
+        // A keeper who points at the grey button is looking for the reason: it lights up beside it.
+        frame.travelPrompt.Color = travelHovered && !canTravel ? BUTTON_BORDER_HOVER : BUTTON_TEXT;
         frame.travelOuter.Color = frame.travelLabel.Color =
             canTravel && travelHovered ? BUTTON_BORDER_HOVER : BUTTON_BORDER;
     }
