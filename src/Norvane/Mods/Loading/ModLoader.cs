@@ -128,6 +128,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ForgetFirstLooks();
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();
+        ModHook.ForgetFailures();
         ModScreenSight.ResetProcessState();
         ModScreenWords.ResetProcessState();
         ModControlReach.ResetProcessState();
