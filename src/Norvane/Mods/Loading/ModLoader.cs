@@ -107,6 +107,7 @@ public partial class ModLoader : SceneService<ModLoader>
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
+        ForgetRefusedKeys();
         lock (turnedOffForStopping)
             turnedOffForStopping.Clear();
         tooFullCopies.Clear();

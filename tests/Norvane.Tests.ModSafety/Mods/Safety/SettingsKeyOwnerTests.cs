@@ -87,6 +87,37 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Assert.Contains("the key 'shelf_notes.note' is not yours: it is Note Frames's", Found("shelf_notes").LoadError);
         Assert.Null(Found("shelf_notes.note").LoadError);
         Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
+        // The title says so too, for the player who never opens the mod screen.
+        game.AssertSees(
+            "Shelf Notes did not start this time: its code asked for the settings key 'shelf_notes.note', which is Note Frames's, and was refused it. The mod screen tells more."
+        );
+    }
+
+    // A mod's own error is its to word: the title names the key and its owner as the game refused them, and says
+    // nothing of a failure that came after a refusal the mod's code caught.
+    [Theory]
+    [InlineData("f.Set(\"masterVolume\", 0f);", true)]
+    [InlineData("f.Set(\"keybind_flip_item\", 116);", true)]
+    [InlineData(
+        "try { f.Set(\"masterVolume\", 0f); } catch (System.UnauthorizedAccessException) { } throw new System.InvalidOperationException(\"the key 'x' is not yours\");",
+        false
+    )]
+    public void A_start_ended_by_a_refused_key_of_the_games_is_told_on_the_title(string init, bool told)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf_notes",
+            name: "Shelf Notes",
+            init: "var f = Norvane.Engine.Storage.KeyValueFile.Default; " + init
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        Start("Shelf Notes");
+
+        Assert.False(Found("shelf_notes").IsEnabled);
+        Assert.Equal(told, game.Sees("Shelf Notes did not start this time: its code asked for the settings key"));
+        if (told)
+            game.AssertSees("which is the game's own, and was refused it. The mod screen tells more.");
     }
 
     // JSON has no NaN nor infinities: the file keeps them as their names, in quotes. A mod reads back what it wrote in a
