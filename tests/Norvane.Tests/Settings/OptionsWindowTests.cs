@@ -75,6 +75,35 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal("Not applied: closing drops these changes.", game.Read(game.Option("apply_note")));
     }
 
+    // A mod's slider given its bounds the wrong way round still shows and keeps the value the mod holds, so nothing is
+    // pending before the player moves it, and a long readout stays on one line instead of pushing the game's own
+    // options down the window.
+    [Fact]
+    public void A_mods_slider_with_bounds_reversed_and_a_long_readout_keeps_its_value_and_its_row()
+    {
+        float level = 5;
+        ModHelper.AddGameOptionSlider(
+            "probe_opt",
+            ModHelper.OPTION_SECTION_AUDIO,
+            "level",
+            () => "Oil level",
+            () => level,
+            value => level = value,
+            min: 10,
+            max: 0,
+            wholeNumbers: true,
+            valueText: value => $"{value} " + new string('W', 400)
+        );
+        game.OpenOptions();
+
+        Assert.Equal("", game.Read(game.Option("apply_note")));
+        var readout = game.Option("value_probe_opt:level");
+        Assert.True(readout.Height <= game.Option("label_probe_opt:level").Height + 1, $"{readout.Height}");
+        game.Click(game.Option("auto_call_next"));
+        game.Click("Apply");
+        Assert.Equal(5, level);
+    }
+
     [Fact]
     public void A_taken_key_is_refused_and_Escape_ends_only_the_capture()
     {

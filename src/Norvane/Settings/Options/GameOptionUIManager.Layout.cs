@@ -118,10 +118,23 @@ public sealed partial class GameOptionUIManager
         {
             readout = ui.AddLabel(Describe(initial), $"value_{option.id}").Last!.SetFixedWidth(SLIDER_VALUE_WIDTH);
             readout.text?.Alignment = Alignment.MiddleRight;
+            // A readout a mod words stays on its line: wrapped into its narrow column, a long one pushed every option
+            // below it down the window.
+            readout.text?.Wrap = false;
+            readout.text?.Overflow = TextOverflow.Ellipsis;
             readout.text?.Margin = new Insets(Left: 0, Top: 0, Right: 2 * RowSpacing, Bottom: 0);
         }
 
-        ui.AddSlider(option.min, option.max, initial, OnMoved, option.wholeNumbers, option.id);
+        // Bounds given the wrong way round span the same values, as a mod's own settings take them: else the slider
+        // showed its end, not the value, and Apply wrote that end back though the player never moved it.
+        ui.AddSlider(
+            MathF.Min(option.min, option.max),
+            MathF.Max(option.min, option.max),
+            initial,
+            OnMoved,
+            option.wholeNumbers,
+            option.id
+        );
         ui.Last!.SetFixedWidth(SLIDER_WIDTH);
 
         string Describe(float value) => Safe(() => valueText!(value), "", option.addedBy);
