@@ -104,6 +104,29 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal(5, level);
     }
 
+    // A mod's label and section among the game's options read as written, in the window's own letters: no markup of
+    // the mod's draws a red "Master Volume" three times the size of the real one, and a long one is cut short.
+    [Fact]
+    public void A_mods_option_and_section_are_labelled_in_plain_words()
+    {
+        ModHelper.AddGameOptionSection("probe_opt", "tab", () => "<size=90>Sound</size>");
+        ModHelper.AddGameOptionToggle(
+            "probe_opt",
+            ModHelper.OPTION_SECTION_AUDIO,
+            "loud",
+            () => "<color=red><size=60>Master Volume</size></color>",
+            () => true,
+            _ => { }
+        );
+        ModHelper.AddGameOptionToggle("probe_opt", "tab", "long", () => new string('L', 300), () => true, _ => { });
+        game.OpenOptions();
+
+        string Written(string id) => game.Option(id).GetAllInChildren<Label>().Single().Text;
+        Assert.Equal("Master Volume", Written("label_probe_opt:loud"));
+        Assert.Equal("Sound", Written("section_probe_opt:tab"));
+        Assert.Equal(new string('L', 160) + "\u2026", Written("label_probe_opt:long"));
+    }
+
     [Fact]
     public void A_taken_key_is_refused_and_Escape_ends_only_the_capture()
     {

@@ -67,7 +67,12 @@ public sealed partial class GameOptionUIManager
     void BuildSection(CustomUIBuilder ui, Section section)
     {
         ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
-            .AddHeader(Safe(section.label, section.id, section.addedBy), $"section_{section.id}");
+            .AddHeader(
+                section.addedBy is null && section.source is not { Length: > 0 }
+                    ? Safe(section.label, section.id, null)
+                    : ModWords(Safe(section.label, section.id, section.addedBy)),
+                $"section_{section.id}"
+            );
         if (section.note is not null)
             ui.AddFlexibleSpace().AddWarning(Safe(section.note, "", section.addedBy), NoteId(section));
         ui.End().AddSeparator(null, SEPARATOR_PADDING);
@@ -137,7 +142,7 @@ public sealed partial class GameOptionUIManager
         );
         ui.Last!.SetFixedWidth(SLIDER_WIDTH);
 
-        string Describe(float value) => Safe(() => valueText!(value), "", option.addedBy);
+        string Describe(float value) => Worded(option, Safe(() => valueText!(value), "", option.addedBy));
 
         void OnMoved(float value)
         {
@@ -146,7 +151,18 @@ public sealed partial class GameOptionUIManager
         }
     }
 
-    static string LabelOf(Entry option) => Safe(option.label, option.id, option.addedBy);
+    static string LabelOf(Entry option) => Worded(option, Safe(option.label, option.id, option.addedBy));
+
+    // How much of a mod's label the window shows, as a mod's own settings window does.
+    const int MOD_WORDS_SHOWN_UP_TO = 160;
+
+    // A mod's words in the game's window are shown as they are written, on one line and cut short: with its markup
+    // a mod's label was drawn in any size and colour among the game's own ("Master Volume" in red, three times the
+    // size of the real one just below it).
+    static string Worded(Entry option, string words) =>
+        option.addedBy is null && option.source is not { Length: > 0 } ? words : ModWords(words);
+
+    static string ModWords(string words) => Norvane.Mods.ModLoader.PlainCut(words, MOD_WORDS_SHOWN_UP_TO);
 
     static string NoteId(Section section) => $"note_{section.id}";
 
