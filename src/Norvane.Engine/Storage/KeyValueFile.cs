@@ -199,8 +199,21 @@ public sealed class KeyValueFile(string path)
     public Func<T> Getter<T>(string key, T fallback)
     {
         var (stored, writer) = Found(key, copied: true);
-        return () => stored is null ? fallback : Json.FromTree<T>(Expect<T>(key, stored, writer)) ?? fallback;
+        var ownNumber = IsNamedNumber<T>(stored) && writer is not null && writer == writerName?.Invoke();
+        return () =>
+            stored is null ? fallback
+            : ownNumber ? Json.FromTree<T>(stored) ?? fallback
+            : Json.FromTree<T>(Expect<T>(key, stored, writer)) ?? fallback;
     }
+
+    // JSON has no number that is none or endless: the file keeps one as its name, in quotes. A named writer reads back
+    // its own such number as it wrote it; anyone else (the game reading its own settings among them) takes the text for
+    // what it looks like, no number, since a hand-edited "Infinity" volume is no volume.
+    private static bool IsNamedNumber<T>(JToken? stored) =>
+        Type.GetTypeCode(typeof(T)) is TypeCode.Single or TypeCode.Double
+        && !typeof(T).IsEnum
+        && stored?.Type is JTokenType.String
+        && (string)stored! is "NaN" or "Infinity" or "-Infinity";
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)

@@ -33,6 +33,48 @@ public sealed class ModHookTests : IDisposable
         );
     }
 
+    // A tooltip is built at every frame the pointer rests on an item: a handler that fails each time is logged whole
+    // once, then its count at each tenfold, naming the mod, the hook and how often; it is still called every time, and
+    // a failure of another kind is logged whole again.
+    [Fact]
+    public void A_handler_failing_at_every_raise_is_logged_whole_once_and_then_counted()
+    {
+        var calls = 0;
+        var clock = 0L;
+        ModRunWatch.DriveClock(() => clock);
+        Action<RichTextBuilder, GameItem> failing = (_, _) =>
+        {
+            calls++;
+            throw calls == 700 ? new ArgumentException("other") : new InvalidOperationException("every frame");
+        };
+        ModHook.OnCreateTooltipEarly += failing;
+        try
+        {
+            for (var frame = 0; frame < 777; frame++, clock += 20)
+                ModHook.FireOnCreateTooltipEarly(new RichTextBuilder(), null!);
+        }
+        finally
+        {
+            ModHook.OnCreateTooltipEarly -= failing;
+            ModRunWatch.DriveClock(null);
+        }
+
+        Assert.Equal(777, calls);
+        var lines = game.Host.Logged.Where(entry => entry.Message.Contains("'OnCreateTooltipEarly' handler")).ToList();
+        Assert.Equal(4, lines.Count);
+        Assert.Contains(
+            "from '<b>More Rats</b>' threw: System.InvalidOperationException: every frame",
+            lines[0].Message
+        );
+        Assert.EndsWith(
+            "from '<b>More Rats</b>' has thrown System.InvalidOperationException 10 times in 0.2 s; it is still called, and its next failures are counted",
+            lines[1].Message
+        );
+        Assert.Contains("has thrown System.InvalidOperationException 100 times in 2 s", lines[2].Message);
+        Assert.Contains("threw: System.ArgumentException: other", lines[3].Message);
+        game.AssertLogged("'OnCreateTooltipEarly' handler");
+    }
+
     // A tooltip's hook adds lines after what the game and the mods before it wrote, and takes none of them away.
     [Theory]
     [InlineData("OnCreateTooltipEarly")]

@@ -75,6 +75,58 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal("Not applied: closing drops these changes.", game.Read(game.Option("apply_note")));
     }
 
+    // A mod's slider given its bounds the wrong way round still shows and keeps the value the mod holds, so nothing is
+    // pending before the player moves it, and a long readout stays on one line instead of pushing the game's own
+    // options down the window.
+    [Fact]
+    public void A_mods_slider_with_bounds_reversed_and_a_long_readout_keeps_its_value_and_its_row()
+    {
+        float level = 5;
+        ModHelper.AddGameOptionSlider(
+            "probe_opt",
+            ModHelper.OPTION_SECTION_AUDIO,
+            "level",
+            () => "Oil level",
+            () => level,
+            value => level = value,
+            min: 10,
+            max: 0,
+            wholeNumbers: true,
+            valueText: value => $"{value} " + new string('W', 400)
+        );
+        game.OpenOptions();
+
+        Assert.Equal("", game.Read(game.Option("apply_note")));
+        var readout = game.Option("value_probe_opt:level");
+        Assert.True(readout.Height <= game.Option("label_probe_opt:level").Height + 1, $"{readout.Height}");
+        game.Click(game.Option("auto_call_next"));
+        game.Click("Apply");
+        Assert.Equal(5, level);
+    }
+
+    // A mod's label and section among the game's options read as written, in the window's own letters: no markup of
+    // the mod's draws a red "Master Volume" three times the size of the real one, and a long one is cut short.
+    [Fact]
+    public void A_mods_option_and_section_are_labelled_in_plain_words()
+    {
+        ModHelper.AddGameOptionSection("probe_opt", "tab", () => "<size=90>Sound</size>");
+        ModHelper.AddGameOptionToggle(
+            "probe_opt",
+            ModHelper.OPTION_SECTION_AUDIO,
+            "loud",
+            () => "<color=red><size=60>Master Volume</size></color>",
+            () => true,
+            _ => { }
+        );
+        ModHelper.AddGameOptionToggle("probe_opt", "tab", "long", () => new string('L', 300), () => true, _ => { });
+        game.OpenOptions();
+
+        string Written(string id) => game.Option(id).GetAllInChildren<Label>().Single().Text;
+        Assert.Equal("Master Volume", Written("label_probe_opt:loud"));
+        Assert.Equal("Sound", Written("section_probe_opt:tab"));
+        Assert.Equal(new string('L', 160) + "\u2026", Written("label_probe_opt:long"));
+    }
+
     [Fact]
     public void A_taken_key_is_refused_and_Escape_ends_only_the_capture()
     {

@@ -99,6 +99,8 @@ public sealed partial class ModHook : SceneService<ModHook>
         {
             // An error another mod's patch handed the game's code to throw, in a call the handler made, is that
             // mod's: the handler only called the game.
+            if (FailedBefore(hookName, handler, error))
+                return;
             if (ModRunWatch.OwnerOf(error) is { } thrower && thrower != owner)
                 Debug.LogError(
                     $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{SourceName(handler)}' was cut short by an error of {ModStartWatch.LogLabelOf(thrower)}'s: {ModErrorText.Whole(error)}"

@@ -188,6 +188,8 @@ public partial class ModLoader
             ReportSpoiledStart(mod, failure, by);
         else if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
+        if (failure is not null)
+            TellOfRefusedStart(mod, failure);
         Status(
             $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {LogLabel(manifest)} v{OneLine(manifest.ModVersion)}"
         );
@@ -339,12 +341,15 @@ public partial class ModLoader
     // alone in the same way: a mod that needs nothing must not tick the statistics consent or break a setting that
     // outlives the mod.
     // Answers whose the key is when the caller may not reach it, null when it may.
-    static string? KeptFromMods(string key) =>
-        KeepersOf(key) is { } keepers
-            ? !KeeperAsks(keepers) && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null }
-                ? ""
-                : null
-            : AnotherModsKey(key);
+    static string? KeptFromMods(string key)
+    {
+        if (KeepersOf(key) is not { } keepers)
+            return AnotherModsKey(key);
+        if (KeeperAsks(keepers) || WhoIsCalling(typeof(KeyValueFile), null).ModId is not { } asking)
+            return null;
+        NoteRefusedKey(asking, key, "");
+        return "";
+    }
 
     static Type[]? KeepersOf(string key) =>
         IsTrustStoreName(key) ? KeyKeepers

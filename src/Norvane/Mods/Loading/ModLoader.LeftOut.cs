@@ -14,6 +14,12 @@ public partial class ModLoader
     /// <summary>The player has read the title's notice of them.</summary>
     internal static void ForgetLeftOut() => leftOutThisStart.Clear();
 
+    static void ForgetRefusedKeys()
+    {
+        lock (refusedKeys)
+            refusedKeys.Clear();
+    }
+
     // The check could not read the files of a mod the player had on: it is turned off, as the start watch turns off a
     // mod whose files the game died reading, and the title says why.
     static void LeaveOutUnreadable(ModManifest manifest, string why)
@@ -26,6 +32,48 @@ public partial class ModLoader
                 ShownName(FoundIdOf(manifest), GetModLabel(manifest)),
                 Plain(why)
             )
+        );
+    }
+
+    // The first settings key each mod's code was refused, with whose it is ("" for the game's own), in the game's words:
+    // a mod that lets the refusal end its Init is not running, and a player who never opens the mod screen would not
+    // know it. What its error says is the mod's to choose; the key and its owner here are what the game refused.
+    static readonly Dictionary<string, (string Key, string Whose)> refusedKeys = new(StringComparer.Ordinal);
+
+    static void NoteRefusedKey(string id, string key, string whose)
+    {
+        lock (refusedKeys)
+            refusedKeys.TryAdd(id, (key, whose));
+    }
+
+    // A start that failed after the game refused the mod a key is told of on the title, by the mod's name.
+    static void TellOfRefusedStart(LoadedMod mod, Exception failure)
+    {
+        (string Key, string Whose) refused;
+        lock (refusedKeys)
+            if (!refusedKeys.TryGetValue(mod.Id, out refused))
+                return;
+        var cause = failure;
+        while (cause is not UnauthorizedAccessException && cause.InnerException is { } inner)
+            cause = inner;
+        if (cause is not UnauthorizedAccessException)
+            return;
+        var key = Plain(ModScanner.Truncate(refused.Key, 64));
+        leftOutThisStart.Add(
+            refused.Whose.Length == 0
+                ? Ui(
+                    "ui_mods_left_out_key_of_game",
+                    "{0} did not start this time: its code asked for the settings key '{1}', which is the game's own, and was refused it. The mod screen tells more.",
+                    ShownName(mod),
+                    key
+                )
+                : Ui(
+                    "ui_mods_left_out_key_of_mod",
+                    "{0} did not start this time: its code asked for the settings key '{1}', which is {2}, and was refused it. The mod screen tells more.",
+                    ShownName(mod),
+                    key,
+                    refused.Whose
+                )
         );
     }
 

@@ -52,6 +52,7 @@ public partial class ModLoader
         if (ModWritingKeys() is not { } asking || asking == owner)
             return null;
         var whose = FoundName(owner) + "'s";
+        NoteRefusedKey(asking, key, whose);
         TellOnce(
             asking,
             key,

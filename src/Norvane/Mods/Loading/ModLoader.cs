@@ -107,6 +107,7 @@ public partial class ModLoader : SceneService<ModLoader>
         brokenBuilds.Clear();
         spoiledBuilds.Clear();
         leftOutThisStart.Clear();
+        ForgetRefusedKeys();
         lock (turnedOffForStopping)
             turnedOffForStopping.Clear();
         tooFullCopies.Clear();
@@ -128,6 +129,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ForgetFirstLooks();
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();
+        ModHook.ForgetFailures();
         ModScreenSight.ResetProcessState();
         ModScreenWords.ResetProcessState();
         ModControlReach.ResetProcessState();

@@ -67,7 +67,12 @@ public sealed partial class GameOptionUIManager
     void BuildSection(CustomUIBuilder ui, Section section)
     {
         ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
-            .AddHeader(Safe(section.label, section.id, section.addedBy), $"section_{section.id}");
+            .AddHeader(
+                section.addedBy is null && section.source is not { Length: > 0 }
+                    ? Safe(section.label, section.id, null)
+                    : ModWords(Safe(section.label, section.id, section.addedBy)),
+                $"section_{section.id}"
+            );
         if (section.note is not null)
             ui.AddFlexibleSpace().AddWarning(Safe(section.note, "", section.addedBy), NoteId(section));
         ui.End().AddSeparator(null, SEPARATOR_PADDING);
@@ -118,13 +123,26 @@ public sealed partial class GameOptionUIManager
         {
             readout = ui.AddLabel(Describe(initial), $"value_{option.id}").Last!.SetFixedWidth(SLIDER_VALUE_WIDTH);
             readout.text?.Alignment = Alignment.MiddleRight;
+            // A readout a mod words stays on its line: wrapped into its narrow column, a long one pushed every option
+            // below it down the window.
+            readout.text?.Wrap = false;
+            readout.text?.Overflow = TextOverflow.Ellipsis;
             readout.text?.Margin = new Insets(Left: 0, Top: 0, Right: 2 * RowSpacing, Bottom: 0);
         }
 
-        ui.AddSlider(option.min, option.max, initial, OnMoved, option.wholeNumbers, option.id);
+        // Bounds given the wrong way round span the same values, as a mod's own settings take them: else the slider
+        // showed its end, not the value, and Apply wrote that end back though the player never moved it.
+        ui.AddSlider(
+            MathF.Min(option.min, option.max),
+            MathF.Max(option.min, option.max),
+            initial,
+            OnMoved,
+            option.wholeNumbers,
+            option.id
+        );
         ui.Last!.SetFixedWidth(SLIDER_WIDTH);
 
-        string Describe(float value) => Safe(() => valueText!(value), "", option.addedBy);
+        string Describe(float value) => Worded(option, Safe(() => valueText!(value), "", option.addedBy));
 
         void OnMoved(float value)
         {
@@ -133,7 +151,18 @@ public sealed partial class GameOptionUIManager
         }
     }
 
-    static string LabelOf(Entry option) => Safe(option.label, option.id, option.addedBy);
+    static string LabelOf(Entry option) => Worded(option, Safe(option.label, option.id, option.addedBy));
+
+    // How much of a mod's label the window shows, as a mod's own settings window does.
+    const int MOD_WORDS_SHOWN_UP_TO = 160;
+
+    // A mod's words in the game's window are shown as they are written, on one line and cut short: with its markup
+    // a mod's label was drawn in any size and colour among the game's own ("Master Volume" in red, three times the
+    // size of the real one just below it).
+    static string Worded(Entry option, string words) =>
+        option.addedBy is null && option.source is not { Length: > 0 } ? words : ModWords(words);
+
+    static string ModWords(string words) => Norvane.Mods.ModLoader.PlainCut(words, MOD_WORDS_SHOWN_UP_TO);
 
     static string NoteId(Section section) => $"note_{section.id}";
 

@@ -87,6 +87,75 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Assert.Contains("the key 'shelf_notes.note' is not yours: it is Note Frames's", Found("shelf_notes").LoadError);
         Assert.Null(Found("shelf_notes.note").LoadError);
         Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
+        // The title says so too, for the player who never opens the mod screen.
+        game.AssertSees(
+            "Shelf Notes did not start this time: its code asked for the settings key 'shelf_notes.note', which is Note Frames's, and was refused it. The mod screen tells more."
+        );
+    }
+
+    // A mod's own error is its to word: the title names the key and its owner as the game refused them, and says
+    // nothing of a failure that came after a refusal the mod's code caught.
+    [Theory]
+    [InlineData("f.Set(\"masterVolume\", 0f);", true)]
+    [InlineData("f.Set(\"keybind_flip_item\", 116);", true)]
+    [InlineData(
+        "try { f.Set(\"masterVolume\", 0f); } catch (System.UnauthorizedAccessException) { } throw new System.InvalidOperationException(\"the key 'x' is not yours\");",
+        false
+    )]
+    public void A_start_ended_by_a_refused_key_of_the_games_is_told_on_the_title(string init, bool told)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf_notes",
+            name: "Shelf Notes",
+            init: "var f = Norvane.Engine.Storage.KeyValueFile.Default; " + init
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        Start("Shelf Notes");
+
+        Assert.False(Found("shelf_notes").IsEnabled);
+        Assert.Equal(told, game.Sees("Shelf Notes did not start this time: its code asked for the settings key"));
+        if (told)
+            game.AssertSees("which is the game's own, and was refused it. The mod screen tells more.");
+    }
+
+    // JSON has no NaN nor infinities: the file keeps them as their names, in quotes. A mod reads back what it wrote in a
+    // key of its own, as a double and as a float; the game's own settings take no such text from the file, however it
+    // got there, and keep their defaults with one line in the log.
+    [Theory]
+    [InlineData("NaN", "dialogSpeed")]
+    [InlineData("Infinity", "masterVolume")]
+    [InlineData("-Infinity", "musicVolume")]
+    public void A_special_number_reads_back_in_a_mods_own_key_and_never_in_the_games_settings(string number, string key)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shelf_notes",
+            name: "Shelf Notes",
+            init: "var f = Norvane.Engine.Storage.KeyValueFile.Default; var i = System.Globalization.CultureInfo.InvariantCulture; "
+                + "try { f.Set(\"shelf_notes.seen\", f.Get(\"shelf_notes.rate\", 0.0).ToString(i) + \" \" + f.Get(\"shelf_notes.rate\", 0f).ToString(i)); } "
+                + "catch (System.Exception e) { f.Set(\"shelf_notes.seen\", e.GetType().Name); } "
+                + $"f.Set(\"shelf_notes.rate\", double.Parse(\"{number}\", i));"
+        );
+        game.OpenMenu();
+        EnableAsApproved("shelf_notes");
+        Start();
+        Start();
+        Assert.Equal(number + " " + number, Settings()["shelf_notes.seen"]!.Value<string>());
+
+        game.Dispose();
+        var edited = Settings();
+        edited[key] = number;
+        File.WriteAllText(Path.Combine(data, KeyValueFile.DefaultName), edited.ToString());
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Launch();
+        game.Step();
+        Assert.Single(game.Host.Logged, entry => entry.Message.Contains($"Using the default for '{key}'"));
+        game.AssertLogged($"Using the default for '{key}'");
+        Assert.Equal(0.5f, (float)typeof(NorvaneOption).GetField(key)!.GetValue(NorvaneOption.Instance)!);
+        Assert.Equal(number + " " + number, Settings()["shelf_notes.seen"]!.Value<string>());
     }
 
     // Shelf Notes keeps a secret beside its count; Peek, of an id of its own, reads it and notes what it got.
