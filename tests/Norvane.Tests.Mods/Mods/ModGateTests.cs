@@ -148,10 +148,13 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     }
 
     // Both on only by an older choice: the mod approved first keeps the folder and starts, wherever the player's order
-    // puts the newcomers and whatever ids they took. Ids apart only in letter case clash on every system, since the
-    // data folder may lie on a disk that does not tell case apart.
-    [Fact]
-    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_approved_first_starts()
+    // puts the newcomers and whatever ids they took, and also once its approval was given again since (a changed copy
+    // approved afresh). Ids apart only in letter case clash on every system, since the data folder may lie on a disk
+    // that does not tell case apart.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_approved_first_starts(bool approvedAgain)
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
@@ -170,6 +173,8 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             ApproveAsFound(Found(id), Fingerprint(folder, Found(id)));
             Thread.Sleep(2);
         }
+        if (approvedAgain)
+            ApproveAsFound(Found("rat.trap"), Fingerprint(folders["rat.trap"], Found("rat.trap")));
         ModLoader.ReorderMods(["rat_trap", "RAT_TRAP", "cheese", "rat.trap"]);
 
         RelaunchAndLoadMods("Not loaded: its data folder, ");

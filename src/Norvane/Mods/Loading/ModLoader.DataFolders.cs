@@ -74,9 +74,12 @@ public partial class ModLoader
         }
     }
 
-    // The one the player approved first, since a newcomer's approval is always the later one. Not the id that is the
-    // folder's very name: a newcomer can always take that one, with underscores for the honest mod's dots.
-    static DateTime KeepsTheDataFolder(LoadedMod mod) => ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue;
+    // The one the player approved first, since a newcomer's approval is always the later one: first ever, as settings
+    // keys go, for an approval is given again when a mod is turned off and on or a changed copy is approved, and that
+    // must not put the mod behind a newcomer approved meanwhile. Not the id that is the folder's very name: a newcomer
+    // can always take that one, with underscores for the honest mod's dots.
+    static DateTime KeepsTheDataFolder(LoadedMod mod) =>
+        ModTrust.FirstApprovedUtc(mod.Id) ?? ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue;
 
     /// <summary>A mod the player has on, other than this one, whose data folder would be this one's.</summary>
     static LoadedMod? OnWithDataFolderOf(string id) =>
