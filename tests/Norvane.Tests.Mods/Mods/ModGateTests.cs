@@ -100,6 +100,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     [Fact]
     public void The_mod_screen_weighs_the_scan_made_before_mod_code_ran_and_asks_for_a_restart_after_a_change()
     {
+        // Another mod of the reader's name was approved before it, so the reader is the one of the two named with its id.
+        var alike = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "b_reader.too", Name = "b_reader" },
+        };
+        var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "manifest.xml"), "<Mod />");
+        ModTrust.Approve(alike, ModFingerprint.Compute(elsewhere, alike.Manifest), []);
+        Thread.Sleep(2);
         Prepare(approvedAsItIsNow: true);
 
         var check = ModLoader.CheckEnable(Found("b_reader"));
@@ -116,10 +125,6 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
 
         // Where another found mod bears the same name, the mod is named with its id, as its row names it.
-        var alike = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "b_reader.too", Name = "b_reader" },
-        };
         ModLoader.AddRecord(alike);
         try
         {
@@ -206,11 +211,11 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     [Theory]
     [InlineData(
         "rat.trap",
-        "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus."
+        "rat.trap (Rat Trap Plus) cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use rat.trap (Rat Trap Plus)."
     )]
     [InlineData(
         "RAT_TRAP",
-        "Rat Trap Plus cannot be enabled: its data folder, RAT_TRAP, is that of Rat Trap but for letter case, which many disks do not tell apart, and Rat Trap is on. Turn Rat Trap off first to use Rat Trap Plus."
+        "RAT_TRAP (Rat Trap Plus) cannot be enabled: its data folder, RAT_TRAP, is that of Rat Trap but for letter case, which many disks do not tell apart, and Rat Trap is on. Turn Rat Trap off first to use RAT_TRAP (Rat Trap Plus)."
     )]
     public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling(string id, string refusal)
     {
@@ -625,7 +630,8 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     }
 
     // Two mods refused for a module name they share, one bearing the other's name as well: the words name the other by
-    // the name the mod screen shows it under, its id beside it, so the player can tell which row to turn off.
+    // the name the mod screen shows it under, the honest mod's name alone beside the copy's row led by its id, so the
+    // player can tell which row to turn off.
     [Fact]
     public void A_twin_that_bears_the_honest_mods_name_is_told_apart_in_its_refusal()
     {
@@ -645,7 +651,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.Click("mod_aa_twin");
 
         var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
-        Assert.True(words.Contains("taken for the code of the mod mid_trap (Trap)"), words);
+        Assert.True(words.Contains("taken for the code of the mod Trap"), words);
+        Assert.Equal("aa_twin (Trap)", ModUIManager.Instance.FindRow("aa_twin")!.element.ModName);
+        Assert.Equal("Trap", ModUIManager.Instance.FindRow("mid_trap")!.element.ModName);
         // Nothing of either mod changed since the player approved it.
         Assert.DoesNotContain(
             "changed since you approved it",
