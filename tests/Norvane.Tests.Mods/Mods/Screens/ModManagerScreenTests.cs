@@ -181,6 +181,30 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal($"{name} ({copy})", ModLoader.NamedForTheLog(copy, name));
     }
 
+    // The rows are named afresh as soon as the screen approves a mod, not at the next start: the first one approved
+    // is the honest one from then on.
+    [Fact]
+    public void Enabling_a_mod_names_the_rows_afresh_by_who_was_approved_first()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "aa_copy", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal(("Rat Trap", "rattrap (Rat Trap)"), Names());
+
+        game.Click("mod_rattrap");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+
+        Assert.True(ModLoader.IsModEnabled("rattrap"));
+        Assert.Equal(("aa_copy (Rat Trap)", "Rat Trap"), Names());
+        game.AssertSees("aa_copy (Rat Trap)");
+        Assert.Equal("Rat Trap", screen.handle.Get("detail_name")!.GetText());
+
+        (string, string) Names() =>
+            (screen.FindRow("aa_copy")!.element.ModName, screen.FindRow("rattrap")!.element.ModName);
+    }
+
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
     // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1, | and !, O and 0,
