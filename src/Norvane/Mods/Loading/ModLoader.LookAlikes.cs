@@ -82,9 +82,23 @@ public partial class ModLoader
         : string.CompareOrdinal(one.Id, other.Id) < 0;
 
     /// <summary>How a name reads, whole and word by word, beside the id of its mod.</summary>
-    readonly record struct Likeness(string Id, string Looks, string[] Words)
+    readonly record struct Likeness(string Id, string Looks, string[] Words, string AllWords)
     {
-        public static Likeness Of(string id, string plain) => new(LooksOf(id), LooksOf(plain), WordsOf(plain));
+        // Read once for each id and name: every row of the mod screen weighs every other, at each click.
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, string), Likeness> read = new();
+
+        /// <summary>The most ids and names kept read: names come from items' marks too, which a mod may vary.</summary>
+        const int MostKept = 4096;
+
+        public static Likeness Of(string id, string plain)
+        {
+            if (read.TryGetValue((id, plain), out var known))
+                return known;
+            if (read.Count >= MostKept)
+                read.Clear();
+            var words = WordsOf(plain);
+            return read[(id, plain)] = new(LooksOf(id), LooksOf(plain), words, string.Concat(words));
+        }
 
         /// <summary>
         /// Whether this name copies the other mod's: it reads as the other's name or id, or holds the other's name
@@ -92,35 +106,26 @@ public partial class ModLoader
         /// an id is often a plain word ("rat"), which many an honest name holds for its own sake.
         /// </summary>
         public bool Copies(Likeness other) =>
-            LookAlike(Looks, other.Looks) || LookAlike(Looks, other.Id) || HoldsWords(Words, other.Words);
+            LookAlike(Looks, other.Looks) || LookAlike(Looks, other.Id) || HoldsWords(Words, other.AllWords);
     }
 
     // Whether some run of the name's words, read together, is the other name read together: "RATTRAP" holds the words
     // "Rat" and "Trap", and "Rat Trap Deluxe" holds them with one more.
-    static bool HoldsWords(string[] words, string[] other)
+    static bool HoldsWords(string[] words, string theirs)
     {
-        if (other.Length == 0)
+        if (theirs.Length == 0)
             return false;
-        var theirs = Joined(other, 0, other.Length);
         for (var from = 0; from < words.Length; from++)
         {
             var length = 0;
-            for (var to = from; to < words.Length && length <= 2 * theirs.Length; to++)
-            {
-                length += words[to].Length;
-                if (LookAlike(Joined(words, from, to + 1 - from), theirs))
+            for (var to = from; to < words.Length && length < theirs.Length; to++)
+                if (
+                    (length += words[to].Length) == theirs.Length
+                    && LookAlike(string.Concat(words[from..(to + 1)]), theirs)
+                )
                     return true;
-            }
         }
         return false;
-    }
-
-    static string Joined(string[] words, int from, int count)
-    {
-        var joined = new StringBuilder(string.Concat(words.Skip(from).Take(count)));
-        foreach (var (pair, letter) in DrawnAsOne)
-            joined.Replace(pair, letter);
-        return joined.ToString();
     }
 
     // A name that ends in a bracketed text reads as the game's own "Name (id)", and one that ends in what draws
@@ -272,6 +277,8 @@ public partial class ModLoader
 
         void EndWord()
         {
+            foreach (var (pair, one) in DrawnAsOne)
+                word.Replace(pair, one);
             if (word.Length > 0)
                 words.Add(word.ToString());
             word.Clear();
