@@ -207,6 +207,35 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
+    // A mod turned off keeps its data folder from a newcomer turned on meanwhile, as it keeps its settings keys: the
+    // newcomer runs but is refused the folder, so the honest mod finds it as it left it once it is on again.
+    [Fact]
+    public void A_mod_turned_off_keeps_its_data_folder_from_a_newcomer_turned_on_meanwhile()
+    {
+        var honest = WriteMod("rat.trap");
+        var newcomer = WriteMod(
+            "rat_trap",
+            "public static class Seen { public static string Got; }",
+            init: "try { Seen.Got = Norvane.Mods.ModHelper.GetModDataFolder(\"rat_trap\"); } "
+                + "catch (System.UnauthorizedAccessException e) { Seen.Got = e.Message; }"
+        );
+        LoadMods();
+        ApproveAsFound(Found("rat.trap"), Fingerprint(honest, Found("rat.trap")));
+        ModLoader.SetModEnabled("rat.trap", enabled: false);
+        Thread.Sleep(2);
+        ApproveAsFound(Found("rat_trap"), Fingerprint(newcomer, Found("rat_trap")));
+
+        RelaunchAndLoadMods();
+
+        Assert.True(Found("rat_trap").IsEnabled, Found("rat_trap").LoadError);
+        var got = Found("rat_trap").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Got")!;
+        Assert.Equal(
+            "'rat_trap' has no data folder of its own: rat_trap is that of rat.trap, approved first on this computer",
+            got.GetValue(null)
+        );
+        Assert.False(Directory.Exists(Path.Combine(data, "ModData", "rat_trap")));
+    }
+
     // The newcomer is refused at the click that would turn it on, with the reason, and the mod that is on keeps going.
     [Theory]
     [InlineData(
