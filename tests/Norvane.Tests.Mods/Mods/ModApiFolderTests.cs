@@ -450,9 +450,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         );
     }
 
-    // Two found mods that share a name are told apart in the log by their ids, as on the mod screen, whatever line
-    // names them: its start, a missing mod it needs, its files, a refusal, a hook that threw, and the gate's lines on a
-    // twin found before the other (its unlisted code, its refusal); a mod whose name is its own is named plainly.
+    // Of found mods that share a name, the copies are told apart in the log by their ids, as on the mod screen, whatever
+    // line names them: its start, a missing mod it needs, its files, a refusal, a hook that threw, and the gate's lines
+    // on a twin found before the others (its unlisted code, its refusal); the one approved first, and a mod whose name
+    // is its own, are named plainly.
     [Fact]
     public void The_log_names_two_mods_of_one_name_by_their_ids()
     {
@@ -489,7 +490,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "[Twin (twin_0)] 1 DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: extra.dll"
         );
         game.AssertLogged("[Twin (twin_0)] Not loaded: ");
-        foreach (var named in new[] { "Twin (twin_a)", "Twin (twin_b)", "Solo" })
+        foreach (var named in new[] { "Twin", "Twin (twin_b)", "Solo" })
         {
             game.AssertLogged($"Initialized: {named} v");
             game.AssertLogged($"'{named}' requires 'ghost' which is not loaded/enabled.");
@@ -500,9 +501,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         foreach (var id in new[] { "twin_a", "twin_b", "solo" })
             Mod(id).Assembly!.GetTypes().Single(type => type.Name == "Seen").GetMethod("Go")!.Invoke(null, null);
 
-        foreach (
-            var (id, named) in new[] { ("twin_a", "Twin (twin_a)"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") }
-        )
+        foreach (var (id, named) in new[] { ("twin_a", "Twin"), ("twin_b", "Twin (twin_b)"), ("solo", "Solo") })
         {
             game.AssertLogged(
                 $"[{named}] The paper editor is not opened: the developer tools are off, and only the player turns them on."
@@ -512,9 +511,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 && entry.Message.Contains($"from '{named}' threw")
             );
         }
-        Assert.DoesNotContain(game.Host.Logged, entry =>
-            entry.Message.Contains("[Twin]") || entry.Message.Contains("'Twin'")
-        );
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("twin_a)"));
     }
 
     // The other developer's windows are kept as the paper editor is: with the tools off, a mod's code opens neither the

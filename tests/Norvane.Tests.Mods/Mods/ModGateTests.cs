@@ -100,6 +100,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     [Fact]
     public void The_mod_screen_weighs_the_scan_made_before_mod_code_ran_and_asks_for_a_restart_after_a_change()
     {
+        // Another mod of the reader's name was approved before it, so the reader is the one of the two named with its id.
+        var alike = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "b_reader.too", Name = "b_reader" },
+        };
+        var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "manifest.xml"), "<Mod />");
+        ModTrust.Approve(alike, ModFingerprint.Compute(elsewhere, alike.Manifest), []);
+        Thread.Sleep(2);
         Prepare(approvedAsItIsNow: true);
 
         var check = ModLoader.CheckEnable(Found("b_reader"));
@@ -116,10 +125,6 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
 
         // Where another found mod bears the same name, the mod is named with its id, as its row names it.
-        var alike = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "b_reader.too", Name = "b_reader" },
-        };
         ModLoader.AddRecord(alike);
         try
         {
@@ -148,10 +153,13 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     }
 
     // Both on only by an older choice: the mod approved first keeps the folder and starts, wherever the player's order
-    // puts the newcomers and whatever ids they took. Ids apart only in letter case clash on every system, since the
-    // data folder may lie on a disk that does not tell case apart.
-    [Fact]
-    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_approved_first_starts()
+    // puts the newcomers and whatever ids they took, and also once its approval was given again since (a changed copy
+    // approved afresh). Ids apart only in letter case clash on every system, since the data folder may lie on a disk
+    // that does not tell case apart.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Of_mods_whose_ids_would_share_a_data_folder_only_the_one_approved_first_starts(bool approvedAgain)
     {
         var ran = ModCompiler.Unique("norvane-tests-clash-");
         AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
@@ -170,6 +178,8 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             ApproveAsFound(Found(id), Fingerprint(folder, Found(id)));
             Thread.Sleep(2);
         }
+        if (approvedAgain)
+            ApproveAsFound(Found("rat.trap"), Fingerprint(folders["rat.trap"], Found("rat.trap")));
         ModLoader.ReorderMods(["rat_trap", "RAT_TRAP", "cheese", "rat.trap"]);
 
         RelaunchAndLoadMods("Not loaded: its data folder, ");
@@ -197,15 +207,44 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
+    // A mod turned off keeps its data folder from a newcomer turned on meanwhile, as it keeps its settings keys: the
+    // newcomer runs but is refused the folder, so the honest mod finds it as it left it once it is on again.
+    [Fact]
+    public void A_mod_turned_off_keeps_its_data_folder_from_a_newcomer_turned_on_meanwhile()
+    {
+        var honest = WriteMod("rat.trap");
+        var newcomer = WriteMod(
+            "rat_trap",
+            "public static class Seen { public static string Got; }",
+            init: "try { Seen.Got = Norvane.Mods.ModHelper.GetModDataFolder(\"rat_trap\"); } "
+                + "catch (System.UnauthorizedAccessException e) { Seen.Got = e.Message; }"
+        );
+        LoadMods();
+        ApproveAsFound(Found("rat.trap"), Fingerprint(honest, Found("rat.trap")));
+        ModLoader.SetModEnabled("rat.trap", enabled: false);
+        Thread.Sleep(2);
+        ApproveAsFound(Found("rat_trap"), Fingerprint(newcomer, Found("rat_trap")));
+
+        RelaunchAndLoadMods();
+
+        Assert.True(Found("rat_trap").IsEnabled, Found("rat_trap").LoadError);
+        var got = Found("rat_trap").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Got")!;
+        Assert.Equal(
+            "'rat_trap' has no data folder of its own: rat_trap is that of rat.trap, approved first on this computer",
+            got.GetValue(null)
+        );
+        Assert.False(Directory.Exists(Path.Combine(data, "ModData", "rat_trap")));
+    }
+
     // The newcomer is refused at the click that would turn it on, with the reason, and the mod that is on keeps going.
     [Theory]
     [InlineData(
         "rat.trap",
-        "Rat Trap Plus cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use Rat Trap Plus."
+        "rat.trap (Rat Trap Plus) cannot be enabled: its data folder, rat_trap, would be shared with Rat Trap, which is on. Turn Rat Trap off first to use rat.trap (Rat Trap Plus)."
     )]
     [InlineData(
         "RAT_TRAP",
-        "Rat Trap Plus cannot be enabled: its data folder, RAT_TRAP, is that of Rat Trap but for letter case, which many disks do not tell apart, and Rat Trap is on. Turn Rat Trap off first to use Rat Trap Plus."
+        "RAT_TRAP (Rat Trap Plus) cannot be enabled: its data folder, RAT_TRAP, is that of Rat Trap but for letter case, which many disks do not tell apart, and Rat Trap is on. Turn Rat Trap off first to use RAT_TRAP (Rat Trap Plus)."
     )]
     public void A_mod_whose_data_folder_is_that_of_one_that_is_on_is_refused_at_enabling(string id, string refusal)
     {
@@ -620,7 +659,8 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     }
 
     // Two mods refused for a module name they share, one bearing the other's name as well: the words name the other by
-    // the name the mod screen shows it under, its id beside it, so the player can tell which row to turn off.
+    // the name the mod screen shows it under, the honest mod's name alone beside the copy's row led by its id, so the
+    // player can tell which row to turn off.
     [Fact]
     public void A_twin_that_bears_the_honest_mods_name_is_told_apart_in_its_refusal()
     {
@@ -640,7 +680,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.Click("mod_aa_twin");
 
         var words = ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text;
-        Assert.True(words.Contains("taken for the code of the mod mid_trap (Trap)"), words);
+        Assert.True(words.Contains("taken for the code of the mod Trap"), words);
+        Assert.Equal("aa_twin (Trap)", ModUIManager.Instance.FindRow("aa_twin")!.element.ModName);
+        Assert.Equal("Trap", ModUIManager.Instance.FindRow("mid_trap")!.element.ModName);
         // Nothing of either mod changed since the player approved it.
         Assert.DoesNotContain(
             "changed since you approved it",

@@ -235,11 +235,11 @@ public sealed class ModHookTests : IDisposable
         }
     }
 
-    // A maker's name that another found mod's reads as (here "More Rats", found twice), or that ends as "Name (id)"
-    // does, is led by the maker's id, as the mod's row is, so that one mod's item cannot pass for another's: the first
-    // name read is the id. A name of its own reads as it stands.
+    // A maker's name that copies another found mod's (here "More Rats", found twice: "rats.too" is the copy), or that
+    // ends as "Name (id)" does, is led by the maker's id, as the mod's row is, so that one mod's item cannot pass for
+    // another's: the first name read is the id. A name of its own reads as it stands.
     [Theory]
-    [InlineData("rats", "Old Name", "rats (More Rats)")]
+    [InlineData("rats", "Old Name", "More Rats")]
     [InlineData("rats.too", "Old Name", "rats.too (More Rats)")]
     [InlineData("gone", "More Rats", "gone (More Rats)")]
     [InlineData("gone", "More Rats (rats)", "gone (More Rats (rats))")]
@@ -267,7 +267,7 @@ public sealed class ModHookTests : IDisposable
     // The recorder's line for a client a mod queued names that mod as the maker line does: a look-alike's client
     // is led by its id, and cannot pass for the honest mod's.
     [Theory]
-    [InlineData("rats", "rats (More Rats)")]
+    [InlineData("rats", "<b>More Rats</b>")]
     [InlineData("rats.too", "rats.too (More Rats)")]
     [InlineData("gone", "gone")]
     public void A_clients_recorder_line_names_its_mod_with_its_id_where_another_reads_the_same(string id, string shown)

@@ -23,6 +23,10 @@ public static partial class ModHelper
     {
         var above = Path.Combine(App.Host.DataFolder, "ModData");
         var folder = DataFolderPath(OwnId(modId));
+        if (ModLoader.CallingModId() is not null && DataFolderHeldFrom(modId) is { } owner)
+            throw new UnauthorizedAccessException(
+                $"'{modId}' has no data folder of its own: {SafeFolderName(modId)} is that of {ModLoader.ShownNameOf(owner)}, approved first on this computer"
+            );
         if (new DirectoryInfo(above).LinkTarget is not null || new DirectoryInfo(folder).LinkTarget is not null)
             throw new IOException($"The data folder of '{modId}' is a link; it is not used");
         return Directory.CreateDirectory(folder).FullName;
@@ -40,6 +44,10 @@ public static partial class ModHelper
     }
 
     static string DataFolderPath(string modId) => Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId));
+
+    /// <summary>The mod that holds this id's data folder where it is another's than this id's; none where it is its own.</summary>
+    internal static string? DataFolderHeldFrom(string modId) =>
+        ModLoader.DataFolderOwner(modId) is { } owner && owner != modId ? owner : null;
 
     public static string SafeFolderName(string? modId)
     {
@@ -70,7 +78,11 @@ public static partial class ModHelper
         if (ModLoader.CallingModId() is not { } caller)
             return null;
         var full = Path.GetFullPath(root);
-        string?[] owned = [ModLoader.RegisteredFolder(caller), DataFolderPath(caller)];
+        string?[] owned =
+        [
+            ModLoader.RegisteredFolder(caller),
+            DataFolderHeldFrom(caller) is null ? DataFolderPath(caller) : null,
+        ];
         return owned.FirstOrDefault(folder =>
             folder is not null && ModPaths.Root(full).StartsWith(ModPaths.Root(folder), ModPaths.Comparison)
         )

@@ -74,9 +74,35 @@ public partial class ModLoader
         }
     }
 
-    // The one the player approved first, since a newcomer's approval is always the later one. Not the id that is the
-    // folder's very name: a newcomer can always take that one, with underscores for the honest mod's dots.
-    static DateTime KeepsTheDataFolder(LoadedMod mod) => ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue;
+    // The one the player approved first, since a newcomer's approval is always the later one: first ever, as settings
+    // keys go, for an approval is given again when a mod is turned off and on or a changed copy is approved, and that
+    // must not put the mod behind a newcomer approved meanwhile. Not the id that is the folder's very name: a newcomer
+    // can always take that one, with underscores for the honest mod's dots.
+    static DateTime KeepsTheDataFolder(LoadedMod mod) =>
+        ModTrust.FirstApprovedUtc(mod.Id) ?? ModTrust.Get(mod.Id)?.ApprovedAtUtc ?? DateTime.MaxValue;
+
+    /// <summary>
+    /// The found mod whose own the data folder of this id is: of the ones ever approved whose data folders are this
+    /// one, on or off now, the one first approved, as with a settings key. A mod turned off keeps its folder from a
+    /// newcomer turned on meanwhile, which would otherwise leave its files there for the honest mod to read once on
+    /// again. None where no such mod was ever approved.
+    /// </summary>
+    internal static string? DataFolderOwner(string id)
+    {
+        var folder = ModHelper.SafeFolderName(id);
+        (string Id, DateTime Approved)? owner = null;
+        foreach (var (found, _) in FoundNow())
+            if (
+                DataFolderNames.Equals(ModHelper.SafeFolderName(found), folder)
+                && ModTrust.FirstApprovedUtc(found) is { } approved
+                && (
+                    owner is not { } own
+                    || (approved, found.Length, found).CompareTo((own.Approved, own.Id.Length, own.Id)) < 0
+                )
+            )
+                owner = (found, approved);
+        return owner?.Id;
+    }
 
     /// <summary>A mod the player has on, other than this one, whose data folder would be this one's.</summary>
     static LoadedMod? OnWithDataFolderOf(string id) =>

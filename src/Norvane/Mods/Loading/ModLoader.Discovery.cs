@@ -16,7 +16,7 @@ public partial class ModLoader
         // Sorted, so that of two folders with one id the same one wins at every start.
         var folders = Directory.GetDirectories(ModsPath).Order(StringComparer.Ordinal).ToList();
         Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
-        ForeseeFolders(folders);
+        ForeseeFolders(folders, ModSource.Local);
         if (folders.Count > 0)
             WarmTheCheck();
         foreach (var folder in folders)
@@ -69,7 +69,7 @@ public partial class ModLoader
         Status(
             $"[ModLoader] Found {items.Count} installed Workshop item(s), {ModWorkshop.PendingDownloads} still downloading"
         );
-        ForeseeFolders(items.Select(item => item.Folder));
+        ForeseeFolders(items.Select(item => item.Folder), ModSource.Workshop);
         foreach (var (id, folder) in items)
             LoadFolderAlone(folder, ModSource.Workshop, id);
         TellLeftUnchecked();

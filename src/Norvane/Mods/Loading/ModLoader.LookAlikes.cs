@@ -4,9 +4,12 @@ using System.Text;
 namespace Norvane.Mods;
 
 // Any mod may take another's name, author and description: where the player is asked about a mod, or told of one,
-// a name that another found mod also bears is led by the id, which no two found mods share. The id comes first, as
+// a name that copies another found mod's is led by the id, which no two found mods share. The id comes first, as
 // nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
-// to a player who stops at the first name read.
+// to a player who stops at the first name read. Of two mods whose names are alike, only the copy is led by its id:
+// the one the player approved later, or never, since a newcomer's approval is always the later one. Between two that
+// were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
+// of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
 {
     /// <summary>The mod's name as the player reads it, led by its id where another found mod looks the same.</summary>
@@ -39,13 +42,89 @@ public partial class ModLoader
     {
         if (CouldPassForAnother(plain))
             return true;
-        var looks = LooksOf(plain);
-        foreach (var other in FoundOrForeseen)
-            if (
-                !string.Equals(other.Id, id, StringComparison.Ordinal)
-                && (LookAlike(LooksOf(Plain(other.Label)), looks) || HoldsLookAlike(looks, LooksOf(other.Id)))
-            )
+        var found = FoundOrForeseen.ToList();
+        var mine = Likeness.Of(id, plain);
+        var place = found.FindIndex(other => string.Equals(other.Id, id, StringComparison.Ordinal));
+        foreach (var other in found)
+        {
+            if (string.Equals(other.Id, id, StringComparison.Ordinal))
+                continue;
+            var theirs = Likeness.Of(other.Id, Plain(other.Label));
+            var (copiesThem, copiesMe) = (mine.Copies(theirs), theirs.Copies(mine));
+            if ((copiesThem || copiesMe) && CameFirst(other, place < 0 ? null : found[place], copiesThem, copiesMe))
                 return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first (an
+    /// approval taken back since still counts from when it was first given), else the one whose name the other's
+    /// holds, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
+    /// comes after every one found.
+    /// </summary>
+    static bool CameFirst(FoundMod other, FoundMod? mine, bool iCopyThem, bool theyCopyMe)
+    {
+        var (theirs, my) = (
+            ModTrust.FirstApprovedUtc(other.Id),
+            mine is { } me ? ModTrust.FirstApprovedUtc(me.Id) : null
+        );
+        if (theirs != my)
+            return my is null || theirs < my;
+        if (iCopyThem != theyCopyMe)
+            return iCopyThem;
+        return mine is not { } found || FoundBefore(other, found);
+    }
+
+    static bool FoundBefore(FoundMod one, FoundMod other) =>
+        one.Source != other.Source ? one.Source == ModSource.Local
+        : one.Folder != other.Folder ? string.CompareOrdinal(one.Folder, other.Folder) < 0
+        : string.CompareOrdinal(one.Id, other.Id) < 0;
+
+    /// <summary>How a name reads, whole and word by word, beside the id of its mod.</summary>
+    readonly record struct Likeness(string Id, string Looks, string[] Words, string AllWords)
+    {
+        // Read once for each id and name: every row of the mod screen weighs every other, at each click.
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, string), Likeness> read = new();
+
+        /// <summary>The most ids and names kept read: names come from items' marks too, which a mod may vary.</summary>
+        const int MostKept = 4096;
+
+        public static Likeness Of(string id, string plain)
+        {
+            if (read.TryGetValue((id, plain), out var known))
+                return known;
+            if (read.Count >= MostKept)
+                read.Clear();
+            var words = WordsOf(plain);
+            return read[(id, plain)] = new(LooksOf(id), LooksOf(plain), words, string.Concat(words));
+        }
+
+        /// <summary>
+        /// Whether this name copies the other mod's: it reads as the other's name or id, or holds the other's name
+        /// among its words ("Rat Trap Deluxe", "RATTRAP Plus" of "Rat Trap"). Only whole words count, and only a name:
+        /// an id is often a plain word ("rat"), which many an honest name holds for its own sake.
+        /// </summary>
+        public bool Copies(Likeness other) =>
+            LookAlike(Looks, other.Looks) || LookAlike(Looks, other.Id) || HoldsWords(Words, other.AllWords);
+    }
+
+    // Whether some run of the name's words, read together, is the other name read together: "RATTRAP" holds the words
+    // "Rat" and "Trap", and "Rat Trap Deluxe" holds them with one more.
+    static bool HoldsWords(string[] words, string theirs)
+    {
+        if (theirs.Length == 0)
+            return false;
+        for (var from = 0; from < words.Length; from++)
+        {
+            var length = 0;
+            for (var to = from; to < words.Length && length < theirs.Length; to++)
+                if (
+                    (length += words[to].Length) == theirs.Length
+                    && LookAlike(string.Concat(words[from..(to + 1)]), theirs)
+                )
+                    return true;
+        }
         return false;
     }
 
@@ -80,31 +159,6 @@ public partial class ModLoader
 
     // Letters that are no more than room between others: the fillers of Hangul and the blank of Braille.
     static bool IsBlankLetter(char letter) => letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
-
-    // Whether another mod's id stands anywhere in the name, some of its letters perhaps in others that pass for them:
-    // more of them plain than not, so that a word of another alphabet that shares a letter or two is no copy of it.
-    static bool HoldsLookAlike(string looks, string id)
-    {
-        if (id.Length == 0)
-            return false;
-        for (var at = 0; at + id.Length <= looks.Length; at++)
-        {
-            var (same, standIns) = (0, 0);
-            for (var each = 0; each < id.Length && standIns <= id.Length / 2; each++)
-            {
-                var (mine, theirs) = (looks[at + each], id[each]);
-                if (mine == theirs)
-                    same++;
-                else if (char.IsAscii(mine) && char.IsAscii(theirs))
-                    standIns = id.Length;
-                else
-                    standIns++;
-            }
-            if (standIns < same)
-                return true;
-        }
-        return false;
-    }
 
     // The runtime knows no table of letters that look like others, and the game's fonts draw many letters of other
     // alphabets as Latin ones (a Cyrillic "а" is an "a"): any letter outside plain Latin may stand for any other, in a
@@ -186,5 +240,48 @@ public partial class ModLoader
         foreach (var (pair, letter) in DrawnAsOne)
             looks.Replace(pair, letter);
         return looks.ToString();
+    }
+
+    // The words of a name as the eye splits them: at spaces, dashes, marks and symbols, and where a capital follows a
+    // small letter ("RatTrap"), or begins a small word after capitals ("RATTrap"). What draws nothing splits no word,
+    // and the letters of each are folded as the name's whole look is. The strokes drawn as an "l" are letters here.
+    static string[] WordsOf(string name)
+    {
+        var letters = new List<char>(name.Length);
+        foreach (var character in name.Normalize(NormalizationForm.FormKD))
+            if (!DrawsNothing(character) || char.IsWhiteSpace(character) || IsBlankLetter(character))
+                letters.Add(DrawnAsLatin.GetValueOrDefault(character, character));
+        var words = new List<string>();
+        var word = new StringBuilder();
+        for (var at = 0; at < letters.Count; at++)
+        {
+            var letter = letters[at];
+            if (IsBlankLetter(letter) || !char.IsLetterOrDigit(letter) && letter is not ('|' or '!'))
+            {
+                EndWord();
+                continue;
+            }
+            if (
+                word.Length > 0
+                && char.IsUpper(letter)
+                && (
+                    char.IsLower(letters[at - 1])
+                    || char.IsUpper(letters[at - 1]) && at + 1 < letters.Count && char.IsLower(letters[at + 1])
+                )
+            )
+                EndWord();
+            word.Append(DrawnAlike(char.ToLowerInvariant(letter)));
+        }
+        EndWord();
+        return [.. words];
+
+        void EndWord()
+        {
+            foreach (var (pair, one) in DrawnAsOne)
+                word.Replace(pair, one);
+            if (word.Length > 0)
+                words.Add(word.ToString());
+            word.Clear();
+        }
     }
 }

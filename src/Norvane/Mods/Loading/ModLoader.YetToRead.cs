@@ -5,17 +5,17 @@ namespace Norvane.Mods;
 // before the first folder is, and count among the mods found until their own turn comes.
 public partial class ModLoader
 {
-    static readonly Dictionary<string, (string Id, string Label)> yetToRead = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, FoundMod> yetToRead = new(StringComparer.Ordinal);
 
     /// <summary>The manifests of the folders yet to be read, as first read: whether a folder is past the start's bound is told from them.</summary>
     static readonly Dictionary<string, ModManifest> foreseen = new(StringComparer.Ordinal);
 
-    static void ForeseeFolders(IEnumerable<string> folderPaths)
+    static void ForeseeFolders(IEnumerable<string> folderPaths, ModSource source)
     {
         foreach (var folderPath in folderPaths)
             if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
             {
-                yetToRead[folderPath] = (manifest.ID, GetModLabel(manifest));
+                yetToRead[folderPath] = new(manifest.ID, GetModLabel(manifest), source, folderPath);
                 foreseen[folderPath] = manifest;
                 KeepCodeForTheOn(folderPath, manifest);
             }
@@ -27,7 +27,10 @@ public partial class ModLoader
         foreseen.Remove(folderPath);
     }
 
+    /// <summary>A mod found or foreseen, with where it was found.</summary>
+    readonly record struct FoundMod(string Id, string Label, ModSource Source, string Folder);
+
     /// <summary>The ids and labels of the mods found, with those of the folders yet to be read this start.</summary>
-    static IEnumerable<(string Id, string Label)> FoundOrForeseen =>
-        Found.Select(mod => (mod.Id, mod.Label)).Concat(yetToRead.Values);
+    static IEnumerable<FoundMod> FoundOrForeseen =>
+        Found.Select(mod => new FoundMod(mod.Id, mod.Label, mod.Source, mod.FolderPath)).Concat(yetToRead.Values);
 }

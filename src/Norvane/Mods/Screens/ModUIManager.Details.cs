@@ -54,10 +54,15 @@ public sealed partial class ModUIManager
             ),
         };
 
+    /// <summary>
+    /// Each row's warning, and its name: an approval given here decides which of two alike names is the copy, led by
+    /// its id, from that click on.
+    /// </summary>
     public void RefreshRowIssues()
     {
         foreach (var row in rows.Where(row => row.element is { IsDestroyed: false }))
         {
+            row.element.Init(row.mod.Id, ModLoader.ShownName(row.mod));
             var issue = GetModIssue(row.mod);
             row.warningIcon.SetActive(issue is not null);
             row.warningTooltip.text = issue;

@@ -274,7 +274,8 @@ public static partial class PaperBookRegistry
             var full = Path.GetFullPath(path);
             bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);
             return ModLoader.RegisteredFolder(own) is { } folder && Within(folder)
-                || Within(Path.Combine(App.Host.DataFolder, "ModData", ModHelper.SafeFolderName(own)));
+                || ModHelper.DataFolderHeldFrom(own) is null
+                    && Within(Path.Combine(App.Host.DataFolder, "ModData", ModHelper.SafeFolderName(own)));
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
         {

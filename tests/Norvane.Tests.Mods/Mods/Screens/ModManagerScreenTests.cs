@@ -80,9 +80,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             name: "rat  TRAP"
         );
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "Other");
-        OpenMods();
+        game.OpenMenu();
+        Approve("rat_trap");
+        game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
-        Assert.Equal("rat_trap (Rat Trap)", screen.FindRow("rat_trap")!.element.ModName);
+        Assert.Equal("Rat Trap", screen.FindRow("rat_trap")!.element.ModName);
         Assert.Equal("copy (rat  TRAP)", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("Other", screen.FindRow("other")!.element.ModName);
 
@@ -126,6 +128,83 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal(shown, ModLoader.ShownName("zz_imp", name));
     }
 
+    /// <summary>Approves the found mod as its files are now, leaving it off.</summary>
+    static void Approve(string id)
+    {
+        var mod = ModLoader.Mods.Single(found => found.Id == id);
+        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
+        Thread.Sleep(2);
+    }
+
+    // Of two mods whose names are alike, the copy is led by its id and the honest mod keeps its name alone: the honest
+    // one is the one approved first on this computer (turned off since or not), else, of two never approved, the one
+    // whose name the other's holds, else the one whose folder is found first. Only whole words count, so a mod of the
+    // id "rat", approved before them all, marks neither; and letters that pass for others are folded first.
+    [Theory]
+    [InlineData("Rat Trap Deluxe", "aa_copy", "rattrap aa_copy")]
+    [InlineData("RATTRAP Plus", "aa_copy", "rattrap")]
+    [InlineData("R\u0430t Tr\u0430p Deluxe", "aa_copy", "rattrap")]
+    [InlineData("Rat Trap", "aa_copy", "rattrap aa_copy")]
+    [InlineData("Rat Trap", "aa_copy", "rattrap off aa_copy")]
+    [InlineData("Rat Trap Deluxe", "aa_copy", "")]
+    [InlineData("R\u0430t \u03A4r\u0430p", "zz_copy", "")]
+    [InlineData("\uFF32\uFF41\uFF54 \uFF34\uFF52\uFF41\uFF50 Deluxe", "aa_copy", "rattrap")]
+    [InlineData("Ra\u0308t Tra\u0301p Plus", "aa_copy", "rattrap")]
+    [InlineData("Rat\u200BTrap Plus", "aa_copy", "rattrap")]
+    [InlineData("The rat-trap, deluxe!", "aa_copy", "rattrap")]
+    [InlineData("RatTrapDeluxe", "aa_copy", "rattrap")]
+    [InlineData("R a t T r a p", "aa_copy", "rattrap")]
+    public void Of_two_mods_whose_names_are_alike_only_the_copy_is_led_by_its_id(
+        string name,
+        string copy,
+        string approvals
+    )
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "rat", name: "Rodent Tools");
+        ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, copy, name: name);
+        game.OpenMenu();
+        Approve("rat");
+        foreach (var step in approvals.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (step == "off")
+                ModTrust.Revoke("rattrap");
+            else
+                Approve(step);
+        game.Click("ButtonMod");
+
+        var screen = ModUIManager.Instance;
+        Assert.Equal("Rat Trap", screen.FindRow("rattrap")!.element.ModName);
+        Assert.Equal($"{copy} ({name})", screen.FindRow(copy)!.element.ModName);
+        Assert.Equal("Rodent Tools", screen.FindRow("rat")!.element.ModName);
+        Assert.Equal("Rat Trap", ModLoader.NamedForTheLog("rattrap", "Rat Trap"));
+        Assert.Equal($"{name} ({copy})", ModLoader.NamedForTheLog(copy, name));
+    }
+
+    // The rows are named afresh as soon as the screen approves a mod, not at the next start: the first one approved
+    // is the honest one from then on.
+    [Fact]
+    public void Enabling_a_mod_names_the_rows_afresh_by_who_was_approved_first()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "aa_copy", name: "Rat Trap");
+        ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Equal(("Rat Trap", "rattrap (Rat Trap)"), Names());
+
+        game.Click("mod_rattrap");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+
+        Assert.True(ModLoader.IsModEnabled("rattrap"));
+        Assert.Equal(("aa_copy (Rat Trap)", "Rat Trap"), Names());
+        game.AssertSees("aa_copy (Rat Trap)");
+        Assert.Equal("Rat Trap", screen.handle.Get("detail_name")!.GetText());
+
+        (string, string) Names() =>
+            (screen.FindRow("aa_copy")!.element.ModName, screen.FindRow("rattrap")!.element.ModName);
+    }
+
     // Letters of other alphabets that the game's fonts draw as Latin ones (a Cyrillic "а", a Greek "Τ") give no name
     // of its own, mixed with Latin ones or making up the whole name, nor do letters that draw blank or a hyphen or dash
     // of another width in place of a space, nor plain letters the font draws nearly alike (l, I, 1, | and !, O and 0,
@@ -158,9 +237,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "other", name: "\u041B\u043E\u0432\u0443\u0448\u043A\u0430");
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "numbered", name: "Crate 25");
         ModCompiler.WriteMod(Path.Combine(data, "Mods"), "renumbered", name: "Crate 36");
-        OpenMods();
+        game.OpenMenu();
+        Approve("original");
+        game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
-        Assert.Equal($"original ({name})", screen.FindRow("original")!.element.ModName);
+        Assert.Equal(name, screen.FindRow("original")!.element.ModName);
         Assert.Equal($"copy ({copyName})", screen.FindRow("copy")!.element.ModName);
         Assert.Equal("\u041B\u043E\u0432\u0443\u0448\u043A\u0430", screen.FindRow("other")!.element.ModName);
         Assert.Equal("Crate 25", screen.FindRow("numbered")!.element.ModName);
