@@ -176,9 +176,13 @@ public static class ModStartNotice
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             check.Refusal is null ? LocHelper.GetShippedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
-            () => Answer(yes: true),
+            () => ModLoader.AnswerQuestion(mod, check, yes: true),
             LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
-            () => Answer(yes: false)
+            () => Answer(yes: false),
+            // A yes goes through the turning-on button, which closes the notice once its action is done: the next
+            // question comes after that close, as the told notice's next word, not inside the action, where the close
+            // would take it away unseen until the start after.
+            told: () => { }
         );
     }
 
@@ -204,9 +208,10 @@ public static class ModStartNotice
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             LocHelper.GetShippedUIOrDefault("ui_mods_ask_devmode_on", "Turn it on"),
-            () => Answer(yes: true),
+            () => ModLoader.AnswerDeveloperModeQuestion(mod, yes: true),
             LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
-            () => Answer(yes: false)
+            () => Answer(yes: false),
+            told: () => { }
         );
     }
 
