@@ -27,6 +27,9 @@ public static class ModStartNotice
     // not to lie over its rows and buttons, and is back, still waiting for its answer, once the screen is closed.
     static bool standingAside;
 
+    // A window opened after the notice (the title's options, say) lies over it: the notice stands aside for it too.
+    static long windowsOpenedBefore;
+
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen && offersTurnOn ? window?.Get("turn_on")?.Rect : null;
 
@@ -300,6 +303,7 @@ public static class ModStartNotice
 
         named = [.. mods];
         offersTurnOn = turnOn is not null;
+        windowsOpenedBefore = kit.Openings;
         notice = Widgets.CreateCanvas("Mod start notice", KitLayers.DialogOrder);
         content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
@@ -322,15 +326,17 @@ public static class ModStartNotice
             .AddFlexibleSpace()
             .End()
             .End();
-        StandAsideWhileTheModScreenIsUp();
+        StandAsideWhileAnotherScreenIsUp();
     }
 
-    /// <summary>Hides the notice while the mod screen is up, and shows it again once the screen is gone.</summary>
-    internal static void StandAsideWhileTheModScreenIsUp()
+    /// <summary>Hides the notice while the mod screen or a window opened after it is up, and shows it again once they are gone.</summary>
+    internal static void StandAsideWhileAnotherScreenIsUp()
     {
         if (notice is not { IsDestroyed: false })
             return;
-        var screenUp = ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true };
+        var screenUp =
+            ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true }
+            || CustomUIManager.InstanceOrNull?.IsOpenSince(windowsOpenedBefore) == true;
         if (screenUp == standingAside)
             return;
         standingAside = screenUp;
@@ -396,7 +402,7 @@ public static class ModStartNotice
     /// </summary>
     internal static void Watch()
     {
-        StandAsideWhileTheModScreenIsUp();
+        StandAsideWhileAnotherScreenIsUp();
         if (notice is null || standingAside || !ModLoader.ModCodeRan || !IsTakenAway())
         {
             framesAway = 0;

@@ -122,11 +122,12 @@ public sealed partial class ModUIManager
                     "devmode",
                     "review",
                     "workshop_page",
-                    "verdict_heading",
                     "authors_words",
                 }
             )
                 Element(id)?.SetVisible(false);
+            // The heading keeps its line, so the buttons below it stand where they will with a mod picked.
+            Element("verdict_heading")?.SetVisible(true);
             ShowDependencies(null);
             return;
         }
