@@ -131,6 +131,30 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Equal(7, file.Get("other", 7));
     }
 
+    // A mod's class read through the engine's reader may hold members of any class: no name in the text makes one,
+    // whatever the member's attribute asks, and a member of an interface takes nothing the text could make.
+    [Fact]
+    public void Members_of_object_or_an_interface_get_no_class_that_the_text_names()
+    {
+        const string FileNamed = """{ "$type": "System.IO.FileInfo, System.Private.CoreLib", "fileName": "x" }""";
+
+        var read = Json.Read<Loose>($$"""{ "any": {{FileNamed}}, "named": {{FileNamed}} }""")!;
+
+        Assert.IsType<Newtonsoft.Json.Linq.JObject>(read.any);
+        Assert.IsType<Newtonsoft.Json.Linq.JObject>(read.named);
+        Assert.ThrowsAny<Exception>(() => Json.Read<Loose>($$"""{ "held": {{FileNamed}} }"""));
+    }
+
+    private sealed class Loose
+    {
+        public object? any = null;
+
+        [Newtonsoft.Json.JsonProperty(TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All)]
+        public object? named = null;
+
+        public IDisposable? held = null;
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("\0\0\0\0")]

@@ -294,6 +294,39 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
         Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
     }
 
+    // Developer mode lets the folder in as it stands at the next start: the question says what its files need now, and
+    // it comes as soon as the question before it is answered, in the start that said it would ask.
+    [Fact]
+    public void The_title_asks_developer_mode_after_an_enabling_answer_saying_what_the_files_need_now()
+    {
+        const string ReadsFiles =
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
+        ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
+        ModCompiler.WriteMod(ModsFolder, "cave", ReadsFiles, capabilities: "files", name: "Cave");
+        game.OpenMenu();
+        EnableAsApproved("rats");
+        ModLoader.AskAtNextStart("cave");
+        ModLoader.AskDeveloperModeAtNextStart("rats");
+        // Rebuilt before the start that asks: it reads files now.
+        ModCompiler.WriteMod(ModsFolder, "rats", ReadsFiles, capabilities: "files", name: "Rats");
+
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Launch();
+        game.Step(3);
+        game.AssertSees("asks for these capabilities");
+        game.Click("Enable it");
+        game.Step(2);
+
+        Assert.True(ModStartNotice.IsOpen);
+        game.AssertSees("The files now in the folder of rats (\"Rats\") need these capabilities:");
+        game.AssertSees("You have not approved these for it: Read and write files anywhere on this computer.");
+        game.AssertSees("Developer mode trusts every later change in the folder of rats (\"Rats\")");
+        game.Click("Leave it off");
+        Assert.False(ModTrust.Get("rats")!.developerMode);
+        Assert.False(ModLoader.IsDeveloperModeAskedAtNextStart("rats"));
+    }
+
     // A mod's name stands in the question as a name: one short line in quotes with its id, whatever sentences it
     // carries, so the words the player answers are all the game's.
     [Fact]

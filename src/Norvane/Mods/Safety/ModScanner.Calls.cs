@@ -290,7 +290,7 @@ public static partial class ModScanner
             else if (TypeNameSetters.Contains((typeName, name)))
             {
                 if (FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldc_I4_0 })
-                    Capability(ModCapability.DynamicCode, location, target);
+                    ClassNamesFromInput(location, target);
             }
             else if (IsNetworkType(typeName) || NetworkCalls.Contains((typeName, name)))
                 Capability(ModCapability.Network, location, target);

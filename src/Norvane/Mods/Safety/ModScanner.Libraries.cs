@@ -473,7 +473,7 @@ public static partial class ModScanner
                     branchTargets
                 );
                 if (value is not { OpCode.Code: Code.Ldc_I4_0 })
-                    Capability(ModCapability.DynamicCode, location, target);
+                    ClassNamesFromInput(location, target);
             }
             // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
             // named by its typeof is judged where it is named.
@@ -540,7 +540,7 @@ public static partial class ModScanner
                 _ => [],
             };
             if (given.FirstOrDefault(CarriesJsonSettings) is { } carrier)
-                Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
+                ClassNamesFromInput(location, "reads into " + carrier.Name);
             // A reader of text makes the class it is handed, and the classes of the members it fills, with values from
             // the text: a constructor or a setter that takes a path or an address opens whatever the text names.
             JudgeMadeFromText(location, "a text read", given, members: false);
@@ -616,26 +616,45 @@ public static partial class ModScanner
         {
             foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))
                 if (CarriesJsonSettings(field.FieldType))
-                    Capability(
-                        ModCapability.DynamicCode,
-                        type.FullName + "." + field.Name,
-                        "fillable " + field.FieldType.Name
-                    );
+                    ClassNamesFromInput(type.FullName + "." + field.Name, "fillable " + field.FieldType.Name);
             foreach (var property in type.Properties.Where(p => p.SetMethod is not null))
                 if (CarriesJsonSettings(property.PropertyType))
-                    Capability(
-                        ModCapability.DynamicCode,
-                        type.FullName + "." + property.Name,
-                        "fillable " + property.PropertyType.Name
-                    );
+                    ClassNamesFromInput(type.FullName + "." + property.Name, "fillable " + property.PropertyType.Name);
             // A resolver or a binder of the mod's own decides which classes a text may make.
             foreach (var parent in new[] { type.BaseType }.Concat(type.Interfaces.Select(i => i.InterfaceType)))
                 if (
                     parent?.FullName is { } parentName
                     && parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
                 )
-                    Capability(ModCapability.DynamicCode, type.FullName, "derives from " + parentName);
+                    ClassNamesFromInput(type.FullName, "derives from " + parentName);
         }
+
+        /// <summary>
+        /// A reader told to make whatever class its input names: the constructor and setters of any class, of the
+        /// runtime, the game or the mod system, run with values from a text, a target no scan can work out.
+        /// </summary>
+        void ClassNamesFromInput(string location, string target)
+        {
+            Capability(ModCapability.DynamicCode, location, target);
+            Capability(ModCapability.ReflectionExternal, location, target + " (classes named by its input)");
+        }
+
+        /// <summary>
+        /// The runtime's readers that make the class their input names, and the resolver that lets a contract reader
+        /// do so: used at all, they make whatever class a text names. (A binder asked for a class by name is a lookup,
+        /// judged as one where it is called; a binder of the mod's own for the JSON library counts with its contracts.)
+        /// </summary>
+        public static readonly string[] ClassNamingReaders =
+        [
+            "System.Runtime.Serialization.Formatter",
+            "System.Runtime.Serialization.IFormatter",
+            "System.Runtime.Serialization.DataContractResolver",
+            "System.Runtime.Serialization.NetDataContractSerializer",
+        ];
+
+        public static bool IsClassNamingReader(string name) =>
+            ClassNamingReaders.Contains(name)
+            || name.StartsWith("System.Runtime.Serialization.Formatters.", StringComparison.Ordinal);
 
         /// <summary>
         /// A member of a library beside the game or of the engine that takes or hands back a raw address or a native

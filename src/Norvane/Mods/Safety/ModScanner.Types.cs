@@ -36,6 +36,8 @@ public static partial class ModScanner
                     Hard(FLAG_LOADER_TARGET, location, $"{how} {named.FullName} (the game's host)");
                 if (TypeCapability(OutermostName(named)) is { } capability)
                     Capability(capability, location, $"{how} {named.FullName}");
+                if (IsClassNamingReader(OutermostName(named)))
+                    ClassNamesFromInput(location, $"{how} {named.FullName}");
                 if (ProgramStartingNetworkTypes.Contains(OutermostName(named)))
                     Capability(ModCapability.Process, location, $"{how} {named.FullName}, which may start a program");
             }
@@ -371,7 +373,7 @@ public static partial class ModScanner
                 return;
             foreach (var named in attribute.Properties.Concat(attribute.Fields))
                 if (named.Name.EndsWith("TypeNameHandling", StringComparison.Ordinal) && named.Argument.Value is not 0)
-                    Capability(ModCapability.DynamicCode, location, $"{attribute.AttributeType.Name}.{named.Name}");
+                    ClassNamesFromInput(location, $"{attribute.AttributeType.Name}.{named.Name}");
         }
 
         /// <summary>

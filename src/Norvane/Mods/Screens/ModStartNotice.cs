@@ -27,6 +27,9 @@ public static class ModStartNotice
     // not to lie over its rows and buttons, and is back, still waiting for its answer, once the screen is closed.
     static bool standingAside;
 
+    // A window opened after the notice (the title's options, say) lies over it: the notice stands aside for it too.
+    static long windowsOpenedBefore;
+
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen && offersTurnOn ? window?.Get("turn_on")?.Rect : null;
 
@@ -176,9 +179,13 @@ public static class ModStartNotice
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             check.Refusal is null ? LocHelper.GetShippedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
-            () => Answer(yes: true),
+            () => ModLoader.AnswerQuestion(mod, check, yes: true),
             LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
-            () => Answer(yes: false)
+            () => Answer(yes: false),
+            // A yes goes through the turning-on button, which closes the notice once its action is done: the next
+            // question comes after that close, as the told notice's next word, not inside the action, where the close
+            // would take it away unseen until the start after.
+            told: () => { }
         );
     }
 
@@ -204,9 +211,10 @@ public static class ModStartNotice
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             LocHelper.GetShippedUIOrDefault("ui_mods_ask_devmode_on", "Turn it on"),
-            () => Answer(yes: true),
+            () => ModLoader.AnswerDeveloperModeQuestion(mod, yes: true),
             LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
-            () => Answer(yes: false)
+            () => Answer(yes: false),
+            told: () => { }
         );
     }
 
@@ -295,6 +303,7 @@ public static class ModStartNotice
 
         named = [.. mods];
         offersTurnOn = turnOn is not null;
+        windowsOpenedBefore = kit.Openings;
         notice = Widgets.CreateCanvas("Mod start notice", KitLayers.DialogOrder);
         content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
@@ -317,15 +326,17 @@ public static class ModStartNotice
             .AddFlexibleSpace()
             .End()
             .End();
-        StandAsideWhileTheModScreenIsUp();
+        StandAsideWhileAnotherScreenIsUp();
     }
 
-    /// <summary>Hides the notice while the mod screen is up, and shows it again once the screen is gone.</summary>
-    internal static void StandAsideWhileTheModScreenIsUp()
+    /// <summary>Hides the notice while the mod screen or a window opened after it is up, and shows it again once they are gone.</summary>
+    internal static void StandAsideWhileAnotherScreenIsUp()
     {
         if (notice is not { IsDestroyed: false })
             return;
-        var screenUp = ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true };
+        var screenUp =
+            ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true }
+            || CustomUIManager.InstanceOrNull?.IsOpenSince(windowsOpenedBefore) == true;
         if (screenUp == standingAside)
             return;
         standingAside = screenUp;
@@ -391,7 +402,7 @@ public static class ModStartNotice
     /// </summary>
     internal static void Watch()
     {
-        StandAsideWhileTheModScreenIsUp();
+        StandAsideWhileAnotherScreenIsUp();
         if (notice is null || standingAside || !ModLoader.ModCodeRan || !IsTakenAway())
         {
             framesAway = 0;

@@ -150,7 +150,9 @@ public sealed partial class ModUIManager
             (frame.Sprite, frame.Color) = (null, VERDICT_COLOR);
         builder.AddLabel(UiOr("ui_mods_verdict_heading", "What the game found in its files"), "verdict_heading");
         builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
-        builder.BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
+        // The buttons keep to the top of the row, where they are with no mod picked: however many lines the verdict
+        // of the mod picked has, a click aimed at where Enable was lands on it.
+        builder.BeginRow(8, Alignment.UpperLeft).BeginColumn(2, Alignment.UpperLeft);
         // The lines take what the buttons leave and wrap in it: a long capability line must not squeeze the buttons.
         var lines = builder.CurrentParent.GetOrAdd<LayoutSize>();
         (lines.MinWidth, lines.PreferredWidth, lines.FlexibleWidth) = (BOTTOM_BUTTON_WIDTH, 0, 1);

@@ -122,11 +122,12 @@ public sealed partial class ModUIManager
                     "devmode",
                     "review",
                     "workshop_page",
-                    "verdict_heading",
                     "authors_words",
                 }
             )
                 Element(id)?.SetVisible(false);
+            // The heading keeps its line, so the buttons below it stand where they will with a mod picked.
+            Element("verdict_heading")?.SetVisible(true);
             ShowDependencies(null);
             return;
         }
@@ -542,11 +543,48 @@ public sealed partial class ModUIManager
 
     /// <summary>What the player is asked before a mod's developer mode is switched on, here or on the title.</summary>
     internal static string DeveloperModeQuestion(LoadedMod mod) =>
-        UiOr(
+        NeededNow(mod)
+        + "\n\n"
+        + UiOr(
             "ui_mods_devmode_prompt",
             "Developer mode trusts every later change in the folder of {0}: its code and the capabilities it declares load at the next start with nothing asked. A mod in developer mode can then do anything on this computer that you can. Only turn it on for a mod you are writing yourself. Turn developer mode on?",
             NamedInQuestion(mod)
         );
+
+    /// <summary>
+    /// What the files in the mod's folder need as this start's check found them, before any mod's code ran: developer
+    /// mode lets them in at the next start as they are, so the player reads what that means before saying yes.
+    /// </summary>
+    static string NeededNow(LoadedMod mod)
+    {
+        var name = NamedInQuestion(mod);
+        if (mod.LastScan is not { } scan)
+            return UiOr(
+                "ui_mods_devmode_needs_unchecked",
+                "The files now in the folder of {0} could not be checked.",
+                name
+            );
+        var needed = ModCapability.Order(scan.Capabilities).ToList();
+        if (needed.Count == 0)
+            return UiOr("ui_mods_devmode_needs_none", "The files now in the folder of {0} need no capabilities.", name);
+        var approved = mod.TrustRecord?.detected ?? [];
+        var unapproved = needed.Where(id => !approved.Contains(id, StringComparer.Ordinal)).ToList();
+        var text = UiOr(
+            "ui_mods_devmode_needs",
+            "The files now in the folder of {0} need these capabilities:\n{1}",
+            name,
+            ModCapability.FormatList(needed)
+        );
+        return unapproved.Count == 0
+            ? text
+            : text
+                + "\n"
+                + UiOr(
+                    "ui_mods_devmode_needs_unapproved",
+                    "You have not approved these for it: {0}.",
+                    string.Join(", ", unapproved.Select(ModCapability.DisplayName))
+                );
+    }
 
     /// <summary>How much of a mod's name the developer-mode question shows.</summary>
     internal const int MostOfNameInQuestion = 32;

@@ -115,7 +115,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         shown = panel is not null;
         ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
         ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
-        ModStartNotice.StandAsideWhileTheModScreenIsUp();
+        ModStartNotice.StandAsideWhileAnotherScreenIsUp();
     }
 
     public void ClosePanel()
@@ -123,7 +123,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         ModWarningUI.Close();
         panel?.SetActive(false);
         NoteClosed();
-        ModStartNotice.StandAsideWhileTheModScreenIsUp();
+        ModStartNotice.StandAsideWhileAnotherScreenIsUp();
     }
 
     // The player's one way to turn mods off: taken away by a mod's code (closed, hidden), it turns that mod off.

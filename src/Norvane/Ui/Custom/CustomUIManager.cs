@@ -58,6 +58,7 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
             window.SetTitle(title);
         window.frame?.closeButton?.Clicked += window.Close;
 
+        window.openedAt = ++Openings;
         windowsById[id] = window;
         windowOrder.Add(window);
         return new CustomUIBuilder(this, window);
@@ -98,6 +99,16 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
     }
 
     public bool IsOpen(string id) => GetWindow(id) is { IsVisible: true };
+
+    /// <summary>How many windows have been opened so far: a mark to ask, later, what was opened since.</summary>
+    public long Openings { get; private set; }
+
+    /// <summary>Whether a window opened after the mark is up: one that must lie over whatever stood there before it.</summary>
+    public bool IsOpenSince(long mark)
+    {
+        PruneDeadWindows();
+        return windowOrder.Exists(window => window.openedAt > mark && window.IsVisible);
+    }
 
     public CustomUIElement? GetElement(string windowId, string elementId) => GetWindow(windowId)?.Get(elementId);
 

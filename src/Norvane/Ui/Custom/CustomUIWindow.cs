@@ -14,6 +14,9 @@ public sealed class CustomUIWindow
     // Set for a screen built only of the recipes it was given, whatever the kit's fields hold by then.
     internal KitRecipes? ownRecipes;
     public Action? onClose;
+
+    /// <summary>When the window was opened, in the order of every window's opening.</summary>
+    internal long openedAt;
     public readonly Dictionary<string, CustomUIElement> elements = [];
 
     public bool IsAlive => Rect is not null;

@@ -1491,7 +1491,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // Code made, loaded or instantiated by name.
         ["objects made by the names in a text"] = Body(
             "Newtonsoft.Json.JsonConvert.DeserializeObject(s, new Newtonsoft.Json.JsonSerializerSettings { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All });",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["a context of its own for loading code"] = Body(
             "new System.Runtime.Loader.AssemblyLoadContext(s).LoadFromStream(null);",
@@ -3244,11 +3244,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // The libraries beside the game: a class named in a text, a member named in a text, a path, an address.
         ["class names switched on by settings read from a text"] = Body(
             "var settings = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.JsonSerializerSettings>(s); Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings);",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on by settings read into a class handed over"] = Body(
             "Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Newtonsoft.Json.JsonSerializerSettings));",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["a text read into a class worked out at run time"] = Body(
             "Newtonsoft.Json.JsonConvert.DeserializeObject(s, o.GetType());",
@@ -3256,23 +3256,51 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["class names switched on by settings inside the mod's own record"] = new(
             "public class Box { public Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on by settings read through the mod's own generic helper"] = new(
             "public static class Sly { static T Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(s); public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Read<Newtonsoft.Json.JsonSerializerSettings>(s)); }",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on by a list of contracts read from a text"] = Body(
             "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Collections.Generic.List<Newtonsoft.Json.Serialization.JsonObjectContract>>();",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on for one property by a resolver"] = new(
             "public class Resolver : Newtonsoft.Json.Serialization.DefaultContractResolver { protected override Newtonsoft.Json.Serialization.JsonProperty CreateProperty(System.Reflection.MemberInfo member, Newtonsoft.Json.MemberSerialization how) { var made = base.CreateProperty(member, how); made.TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All; return made; } }",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on for a container's items"] = Body(
             "((Newtonsoft.Json.Serialization.JsonContainerContract)o).ItemTypeNameHandling = Newtonsoft.Json.TypeNameHandling.Auto;",
-            "dynamic-code"
+            "dynamic-code,reflection-external"
+        ),
+        ["class names switched on by settings and read into an object"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, new Newtonsoft.Json.JsonSerializerSettings { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.Auto });",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names switched on by a serializer's own switch"] = Body(
+            "new Newtonsoft.Json.JsonSerializer { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.Objects }.Deserialize(new Newtonsoft.Json.JsonTextReader(new System.IO.StringReader(s)));",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names switched on for one member of plain items by an attribute"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonProperty(TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All)] public System.Collections.Generic.List<string> Items; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names switched on for a class's items by an attribute"] = new(
+            "[Newtonsoft.Json.JsonArray(ItemTypeNameHandling = Newtonsoft.Json.TypeNameHandling.Auto)] public sealed class Bag : System.Collections.Generic.List<string> { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Bag>(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["a binder of the mod's own that lets every class named through"] = new(
+            "public sealed class Lets : Newtonsoft.Json.Serialization.ISerializationBinder { public System.Type BindToType(string a, string t) => null; public void BindToName(System.Type s, out string a, out string t) { a = t = null; } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["a resolver handed to the runtime's contract reader that names its classes"] = Body(
+            "new System.Runtime.Serialization.DataContractSerializer(typeof(string), new System.Runtime.Serialization.DataContractSerializerSettings { DataContractResolver = (System.Runtime.Serialization.DataContractResolver)o });",
+            "dynamic-code,reflection-external"
+        ),
+        ["a formatter of the runtime, which makes the classes its bytes name"] = Body(
+            "((System.Runtime.Serialization.IFormatter)o).Deserialize(new System.IO.MemoryStream(new byte[0]));",
+            "dynamic-code,reflection-external"
         ),
         ["a method named in a format text"] = Body("SmartFormat.Smart.Format(\"{Start}\", o);", "reflection-external"),
         ["the code loader handed to a stylesheet"] = Body(

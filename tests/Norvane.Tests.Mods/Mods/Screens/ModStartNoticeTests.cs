@@ -94,6 +94,60 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
     }
 
+    // A window opened from the title after the notice lies over it: the notice stands aside for the options as for the
+    // mod screen, and is back once they are closed.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_notice_of_mods_left_off_stands_aside_for_the_options_opened_after_it(int w, int h)
+    {
+        StartAfterAStartThatNeverGotPastAMod(w, h);
+        game.Click("ButtonOptions");
+        game.Step(2);
+
+        var options = GameOptionUIManager.Instance;
+        Assert.True(options.IsOpen);
+        Assert.False(game.Sees("Stuck. That mod has been turned off."));
+        var apply = CustomUIManager.Instance.GetElement(GameOptionUIManager.WINDOW_ID, "apply")!.Rect!;
+        Assert.True(Holds(apply, Pointer.Hit(apply.ScreenRect().Center)?.Node), "the options' Apply is covered");
+
+        options.CloseUI();
+        game.Step(2);
+        game.AssertSees("Stuck. That mod has been turned off.");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
+    }
+
+    // The Enable button stands where it is with no mod picked, whatever lines the verdict of the mod picked has: a
+    // click aimed at it before the pick lands on it after.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_enable_button_stays_put_when_a_mod_is_picked(int w, int h)
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        ModCompiler.WriteMod(ModsFolder, "kept", name: "Kept");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("kept");
+        Relaunch();
+        game.Resize(w, h);
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step(2);
+        var activate = ModUIManager.Instance.handle!.Get("activate")!.Rect!;
+        var unpicked = activate.ScreenRect();
+
+        foreach (var id in new[] { "mod_quiet", "mod_kept" })
+        {
+            game.Click(id);
+            game.Step(2);
+            var picked = activate.ScreenRect();
+            Assert.True(picked.Contains(unpicked.Center), $"Enable went from {unpicked} to {picked}");
+            Assert.Equal(unpicked.Min.Y, picked.Min.Y);
+        }
+    }
+
     // Starts that end no clean one because the mod screen was kept from the player by code no mod's can be shown to be
     // leave their mods off as starts that crash do: the words must not tell the player the game closed on them.
     [Fact]
