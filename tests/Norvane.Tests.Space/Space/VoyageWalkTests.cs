@@ -153,6 +153,11 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.AssertSees("took 10 damage! It now has an integrity of 90.");
         Assert.False(Root.shipScene.buttonNav.isDisabled);
+        // The greyed "Done" under the escape did nothing when clicked, and said nothing of the way out.
+        Game.Hover("Done");
+        Game.AssertSees(OverlayHandler.EventOver);
+        Game.Press(Key.Escape);
+        Assert.False(OverlayHandler.current.isEventShown);
     }
 
     [Fact]

@@ -90,6 +90,36 @@ public class ReactionTests
         Assert.False(daniel.HasEffectType(CombatAbilityEffect.EffectType.setOverwatch));
     }
 
+    // A pirate on overwatch with a dressing in hand answered a shot by bandaging the one who fired it.
+    [Theory]
+    [InlineData("overwatch_effect", "triggers Pirate's overwatch!")]
+    [InlineData("retaliate_effect", "Pirate retaliates against Daniel!")]
+    public void A_reaction_is_made_with_a_weapon_and_never_with_a_dressing_for_the_foe(string stance, string told)
+    {
+        using var duel = Arsenal.Open();
+        var daniel = Arsenal.Steady("Daniel");
+        daniel.reaction = 12;
+        KnifeOf(daniel).triggerOverwatch = true;
+        var pirate = CharacterItemDirectory.CreateEmptyCharacterItem("pirate");
+        pirate.name = "Pirate";
+        pirate.reaction = 9;
+        pirate.health = pirate.maxHealth = 100;
+        Assert.Equal(0, GraphUtils.TryAcceptAll(pirate.primaryWeaponSlot, Arsenal.Holding("bandage_ability")));
+        var fight = Duel.Fight([daniel], [pirate]);
+        // Bleeding, it has a use for the dressing on its own turn.
+        Stance(pirate, "bleed_light");
+        Stance(pirate, stance);
+        Assert.True(pirate.HaveEffect(stance));
+
+        Assert.True(fight.SetNextAction(daniel, KnifeOf(daniel), pirate));
+        fight.Next();
+        duel.Play();
+
+        Assert.Contains("Daniel attempts to use Knife on Pirate", Log);
+        Assert.DoesNotContain(told, Log);
+        Assert.DoesNotContain("on Daniel", Log);
+    }
+
     [Fact]
     public void An_attacker_killed_by_overwatch_still_lands_its_blow_but_is_not_retaliated_against()
     {

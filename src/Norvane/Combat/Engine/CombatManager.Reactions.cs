@@ -15,8 +15,8 @@ public sealed partial class CombatManager
                 continue;
             if (IsDeadLogic(originalCaster))
                 continue;
-            // With nothing in hand there is nothing to shoot with.
-            if (watcher.GetEntityWeaponAbility() is not { } weapon)
+            // With nothing in hand there is nothing to shoot with, and a dressing is not turned on the foe.
+            if (ReactionWeapon(watcher) is not { } weapon)
                 continue;
             Announce($"{originalCaster.name} triggers {watcher.name}'s overwatch!", watcher, "Overwatch Triggered");
             weapon.triggerOverwatch = false;
@@ -34,7 +34,7 @@ public sealed partial class CombatManager
             || IsDeadLogic(originalReceiver)
             || IsSameTeam(originalCaster, originalReceiver)
             || retaliationDepth >= MaxRetaliationChain
-            || originalReceiver.GetEntityWeaponAbility() is not { } weapon
+            || ReactionWeapon(originalReceiver) is not { } weapon
         )
             return;
         Announce(
@@ -53,6 +53,16 @@ public sealed partial class CombatManager
             retaliationDepth--;
         }
     }
+
+    /// <summary>What is in hand, when it is meant for the other side: a reaction is a blow, never a dressing.</summary>
+    static CombatAbility? ReactionWeapon(CombatEntity entity) =>
+        entity.GetEntityWeaponAbility() is { } held
+        && held.GetPrimaryTarget()
+            is CombatAbilityEffect.TargetType.singleEnemy
+                or CombatAbilityEffect.TargetType.allEnemy
+                or CombatAbilityEffect.TargetType.all
+            ? held
+            : null;
 
     /// <summary>Half a second of the show: a line in the log and a word over the entity that reacts.</summary>
     static void Announce(string line, CombatEntity over, string floating) => Queue(ANIMATION_DELAY_LONG, () =>

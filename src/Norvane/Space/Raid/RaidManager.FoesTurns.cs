@@ -119,6 +119,9 @@ public partial class RaidManager
     /// <summary>Where one foe's turn ends and the next one's begins, among what the foes did.</summary>
     const string NextFoe = "\u2015";
 
+    /// <summary>Opens what the foes did, after what the member did before them, if anything.</summary>
+    public const string TheirTurns = "Their turns: ";
+
     public static string FoesDid(IEnumerable<string> lines)
     {
         var turns = new List<List<string>> { new() };
@@ -127,6 +130,6 @@ public partial class RaidManager
                 turns.Add([]);
             else
                 turns[^1].Add(line);
-        return "Their turns: " + string.Join(" ", turns.Where(turn => turn.Count > 0).Select(WhatWasDoneFirst));
+        return TheirTurns + string.Join(" ", turns.Where(turn => turn.Count > 0).Select(WhatWasDoneFirst));
     }
 }

@@ -81,7 +81,10 @@ public static partial class Banner
             else
                 happenings[^1].Add(at);
         happenings.RemoveAt(happenings.Count - 1);
-        if (won < 0 || happenings.Count == 0)
+        // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
+        // player to the log to learn what their own crew had done.
+        var ownAhead = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns)) > 0;
+        if (won < 0 && !ownAhead || happenings.Count == 0)
             return happenings;
         // The member's own blow goes last, what came of it before it, for without the blow the round won opens on
         // what the victory came of.

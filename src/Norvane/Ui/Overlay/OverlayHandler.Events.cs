@@ -63,6 +63,8 @@ public sealed partial class OverlayHandler
         hideNextAutoShowEvent = false;
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
+        // A greyed "Done" under a finished event read as the way out, and two clicks on it did nothing.
+        eventButton.SetDescription(caption == "Done" ? EventOver : null);
         // Opened again with nothing new, it opens on the passage it opened on before, from its start: sized to the
         // whole log, it showed a line's last word at its top and a band of nothing under the end.
         shownFrom = unreadFrom ?? Math.Min(shownFrom, eventLog.GetTextBottom());
@@ -128,6 +130,9 @@ public sealed partial class OverlayHandler
         eventGap.ResizePixels(0, spare - (eventSide.heightPixels - eventLog.heightPixels));
         eventSide.Validate();
     }
+
+    public const string EventOver =
+        "Nothing more is asked of you here: close this window with its X, top right, or with Escape.";
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
 

@@ -665,6 +665,36 @@ public sealed class FightCoverTests : IDisposable
             Assert.True(RaidManager.IsAnAct(part), $"\"{part}\" opens without an act");
     }
 
+    // Said in front of the foes' turns, the member's own act went first when the round did not fit: "… Pirate Rookie 2
+    // attempts to use Meat Cleaver on Benjamin." left the player to open the log to learn what their crew had done.
+    // Here the floor under the party holds two acts' words at 1280 by 720; at 1920 by 1080 it holds the newest alone.
+    [Fact]
+    public void A_long_round_of_the_foes_after_a_member_s_act_keeps_the_act_and_the_newest_blow()
+    {
+        EveryoneBleedingAtTheCrewsTurn(1280, 720, "albert", "benjamin", "charlotte");
+        const string own =
+            "Charlotte attempts to use Meridian P10 on Pirate Rookie 1. Pirate Rookie 1 received 24 damage.";
+        const string last = "Pirate Rookie 3 attempts to use Antique Improved Handgun on Benjamin.";
+        var round =
+            $"{own} {RaidManager.TheirTurns}Pirate Rookie 1 attempts to use Combat Knife on Albert. Albert received 12 "
+            + "damage. Albert's light bleeding turns into heavy bleeding! Pirate Rookie 2 attempts to use Meat Cleaver "
+            + "on Charlotte. Charlotte received 17 damage. Pirate Rookie 2 attempts to use Meridian P10 on Charlotte. "
+            + $"Charlotte dodged the attack. {last} Benjamin received 31 damage.";
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text;
+        Assert.Contains("\u2026", said);
+        Assert.StartsWith("Charlotte attempts to use Meridian P10 on Pirate Rookie 1.", said);
+        Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
+    }
+
     // The height in screen pixels that a label's letters are drawn at.
     static float Drawn(Node words) =>
         words.Get<Label>()!.FittedFontSize * words.ScreenRect().Height / Math.Max(1, words.Height);
