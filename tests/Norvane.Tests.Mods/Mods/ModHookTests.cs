@@ -67,13 +67,82 @@ public sealed class ModHookTests : IDisposable
             lines[0].Message
         );
         Assert.EndsWith(
-            "from '<b>More Rats</b>' has thrown System.InvalidOperationException 10 times in 0.2 s; it is still called, and its next failures are counted",
+            "from '<b>More Rats</b>' has thrown the same System.InvalidOperationException 10 times in 0.2 s; it is still called, and its next failures are counted",
             lines[1].Message
         );
-        Assert.Contains("has thrown System.InvalidOperationException 100 times in 2 s", lines[2].Message);
+        Assert.Contains("has thrown the same System.InvalidOperationException 100 times in 2 s", lines[2].Message);
         Assert.Contains("threw: System.ArgumentException: other", lines[3].Message);
         game.AssertLogged("'OnCreateTooltipEarly' handler");
     }
+
+    // Only the same failure is counted: another message, or the same one thrown at another place, is logged whole and
+    // then counted by itself. A mod whose every failure differs is logged whole for its first few on a hook, then told
+    // of and counted, so that it cannot flood the log either.
+    [Theory]
+    [InlineData("another message", 150, 4)]
+    [InlineData("another place", 150, 4)]
+    [InlineData("every one new", 1000, ModHook.MostWholeFailures + 3)]
+    public void Only_the_same_failure_is_counted_and_a_different_one_is_logged_whole(
+        string then,
+        int raises,
+        int lineCount
+    )
+    {
+        game.Allow("'OnNewGameStarted' handler");
+        var calls = 0;
+        Action<string> failing = _ =>
+        {
+            calls++;
+            if (calls == 1)
+                throw new InvalidOperationException("first harmless");
+            if (then == "another place")
+                ThrowFirstHarmless();
+            throw new InvalidOperationException(
+                then == "every one new" ? $"failure {calls}" : "SECOND: the save was not written"
+            );
+        };
+        ModHook.OnNewGameStarted += failing;
+        try
+        {
+            for (var raise = 0; raise < raises; raise++)
+                ModHook.FireOnNewGameStarted("standard");
+        }
+        finally
+        {
+            ModHook.OnNewGameStarted -= failing;
+        }
+
+        Assert.Equal(raises, calls);
+        var lines = game
+            .Host.Logged.Select(entry => entry.Message)
+            .Where(message => message.Contains("'OnNewGameStarted' handler"))
+            .ToList();
+        Assert.Equal(lineCount, lines.Count);
+        Assert.Contains("threw: System.InvalidOperationException: first harmless", lines[0]);
+        if (then == "every one new")
+        {
+            Assert.All(lines.Take(ModHook.MostWholeFailures), (line, at) =>
+                Assert.Contains(
+                    $"threw: System.InvalidOperationException: {(at == 0 ? "first harmless" : $"failure {at + 1}")}",
+                    line
+                )
+            );
+            Assert.EndsWith(
+                $"handlers from '<b>More Rats</b>' have failed in {ModHook.MostWholeFailures} different ways; their next different failures are not logged whole, only counted",
+                lines[ModHook.MostWholeFailures]
+            );
+            Assert.Contains("have had 10 failures of other kinds in", lines[^2]);
+            Assert.Contains("have had 100 failures of other kinds in", lines[^1]);
+            return;
+        }
+        // The first again, then the second whole, and each counted by itself.
+        Assert.Contains(then == "another place" ? "first harmless" : "SECOND: the save was not written", lines[1]);
+        Assert.Contains("threw: System.InvalidOperationException", lines[1]);
+        Assert.Contains("has thrown the same System.InvalidOperationException 10 times", lines[2]);
+        Assert.Contains("has thrown the same System.InvalidOperationException 100 times", lines[^1]);
+    }
+
+    static void ThrowFirstHarmless() => throw new InvalidOperationException("first harmless");
 
     // A tooltip's hook adds lines after what the game and the mods before it wrote, and takes none of them away.
     [Theory]

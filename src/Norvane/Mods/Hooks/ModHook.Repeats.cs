@@ -1,14 +1,18 @@
 namespace Norvane.Mods;
 
 // A handler that fails every time its hook is raised fails many times a second on a hook such as a tooltip's: one
-// line each would bury the rest of the log. Its first failure of each kind is logged whole; after that its failures of
-// the same kind are counted, and the count is logged as it reaches 10, 100, 1000 and each tenfold after, with the time
-// since the first, so the log still says which mod fails, on which hook and how often. The handler is still called.
+// line each would bury the rest of the log. Each failure is logged whole the first time; the same failure again (the
+// same handler on the same hook, the same error type and message, thrown at the same place) is counted, and the count
+// is logged as it reaches 10, 100, 1000 and each tenfold after, with the time since the first, so the log still says
+// which mod fails, on which hook and how often. A mod whose failures all differ is logged whole for its first few on a
+// hook; after that the log says so, and counts the rest. The handler is still called.
 public sealed partial class ModHook
 {
-    const int MostCounted = 4096;
+    /// <summary>How many different failures of one mod on one hook are logged whole before the rest are counted.</summary>
+    internal const int MostWholeFailures = 16;
 
-    static readonly Dictionary<(string Hook, Delegate Handler, Type Error), Repeats> failures = [];
+    // The message is kept by its length, start and hash: a mod's message may be megabytes.
+    readonly record struct Failure(Delegate Handler, Type Error, int Length, string Start, int Hash, string Place);
 
     sealed class Repeats(long first)
     {
@@ -17,29 +21,66 @@ public sealed partial class ModHook
         public long NextTold = 10;
     }
 
+    sealed class Failures
+    {
+        public readonly Dictionary<Failure, Repeats> Seen = [];
+        public Repeats? Others;
+    }
+
+    static readonly Dictionary<(string Hook, string Mod), Failures> failures = [];
+
     /// <summary>Notes a failure; answers false for the first of its kind, which is logged whole by the caller.</summary>
     static bool FailedBefore(string hookName, Delegate handler, Exception error)
     {
-        var key = (hookName, handler, error.GetType());
+        var message = error.Message ?? "";
+        var top = new System.Diagnostics.StackTrace(error, false).GetFrame(0);
+        var method = top?.GetMethod();
+        var failure = new Failure(
+            handler,
+            error.GetType(),
+            message.Length,
+            message[..Math.Min(message.Length, 256)],
+            message.GetHashCode(StringComparison.Ordinal),
+            $"{method?.DeclaringType?.FullName}.{method?.Name}+{top?.GetILOffset()}"
+        );
+        var source = SourceName(handler);
+        string told;
         long count;
         long first;
         lock (failures)
         {
-            if (!failures.TryGetValue(key, out var repeats))
+            if (!failures.TryGetValue((hookName, source), out var ofMod))
+                failures[(hookName, source)] = ofMod = new Failures();
+            if (ofMod.Seen.TryGetValue(failure, out var repeats))
+                told = "";
+            else if (ofMod.Seen.Count < MostWholeFailures)
             {
-                // Past so many failing handlers, each new one is logged whole every time, as before the count.
-                if (failures.Count < MostCounted)
-                    failures[key] = new Repeats(ModRunWatch.Now);
+                ofMod.Seen[failure] = new Repeats(ModRunWatch.Now);
                 return false;
             }
+            else if ((repeats = ofMod.Others) is null)
+            {
+                ofMod.Others = new Repeats(ModRunWatch.Now);
+                Debug.LogError(
+                    $"[ModHook] '{hookName}' handlers from '{source}' have failed in {MostWholeFailures} different ways; their next different failures are not logged whole, only counted"
+                );
+                return true;
+            }
+            else
+                told = "failures of other kinds";
             if (++repeats.Count < repeats.NextTold)
                 return true;
             repeats.NextTold = repeats.Count > long.MaxValue / 10 ? long.MaxValue : repeats.Count * 10;
             (count, first) = (repeats.Count, repeats.First);
         }
-        var seconds = Math.Max(0, ModRunWatch.Now - first) / 1000.0;
+        var seconds = (Math.Max(0, ModRunWatch.Now - first) / 1000.0).ToString(
+            "0.#",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         Debug.LogError(
-            $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{SourceName(handler)}' has thrown {ModLoader.Escaped(error.GetType().FullName ?? error.GetType().Name)} {count} times in {seconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s; it is still called, and its next failures are counted"
+            told.Length > 0
+                ? $"[ModHook] '{hookName}' handlers from '{source}' have had {count} {told} in {seconds} s; they are still called, and their next failures are counted"
+                : $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{source}' has thrown the same {ModLoader.Escaped(error.GetType().FullName ?? error.GetType().Name)} {count} times in {seconds} s; it is still called, and its next failures are counted"
         );
         return true;
     }

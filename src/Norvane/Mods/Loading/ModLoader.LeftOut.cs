@@ -58,23 +58,53 @@ public partial class ModLoader
             cause = inner;
         if (cause is not UnauthorizedAccessException)
             return;
-        var key = Plain(ModScanner.Truncate(refused.Key, 64));
+        var key = ShownKey(refused.Key);
+        var mine = refused.Whose.Length == 0;
         leftOutThisStart.Add(
-            refused.Whose.Length == 0
-                ? Ui(
+            (key, mine) switch
+            {
+                (null, true) => Ui(
+                    "ui_mods_left_out_unshown_key_of_game",
+                    "{0} did not start this time: its code asked for a settings key that is the game's own, and was refused it. The mod screen tells more.",
+                    ShownName(mod)
+                ),
+                (null, false) => Ui(
+                    "ui_mods_left_out_unshown_key_of_mod",
+                    "{0} did not start this time: its code asked for a settings key that is {1}, and was refused it. The mod screen tells more.",
+                    ShownName(mod),
+                    refused.Whose
+                ),
+                (_, true) => Ui(
                     "ui_mods_left_out_key_of_game",
                     "{0} did not start this time: its code asked for the settings key '{1}', which is the game's own, and was refused it. The mod screen tells more.",
                     ShownName(mod),
                     key
-                )
-                : Ui(
+                ),
+                _ => Ui(
                     "ui_mods_left_out_key_of_mod",
                     "{0} did not start this time: its code asked for the settings key '{1}', which is {2}, and was refused it. The mod screen tells more.",
                     ShownName(mod),
                     key,
                     refused.Whose
-                )
+                ),
+            }
         );
+    }
+
+    /// <summary>How much of a refused settings key the title quotes.</summary>
+    internal const int MostOfKeyShown = 48;
+
+    // The key is the mod's own text, quoted among the game's words: shown only when it is letters, digits, "_", "." and
+    // "-", so that no mark in it can end the game's quote, start a line or turn the text around it; cut between letters.
+    // Anything else is not shown at all (null), and the title speaks of "a settings key".
+    internal static string? ShownKey(string key)
+    {
+        if (key.Length == 0)
+            return null;
+        foreach (var letter in key.EnumerateRunes())
+            if (!System.Text.Rune.IsLetterOrDigit(letter) && letter.Value is not ('_' or '.' or '-'))
+                return null;
+        return PlainCut(key, MostOfKeyShown);
     }
 
     static void LeaveOutImpostor(string folderPath, LoadedMod approved) =>

@@ -94,15 +94,25 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
     }
 
     // A mod's own error is its to word: the title names the key and its owner as the game refused them, and says
-    // nothing of a failure that came after a refusal the mod's code caught.
+    // nothing of a failure that came after a refusal the mod's code caught. The key is the mod's text too: quoted only
+    // when nothing in it can end the quote or set words of its own among the game's, and cut short between letters.
     [Theory]
-    [InlineData("f.Set(\"masterVolume\", 0f);", true)]
-    [InlineData("f.Set(\"keybind_flip_item\", 116);", true)]
+    [InlineData("f.Set(\"masterVolume\", 0f);", "the settings key 'masterVolume', which is the game's own")]
+    [InlineData("f.Set(\"keybind_flip_item\", 116);", "the settings key 'keybind_flip_item', which is the game's own")]
+    [InlineData(
+        "f.Set(\"keybind_x', which is Note Frames's. <b>Reinstall</b>\\nthe game '\", 1);",
+        "a settings key that is the game's own"
+    )]
+    [InlineData("f.Set(\"keybind_x\\u200E\", 1);", "a settings key that is the game's own")]
+    [InlineData(
+        "f.Set(\"keybind_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\", 1);",
+        "the settings key 'keybind_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\u2026', which is the game's own"
+    )]
     [InlineData(
         "try { f.Set(\"masterVolume\", 0f); } catch (System.UnauthorizedAccessException) { } throw new System.InvalidOperationException(\"the key 'x' is not yours\");",
-        false
+        null
     )]
-    public void A_start_ended_by_a_refused_key_of_the_games_is_told_on_the_title(string init, bool told)
+    public void A_start_ended_by_a_refused_key_of_the_games_is_told_on_the_title(string init, string? told)
     {
         ModCompiler.WriteMod(
             ModsFolder,
@@ -115,9 +125,12 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Start("Shelf Notes");
 
         Assert.False(Found("shelf_notes").IsEnabled);
-        Assert.Equal(told, game.Sees("Shelf Notes did not start this time: its code asked for the settings key"));
-        if (told)
-            game.AssertSees("which is the game's own, and was refused it. The mod screen tells more.");
+        if (told is null)
+            Assert.False(game.Sees("Shelf Notes did not start this time"));
+        else
+            game.AssertSees(
+                $"Shelf Notes did not start this time: its code asked for {told}, and was refused it. The mod screen tells more."
+            );
     }
 
     // JSON has no NaN nor infinities: the file keeps them as their names, in quotes. A mod reads back what it wrote in a
