@@ -55,12 +55,35 @@ public sealed class OutingTests : IDisposable
 
         // The find was named, but not where it lay: the ground is left behind unless it is packed.
         var find = Assert.Single(Entry.afterhourInventory.childItems);
-        game.AssertSees(
-            $"{find.GetDisplayName()}. It's on the ground by your bag: only what is in your bag or pockets"
-        );
+        game.AssertSees($"{find.GetDisplayName()}. It's on the ground at your feet");
         game.AssertSees("Searches left tonight: 4");
         game.AssertSees("Chance of a cut: 6.00%");
         game.AssertSees("Chance of a bad injury: 1.25%");
+    }
+
+    // Out with empty pockets, a keeper was told the find lay "by your bag", and there was no bag.
+    [Theory]
+    [InlineData(false, "It's on the ground at your feet: only what is in your pockets comes home.")]
+    [InlineData(true, "It's on the ground by your bag: only what is in your bag or pockets comes home.")]
+    public void A_heap_find_is_said_to_lie_by_a_bag_only_when_one_was_taken(bool bagged, string said)
+    {
+        if (bagged)
+            game.Stock("satchel");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        if (Map.confirmationPanel is { ActiveSelf: true })
+            game.Click("Go Out");
+        var choice = bagged ? Entry.choices!.Last() : Entry.choices![0];
+        game.DoubleClick(((GameItemElement)choice.item).background);
+        game.Wait(1);
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+        Assert.Equal(bagged, Entry.afterhourPocketSlotInvBackpack.childItems.Count > 0);
+
+        game.Click("Search the Heap");
+        game.Step();
+
+        game.AssertSees(said);
     }
 
     [Fact]

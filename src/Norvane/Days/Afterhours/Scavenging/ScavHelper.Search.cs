@@ -52,7 +52,11 @@ public static partial class ScavHelper
             var finds = GetRandomScavengedItem(out var backpack);
             var named = FindsNamed(finds);
             var landed = finds.FindAll(find => Lands(find, ground));
-            var notice = finds.Count > 0 && landed.Count == 0 ? "mech_scav_no_room" : "mech_scav_success";
+            // Out with empty pockets, the find was said to lie "by your bag", and there was none.
+            var notice =
+                finds.Count > 0 && landed.Count == 0 ? "mech_scav_no_room"
+                : NorvaneEntry.Instance.afterhourPocketSlotInvBackpack.childItems.Count > 0 ? "mech_scav_success"
+                : "mech_scav_success_pockets";
             StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic(notice, named), "default");
             RunStats.OnScavengedItems(landed);
             MarkBackpackFound(backpack);
