@@ -442,6 +442,12 @@ public class TabletTests : TradeTest
 
         Assert.Equal(50, Earned);
         Assert.Equal([twin], Game.BackCounter.childItems);
+        // Once its first was sold, the one left read "Not interested", "The client does not want this.", while the
+        // buyer said they had bought one already.
+        Assert.Equal(["Goods25", "Takes only one"], WordsOf(Frame.content));
+        Game.Hover(Game.Find("Takes only one"));
+        Game.AssertSees("The client buys only one of each thing");
+        Assert.False(Game.Sees("The client does not want this."));
     }
 
     [Fact]

@@ -16,8 +16,12 @@ public sealed partial class NegociationUIManager
     /// <summary>Opened by the tablet and closed by the player, so not to be opened again.</summary>
     private GameItem? autoDeclinedItem;
 
+    // A second of a kind already bought read "Not interested" while the buyer said they had bought one of those: the
+    // rule it met is named, as on a twin not yet sold.
     public static string GetRefusalLabel(StoreClient client, GameItem item) =>
-        client.IsClientBuyingThisItem(item) ? "" : GetLocalizedUI("ui_nego_row_not_interested");
+        client.isRequireVariety && client.IsItemInVarietyList(item) ? GetLocalizedUI("ui_nego_row_variety")
+        : client.IsClientBuyingThisItem(item) ? ""
+        : GetLocalizedUI("ui_nego_row_not_interested");
 
     public static void RemoveRow(Node row)
     {
@@ -29,13 +33,13 @@ public sealed partial class NegociationUIManager
     {
         if (Client is not { } client || Entry.backInvinvElement.childItems.Count == 0)
             return "";
+        if (client.isRequireVariety && client.IsItemInVarietyList(item))
+            return VarietyTerms(client);
         if (!client.IsClientBuyingThisItem(item))
             return GetLocalizedUI("ui_nego_not_interested");
         if (!client.HasBudgetLeftToBuy(item))
             return GetLocalizedUI("ui_nego_no_budget");
-        var twice =
-            client.isRequireVariety
-            && (client.IsItemInVarietyList(item) || !GetSellableBackInvItems(client).Contains(item));
+        var twice = client.isRequireVariety && !GetSellableBackInvItems(client).Contains(item);
         return twice ? VarietyTerms(client) : "";
     }
 
