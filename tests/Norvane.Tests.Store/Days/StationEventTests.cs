@@ -181,6 +181,19 @@ public sealed class StationEventTests : StationTest
         Assert.DoesNotContain(Store.nightLogs, line => line.Contains("this morning"));
     }
 
+    // On the night of a blackout nothing was billed for power, yet the report said the power bill was paid.
+    [Fact]
+    public void The_night_of_a_blackout_reports_no_power_bill_paid()
+    {
+        Start(CreatePowerShortage());
+        StoreService.GetPowerService()!.isUsing = true;
+
+        Sleep();
+
+        Assert.False(Reported("mech_nightlog_power_on"));
+        Assert.False(Reported("mech_nightlog_power_off"));
+    }
+
     [Fact]
     public void From_the_third_week_the_lottery_number_is_printed_on_saturdays()
     {

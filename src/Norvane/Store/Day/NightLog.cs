@@ -110,9 +110,14 @@ public static class NightLog
             Warn("mech_nightlog_power_off");
     }
 
+    // Nobody bills for power while the grid is down, so on such a night there is no bill to have paid.
     public static void PowerOn()
     {
-        if (!StartingPerk.IsMakeshiftReactor() && !NetworkUpgrade.IsPowerHijackUnlocked())
+        if (
+            !StartingPerk.IsMakeshiftReactor()
+            && !NetworkUpgrade.IsPowerHijackUnlocked()
+            && !StoreStation.Instance.storeEventManager.IsBlackoutEventActive()
+        )
             Note("mech_nightlog_power_on");
     }
 

@@ -74,9 +74,9 @@ public static partial class ContrabandHelper
     public static bool IsFlaggableItem(GameItem item) =>
         IsStolen(item) || (IsContraband(item) && LevelName(item) != CONTRABAND_LEVEL_NONE);
 
-    public static void CreateContrabandItemTooltip(RichTextBuilder builder, GameItem item)
-    {
-        var warning = GetContrabandLevel(item) switch
+    /// <summary>The level of contraband that the item is and what an inspection makes of it; none when it is not.</summary>
+    public static string? ContrabandWarning(GameItem item) =>
+        GetContrabandLevel(item) switch
         {
             1 => LocHelper.GetLocalizedMechanic("mech_contraband_low"),
             2 => LocHelper.GetLocalizedMechanic("mech_contraband_mid"),
@@ -84,7 +84,10 @@ public static partial class ContrabandHelper
             4 => LocHelper.GetLocalizedMechanic("mech_contraband_critical"),
             _ => null,
         };
-        if (warning is not null)
+
+    public static void CreateContrabandItemTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (ContrabandWarning(item) is { } warning)
             builder.AddLine(warning, color: ColorPalette.LightRed, bold: true, backgroundColor: ColorPalette.Black);
     }
 

@@ -25,11 +25,11 @@ public sealed partial class NegociationUIManager
             sections.Add((title, features));
     }
 
-    public void BuildExpandedRow(GameItem item, string right, bool refused, Func<string?>? tooltip)
+    public void BuildExpandedRow(GameItem item, string name, string right, bool refused, Func<string?>? tooltip)
     {
         var row = RowRoot(Frame.content, "SelectedRow", ROW_SELECTED_H).CatchPointer();
         NewFlat(row, "SelectedBg", 0, 0, BODY_ROW_W, ROW_SELECTED_H, ROW_SELECTED_BG);
-        BuildExpandedTitle(row, item.GetDisplayName(), right, refused, tooltip);
+        BuildExpandedTitle(row, name, right, refused, tooltip);
 
         var height = BuildBreakdown(row, item);
         row.Sized(height: height).Height = height;

@@ -76,15 +76,18 @@ public sealed partial class NegociationUIManager
     {
         listedItems.Add(item);
         var refused = refusal != "";
+        var banned = mode == Mode.Selling ? BannedPart(item) : null;
         Func<string>? tooltip =
-            mode == Mode.Buying && GetNotBuyingReason(item) != "" ? () => GetNotBuyingReason(item) : null;
+            mode == Mode.Buying && GetNotBuyingReason(item) != "" ? () => GetNotBuyingReason(item)
+            : banned is not null ? () => ContrabandWarning(banned)
+            : null;
+        var name = RowName(item, banned);
         if (item == selectedItem)
         {
-            BuildExpandedRow(item, right, refused, tooltip);
+            BuildExpandedRow(item, name, right, refused, tooltip);
             return;
         }
 
-        var name = item.GetDisplayName();
         var key = $"{name}\n{right}\n{refused}{tooltip is null}";
         if (cachedRows.TryGetValue(item, out var cached) && !cached.row.IsDestroyed)
         {
@@ -121,6 +124,21 @@ public sealed partial class NegociationUIManager
             cachedRows.Remove(item);
         }
     }
+
+    // A chemist's lot once showed Dream Dust as plain goods, and the next client, an officer, seized it: what an
+    // inspector would take is said in its row before the keeper pays for it, as pointing at it would say.
+    private static GameItem? BannedPart(GameItem item) =>
+        item.FindAllChildItems()
+            .Prepend(item)
+            .FirstOrDefault(part => ContrabandHelper.ContrabandWarning(part) is not null);
+
+    private static string RowName(GameItem item, GameItem? banned) =>
+        banned is null ? item.GetDisplayName()
+        : banned == item ? GetLocalizedUI("ui_nego_row_contraband", item.GetDisplayName())
+        : GetLocalizedUI("ui_nego_row_contraband_inside", item.GetDisplayName());
+
+    private static string ContrabandWarning(GameItem banned) =>
+        $"{banned.GetDisplayName()}: {ContrabandHelper.ContrabandWarning(banned)}";
 
     private sealed record CachedRow(TabletListRow row, string key)
     {

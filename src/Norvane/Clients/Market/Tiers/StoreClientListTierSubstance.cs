@@ -74,13 +74,30 @@ public static class StoreClientListTierSubstance
             .Remarking("dialog_upper_hedonist_right_item", "dialog_upper_hedonist_wrong_item")
             .Complete();
 
-    private static StoreClient Craving(this StoreClient client, int strictness) =>
-        client
-            .ToBuy()
-            .Wary()
-            .Preferring(item =>
-                ChemicalProductHelper.HasChemicalPurity(item)
-                    ? ChemicalProductHelper.WillAcceptNarcotic(item, strictness)
-                    : item.IsTag(SUBSTANCE)
+    // Going by a chemical's grade, a buyer who said aloud what he wanted showed no wants at all on the tablet: it names
+    // the kind, and says which grades of a chemist's product he refuses and how many goods of the stock he would take.
+    private static StoreClient Craving(this StoreClient client, int strictness)
+    {
+        bool Wanted(GameItem item) =>
+            ChemicalProductHelper.HasChemicalPurity(item)
+                ? ChemicalProductHelper.WillAcceptNarcotic(item, strictness)
+                : item.IsTag(SUBSTANCE);
+        string Told() =>
+            LocHelper.GetLocalizedUI(
+                "ui_nego_want_substance_info",
+                GetTypeDisplayName(SUBSTANCE),
+                EitherOfNames([.. RefusedGrades(strictness).Select(grade => LocHelper.GetLocalizedMechanic(grade))]),
+                NorvaneEntry.Instance.invElement.childItems.Count(Wanted)
             );
+        return client.ToBuy().Wary().Preferring(Wanted, () => GetTypeDisplayName(SUBSTANCE), Told);
+    }
+
+    private static IEnumerable<string> RefusedGrades(int strictness) =>
+        new[]
+        {
+            "mech_condition_starch_grade",
+            "mech_condition_junk_grade",
+            "mech_condition_cut_product",
+            "mech_condition_street_standard",
+        }.Take(strictness + 1);
 }
