@@ -7,7 +7,7 @@ namespace Norvane.Mods;
 // a name that copies another found mod's is led by the id, which no two found mods share. The id comes first, as
 // nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
 // to a player who stops at the first name read. Of two mods whose names are alike, only the copy is led by its id:
-// the one the player approved later, or never, since a newcomer's approval is always the later one. Between two that
+// the one the player approved later under that name, or never, since a newcomer's approval is always the later one. Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
 // of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
@@ -58,22 +58,31 @@ public partial class ModLoader
     }
 
     /// <summary>
-    /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first (an
-    /// approval taken back since still counts from when it was first given), else the one whose name the other's
+    /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first under
+    /// the name it bears (an approval taken back since still counts from when it was first given), else the one whose name the other's
     /// holds, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
     static bool CameFirst(FoundMod other, FoundMod? mine, bool iCopyThem, bool theyCopyMe)
     {
-        var (theirs, my) = (
-            ModTrust.FirstApprovedUtc(other.Id),
-            mine is { } me ? ModTrust.FirstApprovedUtc(me.Id) : null
-        );
+        var (theirs, my) = (ApprovedUnderItsName(other), mine is { } me ? ApprovedUnderItsName(me) : null);
         if (theirs != my)
             return my is null || theirs < my;
         if (iCopyThem != theyCopyMe)
             return iCopyThem;
         return mine is not { } found || FoundBefore(other, found);
+    }
+
+    // When the player first approved the mod under the name it bears now, or one that reads the same: a mod approved
+    // under a name of its own that takes another's since was never approved as that one.
+    static DateTime? ApprovedUnderItsName(FoundMod mod)
+    {
+        var looks = Likeness.Of(mod.Id, Plain(mod.Label)).Looks;
+        DateTime? first = null;
+        foreach (var (name, at) in ModTrust.ApprovedNames(mod.Id))
+            if ((first is null || at < first) && LookAlike(Likeness.Of(mod.Id, name).Looks, looks))
+                first = at;
+        return first;
     }
 
     static bool FoundBefore(FoundMod one, FoundMod other) =>

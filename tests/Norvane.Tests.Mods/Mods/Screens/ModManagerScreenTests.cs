@@ -139,8 +139,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     // Of two mods whose names are alike, the copy is led by its id and the honest mod keeps its name alone: the honest
     // one is the one approved first on this computer (turned off since or not), else, of two never approved, the one
     // whose name the other's holds, else the one whose folder is found first. Only whole words count, so a mod of the
-    // id "rat", approved before them all, marks neither; and letters that pass for others are folded first.
+    // id "rat", approved before them all, marks neither; and letters that pass for others are folded first. A mod
+    // approved first under a name of its own that takes the honest one's in an update ("renamed") is the copy, also
+    // where the approvals were given before the names they were given under were kept ("older").
     [Theory]
+    [InlineData("Rat Trap", "aa_copy", "aa_copy rattrap renamed")]
+    [InlineData("Rat Trap", "aa_copy", "aa_copy rattrap older renamed")]
+    [InlineData("Rat Trap Deluxe", "aa_copy", "aa_copy rattrap renamed")]
     [InlineData("Rat Trap Deluxe", "aa_copy", "rattrap aa_copy")]
     [InlineData("RATTRAP Plus", "aa_copy", "rattrap")]
     [InlineData("R\u0430t Tr\u0430p Deluxe", "aa_copy", "rattrap")]
@@ -163,12 +168,28 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "rat", name: "Rodent Tools");
         ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
-        ModCompiler.WriteMod(ModsFolder, copy, name: name);
+        var renamed = approvals.Contains("renamed");
+        var folder = ModCompiler.WriteMod(ModsFolder, copy, name: renamed ? "Mouse Helper" : name);
         game.OpenMenu();
         Approve("rat");
         foreach (var step in approvals.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (step == "off")
                 ModTrust.Revoke("rattrap");
+            else if (step == "older")
+            {
+                game.Dispose();
+                var settings = Path.Combine(data, KeyValueFile.DefaultName);
+                var older = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(settings));
+                Assert.True(older.Remove("modApprovedNames"));
+                File.WriteAllText(settings, older.ToString());
+                RelaunchToTitle();
+            }
+            else if (step == "renamed")
+            {
+                var manifest = Path.Combine(folder, "manifest.xml");
+                File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("Mouse Helper", name));
+                RelaunchToTitle();
+            }
             else
                 Approve(step);
         game.Click("ButtonMod");
