@@ -115,6 +115,26 @@ public static class ModTrust
         SaveApprovedNames();
     }
 
+    /// <summary>
+    /// Takes back the approval of a mod the trust list blocks, with the names it was approved under: a blocked mod runs
+    /// nothing, and keeps no other mod's name from it. Approved again once unblocked, it counts from then.
+    /// </summary>
+    public static bool Block(string id)
+    {
+        ForgetNames(id);
+        return Revoke(id);
+    }
+
+    /// <summary>Counts the id as approved under no name, until it is approved again.</summary>
+    public static void ForgetNames(string id)
+    {
+        EnsureLoaded();
+        if (approvedNames.TryGetValue(id, out var names) && names.Count == 0)
+            return;
+        approvedNames[id] = new(StringComparer.Ordinal);
+        SaveApprovedNames();
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveApprovedNames() =>
         ModLoader.Saved(SettingsFile.WriteOrSayWhy(ApprovedNamesKey, ModRecordsJson.Write(approvedNames)));
