@@ -754,4 +754,44 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             $"{Found("mid_trap").TrustState}; {Found("mid_trap").LoadError}; {string.Join(" / ", Found("mid_trap").LastScan?.HardFlags.Select(flag => flag.ToString()) ?? [])}"
         );
     }
+
+    // A mod the trust list blocks runs nothing, and keeps no name from the mod approved after it under the same one:
+    // turned on or left off, the blocked one is the copy from that start on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mod_the_trust_list_blocks_keeps_no_other_mods_name_from_it(bool enabled)
+    {
+        ModCompiler.WriteMod(ModsFolder, "evil", name: "Rat Trap");
+        game.Allow("Not loaded");
+        LoadMods();
+        EnableAsApproved("evil");
+        if (!enabled)
+            ModLoader.SetModEnabled("evil", enabled: false);
+        Thread.Sleep(2);
+        ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
+        RelaunchAndLoadMods("Not loaded");
+        EnableAsApproved("rattrap");
+        Assert.Equal(("Rat Trap", "rattrap (Rat Trap)"), Names());
+        using var publisher = new TrustListPublisher();
+        File.WriteAllText(
+            ModTrustList.CachePath,
+            publisher.Envelope(
+                """{"issued":"2026-12-31T00:00:00Z","blocked":[{"id":"evil","hash":"*","reason":"it copies another"}]}"""
+            )
+        );
+
+        Relaunch();
+        publisher.Trust();
+        game.Allow("Not loaded");
+        game.Allow("Blocked");
+        LoadMods();
+
+        Assert.Equal(enabled, Found("evil").TrustState == ModTrustState.Blocked);
+        Assert.Equal(("evil (Rat Trap)", "Rat Trap"), Names());
+        RelaunchAndLoadMods("Not loaded", "Blocked");
+        Assert.Equal(("evil (Rat Trap)", "Rat Trap"), Names());
+
+        static (string, string) Names() => (ModLoader.ShownName(Found("evil")), ModLoader.ShownName(Found("rattrap")));
+    }
 }

@@ -194,7 +194,10 @@ public partial class ModLoader
             if (keptOut is not null)
                 KeepOneKeptOut(keptOut, registered, earlierLook);
             else
+            {
                 records.Add(registered);
+                BlockIfListed(look, source, workshopId);
+            }
             Status(
                 $"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{OneLine(manifest.ModVersion)}"
             );

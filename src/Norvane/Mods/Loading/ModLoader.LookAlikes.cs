@@ -7,7 +7,7 @@ namespace Norvane.Mods;
 // a name that copies another found mod's is led by the id, which no two found mods share. The id comes first, as
 // nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
 // to a player who stops at the first name read. Of two mods whose names are alike, only the copy is led by its id:
-// the one the player approved later, or never, since a newcomer's approval is always the later one. Between two that
+// the one the player approved later under that name, or never, since a newcomer's approval is always the later one. Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
 // of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
@@ -58,22 +58,31 @@ public partial class ModLoader
     }
 
     /// <summary>
-    /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first (an
-    /// approval taken back since still counts from when it was first given), else the one whose name the other's
+    /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first under
+    /// the name it bears (an approval taken back since still counts from when it was first given), else the one whose name the other's
     /// holds, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
     static bool CameFirst(FoundMod other, FoundMod? mine, bool iCopyThem, bool theyCopyMe)
     {
-        var (theirs, my) = (
-            ModTrust.FirstApprovedUtc(other.Id),
-            mine is { } me ? ModTrust.FirstApprovedUtc(me.Id) : null
-        );
+        var (theirs, my) = (ApprovedUnderItsName(other), mine is { } me ? ApprovedUnderItsName(me) : null);
         if (theirs != my)
             return my is null || theirs < my;
         if (iCopyThem != theyCopyMe)
             return iCopyThem;
         return mine is not { } found || FoundBefore(other, found);
+    }
+
+    // When the player first approved the mod under the name it bears now, or one that reads the same: a mod approved
+    // under a name of its own that takes another's since was never approved as that one.
+    static DateTime? ApprovedUnderItsName(FoundMod mod)
+    {
+        var looks = Likeness.Of(mod.Id, Plain(mod.Label)).Looks;
+        DateTime? first = null;
+        foreach (var (name, at) in ModTrust.ApprovedNames(mod.Id))
+            if ((first is null || at < first) && LookAlike(Likeness.Of(mod.Id, name).Looks, looks))
+                first = at;
+        return first;
     }
 
     static bool FoundBefore(FoundMod one, FoundMod other) =>
@@ -180,9 +189,10 @@ public partial class ModLoader
         return shared;
     }
 
-    // Letters of Cyrillic and Greek that the game's fonts draw just as a Latin one, with that letter: a name spelt
-    // wholly in them shares no plain Latin letter with the one it copies, yet reads the same.
-    static readonly Dictionary<char, char> DrawnAsLatin = new[]
+    // Letters that the game's fonts draw just as a Latin one, with that letter: of Cyrillic and Greek, Latin small
+    // capitals and letters with a stroke. A name spelt wholly in them shares no plain Latin letter with the one it
+    // copies, yet reads the same. Every one is a letter the game's text face, or a face it falls back on, has.
+    internal static readonly Dictionary<char, char> DrawnAsLatin = new[]
     {
         (
             "\u0410\u0412\u0415\u041A\u041C\u041D\u041E\u0420\u0421\u0422\u0423\u0425\u0405\u0406\u0408",
@@ -193,9 +203,21 @@ public partial class ModLoader
             "\u0391\u0392\u0395\u0396\u0397\u0399\u039A\u039C\u039D\u039F\u03A1\u03A4\u03A5\u03A7\u03BF",
             "ABEZHIKMNOPTYXo"
         ),
-    }
-        .SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2))
-        .ToDictionary();
+        // The small letters of Cyrillic and Greek that the font draws as a small capital, or as a Latin small letter.
+        ("\u0432\u043A\u043C\u043D\u0442\u04BB\u04CF\u04C0\u0501\u051B\u051D", "BKMHThlIdqw"),
+        ("\u03B9\u03BA\u03BD\u03C1", "ikvp"),
+        // Latin small capitals: "\u0280\u1D00\u1D1B" is drawn as "RAT".
+        (
+            "\u1D00\u0299\u1D04\u1D05\u1D07\uA730\u0262\u029C\u026A\u1D0A\u1D0B\u029F\u1D0D\u0274\u1D0F\u1D18\uA7AF\u0280\uA731\u1D1B\u1D1C\u1D20\u1D21\u028F\u1D22",
+            "ABCDEFGHIJKLMNOPQRSTUVWYZ"
+        ),
+        // Latin letters of the sounds' alphabet, and letters crossed by a stroke, which no accent folding takes apart.
+        ("\u0251\u0261\u0131\u0237\u0269\u01C0\u01C3", "agijill"),
+        (
+            "\u0111\u0110\u0127\u0126\u0142\u0141\u00F8\u00D8\u0167\u0166\u0180\u0243\u0268\u0197\u0289\u0244\u01B6\u01B5\u024D\u024C\u0247\u0246\u023C\u023B\u024F\u024E\u01E5\u01E4\u0249\u0248",
+            "dDhHlLoOtTbBiIuUzZrReEcCyYgGjJ"
+        ),
+    }.SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2)).ToDictionary();
 
     // Plain letters the game's font draws nearly alike at the size of a row: the same upright stroke ("ldle" and "!dle"
     // pass for "Idle"), the same ring (O and 0), or much the same curves (S and 5, B and 8, Z and 2).

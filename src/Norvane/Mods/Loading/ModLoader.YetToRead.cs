@@ -15,6 +15,7 @@ public partial class ModLoader
         foreach (var folderPath in folderPaths)
             if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
             {
+                ModTrust.KeepNameOfOlderApproval(manifest.ID, Plain(GetModLabel(manifest)));
                 yetToRead[folderPath] = new(manifest.ID, GetModLabel(manifest), source, folderPath);
                 foreseen[folderPath] = manifest;
                 KeepCodeForTheOn(folderPath, manifest);

@@ -71,6 +71,41 @@ public partial class ModLoader
         }
     }
 
+    // A blocked folder that is not the copy the player approved (one dropped in under its id) takes neither the
+    // approval nor the mod's place from it: that copy is judged on its own files.
+    static bool BlockUnlessAnotherCopy(
+        string id,
+        ModFingerprint fingerprint,
+        ModSource source,
+        ulong workshopId,
+        string folder,
+        bool enabled = true
+    )
+    {
+        var approved = ModTrust.Get(id);
+        if (
+            approved is not null
+            && ModTrust.CompareFiles(approved, fingerprint, source, workshopId, folder) == ModTrustState.Changed
+        )
+            return false;
+        if (enabled)
+            ModTrust.Block(id);
+        else
+            ModTrust.ForgetNames(id);
+        return true;
+    }
+
+    /// <summary>A mod left off that the trust list blocks keeps no other mod's name from it, though it runs nothing.</summary>
+    static void BlockIfListed(FirstLook look, ModSource source, ulong workshopId)
+    {
+        if (
+            look.Fingerprint is { } fingerprint
+            && ModTrustList.Check(look.Manifest.ID, fingerprint.Combined, workshopId, WorkshopOwner(workshopId), out _)
+                == ModListVerdict.Blocked
+        )
+            BlockUnlessAnotherCopy(look.Manifest.ID, fingerprint, source, workshopId, look.Folder, enabled: false);
+    }
+
     /// <summary>
     /// Whether an enabled mod's code may load now, from the look taken before any mod code ran; throws when its files
     /// could not be hashed or scanned. A stored approval counts only for files that this scan passes: the record says
@@ -94,18 +129,8 @@ public partial class ModLoader
         {
             gate.State = ModTrustState.Blocked;
             gate.Note = reason;
-            // A blocked folder that is not the copy the player approved (one dropped in under its id) takes neither
-            // the approval nor the mod's place from it: that copy is judged on its own files.
-            var approved = ModTrust.Get(manifest.ID);
-            if (
-                approved is null
-                || ModTrust.CompareFiles(approved, gate.Fingerprint, source, workshopId, look.Folder)
-                    != ModTrustState.Changed
-            )
-            {
-                ModTrust.Revoke(manifest.ID);
+            if (BlockUnlessAnotherCopy(manifest.ID, gate.Fingerprint!, source, workshopId, look.Folder))
                 DisableSilently(manifest.ID);
-            }
             return gate;
         }
         if (ModTrustList.IsPaused(gate.Verdict))
@@ -271,7 +296,7 @@ public partial class ModLoader
                 );
                 if (mod.ListVerdict != ModListVerdict.Blocked)
                     continue;
-                ModTrust.Revoke(mod.Id);
+                ModTrust.Block(mod.Id);
                 DisableSilently(mod.Id);
                 mod.TrustState = ModTrustState.Blocked;
                 mod.TrustNote = reason;

@@ -289,6 +289,7 @@ public static partial class ModScanner
         [
             ModTrust.Key,
             ModTrust.FirstApprovalsKey,
+            ModTrust.ApprovedNamesKey,
             ModLoader.ModOrderKey,
             ModLoader.AskAtStartKey,
             ModLoader.DeveloperModeAtStartKey,

@@ -12,6 +12,11 @@ public static class ModTrust
     // settings key rests on it, and a mod turned off and on, or approved afresh after a change, is no newcomer.
     internal const string FirstApprovalsKey = "modFirstApproved";
 
+    // The names under which the player first approved each id, and when: of two mods whose names are alike, the one
+    // approved first under its name is the honest one, so a mod approved under a name of its own that takes another's
+    // in an update is the copy. Kept through an approval being taken back and given again, as the first approvals are.
+    internal const string ApprovedNamesKey = "modApprovedNames";
+
     public sealed class Store
     {
         public List<ModTrustRecord> records = [];
@@ -19,6 +24,7 @@ public static class ModTrust
 
     static Store store = new();
     static Dictionary<string, string> firstApprovals = new(StringComparer.Ordinal);
+    static Dictionary<string, Dictionary<string, string>> approvedNames = new(StringComparer.Ordinal);
     static bool loaded;
 
     public static IReadOnlyList<ModTrustRecord> Records
@@ -35,6 +41,7 @@ public static class ModTrust
     {
         store = new();
         firstApprovals = new(StringComparer.Ordinal);
+        approvedNames = new(StringComparer.Ordinal);
         loaded = false;
     }
 
@@ -58,7 +65,79 @@ public static class ModTrust
             store = new();
         }
         LoadFirstApprovals();
+        LoadApprovedNames();
     }
+
+    static void LoadApprovedNames()
+    {
+        try
+        {
+            if (
+                SettingsFile.Has(ApprovedNamesKey)
+                && ModRecordsJson.Read<Dictionary<string, Dictionary<string, string>>>(
+                    SettingsFile.Read(ApprovedNamesKey, "")
+                )
+                    is { } read
+            )
+                foreach (var (id, names) in read)
+                    approvedNames[id] = new(
+                        (names ?? []).Where(name => ModTrustRecord.ParseTime(name.Value) is not null),
+                        StringComparer.Ordinal
+                    );
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+        {
+            Debug.LogError("[ModTrust] Could not read the names the mods were approved under: " + error.Message);
+        }
+    }
+
+    /// <summary>The names under which the player approved the id on this computer, each with when it first was.</summary>
+    public static IEnumerable<(string Name, DateTime At)> ApprovedNames(string id)
+    {
+        EnsureLoaded();
+        if (!approvedNames.TryGetValue(id, out var names))
+            yield break;
+        foreach (var (name, at) in names)
+            if (ModTrustRecord.ParseTime(at) is { } time)
+                yield return (name, time);
+    }
+
+    /// <summary>
+    /// Notes the name that a mod approved before the names were kept bears when it is first found: it counts from the
+    /// mod's first approval, as the mod's rank did then. Later names count from when they are approved.
+    /// </summary>
+    public static void KeepNameOfOlderApproval(string id, string name)
+    {
+        EnsureLoaded();
+        if (approvedNames.ContainsKey(id) || !firstApprovals.TryGetValue(id, out var first))
+            return;
+        approvedNames[id] = new(StringComparer.Ordinal) { [name] = first };
+        SaveApprovedNames();
+    }
+
+    /// <summary>
+    /// Takes back the approval of a mod the trust list blocks, with the names it was approved under: a blocked mod runs
+    /// nothing, and keeps no other mod's name from it. Approved again once unblocked, it counts from then.
+    /// </summary>
+    public static bool Block(string id)
+    {
+        ForgetNames(id);
+        return Revoke(id);
+    }
+
+    /// <summary>Counts the id as approved under no name, until it is approved again.</summary>
+    public static void ForgetNames(string id)
+    {
+        EnsureLoaded();
+        if (approvedNames.TryGetValue(id, out var names) && names.Count == 0)
+            return;
+        approvedNames[id] = new(StringComparer.Ordinal);
+        SaveApprovedNames();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void SaveApprovedNames() =>
+        ModLoader.Saved(SettingsFile.WriteOrSayWhy(ApprovedNamesKey, ModRecordsJson.Write(approvedNames)));
 
     // An approval given before the first ones were kept counts from its own moment.
     static void LoadFirstApprovals()
@@ -145,6 +224,11 @@ public static class ModTrust
         // memory until then, and the renewed approvedAt would take its place at the next start.
         firstApprovals.TryAdd(record.id, now);
         SaveFirstApprovals();
+        var name = ModLoader.Plain(ModLoader.GetModLabel(manifest));
+        if (!approvedNames.TryGetValue(record.id, out var names))
+            approvedNames[record.id] = names = new(StringComparer.Ordinal);
+        names.TryAdd(name, now);
+        SaveApprovedNames();
         store.records.RemoveAll(each => each.id == record.id);
         store.records.Add(record);
         Save();

@@ -139,8 +139,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     // Of two mods whose names are alike, the copy is led by its id and the honest mod keeps its name alone: the honest
     // one is the one approved first on this computer (turned off since or not), else, of two never approved, the one
     // whose name the other's holds, else the one whose folder is found first. Only whole words count, so a mod of the
-    // id "rat", approved before them all, marks neither; and letters that pass for others are folded first.
+    // id "rat", approved before them all, marks neither; and letters that pass for others are folded first. A mod
+    // approved first under a name of its own that takes the honest one's in an update ("renamed") is the copy, also
+    // where the approvals were given before the names they were given under were kept ("older").
     [Theory]
+    [InlineData("Rat Trap", "aa_copy", "aa_copy rattrap renamed")]
+    [InlineData("Rat Trap", "aa_copy", "aa_copy rattrap older renamed")]
+    [InlineData("Rat Trap Deluxe", "aa_copy", "aa_copy rattrap renamed")]
     [InlineData("Rat Trap Deluxe", "aa_copy", "rattrap aa_copy")]
     [InlineData("RATTRAP Plus", "aa_copy", "rattrap")]
     [InlineData("R\u0430t Tr\u0430p Deluxe", "aa_copy", "rattrap")]
@@ -163,12 +168,28 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "rat", name: "Rodent Tools");
         ModCompiler.WriteMod(ModsFolder, "rattrap", name: "Rat Trap");
-        ModCompiler.WriteMod(ModsFolder, copy, name: name);
+        var renamed = approvals.Contains("renamed");
+        var folder = ModCompiler.WriteMod(ModsFolder, copy, name: renamed ? "Mouse Helper" : name);
         game.OpenMenu();
         Approve("rat");
         foreach (var step in approvals.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (step == "off")
                 ModTrust.Revoke("rattrap");
+            else if (step == "older")
+            {
+                game.Dispose();
+                var settings = Path.Combine(data, KeyValueFile.DefaultName);
+                var older = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(settings));
+                Assert.True(older.Remove("modApprovedNames"));
+                File.WriteAllText(settings, older.ToString());
+                RelaunchToTitle();
+            }
+            else if (step == "renamed")
+            {
+                var manifest = Path.Combine(folder, "manifest.xml");
+                File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("Mouse Helper", name));
+                RelaunchToTitle();
+            }
             else
                 Approve(step);
         game.Click("ButtonMod");
@@ -229,6 +250,15 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Zap Zone", "2ap 2one")]
     [InlineData("Farm Fresh", "Farrn Fresh")]
     [InlineData("Wire Works", "VVire VVorks")]
+    [InlineData("Rat Trap", "\u0280\u1D00\u1D1B \u1D1B\u0280\u1D00\u1D18")]
+    [InlineData("Black Market", "\u0299\u029F\u1D00\u1D04\u1D0B \u1D0D\u1D00\u0280\u1D0B\u1D07\u1D1B")]
+    [InlineData("Quiz Guy", "\uA7AF\u1D1C\u026A\u1D22 \u0262\u1D1C\u028F")]
+    [InlineData("Jewel Vendor", "\u1D0A\u1D07\u1D21\u1D07\u029F \u1D20\u1D07\u0274\u1D05\u1D0F\u0280")]
+    [InlineData("Hot Bomb", "\u043D\u043E\u0442 \u0432\u043E\u043C\u0432")]
+    [InlineData("Pink Vial", "\u03C1\u03B9\u0274\u03BA \u03BD\u03B9\u0251\u04CF")]
+    [InlineData("Quad Dew", "\u051B\u0289\u0251\u0501 \u0501\u0247\u051D")]
+    [InlineData("Gold Hub", "\u01E5\u00F8\u0142\u0111 \u0127\u0289\u0180")]
+    [InlineData("Trade Zone", "\u0166\u024D\u0251\u0111\u0247 \u01B5\u00F8\u0274\u0247")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -247,6 +277,14 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("Crate 25", screen.FindRow("numbered")!.element.ModName);
         Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
     }
+
+    // The letters read as Latin ones are letters the game's text face draws, itself or through a face it falls back
+    // on: one it drew as a box would read as no letter at all.
+    [Fact]
+    public void Every_letter_read_as_a_latin_one_is_drawn_by_the_games_text_face() =>
+        Assert.All(ModLoader.DrawnAsLatin.Keys, letter =>
+            Assert.True(Norvane.Engine.Typography.Fonts.Sans.CanDraw(letter), $"U+{(int)letter:X4}")
+        );
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.
     [Fact]
