@@ -82,7 +82,10 @@ public partial class RaidScene
     // fell one after another far out in front of it, heaped between the two sides. Where the floor of their own side is
     // taken, as at 1920 by 1080, where the room's box covers the floor behind the foes, they lie a little further into
     // the room behind those fallen before rather than out in front of their line: all three pirates had lain forward,
-    // one over the lower bunk a step from the crew.
+    // one over the lower bunk a step from the crew. Six of the crew against four, the fallen crew then heaped face over
+    // face in the narrow floor behind their line, and the pirates piled up the wall: a body that would hide more than
+    // half of one already lying, or lie mostly under those fallen before, now weighs more than a step out towards the
+    // foe; behind the legs of the living it may still lie, as before.
     (int Turn, float Ahead, float Feet) WhereToLie(
         GameCharacterItem fighter,
         Room lyingIn,
@@ -93,7 +96,8 @@ public partial class RaidScene
     {
         var standing = StillStanding(fighter);
         var fallen = Fallen(lyingIn);
-        var floor = Math.Min(stood.Y, Floor(fighter));
+        // The crew closing ranks over its fallen stands higher up the room: the floor stays where the first of them lay.
+        var floor = fallen.Select(other => other.Y).Append(Math.Min(stood.Y, Floor(fighter))).Min();
         var back = forward * 90;
         var box = RoomsBox();
         var front = forward > 0 ? stood.XMax : stood.X;
@@ -115,8 +119,8 @@ public partial class RaidScene
                     + OutOf(room, lies)
                     + Shared(box, lies),
                 forwardSteps: (int)Math.Ceiling(beyond / step),
-                behind: fallen.Where(other => other.Y < lies.Y).Sum(other => Shared(other, lies))
-                    + standing.Where(other => InFront(other, lies, step)).Sum(other => Shared(other, lies)),
+                underTheFallen: fallen.Where(other => other.Y < lies.Y).Sum(other => Shared(other, lies)),
+                behindTheLiving: standing.Where(other => InFront(other, lies, step)).Sum(other => Shared(other, lies)),
                 hidesTooMuch: fallen.Any(other =>
                     other.Y > lies.Y && HiddenBy([.. fallen, lies], other) > MostHidden(other)
                 ),
@@ -124,11 +128,12 @@ public partial class RaidScene
                 staggers
             );
         var best = ways.OrderBy(way => way.covered)
+            .ThenBy(way => way.underTheFallen > MostHidden(stood) || way.hidesTooMuch)
             .ThenBy(way => way.forwardSteps > 1)
-            .ThenBy(way => way.behind > MostHidden(stood) || way.hidesTooMuch)
+            .ThenBy(way => way.underTheFallen + way.behindTheLiving > MostHidden(stood))
             .ThenBy(way => way.forwardSteps)
             .ThenBy(way => way.rowsBack)
-            .ThenBy(way => way.behind)
+            .ThenBy(way => way.underTheFallen + way.behindTheLiving)
             .ThenBy(way => way.staggers > 0)
             .ThenBy(way => Math.Abs(way.staggers))
             .First();

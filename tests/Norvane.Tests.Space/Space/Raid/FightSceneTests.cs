@@ -147,15 +147,21 @@ public class FightSceneTests
     // body of the pirate who had stood furthest back; kept clear of it, the fallen then lay far out in front of their
     // line, piled before the crew. A pirate of the back rank then lay at the height his feet had
     // stood, in mid-air before the painted barrier, and two fallen foes lay one on top of the other.
+    // With the largest parties, six of the crew against four, the fallen crew heaped face over face in the narrow floor
+    // behind their line, and the pirates lay piled up the wall before the door.
     [Theory]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true, 1, 3)]
+    [InlineData(1280, 720, true, 1, 3)]
+    [InlineData(1920, 1080, false, 1, 3)]
+    [InlineData(1280, 720, false, 1, 3)]
+    [InlineData(1280, 720, false, 6, 4)]
+    [InlineData(1280, 720, true, 6, 4)]
     public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
         int width,
         int height,
-        bool backFirst
+        bool backFirst,
+        int crewSize,
+        int foes
     )
     {
         using var boarding = new Boarding();
@@ -164,9 +170,39 @@ public class FightSceneTests
         boarding.game.Resize(width, height);
         var cells = Boarding.Hold(
             "Cells",
-            [.. Enumerable.Range(0, 3).Select(_ => NpcCharacterItemDirectory.CreatePirateRookie())]
+            [
+                .. Enumerable
+                    .Range(0, foes)
+                    .Select(i =>
+                        crewSize == 1
+                            ? NpcCharacterItemDirectory.CreatePirateRookie()
+                            : InFigure(
+                                Boarding.Pirate($"Rookie {i}", health: 5, damage: 500, reaction: 20),
+                                "empty_character_red"
+                            )
+                    ),
+            ]
         );
-        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        // One of a large crew does the killing, slowly enough for every other one to fall to the first blow.
+        var crew = Enumerable
+            .Range(0, crewSize)
+            .Select(i =>
+            {
+                var member = Boarding.Crew($"Crew {i}", health: i % 2 == 1 ? 1 : 10000, damage: i == 0 ? 100 : 1);
+                member.deathchance = i % 2 == 1 ? 100 : 0;
+                return crewSize > 1 ? InFigure(member, "empty_character_yellow") : member;
+            })
+            .ToArray();
+        Fight(boarding, cells, crew);
+        var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();
+        foreach (var member in Raid.playerParty.GetCharacterItems())
+        {
+            var figure = member.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                figure.Y >= picture.Y - 2 && figure.X >= picture.X - 2,
+                $"{member.name} at {figure}, off the picture at {picture} on {width} x {height}"
+            );
+        }
         // The floor begins under the lowest feet of the line-ups.
         var floor = Raid
             .playerParty.GetCharacterItems()
@@ -174,6 +210,10 @@ public class FightSceneTests
             .Min(fighter => fighter.characterBackground.rectangle.ScreenRect().Y);
         var figures = cells.npcParty!.GetCharacterItems().Select(foe => foe.characterBackground.rectangle.ScreenRect());
         var front = figures.Min(figure => figure.X);
+        // The crew's own fallen lie behind their line, on their side of the room.
+        var crewsEdge = Raid
+            .playerParty.GetCharacterItems()
+            .Max(member => member.characterBackground.rectangle.ScreenRect().XMax);
         var step = figures.Min(figure => figure.Width) / 2;
         for (var frame = 0; frame < 3000 && Raid.combatMaster is not null; frame++)
         {
@@ -193,7 +233,8 @@ public class FightSceneTests
         // The first to fall fell far out in front of where the line had stood, heaped before the crew with the rest,
         // though the floor behind it was clear; at 1920 by 1080, where the room's box covers the floor behind the
         // foes, one lay over the lower bunk a step from the crew's line. Half a figure forward is still where they stood.
-        foreach (var body in lying)
+        AssertOnThePicture(lying, $"{width} x {height}");
+        foreach (var body in lying.Where(body => crewSize == 1 || body.Center.X > (crewsEdge + front) / 2))
             Assert.True(
                 body.Center.X > front - step,
                 $"a body at {body}, in front of foes who stood from {front} on {width} x {height}"
@@ -209,7 +250,7 @@ public class FightSceneTests
         var box = Scene.groundLootWindow.outsideBorder.rectangle;
         Assert.True(box.ActiveInHierarchy);
         var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
-        Assert.Equal(3, bodies.Count);
+        Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, bodies.Count);
         foreach (var body in bodies)
             Assert.True(
                 RaidScene.Shared(box.ScreenRect(), body) == 0,
