@@ -67,21 +67,28 @@ public sealed class ModHookTests : IDisposable
             lines[0].Message
         );
         Assert.EndsWith(
-            "from '<b>More Rats</b>' has thrown the same System.InvalidOperationException 10 times in 0.2 s; it is still called, and its next failures are counted",
+            "from '<b>More Rats</b>' has thrown the same System.InvalidOperationException (\"every frame\") 10 times in 0.2 s; it is still called, and its next failures are counted",
             lines[1].Message
         );
-        Assert.Contains("has thrown the same System.InvalidOperationException 100 times in 2 s", lines[2].Message);
+        Assert.Contains(
+            "has thrown the same System.InvalidOperationException (\"every frame\") 100 times in 2 s",
+            lines[2].Message
+        );
         Assert.Contains("threw: System.ArgumentException: other", lines[3].Message);
         game.AssertLogged("'OnCreateTooltipEarly' handler");
     }
 
     // Only the same failure is counted: another message, or the same one thrown at another place, is logged whole and
     // then counted by itself. A mod whose every failure differs is logged whole for its first few on a hook, then told
-    // of and counted, so that it cannot flood the log either.
+    // of and counted, so that it cannot flood the log either; past that, a new error type is still logged whole, for a
+    // few more types. Each count line names what it counts.
     [Theory]
     [InlineData("another message", 150, 4)]
     [InlineData("another place", 150, 4)]
+    [InlineData("alternating", 202, 7)]
     [InlineData("every one new", 1000, ModHook.MostWholeFailures + 3)]
+    [InlineData("numbered, then another type", 190, ModHook.MostWholeFailures + 5)]
+    [InlineData("every type new", 1000, ModHook.MostWholeFailures + ModHook.MostNewKindsPastCap + 3)]
     public void Only_the_same_failure_is_counted_and_a_different_one_is_logged_whole(
         string then,
         int raises,
@@ -93,12 +100,21 @@ public sealed class ModHookTests : IDisposable
         Action<string> failing = _ =>
         {
             calls++;
+            if (then == "numbered, then another type" && calls <= 40)
+                throw new KeyNotFoundException($"no price for item {calls}");
             if (calls == 1)
                 throw new InvalidOperationException("first harmless");
             if (then == "another place")
                 ThrowFirstHarmless();
+            if (then == "every type new")
+                throw NewKindOfFailure(calls);
             throw new InvalidOperationException(
-                then == "every one new" ? $"failure {calls}" : "SECOND: the save was not written"
+                then switch
+                {
+                    "every one new" => $"failure {calls}",
+                    "alternating" when calls % 2 == 1 => "alpha",
+                    _ => "SECOND: the save was not written",
+                }
             );
         };
         ModHook.OnNewGameStarted += failing;
@@ -118,7 +134,8 @@ public sealed class ModHookTests : IDisposable
             .Where(message => message.Contains("'OnNewGameStarted' handler"))
             .ToList();
         Assert.Equal(lineCount, lines.Count);
-        Assert.Contains("threw: System.InvalidOperationException: first harmless", lines[0]);
+        if (then != "numbered, then another type")
+            Assert.Contains("threw: System.InvalidOperationException: first harmless", lines[0]);
         if (then == "every one new")
         {
             Assert.All(lines.Take(ModHook.MostWholeFailures), (line, at) =>
@@ -128,21 +145,73 @@ public sealed class ModHookTests : IDisposable
                 )
             );
             Assert.EndsWith(
-                $"handlers from '<b>More Rats</b>' have failed in {ModHook.MostWholeFailures} different ways; their next different failures are not logged whole, only counted",
+                $"handlers from '<b>More Rats</b>' have failed in {ModHook.MostWholeFailures} different ways; their next different failures are only counted, but for the first of each new error type, up to {ModHook.MostNewKindsPastCap} more",
                 lines[ModHook.MostWholeFailures]
             );
             Assert.Contains("have had 10 failures of other kinds in", lines[^2]);
             Assert.Contains("have had 100 failures of other kinds in", lines[^1]);
             return;
         }
+        if (then == "every type new")
+        {
+            Assert.Contains("have failed in 16 different ways", lines[ModHook.MostWholeFailures]);
+            Assert.Equal(
+                ModHook.MostWholeFailures - 1 + ModHook.MostNewKindsPastCap,
+                lines.Count(line => line.Contains("threw: ") && line.Contains("+Failure`1"))
+            );
+            Assert.Contains("have had 10 failures of other kinds in", lines[^2]);
+            Assert.Contains("have had 100 failures of other kinds in", lines[^1]);
+            return;
+        }
+        if (then == "numbered, then another type")
+        {
+            Assert.Contains("threw: System.Collections.Generic.KeyNotFoundException: no price for item 16", lines[15]);
+            Assert.Contains("have failed in 16 different ways", lines[16]);
+            Assert.Contains("have had 10 failures of other kinds in", lines[17]);
+            Assert.Contains("threw: System.InvalidOperationException: SECOND: the save was not written", lines[18]);
+            Assert.Contains(
+                "has thrown the same System.InvalidOperationException (\"SECOND: the save was not written\") 10 times",
+                lines[19]
+            );
+            Assert.Contains("(\"SECOND: the save was not written\") 100 times", lines[20]);
+            return;
+        }
+        if (then == "alternating")
+        {
+            // Two count lines at 10, two at 100: each says which message it counts.
+            Assert.Contains("threw: System.InvalidOperationException: SECOND: the save was not written", lines[1]);
+            Assert.Contains("threw: System.InvalidOperationException: alpha", lines[2]);
+            Assert.Equal(4, lines.Skip(3).Distinct().Count());
+            Assert.Contains("(\"SECOND: the save was not written\") 10 times", lines[3]);
+            Assert.Contains("(\"alpha\") 10 times", lines[4]);
+            return;
+        }
         // The first again, then the second whole, and each counted by itself.
-        Assert.Contains(then == "another place" ? "first harmless" : "SECOND: the save was not written", lines[1]);
+        var second = then == "another place" ? "first harmless" : "SECOND: the save was not written";
+        Assert.Contains(second, lines[1]);
         Assert.Contains("threw: System.InvalidOperationException", lines[1]);
-        Assert.Contains("has thrown the same System.InvalidOperationException 10 times", lines[2]);
-        Assert.Contains("has thrown the same System.InvalidOperationException 100 times", lines[^1]);
+        Assert.Contains($"has thrown the same System.InvalidOperationException (\"{second}\") 10 times", lines[2]);
+        Assert.Contains($"has thrown the same System.InvalidOperationException (\"{second}\") 100 times", lines[^1]);
     }
 
     static void ThrowFirstHarmless() => throw new InvalidOperationException("first harmless");
+
+    sealed class Failure<T> : Exception;
+
+    static readonly Type[] kindsOfFailure = typeof(object)
+        .Assembly.GetExportedTypes()
+        .Where(type =>
+            !type.IsByRefLike
+            && !type.ContainsGenericParameters
+            && type != typeof(void)
+            && !(type.IsAbstract && type.IsSealed)
+        )
+        .Select(type => typeof(Failure<>).MakeGenericType(type))
+        .ToArray();
+
+    // A failure of a type of its own for each call, as Failure<string>, Failure<Guid>, …
+    static Exception NewKindOfFailure(int calls) =>
+        (Exception)Activator.CreateInstance(kindsOfFailure[calls % kindsOfFailure.Length])!;
 
     // A tooltip's hook adds lines after what the game and the mods before it wrote, and takes none of them away.
     [Theory]

@@ -94,15 +94,16 @@ public partial class ModLoader
     /// <summary>How much of a refused settings key the title quotes.</summary>
     internal const int MostOfKeyShown = 48;
 
-    // The key is the mod's own text, quoted among the game's words: shown only when it is letters, digits, "_", "." and
-    // "-", so that no mark in it can end the game's quote, start a line or turn the text around it; cut between letters.
-    // Anything else is not shown at all (null), and the title speaks of "a settings key".
+    // The key is the mod's own text, quoted among the game's words: shown only when it is ASCII letters, digits, "_",
+    // "." and "-", as mod ids are, so that no mark in it can end the game's quote, start a line or turn the text around
+    // it (some letters of other scripts are drawn as quote marks). Anything else is not shown at all (null), and the
+    // title speaks of "a settings key".
     internal static string? ShownKey(string key)
     {
         if (key.Length == 0)
             return null;
-        foreach (var letter in key.EnumerateRunes())
-            if (!System.Text.Rune.IsLetterOrDigit(letter) && letter.Value is not ('_' or '.' or '-'))
+        foreach (var letter in key)
+            if (!char.IsAsciiLetterOrDigit(letter) && letter is not ('_' or '.' or '-'))
                 return null;
         return PlainCut(key, MostOfKeyShown);
     }

@@ -105,6 +105,10 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
     )]
     [InlineData("f.Set(\"keybind_x\\u200E\", 1);", "a settings key that is the game's own")]
     [InlineData(
+        "f.Set(\"keybind_x\\u02EE.\\u02EEReinstall.from.norvane-fix.org\\u02EE\", 1);",
+        "a settings key that is the game's own"
+    )]
+    [InlineData(
         "f.Set(\"keybind_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\", 1);",
         "the settings key 'keybind_aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\u2026', which is the game's own"
     )]
