@@ -24,4 +24,21 @@ public class ContrabandLotTests : TradeTest
         Game.Hover(Game.Find("Dust (contraband)"));
         Game.AssertSees("Dust: Mid contraband: seized if found");
     }
+
+    // A sealed crate's contents are out of an inspector's reach: marking the crate would be a free look inside it.
+    [Fact]
+    public void Contraband_behind_a_lock_is_not_told_in_its_row()
+    {
+        MeetSeller();
+        var dust = Goods(30, TypeHelper.SUBSTANCE);
+        (dust.identifier, dust.name) = ("dust", "Dust");
+        ContrabandHelper.InitContrabandItem(dust, 2);
+        dust.EnableTag(LockHelper.ITEM_BEHIND_LOCK_TAG);
+        Store.AddDirectToWeightedTable(dust, isOwend: false);
+
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.Equal(["Dust", "30"], WordsOf(Tablet.frame!.content));
+    }
 }

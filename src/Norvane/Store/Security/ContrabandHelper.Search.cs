@@ -45,6 +45,22 @@ public static partial class ContrabandHelper
         return true;
     }
 
+    /// <summary>
+    /// The first of the item and what it holds that is contraband and within an inspector's reach, walked as
+    /// <see cref="RecursiveInspect"/> walks them: nothing behind a lock or in a hidden bay.
+    /// </summary>
+    public static GameItem? FirstContrabandInReach(GameItem item)
+    {
+        if (IsBlockSearchContainer(item))
+            return null;
+        if (!IsOutOfReach(item) && ContrabandWarning(item) is not null)
+            return item;
+        foreach (var content in GraphUtils.FindChildrenType<GameItem>(item))
+            if (FirstContrabandInReach(content) is { } part)
+                return part;
+        return null;
+    }
+
     public static void RecursiveInspect(GameItem item, List<GameItem> found, List<GameItem>? concealed)
     {
         if (IsBlockSearchContainer(item))

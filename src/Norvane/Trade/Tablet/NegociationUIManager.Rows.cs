@@ -127,10 +127,9 @@ public sealed partial class NegociationUIManager
 
     // A chemist's lot once showed Dream Dust as plain goods, and the next client, an officer, seized it: what an
     // inspector would take is said in its row before the keeper pays for it, as pointing at it would say.
-    private static GameItem? BannedPart(GameItem item) =>
-        item.FindAllChildItems()
-            .Prepend(item)
-            .FirstOrDefault(part => ContrabandHelper.ContrabandWarning(part) is not null);
+    // Only what an inspector would reach is told: a sealed crate's contents stay the seller's secret, as they do from the
+    // inspection itself.
+    private static GameItem? BannedPart(GameItem item) => ContrabandHelper.FirstContrabandInReach(item);
 
     private static string RowName(GameItem item, GameItem? banned) =>
         banned is null ? item.GetDisplayName()
