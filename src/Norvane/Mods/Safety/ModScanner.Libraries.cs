@@ -612,19 +612,31 @@ public static partial class ModScanner
             }
         }
 
+        // A reader fills a class by any of its members, writable or not (an existing value is filled in place), by
+        // the parameters of a constructor it picks, and through any class it derives from.
         void CheckFillableJsonSettings(TypeDefinition type)
         {
-            foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))
+            foreach (var field in type.Fields.Where(f => !f.IsLiteral))
                 if (CarriesJsonSettings(field.FieldType))
                     ClassNamesFromInput(type.FullName + "." + field.Name, "fillable " + field.FieldType.Name);
-            foreach (var property in type.Properties.Where(p => p.SetMethod is not null))
+            foreach (var property in type.Properties)
                 if (CarriesJsonSettings(property.PropertyType))
                     ClassNamesFromInput(type.FullName + "." + property.Name, "fillable " + property.PropertyType.Name);
-            // A resolver or a binder of the mod's own decides which classes a text may make.
+            foreach (var constructor in type.Methods.Where(m => m.IsConstructor && !m.IsStatic))
+            foreach (var parameter in constructor.Parameters.Where(p => CarriesJsonSettings(p.ParameterType)))
+                ClassNamesFromInput(
+                    type.FullName + ".ctor(" + parameter.Name + ")",
+                    "fillable " + parameter.ParameterType.Name
+                );
+            // A resolver or a binder of the mod's own decides which classes a text may make; a class of the mod's
+            // own built on the settings or a serializer is read into as they are.
             foreach (var parent in new[] { type.BaseType }.Concat(type.Interfaces.Select(i => i.InterfaceType)))
                 if (
                     parent?.FullName is { } parentName
-                    && parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
+                    && (
+                        parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
+                        || CarriesJsonSettings(parent)
+                    )
                 )
                     ClassNamesFromInput(type.FullName, "derives from " + parentName);
         }

@@ -3254,6 +3254,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Newtonsoft.Json.JsonConvert.DeserializeObject(s, o.GetType());",
             "reflection-external"
         ),
+        // The library fills a class through its constructor, in place through a get-only member, and as the class it
+        // derives from: settings reached any of these ways bring the switch along.
+        ["class names by a class's constructor settings"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public readonly Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a struct's constructor settings"] = new(
+            "public readonly struct Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings from a token"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public readonly Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<Box>().Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings, runtime JSON"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, System.Text.Json.JsonSerializer.Deserialize<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a constructor's serializer"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializer ser) { Ser = ser; } public readonly Newtonsoft.Json.JsonSerializer Ser; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Ser.Deserialize(new System.IO.StringReader(s), typeof(object)); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by the mod's own class of settings"] = new(
+            "public sealed class Mine : Newtonsoft.Json.JsonSerializerSettings { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Mine>(s)); }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names switched on by settings inside the mod's own record"] = new(
             "public class Box { public Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
             "dynamic-code,reflection-external"
