@@ -143,8 +143,8 @@ public static partial class ModScanner
             if (TypedReaders.Contains(typeName))
             {
                 var handed = HandedType(instructions, index, method, branchTargets);
-                if (handed is (_, Found: false))
-                    Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
+                if (handed is (_, Found: false) || HandedComputedTypes(instructions, index, method, branchTargets))
+                    ClassNamesFromInput(location, target + " into a computed class");
                 else if (handed is ({ } given, true))
                     foreach (var part in ClassesACollectionHolds(given))
                         ClassifyTypeReference(location, target, part);
@@ -153,12 +153,15 @@ public static partial class ModScanner
             // Whatever member of a reader's library is handed a class, by a typeof or as a generic argument, may be
             // the way a text comes to be read into it: a type's info, a contract, the reader's own options.
             else if (TextReaderSpaces.Any(typeName.StartsWith))
-                JudgeTextIntoWhatIsRead(
-                    location,
-                    target,
-                    method,
-                    HandedType(instructions, index, method, branchTargets)
-                );
+            {
+                var handed = HandedType(instructions, index, method, branchTargets);
+                if (
+                    handed is (_, Found: false) && typeName == JsonDerivedTypeClass
+                    || HandedComputedTypes(instructions, index, method, branchTargets)
+                )
+                    ClassNamesFromInput(location, target + " given a computed class");
+                JudgeTextIntoWhatIsRead(location, target, method, handed);
+            }
             if (PatchingInvokers.Contains(typeName))
             {
                 JudgeInvokerReach(instructions, index, method, location, target);
@@ -388,6 +391,9 @@ public static partial class ModScanner
             "System.Xml.Serialization.",
         ];
 
+        // A class the runtime's JSON may make in place of the one it is asked for.
+        const string JsonDerivedTypeClass = "System.Text.Json.Serialization.Metadata.JsonDerivedType";
+
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =
         [
@@ -420,6 +426,26 @@ public static partial class ModScanner
                 branchTargets
             );
             return TypeofTarget(instructions, producer, branchTargets) is { } given ? (given, true) : (null, false);
+        }
+
+        // A list of classes handed over that the call did not build in place: the scan cannot see which they are.
+        bool HandedComputedTypes(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var instance = method.HasThis && method.Name != ".ctor" ? 1 : 0;
+            var count = method.Parameters.Count + instance;
+            for (var i = 0; i < method.Parameters.Count; i++)
+                if (
+                    method.Parameters[i].ParameterType.FullName == "System.Type[]"
+                    && FindProducer(instructions, index, i + instance, count, branchTargets)
+                        is not { OpCode.Code: Code.Newarr or Code.Dup }
+                )
+                    return true;
+            return false;
         }
 
         static bool IsEventAccessor(string name) =>
@@ -480,7 +506,7 @@ public static partial class ModScanner
             // Any member of the library that is handed a class may read a text into it, by whatever name.
             var handed = HandedType(instructions, index, method, branchTargets);
             if (IsJsonReader(method.Name) && handed is (_, Found: false))
-                Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
+                ClassNamesFromInput(location, target + " into a computed class");
             JudgeTextIntoWhatIsRead(location, target, method, handed);
         }
 
@@ -612,19 +638,31 @@ public static partial class ModScanner
             }
         }
 
+        // A reader fills a class by any of its members, writable or not (an existing value is filled in place), by
+        // the parameters of a constructor it picks, and through any class it derives from.
         void CheckFillableJsonSettings(TypeDefinition type)
         {
-            foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))
+            foreach (var field in type.Fields.Where(f => !f.IsLiteral))
                 if (CarriesJsonSettings(field.FieldType))
                     ClassNamesFromInput(type.FullName + "." + field.Name, "fillable " + field.FieldType.Name);
-            foreach (var property in type.Properties.Where(p => p.SetMethod is not null))
+            foreach (var property in type.Properties)
                 if (CarriesJsonSettings(property.PropertyType))
                     ClassNamesFromInput(type.FullName + "." + property.Name, "fillable " + property.PropertyType.Name);
-            // A resolver or a binder of the mod's own decides which classes a text may make.
+            foreach (var constructor in type.Methods.Where(m => m.IsConstructor && !m.IsStatic))
+            foreach (var parameter in constructor.Parameters.Where(p => CarriesJsonSettings(p.ParameterType)))
+                ClassNamesFromInput(
+                    type.FullName + ".ctor(" + parameter.Name + ")",
+                    "fillable " + parameter.ParameterType.Name
+                );
+            // A resolver or a binder of the mod's own decides which classes a text may make; a class of the mod's
+            // own built on the settings or a serializer is read into as they are.
             foreach (var parent in new[] { type.BaseType }.Concat(type.Interfaces.Select(i => i.InterfaceType)))
                 if (
                     parent?.FullName is { } parentName
-                    && parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
+                    && (
+                        parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
+                        || CarriesJsonSettings(parent)
+                    )
                 )
                     ClassNamesFromInput(type.FullName, "derives from " + parentName);
         }

@@ -297,7 +297,8 @@ public static partial class ModScanner
                 || own.FullName == "System.Object"
             )
             {
-                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                // An object of a class outside the mod, or one the scan cannot see, may be the settings themselves.
+                ClassNamesFromInput(location, target + " on a computed type");
                 return;
             }
             JudgeTextInto(location, target, filled);

@@ -3252,7 +3252,46 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a text read into a class worked out at run time"] = Body(
             "Newtonsoft.Json.JsonConvert.DeserializeObject(s, o.GetType());",
-            "reflection-external"
+            "dynamic-code,reflection-external"
+        ),
+        // The library fills a class through its constructor, in place through a get-only member, and as the class it
+        // derives from: settings reached any of these ways bring the switch along.
+        ["class names by a class's constructor settings"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public readonly Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a struct's constructor settings"] = new(
+            "public readonly struct Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings from a token"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public readonly Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<Box>().Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings, runtime JSON"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, System.Text.Json.JsonSerializer.Deserialize<Box>(s).Settings); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a constructor's serializer"] = new(
+            "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializer ser) { Ser = ser; } public readonly Newtonsoft.Json.JsonSerializer Ser; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Ser.Deserialize(new System.IO.StringReader(s), typeof(object)); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by the mod's own class of settings"] = new(
+            "public sealed class Mine : Newtonsoft.Json.JsonSerializerSettings { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Newtonsoft.Json.JsonConvert.DeserializeObject<Mine>(s)); }",
+            "dynamic-code,reflection-external"
+        ),
+        // A reader handed classes the scan cannot see, or an object to fill in place, may be filling the settings.
+        ["runtime JSON given derived classes at run time"] = Body(
+            "var options = new System.Text.Json.JsonSerializerOptions(); options.TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver { Modifiers = { info => { info.PolymorphismOptions = new System.Text.Json.Serialization.Metadata.JsonPolymorphismOptions(); info.PolymorphismOptions.DerivedTypes.Add(new System.Text.Json.Serialization.Metadata.JsonDerivedType(o.GetType(), \"f\")); } } }; System.Text.Json.JsonSerializer.Deserialize<object>(s, options);",
+            "dynamic-code,reflection-external"
+        ),
+        ["an XML reader made for a list of classes handed in"] = Body(
+            "System.Xml.Serialization.XmlSerializer.FromTypes((System.Type[])o)[0].Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by settings filled in place"] = Body(
+            "var settings = new Newtonsoft.Json.JsonSerializerSettings(); Newtonsoft.Json.JsonConvert.PopulateObject(s, settings); Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings);",
+            "dynamic-code,reflection-external"
         ),
         ["class names switched on by settings inside the mod's own record"] = new(
             "public class Box { public Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
