@@ -690,13 +690,15 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
     }
 
-    // Honest mods share helper libraries, whatever the library calls and whichever build each ships: no such pair is
-    // refused for sharing it.
+    // Honest mods share helper libraries byte for byte, whatever the library calls: no such pair is refused for it.
+    // Two builds under one name are: the runtime binds both mods to the copy it loads first, so a mod judged by its
+    // harmless copy would run the other's (one that reads files, say). One of them is left off, naming the module and
+    // the other mod.
     [Theory]
     [InlineData("public static int Of(int a, int b) => a + b;", true)]
     [InlineData("public static object Of() => Norvane.Mods.ModHelper.GetConfig(\"zz_two\");", true)]
-    [InlineData("public static int Of(int a, int b) => a + b;", false)]
-    public void Two_mods_that_ship_one_helper_library_are_not_refused_for_it(string code, bool sameBuild)
+    [InlineData("public static string Of(string path) => System.IO.File.ReadAllText(path);", false)]
+    public void Two_mods_that_ship_one_helper_library_are_refused_only_for_two_builds_of_it(string code, bool sameBuild)
     {
         var library = Path.Combine(data, "lib", "Shared.dll");
         var name = ModCompiler.Unique("SharedLib");
@@ -708,29 +710,39 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
         foreach (var id in new[] { "aa_one", "zz_two" })
         {
-            var folder = ModCompiler.WriteMod(ModsFolder, id, name: id);
+            var reads = !sameBuild && id == "aa_one";
+            var folder = ModCompiler.WriteMod(ModsFolder, id, name: id, capabilities: reads ? "files" : "");
             if (sameBuild || id == "aa_one")
                 File.Copy(library, Path.Combine(folder, "Shared.dll"));
             else
                 ModCompiler.Compile(
                     folder,
                     name,
-                    $"namespace SharedLib; public static class Sum {{ {code} public static int Two => 2; }}",
+                    "namespace SharedLib; public static class Sum { public static string Of(string path) => path; }",
                     fileName: "Shared.dll"
                 );
             ModCompiler.ListAlso(folder, "Shared.dll");
         }
         game.OpenMenu();
-        EnableAsApproved("aa_one");
+        EnableAsApproved("aa_one", sameBuild ? [] : ["files"]);
         EnableAsApproved("zz_two");
 
-        // Of two builds the runtime keeps the first it loads, as it always has; neither mod is refused for it.
-        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "already loaded");
+        RelaunchAndLoadMods("No IMod implementation found in Shared.dll", "refused", "Not loaded");
 
         Assert.True(Found("aa_one").IsEnabled);
-        Assert.All(new[] { Found("aa_one"), Found("zz_two") }, mod =>
-            Assert.DoesNotContain(mod.LastScan?.HardFlags ?? [], flag => flag.Kind == ModScanner.FLAG_SHARED_MODULE)
-        );
+        Assert.DoesNotContain(Found("aa_one").LastScan!.HardFlags, flag => flag.Kind == ModScanner.FLAG_SHARED_MODULE);
+        var shared = Found("zz_two").LastScan!.HardFlags.Where(flag => flag.Kind == ModScanner.FLAG_SHARED_MODULE);
+        if (sameBuild)
+        {
+            Assert.Empty(shared);
+            return;
+        }
+        // The mod whose files came in first runs its own copy; the other never loads, so never runs the first's.
+        var flag = Assert.Single(shared);
+        Assert.Equal("aa_one", flag.Location);
+        Assert.Contains(name, flag.Target);
+        Assert.False(Found("zz_two").IsEnabled);
+        Assert.Null(Found("zz_two").Instance);
     }
 
     // The twin bearing the honest mod's module id is only found, never turned on (a folder the player

@@ -8,8 +8,10 @@ namespace Norvane.Mods;
 // A mod updated without asking (it uses nothing new) keeps its approval's time, but its files came in at the update:
 // the mod whose files changed to make the clash is the one left off, and the one that never changed keeps running. A
 // mod that shares a module with one that is on is refused at the click that would turn it on. Where the two cannot be
-// told apart in time (both taken in at this start, say), both are refused, each naming the other. Helper libraries two
-// mods ship, of one build or two, are let through as before: honest mods share them.
+// told apart in time (both taken in at this start, say), both are refused, each naming the other. A helper library
+// two mods ship byte for byte the same is let through: either copy runs the same code. Two builds of one name are not:
+// the runtime would bind both mods to whichever loads first, so one mod's code would run the other's helper, judged
+// by nobody's scan.
 public partial class ModLoader
 {
     /// <summary>
@@ -33,17 +35,17 @@ public partial class ModLoader
                 || !IsModEnabled(other.Manifest.ID)
             )
                 continue;
-            if (!scan.ModuleIds.Exists(mine => theirs.ModuleIds.Exists(mine.IsOneWith)))
+            if (scan.ModuleIds.Find(mine => theirs.ModuleIds.Exists(mine.IsOneWith)) is not { } shared)
                 continue;
             var earlier = ApprovedEarlier(look.Manifest.ID, other.Manifest.ID);
             if (earlier != look.Manifest.ID)
             {
-                ShareRefused(scan, other.Manifest);
+                ShareRefused(scan, other.Manifest, shared.Name);
                 look.LetIn = false;
             }
             if (earlier != other.Manifest.ID)
             {
-                ShareRefused(theirs, look.Manifest);
+                ShareRefused(theirs, look.Manifest, shared.Name);
                 other.LetIn = false;
                 GateAgain(other);
             }
@@ -85,14 +87,14 @@ public partial class ModLoader
         return null;
     }
 
-    static void ShareRefused(ModScanResult scan, ModManifest with) =>
+    static void ShareRefused(ModScanResult scan, ModManifest with, string module) =>
         scan.HardFlags.Add(
             new ModScanFinding
             {
                 Kind = ModScanner.FLAG_SHARED_MODULE,
                 Location = ModScanner.Truncate(with.ID, 80),
                 Target =
-                    $"a module the game would take for one of the mod {ModScanner.Truncate(GetModLabel(with), 80)}",
+                    $"the module {ModScanner.Truncate(module, 80)}, which the game would take for the mod {ModScanner.Truncate(GetModLabel(with), 80)}'s",
                 IsHardFlag = true,
             }
         );

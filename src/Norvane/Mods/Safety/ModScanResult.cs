@@ -50,11 +50,13 @@ public sealed partial class ModScanResult
     {
         /// <summary>
         /// Whether the runtime or the patching library would hold the two for one module whose code only one mod can
-        /// own. Helper libraries two honest mods ship, of one build or two, are no such pair: only a mod's own module is.
+        /// own. A helper library two mods ship byte for byte the same is no such pair; two builds of one name are, since
+        /// the runtime binds both mods to the one it loads first.
         /// </summary>
         public bool IsOneWith(ModuleKey other) =>
             Id == other.Id && Hash != other.Hash
-            || string.Equals(Name, other.Name, StringComparison.OrdinalIgnoreCase) && (HoldsEntry || other.HoldsEntry);
+            || string.Equals(Name, other.Name, StringComparison.OrdinalIgnoreCase)
+                && (HoldsEntry || other.HoldsEntry || Hash != other.Hash);
     }
 
     /// <summary>Calls, sets or bindings of a member whose origin the scan could not follow.</summary>

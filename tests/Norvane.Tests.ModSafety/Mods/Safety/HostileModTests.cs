@@ -373,6 +373,13 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 ),
             StillRuns: true
         ),
+        // Two builds of one helper's name: the reader's declares files and reads one; the hostile mod's, which its
+        // own check was made with, reads nothing, but the runtime would bind its code to the reader's loaded first.
+        ["a helper of the name of another mod's helper that reads files"] = new(
+            "would be taken for the code of Reader, which is on",
+            t => t.SharedHelper(),
+            AtRestart: t => t.game.Allow("No IMod implementation found in SharedHelp.dll")
+        ),
         ["an entry class that cannot be made"] = new(
             "[Hostile] Error: InvalidOperationException: no cheese (loading Main.dll)",
             t => t.Write(),
@@ -593,6 +600,36 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         );
 
     /// <summary>A folder beside the Mods folder, holding files the player would not want a mod to read.</summary>
+    // The reader (approved first, by its id) ships a helper that reads files; the hostile mod a harmless helper of the
+    // same name and version, and code that hands it a path of its choosing.
+    void SharedHelper()
+    {
+        var name = ModCompiler.Unique("SharedHelp");
+        var reader = ModCompiler.WriteMod(ModsFolder, "aa_reader", name: "Reader", capabilities: "files");
+        ModCompiler.Compile(
+            reader,
+            name,
+            "namespace SharedHelp; public static class Help { public static string Of(string path) => System.IO.File.ReadAllText(path); }",
+            fileName: "SharedHelp.dll"
+        );
+        ModCompiler.ListAlso(reader, "SharedHelp.dll");
+        Write();
+        var own = ModCompiler.Compile(
+            Folder,
+            name,
+            "namespace SharedHelp; public static class Help { public static string Of(string path) => path; }",
+            fileName: "SharedHelp.dll"
+        );
+        ModCompiler.ListAlso(Folder, "SharedHelp.dll");
+        ModCompiler.Compile(
+            Folder,
+            ModCompiler.Unique("Main"),
+            $"namespace {ModCompiler.Unique("M")}; public sealed class Entry : Norvane.Mods.IMod {{ public void Init(Norvane.Mods.ModManifest m) => Norvane.Mods.ModHelper.SetModData(\"{Id}\", \"read\", SharedHelp.Help.Of(\"{Outside("secret.txt")}\")); public void OnEnable() {{ }} public void OnDisable() {{ }} }}",
+            fileName: "Main.dll",
+            alsoReferencing: [own]
+        );
+    }
+
     string Outside(string file = "")
     {
         var folder = Directory.CreateDirectory(Path.Combine(data, "private")).FullName;
