@@ -41,4 +41,22 @@ public class ContrabandLotTests : TradeTest
 
         Assert.Equal(["Dust", "30"], WordsOf(Tablet.frame!.content));
     }
+
+    // Nor is what lies in a smuggler's bay, which the inspection does not search.
+    [Fact]
+    public void Contraband_in_a_smugglers_bay_is_not_told_in_its_row()
+    {
+        MeetSeller();
+        var bay = DirectoryMaster.Item("smuggler_bay", isOwned: true);
+        var dust = Goods(30, TypeHelper.SUBSTANCE);
+        (dust.identifier, dust.name) = ("dust", "Dust");
+        ContrabandHelper.InitContrabandItem(dust, 2);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, dust));
+        Store.AddDirectToWeightedTable(bay, isOwend: false);
+
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.DoesNotContain(WordsOf(Tablet.frame!.content), words => words.Contains("contraband"));
+    }
 }
