@@ -599,7 +599,6 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             StillRuns: true
         );
 
-    /// <summary>A folder beside the Mods folder, holding files the player would not want a mod to read.</summary>
     // The reader (approved first, by its id) ships a helper that reads files; the hostile mod a harmless helper of the
     // same name and version, and code that hands it a path of its choosing.
     void SharedHelper()
@@ -630,6 +629,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         );
     }
 
+    /// <summary>A folder beside the Mods folder, holding files the player would not want a mod to read.</summary>
     string Outside(string file = "")
     {
         var folder = Directory.CreateDirectory(Path.Combine(data, "private")).FullName;
