@@ -17,6 +17,9 @@ public static partial class Banner
     public static bool Says(Label? label, string words) =>
         label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
 
+    /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
+    public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
+
     /// <summary>The whole of the words on a label that has room for only their newest part.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
 
@@ -181,6 +184,26 @@ public static partial class Banner
 
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
 
+    // A thirst warning held to be read while a round of the foes and then a member's blow came, and of the two only the
+    // blow was said after it: the round was in the log alone. Words of the turns that wait follow those that waited
+    // before them, but for what they say again, as a blow said line by line does.
+    static (string Words, ColorPalette Colour, bool OfTheTurns) AfterWhatWaits(
+        string words,
+        ColorPalette colour,
+        bool ofTheTurns
+    )
+    {
+        if (!ofTheTurns || waiting is not (var before, _, true))
+            return (words, colour, ofTheTurns);
+        for (var from = 0; from < before.Length; from = NextSentence(before, from))
+            if (words.StartsWith(before[from..], StringComparison.Ordinal))
+                return (before[..from] + words, colour, true);
+        return (before + " " + words, colour, true);
+    }
+
+    static int NextSentence(string words, int from) =>
+        SentenceEnd().Match(words, from) is { Success: true } end ? end.Index + end.Length : words.Length;
+
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
     public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
 
@@ -319,7 +342,7 @@ public static partial class Banner
         following = null;
         if (IsHolding)
         {
-            waiting = (words, colour, ofTheTurns);
+            waiting = AfterWhatWaits(words, colour, ofTheTurns);
             return;
         }
         // A warning that followed the words on show comes before whatever would take their place, which waits for it.
