@@ -26,7 +26,13 @@ public partial class RaidManager
     {
         foesDid.Clear();
         crewDid.Clear();
-        (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes) = (false, false, false, null);
+        (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes, foesRoundSaid) = (
+            false,
+            false,
+            false,
+            null,
+            null
+        );
         CombatLog.heard = Heard;
     }
 
@@ -56,13 +62,24 @@ public partial class RaidManager
     /// </summary>
     string? crewDidBeforeTheFoes;
 
+    /// <summary>The foes' round said as a member's turn was named, while that turn has not yet done anything.</summary>
+    string? foesRoundSaid;
+
     void TellWhatTheCrewDid(CombatEntity named)
     {
+        // A member stunned loses the turn the foes' round was said at, and "Benjamin is stunned and loses their turn!"
+        // took that round off the screen at once: the player read of the foes' blows in the log alone. What the turn
+        // came to without an act follows the round.
+        var round = !crewDid.Exists(IsAnAct) && Banner.IsSaying(foesRoundSaid) ? foesRoundSaid + " " : "";
+        foesRoundSaid = null;
         if (crewDid.Count > 0)
         {
             var said = crewDidTold ? null : WhatWasDoneFirst(crewDid);
             if (said is not null)
-                Banner.ShowOverTooltips(said, ColorPalette.LightYellow);
+                Banner.ShowOverTooltips(
+                    round + said,
+                    round.Length > 0 ? ColorPalette.LightOrange : ColorPalette.LightYellow
+                );
             crewDidBeforeTheFoes = named.isPlayerControlled ? null : said;
             crewDid.Clear();
         }
@@ -81,7 +98,8 @@ public partial class RaidManager
         if (foesDid.Any(line => line != NextFoe))
         {
             var before = crewDidBeforeTheFoes is null ? "" : crewDidBeforeTheFoes + " ";
-            Banner.ShowOverTooltips(before + FoesDid(foesDid), ColorPalette.LightOrange);
+            foesRoundSaid = before + FoesDid(foesDid);
+            Banner.ShowOverTooltips(foesRoundSaid, ColorPalette.LightOrange);
             crewDidBeforeTheFoes = null;
         }
         foesDid.Clear();

@@ -17,6 +17,9 @@ public static partial class Banner
     public static bool Says(Label? label, string words) =>
         label is not null && (whole.TryGetValue(label, out var all) ? all : label.Text) == Lettered(words);
 
+    /// <summary>Whether these are the words on show, whatever part of them the screen shows.</summary>
+    public static bool IsSaying(string? words) => words is not null && WordsOnShow == Lettered(words);
+
     /// <summary>The whole of the words on a label that has room for only their newest part.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
 
@@ -46,14 +49,7 @@ public static partial class Banner
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
-        var all = WholeOf(text);
-        var sentences = SentenceEnd().Split(all);
-        var shown = SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
-        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
-        var order = LeftOutFirst(sentences);
-        var goneBefore = 0;
-        for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
-            sentencesGone += order[goneBefore].Count;
+        var (all, sentences, order, goneBefore) = NextLeftOut(text);
         if (goneBefore >= order.Count)
             return false;
         var gone = order.Take(goneBefore + 1).SelectMany(happening => happening).ToHashSet();
@@ -66,6 +62,31 @@ public static partial class Banner
         whole.AddOrUpdate(text.text, all);
         text.text.Text = string.Join(" ", said);
         return true;
+    }
+
+    /// <summary>
+    /// The words whole, their sentences, what happened in them in the order it is left out, and how much of that is
+    /// left out already.
+    /// </summary>
+    static (string All, string[] Sentences, List<List<int>> Order, int GoneBefore) NextLeftOut(TreeNodeRender text)
+    {
+        var all = WholeOf(text);
+        var sentences = SentenceEnd().Split(all);
+        var shown = SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
+        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
+        var order = LeftOutFirst(sentences);
+        var goneBefore = 0;
+        for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
+            sentencesGone += order[goneBefore].Count;
+        return (all, sentences, order, goneBefore);
+    }
+
+    /// <summary>Whether what would be left out next is what the member did, said in front of the foes' turns.</summary>
+    static bool TheMembersActGoesNext(TreeNodeRender text)
+    {
+        var (_, sentences, order, goneBefore) = NextLeftOut(text);
+        var theirs = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns));
+        return goneBefore < order.Count && theirs > 0 && order[goneBefore].Exists(at => at < theirs);
     }
 
     /// <summary>
@@ -131,6 +152,18 @@ public static partial class Banner
     /// <summary>The least size on the floor, in the words' own units, which are <paramref name="scale"/> to a screen pixel.</summary>
     static float LeastSizeOnTheFloor(float said, float scale) => said / Scale * Math.Max(LeastOnTheFloor, scale);
 
+    /// <summary>
+    /// The least size on the floor that keeps the member's own act in front of the foes' turns: the screen's own words
+    /// at 1280 by 720, grown with the screen's height, and never more than <see cref="LeastSizeOnTheFloor"/>.
+    /// </summary>
+    static float LeastSizeKeepingTheAct(float said, float scale) =>
+        Math.Min(
+            LeastSizeOnTheFloor(said, scale),
+            TreeNodeRender.TextSize * LetterboxManager.GameAreaHeight / (float)SmallestCommonHeight * scale
+        );
+
+    const int SmallestCommonHeight = 720;
+
     const float ShrinkStep = 0.95f;
 
     /// <summary>The least room kept above and below the words on the floor, where the strip is short.</summary>
@@ -150,6 +183,26 @@ public static partial class Banner
     static (string Words, ColorPalette Colour, bool OfTheTurns)? waiting;
 
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
+
+    // A thirst warning held to be read while a round of the foes and then a member's blow came, and of the two only the
+    // blow was said after it: the round was in the log alone. Words of the turns that wait follow those that waited
+    // before them, but for what they say again, as a blow said line by line does.
+    static (string Words, ColorPalette Colour, bool OfTheTurns) AfterWhatWaits(
+        string words,
+        ColorPalette colour,
+        bool ofTheTurns
+    )
+    {
+        if (!ofTheTurns || waiting is not (var before, _, true))
+            return (words, colour, ofTheTurns);
+        for (var from = 0; from < before.Length; from = NextSentence(before, from))
+            if (words.StartsWith(before[from..], StringComparison.Ordinal))
+                return (before[..from] + words, colour, true);
+        return (before + " " + words, colour, true);
+    }
+
+    static int NextSentence(string words, int from) =>
+        SentenceEnd().Match(words, from) is { Success: true } end ? end.Index + end.Length : words.Length;
 
     /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
     public static bool Holds(string words) => IsHolding && WholeOf(holding!) == Lettered(words);
@@ -289,7 +342,7 @@ public static partial class Banner
         following = null;
         if (IsHolding)
         {
-            waiting = (words, colour, ofTheTurns);
+            waiting = AfterWhatWaits(words, colour, ofTheTurns);
             return;
         }
         // A warning that followed the words on show comes before whatever would take their place, which waits for it.
@@ -575,13 +628,36 @@ public static partial class Banner
         // Still too tall at the least size, the words say their newest part there, what came of the round last of
         // all; the log holds the whole. Sent up high instead, they stood over the room at 1280 by 720.
         if (floor is var (ground, soles, _) && text == turnsSaid)
-            while (text.text.PreferredHeight > (soles - ground) * scale - LeastPad && LeaveOutTheOldest(text))
+        {
+            bool TooTall() => text.text.PreferredHeight > (soles - ground) * scale - LeastPad;
+            void Rebreak()
             {
                 text.text.Wrap = false;
                 wrapped = text.text.PreferredWidth > most;
                 if (wrapped)
                     BreakEvenly(text, most);
             }
+            while (TooTall() && !(TheMembersActGoesNext(text) && SmallerKeepsIt()) && LeaveOutTheOldest(text))
+                Rebreak();
+
+            // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
+            // went from every long round of the foes: the player read only what was done to the crew. Before it goes
+            // the words are said smaller, as large for the screen's height as the screen's own are at 1280 by 720.
+            bool SmallerKeepsIt()
+            {
+                var (size, least) = (text.text.FontSize, LeastSizeKeepingTheAct(said, scale));
+                while (TooTall() && text.text.FontSize * ShrinkStep >= least)
+                {
+                    text.text.FontSize *= ShrinkStep;
+                    Rebreak();
+                }
+                if (!TooTall())
+                    return true;
+                text.text.FontSize = size;
+                Rebreak();
+                return false;
+            }
+        }
         var width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
         var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;

@@ -667,11 +667,13 @@ public sealed class FightCoverTests : IDisposable
 
     // Said in front of the foes' turns, the member's own act went first when the round did not fit: "… Pirate Rookie 2
     // attempts to use Meat Cleaver on Benjamin." left the player to open the log to learn what their crew had done.
-    // Here the floor under the party holds two acts' words at 1280 by 720; at 1920 by 1080 it holds the newest alone.
-    [Fact]
-    public void A_long_round_of_the_foes_after_a_member_s_act_keeps_the_act_and_the_newest_blow()
+    // At 1920 by 1080 the floor held one line of the screen's own words, and the act went all the same.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_round_of_the_foes_after_a_member_s_act_keeps_the_act_and_the_newest_blow(int width, int height)
     {
-        EveryoneBleedingAtTheCrewsTurn(1280, 720, "albert", "benjamin", "charlotte");
+        EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "charlotte");
         const string own =
             "Charlotte attempts to use Meridian P10 on Pirate Rookie 1. Pirate Rookie 1 received 24 damage.";
         const string last = "Pirate Rookie 3 attempts to use Antique Improved Handgun on Benjamin.";
@@ -684,15 +686,18 @@ public sealed class FightCoverTests : IDisposable
         Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
         Game.Step(30);
 
-        var said = RenderHandler
-            .current.overlayRoot.rectangle.Children.Single(node =>
-                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
-            )
-            .Get<Label>()!
-            .Text;
+        var words = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+        );
+        var said = words.Get<Label>()!.Text;
         Assert.Contains("\u2026", said);
-        Assert.StartsWith("Charlotte attempts to use Meridian P10 on Pirate Rookie 1.", said);
+        Assert.StartsWith(own, said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
+        // Kept, the act is no smaller for the screen's height than the screen's own words at 1280 by 720.
+        Assert.True(Drawn(words) >= TreeNodeRender.TextSize * height / 720f - 0.01f, $"drawn {Drawn(words)} high");
+        var at = words.ScreenRect();
+        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.True(at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
     }
 
     // The height in screen pixels that a label's letters are drawn at.

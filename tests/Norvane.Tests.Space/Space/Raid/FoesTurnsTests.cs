@@ -193,6 +193,68 @@ public sealed class FoesTurnsTests : IDisposable
         );
     }
 
+    // After "Benjamin is stunned and loses their turn!" the foes' round that followed was told in the log alone: the
+    // screen said the stun, and then nothing of who had struck whom.
+    [Fact]
+    public void The_foes_round_after_a_member_loses_his_turn_to_a_stun_is_said_when_the_turn_comes_back()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["albert"]);
+        var albert = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
+        WaitsOut(benjamin);
+        benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("taser_stun"), null);
+        WaitsOut(albert);
+        Game.MoveTo(new Vector2(960, 5));
+        var said = new List<string>();
+        Game.WaitUntil(
+            () =>
+            {
+                said.Add(Said);
+                return said.Exists(words => words.Contains("is stunned and loses their turn!"))
+                    && Root.raidScene.KitTakesClicks
+                    && Root.raidManager.combatMaster!.WhichCurrentPlayer()
+                        is GameCharacterItem { isPlayerControlled: true };
+            },
+            40,
+            "the turn back with the crew after the stun"
+        );
+        Game.Step(2);
+        said.Add(Said);
+
+        var stunned = said.FindLastIndex(words => words.Contains($"{benjamin.name} is stunned and loses their turn!"));
+        Assert.True(stunned >= 0, string.Join(" | ", said.Distinct()));
+        Assert.Contains(said.Skip(stunned), words =>
+            words.Contains("Their turns:") && words.Contains(" attempts to use ")
+        );
+    }
+
+    // A thirst warning stood long to be read while the turns went on, and of the foes' round and the member's blow that
+    // waited for it only the blow was said after it: the round was in the log alone.
+    [Fact]
+    public void What_the_turns_did_while_a_warning_was_read_is_said_after_it()
+    {
+        BenjaminAmongPirates();
+        Banner.PutAway();
+        const string warning = "Benjamin is no longer well hydrated, at 79%: without water, thirst kills in 53 turns.";
+        Banner.Warn(warning, ColorPalette.LightCyan);
+        Assert.True(Banner.Holds(warning));
+        const string knife = "Pirate Rookie 1 attempts to use Combat Knife on Benjamin.";
+        const string blow = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 1.";
+
+        Banner.ShowOverTooltips(RaidManager.FoesDid([knife, "Benjamin received 12 damage."]), ColorPalette.LightOrange);
+        Banner.ShowOverTooltips(blow, ColorPalette.LightYellow);
+        Banner.ShowOverTooltips($"{blow} Pirate Rookie 1 received 24 damage.", ColorPalette.LightYellow);
+        Game.WaitUntil(
+            () => !Banner.Holds(warning) && Said.Contains("Their turns:"),
+            30,
+            "the turns said after the warning"
+        );
+
+        Assert.Equal(
+            $"Their turns: {knife} Benjamin received 12 damage. {blow} Pirate Rookie 1 received 24 damage.",
+            Said.Replace('\u00A0', ' ')
+        );
+    }
+
     // A rookie's loadout may leave a dressing in his hand and no weapon: every turn he "used" it on himself, and the log
     // said "Pirate Rookie 2's bleeding has stopped." of a man who had never bled.
     [Fact]
