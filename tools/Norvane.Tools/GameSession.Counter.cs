@@ -18,10 +18,18 @@ public partial class GameSession
             mainDialogue = new Dialogue().SetText("CLIENT", line),
         };
 
+    /// <summary>The morning's report holds the room until it is put away, as a keeper must before the day begins.</summary>
+    public void PutTheMorningReportAway()
+    {
+        if (StoreScreen.backgroundBlocking.ActiveInHierarchy && CanClick("Start the day"))
+            Click("Start the day");
+    }
+
     /// <summary>Opens the store and waits until the shutter is up.</summary>
     /// <param name="keepQueue">If not, the day's own clients are sent home, so that only those served by hand come.</param>
     public void OpenShutter(bool keepQueue = true)
     {
+        PutTheMorningReportAway();
         Click(StoreShutterButton.Instance);
         if (!keepQueue)
             Store.storeClientManager.clientStack.Clear();

@@ -8,6 +8,7 @@ public partial class GameSession
     /// <summary>Goes to bed in a closed store, ends the day, and waits for the night to pass.</summary>
     public void Sleep()
     {
+        PutTheMorningReportAway();
         Click("Store fixtures/Bed");
         Click("End Day");
         WaitUntil(() => !StoreScreen.blackscreen.Node.ActiveSelf);

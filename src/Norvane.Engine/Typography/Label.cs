@@ -192,6 +192,25 @@ public sealed partial class Label : Graphic, ISizeSource
     /// <summary>The height the text needs at the node's present width.</summary>
     public float PreferredHeight => Measured(tall, Wrap && Node.Width > 0 ? Node.Width : float.PositiveInfinity).Y;
 
+    /// <summary>
+    /// The height of the lines drawn so far, at the node's present width, margins included: the whole height once every
+    /// character shows, and none before the first.
+    /// </summary>
+    public float VisibleHeight
+    {
+        get
+        {
+            var whole = PreferredHeight;
+            if (whole == 0 || VisibleCharacters >= CharacterCount)
+                return whole;
+            if (VisibleCharacters <= 0)
+                return 0;
+            var lines = tall.Block.Lines;
+            var last = lines.FindIndex(line => line.End >= VisibleCharacters);
+            return last < 0 ? whole : lines[last].Bottom + Margin.Vertical;
+        }
+    }
+
     /// <summary>How far down from the top of the text each line begins, at the node's present width.</summary>
     public IReadOnlyList<float> LineTops
     {

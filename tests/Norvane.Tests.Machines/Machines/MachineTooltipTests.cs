@@ -23,6 +23,33 @@ public sealed class MachineTooltipTests
         Assert.False(!tooltip.IsWaiting && tooltip.Area.Overlaps(window), $"{tooltip.Area} over its window {window}.");
     }
 
+    // Scrap dropped into the furnace told about itself over the furnace's trays and its line on tonight's work.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_goods_tooltip_in_a_machines_window_keeps_off_the_window(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        var furnace = game.Stock("furnace");
+        var scrap = game.Stock("scrap_metal");
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        var tray = (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 2)!;
+        game.Drag(GameSession.PictureOf(scrap), Stockroom.At(tray, 1, 1));
+        game.Step(2);
+        Assert.Contains(scrap, tray.childItems);
+        var window = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(scrap));
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The tooltip waits unseen.");
+        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // The purifier's instructions, a narrow tooltip as tall as half the screen, lay over its own window.
     [Theory]
     [InlineData(1920, 1080, "furnace")]

@@ -34,6 +34,29 @@ public sealed class MorningReportTests
         game.AssertSees(item.GetDisplayName());
     }
 
+    // A click beside the report opened the shutter, and the day's first client came in behind the report.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_morning_report_holds_the_room_until_it_is_put_away(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.PassAnEmptyDay();
+        game.AssertSees("Start the day");
+
+        Assert.False(game.CanClick(StoreShutterButton.Instance), "the shutter can be opened behind the report");
+        Assert.False(game.CanClick("Store fixtures/Bell"));
+        game.Click(StoreShutterButton.Instance.Node.ScreenRect().Center);
+        Assert.Equal(PlayerStore.StoreState.MORNING, game.Store.storeState);
+
+        game.Click("Start the day");
+        Assert.True(game.CanClick(StoreShutterButton.Instance));
+        game.OpenShutter();
+        Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+    }
+
     // On rent day the landlord came last of ten, and nothing said that he stands at the back of the queue.
     [Fact]
     public void On_rent_day_the_report_says_the_rent_is_collected_near_the_back_of_the_queue()

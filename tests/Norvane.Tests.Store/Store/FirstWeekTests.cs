@@ -41,8 +41,6 @@ public class FirstWeekTests
         game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
         game.CloseShutter();
-        // The morning's report is still lying open on the calendar.
-        game.Press(Key.Escape);
         game.Click("Store fixtures/Calendar");
 
         Assert.Equal(cash - 200, game.Cash);

@@ -735,4 +735,37 @@ public class FloatingNoteTests
             Assert.Empty(NoteBreaches.Now());
         }
     }
+
+    // Hesper's first bubble stood at the height of her whole line while it typed: an empty box half its height.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bubble_grows_down_with_the_lines_it_types_and_stays_where_it_stands(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        var bubble = game.Conversation.clientBubble;
+        game.WaitUntil(() => bubble.IsTyping && bubble.textfield.LineTops.Count > 2);
+        var (place, paper) = (bubble.Node.ScreenRect(), 0f);
+        var shorter = false;
+        while (bubble.IsTyping)
+        {
+            var now = bubble.backgroundImage.Node.ScreenRect();
+            var text = bubble.textfield.Node.ScreenRect();
+            Assert.Equal(place, bubble.Node.ScreenRect());
+            Assert.Equal(place.YMax, now.YMax, 0.01);
+            Assert.True(now.Height >= paper, $"the paper shrank from {paper} to {now.Height}");
+            Assert.True(now.Y <= text.YMax - bubble.textfield.VisibleHeight, "a typed line lies below the paper");
+            shorter |= now.Height < place.Height - 1;
+            paper = now.Height;
+            game.Step();
+        }
+        Assert.True(shorter, "the paper stood at the whole line's height while it typed");
+        game.Step();
+        Assert.Equal(place.Height, bubble.backgroundImage.Node.ScreenRect().Height, 0.01);
+    }
 }

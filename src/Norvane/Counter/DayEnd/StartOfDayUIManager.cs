@@ -74,9 +74,15 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
     public void ShowMorningReport()
     {
         if (AdvCalendarUIManager.InstanceOrNull is { } calendar)
+        {
             calendar.OpenUIFromNightlyReport();
+            calendar.UIPanel.GetOrAdd<BlocksTheRoom>().Block();
+        }
         else
+        {
             StorePanels.Show(UIPanel);
+            UIPanel.GetOrAdd<BlocksTheRoom>().Block();
+        }
         InitPanel();
         NorvaneAudioPlayer.Instance.Play();
 

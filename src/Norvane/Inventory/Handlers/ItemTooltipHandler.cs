@@ -126,13 +126,22 @@ public class ItemTooltipHandler : ItemHandler
     }
 
     // A machine's instructions tell about the machine, and are read with its window open beside them: the tooltip
-    // keeps off the whole window, trays and slots, not only off the note, where the screen leaves it room to.
+    // keeps off the whole window, trays and slots, not only off the note, where the screen leaves it room to. So does
+    // that of a good in a window that floats over the room or in an outing's ground and pockets: the scrap's, dropped
+    // into the furnace, hid its trays and its line on tonight's work, and a satchel's on the ground the pockets.
     static Node? SubjectOf(TooltipListener listener) =>
-        (listener is GameItemElement manual && MachineHelper.IsManual(manual) || listener is TellsAboutItsWindow)
-        && (listener as PixelElement)?.handler.FindParentWindow() is { } window
+        (listener as PixelElement)?.handler.FindParentWindow() is { } window
         && window.IsVisible()
+        && (
+            listener is GameItemElement manual && MachineHelper.IsManual(manual)
+            || listener is TellsAboutItsWindow
+            || listener is GameItem && IsWorkedIn(window)
+        )
             ? window.outsideBorder.rectangle
             : (listener as PixelElement)?.rectangle;
+
+    static bool IsWorkedIn(PixelWindow window) =>
+        window.canMove || window == NorvaneEntry.InstanceOrNull?.afterhourWindow;
 
     static int WidthFor(TooltipListener listener)
     {

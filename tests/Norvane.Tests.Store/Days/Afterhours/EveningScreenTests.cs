@@ -450,6 +450,29 @@ public class EveningScreenTests
         }
     }
 
+    // A satchel's tooltip on the ground hid the window's title and the left pocket it could go into.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_finds_tooltip_on_the_ground_keeps_off_the_ground_and_pockets(int width, int height)
+    {
+        using var game = OnTheHeap();
+        game.Resize(width, height);
+        var satchel = (GameItemElement)SampleGoods.Make("satchel", units: 1, owned: true);
+        var ground = game.Entry.afterhourInventory;
+        Assert.True(ground.AcceptAt(satchel, new GridShapeBuilder().SetPosition(2, 1)));
+        game.Step(2);
+        var window = ScreenArea.Of(game.Entry.afterhourWindow.outsideBorder.rectangle);
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(satchel));
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The tooltip waits unseen.");
+        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the ground and pockets {window}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower
     // down, the find went back to the ground without a word.
     [Theory]

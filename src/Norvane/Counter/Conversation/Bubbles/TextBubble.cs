@@ -48,6 +48,11 @@ public sealed class TextBubble : Component
 
     public bool IsTyping => Node.ActiveInHierarchy && typewriter.IsTyping;
 
+    /// <summary>The height of the paper drawn: the lines typed so far, in the margins of the whole bubble.</summary>
+    public float PaperHeight => Math.Min(Node.Height, Margins.Vertical + textfield.VisibleHeight);
+
+    protected override void LateUpdate() => backgroundImage.Node.SizeDelta = new Vector2(0, PaperHeight);
+
     /// <summary>Mirrors what is measured for a speaker on the left, if the speaker stands on the right.</summary>
     public Vector2 Facing => new(Node.Pivot == Anchor.TopRight ? -1 : 1, 1);
 
@@ -61,12 +66,17 @@ public sealed class TextBubble : Component
         float widest = DialogBubbleWidth.WIDEST
     )
     {
-        var background = parent.AddPlate(name, SpriteSheets.Get(DialogBubbleList.Sheet, "defaultp"));
-        background.RaycastTarget = false;
-        var node = background.Node.Pin(Anchor.TopLeft, place);
+        // The bubble keeps the place and the width of its whole line from the first letter, so that nothing moves
+        // while it types; its paper reaches down only as far as the lines typed so far.
+        var node = new Node(name, parent).Pin(Anchor.TopLeft, place);
         node.Pivot = pivot;
         node.SetActive(false);
         node.AsColumn().Padded(Margins).Fitted(width: true);
+        var background = node.AddPlate("Paper", SpriteSheets.Get(DialogBubbleList.Sheet, "defaultp"));
+        background.RaycastTarget = false;
+        var paper = background.Node.OutsideLayout();
+        (paper.AnchorMin, paper.AnchorMax, paper.Pivot) = (Anchor.TopLeft, Anchor.TopRight, new Vector2(0.5f, 1));
+        paper.AnchoredPosition = Vector2.Zero;
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
         var width = text.Node.Add(
