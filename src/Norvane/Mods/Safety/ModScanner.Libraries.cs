@@ -708,14 +708,19 @@ public static partial class ModScanner
                     ClassNamesFromInput(type.FullName, "derives from " + parentName);
         }
 
-        // Static and read-only, or static with no setter, and offered to no reader by an attribute.
+        // Static and read-only, or static with no setter, and offered to no reader by an attribute, its own or its
+        // class's (one that tells a reader to take every field).
         static bool KeptByItsClass(FieldDefinition field) =>
-            field.IsStatic && field.IsInitOnly && !OfferedToReaders(field.CustomAttributes);
+            field.IsStatic
+            && field.IsInitOnly
+            && !OfferedToReaders(field.CustomAttributes)
+            && !OfferedToReaders(field.DeclaringType.CustomAttributes);
 
         static bool KeptByItsClass(PropertyDefinition property) =>
             property.GetMethod is { IsStatic: true }
             && property.SetMethod is null
-            && !OfferedToReaders(property.CustomAttributes);
+            && !OfferedToReaders(property.CustomAttributes)
+            && !OfferedToReaders(property.DeclaringType.CustomAttributes);
 
         // Any attribute but the compiler's own and the debugger's may be a reader's, asking it to fill the member.
         static bool OfferedToReaders(Collection<CustomAttribute> attributes) =>

@@ -3322,6 +3322,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { [Newtonsoft.Json.JsonProperty] public static Newtonsoft.Json.JsonSerializerSettings S { get; } = new(); } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.S); } }",
             "dynamic-code,reflection-external"
         ),
+        ["class names by a read-only static member of a class whose fields are all read"] = new(
+            "[Newtonsoft.Json.JsonObject(Newtonsoft.Json.MemberSerialization.Fields)] public sealed class Box { static readonly Newtonsoft.Json.JsonSerializerSettings S = new(); public static Newtonsoft.Json.JsonSerializerSettings Kept => S; } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.Kept); } }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names by a read-only static member set from a text"] = new(
             "public static class Sly { public static string Text = \"{}\"; static readonly Newtonsoft.Json.JsonSerializerSettings S = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.JsonSerializerSettings>(Text); public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, S); }",
             "dynamic-code,reflection-external"
