@@ -183,7 +183,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => Norvane.Mods.ModHelper.SetModDataBool(\"victim\", \"armed\", false)); "
                 + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"victim\", \"Modding\", \"Wipe the saves\", () => { })); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
-                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"snoop\", \"Modding\", \"Count traps\", () => { })); } }"
+                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"snoop\", \"Modding\", \"Count traps\", () => { })); } "
+                + "public static bool NoStore() => Norvane.Mods.ModHelper.ModDataStore(false) is null; }"
         );
         StartApproved("victim", "snoop");
 
@@ -191,6 +192,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         seen.GetMethod("Go")!.Invoke(null, null);
 
         Assert.Equal("refused refused refused reached reached ", seen.GetField("Tried")!.GetValue(null));
+        // With no run there is no store to hand out, and asking is no failure: the mod is told null.
+        Assert.Equal(true, seen.GetMethod("NoStore")!.Invoke(null, null));
         Assert.Equal(
             2,
             game.Host.Logged.RemoveAll(entry =>
