@@ -1547,7 +1547,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.True(Found("overflow").IsEnabled);
         Assert.True(Found("bystander").IsEnabled);
-        Assert.Equal(["1", "bystander\tBystander", "overflow\tOverflow"], File.ReadAllLines(Running));
+        // The mods are noted in the order they start, the player's.
+        Assert.Equal(["1", "overflow\tOverflow", "bystander\tBystander"], File.ReadAllLines(Running));
         Assert.DoesNotContain(game.Texts(), text => text.Contains("turned off"));
 
         RelaunchAfterAnEndWithNothingToCatch();
@@ -1555,7 +1556,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(Found("overflow").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("bystander"));
-        game.AssertSees("These mods have been turned off: Bystander, Overflow.");
+        game.AssertSees("These mods have been turned off: Overflow, Bystander.");
         Assert.False(File.Exists(Running));
 
         game.Click("Turn them back on");

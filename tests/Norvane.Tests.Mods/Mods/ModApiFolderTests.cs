@@ -163,7 +163,50 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Equal("0", ModHelper.GetModData("snoop", "victim:traps_set"));
         Assert.False(ModHelper.HasModData("nobody", "k"));
         game.AssertLogged("[ModHelper] The run data of 'snoop' took past");
+        game.AssertLogged("[ModHelper] 'snoop' cannot reach the run data of 'victim': refused");
+        game.AssertLogged("[ModHelper] 'snoop' cannot reach the run data of 'nobody': refused");
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("The run data of 'victim'"));
+    }
+
+    // At the title there is no run to keep data, and the debug panel may never be opened: a write under another mod's
+    // id, or a button put up under its name, would come back as if done. Each is refused, to the mod and in the log.
+    [Fact]
+    public void A_mod_writes_no_data_and_puts_up_no_button_under_another_mods_id_at_the_title()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static void Go() { "
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"victim\", \"traps_set\", \"0\")); "
+                + "Try(() => Norvane.Mods.ModHelper.SetModDataBool(\"victim\", \"armed\", false)); "
+                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"victim\", \"Modding\", \"Wipe the saves\", () => { })); "
+                + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
+                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"snoop\", \"Modding\", \"Count traps\", () => { })); } "
+                + "public static bool NoStore() => Norvane.Mods.ModHelper.ModDataStore(false) is null; }"
+        );
+        StartApproved("victim", "snoop");
+
+        var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        seen.GetMethod("Go")!.Invoke(null, null);
+
+        Assert.Equal("refused refused refused reached reached ", seen.GetField("Tried")!.GetValue(null));
+        // With no run there is no store to hand out, and asking is no failure: the mod is told null.
+        Assert.Equal(true, seen.GetMethod("NoStore")!.Invoke(null, null));
+        Assert.Equal(
+            2,
+            game.Host.Logged.RemoveAll(entry =>
+                entry.Message.Contains("[ModHelper] 'snoop' cannot reach the run data of 'victim': refused")
+            )
+        );
+        game.AssertLogged("[ModHelper] 'snoop' cannot reach the debug buttons of 'victim': refused");
+        // Its own write at the title is told of as the game always told of it.
+        game.AssertLogged("[ModHelper] Mod data is only available while a run is loaded");
+        Assert.Equal(
+            (0, 1),
+            (Norvane.DevTools.CustomUIDebugPanel.Remove("victim"), Norvane.DevTools.CustomUIDebugPanel.Remove("snoop"))
+        );
     }
 
     // A value the run's file cannot hold, put in by a mod through the dictionary it is handed, costs that key alone:

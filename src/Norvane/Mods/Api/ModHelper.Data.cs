@@ -145,10 +145,11 @@ public static partial class ModHelper
 
     public static void SetModData(string modId, string key, string? value)
     {
+        // Another mod's id is refused before anything else, with a run or without one.
+        var stored = ModDataKey(OwnIdOrTell(modId, "the run data"), key);
         if (RunStore(warn: true) is not { } run)
             return;
         value ??= "";
-        var stored = ModDataKey(OwnId(modId), key);
         var (own, all) = RunDataKept(Gathered(run), ModDataKey(modId, ""));
         var store = KeptFor(run, modId);
         var replaced = store.TryGetValue(stored, out var old) ? Cost(stored, old) : 0;

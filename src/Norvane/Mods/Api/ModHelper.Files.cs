@@ -43,6 +43,19 @@ public static partial class ModHelper
         return modId;
     }
 
+    /// <summary>
+    /// As <see cref="OwnId"/>, for a call that would otherwise come back with nothing to show for it (a write with no
+    /// run to keep it, a button on a panel the player may never open): the refusal is in the log as well.
+    /// </summary>
+    internal static string OwnIdOrTell(string modId, string what)
+    {
+        if (ModLoader.CallingModId() is { } caller && !string.Equals(caller, modId, StringComparison.Ordinal))
+            Debug.LogWarning(
+                $"[ModHelper] '{ModScanner.Truncate(caller, 64)}' cannot reach {what} of '{ModScanner.Truncate(modId, 64)}': refused"
+            );
+        return OwnId(modId, what);
+    }
+
     static string DataFolderPath(string modId) => Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId));
 
     /// <summary>The mod that holds this id's data folder where it is another's than this id's; none where it is its own.</summary>

@@ -365,9 +365,10 @@ public partial class ModLoader
     /// the first mod's code runs: a listener that an earlier mod's code set up would otherwise run inside the loading
     /// of a later mod's module, where no note names it, and a hang there would take the later mods down with it.
     /// </summary>
+    // The mods start in the player's order, the one the active list shows.
     static void LoadGatedCode()
     {
-        var waiting = gated.ToList();
+        var waiting = gated.OrderBy(entry => PlaceInOrder(entry.Mod)).ToList();
         gated.Clear();
         yetToStart = [.. waiting.Select(entry => entry.Mod)];
         try

@@ -428,7 +428,8 @@ public static partial class ModScanner
             return TypeofTarget(instructions, producer, branchTargets) is { } given ? (given, true) : (null, false);
         }
 
-        // A list of classes handed over that the call did not build in place: the scan cannot see which they are.
+        // A list of classes handed over that the call did not build in place, or built in place of anything but
+        // classes named by their typeof: the scan cannot see which they are.
         bool HandedComputedTypes(
             Collection<Instruction> instructions,
             int index,
@@ -439,13 +440,51 @@ public static partial class ModScanner
             var instance = method.HasThis && method.Name != ".ctor" ? 1 : 0;
             var count = method.Parameters.Count + instance;
             for (var i = 0; i < method.Parameters.Count; i++)
+            {
+                if (method.Parameters[i].ParameterType.FullName != "System.Type[]")
+                    continue;
+                var list = FindProducer(instructions, index, i + instance, count, branchTargets);
                 if (
-                    method.Parameters[i].ParameterType.FullName == "System.Type[]"
-                    && FindProducer(instructions, index, i + instance, count, branchTargets)
-                        is not { OpCode.Code: Code.Newarr or Code.Dup }
+                    MadeAt(instructions, list, branchTargets) is not { OpCode.Code: Code.Newarr } made
+                    || !ListsNamedClassesOnly(instructions, instructions.IndexOf(made), index, branchTargets)
                 )
                     return true;
+            }
             return false;
+        }
+
+        // The instruction that made a value, through the copies taken of it on the way.
+        static Instruction? MadeAt(
+            Collection<Instruction> instructions,
+            Instruction? value,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            for (var copies = 0; value is { OpCode.Code: Code.Dup } && copies < 16; copies++)
+                value = FindProducer(instructions, instructions.IndexOf(value), 0, 1, branchTargets);
+            return value;
+        }
+
+        // Every element stored between the list's making and the call is a typeof or nothing at all.
+        static bool ListsNamedClassesOnly(
+            Collection<Instruction> instructions,
+            int made,
+            int call,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            for (var at = made + 1; at < call; at++)
+            {
+                if (instructions[at].OpCode.Code is not (Code.Stelem_Ref or Code.Stelem_Any))
+                    continue;
+                var element = FindProducer(instructions, at, 2, 3, branchTargets);
+                if (
+                    element is not { OpCode.Code: Code.Ldnull }
+                    && TypeofTarget(instructions, element, branchTargets) is null
+                )
+                    return false;
+            }
+            return true;
         }
 
         static bool IsEventAccessor(string name) =>
@@ -639,13 +678,15 @@ public static partial class ModScanner
         }
 
         // A reader fills a class by any of its members, writable or not (an existing value is filled in place), by
-        // the parameters of a constructor it picks, and through any class it derives from.
+        // the parameters of a constructor it picks, and through any class it derives from. A static member that only
+        // the class's own start sets, and that no attribute offers to a reader, is the mod's alone: no reader fills a
+        // static member unasked, and none can reach one that cannot be written.
         void CheckFillableJsonSettings(TypeDefinition type)
         {
-            foreach (var field in type.Fields.Where(f => !f.IsLiteral))
+            foreach (var field in type.Fields.Where(f => !f.IsLiteral && !KeptByItsClass(f)))
                 if (CarriesJsonSettings(field.FieldType))
                     ClassNamesFromInput(type.FullName + "." + field.Name, "fillable " + field.FieldType.Name);
-            foreach (var property in type.Properties)
+            foreach (var property in type.Properties.Where(p => !KeptByItsClass(p)))
                 if (CarriesJsonSettings(property.PropertyType))
                     ClassNamesFromInput(type.FullName + "." + property.Name, "fillable " + property.PropertyType.Name);
             foreach (var constructor in type.Methods.Where(m => m.IsConstructor && !m.IsStatic))
@@ -666,6 +707,31 @@ public static partial class ModScanner
                 )
                     ClassNamesFromInput(type.FullName, "derives from " + parentName);
         }
+
+        // Static and read-only, or static with no setter, and offered to no reader by an attribute, its own or its
+        // class's (one that tells a reader to take every field).
+        static bool KeptByItsClass(FieldDefinition field) =>
+            field.IsStatic
+            && field.IsInitOnly
+            && !OfferedToReaders(field.CustomAttributes)
+            && !OfferedToReaders(field.DeclaringType.CustomAttributes);
+
+        static bool KeptByItsClass(PropertyDefinition property) =>
+            property.GetMethod is { IsStatic: true }
+            && property.SetMethod is null
+            && !OfferedToReaders(property.CustomAttributes)
+            && !OfferedToReaders(property.DeclaringType.CustomAttributes);
+
+        // Any attribute but the compiler's own and the debugger's may be a reader's, asking it to fill the member.
+        static bool OfferedToReaders(Collection<CustomAttribute> attributes) =>
+            attributes.Any(attribute =>
+                attribute.AttributeType.Namespace
+                    is not (
+                        "System.Runtime.CompilerServices"
+                        or "System.Diagnostics"
+                        or "System.Diagnostics.CodeAnalysis"
+                    )
+            );
 
         /// <summary>
         /// A reader told to make whatever class its input names: the constructor and setters of any class, of the

@@ -27,6 +27,24 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
         new()
         {
             {
+                "its own tallies read with the game's book settings and its own, kept in static members",
+                """
+                    public sealed class Tally { public string Name = ""; public int Count; }
+
+                    public static class Ledger
+                    {
+                        static readonly Newtonsoft.Json.JsonSerializerSettings Reading = Norvane.Paper.PaperJson.Settings;
+                        static Newtonsoft.Json.JsonSerializerSettings Quiet { get; } =
+                            new() { NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore };
+
+                        public static int Count(string text) =>
+                            (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, Reading) ?? []).Count
+                            + (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, Quiet) ?? []).Count;
+
+                    }
+                    """
+            },
+            {
                 "a prefix and a postfix on a game method",
                 """
                     [HarmonyPatch(typeof(GameItem), nameof(GameItem.IsTag), new[] { typeof(string) })]

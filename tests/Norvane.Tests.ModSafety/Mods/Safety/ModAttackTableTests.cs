@@ -3289,6 +3289,55 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Xml.Serialization.XmlSerializer.FromTypes((System.Type[])o)[0].Deserialize(new System.IO.StringReader(s));",
             "dynamic-code,reflection-external"
         ),
+        ["an XML reader made for a list of classes built in place"] = Body(
+            "System.Xml.Serialization.XmlSerializer.FromTypes(new[] { o.GetType() })[0].Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["an XML reader made for a typed list of classes built in place beside a known one"] = Body(
+            "System.Xml.Serialization.XmlSerializer.FromTypes(new System.Type[] { typeof(string), o.GetType() })[0].Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["an XML reader of a known class given extra classes built in place"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(typeof(string), new[] { o.GetType() }).Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["an XML reader made for a list of classes kept as it is handed in"] = new(
+            "public static class Sly { static System.Type[] kept; public static object Go(object o, string s) => System.Xml.Serialization.XmlSerializer.FromTypes(kept = new[] { o.GetType() })[0].Deserialize(new System.IO.StringReader(s)); }",
+            "dynamic-code,reflection-external"
+        ),
+        // A static member is filled by a reader when it can be written, or is offered to the reader by an attribute.
+        ["class names by a writable static member of a class filled in place"] = new(
+            "public sealed class Box { public static Newtonsoft.Json.JsonSerializerSettings S; } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.S); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a static property with a setter"] = new(
+            "public sealed class Box { public static Newtonsoft.Json.JsonSerializerSettings S { get; private set; } = new(); } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.S); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a read-only static member offered to the reader"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonProperty] public static readonly Newtonsoft.Json.JsonSerializerSettings S = new(); } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.S); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a get-only static property offered to the reader"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonProperty] public static Newtonsoft.Json.JsonSerializerSettings S { get; } = new(); } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.S); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a read-only static member of a class whose fields are all read"] = new(
+            "[Newtonsoft.Json.JsonObject(Newtonsoft.Json.MemberSerialization.Fields)] public sealed class Box { static readonly Newtonsoft.Json.JsonSerializerSettings S = new(); public static Newtonsoft.Json.JsonSerializerSettings Kept => S; } public static class Sly { public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, new Box()); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Box.Kept); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a read-only static member set from a text"] = new(
+            "public static class Sly { public static string Text = \"{}\"; static readonly Newtonsoft.Json.JsonSerializerSettings S = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.JsonSerializerSettings>(Text); public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, S); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by a read-only static member filled in place"] = new(
+            "public static class Sly { static readonly Newtonsoft.Json.JsonSerializerSettings S = new(); public static object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, S); return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, S); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names switched on in a read-only static member from a text"] = new(
+            "public static class Sly { static readonly Newtonsoft.Json.JsonSerializerSettings S = new(); public static object Go(string s) { S.TypeNameHandling = (Newtonsoft.Json.TypeNameHandling)s.Length; return Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, S); } }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names by settings filled in place"] = Body(
             "var settings = new Newtonsoft.Json.JsonSerializerSettings(); Newtonsoft.Json.JsonConvert.PopulateObject(s, settings); Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings);",
             "dynamic-code,reflection-external"

@@ -14,6 +14,39 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("ButtonMod");
     }
 
+    // The active list is headed as the load order: the mods' code starts in that order, whichever folder was found
+    // first, so that a row dragged up, or a mod turned on first, starts first.
+    [Fact]
+    public void The_mods_start_in_the_order_the_active_list_shows()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var started = ModCompiler.Unique("norvane-tests-started-");
+        AppContext.SetData(started, new System.Collections.Concurrent.ConcurrentQueue<string>());
+        foreach (var id in new[] { "lib_a", "lib_b" })
+            ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                init: $"((System.Collections.Concurrent.ConcurrentQueue<string>)System.AppContext.GetData(\"{started}\")).Enqueue(\"{id}\");"
+            );
+        game.OpenMenu();
+        var found = ModLoader.Mods.Select(mod => mod.Manifest.ID).ToArray();
+        // Turned on the other way round from how the folders were found.
+        foreach (var id in found.Reverse())
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        game.Click("ButtonMod");
+
+        string[] shown =
+        [
+            .. ModUIManager.Instance.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID),
+        ];
+        Assert.Equal(found.Reverse(), shown);
+        Assert.Equal(shown, (System.Collections.Concurrent.ConcurrentQueue<string>)AppContext.GetData(started)!);
+    }
+
     [Fact]
     public void The_warning_comes_back_until_it_is_accepted_with_the_box_ticked()
     {
