@@ -339,6 +339,17 @@ public static class Stationery
     }
 
     /// <summary>
+    /// What a deal at the counter is read by, for a window the player opens from an item while it goes on: the client's
+    /// face, the tablet's funds and total and the desk's kept controls.
+    /// </summary>
+    public static List<(Rect area, float weight)> WhatADealIsReadBy()
+    {
+        var kept = new List<(Rect area, float weight)>();
+        AddWhatADealIsReadBy(kept, []);
+        return kept;
+    }
+
+    /// <summary>
     /// Adds what a paper read during a deal keeps off as it does off the other papers open: the papers lying out to be
     /// opened next, the client's face, the funds on the trade tablet and the desk's kept controls. Where the glass, the
     /// tablet and the papers leave no room for them all, a paper lies over the tablet's list, the stock or the least it
