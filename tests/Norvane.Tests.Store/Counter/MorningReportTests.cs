@@ -299,6 +299,30 @@ public sealed class MorningReportTests
         );
     }
 
+    // With her binder dragged into the Trash Can, her notes went into it there, said to be in her binder, and the
+    // janitor empties the can overnight: a binder the keeper cannot open from the stock takes none of them.
+    [Fact]
+    public void Hespers_notes_go_into_the_stock_when_her_binder_lies_in_the_trash_can()
+    {
+        GameItem binder = null!;
+        using var game = OpenedOnDay(9, _ =>
+        {
+            binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+            GraphUtils.NorvaneTryAdd(binder);
+        });
+        game.Drag(GameSession.PictureOf(binder), ((GameItemElement)game.Entry.trashcan).background);
+        Assert.Same(game.Entry.trashcanInvElement, binder.parentInventory);
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        Assert.All(notes, note => Assert.Same(game.MainStock, note.parentInventory));
+        game.AssertSees("Hesper's things went into your stock.");
+        Assert.False(game.Sees("went into her binder"));
+        Assert.False(game.Sees("drag it onto the binder"));
+    }
+
     // Rung with her binder and note still on the counter, both went into the stock, and the word went on that the binder
     // keeps her notes out of the stock: the binder had just gone there itself.
     [Fact]

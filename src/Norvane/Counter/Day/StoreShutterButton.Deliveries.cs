@@ -219,8 +219,17 @@ public sealed partial class StoreShutterButton
 
     static bool IsHerNote(GameItem gift) => gift.identifier == "tutorial_page";
 
-    static GameItem? HerBinder() =>
-        NorvaneEntry.Instance.GetAllOwnedItems().Find(item => item.identifier == "tutorial_book");
+    // Looked for wherever the keeper owned it, a binder dragged into the Trash Can took her notes in there, and the
+    // janitor empties the can overnight: only a binder kept in the stock, the document slot or the hidden stock takes
+    // them. One on a counter, in the display case or in the can leaves them to go where they would with no binder.
+    static GameItem? HerBinder()
+    {
+        var entry = NorvaneEntry.Instance;
+        List<GameItem> kept = [];
+        foreach (var place in (GraphNodeStorage[])[entry.invElement, entry.docInvElement, entry.hiddenElement])
+            GraphUtils.GatherAllChildrenType(place, kept);
+        return kept.Find(item => item.identifier == "tutorial_book" && GeneralHelper.IsItemOwned(item));
+    }
 
     static bool IsFiled(GameItem note) => note.parentInventory?.GetParentItem()?.identifier == "tutorial_book";
 
