@@ -323,6 +323,29 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("drag it onto the binder"));
     }
 
+    // With her binder full, the morning said her notes went into it and the ring told the keeper to drag one onto it.
+    [Fact]
+    public void Hespers_notes_with_her_binder_full_are_said_to_stay_in_the_stock()
+    {
+        using var game = OpenedOnDay(9, _ =>
+        {
+            var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+            GraphUtils.NorvaneTryAdd(binder);
+            while (GraphUtils.CanAccept(binder, DirectoryMaster.Item("tutorial_page", isOwned: true)))
+                GraphUtils.TryAcceptAll(binder, DirectoryMaster.Item("tutorial_page", isOwned: true));
+        });
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+        game.AssertSees("Her binder is full: her notes go into your stock.");
+        Assert.False(game.Sees("Her notes go into her binder."));
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        Assert.All(notes, note => Assert.Same(game.MainStock, note.parentInventory));
+        game.AssertSees("Her binder is full, so her notes lie loose in your stock.");
+        Assert.False(game.Sees("drag it onto the binder"));
+    }
+
     // Rung with her binder and note still on the counter, both went into the stock, and the word went on that the binder
     // keeps her notes out of the stock: the binder had just gone there itself.
     [Fact]

@@ -47,8 +47,16 @@ public sealed partial class StoreShutterButton
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
         var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
-        if (notes.Count > 0 && HerBinder() is not null)
-            said += " " + LocHelper.GetLocalizedUI("inte_mentor_notes_go_to_binder", notes.Count);
+        // With her binder full, her notes were said to go into it, and went into the stock.
+        if (notes.Count > 0 && HerBinder() is { } binder)
+            said +=
+                " "
+                + LocHelper.GetLocalizedUI(
+                    GraphUtils.CanAccept(binder, gifts.Find(IsHerNote)!)
+                        ? "inte_mentor_notes_go_to_binder"
+                        : "inte_mentor_notes_binder_full",
+                    notes.Count
+                );
         ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
@@ -254,7 +262,7 @@ public sealed partial class StoreShutterButton
     static string WithHerBinder(string said, List<GameItem> stocked)
     {
         var filed = stocked.FindAll(gift => IsHerNote(gift) && IsFiled(gift));
-        var loose = stocked.Exists(gift => IsHerNote(gift) && !IsFiled(gift));
+        var loose = stocked.FindAll(gift => IsHerNote(gift) && !IsFiled(gift));
         if (filed.Count > 0)
             said +=
                 " "
@@ -265,9 +273,10 @@ public sealed partial class StoreShutterButton
                     filed.Count,
                     NamedTogether(filed.ConvertAll(GeneralHelper.SaidName))
                 );
-        return loose && HerBinder() is not null
-            ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
-            : said;
+        // A full binder was still the place to drag a read note onto.
+        return loose.Count == 0 || HerBinder() is not { } binder ? said
+            : GraphUtils.CanAccept(binder, loose[0]) ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
+            : $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder_full_stocked", loose.Count)}";
     }
 
     public void HandlePermit()
