@@ -211,7 +211,10 @@ public sealed partial class StoreShutterButton
         var entry = NorvaneEntry.Instance;
         List<GameItem> stocked = [];
         var lying = hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList();
-        foreach (var gift in lying.Where(gift => !IsHerNote(gift)).Concat(lying.Where(IsHerNote)))
+        // Her binder goes in first, to take the notes given with it; the rest keep the order she gave them in: put in
+        // after her tools, her note took the stock's place beside the magnifier that the glass needs to lie clear of
+        // the shutter on the small screen.
+        foreach (var gift in lying.Where(IsHerBinder).Concat(lying.Where(gift => !IsHerBinder(gift))))
             if (IsHerNote(gift) && HerBinder() is { } binder && GraphUtils.TryAcceptAll(binder, gift) == 0)
                 stocked.Add(gift);
             else if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
@@ -226,6 +229,8 @@ public sealed partial class StoreShutterButton
     }
 
     static bool IsHerNote(GameItem gift) => gift.identifier == "tutorial_page";
+
+    static bool IsHerBinder(GameItem gift) => gift.identifier == "tutorial_book";
 
     // Looked for wherever the keeper owned it, a binder dragged into the Trash Can took her notes in there, and the
     // janitor empties the can overnight: only a binder kept in the stock, the document slot or the hidden stock takes
