@@ -236,7 +236,9 @@ public static class Stationery
         if (!ScreenArea.Of(sheet).Overlaps(wall) || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size)
             return null;
         var (from, level) = (sheet.WorldPosition, size.currentZoomLevel);
-        var kept = ClearPlace.KeptFrom(sheet);
+        // The Papers Tray and her binder a note is had from stand open at the right edge: kept off them, the note
+        // stayed over the calendar, and the glass and the chart laid around it went over the client's face.
+        var kept = ClearPlace.KeptFrom(sheet, overItemWindows: true);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         kept.AddRange(TheDesk());
         kept.AddRange(TheSendOff());
