@@ -228,12 +228,22 @@ public static class Stationery
     /// the rent. Elsewhere it stays where it was laid, at its size.
     /// </summary>
     /// <returns>Where it was moved to, or null if it stayed.</returns>
-    public static Vector2? OffTheCalendar(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    /// <param name="always">Whether it is taken there wherever it was laid, so that it opens in one place: laid where
+    /// each found room, her notes of the first days opened in the corner, over the hatch and beside the till.</param>
+    public static Vector2? OffTheCalendar(
+        Node sheet,
+        IEnumerable<Node> papers,
+        IEnumerable<Node> lyingOut,
+        bool always = false
+    )
     {
         if (StoreUIManager.InstanceOrNull?.storeCalendar?.Node is not { ActiveInHierarchy: true } calendar)
             return null;
         var wall = ScreenArea.Of(calendar);
-        if (!ScreenArea.Of(sheet).Overlaps(wall) || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size)
+        if (
+            !(always || ScreenArea.Of(sheet).Overlaps(wall))
+            || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size
+        )
             return null;
         var (from, level) = (sheet.WorldPosition, size.currentZoomLevel);
         // The Papers Tray and her binder a note is had from stand open at the right edge: kept off them, the note
