@@ -1431,6 +1431,69 @@ public class TutorialTests
             Assert.False(note.Overlaps(ScreenArea.Of(control)), $"The page at {note} lies over {control.Name}.");
     }
 
+    // Her notes opened wherever each found room: those of the first and third days in the top right corner, the
+    // after-hours note of the second low over the hatch, and the player had to look for it. Her lessons of the first
+    // three days open in one place, over none of the controls or the calendar.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Her_notes_of_the_first_days_open_in_one_place_clear_of_the_controls(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        var places = new List<(string note, Rect area)>();
+        foreach (
+            var visit in new Func<StoreClient>[]
+            {
+                StoreClientListStory.CreateMentorClient,
+                StoreClientListStory.CreateMentorAfterhours,
+                StoreClientListStory.CreateMentorClientVisualInspection,
+            }
+        )
+        {
+            var read = places.Select(place => place.note).ToHashSet();
+            game.Serve(visit());
+            game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+            if (game.CanClick("Apply"))
+                game.Click("Apply");
+            foreach (
+                var note in game
+                    .FrontCounter.childItems.Concat(game.MainStock.childItems)
+                    .Where(item => item.identifier == "tutorial_page" && !read.Contains(item.GetDisplayName()))
+                    .ToList()
+            )
+            {
+                game.DoubleClick(GameSession.PictureOf(note));
+                game.Step(2);
+                var panel = PaperUIManager.Instance.panel;
+                Assert.True(panel.ActiveInHierarchy, $"{note.GetDisplayName()} did not open.");
+                var area = ScreenArea.Of(panel);
+                places.Add((note.GetDisplayName(), area));
+                Assert.True(ScreenArea.IsOnScreen(area), $"{note.GetDisplayName()} at {area} leaves the screen.");
+                var calendar = ScreenArea.Of(game.StoreScreen.storeCalendar.Node);
+                Assert.False(area.Overlaps(calendar), $"{note.GetDisplayName()} at {area} lies over the calendar.");
+                foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
+                    Assert.False(
+                        area.Overlaps(ScreenArea.Of(control)),
+                        $"{note.GetDisplayName()} at {area} lies over {control.Name}."
+                    );
+                game.Click(panel.FindDeep("close")!);
+                game.Step(2);
+            }
+        }
+        var said = string.Join(", ", places.Select(p => $"{p.note} at {p.area}"));
+        Assert.True(places.Count == 4, $"Not all four of her notes were read: {said}");
+        // A shorter note is a shorter sheet: each hangs from the same top right corner, at the same width.
+        var corner = new Vector2(places[0].area.XMax, places[0].area.YMax);
+        Assert.True(
+            places.All(place =>
+                Vector2.Distance(new Vector2(place.area.XMax, place.area.YMax), corner) < 2
+                && Math.Abs(place.area.Width - places[0].area.Width) < 2
+            ),
+            $"Her notes opened in more than one place: {said}"
+        );
+    }
+
     // The tooltip of a can at the right of the first seller's lot hung below the pointer over the bell and the send-off
     // button, which the player reaches for next, and turned aside, over the transfer button; lower, over the stock.
     [Theory]

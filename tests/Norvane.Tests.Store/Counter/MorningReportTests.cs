@@ -263,11 +263,18 @@ public sealed class MorningReportTests
         using var game = OpenedOnDay(2);
         var gifts = game.FrontCounter.childItems.ToList();
         game.AssertSees("Whatever of hers is still there when you ring goes into your stock.");
+        // Her first day's note, gone into the stock before there was a binder to keep it.
+        var firstDays = IntelHelper.CreateMentorNoteFood();
+        GraphUtils.TryAcceptAll(game.MainStock, firstDays);
 
         game.Serve(GameSession.Seller("scrap_metal"));
         game.HearOut();
 
-        Assert.All(gifts, gift => Assert.Same(game.MainStock, gift.parentInventory));
+        var binder = gifts.Single(gift => gift.identifier == "tutorial_book");
+        Assert.Same(game.MainStock, binder.parentInventory);
+        Assert.All(gifts.Except([binder]).Append(firstDays), note =>
+            Assert.Same(binder, note.parentInventory?.GetParentItem())
+        );
         Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
     }
 
@@ -286,23 +293,80 @@ public sealed class MorningReportTests
         game.AssertSees("Double-click her notes to read them.");
     }
 
-    // By day 11 a third of the stock was her notes, and the keeper never found that her binder keeps them.
+    // By day 11 a third of the stock was her notes, lying loose beside the binder she had given to keep them.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Hespers_notes_that_go_into_the_stock_are_said_to_belong_in_her_binder_once_she_has_given_it(bool given)
+    public void Hespers_notes_go_into_her_binder_once_she_has_given_it_and_are_said_to_be_there(bool given)
     {
         using var game = OpenedOnDay(9, _ =>
         {
             if (given)
                 GraphUtils.NorvaneTryAdd(DirectoryMaster.Item("tutorial_book", isOwned: true));
         });
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
 
         game.Serve(GameSession.Seller("scrap_metal"));
         game.Step(2);
 
+        Assert.All(notes, note =>
+            Assert.Equal(given, note.parentInventory?.GetParentItem()?.identifier == "tutorial_book")
+        );
+        Assert.Equal(!given, notes.TrueForAll(note => note.parentInventory == game.MainStock));
+        Assert.Equal(!given, game.Sees("Hesper's things went into your stock."));
+        Assert.Equal(
+            given,
+            game.Sees(
+                "Her notes \"Contraband\" and \"Inspections\" went into her binder: double-click the binder to read them."
+            )
+        );
+    }
+
+    // With her binder dragged into the Trash Can, her notes went into it there, said to be in her binder, and the
+    // janitor empties the can overnight: a binder the keeper cannot open from the stock takes none of them.
+    [Fact]
+    public void Hespers_notes_go_into_the_stock_when_her_binder_lies_in_the_trash_can()
+    {
+        GameItem binder = null!;
+        using var game = OpenedOnDay(9, _ =>
+        {
+            binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+            GraphUtils.NorvaneTryAdd(binder);
+        });
+        game.Drag(GameSession.PictureOf(binder), ((GameItemElement)game.Entry.trashcan).background);
+        Assert.Same(game.Entry.trashcanInvElement, binder.parentInventory);
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        Assert.All(notes, note => Assert.Same(game.MainStock, note.parentInventory));
         game.AssertSees("Hesper's things went into your stock.");
-        Assert.Equal(given, game.Sees("Her binder keeps her notes out of your stock"));
+        Assert.False(game.Sees("went into her binder"));
+        Assert.False(game.Sees("drag it onto the binder"));
+    }
+
+    // With her binder full, the morning said her notes went into it and the ring told the keeper to drag one onto it.
+    [Fact]
+    public void Hespers_notes_with_her_binder_full_are_said_to_stay_in_the_stock()
+    {
+        using var game = OpenedOnDay(9, _ =>
+        {
+            var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+            GraphUtils.NorvaneTryAdd(binder);
+            while (GraphUtils.CanAccept(binder, DirectoryMaster.Item("tutorial_page", isOwned: true)))
+                GraphUtils.TryAcceptAll(binder, DirectoryMaster.Item("tutorial_page", isOwned: true));
+        });
+        var notes = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+        game.AssertSees("Her binder is full: her notes go into your stock.");
+        Assert.False(game.Sees("Her notes go into her binder."));
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        Assert.All(notes, note => Assert.Same(game.MainStock, note.parentInventory));
+        game.AssertSees("Her binder is full, so her notes lie loose in your stock.");
+        Assert.False(game.Sees("drag it onto the binder"));
     }
 
     // Rung with her binder and note still on the counter, both went into the stock, and the word went on that the binder
@@ -314,7 +378,9 @@ public sealed class MorningReportTests
         RingPastHerUnreadNote(game);
 
         game.AssertSees("Hesper's things went into your stock");
-        game.AssertSees("Her binder is in your stock now: once you've read a note, drag it onto the binder.");
+        game.AssertSees(
+            "Her note \"Wholesale\" went into her binder, which is in your stock now: double-click the binder"
+        );
         Assert.False(game.Sees("keeps her notes out of your stock"));
     }
 
@@ -451,11 +517,13 @@ public sealed class MorningReportTests
         game.OpenShutter(keepQueue: false);
         RingPastHerUnreadNote(game);
 
-        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        const string Said =
+            "Hesper's things went into your stock: Labeller. Her note \"Labels\" went into her binder: double-click the binder";
+        game.AssertSees(Said);
         Assert.False(game.Sees("Double-click her notes"));
         game.WaitUntil(() => game.Store.isClientArrived && StoreUIManager.Instance.IsClientInSight);
         game.Step(2);
-        game.AssertSees("Hesper's things went into your stock: Labeller and \"Labels\".");
+        game.AssertSees(Said);
         game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.False(game.Sees("Hesper's things went into your stock"));
     }

@@ -470,6 +470,27 @@ public class StorePanelTests
                 .Entry.dossier.FindAllChildItems()
                 .Concat(game.MainStock.childItems)
                 .Last(item => item.IsID(identifier));
+        // Once she has given her binder, her note goes into it: the player opens the binder, wherever it lies, and
+        // then the note in it.
+        List<GameItem> HoldersOf(GameItem paper)
+        {
+            var holders = new List<GameItem>();
+            for (var holder = paper.parentInventory?.GetParentItem(); holder is not null; )
+            {
+                holders.Insert(0, holder);
+                holder = holder.parentInventory?.GetParentItem();
+            }
+            return holders;
+        }
+        void Open(GameItem paper)
+        {
+            foreach (var holder in HoldersOf(paper).Where(holder => holder.contentWindow?.IsVisible() != true))
+            {
+                game.DoubleClick(GameSession.PictureOf(holder));
+                game.Step(2);
+            }
+            game.DoubleClick(GameSession.PictureOf(paper));
+        }
         // The glass goes on the pack first unless the order says when.
         if (!order.Split(' ').Contains("glass"))
             order = $"glass {order}";
@@ -516,14 +537,14 @@ public class StorePanelTests
             else if (step == "glass")
                 game.Drag(GameSession.PictureOf(Gift("magnifier")), GameSession.PictureOf(pack));
             else
-                game.DoubleClick(GameSession.PictureOf(Gift(step)));
+                Open(Gift(step));
             game.Step(2);
         }
         if (chartClosedAndOpenedAgain)
         {
             papers.CloseCigaretteColor();
             game.Step(2);
-            game.DoubleClick(GameSession.PictureOf(Gift("cigarette_color")));
+            Open(Gift("cigarette_color"));
             game.Step(2);
         }
 
@@ -568,7 +589,11 @@ public class StorePanelTests
                 !game.Entry.dossier.FindAllChildItems().Contains(Gift(paper))
             )
         )
-            kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(Gift(paper)).Node!.ScreenRect()));
+        {
+            // Her note in her binder is had again from the binder's picture.
+            var picture = HoldersOf(Gift(paper)).FirstOrDefault() ?? Gift(paper);
+            kept.Add(($"{paper}'s picture in the stock", GameSession.PictureOf(picture).Node!.ScreenRect()));
+        }
         var faults = new List<string>();
         // By more than the hair a place drifts by on its way through the canvas.
         static bool Hides(Rect over, Rect under) =>
@@ -582,6 +607,17 @@ public class StorePanelTests
             "cigarette_guide" => "guide",
             _ => "",
         };
+        // The binder her note was had from, left open, keeps off what the papers leave in view.
+        foreach (
+            var binder in HoldersOf(Gift("tutorial_page"))
+                .Where(holder => holder != game.Entry.dossier && holder.contentWindow?.IsVisible() == true)
+        )
+        {
+            var area = ScreenArea.Of(binder.contentWindow!.outsideBorder.rectangle);
+            foreach (var (other, under) in kept.Take(4))
+                if (Hides(area, under))
+                    faults.Add($"the binder's window at {area} lies over the {other} at {under}");
+        }
         foreach (var (name, window) in windows)
         {
             var area = ScreenArea.Of(window);

@@ -47,6 +47,16 @@ public sealed partial class StoreShutterButton
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
         var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
+        // With her binder full, her notes were said to go into it, and went into the stock.
+        if (notes.Count > 0 && HerBinder() is { } binder)
+            said +=
+                " "
+                + LocHelper.GetLocalizedUI(
+                    GraphUtils.CanAccept(binder, gifts.Find(IsHerNote)!)
+                        ? "inte_mentor_notes_go_to_binder"
+                        : "inte_mentor_notes_binder_full",
+                    notes.Count
+                );
         ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
             !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
         );
@@ -140,12 +150,7 @@ public sealed partial class StoreShutterButton
         var known = giftsStockedBefore;
         giftsStockedBefore = true;
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            WithHerBinder(
-                known
-                    ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
-                    : Stocked(stocked),
-                stocked
-            ),
+            WhereTheyWent(stocked, named: known),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
@@ -162,9 +167,7 @@ public sealed partial class StoreShutterButton
         if (StockHespersGifts() is not [_, ..] stocked)
             return;
         giftsStockedBefore = true;
-        ReputationUIManager.InstanceOrNull?.Notify(
-            LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(stocked))
-        );
+        ReputationUIManager.InstanceOrNull?.Notify(WhereTheyWent(stocked, named: true));
         ReputationUIManager.InstanceOrNull?.AnswersTheClick();
     }
 
@@ -201,33 +204,85 @@ public sealed partial class StoreShutterButton
         return noRoom;
     }
 
+    // Her notes went into the stock loose beside the binder she gave to keep them, and by the second week they were a
+    // third of it: once she has given it, her notes go into the binder, and only what it has no room for into the stock.
     List<GameItem> StockHespersGifts()
     {
         var entry = NorvaneEntry.Instance;
         List<GameItem> stocked = [];
-        foreach (var gift in hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList())
-            if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+        var lying = hespersGifts.Where(gift => gift.parentInventory == entry.frontInvinvElement).ToList();
+        // Her binder goes in first, to take the notes given with it; the rest keep the order she gave them in: put in
+        // after her tools, her note took the stock's place beside the magnifier that the glass needs to lie clear of
+        // the shutter on the small screen.
+        foreach (var gift in lying.Where(IsHerBinder).Concat(lying.Where(gift => !IsHerBinder(gift))))
+            if (IsHerNote(gift) && HerBinder() is { } binder && GraphUtils.TryAcceptAll(binder, gift) == 0)
                 stocked.Add(gift);
+            else if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+                stocked.Add(gift);
+        // Those of the days before her binder came lie in the stock too, and go in with the rest.
+        if (stocked.Count > 0 && HerBinder() is { } kept)
+            foreach (var loose in entry.invElement.childItems.Where(IsHerNote).ToList())
+                if (GraphUtils.TryAcceptAll(kept, loose) == 0)
+                    stocked.Add(loose);
         hespersGifts = [];
         return stocked;
     }
 
+    static bool IsHerNote(GameItem gift) => gift.identifier == "tutorial_page";
+
+    static bool IsHerBinder(GameItem gift) => gift.identifier == "tutorial_book";
+
+    // Looked for wherever the keeper owned it, a binder dragged into the Trash Can took her notes in there, and the
+    // janitor empties the can overnight: only a binder kept in the stock, the document slot or the hidden stock takes
+    // them. One on a counter, in the display case or in the can leaves them to go where they would with no binder.
+    static GameItem? HerBinder()
+    {
+        var entry = NorvaneEntry.Instance;
+        List<GameItem> kept = [];
+        foreach (var place in (GraphNodeStorage[])[entry.invElement, entry.docInvElement, entry.hiddenElement])
+            GraphUtils.GatherAllChildrenType(place, kept);
+        return kept.Find(item => item.identifier == "tutorial_book" && GeneralHelper.IsItemOwned(item));
+    }
+
+    static bool IsFiled(GameItem note) => note.parentInventory?.GetParentItem()?.identifier == "tutorial_book";
+
+    static string WhereTheyWent(List<GameItem> put, bool named)
+    {
+        var inStock = put.FindAll(gift => !IsFiled(gift));
+        var said =
+            inStock.Count == 0 ? ""
+            : named ? LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked_again", NamedTogether(inStock))
+            : Stocked(inStock);
+        return WithHerBinder(said, put).Trim();
+    }
+
     // Nothing said that her notes there were to be read; once they were, saying so again read as a lesson missed.
     static string Stocked(List<GameItem> stocked) =>
-        stocked.Exists(gift => gift.identifier == "tutorial_page" && !IntelHelper.IsRead(gift))
+        stocked.Exists(gift => IsHerNote(gift) && !IsFiled(gift) && !IntelHelper.IsRead(gift))
             ? $"{LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked")} {LocHelper.GetLocalizedUI("inte_mentor_notes_to_read")}"
             : LocHelper.GetLocalizedUI("inte_mentor_gifts_stocked");
 
-    // By the second week a third of the stock was her notes, and the keeper had not found where else they could go:
-    // while she has given her binder, the word on notes that went into the stock says it keeps them. Where the binder
-    // went into the stock with them, "keeps her notes out of your stock" read oddly: it says where the binder is.
-    static string WithHerBinder(string said, List<GameItem> stocked) =>
-        !stocked.Exists(gift => gift.identifier == "tutorial_page") ? said
-        : stocked.Exists(gift => gift.identifier == "tutorial_book")
-            ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder_stocked")}"
-        : NorvaneEntry.Instance.GetAllOwnedItems().Exists(item => item.identifier == "tutorial_book")
-            ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
-        : said;
+    // Her notes filed in her binder are said to be there, and how to open it, where the binder is now; a note the binder
+    // had no room for is said to belong in it.
+    static string WithHerBinder(string said, List<GameItem> stocked)
+    {
+        var filed = stocked.FindAll(gift => IsHerNote(gift) && IsFiled(gift));
+        var loose = stocked.FindAll(gift => IsHerNote(gift) && !IsFiled(gift));
+        if (filed.Count > 0)
+            said +=
+                " "
+                + LocHelper.GetLocalizedUI(
+                    stocked.Exists(gift => gift.identifier == "tutorial_book")
+                        ? "inte_mentor_notes_filed_binder_stocked"
+                        : "inte_mentor_notes_filed",
+                    filed.Count,
+                    NamedTogether(filed.ConvertAll(GeneralHelper.SaidName))
+                );
+        // A full binder was still the place to drag a read note onto.
+        return loose.Count == 0 || HerBinder() is not { } binder ? said
+            : GraphUtils.CanAccept(binder, loose[0]) ? $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder")}"
+            : $"{said} {LocHelper.GetLocalizedUI("inte_mentor_notes_binder_full_stocked", loose.Count)}";
+    }
 
     public void HandlePermit()
     {

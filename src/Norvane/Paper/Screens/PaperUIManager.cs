@@ -173,7 +173,12 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 clearOfTheDesk: true,
                 under
             );
-            if (!theirs && Stationery.OffTheCalendar(panel, readBefore, LyingOut) is { } corner)
+            // Her note goes to its corner, one place the player learns, unless the fake check's papers or the glass
+            // are out: then it is laid among them, and the corner is the guide's.
+            if (
+                !theirs
+                && Stationery.OffTheCalendar(panel, readBefore, LyingOut, always: !IsCheckingAFake) is { } corner
+            )
                 noteMovedTo = corner;
         }
         else if (paper == cigaretteColorPanel)
@@ -194,6 +199,11 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
                 LyingOut
             );
     }
+
+    private bool IsCheckingAFake =>
+        cigaretteColorPanel.ActiveSelf
+        || cigaretteGuidePanel.ActiveSelf
+        || InspectionUIManager.InstanceOrNull?.panel.ActiveInHierarchy == true;
 
     private bool MovedByThePlayer(Node paper) =>
         paper == panel ? Stationery.MovedByThePlayer(panel, Vector2.Zero, noteMovedTo)

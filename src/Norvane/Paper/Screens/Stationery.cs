@@ -228,15 +228,27 @@ public static class Stationery
     /// the rent. Elsewhere it stays where it was laid, at its size.
     /// </summary>
     /// <returns>Where it was moved to, or null if it stayed.</returns>
-    public static Vector2? OffTheCalendar(Node sheet, IEnumerable<Node> papers, IEnumerable<Node> lyingOut)
+    /// <param name="always">Whether it is taken there wherever it was laid, so that it opens in one place: laid where
+    /// each found room, her notes of the first days opened in the corner, over the hatch and beside the till.</param>
+    public static Vector2? OffTheCalendar(
+        Node sheet,
+        IEnumerable<Node> papers,
+        IEnumerable<Node> lyingOut,
+        bool always = false
+    )
     {
         if (StoreUIManager.InstanceOrNull?.storeCalendar?.Node is not { ActiveInHierarchy: true } calendar)
             return null;
         var wall = ScreenArea.Of(calendar);
-        if (!ScreenArea.Of(sheet).Overlaps(wall) || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size)
+        if (
+            !(always || ScreenArea.Of(sheet).Overlaps(wall))
+            || sheet.Get<StoreUI>() is not { HasChosenZoom: false } size
+        )
             return null;
         var (from, level) = (sheet.WorldPosition, size.currentZoomLevel);
-        var kept = ClearPlace.KeptFrom(sheet);
+        // The Papers Tray and her binder a note is had from stand open at the right edge: kept off them, the note
+        // stayed over the calendar, and the glass and the chart laid around it went over the client's face.
+        var kept = ClearPlace.KeptFrom(sheet, overItemWindows: true);
         kept.AddRange(KeptWhileReading(sheet, papers, lyingOut));
         kept.AddRange(TheDesk());
         kept.AddRange(TheSendOff());
@@ -336,6 +348,17 @@ public static class Stationery
                 Y = clear.Y + Math.Min(margin - (clear.Y - screen.Y), room),
             }
             : clear;
+    }
+
+    /// <summary>
+    /// What a deal at the counter is read by, for a window the player opens from an item while it goes on: the client's
+    /// face, the tablet's funds and total and the desk's kept controls.
+    /// </summary>
+    public static List<(Rect area, float weight)> WhatADealIsReadBy()
+    {
+        var kept = new List<(Rect area, float weight)>();
+        AddWhatADealIsReadBy(kept, []);
+        return kept;
     }
 
     /// <summary>

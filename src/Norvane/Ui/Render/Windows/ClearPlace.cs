@@ -17,7 +17,12 @@ public static class ClearPlace
     /// <summary>What a window opening now keeps off, each with how much worse it is to hide it.</summary>
     /// <param name="window">The window's own node: the controls and panels within it are its own.</param>
     /// <param name="floating">The window itself, when it is the floating window of an item.</param>
-    public static List<(Rect area, float weight)> KeptFrom(Node window, PixelWindow? floating = null)
+    /// <param name="overItemWindows">Whether it may lie over the floating windows of items, keeping off the rest.</param>
+    public static List<(Rect area, float weight)> KeptFrom(
+        Node window,
+        PixelWindow? floating = null,
+        bool overItemWindows = false
+    )
     {
         var kept = new List<(Rect area, float weight)>();
         OpensClear.AddAreas(kept, opening: window);
@@ -27,7 +32,7 @@ public static class ClearPlace
         areas.Clear();
         ScreenOrder.AddOpenAreas(areas, except: window);
         kept.AddRange(areas.Select(area => (area, PanelWeight)));
-        if (WindowsHandler.InstanceOrNull is { } windows)
+        if (!overItemWindows && WindowsHandler.InstanceOrNull is { } windows)
             foreach (var other in windows.visibleWindows)
                 if (other != floating && other.canMove && other.IsVisible())
                     kept.Add((ScreenArea.Of(other.outsideBorder.rectangle), 1));

@@ -30,7 +30,11 @@ public partial class PixelWindow
                 screen.Width - 2 * EdgeClearance,
                 screen.Height - 2 * EdgeClearance
             );
-        if (ClearPlace.Nearest(here, screen, ClearPlace.KeptFrom(rectangle, floating: this)) is not { } best)
+        var kept = ClearPlace.KeptFrom(rectangle, floating: this);
+        // Opened at the counter, as her binder with the client's goods under the glass, it keeps off the client's
+        // face and the tablet's funds and total as the papers do.
+        kept.AddRange(Norvane.Paper.Stationery.WhatADealIsReadBy());
+        if (ClearPlace.Nearest(here, screen, kept) is not { } best)
             return;
         rectangle.WorldPosition += best - here.Min;
         FixBounds();
