@@ -7,7 +7,8 @@ namespace Norvane.Mods;
 // a name that copies another found mod's is led by the id, which no two found mods share. The id comes first, as
 // nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
 // to a player who stops at the first name read. Of two mods whose names are alike, only the copy is led by its id:
-// the one the player approved later under that name, or never, since a newcomer's approval is always the later one. Between two that
+// the one the player approved later under that name, or never, a name held from the first approval under it for as
+// long as the mod bears it (an update taken in holds its new name from then). Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
 // of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
@@ -73,17 +74,22 @@ public partial class ModLoader
         return mine is not { } found || FoundBefore(other, found);
     }
 
-    // When the player first approved the mod under the name it bears now, or one that reads the same: a mod approved
-    // under a name of its own that takes another's since was never approved as that one.
+    // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
+    // approved under a name of its own that takes another's since was never approved as that one. No letter stands for
+    // another here, as it may in finding a copy: a name approved that merely looks like this one is another name.
     static DateTime? ApprovedUnderItsName(FoundMod mod)
     {
-        var looks = Likeness.Of(mod.Id, Plain(mod.Label)).Looks;
+        var plain = Plain(mod.Label);
         DateTime? first = null;
         foreach (var (name, at) in ModTrust.ApprovedNames(mod.Id))
-            if ((first is null || at < first) && LookAlike(Likeness.Of(mod.Id, name).Looks, looks))
+            if ((first is null || at < first) && ReadsTheSame(name, plain))
                 first = at;
         return first;
     }
+
+    /// <summary>Whether two plain names read the same once folded as the eye reads them, letter for letter.</summary>
+    internal static bool ReadsTheSame(string one, string other) =>
+        string.Equals(Likeness.Of("", one).Looks, Likeness.Of("", other).Looks, StringComparison.Ordinal);
 
     static bool FoundBefore(FoundMod one, FoundMod other) =>
         one.Source != other.Source ? one.Source == ModSource.Local
