@@ -312,6 +312,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Quad Dew", "\u051B\u0289\u0251\u0501 \u0501\u0247\u051D")]
     [InlineData("Gold Hub", "\u01E5\u00F8\u0142\u0111 \u0127\u0289\u0180")]
     [InlineData("Trade Zone", "\u0166\u024D\u0251\u0111\u0247 \u01B5\u00F8\u0274\u0247")]
+    [InlineData("Tall Pot", "\u023E\u2C65\u019A\u019A \u2C63\u0275\u2C66")]
+    [InlineData("Rat Trap", "\u027E\u03B1\u0288 \u0288\u027E\u03B1\u01A5")]
+    [InlineData("Coco Cove", "\u03F2\u03C3\u03F2\u03C3 \u03F9\u0275\u0475\u0247")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
