@@ -702,6 +702,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("spinner"));
         game.AssertSees("it was still starting Spinning Top. That mod has been turned off.");
         Assert.False(File.Exists(Marker));
+        // Its files were checked before any code ran: the developer-mode question says what they need, as its
+        // details do.
+        var question = ModUIManager.DeveloperModeQuestion(Found("spinner"));
+        Assert.DoesNotContain("could not be checked", question);
+        Assert.Contains($"need these capabilities:\n- {ModCapability.DisplayName("files")}", question);
 
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("spinner"));

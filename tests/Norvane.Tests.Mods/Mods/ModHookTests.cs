@@ -86,9 +86,15 @@ public sealed class ModHookTests : IDisposable
     [InlineData("another message", 150, 4)]
     [InlineData("another place", 150, 4)]
     [InlineData("alternating", 202, 7)]
-    [InlineData("every one new", 1000, ModHook.MostWholeFailures + 3)]
-    [InlineData("numbered, then another type", 190, ModHook.MostWholeFailures + 5)]
-    [InlineData("every type new", 1000, ModHook.MostWholeFailures + ModHook.MostNewKindsPastCap + 3)]
+    [InlineData("every one new", 1000, ModHook.MostWholeFailures + 4)]
+    [InlineData("numbered, then another type", 190, ModHook.MostWholeFailures + 6)]
+    [InlineData(
+        "every type new",
+        1000,
+        ModHook.MostWholeFailures + ModHook.MostNewKindsPastCap + ModHook.MostFirstWordsPastCap + 3
+    )]
+    [InlineData("numbered, then the same type", 190, ModHook.MostWholeFailures + 6)]
+    [InlineData("every one new in words", 1000, ModHook.MostWholeFailures + ModHook.MostFirstWordsPastCap + 3)]
     public void Only_the_same_failure_is_counted_and_a_different_one_is_logged_whole(
         string then,
         int raises,
@@ -100,8 +106,10 @@ public sealed class ModHookTests : IDisposable
         Action<string> failing = _ =>
         {
             calls++;
-            if (then == "numbered, then another type" && calls <= 40)
+            if (then.StartsWith("numbered, then") && calls <= 40)
                 throw new KeyNotFoundException($"no price for item {calls}");
+            if (then == "numbered, then the same type")
+                throw new KeyNotFoundException("REAL: the price table is gone");
             if (calls == 1)
                 throw new InvalidOperationException("first harmless");
             if (then == "another place")
@@ -112,6 +120,8 @@ public sealed class ModHookTests : IDisposable
                 then switch
                 {
                     "every one new" => $"failure {calls}",
+                    "every one new in words" =>
+                        $"failure {string.Concat(calls.ToString().Select(digit => (char)('a' + digit - '0')))}",
                     "alternating" when calls % 2 == 1 => "alpha",
                     _ => "SECOND: the save was not written",
                 }
@@ -134,8 +144,40 @@ public sealed class ModHookTests : IDisposable
             .Where(message => message.Contains("'OnNewGameStarted' handler"))
             .ToList();
         Assert.Equal(lineCount, lines.Count);
-        if (then != "numbered, then another type")
+        if (!then.StartsWith("numbered, then"))
             Assert.Contains("threw: System.InvalidOperationException: first harmless", lines[0]);
+        if (then == "numbered, then the same type")
+        {
+            // Past the cap, each new failure's first words are still logged once, numbers read as one; the
+            // same words again are counted.
+            Assert.Contains("have failed in 16 different ways", lines[16]);
+            Assert.EndsWith(
+                "from '<b>More Rats</b>' failed anew: System.Collections.Generic.KeyNotFoundException (\"no price for item 17\")",
+                lines[17]
+            );
+            Assert.Contains(
+                "has thrown System.Collections.Generic.KeyNotFoundException (\"no price for item #\") 10 times",
+                lines[18]
+            );
+            Assert.EndsWith(
+                "failed anew: System.Collections.Generic.KeyNotFoundException (\"REAL: the price table is gone\")",
+                lines[19]
+            );
+            Assert.Contains("(\"REAL: the price table is gone\") 10 times", lines[20]);
+            Assert.Contains("(\"REAL: the price table is gone\") 100 times", lines[21]);
+            return;
+        }
+        if (then == "every one new in words")
+        {
+            Assert.Equal(
+                ModHook.MostFirstWordsPastCap,
+                lines.Count(line => line.Contains("failed anew: System.InvalidOperationException (\"failure "))
+            );
+            Assert.Contains("have had 10 failures of other kinds in", lines[^2]);
+            Assert.Contains("the latest System.InvalidOperationException (\"failure ", lines[^2]);
+            Assert.Contains("have had 100 failures of other kinds in", lines[^1]);
+            return;
+        }
         if (then == "every one new")
         {
             Assert.All(lines.Take(ModHook.MostWholeFailures), (line, at) =>
@@ -145,11 +187,13 @@ public sealed class ModHookTests : IDisposable
                 )
             );
             Assert.EndsWith(
-                $"handlers from '<b>More Rats</b>' have failed in {ModHook.MostWholeFailures} different ways; their next different failures are only counted, but for the first of each new error type, up to {ModHook.MostNewKindsPastCap} more",
+                $"handlers from '<b>More Rats</b>' have failed in {ModHook.MostWholeFailures} different ways; of their next different failures, the first of each new error type is logged whole, up to {ModHook.MostNewKindsPastCap} more, and the first words of each other one, up to {ModHook.MostFirstWordsPastCap} more; the rest are counted",
                 lines[ModHook.MostWholeFailures]
             );
-            Assert.Contains("have had 10 failures of other kinds in", lines[^2]);
-            Assert.Contains("have had 100 failures of other kinds in", lines[^1]);
+            // Numbers apart, the words are the same: counted as one failure.
+            Assert.EndsWith("failed anew: System.InvalidOperationException (\"failure 17\")", lines[^3]);
+            Assert.Contains("has thrown System.InvalidOperationException (\"failure #\") 10 times in", lines[^2]);
+            Assert.Contains("(\"failure #\") 100 times in", lines[^1]);
             return;
         }
         if (then == "every type new")
@@ -167,13 +211,17 @@ public sealed class ModHookTests : IDisposable
         {
             Assert.Contains("threw: System.Collections.Generic.KeyNotFoundException: no price for item 16", lines[15]);
             Assert.Contains("have failed in 16 different ways", lines[16]);
-            Assert.Contains("have had 10 failures of other kinds in", lines[17]);
-            Assert.Contains("threw: System.InvalidOperationException: SECOND: the save was not written", lines[18]);
+            Assert.Contains(
+                "failed anew: System.Collections.Generic.KeyNotFoundException (\"no price for item 17\")",
+                lines[17]
+            );
+            Assert.Contains("(\"no price for item #\") 10 times in", lines[18]);
+            Assert.Contains("threw: System.InvalidOperationException: SECOND: the save was not written", lines[19]);
             Assert.Contains(
                 "has thrown the same System.InvalidOperationException (\"SECOND: the save was not written\") 10 times",
-                lines[19]
+                lines[20]
             );
-            Assert.Contains("(\"SECOND: the save was not written\") 100 times", lines[20]);
+            Assert.Contains("(\"SECOND: the save was not written\") 100 times", lines[21]);
             return;
         }
         if (then == "alternating")

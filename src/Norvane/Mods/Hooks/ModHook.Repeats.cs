@@ -7,7 +7,9 @@ namespace Norvane.Mods;
 // which mod fails, on which hook and how often; each count line names the error type and the start of its message. A
 // mod whose failures all differ is logged whole for its first few on a hook; after that the log says so and counts the
 // rest, except that the first failure of a handler with an error type it had not thrown there before is still logged
-// whole, for a few more such types, after which those are counted too. The handler is still called.
+// whole, for a few more such types, and any other new failure has its type and first words logged on a line of their
+// own, numbers in them read as one ("no price for item 17" and "… item 18" are one failure), for some more; after
+// that the rest are counted, each count line naming the latest. The handler is still called.
 public sealed partial class ModHook
 {
     /// <summary>How many different failures of one mod on one hook are logged whole before the rest are counted.</summary>
@@ -15,6 +17,9 @@ public sealed partial class ModHook
 
     /// <summary>How many new error types of one mod on one hook are still logged whole once that cap is reached.</summary>
     internal const int MostNewKindsPastCap = 16;
+
+    /// <summary>How many other new failures of one mod on one hook past that cap have their first words logged.</summary>
+    internal const int MostFirstWordsPastCap = 64;
 
     /// <summary>How much of a failure's message its count line quotes.</summary>
     const int MostOfMessageCounted = 60;
@@ -33,8 +38,10 @@ public sealed partial class ModHook
     {
         public readonly Dictionary<Failure, Repeats> Seen = [];
         public readonly HashSet<(Delegate Handler, Type Error)> Kinds = [];
+        public readonly Dictionary<(Delegate Handler, Type Error, string Words), Repeats> FirstWords = [];
         public int NewKindsPastCap;
         public Repeats? Others;
+        public string Latest = "";
     }
 
     static readonly Dictionary<(string Hook, string Mod), Failures> failures = [];
@@ -57,6 +64,7 @@ public sealed partial class ModHook
         string told;
         long count;
         long first;
+        string latest;
         lock (failures)
         {
             if (!failures.TryGetValue((hookName, source), out var ofMod))
@@ -71,9 +79,9 @@ public sealed partial class ModHook
             }
             else
             {
-                if (ofMod.Others is null && ofMod.NewKindsPastCap == 0)
+                if (ofMod.Others is null && ofMod.NewKindsPastCap == 0 && ofMod.FirstWords.Count == 0)
                     Debug.LogError(
-                        $"[ModHook] '{hookName}' handlers from '{source}' have failed in {MostWholeFailures} different ways; their next different failures are only counted, but for the first of each new error type, up to {MostNewKindsPastCap} more"
+                        $"[ModHook] '{hookName}' handlers from '{source}' have failed in {MostWholeFailures} different ways; of their next different failures, the first of each new error type is logged whole, up to {MostNewKindsPastCap} more, and the first words of each other one, up to {MostFirstWordsPastCap} more; the rest are counted"
                     );
                 if (ofMod.NewKindsPastCap < MostNewKindsPastCap && ofMod.Kinds.Add((handler, failure.Error)))
                 {
@@ -81,28 +89,62 @@ public sealed partial class ModHook
                     ofMod.Seen[failure] = new Repeats(ModRunWatch.Now);
                     return false;
                 }
-                if ((repeats = ofMod.Others) is null)
+                var words = (handler, failure.Error, FirstWordsOf(message));
+                var named =
+                    $"{ErrorName(error)} (\"{ModLoader.Escaped(ModLoader.PlainCut(message, MostOfMessageCounted))}\")";
+                if (ofMod.FirstWords.TryGetValue(words, out repeats))
+                    told = $"{ErrorName(error)} (\"{ModLoader.Escaped(words.Item3)}\")";
+                else if (ofMod.FirstWords.Count < MostFirstWordsPastCap)
                 {
-                    ofMod.Others = new Repeats(ModRunWatch.Now);
+                    ofMod.FirstWords[words] = new Repeats(ModRunWatch.Now);
+                    Debug.LogError(
+                        $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{source}' failed anew: {named}"
+                    );
                     return true;
                 }
-                told = "failures of other kinds";
+                else
+                {
+                    ofMod.Latest = named;
+                    if ((repeats = ofMod.Others) is null)
+                    {
+                        ofMod.Others = new Repeats(ModRunWatch.Now);
+                        return true;
+                    }
+                    told = "failures of other kinds";
+                }
             }
             if (++repeats.Count < repeats.NextTold)
                 return true;
             repeats.NextTold = repeats.Count > long.MaxValue / 10 ? long.MaxValue : repeats.Count * 10;
-            (count, first) = (repeats.Count, repeats.First);
+            (count, first, latest) = (repeats.Count, repeats.First, ofMod.Latest);
         }
         var seconds = (Math.Max(0, ModRunWatch.Now - first) / 1000.0).ToString(
             "0.#",
             System.Globalization.CultureInfo.InvariantCulture
         );
         Debug.LogError(
-            told.Length > 0
-                ? $"[ModHook] '{hookName}' handlers from '{source}' have had {count} {told} in {seconds} s; they are still called, and their next failures are counted"
-                : $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{source}' has thrown the same {ModLoader.Escaped(error.GetType().FullName ?? error.GetType().Name)} (\"{ModLoader.Escaped(ModLoader.PlainCut(message, MostOfMessageCounted))}\") {count} times in {seconds} s; it is still called, and its next failures are counted"
+            told.Length == 0
+                ? $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{source}' has thrown the same {ErrorName(error)} (\"{ModLoader.Escaped(ModLoader.PlainCut(message, MostOfMessageCounted))}\") {count} times in {seconds} s; it is still called, and its next failures are counted"
+            : told == "failures of other kinds"
+                ? $"[ModHook] '{hookName}' handlers from '{source}' have had {count} {told} in {seconds} s, the latest {latest}; they are still called, and their next failures are counted"
+            : $"[ModHook] '{hookName}' handler {HandlerName(handler)} from '{source}' has thrown {told} {count} times in {seconds} s; it is still called, and its next failures are counted"
         );
         return true;
+    }
+
+    static string ErrorName(Exception error) => ModLoader.Escaped(error.GetType().FullName ?? error.GetType().Name);
+
+    // The start of a message, each run of digits read as one "#": a message that names the item or the count it failed
+    // on is one failure whichever it names.
+    static string FirstWordsOf(string message)
+    {
+        var words = new System.Text.StringBuilder(MostOfMessageCounted);
+        foreach (var letter in ModLoader.PlainCut(message, MostOfMessageCounted))
+            if (!char.IsAsciiDigit(letter))
+                words.Append(letter);
+            else if (words.Length == 0 || words[^1] != '#')
+                words.Append('#');
+        return words.ToString();
     }
 
     /// <summary>Forgets the failures counted so far, as a new process would.</summary>

@@ -7,7 +7,8 @@ namespace Norvane.Mods;
 // a name that copies another found mod's is led by the id, which no two found mods share. The id comes first, as
 // nothing in a name can stand before it: a name may end in what reads as any id, so one that follows it proves nothing
 // to a player who stops at the first name read. Of two mods whose names are alike, only the copy is led by its id:
-// the one the player approved later under that name, or never, since a newcomer's approval is always the later one. Between two that
+// the one the player approved later under that name, or never, a name held from the first approval under it for as
+// long as the mod bears it (an update taken in holds its new name from then). Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
 // of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
@@ -73,17 +74,22 @@ public partial class ModLoader
         return mine is not { } found || FoundBefore(other, found);
     }
 
-    // When the player first approved the mod under the name it bears now, or one that reads the same: a mod approved
-    // under a name of its own that takes another's since was never approved as that one.
+    // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
+    // approved under a name of its own that takes another's since was never approved as that one. No letter stands for
+    // another here, as it may in finding a copy: a name approved that merely looks like this one is another name.
     static DateTime? ApprovedUnderItsName(FoundMod mod)
     {
-        var looks = Likeness.Of(mod.Id, Plain(mod.Label)).Looks;
+        var plain = Plain(mod.Label);
         DateTime? first = null;
         foreach (var (name, at) in ModTrust.ApprovedNames(mod.Id))
-            if ((first is null || at < first) && LookAlike(Likeness.Of(mod.Id, name).Looks, looks))
+            if ((first is null || at < first) && ReadsTheSame(name, plain))
                 first = at;
         return first;
     }
+
+    /// <summary>Whether two plain names read the same once folded as the eye reads them, letter for letter.</summary>
+    internal static bool ReadsTheSame(string one, string other) =>
+        string.Equals(Likeness.Of("", one).Looks, Likeness.Of("", other).Looks, StringComparison.Ordinal);
 
     static bool FoundBefore(FoundMod one, FoundMod other) =>
         one.Source != other.Source ? one.Source == ModSource.Local
@@ -217,6 +223,46 @@ public partial class ModLoader
             "\u0111\u0110\u0127\u0126\u0142\u0141\u00F8\u00D8\u0167\u0166\u0180\u0243\u0268\u0197\u0289\u0244\u01B6\u01B5\u024D\u024C\u0247\u0246\u023C\u023B\u024F\u024E\u01E5\u01E4\u0249\u0248",
             "dDhHlLoOtTbBiIuUzZrReEcCyYgGjJ"
         ),
+        // Letters the game's text face draws with the ink of a Latin letter or digit, or nearly, or with a Latin
+        // letter's whole ink and a stroke, bar or hook more: found by setting each letter it draws beside the Latin
+        // ones, and checked against the face by the tests.
+        (
+            "\u0138\u014A\u014B\u0183\u0185\u0187\u0188\u0189\u018C\u0193\u0196\u0198\u0199\u019A\u019E\u019F\u01A5\u01AB\u01AC\u01AE\u01B3\u01B4\u01BC\u0221\u0224",
+            "kNnbbCcDdGLKklnOptTTYy5dZ"
+        ),
+        (
+            "\u0225\u0235\u023A\u023D\u023E\u023F\u024B\u0252\u0253\u0255\u0256\u0257\u0260\u0265\u0266\u0267\u0271\u0273\u0275\u027C\u027D\u0282\u0290\u0291",
+            "znALTsqbbcddguhhmnorrszz"
+        ),
+        (
+            "\u0298\u02A0\u02A3\u0371\u0372\u037C\u037F\u0398\u03AC\u03AE\u03B1\u03B7\u03BC\u03C3\u03C5\u03CF\u03D9\u03DC\u03F2\u03F3\u03F4\u03F5\u03F8\u03F9",
+            "OqdiTcJOananuouKoFcjOcpC"
+        ),
+        (
+            "\u03FC\u03FE\u0404\u0413\u0417\u0431\u0433\u043F\u0452\u0454\u045B\u0472\u0473\u0474\u0475\u048E\u048F\u0492\u0498\u049E\u04A2\u04A4\u04AA\u04AB",
+            "pCCF3ornhchOoVvPpF3KHHCc"
+        ),
+        (
+            "\u04AC\u04AE\u04AF\u04B0\u04C9\u04CD\u04E8\u04E9\u04EA\u04EB\u04FE\u050C\u0516\u0517\u051A\u051C\u051E\u0527\u1D09\u1D26\u1D28\u1D6D\u1D6E\u1D74",
+            "TYvYHMOoOoXGPpQWKhirndfs"
+        ),
+        (
+            "\u1D76\u1D77\u1D7D\u1D80\u1D81\u1D82\u1D83\u1D86\u1D87\u1D88\u1D89\u1D8A\u1D8D\u1D8E\u1D8F\u1D90\u1D91\u1D92\u1D99\u2C60\u2C63\u2C64\u2C65\u2C66",
+            "zbpbdfgmnprsxzaadeuLPRat"
+        ),
+        (
+            "\u2C67\u2C68\u2C69\u2C6A\u2C6B\u2C6C\u2C71\u2C72\u2C73\u2C78\u2C7A\u2C7E\uA727\uA738\uA740\uA741\uA742\uA743\uA744\uA745\uA748\uA749\uA74A\uA74B",
+            "HhKkZzvWweoShAKkKkKkLlOo"
+        ),
+        (
+            "\uA74C\uA74D\uA750\uA751\uA756\uA757\uA758\uA759\uA75C\uA75E\uA75F\uA765\uA767\uA76A\uA76E\uA771\uA773\uA774\uA775\uA779\uA77C\uA785\uA787\uA790",
+            "OoPpQqQq2Vvpp39dmnrOrrcN"
+        ),
+        (
+            "\uA791\uA792\uA793\uA794\uA795\uA799\uA79F\uA7A1\uA7A3\uA7A5\uA7A7\uA7A8\uA7A9\uA7AB\uA7AE\uA7B4\uA7B8\uA7B9\uA7C0\uA7C1\uA7C4\uA7C6\uA7C7\uA7C8",
+            "nCcchfugknrSs3TBUuOoCZDd"
+        ),
+        ("\uA7CA\uA7D9\uAB30\uAB35\uAB3A\uAB3B\uAB3C\uAB47\uAB48\uAB4E\uAB51\uAB5A\uAB64", "ssafmnnrrumya"),
     }.SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2)).ToDictionary();
 
     // Plain letters the game's font draws nearly alike at the size of a row: the same upright stroke ("ldle" and "!dle"
@@ -235,6 +281,16 @@ public partial class ModLoader
     // Pairs of plain letters that the font draws close enough together to pass for one: "rn" for "m", "vv" for "w".
     static readonly (string Pair, string Letter)[] DrawnAsOne = [("rn", "m"), ("vv", "w")];
 
+    // The name's letters taken apart into their plain letters and marks, a letter drawn as a Latin one read as that
+    // one first: some ("ϲ", the lunate sigma) take apart into a letter drawn otherwise.
+    static string TakenApart(string name)
+    {
+        var read = new StringBuilder(name.Length);
+        foreach (var character in name)
+            read.Append(DrawnAsLatin.GetValueOrDefault(character, character));
+        return read.ToString().Normalize(NormalizationForm.FormKD);
+    }
+
     // What a name reads as on screen: letter case, accents, spaces and characters that draw nothing do not tell
     // two names apart to the eye, nor does a letter of another alphabet drawn as a Latin one, nor plain letters drawn
     // nearly alike (l, I, 1, | and !; O and 0; S and 5; B and 8; Z and 2; rn and m; vv and w). A hyphen or dash of any
@@ -242,7 +298,7 @@ public partial class ModLoader
     static string LooksOf(string name)
     {
         var looks = new StringBuilder(name.Length);
-        foreach (var character in name.Normalize(NormalizationForm.FormKD))
+        foreach (var character in TakenApart(name))
         {
             var kind = CharUnicodeInfo.GetUnicodeCategory(character);
             if (
@@ -270,7 +326,7 @@ public partial class ModLoader
     static string[] WordsOf(string name)
     {
         var letters = new List<char>(name.Length);
-        foreach (var character in name.Normalize(NormalizationForm.FormKD))
+        foreach (var character in TakenApart(name))
             if (!DrawsNothing(character) || char.IsWhiteSpace(character) || IsBlankLetter(character))
                 letters.Add(DrawnAsLatin.GetValueOrDefault(character, character));
         var words = new List<string>();

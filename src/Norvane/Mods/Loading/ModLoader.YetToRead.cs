@@ -12,14 +12,20 @@ public partial class ModLoader
 
     static void ForeseeFolders(IEnumerable<string> folderPaths, ModSource source)
     {
+        var borne = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var folderPath in folderPaths)
             if (ParseManifestCore(folderPath, out _, out _) is { } manifest)
             {
                 ModTrust.KeepNameOfOlderApproval(manifest.ID, Plain(GetModLabel(manifest)));
+                borne.TryAdd(manifest.ID, []);
+                borne[manifest.ID].Add(Plain(GetModLabel(manifest)));
                 yetToRead[folderPath] = new(manifest.ID, GetModLabel(manifest), source, folderPath);
                 foreseen[folderPath] = manifest;
                 KeepCodeForTheOn(folderPath, manifest);
             }
+        // Before any name is weighed: a mod renamed since it was approved, on or off, no longer holds the old name.
+        foreach (var (id, names) in borne)
+            ModTrust.KeepOnlyNamesBorne(id, names);
     }
 
     static void ReadNow(string folderPath)

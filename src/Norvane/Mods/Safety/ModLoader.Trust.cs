@@ -206,6 +206,7 @@ public partial class ModLoader
             if (same)
                 return Loads(gate, ModTrustState.Match);
             ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
+            ModTrust.BearsName(manifest.ID, Plain(GetModLabel(manifest)));
             return Loads(gate, ModTrustState.DeveloperMode);
         }
         if (scan.Refused)
@@ -239,6 +240,7 @@ public partial class ModLoader
             if (same)
                 return Loads(gate, ModTrustState.Match);
             ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
+            ModTrust.BearsName(manifest.ID, Plain(GetModLabel(manifest)));
             return Loads(gate, ModTrustState.Updated);
         }
         var added = ModCapability.Undeclared(scan.Capabilities, approved.detected);

@@ -116,6 +116,44 @@ public static class ModTrust
     }
 
     /// <summary>
+    /// Notes that the id, approved, goes by this name from now (an approval, or an update the approval takes in): it
+    /// holds the name from when it first bore it approved, and gives up the names it no longer bears.
+    /// </summary>
+    public static void BearsName(string id, string name) =>
+        BearsName(id, name, ModTrustRecord.FormatTime(DateTime.UtcNow));
+
+    static void BearsName(string id, string name, string now)
+    {
+        EnsureLoaded();
+        var held = approvedNames.GetValueOrDefault(id) ?? [];
+        var since = held.Where(each => ModLoader.ReadsTheSame(each.Key, name))
+            .Select(each => each.Value)
+            .MinBy(ModTrustRecord.ParseTime);
+        var names = new Dictionary<string, string>(StringComparer.Ordinal) { [name] = since ?? now };
+        if (held.Count == 1 && held.TryGetValue(name, out var at) && at == names[name])
+            return;
+        approvedNames[id] = names;
+        SaveApprovedNames();
+    }
+
+    /// <summary>
+    /// Gives up the names a mod was approved under that no folder of its id bears now: a mod that renamed itself away
+    /// from a name, on or off, holds it no more, and renamed back it comes to it anew.
+    /// </summary>
+    public static void KeepOnlyNamesBorne(string id, IReadOnlyCollection<string> borne)
+    {
+        EnsureLoaded();
+        if (!approvedNames.TryGetValue(id, out var held))
+            return;
+        var given = held.Keys.Where(name => !borne.Any(now => ModLoader.ReadsTheSame(name, now))).ToList();
+        if (given.Count == 0)
+            return;
+        foreach (var name in given)
+            held.Remove(name);
+        SaveApprovedNames();
+    }
+
+    /// <summary>
     /// Takes back the approval of a mod the trust list blocks, with the names it was approved under: a blocked mod runs
     /// nothing, and keeps no other mod's name from it. Approved again once unblocked, it counts from then.
     /// </summary>
@@ -224,11 +262,7 @@ public static class ModTrust
         // memory until then, and the renewed approvedAt would take its place at the next start.
         firstApprovals.TryAdd(record.id, now);
         SaveFirstApprovals();
-        var name = ModLoader.Plain(ModLoader.GetModLabel(manifest));
-        if (!approvedNames.TryGetValue(record.id, out var names))
-            approvedNames[record.id] = names = new(StringComparer.Ordinal);
-        names.TryAdd(name, now);
-        SaveApprovedNames();
+        BearsName(record.id, ModLoader.Plain(ModLoader.GetModLabel(manifest)), now);
         store.records.RemoveAll(each => each.id == record.id);
         store.records.Add(record);
         Save();

@@ -558,7 +558,9 @@ public sealed partial class ModUIManager
     static string NeededNow(LoadedMod mod)
     {
         var name = NamedInQuestion(mod);
-        if (mod.LastScan is not { } scan)
+        // The look the loader took before any code ran, which the details' capabilities line reads too: a mod left off
+        // for a start that never got past it was looked at all the same, though it went no further.
+        if (ModLoader.ScanBeforeCode(mod).Scan is not { Error: null } scan)
             return UiOr(
                 "ui_mods_devmode_needs_unchecked",
                 "The files now in the folder of {0} could not be checked.",

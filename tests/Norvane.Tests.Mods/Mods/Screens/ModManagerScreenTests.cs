@@ -235,6 +235,59 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal($"{name} ({copy})", ModLoader.NamedForTheLog(copy, name));
     }
 
+    // A name is held by the mod first approved under that very name (read as the eye reads it, no letter standing for
+    // another) that has borne it since: one that renames itself away from it gives it up, whether it was on ("on", its
+    // update taken in at the next start) or off; an update taken in holds its new name from then; and an honest mod
+    // whose update only changes a name's case keeps it. Each step names a mod as its manifest now does, writing or
+    // renaming it and starting again; "on" and "off" approve it then, on or left off.
+    [Theory]
+    [InlineData("zz_copy=Rat Tr\u00DFp on; zz_copy=Mouse Helper; rattrap=Rat Trap on; zz_copy=Rat Trap", "zz_copy")]
+    [InlineData("aa_copy=Rat Trap on; aa_copy=Mouse Helper; rattrap=Rat Trap on; aa_copy=Rat Trap", "aa_copy")]
+    [InlineData("aa_copy=Rat Trap off; aa_copy=Mouse Helper; rattrap=Rat Trap off; aa_copy=Rat Trap", "aa_copy")]
+    [InlineData("rattrap=Rat Trap on; rattrap=Rat Trap Pro; aa_new=Rat Trap Pro on", "aa_new")]
+    [InlineData("rattrap=Rat Trap on; aa_copy=Rat Trap on; rattrap=RAT TRAP", "aa_copy")]
+    public void A_name_is_held_by_the_mod_first_approved_under_it_that_bears_it_since(string steps, string copy)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.OpenMenu();
+        var names = new Dictionary<string, string>();
+        foreach (var step in steps.Split("; "))
+        {
+            var (id, rest) = (
+                step[..step.IndexOf('=')],
+                System.Text.RegularExpressions.Regex.Unescape(step[(step.IndexOf('=') + 1)..])
+            );
+            var approval =
+                rest.EndsWith(" on") ? "on"
+                : rest.EndsWith(" off") ? "off"
+                : "";
+            var name = approval.Length > 0 ? rest[..rest.LastIndexOf(' ')] : rest;
+            var folder = Path.Combine(ModsFolder, id);
+            if (names.TryGetValue(id, out var was))
+            {
+                var manifest = Path.Combine(folder, "manifest.xml");
+                File.WriteAllText(
+                    manifest,
+                    File.ReadAllText(manifest).Replace($"<Name>{was}</Name>", $"<Name>{name}</Name>")
+                );
+            }
+            else
+                ModCompiler.WriteMod(ModsFolder, id, name: name);
+            names[id] = name;
+            RelaunchToTitle();
+            if (approval == "on")
+                EnableAsApproved(id);
+            else if (approval == "off")
+                Approve(id);
+            Thread.Sleep(2);
+        }
+        game.Click("ButtonMod");
+
+        var screen = ModUIManager.Instance;
+        foreach (var (id, name) in names)
+            Assert.Equal(id == copy ? $"{id} ({name})" : name, screen.FindRow(id)!.element.ModName);
+    }
+
     // The rows are named afresh as soon as the screen approves a mod, not at the next start: the first one approved
     // is the honest one from then on.
     [Fact]
@@ -292,6 +345,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Quad Dew", "\u051B\u0289\u0251\u0501 \u0501\u0247\u051D")]
     [InlineData("Gold Hub", "\u01E5\u00F8\u0142\u0111 \u0127\u0289\u0180")]
     [InlineData("Trade Zone", "\u0166\u024D\u0251\u0111\u0247 \u01B5\u00F8\u0274\u0247")]
+    [InlineData("Tall Pot", "\u023E\u2C65\u019A\u019A \u2C63\u0275\u2C66")]
+    [InlineData("Rat Trap", "\u027E\u03B1\u0288 \u0288\u027E\u03B1\u01A5")]
+    [InlineData("Coco Cove", "\u03F2\u03C3\u03F2\u03C3 \u03F9\u0275\u0475\u0247")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
