@@ -703,6 +703,31 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal(ours, game.Entry.GetCountersItems().Contains(meat));
     }
 
+    // The supply runner lays the week's goods only at the end of his introduction: rung off halfway, he went with them,
+    // and nothing said he had been cut short.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void A_client_rung_off_before_finishing_what_they_came_to_say_is_said_to_have_been_cut_short(
+        int line,
+        bool told
+    )
+    {
+        var runner = game.Serve(StoreClientList.CreateSupplierIntro());
+        if (told)
+            game.WaitFor(LocHelper.GetLocalizedDialogue($"dialog_supplier_intro_{line}"));
+        else
+            game.HearOut();
+        game.WaitUntil(() => game.StoreScreen.IsClientHeard);
+
+        game.HoldFixture("Bell");
+        game.Step(2);
+
+        Assert.Equal(told, game.Sees($"{runner.displayName} was sent away before finishing what they came to say."));
+        Assert.NotSame(runner, game.Store.CurrentClient);
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {
