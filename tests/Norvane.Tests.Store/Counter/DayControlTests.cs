@@ -484,6 +484,49 @@ public sealed class DayControlTests : IDisposable
         taught.AssertSees("unread on the front counter");
     }
 
+    // On the third day she hands her note over at the counter: the ring it held said why for three seconds, while the
+    // keeper watched the hatch for a client, and the bell seemed dead. The word stands while her note lies there unread;
+    // reading it puts the word away, and a second ring, as the word says, calls the next client.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ring_held_for_hesper_s_note_handed_over_at_the_counter_says_why_until_it_is_read_or_rung_again(
+        bool read
+    )
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        StoreStation.Instance.dayCounter = 3;
+        taught.OpenShutter();
+        taught.Store.storeClientManager.clientStack.Insert(
+            0,
+            StoreClientListStory.CreateMentorClientVisualInspection()
+        );
+        taught.Click(Bell);
+        taught.HearOut();
+        taught.HurryUntil(() => !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0);
+        taught.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        var waiting = taught.Store.GetClientInQueueCount();
+
+        taught.Click(Bell);
+        taught.Wait(ReputationUIManager.GetNotifierDuration() + 2);
+        taught.AssertSees("unread on the front counter");
+        Assert.Equal(waiting, taught.Store.GetClientInQueueCount());
+
+        if (read)
+        {
+            var note = taught.FrontCounter.childItems.First(page => page.identifier == "tutorial_page");
+            taught.DoubleClick(GameSession.PictureOf(note));
+            taught.Step(2);
+        }
+        else
+            taught.Click(new Target(Point: taught.PointOn(Bell) + new Vector2(3, 0)));
+        taught.Step(2);
+
+        Assert.False(taught.Sees("unread on the front counter"));
+        Assert.Equal(read ? waiting : waiting - 1, taught.Store.GetClientInQueueCount());
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]

@@ -109,6 +109,15 @@ public sealed partial class StoreShutterButton
         );
     }
 
+    /// <summary>Whether any of her notes still lies unread on the front counter, whether or not the bell is held for it.</summary>
+    public bool AreHespersNotesUnread()
+    {
+        var counter = NorvaneEntry.Instance.frontInvinvElement;
+        return hespersGifts.Exists(gift =>
+            gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
+        );
+    }
+
     /// <summary>Whether the next ring would be held for her notes, unread on the front counter.</summary>
     public bool IsBellHeldForHespersNotes() => IsBellHeldForHespersNotes(out _);
 
