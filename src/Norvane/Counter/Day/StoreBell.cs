@@ -117,15 +117,16 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     // Said for its time alone, the word went by while the keeper still looked at the hatch for the client, and on the day
     // she handed her note over at the counter nothing else said why the ring brought nobody: it stands while her notes
-    // lie unread there and nobody is at the counter, and a ring while it stands says it once more, not twice.
+    // lie unread there and nobody is at the counter, naming those still unread, and a ring while it stands says it once
+    // more, not twice.
     static void SayHeldForHerNotes(string words)
     {
         if (ReputationUIManager.InstanceOrNull is not { } notices)
             return;
+        static string? StillUnread() => StoreShutterButton.InstanceOrNull?.HespersNotesStillUnread();
         notices.NotifyWhile(
-            words,
-            holds: () => !State.IsClientPresent() && StoreShutterButton.InstanceOrNull?.AreHespersNotesUnread() == true,
-            thenItsTime: false
+            () => StillUnread() ?? words,
+            holds: () => !State.IsClientPresent() && StillUnread() is not null
         );
         notices.AnswersTheClick();
     }
