@@ -116,6 +116,8 @@ public sealed class OutingTests : IDisposable
         game.AssertSees(said);
         game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
         Assert.Equal(carrying, game.Sees("Home from the evening"));
+        game.Sleep();
+        Assert.False(game.Sees("Home from the evening"), "the word stood over the morning");
     }
 
     [Fact]

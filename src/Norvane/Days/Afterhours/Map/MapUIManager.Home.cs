@@ -5,7 +5,7 @@ public sealed partial class MapUIManager
 {
     // Back from the heap, the keeper found a bag and a bottle on the back counter and had to guess that the cassettes
     // were inside the bag: the word names what came home, what each bag holds, and where it all went. It stands while
-    // any of it still lies on the back counter.
+    // any of it still lies on the back counter, until the night: held on, it stood over the next morning's report.
     static void SayWhatCameHome(List<GameItem> carried)
     {
         if (ReputationUIManager.InstanceOrNull is not { } notices)
@@ -26,10 +26,9 @@ public sealed partial class MapUIManager
                 )
             );
         var said = LocHelper.GetLocalizedMechanic("afterhour_home_with", string.Join(" ", places));
-        notices.NotifyWhile(
-            said,
-            holds: () => carried.Exists(item => item.parentInventory == entry.backInvinvElement),
-            thenItsTime: true
+        notices.NotifyWhile(said, holds: () =>
+            PlayerStore.Instance.storeState == PlayerStore.StoreState.CLOSED
+            && carried.Exists(item => item.parentInventory == entry.backInvinvElement)
         );
     }
 
