@@ -527,6 +527,32 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal(read ? waiting : waiting - 1, taught.Store.GetClientInQueueCount());
     }
 
+    // Of her two notes on the first day, one read: the word still named both, and sent the keeper back to the one read.
+    [Fact]
+    public void The_word_on_a_ring_held_for_hesper_s_notes_names_only_those_still_unread()
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        taught.OpenShutter();
+        taught.Click(Bell);
+        taught.HearOut();
+        taught.HurryUntil(() => !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0);
+        if (taught.Sees("Apply"))
+            taught.Click("Apply");
+        taught.Click(Bell);
+        taught.Step(2);
+        taught.AssertSees("Her notes");
+
+        var notes = taught.FrontCounter.childItems.Where(page => page.identifier == "tutorial_page").ToList();
+        Assert.Equal(2, notes.Count);
+        taught.DoubleClick(GameSession.PictureOf(notes[0]));
+        taught.Step(2);
+
+        var (read, unread) = (GeneralHelper.SaidName(notes[0]), GeneralHelper.SaidName(notes[1]));
+        taught.AssertSees($"Her note {unread} lies unread");
+        Assert.False(taught.Sees($"{read} and"), $"the word still names {read}");
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]
