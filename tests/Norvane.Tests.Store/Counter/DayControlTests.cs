@@ -484,6 +484,75 @@ public sealed class DayControlTests : IDisposable
         taught.AssertSees("unread on the front counter");
     }
 
+    // On the third day she hands her note over at the counter: the ring it held said why for three seconds, while the
+    // keeper watched the hatch for a client, and the bell seemed dead. The word stands while her note lies there unread;
+    // reading it puts the word away, and a second ring, as the word says, calls the next client.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ring_held_for_hesper_s_note_handed_over_at_the_counter_says_why_until_it_is_read_or_rung_again(
+        bool read
+    )
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        StoreStation.Instance.dayCounter = 3;
+        taught.OpenShutter();
+        taught.Store.storeClientManager.clientStack.Insert(
+            0,
+            StoreClientListStory.CreateMentorClientVisualInspection()
+        );
+        taught.Click(Bell);
+        taught.HearOut();
+        taught.HurryUntil(() => !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0);
+        taught.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        var waiting = taught.Store.GetClientInQueueCount();
+
+        taught.Click(Bell);
+        taught.Wait(ReputationUIManager.GetNotifierDuration() + 2);
+        taught.AssertSees("unread on the front counter");
+        Assert.Equal(waiting, taught.Store.GetClientInQueueCount());
+
+        if (read)
+        {
+            var note = taught.FrontCounter.childItems.First(page => page.identifier == "tutorial_page");
+            taught.DoubleClick(GameSession.PictureOf(note));
+            taught.Step(2);
+        }
+        else
+            taught.Click(new Target(Point: taught.PointOn(Bell) + new Vector2(3, 0)));
+        taught.Step(2);
+
+        Assert.False(taught.Sees("unread on the front counter"));
+        Assert.Equal(read ? waiting : waiting - 1, taught.Store.GetClientInQueueCount());
+    }
+
+    // Of her two notes on the first day, one read: the word still named both, and sent the keeper back to the one read.
+    [Fact]
+    public void The_word_on_a_ring_held_for_hesper_s_notes_names_only_those_still_unread()
+    {
+        using var taught = TestGame.OpenStore(tutorial: true);
+        taught.Click("Got it");
+        taught.OpenShutter();
+        taught.Click(Bell);
+        taught.HearOut();
+        taught.HurryUntil(() => !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0);
+        if (taught.Sees("Apply"))
+            taught.Click("Apply");
+        taught.Click(Bell);
+        taught.Step(2);
+        taught.AssertSees("Her notes");
+
+        var notes = taught.FrontCounter.childItems.Where(page => page.identifier == "tutorial_page").ToList();
+        Assert.Equal(2, notes.Count);
+        taught.DoubleClick(GameSession.PictureOf(notes[0]));
+        taught.Step(2);
+
+        var (read, unread) = (GeneralHelper.SaidName(notes[0]), GeneralHelper.SaidName(notes[1]));
+        taught.AssertSees($"Her note {unread} lies unread");
+        Assert.False(taught.Sees($"{read} and"), $"the word still names {read}");
+    }
+
     // A pack dragged from the front counter to the back counter's right end showed its tooltip, below the pointer left
     // on it, over the bell, the next thing reached for, until the pointer moved.
     [Theory]
@@ -701,6 +770,31 @@ public sealed class DayControlTests : IDisposable
 
         Assert.Equal(told, game.Sees($"Visitor took back what you did not buy: {name}."));
         Assert.Equal(ours, game.Entry.GetCountersItems().Contains(meat));
+    }
+
+    // The supply runner lays the week's goods only at the end of his introduction: rung off halfway, he went with them,
+    // and nothing said he had been cut short.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void A_client_rung_off_before_finishing_what_they_came_to_say_is_said_to_have_been_cut_short(
+        int line,
+        bool told
+    )
+    {
+        var runner = game.Serve(StoreClientList.CreateSupplierIntro());
+        if (told)
+            game.WaitFor(LocHelper.GetLocalizedDialogue($"dialog_supplier_intro_{line}"));
+        else
+            game.HearOut();
+        game.WaitUntil(() => game.StoreScreen.IsClientHeard);
+
+        game.HoldFixture("Bell");
+        game.Step(2);
+
+        Assert.Equal(told, game.Sees($"{runner.displayName} was sent away before finishing what they came to say."));
+        Assert.NotSame(runner, game.Store.CurrentClient);
     }
 
     [Fact]

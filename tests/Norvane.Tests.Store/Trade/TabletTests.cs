@@ -52,15 +52,23 @@ public class TabletTests : TradeTest
     }
 
     // The buyer's reply to a sale waits while her opening talk has more to say: the till moved, and her bubble kept
-    // her opening line, with no word of the sale.
+    // her opening line, with no word of the sale. Told only what she paid, a keeper could not tell whether the deal was
+    // over: the word says what she has left, and that the bell calls the next.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_sale_is_said_beside_the_tablet_while_the_buyer_s_reply_waits_for_her_talk(int width, int height)
+    [InlineData(1920, 1080, null, "")]
+    [InlineData(1280, 720, null, "")]
+    [InlineData(1920, 1080, 27, " 7¢ of their budget is left: sell more, or ring the bell for the next client.")]
+    [InlineData(1280, 720, 20, " That was all they had to spend: ring the bell for the next client.")]
+    public void A_sale_is_said_beside_the_tablet_while_the_buyer_s_reply_waits_for_her_talk(
+        int width,
+        int height,
+        int? budget,
+        string thenWhat
+    )
     {
         Game.Resize(width, height);
         var goods = Stocked(20);
-        var buyer = MeetBuyer();
+        var buyer = MeetBuyer(budget);
         var more = new Dialogue().SetText("CLIENT", "And another thing.").SetStartAction(() => { });
         var opening = new Dialogue().SetText("CLIENT", "I want something with corners.").SetNextDialogue(more);
         Assert.True(Game.Conversation.StartDialogue(opening, forcedStart: true));
@@ -70,7 +78,7 @@ public class TabletTests : TradeTest
 
         Assert.Equal(20, Earned);
         Assert.Same(opening, Game.Conversation.GetCurrentDialog());
-        Game.AssertSees($"{buyer.displayName} paid 20¢ for Goods20.");
+        Game.AssertSees($"{buyer.displayName} paid 20¢ for Goods20.{thenWhat}");
         var notice = ScreenArea.Of(ReputationUIManager.Instance.reputationNotifier);
         Assert.False(notice.Overlaps(ScreenArea.Of(Frame.panel)), $"the notice at {notice} lies over the tablet");
         var face = StoreClientMono.Instance.DrawnArea();

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Norvane.Tests.Settings;
 
 public sealed class LocHelperTests : IDisposable
@@ -167,5 +169,22 @@ public sealed class LocHelperTests : IDisposable
             select $"{name} / {entry.Key}: {entry.Text}";
 
         Assert.Empty(customers);
+    }
+
+    // "Lower Levels Citizen" served beside an "Upper Level Visitor" read as a slip: the station's levels, named as a
+    // title, are written one way wherever a name, a faction or a perk gives them.
+    [Fact]
+    public void The_levels_are_named_one_way_in_every_title()
+    {
+        string[] tables = ["ClientName", "Mechanic", "RepPerkTable", "UI"];
+        var singular = new Regex(@"\b(Upper|Lower) Level\b(?!s)");
+
+        var named =
+            from name in tables
+            from entry in (StringTables.Table(name, "en") ?? throw new KeyNotFoundException(name)).Entries
+            where singular.IsMatch(entry.Text)
+            select $"{name} / {entry.Key}: {entry.Text}";
+
+        Assert.Empty(named);
     }
 }

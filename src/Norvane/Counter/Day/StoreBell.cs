@@ -61,7 +61,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             && StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread
         )
         {
-            SayWhyNot(unread);
+            SayHeldForHerNotes(unread);
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         }
         if (StoreShutterButton.InstanceOrNull?.HoldTheBellForHespersNotes() is { } unread)
         {
-            SayWhyNot(unread);
+            SayHeldForHerNotes(unread);
             return true;
         }
         Tutorial?.BellRing();
@@ -113,6 +113,22 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
         (ringAnswered, nobodyToCome, tellingOption) = (true, false, false);
         SayAloud(LocHelper.GetLocalizedUI("inte_bell_called_after_leaving"));
         return true;
+    }
+
+    // Said for its time alone, the word went by while the keeper still looked at the hatch for the client, and on the day
+    // she handed her note over at the counter nothing else said why the ring brought nobody: it stands while her notes
+    // lie unread there and nobody is at the counter, naming those still unread, and a ring while it stands says it once
+    // more, not twice.
+    static void SayHeldForHerNotes(string words)
+    {
+        if (ReputationUIManager.InstanceOrNull is not { } notices)
+            return;
+        static string? StillUnread() => StoreShutterButton.InstanceOrNull?.HespersNotesStillUnread();
+        notices.NotifyWhile(
+            () => StillUnread() ?? words,
+            holds: () => !State.IsClientPresent() && StillUnread() is not null
+        );
+        notices.AnswersTheClick();
     }
 
     // Why a ring would bring nobody and send nobody off: a click that falls short says so, rather than ask for a hold

@@ -112,22 +112,33 @@ public sealed partial class StoreShutterButton
             (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
             RingsHeldForHespersNotes++;
         }
-        return LocHelper.GetLocalizedUI(
+        return UnreadAtTheBell(unread);
+    }
+
+    static string UnreadAtTheBell(List<GameItem> unread) =>
+        LocHelper.GetLocalizedUI(
             "inte_mentor_notes_unread_at_bell",
             unread.Count,
             NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
-    }
+
+    /// <summary>Why the bell was held, naming only her notes still unread on the front counter; null once none is.</summary>
+    public string? HespersNotesStillUnread() => UnreadNotes() is [_, ..] unread ? UnreadAtTheBell(unread) : null;
 
     /// <summary>Whether the next ring would be held for her notes, unread on the front counter.</summary>
     public bool IsBellHeldForHespersNotes() => IsBellHeldForHespersNotes(out _);
 
-    bool IsBellHeldForHespersNotes(out List<GameItem> unread)
+    List<GameItem> UnreadNotes()
     {
         var counter = NorvaneEntry.Instance.frontInvinvElement;
-        unread = hespersGifts.FindAll(gift =>
+        return hespersGifts.FindAll(gift =>
             gift.identifier == "tutorial_page" && gift.parentInventory == counter && !IntelHelper.IsRead(gift)
         );
+    }
+
+    bool IsBellHeldForHespersNotes(out List<GameItem> unread)
+    {
+        unread = UnreadNotes();
         return unread.Count > 0
             && !(bellHeldFor == hespersGifts && Time.UnscaledElapsed - bellHeldAt >= HeldWordsStand);
     }

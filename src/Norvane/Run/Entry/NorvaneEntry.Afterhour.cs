@@ -29,9 +29,11 @@ public sealed partial class NorvaneEntry
     }
 
     /// <summary>Empties the pockets as far as the store has room. What lies on the ground is left behind.</summary>
-    public void TransferAfterhourToInv(bool countsDumpedWaste)
+    /// <returns>What was carried home, each as it was carried, bags with their contents inside.</returns>
+    public List<GameItem> TransferAfterhourToInv(bool countsDumpedWaste)
     {
-        foreach (var carried in Pockets.SelectMany(pocket => pocket.childItems))
+        List<GameItem> carriedHome = [.. Pockets.SelectMany(pocket => pocket.childItems)];
+        foreach (var carried in carriedHome)
             TryAddToPlayerInv(carried);
 
         foreach (var item in afterhourInventory.childItems.ToList())
@@ -40,6 +42,7 @@ public sealed partial class NorvaneEntry
                 clients.nuclearWasteDumped++;
             afterhourInventory.Expel(item);
         }
+        return carriedHome;
     }
 
     public void TryAddToAfterhourInv(GameItem gameItem) => GraphUtils.TryAccept(afterhourInventory, gameItem);

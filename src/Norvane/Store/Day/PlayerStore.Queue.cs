@@ -72,6 +72,8 @@ public sealed partial class PlayerStore
         }
         if (CurrentClient is { } leaving && !HasBeenHeard(leaving))
             StoreScreen?.Notify(LocHelper.GetLocalizedUIWithName("inte_sent_off_unheard", leaving.displayName));
+        else if (CurrentClient is { } speaking && IsStillSpeaking(speaking))
+            StoreScreen?.Notify(LocHelper.GetLocalizedUIWithName("inte_sent_off_mid_speech", speaking.displayName));
         else if (CurrentClient is { } owner && TakenBackFromTheBackCounter() is [_, ..] goods)
             StoreScreen?.Notify(
                 LocHelper.GetLocalizedUIWithName(
@@ -102,6 +104,18 @@ public sealed partial class PlayerStore
             && talk.GetCurrentDialog() == client.mainDialogue
             && talk.clientBubble.IsTyping
         );
+
+    // A supplier rung off halfway through introducing himself took the week's goods he had still to lay out, and
+    // nothing said he had been cut short: a client whose own lines have more to come is said to have gone mid-speech.
+    private static bool IsStillSpeaking(StoreClient client)
+    {
+        if (DialogUIManager.InstanceOrNull?.GetCurrentDialog() is not { } line)
+            return false;
+        for (var said = client.mainDialogue; said is not null; said = said.nextDialogue)
+            if (said == line)
+                return line.nextDialogue is not null || line.endAction is not null && !line.isEndActionExecuted;
+        return false;
+    }
 
     /// <summary>
     /// The client goes by their own words, once their business is done or their say is said, and calls nobody after

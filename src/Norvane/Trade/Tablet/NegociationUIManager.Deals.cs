@@ -41,8 +41,15 @@ public sealed partial class NegociationUIManager
         if (sold.Count == 0)
             return;
         RingUp();
-        Acknowledge(client, "inte_deal_sold", sold, Store.playerCash - before);
+        Acknowledge(client, "inte_deal_sold", sold, Store.playerCash - before, WhatIsLeftToSpend(client));
     }
+
+    // Told only what was paid, a keeper whose buyer still stood there with her opening line up could not tell whether
+    // the deal was over, and rang her off: the word says what she has left to spend, and that the bell calls the next.
+    private static string? WhatIsLeftToSpend(StoreClient buyer) =>
+        !buyer.useClientBudget ? null
+        : buyer.GetBudget() < 1 ? LocHelper.GetLocalizedUI("inte_deal_sold_spent")
+        : LocHelper.GetLocalizedUI("inte_deal_sold_left", buyer.GetBudget());
 
     public void OnBuyAllClick()
     {
@@ -212,15 +219,24 @@ public sealed partial class NegociationUIManager
 
     // The client's reply to a deal waits while their talk has work left to do, and the till moved with no word: the
     // deal is said beside the tablet, or at the top of the screen where there is no room beside it.
-    private static void Acknowledge(StoreClient client, string key, List<GameItem> goods, int credits)
+    private static void Acknowledge(
+        StoreClient client,
+        string key,
+        List<GameItem> goods,
+        int credits,
+        string? thenWhat = null
+    )
     {
         Acknowledge(client);
         if (DialogUIManager.InstanceOrNull is not { HoldsAReply: true } || Instance.frame is not { } frame)
             return;
-        StoreUIManager.InstanceOrNull?.NotifyBeside(
-            LocHelper.GetLocalizedUIWithName(key, client.displayName, credits, StoreShutterButton.NamedTogether(goods)),
-            frame.footer
+        var said = LocHelper.GetLocalizedUIWithName(
+            key,
+            client.displayName,
+            credits,
+            StoreShutterButton.NamedTogether(goods)
         );
+        StoreUIManager.InstanceOrNull?.NotifyBeside(thenWhat is null ? said : $"{said} {thenWhat}", frame.footer);
     }
 
     // The line that ends a visit gets no second chance, so it cuts off a passing remark on the goods.

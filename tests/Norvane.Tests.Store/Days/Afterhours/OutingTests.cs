@@ -86,6 +86,40 @@ public sealed class OutingTests : IDisposable
         game.AssertSees(said);
     }
 
+    // Back from the heap, a keeper found a satchel and a bottle on the back counter and had to guess that the cassettes
+    // were in the satchel: the homecoming names what came back, what a bag holds, and where it lies.
+    [Theory]
+    [InlineData(true, "Home from the evening. Satchel (holding Nutrifruit ×2), Canned Meat: on the back counter.")]
+    [InlineData(false, "Home from the evening, with nothing in your pockets.")]
+    public void Coming_home_from_an_evening_says_what_came_home_and_where_it_lies(bool carrying, string said)
+    {
+        game.Stock("satchel");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        if (Map.confirmationPanel is { ActiveSelf: true })
+            game.Click("Go Out");
+        var choice = carrying ? Entry.choices!.Last() : Entry.choices![0];
+        game.DoubleClick(((GameItemElement)choice.item).background);
+        game.Wait(1);
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+        if (carrying)
+        {
+            var satchel = Entry.afterhourPocketSlotInvBackpack.childItems.Single();
+            for (var fruit = 0; fruit < 2; fruit++)
+                Assert.True(GraphUtils.TryAccept(satchel, DirectoryMaster.Item("nutrifruit", isOwned: true)) >= 0);
+            game.Stock("processed_meat", into: Entry.afterhourPocketSlotInvLeft);
+        }
+
+        game.GoHome();
+
+        game.AssertSees(said);
+        game.Wait(ReputationUIManager.GetNotifierDuration() + 1);
+        Assert.Equal(carrying, game.Sees("Home from the evening"));
+        game.Sleep();
+        Assert.False(game.Sees("Home from the evening"), "the word stood over the morning");
+    }
+
     [Fact]
     public void Evenings_at_the_dumping_ground_turn_up_real_goods()
     {

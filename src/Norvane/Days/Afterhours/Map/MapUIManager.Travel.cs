@@ -121,7 +121,7 @@ public sealed partial class MapUIManager
         if (bagShown)
         {
             Entry.HideAfterhourInv();
-            Entry.TransferAfterhourToInv(location.CountsDumpedWaste);
+            SayWhatCameHome(Entry.TransferAfterhourToInv(location.CountsDumpedWaste));
         }
         bagShown = false;
         StoreShutterButton.Instance.blockerMaskObject.SetActive(true);
