@@ -59,8 +59,8 @@ public partial class GameCharacterRaidInventory
 
     /// <summary>
     /// A formation taller than the party's room, as five or six of the crew are at 1920 by 1080, where the room is drawn
-    /// smaller, keeps its cells but is drawn with its rows closer: its lowest feet on the deck like any other's, and the
-    /// head of the first still in the room. The last two had stood below the room's picture, over the panels.
+    /// smaller, keeps its cells but is drawn with its rows closer: its lowest feet at the foot of the room, and the
+    /// head of the first still in it. The last two had stood below the room's picture, over the panels.
     /// </summary>
     void DrawWithinTheRoom()
     {
@@ -69,9 +69,11 @@ public partial class GameCharacterRaidInventory
             return;
         var cell = CellSize;
         var lowest = characterItems.Max(member => member.shape.maxY + 1);
-        var deck = gridHeight - DeckRows;
-        if (lowest <= deck)
+        // Feet a row or two below the deck still stand on the picture, and the words said of each are placed by them:
+        // only a formation whose feet would stand below the room is drawn closer, its lowest at the room's foot.
+        if (lowest <= gridHeight)
             return;
+        var deck = gridHeight;
         var first = characterItems.MinBy(member => member.shape.maxY)!;
         var span = lowest - first.shape.maxY - 1;
         var squeeze = span <= 0 ? 0 : Math.Clamp((deck - first.shape.height) / (float)span, 0, 1);
