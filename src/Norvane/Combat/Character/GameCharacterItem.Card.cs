@@ -146,6 +146,9 @@ public partial class GameCharacterItem
 
     public void HideBars() => SetBarsEnabled(false);
 
+    protected override Vector2 DrawnShift =>
+        !isCard && parentInventory is GameCharacterRaidInventory party ? party.DrawnShiftOf(this) : Vector2.Zero;
+
     public override void Validate()
     {
         // A foe lies on a plate of the raiders' colours, and a fallen crew member on one of mourning, so the dead of the

@@ -61,6 +61,9 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
         }
     }
 
+    /// <summary>How far from its cells the item is drawn, where its inventory spreads what it holds over more room.</summary>
+    protected virtual Vector2 DrawnShift => Vector2.Zero;
+
     /// <summary>Moves and turns the picture to the item's placed shape.</summary>
     public void UpdateRectangle()
     {
@@ -140,7 +143,7 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
         var origin = new Vector2(modifiedXOrigin, modifiedYOrigin);
         picture.Resize(modifiedShape, origin);
         twin?.Resize(modifiedShape, origin);
-        handler.rectangle.AnchoredPosition = Vector2.Zero;
+        handler.rectangle.AnchoredPosition = DrawnShift;
         if (parentInventory is not null)
             UpdateRectangle();
 

@@ -18,6 +18,7 @@ public partial class GameCharacterRaidInventory
         if (!(updatedCharacterPositions && flipped))
             LayOut();
         StandOnTheDeck();
+        DrawWithinTheRoom();
         characterItems.ForEach(member => member.Validate());
         characterItems.ForEach(KeepInSight);
     }
@@ -49,6 +50,38 @@ public partial class GameCharacterRaidInventory
         var lowest = characterItems.Count == 0 ? 0 : characterItems.Max(member => member.shape.maxY + 1);
         deckDrop = Math.Max(0, gridHeight - DeckRows - lowest);
         inner.MoveTo(0, -deckDrop * CellSize);
+    }
+
+    readonly Dictionary<GameCharacterItem, Vector2> drawnShifts = [];
+
+    /// <summary>How far from its cells the member is drawn.</summary>
+    public Vector2 DrawnShiftOf(GameCharacterItem member) => drawnShifts.GetValueOrDefault(member);
+
+    /// <summary>
+    /// A formation taller than the party's room, as five or six of the crew are at 1920 by 1080, where the room is drawn
+    /// smaller, keeps its cells but is drawn with its rows closer: its lowest feet at the foot of the room, and the
+    /// head of the first still in it. The last two had stood below the room's picture, over the panels.
+    /// </summary>
+    void DrawWithinTheRoom()
+    {
+        drawnShifts.Clear();
+        if (characterItems.Count == 0 || deckDrop > 0)
+            return;
+        var cell = CellSize;
+        var lowest = characterItems.Max(member => member.shape.maxY + 1);
+        // Feet a row or two below the deck still stand on the picture, and the words said of each are placed by them:
+        // only a formation whose feet would stand below the room is drawn closer, its lowest at the room's foot.
+        if (lowest <= gridHeight)
+            return;
+        var deck = gridHeight;
+        var first = characterItems.MinBy(member => member.shape.maxY)!;
+        var span = lowest - first.shape.maxY - 1;
+        var squeeze = span <= 0 ? 0 : Math.Clamp((deck - first.shape.height) / (float)span, 0, 1);
+        foreach (var member in characterItems)
+        {
+            var feet = deck - (lowest - member.shape.maxY - 1) * squeeze;
+            drawnShifts[member] = new Vector2(0, MathF.Round((member.shape.maxY + 1 - feet) * cell));
+        }
     }
 
     /// <summary>The cell where the member at this place in the party stands.</summary>

@@ -53,6 +53,22 @@ public class FightSceneTests
 
     // The room's picture was measured by the element around it, which has no size, so a body could lie anywhere: one
     // of the crew who fell at the back of the line lay past the picture's left end, off the screen, and vanished.
+    // Six of the crew stood in a formation taller than the room is drawn at 1920 by 1080, the last two below its
+    // picture, over the panels, and the first with its head under the bar along the top.
+    static void AssertStandInTheRoom(IEnumerable<GameCharacterItem> fighters)
+    {
+        var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();
+        var bar = Scene.topBarWindow.outsideBorder.rectangle.ScreenRect();
+        foreach (var fighter in fighters)
+        {
+            var figure = fighter.characterBackground.rectangle.ScreenRect();
+            Assert.True(
+                figure.Y >= picture.Y - 2 && figure.X >= picture.X - 2 && figure.YMax <= bar.Y + 2,
+                $"{fighter.name} at {figure}, out of the room at {picture} under the bar at {bar}"
+            );
+        }
+    }
+
     static void AssertOnThePicture(IEnumerable<Rect> bodies, string where)
     {
         var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();
@@ -156,6 +172,10 @@ public class FightSceneTests
     [InlineData(1280, 720, false, 1, 3)]
     [InlineData(1280, 720, false, 6, 4)]
     [InlineData(1280, 720, true, 6, 4)]
+    [InlineData(1920, 1080, false, 6, 1)]
+    [InlineData(1920, 1080, true, 6, 2)]
+    [InlineData(1920, 1080, false, 5, 2)]
+    [InlineData(1280, 720, false, 4, 1)]
     public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
         int width,
         int height,
@@ -194,15 +214,9 @@ public class FightSceneTests
             })
             .ToArray();
         Fight(boarding, cells, crew);
-        var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();
-        foreach (var member in Raid.playerParty.GetCharacterItems())
-        {
-            var figure = member.characterBackground.rectangle.ScreenRect();
-            Assert.True(
-                figure.Y >= picture.Y - 2 && figure.X >= picture.X - 2,
-                $"{member.name} at {figure}, off the picture at {picture} on {width} x {height}"
-            );
-        }
+        // A lone crew member here is drawn as a token, not a figure with feet.
+        var figured = crewSize > 1 ? Raid.playerParty.GetCharacterItems() : [];
+        AssertStandInTheRoom([.. figured, .. cells.npcParty!.GetCharacterItems()]);
         // The floor begins under the lowest feet of the line-ups.
         var floor = Raid
             .playerParty.GetCharacterItems()
@@ -246,6 +260,8 @@ public class FightSceneTests
                     <= body.Width * body.Height / 2,
                 $"a body at {body} hidden under the others at {string.Join(", ", lying)}"
             );
+
+        AssertStandInTheRoom(crewSize > 1 ? Raid.playerParty.GetCharacterItems() : []);
 
         var box = Scene.groundLootWindow.outsideBorder.rectangle;
         Assert.True(box.ActiveInHierarchy);
