@@ -47,8 +47,14 @@ public sealed partial class StoreShutterButton
         // Her note on buying a lot whole was found after the first lot had been bought: the word names her notes.
         var notes = gifts.FindAll(gift => gift.identifier == "tutorial_page").ConvertAll(GeneralHelper.SaidName);
         var said = LocHelper.GetLocalizedUI(word, notes.Count, NamedTogether(notes));
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
-            !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
+        // At the top it lay over the whole view out of the shutter, and stayed there with her note open in the corner:
+        // it stands beside the stock, by the counter it speaks of.
+        var entry = NorvaneEntry.Instance;
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
+            says: () => said,
+            holds: () => !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter),
+            subject: entry.frontInvWindow.outsideBorder.rectangle,
+            beside: entry.invWindow.outsideBorder.rectangle
         );
     }
 
