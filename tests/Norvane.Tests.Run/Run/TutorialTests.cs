@@ -1369,6 +1369,27 @@ public class TutorialTests
 
     // The mentor asks how people should talk before leaving.
     /// <summary>A new run whose keeper has heard Hesper out, her pages on the front counter.</summary>
+    // On the busy first day a frame took a few tenths of a second, and each click waits for a frame of its own: the two
+    // clicks of a double-click at a hand's pace were seen more than half a second apart, and her page on the front
+    // counter never opened.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Her_page_on_the_counter_opens_to_a_double_click_seen_over_slow_frames(int w, int h)
+    {
+        using var game = HandedHerPages(out var pages);
+        game.Resize(w, h);
+        game.Hover(pages[0].background);
+
+        foreach (var down in new[] { true, false, true, false })
+            InputFeed.SetButton(MouseButton.Left, down);
+        for (var frame = 0; frame < 5; frame++)
+            App.Step(0.3f);
+        game.Step(2);
+
+        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
+    }
+
     private static TestGame HandedHerPages(out List<GameItemElement> pages)
     {
         var game = TestGame.OpenStore(tutorial: true);

@@ -241,6 +241,35 @@ public sealed class MorningReportTests
         Assert.False(game.Sees("Hesper came by before you opened"));
     }
 
+    // It stood at the top over the whole view out of the shutter, the window she comes to and the first client too, and
+    // stayed there once her note had been opened in the corner. It stands beside the stock, by the things it names.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Hespers_word_on_her_gifts_keeps_off_the_hatch_before_and_after_her_note_is_opened(int w, int h)
+    {
+        using var game = OpenedOnTheDayOfTheLabeller();
+        game.Resize(w, h);
+        game.Wait(3);
+        var notice = ReputationUIManager.Instance.reputationNotifier;
+        var hatch = ScreenArea.Of(StoreShutterButton.Instance.blockerMaskObject);
+        game.AssertSees("Hesper came by before you opened");
+        Assert.False(
+            ScreenArea.Of(notice).Overlaps(hatch),
+            $"The word at {ScreenArea.Of(notice)} lies over the hatch."
+        );
+
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        game.DoubleClick(GameSession.PictureOf(note));
+        game.Step(2);
+        game.AssertSees("Hesper came by before you opened");
+        Assert.False(
+            ScreenArea.Of(notice).Overlaps(hatch),
+            $"The word at {ScreenArea.Of(notice)} lies over the hatch."
+        );
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Once the first client had come, it stayed its whole time over their face, beside the goods they laid down.
     [Fact]
     public void Hespers_word_on_her_gifts_goes_as_the_first_client_comes_to_the_counter()

@@ -170,4 +170,24 @@ public class MenuTests : StockroomTest
         game.Press(Key.S);
         game.AssertSees("Undo sort");
     }
+
+    // Opened at the pointer by the stock's right edge, the sort menu ran on past the grid over the room beside it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_sort_menu_keeps_within_the_stock_it_sorts_and_under_the_pointer(int width, int height)
+    {
+        game.Resize(width, height);
+        room.Put(Cheese, 2, 2);
+        var pointer = InStock(23.5f, 3.5f);
+
+        game.MoveTo(pointer);
+        game.Press(Key.S);
+        game.Step();
+
+        var (menu, edge) = (Menu!.Window.outsideBorder.rectangle.WorldRect, InStock(Stock.inventoryShape.width, 0).X);
+        Assert.True(menu.XMax <= edge + 1, $"The menu ends at {menu.XMax}, past the stock's {edge}.");
+        Assert.InRange(pointer.X, menu.X, menu.XMax);
+        game.AssertSees("Undo sort");
+    }
 }

@@ -57,8 +57,14 @@ public sealed partial class StoreShutterButton
                         : "inte_mentor_notes_binder_full",
                     notes.Count
                 );
-        ReputationUIManager.InstanceOrNull?.NotifyWhile(said, holds: () =>
-            !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter)
+        // At the top it lay over the whole view out of the shutter, and stayed there with her note open in the corner:
+        // it stands beside the stock, by the counter it speaks of.
+        var entry = NorvaneEntry.Instance;
+        ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
+            says: () => said,
+            holds: () => !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter),
+            subject: entry.frontInvWindow.outsideBorder.rectangle,
+            beside: entry.invWindow.outsideBorder.rectangle
         );
     }
 

@@ -19,6 +19,12 @@ public class ItemMouseDoubleClickHandler : ItemHandler
 
     public float doubleclickTimeThresholdSeconds { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Frames from a first click within which a second on the same item is always a double click, however long the
+    /// frames took: a second click already waiting is seen two frames after the first.
+    /// </summary>
+    const int QueuedClickFrames = 3;
+
     /// <summary>Where an opened window's corner lies from the pointer.</summary>
     public Vector2 openWindowTranslation { get; set; } = new(6, -6);
 
@@ -41,8 +47,11 @@ public class ItemMouseDoubleClickHandler : ItemHandler
             return;
         }
 
-        isDoubleClick =
-            HasUnspentPress && item == lastClickedItem && timeDeltaSeconds < doubleclickTimeThresholdSeconds;
+        // Each click is seen in a frame of its own: over the slow frames of a busy day, the second click of a
+        // double-click at a hand's pace came more than the threshold after the first, and her page never opened.
+        var isQuick =
+            timeDeltaSeconds < doubleclickTimeThresholdSeconds || Time.Frame - pressFrame <= QueuedClickFrames;
+        isDoubleClick = HasUnspentPress && item == lastClickedItem && isQuick;
         if (!isDoubleClick)
             (lastClickedItem, pressPosition, pressFrame, timeDeltaSeconds) = (item, PlayerHand.Position, Time.Frame, 0);
     }

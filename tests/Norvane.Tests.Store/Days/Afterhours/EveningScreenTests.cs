@@ -178,6 +178,13 @@ public class EveningScreenTests
         game.Step();
         game.Hover(((GameItemElement)game.Entry.choices![0].item).background);
         Assert.Equal(told, game.Sees(notice));
+
+        // Only pointed at did it say so: the map, where tonight's place is picked, says it beside Travel, picked or not.
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        Assert.Equal(told, game.Sees(notice));
+        game.Click(TransitUI.Cards.First(view => view.available).Node);
+        Assert.Equal(told, game.Sees(notice));
     }
 
     [Fact]

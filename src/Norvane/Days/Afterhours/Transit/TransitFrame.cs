@@ -24,6 +24,9 @@ public sealed class TransitFrame : Component
     /// <summary>Says what the dimmed travel button waits for.</summary>
     public Label travelPrompt = null!;
 
+    /// <summary>What the night out costs the next morning, beside Travel, where the player commits to it.</summary>
+    public Label costNote = null!;
+
     public Button prevButton = null!;
     public Image prevImage = null!;
     public Button nextButton = null!;
@@ -188,6 +191,19 @@ public sealed class TransitFrame : Component
             PROMPT_TEXT_SIZE,
             BUTTON_TEXT,
             Alignment.MiddleLeft,
+            wrap: false
+        );
+        costNote = NewText(
+            window,
+            "Cost",
+            SEPARATOR_X,
+            BUTTON_Y,
+            BUTTON_X - SEPARATOR_X - 24,
+            BUTTON_H,
+            FontRole.Noto_Sans_Normal,
+            PROMPT_TEXT_SIZE,
+            BUTTON_TEXT,
+            Alignment.MiddleRight,
             wrap: false
         );
         (prevButton, prevImage) = PageArrow("Previous", PAGE_ARROW_PREV_X, "prev");

@@ -39,6 +39,7 @@ public static partial class TransitUI
         frame!.title.Text = LocHelper.GetLocalizedUI("ui_transit_title");
         frame.travelLabel.Text = LocHelper.GetLocalizedUI("ui_transit_travel");
         frame.travelPrompt.Text = LocHelper.GetLocalizedUI("ui_transit_pick");
+        frame.costNote.Text = Counter.ResponseList.OversleepNotice;
         (selected, travelHovered) = (null, false);
         listed.Clear();
         listed.AddRange(AfterhourLocation.Discovered());

@@ -52,7 +52,26 @@ public partial class ItemContextHandler : ItemHandler, Cancelable
         if (!InventorySortHelper.MaySort(inventory))
             return false;
         Open(sortWindow, SortEntries(inventory), position, inventory.MarkerForRows(0, inventory.inventoryShape.height));
+        KeepOverTheGrid(sortWindow.Window, inventory, position);
         return true;
+    }
+
+    /// <summary>Screen pixels of the menu kept on either side of the pointer, which it needs under it to stay open.</summary>
+    const float PointerKept = 8;
+
+    // Opened at the pointer by the stock's right edge, the sort menu ran on past the grid over the room beside it. It
+    // slides back over the grid it sorts, as far as it can while the pointer is still on it.
+    static void KeepOverTheGrid(PixelWindow menu, GameGridInventory inventory, Vector2 pointer)
+    {
+        var frame = menu.outsideBorder.rectangle.WorldRect;
+        var edge = inventory
+            .handler.rectangle.LocalToScreen(
+                new Vector2(inventory.inventoryShape.width * UISettings.current.gridSize, 0)
+            )
+            .X;
+        var shift = Math.Min(frame.XMax - edge, frame.X - (pointer.X - frame.Width + PointerKept));
+        if (shift > 0)
+            menu.rectangle.WorldPosition -= new Vector2(shift, 0);
     }
 
     public override void OnEventPress(HashSet<Key> keysPressed)
