@@ -200,7 +200,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             );
     }
 
-    private bool IsCheckingAFake =>
+    /// <summary>Whether goods at the counter are being checked against the papers: the glass, a guide or the chart is out.</summary>
+    public bool IsCheckingAFake =>
         cigaretteColorPanel.ActiveSelf
         || cigaretteGuidePanel.ActiveSelf
         || InspectionUIManager.InstanceOrNull?.panel.ActiveInHierarchy == true;

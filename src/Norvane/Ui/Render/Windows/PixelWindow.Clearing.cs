@@ -31,9 +31,11 @@ public partial class PixelWindow
                 screen.Height - 2 * EdgeClearance
             );
         var kept = ClearPlace.KeptFrom(rectangle, floating: this);
-        // Opened at the counter, as her binder with the client's goods under the glass, it keeps off the client's
-        // face and the tablet's funds and total as the papers do.
-        kept.AddRange(Norvane.Paper.Stationery.WhatADealIsReadBy());
+        // Opened while goods at the counter are checked, as her binder with the client's goods under the glass, it keeps
+        // off the client's face and the tablet's funds and total as the papers do. Kept off them in any deal, a machine's
+        // window went over the stock beside the machine and left its tooltip no place.
+        if (Norvane.Paper.PaperUIManager.InstanceOrNull?.IsCheckingAFake == true)
+            kept.AddRange(Norvane.Paper.Stationery.WhatADealIsReadBy());
         if (ClearPlace.Nearest(here, screen, kept) is not { } best)
             return;
         rectangle.WorldPosition += best - here.Min;
