@@ -772,6 +772,28 @@ public sealed class DayControlTests : IDisposable
         Assert.Equal(ours, game.Entry.GetCountersItems().Contains(meat));
     }
 
+    // Rung off with more to say, the client was said to be cut short, and the caught fake they took with them went
+    // unsaid.
+    [Fact]
+    public void A_client_cut_short_is_said_to_take_back_what_lay_on_the_back_counter_too()
+    {
+        var visitor = Visitor("Have a look at these.");
+        visitor.mainDialogue.SetNextDialogue(
+            new Dialogue().SetText("CLIENT", "And there is more where they came from.")
+        );
+        game.Serve(visitor);
+        game.WaitFor("Have a look at these.");
+        var meat = DirectoryMaster.Item("processed_meat", isOwned: false);
+        game.Store.AddDirectToWeightedTable(meat, isOwend: false);
+
+        NorvaneOption.Instance.instantDismissCustomer = true;
+        game.Click("Store fixtures/Dismiss button");
+        game.Step(2);
+
+        game.AssertSees("Visitor was sent away before finishing what they came to say.");
+        game.AssertSees($"Visitor took back what you did not buy: {meat.GetDisplayName()}.");
+    }
+
     // The supply runner lays the week's goods only at the end of his introduction: rung off halfway, he went with them,
     // and nothing said he had been cut short.
     [Theory]

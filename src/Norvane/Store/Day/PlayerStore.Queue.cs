@@ -70,18 +70,23 @@ public sealed partial class PlayerStore
             if (intercept())
                 return;
         }
+        // Cut short with goods still on the back counter, the word on being cut short took the place of the one on
+        // what went with them: both are said.
+        List<string> said = [];
         if (CurrentClient is { } leaving && !HasBeenHeard(leaving))
-            StoreScreen?.Notify(LocHelper.GetLocalizedUIWithName("inte_sent_off_unheard", leaving.displayName));
+            said.Add(LocHelper.GetLocalizedUIWithName("inte_sent_off_unheard", leaving.displayName));
         else if (CurrentClient is { } speaking && IsStillSpeaking(speaking))
-            StoreScreen?.Notify(LocHelper.GetLocalizedUIWithName("inte_sent_off_mid_speech", speaking.displayName));
-        else if (CurrentClient is { } owner && TakenBackFromTheBackCounter() is [_, ..] goods)
-            StoreScreen?.Notify(
+            said.Add(LocHelper.GetLocalizedUIWithName("inte_sent_off_mid_speech", speaking.displayName));
+        if (CurrentClient is { } owner && TakenBackFromTheBackCounter() is [_, ..] goods)
+            said.Add(
                 LocHelper.GetLocalizedUIWithName(
                     "inte_sent_off_with_goods",
                     owner.displayName,
                     string.Join(", ", goods)
                 )
             );
+        if (said.Count > 0)
+            StoreScreen?.Notify(string.Join(" ", said));
         DismissCurrentClient(callNextWhenPossible);
     }
 
