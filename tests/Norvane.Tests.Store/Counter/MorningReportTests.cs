@@ -295,6 +295,9 @@ public sealed class MorningReportTests
         // Her first day's note, gone into the stock before there was a binder to keep it.
         var firstDays = IntelHelper.CreateMentorNoteFood();
         GraphUtils.TryAcceptAll(game.MainStock, firstDays);
+        // Not hers, it stays loose.
+        var notice = IntelHelper.CreateMentorNoteAppraisal();
+        GraphUtils.TryAcceptAll(game.MainStock, notice);
 
         game.Serve(GameSession.Seller("scrap_metal"));
         game.HearOut();
@@ -304,6 +307,7 @@ public sealed class MorningReportTests
         Assert.All(gifts.Except([binder]).Append(firstDays), note =>
             Assert.Same(binder, note.parentInventory?.GetParentItem())
         );
+        Assert.Same(game.MainStock, notice.parentInventory);
         Assert.Equal(["scrap_metal"], game.FrontCounter.childItems.Select(item => item.identifier));
     }
 
@@ -396,6 +400,33 @@ public sealed class MorningReportTests
         Assert.All(notes, note => Assert.Same(game.MainStock, note.parentInventory));
         game.AssertSees("Her binder is full, so her notes lie loose in your stock.");
         Assert.False(game.Sees("drag it onto the binder"));
+    }
+
+    // Every loose note in the stock was filed with hers at the ring, the Appraisal Board's notice and a note the keeper
+    // had left loose on purpose among them, and was said to be one of hers.
+    [Fact]
+    public void Only_the_notes_she_hands_over_go_into_her_binder()
+    {
+        GameItem? notice = null;
+        GameItem? leftLoose = null;
+        using var game = OpenedOnDay(9, _ =>
+        {
+            GraphUtils.NorvaneTryAdd(DirectoryMaster.Item("tutorial_book", isOwned: true));
+            notice = IntelHelper.CreateMentorNoteAppraisal();
+            GraphUtils.NorvaneTryAdd(notice);
+            leftLoose = IntelHelper.CreateMentorNoteAfterhours();
+            GraphUtils.NorvaneTryAdd(leftLoose);
+        });
+        var hers = game.FrontCounter.childItems.FindAll(item => item.identifier == "tutorial_page");
+        Assert.NotEmpty(hers);
+
+        game.Serve(GameSession.Seller("scrap_metal"));
+        game.Step(2);
+
+        Assert.All(hers, note => Assert.Equal("tutorial_book", note.parentInventory?.GetParentItem()?.identifier));
+        Assert.Same(game.MainStock, notice!.parentInventory);
+        Assert.Same(game.MainStock, leftLoose!.parentInventory);
+        Assert.False(game.Sees("Notice to Appraisers"), "The Board's notice is said to be one of her notes.");
     }
 
     // Rung with her binder and note still on the counter, both went into the stock, and the word went on that the binder

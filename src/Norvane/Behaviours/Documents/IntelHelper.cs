@@ -91,6 +91,11 @@ public static class IntelHelper
 
     private const string MentorSignature = "intel_mentor_signature";
 
+    /// <summary>Whether the item is a note of Hesper's own, signed by her, not one of the Board's or anyone else's.</summary>
+    public static bool IsHespersNote(GameItem item) =>
+        item.identifier == "tutorial_page"
+        && item.GetTagString(TUTORIAL_PAGE_SIGNATURE) == LocHelper.GetLocalizedUI(MentorSignature);
+
     // A note of hers lies on the counter among a client's goods, so it says on its face whose it is.
     private static GameItem Note(string topic, string signatureKey = MentorSignature, object[]? arguments = null)
     {

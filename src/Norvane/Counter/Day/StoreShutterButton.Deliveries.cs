@@ -236,9 +236,11 @@ public sealed partial class StoreShutterButton
                 stocked.Add(gift);
             else if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
                 stocked.Add(gift);
-        // Those of the days before her binder came lie in the stock too, and go in with the rest.
-        if (stocked.Count > 0 && HerBinder() is { } kept)
-            foreach (var loose in entry.invElement.childItems.Where(IsHerNote).ToList())
+        // Those she gave before her binder came lie in the stock too, and go in with it on the ring that files it. Swept
+        // up at every ring, any loose note went in, the Appraisal Board's notice and one the keeper had left loose on
+        // purpose among them, and was said to be hers.
+        if (lying.Exists(IsHerBinder) && HerBinder() is { } kept)
+            foreach (var loose in entry.invElement.childItems.Where(IntelHelper.IsHespersNote).ToList())
                 if (GraphUtils.TryAcceptAll(kept, loose) == 0)
                     stocked.Add(loose);
         hespersGifts = [];
