@@ -29,6 +29,9 @@ public partial class RaidScene
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
 
+    /// <summary>The lowest feet that either side stood on in each room where someone fell.</summary>
+    readonly Dictionary<Room, float> lowestFeet = [];
+
     /// <summary>The rooms where someone lies, of the station the ship is moored at.</summary>
     internal IReadOnlyCollection<Room> RoomsWithBodies =>
         [.. Raid.station?.GetAllRooms().Where(room => room.bodies.Count > 0) ?? []];
@@ -58,6 +61,10 @@ public partial class RaidScene
         var mirrored = figure.rectangle.WorldScale.X * picture.WorldScale.X < 0;
         // The crew stand on the left facing the foes on the right.
         var forward = fighter.IsTag("player") ? 1 : -1;
+        // Once the first has fallen the rest close ranks, and a large crew drawn closer to fit the room then stands
+        // as it would: the floor stays under the lowest feet that either side stood on in this room.
+        var lowest = Math.Min(stood.Y, Floor(fighter));
+        lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
         return () =>
         {
             var (turn, ahead, feet) = WhereToLie(fighter, room, stood, forward, PictureOnScreen());
@@ -97,7 +104,11 @@ public partial class RaidScene
         var standing = StillStanding(fighter);
         var fallen = Fallen(lyingIn);
         // The crew closing ranks over its fallen stands higher up the room: the floor stays where the first of them lay.
-        var floor = fallen.Select(other => other.Y).Append(Math.Min(stood.Y, Floor(fighter))).Min();
+        var floor = fallen
+            .Select(other => other.Y)
+            .Append(Math.Min(stood.Y, Floor(fighter)))
+            .Append(lowestFeet.GetValueOrDefault(lyingIn, float.MaxValue))
+            .Min();
         var back = forward * 90;
         var box = RoomsBox();
         var front = forward > 0 ? stood.XMax : stood.X;
@@ -220,7 +231,11 @@ public partial class RaidScene
         * Math.Max(0, Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y));
 
     /// <summary>The ship leaves the station: its dead stay there with it, and the scene shows none of them.</summary>
-    public void ForgetTheFallen() => ShowBodies();
+    public void ForgetTheFallen()
+    {
+        lowestFeet.Clear();
+        ShowBodies();
+    }
 
     /// <summary>The bodies of the room shown, and none of another's.</summary>
     void ShowBodies()

@@ -164,7 +164,9 @@ public class FightSceneTests
     // line, piled before the crew. A pirate of the back rank then lay at the height his feet had
     // stood, in mid-air before the painted barrier, and two fallen foes lay one on top of the other.
     // With the largest parties, six of the crew against four, the fallen crew heaped face over face in the narrow floor
-    // behind their line, and the pirates lay piled up the wall before the door.
+    // behind their line, and the pirates lay piled up the wall before the door. At 1920 by 1080, where five or six of
+    // the crew stand drawn closer to fit the room, the last pirates to fall lay up the wall once the crew had closed
+    // ranks and stood as a smaller party would.
     [Theory]
     [InlineData(1920, 1080, true, 1, 3)]
     [InlineData(1280, 720, true, 1, 3)]
@@ -176,6 +178,8 @@ public class FightSceneTests
     [InlineData(1920, 1080, true, 6, 2)]
     [InlineData(1920, 1080, false, 5, 2)]
     [InlineData(1280, 720, false, 4, 1)]
+    [InlineData(1920, 1080, true, 6, 3)]
+    [InlineData(1920, 1080, true, 5, 3)]
     public void The_fallen_lie_on_the_floor_clear_of_each_other_and_of_the_room_s_box_that_comes_back_when_the_fight_is_won(
         int width,
         int height,
