@@ -392,6 +392,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Tall Pot", "\u023E\u2C65\u019A\u019A \u2C63\u0275\u2C66")]
     [InlineData("Rat Trap", "\u027E\u03B1\u0288 \u0288\u027E\u03B1\u01A5")]
     [InlineData("Coco Cove", "\u03F2\u03C3\u03F2\u03C3 \u03F9\u0275\u0475\u0247")]
+    [InlineData("Coco", "\u1C83\u1C82\u1C83\u1C82")]
+    [InlineData("Doc", "\u00D0\u1C82\u1C83")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -415,8 +417,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     // on: one it drew as a box would read as no letter at all.
     [Fact]
     public void Every_letter_read_as_a_latin_one_is_drawn_by_the_games_text_face() =>
-        Assert.All(ModLoader.DrawnAsLatin.Keys, letter =>
-            Assert.True(Norvane.Engine.Typography.Fonts.Sans.CanDraw(letter), $"U+{(int)letter:X4}")
+        Assert.All(
+            ModLoader.DrawnAsLatin.Keys.Select(letter => (int)letter).Concat(ModLoader.DrawnAsLatinBeyond.Keys),
+            letter => Assert.True(Norvane.Engine.Typography.Fonts.Sans.CanDraw(letter), $"U+{letter:X4}")
         );
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.
