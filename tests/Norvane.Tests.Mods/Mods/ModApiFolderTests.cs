@@ -183,7 +183,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 + "Try(() => Norvane.Mods.ModHelper.SetModDataBool(\"victim\", \"armed\", false)); "
                 + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"victim\", \"Modding\", \"Wipe the saves\", () => { })); "
                 + "Try(() => Norvane.Mods.ModHelper.SetModData(\"snoop\", \"k\", \"mine\")); "
-                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"snoop\", \"Modding\", \"Count traps\", () => { })); } "
+                + "Try(() => Norvane.Mods.ModHelper.AddDebugFunction(\"snoop\", \"Modding\", \"Count traps\", () => { })); "
+                + "Try(() => Norvane.DevTools.CustomUIDebugPanel.Add(\"Modding\", \"Wipe the saves\", () => { }, source: \"victim\")); "
+                + "Try(() => Norvane.DevTools.CustomUIDebugPanel.Add(\"Modding\", \"Count rats\", () => { })); } "
                 + "public static bool NoStore() => Norvane.Mods.ModHelper.ModDataStore(false) is null; }"
         );
         StartApproved("victim", "snoop");
@@ -191,7 +193,10 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var seen = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen");
         seen.GetMethod("Go")!.Invoke(null, null);
 
-        Assert.Equal("refused refused refused reached reached ", seen.GetField("Tried")!.GetValue(null));
+        Assert.Equal(
+            "refused refused refused reached reached refused reached ",
+            seen.GetField("Tried")!.GetValue(null)
+        );
         // With no run there is no store to hand out, and asking is no failure: the mod is told null.
         Assert.Equal(true, seen.GetMethod("NoStore")!.Invoke(null, null));
         Assert.Equal(
@@ -200,11 +205,16 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
                 entry.Message.Contains("[ModHelper] 'snoop' cannot reach the run data of 'victim': refused")
             )
         );
-        game.AssertLogged("[ModHelper] 'snoop' cannot reach the debug buttons of 'victim': refused");
+        Assert.Equal(
+            2,
+            game.Host.Logged.RemoveAll(entry =>
+                entry.Message.Contains("[ModHelper] 'snoop' cannot reach the debug buttons of 'victim': refused")
+            )
+        );
         // Its own write at the title is told of as the game always told of it.
         game.AssertLogged("[ModHelper] Mod data is only available while a run is loaded");
         Assert.Equal(
-            (0, 1),
+            (0, 2),
             (Norvane.DevTools.CustomUIDebugPanel.Remove("victim"), Norvane.DevTools.CustomUIDebugPanel.Remove("snoop"))
         );
     }

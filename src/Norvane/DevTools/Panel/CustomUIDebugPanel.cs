@@ -52,6 +52,7 @@ public static partial class CustomUIDebugPanel
         string? info = null
     )
     {
+        source = OwnSource(source);
         if (category == CATEGORY_MARKETING)
             category = DevTools.IsFullEnabled ? MARKETING_PANEL.categories[0] : FallbackCategory;
         if (!CATEGORIES.Contains(category))
@@ -77,6 +78,13 @@ public static partial class CustomUIDebugPanel
         if (!registering)
             RebuildIfOpen();
     }
+
+    /// <summary>
+    /// The id a button stands under: a mod's code that puts one up, through its helper or straight here, puts it up
+    /// under its own id alone (none named is its own), and naming another's is refused, in the log as well.
+    /// </summary>
+    static string? OwnSource(string? source) =>
+        source is null ? Mods.ModLoader.CallingModId() : Mods.ModHelper.OwnIdOrTell(source, "the debug buttons");
 
     /// <summary>Takes a mod's buttons away, and tells how many there were.</summary>
     public static int Remove(string? source)

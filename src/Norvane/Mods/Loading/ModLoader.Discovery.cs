@@ -365,10 +365,11 @@ public partial class ModLoader
     /// the first mod's code runs: a listener that an earlier mod's code set up would otherwise run inside the loading
     /// of a later mod's module, where no note names it, and a hang there would take the later mods down with it.
     /// </summary>
-    // The mods start in the player's order, the one the active list shows.
+    // The mods start in the player's order, the one the active list shows, save that a mod starts after those it needs.
     static void LoadGatedCode()
     {
-        var waiting = gated.OrderBy(entry => PlaceInOrder(entry.Mod)).ToList();
+        var order = StartOrder(gated.Select(entry => entry.Mod));
+        var waiting = gated.OrderBy(entry => order.IndexOf(entry.Mod)).ToList();
         gated.Clear();
         yetToStart = [.. waiting.Select(entry => entry.Mod)];
         try

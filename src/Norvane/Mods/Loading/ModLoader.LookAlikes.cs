@@ -263,7 +263,22 @@ public partial class ModLoader
             "nCcchfugknrSs3TBUuOoCZDd"
         ),
         ("\uA7CA\uA7D9\uAB30\uAB35\uAB3A\uAB3B\uAB3C\uAB47\uAB48\uAB4E\uAB51\uAB5A\uAB64", "ssafmnnrrumya"),
+        // Of Latin-1 and the further Latin letters, and the old Cyrillic ones; then those the face draws as a Latin
+        // letter or digit a little wider or narrower: the turned alpha, and the narrow o and wide es of old Cyrillic.
+        ("\u00D0\u00FE\u1E9C\u1E9D\uA666\uA668\uA669\uA66A\uA68C\uA690\uA695\uA69A\uA69B", "DpffMOoOTThOo"),
+        ("\u2C70\u1C82\u1C83", "Ooc"),
     }.SelectMany(alphabet => alphabet.Item1.Zip(alphabet.Item2)).ToDictionary();
+
+    // Letters past the first plane of characters that the text face draws as a Latin one: of the Latin letters added
+    // for the sounds' alphabets.
+    internal static readonly Dictionary<int, char> DrawnAsLatinBeyond = new()
+    {
+        [0x1DF01] = 'p',
+        [0x1DF11] = 'l',
+        [0x1DF14] = 'n',
+        [0x1DF1B] = 'o',
+        [0x1DF1D] = 'c',
+    };
 
     // Plain letters the game's font draws nearly alike at the size of a row: the same upright stroke ("ldle" and "!dle"
     // pass for "Idle"), the same ring (O and 0), or much the same curves (S and 5, B and 8, Z and 2).
@@ -286,8 +301,13 @@ public partial class ModLoader
     static string TakenApart(string name)
     {
         var read = new StringBuilder(name.Length);
-        foreach (var character in name)
-            read.Append(DrawnAsLatin.GetValueOrDefault(character, character));
+        foreach (var letter in name.EnumerateRunes())
+            if (letter.IsBmp)
+                read.Append(DrawnAsLatin.GetValueOrDefault((char)letter.Value, (char)letter.Value));
+            else if (DrawnAsLatinBeyond.TryGetValue(letter.Value, out var latin))
+                read.Append(latin);
+            else
+                read.Append(letter.ToString());
         return read.ToString().Normalize(NormalizationForm.FormKD);
     }
 

@@ -78,6 +78,58 @@ public partial class ModLoader
         records.AddRange(sorted);
     }
 
+    /// <summary>
+    /// The mods in the order given, each moved after those of them it needs: the first mod comes first unless it needs
+    /// another, and a ring of mods that need each other is broken at the mod whose turn it closes on.
+    /// </summary>
+    internal static List<LoadedMod> AfterWhatTheyNeed(IReadOnlyList<LoadedMod> mods)
+    {
+        var byId = new Dictionary<string, LoadedMod>(StringComparer.Ordinal);
+        foreach (var mod in mods)
+            byId.TryAdd(mod.Id, mod);
+        var sorted = new List<LoadedMod>(mods.Count);
+        HashSet<string> done = new(StringComparer.Ordinal),
+            visiting = new(StringComparer.Ordinal);
+
+        void Visit(LoadedMod mod)
+        {
+            var id = mod.Id;
+            if (done.Contains(id) || !visiting.Add(id))
+                return;
+            foreach (var needed in mod.Read.Prerequisites)
+                if (byId.TryGetValue(needed, out var first))
+                    Visit(first);
+            visiting.Remove(id);
+            done.Add(id);
+            sorted.Add(mod);
+        }
+
+        foreach (var mod in mods)
+            Visit(mod);
+        return sorted;
+    }
+
+    /// <summary>
+    /// The mods in the player's order, each started after those it needs wherever the list puts them, with a line for
+    /// each place the list's order gave way.
+    /// </summary>
+    static List<LoadedMod> StartOrder(IEnumerable<LoadedMod> mods)
+    {
+        var listed = mods.OrderBy(PlaceInOrder).ToList();
+        var starting = AfterWhatTheyNeed(listed);
+        foreach (var mod in starting)
+        foreach (var needed in mod.Read.Prerequisites.Distinct(StringComparer.Ordinal))
+            if (
+                listed.FindIndex(other => other.Id == needed) is var listedAt and >= 0
+                && listedAt > listed.IndexOf(mod)
+                && starting.FindIndex(other => other.Id == needed) < starting.IndexOf(mod)
+            )
+                Status(
+                    $"[ModLoader] '{LogLabel(mod.Manifest)}' starts after '{LogLabel(listed[listedAt].Manifest)}', which it needs, though the active list puts it above."
+                );
+        return starting;
+    }
+
     static int PlaceInOrder(LoadedMod mod) => _modOrder.IndexOf(mod.Id) is >= 0 and var place ? place : int.MaxValue;
 
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is

@@ -156,7 +156,7 @@ public static partial class ModScanner
             {
                 var handed = HandedType(instructions, index, method, branchTargets);
                 if (
-                    handed is (_, Found: false) && typeName == JsonDerivedTypeClass
+                    handed is (_, Found: false) && MakesAReaderOfTheClass(typeName, name)
                     || HandedComputedTypes(instructions, index, method, branchTargets)
                 )
                     ClassNamesFromInput(location, target + " given a computed class");
@@ -391,8 +391,13 @@ public static partial class ModScanner
             "System.Xml.Serialization.",
         ];
 
-        // A class the runtime's JSON may make in place of the one it is asked for.
-        const string JsonDerivedTypeClass = "System.Text.Json.Serialization.Metadata.JsonDerivedType";
+        // Handed a class worked out as the mod runs, these make what reads a text into whatever class that is, as the
+        // reader itself handed that class would: a class the runtime's JSON may make in place of the one it is asked
+        // for, a contract made for the class, and any mapping or member of the XML reader's own.
+        static bool MakesAReaderOfTheClass(string typeName, string name) =>
+            typeName is "System.Text.Json.Serialization.Metadata.JsonDerivedType"
+            || typeName == "System.Text.Json.Serialization.Metadata.JsonTypeInfo" && name == "CreateJsonTypeInfo"
+            || typeName.StartsWith("System.Xml.Serialization.", StringComparison.Ordinal);
 
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =

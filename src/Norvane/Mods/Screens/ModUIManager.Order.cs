@@ -61,30 +61,7 @@ public sealed partial class ModUIManager
 
     void SortActiveMods()
     {
-        var active = ModLoader.Mods.Where(IsActive).ToList();
-        var byId = new Dictionary<string, LoadedMod>(StringComparer.Ordinal);
-        foreach (var mod in active)
-            byId.TryAdd(mod.Id, mod);
-        var sorted = new List<LoadedMod>();
-        HashSet<string> done = new(StringComparer.Ordinal),
-            visiting = new(StringComparer.Ordinal);
-
-        void Visit(LoadedMod mod)
-        {
-            var id = mod.Id;
-            if (done.Contains(id) || !visiting.Add(id))
-                return;
-            foreach (var needed in mod.Read.Prerequisites)
-            {
-                if (byId.TryGetValue(needed, out var first))
-                    Visit(first);
-            }
-            visiting.Remove(id);
-            done.Add(id);
-            sorted.Add(mod);
-        }
-
-        active.ForEach(Visit);
+        var sorted = ModLoader.AfterWhatTheyNeed([.. ModLoader.Mods.Where(IsActive)]);
         for (var i = 0; i < sorted.Count; i++)
         {
             if (FindRow(sorted[i].Id) is { element.IsDestroyed: false } row)

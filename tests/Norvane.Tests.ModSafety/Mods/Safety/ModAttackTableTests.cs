@@ -3516,6 +3516,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Xml.Serialization.XmlSerializer(o.GetType()).Deserialize(new System.IO.StringReader(s));",
             "dynamic-code,reflection-external"
         ),
+        ["a class worked out at run time mapped for an XML reader"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(new System.Xml.Serialization.XmlReflectionImporter().ImportTypeMapping(o.GetType())).Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a class worked out at run time mapped for a list of XML readers"] = Body(
+            "System.Xml.Serialization.XmlSerializer.FromMappings(new[] { new System.Xml.Serialization.XmlReflectionImporter().ImportTypeMapping(o.GetType()) })[0].Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a class worked out at run time mapped the other way for an XML reader"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(new System.Xml.Serialization.SoapReflectionImporter().ImportTypeMapping(o.GetType())).Deserialize(new System.IO.StringReader(s));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a contract of the runtime's JSON made for a class worked out at run time"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, System.Text.Json.Serialization.Metadata.JsonTypeInfo.CreateJsonTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()));",
+            "dynamic-code,reflection-external"
+        ),
         ["a program's settings filled from a text by the runtime's serializer"] = Body(
             "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
             "process,reflection-external"

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Norvane.Engine.Typography;
 using SkiaSharp;
 
@@ -23,23 +24,12 @@ public sealed class LetterLikenessTests
     /// </summary>
     const double DrawnWithAMark = 0.6;
 
-    // The blocks of letters beside plain Latin that the face may draw like it. Those that take apart into a Latin letter
-    // and accents are read so already.
-    static readonly (int From, int To)[] Blocks =
-    [
-        (0x0100, 0x024F),
-        (0x0250, 0x02AF),
-        (0x0370, 0x03FF),
-        (0x0400, 0x052F),
-        (0x0530, 0x058F),
-        (0x13A0, 0x13FF),
-        (0x1D00, 0x1DBF),
-        (0x2C60, 0x2C7F),
-        (0x2C80, 0x2CFF),
-        (0xA4D0, 0xA4FF),
-        (0xA720, 0xA7FF),
-        (0xAB30, 0xAB6F),
-    ];
+    // Every letter past plain ASCII that the face draws, in whatever block, may be drawn like a Latin one. Those that
+    // take apart into a Latin letter and accents are read so already.
+    static IEnumerable<int> LettersTheFaceDraws() =>
+        Enumerable
+            .Range(0x80, 0x30000 - 0x80)
+            .Where(code => code is < 0xD800 or > 0xDFFF && Rune.IsLetter(new Rune(code)) && Fonts.Sans.CanDraw(code));
 
     // The plain Latin letters and digits, with the single-storey a and g and the dotless i the face also draws them as.
     static readonly (char Letter, int Drawn)[] Latin =
@@ -54,12 +44,12 @@ public sealed class LetterLikenessTests
     const string Stems = "iIlj1J";
 
     // The ink of one letter as the text face draws it, a row of bits for each line of pixels, from its leftmost ink on.
-    static ulong[] Ink(int codePoint)
+    static ulong[] Ink(int codePoint, float wider = 1)
     {
         var glyph = Fonts.Sans.GlyphOf(codePoint);
         using var bitmap = new SKBitmap(new SKImageInfo(96, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
-        using (var font = new SKFont(glyph.Face.Typeface, Size))
+        using (var font = new SKFont(glyph.Face.Typeface, Size) { ScaleX = wider })
         using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
         using (var builder = new SKTextBlobBuilder())
         {
@@ -79,6 +69,9 @@ public sealed class LetterLikenessTests
                 rows[y] |= 1UL << (x - left + 4);
         return rows;
     }
+
+    // How wide a letter's ink is, in pixels.
+    static int Width(ulong[] ink) => ink.Max(row => row == 0 ? 0 : 64 - BitOperations.LeadingZeroCount(row)) - 4;
 
     // How alike two letters are drawn, side by side at the best of a few places along the line: the share of the ink of
     // either that is both's, and the share of the other's ink that the first has.
@@ -109,34 +102,44 @@ public sealed class LetterLikenessTests
     {
         var latin = Latin.Select(each => (each.Letter, Ink: Ink(each.Drawn))).ToList();
         var unread = new List<string>();
-        foreach (var (from, to) in Blocks)
-            for (var code = from; code <= to; code++)
-            {
-                var letter = ((char)code).ToString();
-                if (
-                    !char.IsLetter(letter[0])
-                    || !Fonts.Sans.CanDraw(code)
-                    || letter.Normalize(System.Text.NormalizationForm.FormKD).Any(char.IsAscii)
-                    || latin.Any(each => Reads(each.Letter))
+        foreach (var code in LettersTheFaceDraws())
+        {
+            var letter = char.ConvertFromUtf32(code);
+            if (
+                letter.Normalize(System.Text.NormalizationForm.FormKD).Any(char.IsAscii)
+                || latin.Any(each => Reads(each.Letter))
+            )
+                continue;
+            var ink = Ink(code);
+            var alike = latin
+                .Select(each => (each.Letter, Likeness: Likeness(ink, each.Ink)))
+                .Where(each =>
+                    each.Likeness.Shared >= DrawnAlike
+                    || each.Likeness.Kept >= 0.97
+                        && each.Likeness.Shared >= DrawnWithAMark
+                        && !Stems.Contains(each.Letter)
                 )
-                    continue;
-                var ink = Ink(code);
-                var alike = latin
-                    .Select(each => (each.Letter, Likeness: Likeness(ink, each.Ink)))
-                    .Where(each =>
-                        each.Likeness.Shared >= DrawnAlike
-                        || each.Likeness.Kept >= 0.97
-                            && each.Likeness.Shared >= DrawnWithAMark
-                            && !Stems.Contains(each.Letter)
-                    )
+                .OrderByDescending(each => each.Likeness.Shared)
+                .Select(each => each.Letter)
+                .FirstOrDefault();
+            // A letter drawn as a Latin one a little narrower or wider ("ᲂ", the narrow o) reads as it too.
+            if (alike == default)
+            {
+                var width = Width(ink);
+                alike = latin
+                    .Select(each => (each.Letter, each.Ink, Wider: (float)Width(each.Ink) / Math.Max(1, width)))
+                    .Where(each => each.Wider is >= 0.6f and <= 1.8f && Math.Abs(each.Wider - 1) > 0.08f)
+                    .Select(each => (each.Letter, Likeness: Likeness(Ink(code, each.Wider), each.Ink)))
+                    .Where(each => each.Likeness.Shared >= DrawnAlike)
                     .OrderByDescending(each => each.Likeness.Shared)
                     .Select(each => each.Letter)
                     .FirstOrDefault();
-                if (alike != default && !Reads(alike))
-                    unread.Add($"U+{code:X4} {letter} as {alike}");
-
-                bool Reads(char latinLetter) => ModLoader.ReadsTheSame(letter, latinLetter.ToString());
             }
+            if (alike != default && !Reads(alike))
+                unread.Add($"U+{code:X4} {letter} as {alike}");
+
+            bool Reads(char latinLetter) => ModLoader.ReadsTheSame(letter, latinLetter.ToString());
+        }
         Assert.True(unread.Count == 0, string.Join("\n", unread));
     }
 }

@@ -47,6 +47,50 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal(shown, (System.Collections.Concurrent.ConcurrentQueue<string>)AppContext.GetData(started)!);
     }
 
+    // A mod the player put above one it needs still starts after it, the others as the list has them, and the log says
+    // where the list gave way.
+    [Fact]
+    public void A_mod_starts_after_the_mods_it_needs_wherever_the_active_list_puts_them()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var started = ModCompiler.Unique("norvane-tests-started-");
+        AppContext.SetData(started, new System.Collections.Concurrent.ConcurrentQueue<string>());
+        foreach (var (id, name) in new[] { ("lib_a", "Lib A"), ("lib_b", "Lib B"), ("lib_c", "Lib C") })
+            ModCompiler.WriteMod(
+                ModsFolder,
+                id,
+                name: name,
+                init: $"((System.Collections.Concurrent.ConcurrentQueue<string>)System.AppContext.GetData(\"{started}\")).Enqueue(\"{id}\");"
+            );
+        var manifest = Path.Combine(ModsFolder, "lib_a", "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Assemblies>", "<Prerequisites><Mod>lib_b</Mod></Prerequisites><Assemblies>")
+        );
+        game.OpenMenu();
+        foreach (var id in new[] { "lib_c", "lib_a", "lib_b" })
+            EnableAsApproved(id);
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        game.Click("ButtonMod");
+
+        Assert.Equal(
+            ["lib_c", "lib_a", "lib_b"],
+            ModUIManager.Instance.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID)
+        );
+        Assert.Equal(
+            ["lib_c", "lib_b", "lib_a"],
+            (System.Collections.Concurrent.ConcurrentQueue<string>)AppContext.GetData(started)!
+        );
+        game.AssertLogged(
+            "[ModLoader] 'Lib A' starts after 'Lib B', which it needs, though the active list puts it above."
+        );
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("'Lib C' starts after"));
+    }
+
     [Fact]
     public void The_warning_comes_back_until_it_is_accepted_with_the_box_ticked()
     {
@@ -348,6 +392,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Tall Pot", "\u023E\u2C65\u019A\u019A \u2C63\u0275\u2C66")]
     [InlineData("Rat Trap", "\u027E\u03B1\u0288 \u0288\u027E\u03B1\u01A5")]
     [InlineData("Coco Cove", "\u03F2\u03C3\u03F2\u03C3 \u03F9\u0275\u0475\u0247")]
+    [InlineData("Coco", "\u1C83\u1C82\u1C83\u1C82")]
+    [InlineData("Doc", "\u00D0\u1C82\u1C83")]
     public void A_mod_whose_name_differs_only_in_look_alike_letters_is_listed_with_its_id(string name, string copyName)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -371,8 +417,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     // on: one it drew as a box would read as no letter at all.
     [Fact]
     public void Every_letter_read_as_a_latin_one_is_drawn_by_the_games_text_face() =>
-        Assert.All(ModLoader.DrawnAsLatin.Keys, letter =>
-            Assert.True(Norvane.Engine.Typography.Fonts.Sans.CanDraw(letter), $"U+{(int)letter:X4}")
+        Assert.All(
+            ModLoader.DrawnAsLatin.Keys.Select(letter => (int)letter).Concat(ModLoader.DrawnAsLatinBeyond.Keys),
+            letter => Assert.True(Norvane.Engine.Typography.Fonts.Sans.CanDraw(letter), $"U+{letter:X4}")
         );
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.
