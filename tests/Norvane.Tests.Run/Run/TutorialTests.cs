@@ -1368,7 +1368,6 @@ public class TutorialTests
     }
 
     // The mentor asks how people should talk before leaving.
-    /// <summary>A new run whose keeper has heard Hesper out, her pages on the front counter.</summary>
     // On the busy first day a frame took a few tenths of a second, and each click waits for a frame of its own: the two
     // clicks of a double-click at a hand's pace were seen more than half a second apart, and her page on the front
     // counter never opened.
@@ -1390,6 +1389,32 @@ public class TutorialTests
         Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
     }
 
+    // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Two_single_clicks_on_her_page_over_very_slow_frames_do_not_open_it(float frameSeconds)
+    {
+        using var game = HandedHerPages(out var pages);
+        game.Hover(pages[0].background);
+
+        foreach (var down in new[] { true, false })
+        {
+            InputFeed.SetButton(MouseButton.Left, down);
+            App.Step(frameSeconds);
+        }
+        App.Step(frameSeconds);
+        foreach (var down in new[] { true, false })
+        {
+            InputFeed.SetButton(MouseButton.Left, down);
+            App.Step(frameSeconds);
+        }
+        game.Step(2);
+
+        Assert.False(PaperUIManager.Instance.panel.ActiveInHierarchy, "Two single clicks opened the page.");
+    }
+
+    /// <summary>A new run whose keeper has heard Hesper out, her pages on the front counter.</summary>
     private static TestGame HandedHerPages(out List<GameItemElement> pages)
     {
         var game = TestGame.OpenStore(tutorial: true);

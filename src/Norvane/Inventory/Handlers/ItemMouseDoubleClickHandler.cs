@@ -25,6 +25,12 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     /// </summary>
     const int QueuedClickFrames = 3;
 
+    /// <summary>
+    /// However few the frames between them, two clicks further apart than this are two clicks: on frames of a second
+    /// each, two single clicks seconds apart had opened the good.
+    /// </summary>
+    const float QueuedClickSecondsAtMost = 0.75f;
+
     /// <summary>Where an opened window's corner lies from the pointer.</summary>
     public Vector2 openWindowTranslation { get; set; } = new(6, -6);
 
@@ -50,7 +56,8 @@ public class ItemMouseDoubleClickHandler : ItemHandler
         // Each click is seen in a frame of its own: over the slow frames of a busy day, the second click of a
         // double-click at a hand's pace came more than the threshold after the first, and her page never opened.
         var isQuick =
-            timeDeltaSeconds < doubleclickTimeThresholdSeconds || Time.Frame - pressFrame <= QueuedClickFrames;
+            timeDeltaSeconds < doubleclickTimeThresholdSeconds
+            || Time.Frame - pressFrame <= QueuedClickFrames && timeDeltaSeconds <= QueuedClickSecondsAtMost;
         isDoubleClick = HasUnspentPress && item == lastClickedItem && isQuick;
         if (!isDoubleClick)
             (lastClickedItem, pressPosition, pressFrame, timeDeltaSeconds) = (item, PlayerHand.Position, Time.Frame, 0);
