@@ -377,6 +377,18 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.
     [Fact]
+    public void With_no_program_to_open_folders_the_player_is_told_where_the_mods_folder_is()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        game.Host.OpensLinks = false;
+        game.Click(ModUIManager.Instance.handle!.Get("open_folder")!.Rect!);
+        game.AssertSees("The game could not open the Mods folder");
+        game.AssertSees(Path.GetFullPath(ModLoader.ModsPath));
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
+    [Fact]
     public void A_mod_that_failed_to_start_says_why_in_its_details()
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
