@@ -433,7 +433,7 @@ public sealed partial class ModUIManager
                     "ui_mods_enable_prompt",
                     "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                     Label(mod),
-                    ModCapability.FormatList(check.Declared)
+                    ModCapability.AskedList(check.Declared)
                 ),
                 () => Approve([confirm.yesButton]),
                 null
@@ -575,7 +575,7 @@ public sealed partial class ModUIManager
             "ui_mods_devmode_needs",
             "The files now in the folder of {0} need these capabilities:\n{1}",
             name,
-            ModCapability.FormatList(needed)
+            ModCapability.AskedList(needed)
         );
         return unapproved.Count == 0
             ? text

@@ -99,6 +99,27 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // Reflection past the game's own classes reaches the other mods' classes too, their entries among them: the
+    // question says so beside the capability's own words.
+    [Fact]
+    public void Asking_for_outside_reflection_tells_the_player_it_reaches_the_other_mods_too()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "peeker",
+            "static class Peek { public static object? Look() => typeof(string).GetMethod(\"Trim\", System.Type.EmptyTypes); }",
+            capabilities: "reflection-external",
+            name: "Peeker"
+        );
+        OpenMods();
+        game.Click("mod_peeker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees(
+            "Peeker asks for these capabilities: - Reach into system and engine internals through reflection, and into the code of the other mods you run: it can stop them or start them again"
+        );
+    }
+
     // Any mod may take a shipped mod's name: the question, the rows and the details tell the player which one asks.
     [Fact]
     public void A_mod_bearing_another_mods_name_is_asked_about_and_listed_with_its_id()
