@@ -267,6 +267,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("aa_copy=Rat Trap off; aa_copy=Mouse Helper; rattrap=Rat Trap off; aa_copy=Rat Trap", "aa_copy")]
     [InlineData("rattrap=Rat Trap on; rattrap=Rat Trap Pro; aa_new=Rat Trap Pro on", "aa_new")]
     [InlineData("rattrap=Rat Trap on; aa_copy=Rat Trap on; rattrap=RAT TRAP", "aa_copy")]
+    // An id that reads as the name holds no claim on it: the mod first approved under the name shows it alone.
+    [InlineData("rat-trap=Atk Squat on; rattrap=Rat Trap on", "none")]
     public void A_name_is_held_by_the_mod_first_approved_under_it_that_bears_it_since(string steps, string copy)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
