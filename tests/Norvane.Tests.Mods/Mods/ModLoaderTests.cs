@@ -408,6 +408,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertSees($"did not load: {why}");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
         Assert.False(ModLoader.IsModEnabled("oddcap"));
+        game.AssertLogged("it is listed on the mod screen, and cannot be enabled.");
     }
 
     // Once a mod's code has run no new look at a folder is trusted, yet a mod refused at start before its code was read

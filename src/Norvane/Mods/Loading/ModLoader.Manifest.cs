@@ -26,6 +26,10 @@ public partial class ModLoader
         var manifest = ParseManifestCore(folderPath, out var problem, out var missing, out unknownCapability);
         if (manifest is null && missing)
             Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
+        else if (unknownCapability is not null)
+            Engine.Diagnostics.Log.ErrorLine(
+                $"[ModLoader] {Escaped(problem!)}: it is listed on the mod screen, and cannot be enabled."
+            );
         else if (manifest is null)
             Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
