@@ -381,9 +381,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     // A capability the game does not know, a list in one entry or a word with a look-alike letter, keeps the mod off but
     // on the screen, with the manifest's word quoted where the player looks.
     [Theory]
-    [InlineData("files,network")]
-    [InlineData("f\u0456les")]
-    public void A_mod_declaring_a_capability_the_game_does_not_know_is_listed_refused_with_why(string declared)
+    [InlineData("files,network", "")]
+    [InlineData("f\u0456les", ", which holds letters that are not plain Latin ones: U+0456")]
+    public void A_mod_declaring_a_capability_the_game_does_not_know_is_listed_refused_with_why(
+        string declared,
+        string letters
+    )
     {
         var folder = ModCompiler.WriteMod(ModsFolder, "oddcap", name: "Odd Cap");
         var manifest = Path.Combine(folder, "manifest.xml");
@@ -400,7 +403,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.OpenMenu();
 
         var why =
-            $"its manifest declares a capability the game does not know, '{declared}' (known: files, network, process, dynamic-code, native, reflection-external)";
+            $"its manifest declares a capability the game does not know, '{declared}'{letters} (known: files, network, process, dynamic-code, native, reflection-external)";
         Assert.DoesNotContain("oddcap", Registered());
         Assert.EndsWith($"cannot be enabled: {why}.", ModLoader.CheckEnable(Refused("oddcap")).Refusal);
         game.Click("ButtonMod");

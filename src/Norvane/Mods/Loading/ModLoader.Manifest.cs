@@ -178,8 +178,18 @@ public partial class ModLoader
         $"manifest.xml of '{id}' declares an unknown capability '{Quoted(unknown)}' (known: {string.Join(", ", ModCapability.All)})";
 
     /// <summary>Why a mod whose manifest declares a capability the game does not know is refused, in the player's words.</summary>
-    internal static string UnknownCapabilityShown(ModManifest manifest) =>
-        $"its manifest declares a capability the game does not know, '{Quoted(UnknownCapabilityOf(manifest) ?? "")}' (known: {string.Join(", ", ModCapability.All)})";
+    internal static string UnknownCapabilityShown(ModManifest manifest)
+    {
+        var unknown = UnknownCapabilityOf(manifest) ?? "";
+        // A letter of another script drawn as a Latin one reads as a known id: it is named by its number.
+        var foreign = unknown.EnumerateRunes().Where(letter => letter.Value > 0x7E).Distinct().Take(8).ToList();
+        var letters =
+            foreign.Count == 0
+                ? ""
+                : ", which holds letters that are not plain Latin ones: "
+                    + string.Join(", ", foreign.Select(letter => $"U+{letter.Value:X4}"));
+        return $"its manifest declares a capability the game does not know, '{Quoted(unknown)}'{letters} (known: {string.Join(", ", ModCapability.All)})";
+    }
 
     // Every folder with a broken manifest has its line at every start: an entry is quoted no longer than a name.
     static string Quoted(string entry) => Bounded(entry, MostNameLetters);
