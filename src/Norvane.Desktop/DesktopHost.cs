@@ -29,10 +29,12 @@ public sealed class DesktopHost : IHost
     /// <summary>The window's size until the game asks for another.</summary>
     public Vector2Int FirstSize { get; init; } = new(1280, 720);
 
-    public void OpenLink(string address)
+    public bool OpenLink(string address)
     {
         var link = Path.IsPathRooted(address) ? new Uri(address).AbsoluteUri : address;
-        Sdl.Try(SDL_OpenURL(link), $"open {address}");
+        var opened = SDL_OpenURL(link);
+        Sdl.Try(opened, $"open {address}");
+        return opened;
     }
 
     public void Sleep(TimeSpan duration) => Thread.Sleep(duration);

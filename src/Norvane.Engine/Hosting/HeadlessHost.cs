@@ -43,7 +43,15 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void ShowWords(string words) => WordsShown.Add(words);
 
-    public void OpenLink(string address) => OpenedLinks.Add(address);
+    /// <summary>Whether the system has a program to open links with; tests take it away.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    public bool OpenLink(string address)
+    {
+        if (OpensLinks)
+            OpenedLinks.Add(address);
+        return OpensLinks;
+    }
 
     public Random NewDice() => new(seed);
 

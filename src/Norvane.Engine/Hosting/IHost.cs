@@ -18,8 +18,8 @@ public interface IHost
 
     string Clipboard { get; set; }
 
-    /// <summary>Hands a web address or a folder to the system.</summary>
-    void OpenLink(string address);
+    /// <summary>Hands a web address or a folder to the system, and answers whether the system took it.</summary>
+    bool OpenLink(string address);
 
     /// <summary>Holds up the whole game for a moment, as when a locked file is tried again.</summary>
     void Sleep(TimeSpan duration);

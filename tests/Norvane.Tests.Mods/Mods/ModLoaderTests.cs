@@ -378,6 +378,42 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         }
     }
 
+    // A capability the game does not know, a list in one entry or a word with a look-alike letter, keeps the mod off but
+    // on the screen, with the manifest's word quoted where the player looks.
+    [Theory]
+    [InlineData("files,network", "")]
+    [InlineData("f\u0456les", ", which holds letters that are not plain Latin ones: U+0456")]
+    public void A_mod_declaring_a_capability_the_game_does_not_know_is_listed_refused_with_why(
+        string declared,
+        string letters
+    )
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "oddcap", name: "Odd Cap");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace(
+                    "<Capabilities></Capabilities>",
+                    $"<Capabilities><Capability>{declared}</Capability></Capabilities>"
+                )
+        );
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Allow("declares an unknown capability");
+        game.OpenMenu();
+
+        var why =
+            $"its manifest declares a capability the game does not know, '{declared}'{letters} (known: files, network, process, dynamic-code, native, reflection-external)";
+        Assert.DoesNotContain("oddcap", Registered());
+        Assert.EndsWith($"cannot be enabled: {why}.", ModLoader.CheckEnable(Refused("oddcap")).Refusal);
+        game.Click("ButtonMod");
+        game.Click("mod_oddcap");
+        game.AssertSees($"did not load: {why}");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("oddcap"));
+        game.AssertLogged("it is listed on the mod screen, and cannot be enabled.");
+    }
+
     // Once a mod's code has run no new look at a folder is trusted, yet a mod refused at start before its code was read
     // is refused for what the start found there, not for a change nobody made; its id leads its name, which may read as
     // the verdict.

@@ -114,8 +114,27 @@ public partial class ModLoader
     {
         if (LeftUncheckedAtOnce(folderPath, source, workshopId))
             return;
-        if (ParseManifest(folderPath) is not { } manifest)
+        if (ParseManifest(folderPath, out var unknownCapability) is not { } manifest)
+        {
+            if (
+                unknownCapability is not null
+                && !IsNotTheApprovedFolder(unknownCapability.ID, folderPath)
+                && !Found.Any(mod => mod.Id == unknownCapability.ID)
+            )
+            {
+                KeepAsRead(unknownCapability);
+                refusedFolders.Add(
+                    RefusedRow(
+                        folderPath,
+                        unknownCapability,
+                        source,
+                        workshopId,
+                        UnknownCapabilityShown(unknownCapability)
+                    )
+                );
+            }
             return;
+        }
         KeepAsRead(manifest);
         if (IsDuplicate(folderPath, manifest, source, workshopId, out var keptOut))
             return;

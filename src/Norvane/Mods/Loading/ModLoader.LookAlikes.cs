@@ -52,7 +52,18 @@ public partial class ModLoader
                 continue;
             var theirs = Likeness.Of(other.Id, Plain(other.Label));
             var (copiesThem, copiesMe) = (mine.Copies(theirs), theirs.Copies(mine));
-            if ((copiesThem || copiesMe) && CameFirst(other, place < 0 ? null : found[place], copiesThem, copiesMe))
+            // Where my name reads only as their id, they hold it only if they were approved under it.
+            var claimedByIdAlone = copiesThem && !copiesMe && !mine.CopiesName(theirs);
+            if (
+                (copiesThem || copiesMe)
+                && CameFirst(
+                    other,
+                    place < 0 ? null : found[place],
+                    copiesThem,
+                    copiesMe,
+                    claimedByIdAlone ? plain : null
+                )
+            )
                 return true;
         }
         return false;
@@ -64,9 +75,12 @@ public partial class ModLoader
     /// holds, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
-    static bool CameFirst(FoundMod other, FoundMod? mine, bool iCopyThem, bool theyCopyMe)
+    /// <param name="myName">Where the other's id alone reads as my name: that name, under which the other must have
+    /// been approved to hold it.</param>
+    static bool CameFirst(FoundMod other, FoundMod? mine, bool iCopyThem, bool theyCopyMe, string? myName = null)
     {
-        var (theirs, my) = (ApprovedUnderItsName(other), mine is { } me ? ApprovedUnderItsName(me) : null);
+        var theirs = myName is null ? ApprovedUnderItsName(other) : ApprovedUnder(other.Id, myName);
+        var my = mine is { } me ? ApprovedUnderItsName(me) : null;
         if (theirs != my)
             return my is null || theirs < my;
         if (iCopyThem != theyCopyMe)
@@ -77,11 +91,12 @@ public partial class ModLoader
     // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
     // approved under a name of its own that takes another's since was never approved as that one. No letter stands for
     // another here, as it may in finding a copy: a name approved that merely looks like this one is another name.
-    static DateTime? ApprovedUnderItsName(FoundMod mod)
+    static DateTime? ApprovedUnderItsName(FoundMod mod) => ApprovedUnder(mod.Id, Plain(mod.Label));
+
+    static DateTime? ApprovedUnder(string id, string plain)
     {
-        var plain = Plain(mod.Label);
         DateTime? first = null;
-        foreach (var (name, at) in ModTrust.ApprovedNames(mod.Id))
+        foreach (var (name, at) in ModTrust.ApprovedNames(id))
             if ((first is null || at < first) && ReadsTheSame(name, plain))
                 first = at;
         return first;
@@ -120,8 +135,10 @@ public partial class ModLoader
         /// among its words ("Rat Trap Deluxe", "RATTRAP Plus" of "Rat Trap"). Only whole words count, and only a name:
         /// an id is often a plain word ("rat"), which many an honest name holds for its own sake.
         /// </summary>
-        public bool Copies(Likeness other) =>
-            LookAlike(Looks, other.Looks) || LookAlike(Looks, other.Id) || HoldsWords(Words, other.AllWords);
+        public bool Copies(Likeness other) => CopiesName(other) || LookAlike(Looks, other.Id);
+
+        /// <summary>Whether this name copies the other mod's name, leaving its id aside.</summary>
+        public bool CopiesName(Likeness other) => LookAlike(Looks, other.Looks) || HoldsWords(Words, other.AllWords);
     }
 
     // Whether some run of the name's words, read together, is the other name read together: "RATTRAP" holds the words

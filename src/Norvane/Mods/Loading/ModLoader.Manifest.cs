@@ -17,11 +17,19 @@ public partial class ModLoader
         && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
 
     /// <summary>The folder's manifest, or null with the problem logged: a warning when there is none at all.</summary>
-    public static ModManifest? ParseManifest(string folderPath)
+    public static ModManifest? ParseManifest(string folderPath) => ParseManifest(folderPath, out _);
+
+    /// <param name="unknownCapability">A manifest read whole whose one fault is a capability the game does not know:
+    /// such a mod is listed, refused, so that the player who put it in the folder sees why it never loads.</param>
+    static ModManifest? ParseManifest(string folderPath, out ModManifest? unknownCapability)
     {
-        var manifest = ParseManifestCore(folderPath, out var problem, out var missing);
+        var manifest = ParseManifestCore(folderPath, out var problem, out var missing, out unknownCapability);
         if (manifest is null && missing)
             Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
+        else if (unknownCapability is not null)
+            Engine.Diagnostics.Log.ErrorLine(
+                $"[ModLoader] {Escaped(problem!)}: it is listed on the mod screen, and cannot be enabled."
+            );
         else if (manifest is null)
             Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
@@ -44,9 +52,18 @@ public partial class ModLoader
         ParseManifestCore(folderPath, out problem, out _);
 
     /// <summary>Reads and checks the folder's manifest without a word to the log.</summary>
-    public static ModManifest? ParseManifestCore(string folderPath, out string? problem, out bool missing)
+    public static ModManifest? ParseManifestCore(string folderPath, out string? problem, out bool missing) =>
+        ParseManifestCore(folderPath, out problem, out missing, out _);
+
+    static ModManifest? ParseManifestCore(
+        string folderPath,
+        out string? problem,
+        out bool missing,
+        out ModManifest? unknownCapability
+    )
     {
         missing = false;
+        unknownCapability = null;
         var path = Path.Combine(folderPath, ManifestFile);
         if (!File.Exists(path))
         {
@@ -60,6 +77,11 @@ public partial class ModLoader
             var root = ReadManifestRoot(path);
             var manifest = ReadManifest(root, folderPath);
             problem = Check(manifest, root, folderPath);
+            if (problem is null && UnknownCapabilityOf(manifest) is { } unknown)
+            {
+                problem = UnknownCapabilityProblem(manifest.ID, unknown);
+                unknownCapability = manifest;
+            }
             return problem is null ? manifest : null;
         }
         catch (Exception error)
@@ -146,9 +168,27 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' lists an invalid assembly path '{Quoted(badPath)}' (relative .dll paths inside the mod folder only)";
         if (Child(root, "Capabilities") is null)
             return $"manifest.xml of '{id}' has no <Capabilities> element (write <Capabilities/> when the mod needs none)";
-        if (manifest.Capabilities.FirstOrDefault(capability => !ModCapability.IsKnown(capability)) is { } unknown)
-            return $"manifest.xml of '{id}' declares an unknown capability '{Quoted(unknown)}' (known: {string.Join(", ", ModCapability.All)})";
         return null;
+    }
+
+    static string? UnknownCapabilityOf(ModManifest manifest) =>
+        manifest.Capabilities.FirstOrDefault(capability => !ModCapability.IsKnown(capability));
+
+    static string UnknownCapabilityProblem(string id, string unknown) =>
+        $"manifest.xml of '{id}' declares an unknown capability '{Quoted(unknown)}' (known: {string.Join(", ", ModCapability.All)})";
+
+    /// <summary>Why a mod whose manifest declares a capability the game does not know is refused, in the player's words.</summary>
+    internal static string UnknownCapabilityShown(ModManifest manifest)
+    {
+        var unknown = UnknownCapabilityOf(manifest) ?? "";
+        // A letter of another script drawn as a Latin one reads as a known id: it is named by its number.
+        var foreign = unknown.EnumerateRunes().Where(letter => letter.Value > 0x7E).Distinct().Take(8).ToList();
+        var letters =
+            foreign.Count == 0
+                ? ""
+                : ", which holds letters that are not plain Latin ones: "
+                    + string.Join(", ", foreign.Select(letter => $"U+{letter.Value:X4}"));
+        return $"its manifest declares a capability the game does not know, '{Quoted(unknown)}'{letters} (known: {string.Join(", ", ModCapability.All)})";
     }
 
     // Every folder with a broken manifest has its line at every start: an entry is quoted no longer than a name.

@@ -36,6 +36,28 @@ public static class ModCapability
     public static string FormatList(IEnumerable<string>? ids) =>
         string.Join("\n", Order(ids).Select(id => "- " + DisplayName(id)));
 
+    /// <summary>
+    /// The list a question asks the player about: that of <see cref="FormatList"/>, with what reflection past the game's
+    /// classes reaches that its own words leave out, the other mods' code and their entries.
+    /// </summary>
+    public static string AskedList(IEnumerable<string>? ids) =>
+        string.Join(
+            "\n",
+            Order(ids)
+                .Select(id =>
+                    "- "
+                    + DisplayName(id)
+                    + (
+                        id == ReflectionExternal
+                            ? LocHelper.GetShippedUIOrDefault(
+                                "ui_mods_cap_reflection_external_mods",
+                                ", and into the code of the other mods you run: it can stop them or start them again"
+                            )
+                            : ""
+                    )
+                )
+        );
+
     /// <summary>The known ids in their order, then any others alphabetically, each once.</summary>
     public static IEnumerable<string> Order(IEnumerable<string>? ids)
     {

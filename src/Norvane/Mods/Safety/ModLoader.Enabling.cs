@@ -77,6 +77,16 @@ public partial class ModLoader
             );
             return;
         }
+        if (UnknownCapabilityOf(manifest) is not null)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                LedById(mod.Id, Plain(mod.Label)),
+                UnknownCapabilityShown(manifest)
+            );
+            return;
+        }
         check.Fingerprint = ModFingerprint.Compute(folder, manifest);
         if (mod.WorkshopId != 0 && WorkshopOwner(mod.WorkshopId) == 0)
             ModWorkshop.RequestDetails([mod.WorkshopId]);

@@ -276,6 +276,7 @@ public static partial class ModScanner
             "ModCapability.IsKnown",
             "ModCapability.DisplayName",
             "ModCapability.FormatList",
+            "ModCapability.AskedList",
             "ModCapability.Order",
             "ModCapability.FormatIds",
             "ModCapability.Undeclared",

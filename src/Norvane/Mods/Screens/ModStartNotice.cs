@@ -167,7 +167,7 @@ public static class ModStartNotice
                 "ui_mods_enable_prompt",
                 "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                 label,
-                ModCapability.FormatList(check.Declared)
+                ModCapability.AskedList(check.Declared)
             );
         Show(
             [],

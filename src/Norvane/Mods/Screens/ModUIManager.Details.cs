@@ -433,7 +433,7 @@ public sealed partial class ModUIManager
                     "ui_mods_enable_prompt",
                     "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                     Label(mod),
-                    ModCapability.FormatList(check.Declared)
+                    ModCapability.AskedList(check.Declared)
                 ),
                 () => Approve([confirm.yesButton]),
                 null
@@ -575,7 +575,7 @@ public sealed partial class ModUIManager
             "ui_mods_devmode_needs",
             "The files now in the folder of {0} need these capabilities:\n{1}",
             name,
-            ModCapability.FormatList(needed)
+            ModCapability.AskedList(needed)
         );
         return unapproved.Count == 0
             ? text
@@ -640,7 +640,8 @@ public sealed partial class ModUIManager
         try
         {
             Directory.CreateDirectory(path);
-            App.Host.OpenLink(new Uri(path).AbsoluteUri);
+            if (!App.Host.OpenLink(new Uri(path).AbsoluteUri))
+                TellFolderNotOpened(path);
         }
         catch (Exception failure)
             when (failure
@@ -653,7 +654,20 @@ public sealed partial class ModUIManager
             Debug.LogWarning(
                 $"[ModUI] Could not open the Mods folder '{Norvane.Mods.ModLoader.OneLine(path)}': {failure.Message}"
             );
+            TellFolderNotOpened(path);
         }
+    }
+
+    // With no program to show folders, the player still learns where the folder is, to open it themselves.
+    static void TellFolderNotOpened(string path)
+    {
+        var note = UiOr(
+            "ui_mods_open_folder_failed",
+            "The game could not open the Mods folder: this computer has no program set to show folders. You can open it yourself at:\n{0}",
+            ModLoader.Plain(path)
+        );
+        if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
+            confirm.OpenPanel(note, null, null, hideNoButton: true);
     }
 
     void OnTrustListChanged()

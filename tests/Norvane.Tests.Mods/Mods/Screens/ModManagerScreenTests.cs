@@ -143,6 +143,27 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // Reflection past the game's own classes reaches the other mods' classes too, their entries among them: the
+    // question says so beside the capability's own words.
+    [Fact]
+    public void Asking_for_outside_reflection_tells_the_player_it_reaches_the_other_mods_too()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "peeker",
+            "static class Peek { public static object? Look() => typeof(string).GetMethod(\"Trim\", System.Type.EmptyTypes); }",
+            capabilities: "reflection-external",
+            name: "Peeker"
+        );
+        OpenMods();
+        game.Click("mod_peeker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.AssertSees(
+            "Peeker asks for these capabilities: - Reach into system and engine internals through reflection, and into the code of the other mods you run: it can stop them or start them again"
+        );
+    }
+
     // Any mod may take a shipped mod's name: the question, the rows and the details tell the player which one asks.
     [Fact]
     public void A_mod_bearing_another_mods_name_is_asked_about_and_listed_with_its_id()
@@ -290,6 +311,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("aa_copy=Rat Trap off; aa_copy=Mouse Helper; rattrap=Rat Trap off; aa_copy=Rat Trap", "aa_copy")]
     [InlineData("rattrap=Rat Trap on; rattrap=Rat Trap Pro; aa_new=Rat Trap Pro on", "aa_new")]
     [InlineData("rattrap=Rat Trap on; aa_copy=Rat Trap on; rattrap=RAT TRAP", "aa_copy")]
+    // An id that reads as the name holds no claim on it: the mod first approved under the name shows it alone.
+    [InlineData("rat-trap=Atk Squat on; rattrap=Rat Trap on", "none")]
     public void A_name_is_held_by_the_mod_first_approved_under_it_that_bears_it_since(string steps, string copy)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
@@ -423,6 +446,18 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
 
     // A mod that failed to start says why in its details, not only on its row's warning icon.
+    [Fact]
+    public void With_no_program_to_open_folders_the_player_is_told_where_the_mods_folder_is()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        game.Host.OpensLinks = false;
+        game.Click(ModUIManager.Instance.handle!.Get("open_folder")!.Rect!);
+        game.AssertSees("The game could not open the Mods folder");
+        game.AssertSees(Path.GetFullPath(ModLoader.ModsPath));
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
     [Fact]
     public void A_mod_that_failed_to_start_says_why_in_its_details()
     {
