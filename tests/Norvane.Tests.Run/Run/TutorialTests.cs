@@ -1540,6 +1540,62 @@ public class TutorialTests
         );
     }
 
+    // Her notes of the first days were seen to open in one place, but not those she leaves on later days. Every note
+    // of hers, read from the stock or as a morning's pair from the front counter, hangs from the one top right corner.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void Every_note_of_hers_opens_in_the_one_corner(int w, int h, bool onTheCounter)
+    {
+        using var game = OpenAt(w, h);
+        if (onTheCounter)
+            StoreStation.Instance.dayCounter = 9;
+        game.OpenShutter(keepQueue: false);
+        game.Wait(3);
+        GameItem[] notes =
+        [
+            IntelHelper.CreateMentorNoteBasicTrading(),
+            IntelHelper.CreateMentorNoteAfterhours(),
+            IntelHelper.CreateMentorNote13(),
+            IntelHelper.CreateMentorNote2(),
+            IntelHelper.CreateMentorNote21(),
+            IntelHelper.CreateMentorNoteStolenItem(),
+            IntelHelper.CreateMentorNoteInspection(),
+            IntelHelper.CreateMentorNoteContraband(),
+            IntelHelper.CreateMentorNoteDisplayCase(),
+            IntelHelper.CreateMentorNoteUpgrade(),
+            IntelHelper.CreateMentorNoteStamp(),
+            IntelHelper.CreateMentorNoteCommissary(),
+            IntelHelper.CreateMentorNoteShotgun(),
+        ];
+        // Those she leaves in the morning lie on the front counter as the shutter goes up; all of them, in the stock.
+        if (onTheCounter)
+            notes = [.. game.FrontCounter.childItems.Where(IntelHelper.IsHespersNote)];
+        else
+            for (var i = 0; i < notes.Length; i++)
+                game.MainStock.AcceptAt(notes[i], new GridShapeBuilder().SetPosition(i, 5));
+        Assert.True(notes.Length > 1, "Her notes were not left.");
+        var places = new List<(string note, Rect area)>();
+        foreach (var note in notes)
+        {
+            game.DoubleClick(GameSession.PictureOf(note));
+            game.Step(2);
+            var panel = PaperUIManager.Instance.panel;
+            Assert.True(panel.ActiveInHierarchy, $"{note.GetDisplayName()} did not open.");
+            places.Add((note.GetDisplayName(), ScreenArea.Of(panel)));
+            game.Click(panel.FindDeep("close")!);
+            game.Step(2);
+        }
+        var said = string.Join(", ", places.Select(p => $"{p.note} at {p.area}"));
+        var corner = new Vector2(places[0].area.XMax, places[0].area.YMax);
+        Assert.True(
+            places.All(place => Vector2.Distance(new Vector2(place.area.XMax, place.area.YMax), corner) < 2),
+            $"Her notes opened in more than one place: {said}"
+        );
+    }
+
     // The tooltip of a can at the right of the first seller's lot hung below the pointer over the bell and the send-off
     // button, which the player reaches for next, and turned aside, over the transfer button; lower, over the stock.
     [Theory]

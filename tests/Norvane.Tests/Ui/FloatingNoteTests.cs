@@ -736,6 +736,38 @@ public class FloatingNoteTests
         }
     }
 
+    // While the landlord's two answers stood under his line, his bubble was drawn taller than the line: the room its
+    // foot keeps for the cue of a next line stood empty, as no cue comes under a question. Over answers the paper
+    // ends as far below the line as it begins above it; under a line that goes on it keeps the cue's room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bubble_over_answers_is_as_tall_as_its_line(int w, int h)
+    {
+        using var game = RunAt(w, h);
+        game.Serve(StoreClientList.CreateLandlordClient());
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(answer => answer.Node.ActiveSelf));
+        game.Step(5);
+        var (foot, head) = RoomAboutTheLine(game.Conversation.clientBubble);
+        Assert.True(foot <= head + 0.5f, $"the paper reaches {foot} below the line and {head} above it");
+
+        using var plain = RunAt(w, h);
+        plain.Meet(GameSession.Seller("soda_red"));
+        plain.Conversation.PlayClientSingleText(LongLine);
+        plain.HurryUntil(() => !plain.Conversation.clientBubble.IsTyping);
+        var (plainFoot, plainHead) = RoomAboutTheLine(plain.Conversation.clientBubble);
+        Assert.Equal(head, plainHead, 0.5);
+        Assert.True(plainFoot > plainHead + 10, $"under a line the paper keeps no room for the cue: {plainFoot}");
+    }
+
+    // The paper's room below the typed lines and above them.
+    private static (float foot, float head) RoomAboutTheLine(TextBubble bubble)
+    {
+        var (paper, text) = (bubble.backgroundImage.Node.ScreenRect(), bubble.textfield.Node.ScreenRect());
+        var typedFoot = text.YMax - bubble.textfield.VisibleHeight;
+        return (typedFoot - paper.Y, paper.YMax - text.YMax);
+    }
+
     // Hesper's first bubble stood at the height of her whole line while it typed: an empty box half its height.
     [Theory]
     [InlineData(1920, 1080)]
