@@ -397,7 +397,16 @@ public static partial class ModScanner
         static bool MakesAReaderOfTheClass(string typeName, string name) =>
             typeName is "System.Text.Json.Serialization.Metadata.JsonDerivedType"
             || typeName == "System.Text.Json.Serialization.Metadata.JsonTypeInfo" && name == "CreateJsonTypeInfo"
+            || MakesAContract(typeName, name)
             || typeName.StartsWith("System.Xml.Serialization.", StringComparison.Ordinal);
+
+        // The options and resolvers hand out the same contract for a class as the runtime's JSON makes for itself: read
+        // through or made from, it fills or makes whatever class it was asked for.
+        static bool MakesAContract(string typeName, string name) =>
+            name == "GetTypeInfo"
+            && typeName
+                is "System.Text.Json.JsonSerializerOptions"
+                    or "System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver";
 
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =

@@ -3532,6 +3532,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Text.Json.JsonSerializer.Deserialize(s, System.Text.Json.Serialization.Metadata.JsonTypeInfo.CreateJsonTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()));",
             "dynamic-code,reflection-external"
         ),
+        ["a contract the options make for a class worked out as the mod runs"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, new System.Text.Json.JsonSerializerOptions { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }.GetTypeInfo(o.GetType()));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a contract the default resolver makes for a class worked out as the mod runs"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver().GetTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()));",
+            "dynamic-code,reflection-external"
+        ),
+        ["an object made from a contract for a class worked out as the mod runs"] = Body(
+            "return new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver().GetTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()).CreateObject();",
+            "dynamic-code,reflection-external"
+        ),
         ["a program's settings filled from a text by the runtime's serializer"] = Body(
             "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
             "process,reflection-external"
