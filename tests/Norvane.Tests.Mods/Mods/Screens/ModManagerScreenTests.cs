@@ -458,6 +458,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Empty(game.Host.OpenedLinks);
     }
 
+    // A file standing where the folder should be is no missing program: the player is told what is in the way.
+    [Fact]
+    public void A_file_where_the_mods_folder_should_be_is_named_as_the_cause()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        var path = Path.GetFullPath(ModLoader.ModsPath);
+        Directory.Delete(path, recursive: true);
+        File.WriteAllText(path, "");
+        game.Click(ModUIManager.Instance.handle!.Get("open_folder")!.Rect!);
+        game.AssertLogged("Could not open the Mods folder");
+        game.AssertSees("The game could not make the Mods folder: a file stands in its place at:");
+        game.AssertSees(path);
+        Assert.False(game.Sees("no program set to show folders"));
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
     [Fact]
     public void A_mod_that_failed_to_start_says_why_in_its_details()
     {
