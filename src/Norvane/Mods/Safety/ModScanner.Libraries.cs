@@ -405,13 +405,15 @@ public static partial class ModScanner
         // The options and resolvers hand out the same contract for a class as the runtime's JSON makes for itself: read
         // through or made from, it fills or makes whatever class it was asked for.
         // Any resolver, the mod's own context among them, is asked through the one interface or the context's class.
+        // A member made for a contract is read as the class it is given.
         static bool MakesAContract(string typeName, string name) =>
             name is "GetTypeInfo" or "TryGetTypeInfo"
-            && typeName
-                is "System.Text.Json.JsonSerializerOptions"
-                    or "System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver"
-                    or "System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver"
-                    or JsonContextClass;
+                && typeName
+                    is "System.Text.Json.JsonSerializerOptions"
+                        or "System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver"
+                        or "System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver"
+                        or JsonContextClass
+            || name == "CreateJsonPropertyInfo" && typeName == "System.Text.Json.Serialization.Metadata.JsonTypeInfo";
 
         // A context the SDK writes for the mod asks its options for the contract of the class it was itself asked for,
         // handing its own parameter on: whoever asks the context is judged for the class they ask with.

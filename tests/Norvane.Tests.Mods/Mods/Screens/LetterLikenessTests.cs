@@ -31,7 +31,9 @@ public sealed class LetterLikenessTests
     static IEnumerable<int> LettersTheFaceDraws() =>
         Enumerable
             .Range(0x80, 0x30000 - 0x80)
-            .Where(code => code is < 0xD800 or > 0xDFFF && MayReadAsALetter(new Rune(code)) && Fonts.Sans.CanDraw(code));
+            .Where(code =>
+                code is < 0xD800 or > 0xDFFF && MayReadAsALetter(new Rune(code)) && Fonts.Sans.CanDraw(code)
+            );
 
     static bool MayReadAsALetter(Rune rune) =>
         Rune.IsLetter(rune)
