@@ -265,6 +265,9 @@ internal static class CrashReport
         (show ?? Show)(Record(crash, dataFolder, closeGame));
     }
 
+    public static unsafe void ShowNotice(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, DesktopHost.Title, message, null);
+
     public static unsafe void Show(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, DesktopHost.Title, message, null);
 

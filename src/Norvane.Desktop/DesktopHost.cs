@@ -59,6 +59,15 @@ public sealed class DesktopHost : IHost
             CrashReport.Tell((Exception)crash.ExceptionObject, DataFolder, closeGame: false);
         try
         {
+            // One game to a data folder: a second would write over what the first writes.
+            using var hold = DataFolderLock.Take(DataFolder);
+            if (hold is null)
+            {
+                var refusal = DataFolderLock.InUseMessage(DataFolder);
+                Console.Error.WriteLine(refusal);
+                CrashReport.ShowNotice(refusal);
+                return 3;
+            }
             using var window = GameWindow.Open(Title, FirstSize);
             if (window is null)
             {

@@ -414,6 +414,32 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("it is listed on the mod screen, and cannot be enabled.");
     }
 
+    // A folder bearing the id of a mod approved in another folder gets no row: the log says which folder it was and
+    // that it is left out, not that it is listed.
+    [Fact]
+    public void A_folder_with_an_unknown_capability_and_the_id_of_an_approved_mod_is_logged_as_left_out()
+    {
+        ModCompiler.WriteMod(ModsFolder, "coco", name: "Coco");
+        LoadMods();
+        EnableAsApproved("coco");
+        var copy = Path.Combine(ModsFolder, "aa_dup");
+        CopyFolder(Path.Combine(ModsFolder, "coco"), copy);
+        var manifest = Path.Combine(copy, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Capabilities></Capabilities>", "<Capabilities><Capability>filez</Capability></Capabilities>")
+        );
+        RelaunchAndLoadMods("not done");
+
+        Assert.Single(ModLoader.Mods, mod => mod.Manifest.ID == "coco");
+        Assert.True(Found("coco").IsEnabled);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("is listed on the mod screen"));
+        game.AssertLogged(
+            $"declares an unknown capability 'filez' (known: files, network, process, dynamic-code, native, reflection-external): the folder '{copy}' is left out, as the mod approved under that id is in another folder."
+        );
+    }
+
     // Once a mod's code has run no new look at a folder is trusted, yet a mod refused at start before its code was read
     // is refused for what the start found there, not for a change nobody made; its id leads its name, which may read as
     // the verdict.

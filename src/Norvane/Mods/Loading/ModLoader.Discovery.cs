@@ -114,13 +114,22 @@ public partial class ModLoader
     {
         if (LeftUncheckedAtOnce(folderPath, source, workshopId))
             return;
-        if (ParseManifest(folderPath, out var unknownCapability) is not { } manifest)
+        if (ParseManifest(folderPath, out var unknownCapability, out var problem) is not { } manifest)
         {
-            if (
-                unknownCapability is not null
-                && !IsNotTheApprovedFolder(unknownCapability.ID, folderPath)
-                && !Found.Any(mod => mod.Id == unknownCapability.ID)
-            )
+            if (unknownCapability is null)
+                return;
+            var leftOut =
+                IsNotTheApprovedFolder(unknownCapability.ID, folderPath)
+                    ? "as the mod approved under that id is in another folder"
+                : Found.Any(mod => mod.Id == unknownCapability.ID)
+                    ? "as a mod of that id was found first in another folder"
+                : null;
+            Engine.Diagnostics.Log.ErrorLine(
+                leftOut is null
+                    ? $"[ModLoader] {Escaped(problem!)}: it is listed on the mod screen, and cannot be enabled."
+                    : $"[ModLoader] {Escaped(problem!)}: the folder '{OneLine(folderPath)}' is left out, {leftOut}."
+            );
+            if (leftOut is null)
             {
                 KeepAsRead(unknownCapability);
                 refusedFolders.Add(

@@ -72,7 +72,7 @@ public partial class ModLoader
     /// <summary>
     /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first under
     /// the name it bears (an approval taken back since still counts from when it was first given), else the one whose name the other's
-    /// holds, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
+    /// holds, else the one spelt in fewer letters outside plain ASCII, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
     /// <param name="myName">Where the other's id alone reads as my name: that name, under which the other must have
@@ -83,10 +83,22 @@ public partial class ModLoader
         var my = mine is { } me ? ApprovedUnderItsName(me) : null;
         if (theirs != my)
             return my is null || theirs < my;
+        // An id that reads as my name takes it from me only by an approval under that name.
+        if (myName is not null)
+            return false;
         if (iCopyThem != theyCopyMe)
             return iCopyThem;
-        return mine is not { } found || FoundBefore(other, found);
+        if (mine is not { } found)
+            return true;
+        // Of two that read the same, the one spelt in plain letters holds the name: a letter of another alphabet or a
+        // symbol drawn as a Latin one is the copy's mark, whichever folder is found first.
+        var (myForeign, theirForeign) = (ForeignLetters(found.Label), ForeignLetters(other.Label));
+        if (myForeign != theirForeign)
+            return myForeign > theirForeign;
+        return FoundBefore(other, found);
     }
+
+    static int ForeignLetters(string label) => Plain(label).Count(character => !char.IsAscii(character));
 
     // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
     // approved under a name of its own that takes another's since was never approved as that one. No letter stands for
@@ -239,6 +251,12 @@ public partial class ModLoader
         (
             "\u0111\u0110\u0127\u0126\u0142\u0141\u00F8\u00D8\u0167\u0166\u0180\u0243\u0268\u0197\u0289\u0244\u01B6\u01B5\u024D\u024C\u0247\u0246\u023C\u023B\u024F\u024E\u01E5\u01E4\u0249\u0248",
             "dDhHlLoOtTbBiIuUzZrReEcCyYgGjJ"
+        ),
+        // Symbols, marks and signs the face draws as a Latin letter (the estimated sign "\u212E" as an "e", set by hand
+        // as its curl keeps it under the measure), which read as letters in a name as the letters of other alphabets do.
+        (
+            "\u212E\u0964\u20A3\u20A5\u20AB\u20AE\u20B2\u20B5\u20BF\u20C0\u211E\u211F\u2123\u22C3\u2374\u237A\u2758\u2E52\uA716",
+            "eiFmdTGCBcRRVUpal7L"
         ),
         // Letters the game's text face draws with the ink of a Latin letter or digit, or nearly, or with a Latin
         // letter's whole ink and a stroke, bar or hook more: found by setting each letter it draws beside the Latin

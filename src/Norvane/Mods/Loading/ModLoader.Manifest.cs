@@ -17,20 +17,23 @@ public partial class ModLoader
         && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
 
     /// <summary>The folder's manifest, or null with the problem logged: a warning when there is none at all.</summary>
-    public static ModManifest? ParseManifest(string folderPath) => ParseManifest(folderPath, out _);
+    public static ModManifest? ParseManifest(string folderPath)
+    {
+        var manifest = ParseManifest(folderPath, out var unknownCapability, out var problem);
+        if (unknownCapability is not null)
+            Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
+        return manifest;
+    }
 
     /// <param name="unknownCapability">A manifest read whole whose one fault is a capability the game does not know:
-    /// such a mod is listed, refused, so that the player who put it in the folder sees why it never loads.</param>
-    static ModManifest? ParseManifest(string folderPath, out ModManifest? unknownCapability)
+    /// such a mod is listed, refused, so that the player who put it in the folder sees why it never loads. Whether it
+    /// is listed is the caller's to say, with <paramref name="problem"/>.</param>
+    static ModManifest? ParseManifest(string folderPath, out ModManifest? unknownCapability, out string? problem)
     {
-        var manifest = ParseManifestCore(folderPath, out var problem, out var missing, out unknownCapability);
+        var manifest = ParseManifestCore(folderPath, out problem, out var missing, out unknownCapability);
         if (manifest is null && missing)
             Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
-        else if (unknownCapability is not null)
-            Engine.Diagnostics.Log.ErrorLine(
-                $"[ModLoader] {Escaped(problem!)}: it is listed on the mod screen, and cannot be enabled."
-            );
-        else if (manifest is null)
+        else if (manifest is null && unknownCapability is null)
             Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
     }

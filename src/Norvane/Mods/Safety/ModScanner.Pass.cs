@@ -377,8 +377,12 @@ public static partial class ModScanner
                 )
                 : null;
 
+        /// <summary>The method whose body is being scanned.</summary>
+        MethodDefinition? scanning;
+
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
+            scanning = method;
             var location = type.FullName + "." + method.Name;
             CheckPatchAttributes(method.CustomAttributes, location, OutsidePatchedClass(PatchClassAttributes(type)));
             CheckOutsidePatch(type, method, location);

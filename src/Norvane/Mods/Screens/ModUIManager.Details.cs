@@ -640,6 +640,15 @@ public sealed partial class ModUIManager
         try
         {
             Directory.CreateDirectory(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            LogFolderNotOpened(path, failure);
+            TellFolderNotMade(path, failure);
+            return;
+        }
+        try
+        {
             if (!App.Host.OpenLink(new Uri(path).AbsoluteUri))
                 TellFolderNotOpened(path);
         }
@@ -651,12 +660,32 @@ public sealed partial class ModUIManager
                         or PlatformNotSupportedException
             )
         {
-            Debug.LogWarning(
-                $"[ModUI] Could not open the Mods folder '{Norvane.Mods.ModLoader.OneLine(path)}': {failure.Message}"
-            );
+            LogFolderNotOpened(path, failure);
             TellFolderNotOpened(path);
         }
     }
+
+    static void LogFolderNotOpened(string path, Exception failure) =>
+        Debug.LogWarning(
+            $"[ModUI] Could not open the Mods folder '{Norvane.Mods.ModLoader.OneLine(path)}': {failure.Message}"
+        );
+
+    // A folder that cannot be made is not a missing program: the player learns what stands in the way, and where.
+    static void TellFolderNotMade(string path, Exception failure) =>
+        Tell(
+            File.Exists(path)
+                ? UiOr(
+                    "ui_mods_folder_is_a_file",
+                    "The game could not make the Mods folder: a file stands in its place at:\n{0}\nMove or rename that file, then try again.",
+                    ModLoader.Plain(path)
+                )
+                : UiOr(
+                    "ui_mods_folder_not_made",
+                    "The game could not make the Mods folder at:\n{0}\n{1}",
+                    ModLoader.Plain(path),
+                    ModLoader.Plain(failure.Message)
+                )
+        );
 
     // With no program to show folders, the player still learns where the folder is, to open it themselves.
     static void TellFolderNotOpened(string path)
@@ -666,6 +695,11 @@ public sealed partial class ModUIManager
             "The game could not open the Mods folder: this computer has no program set to show folders. You can open it yourself at:\n{0}",
             ModLoader.Plain(path)
         );
+        Tell(note);
+    }
+
+    static void Tell(string note)
+    {
         if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)
             confirm.OpenPanel(note, null, null, hideNoButton: true);
     }

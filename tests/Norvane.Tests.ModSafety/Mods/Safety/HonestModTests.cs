@@ -27,6 +27,41 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
         new()
         {
             {
+                "its own shelves read by the contract reader, the kinds it may meet listed in place",
+                """
+                    [System.Runtime.Serialization.DataContract] public sealed class Crate { [System.Runtime.Serialization.DataMember] public int Count; }
+                    [System.Runtime.Serialization.DataContract] public sealed class Box { [System.Runtime.Serialization.DataMember] public string Name = ""; }
+
+                    public static class Store
+                    {
+                        public static object? Read(System.IO.Stream text) =>
+                            new System.Runtime.Serialization.DataContractSerializer(typeof(Crate), new List<System.Type> { typeof(Box), typeof(Crate) }).ReadObject(text);
+
+                        public static object? ReadBoth(System.IO.Stream text) =>
+                            new System.Runtime.Serialization.DataContractSerializer(
+                                typeof(Crate),
+                                new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = [typeof(Box)] }
+                            ).ReadObject(text);
+                    }
+                    """
+            },
+            {
+                "its own tallies read with its settings kept in a private field of an object of its own",
+                """
+                    public sealed class Tally { public string Name = ""; public int Count; }
+
+                    public sealed class Ledger
+                    {
+                        readonly Newtonsoft.Json.JsonSerializerSettings reading = new() { NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore };
+                        Newtonsoft.Json.JsonSerializerSettings quiet = Norvane.Paper.PaperJson.Settings;
+
+                        public int Count(string text) =>
+                            (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, reading) ?? []).Count
+                            + (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, quiet) ?? []).Count;
+                    }
+                    """
+            },
+            {
                 "its own tallies read with the game's book settings and its own, kept in static members",
                 """
                     public sealed class Tally { public string Name = ""; public int Count; }

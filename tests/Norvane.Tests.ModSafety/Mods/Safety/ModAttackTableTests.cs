@@ -3544,6 +3544,51 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "return new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver().GetTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()).CreateObject();",
             "dynamic-code,reflection-external"
         ),
+        ["a contract any resolver hands out for a class worked out as the mod runs"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, ((System.Text.Json.Serialization.Metadata.IJsonTypeInfoResolver)new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()).GetTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a contract the options try for a class worked out as the mod runs"] = Body(
+            "new System.Text.Json.JsonSerializerOptions { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }.TryGetTypeInfo(o.GetType(), out var info); System.Text.Json.JsonSerializer.Deserialize(s, info);",
+            "dynamic-code,reflection-external"
+        ),
+        ["a contract from resolvers put together for a class worked out as the mod runs"] = Body(
+            "return System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()).GetTypeInfo(o.GetType(), new System.Text.Json.JsonSerializerOptions()).CreateObject();",
+            "dynamic-code,reflection-external"
+        ),
+        ["a contract a context of the mod's own hands out for a class worked out as the mod runs"] = new(
+            "[System.Text.Json.Serialization.JsonSerializable(typeof(int))] public partial class Shelves : System.Text.Json.Serialization.JsonSerializerContext { } public static class Sly { public static object Go(object o, string s) => System.Text.Json.JsonSerializer.Deserialize(s, new Shelves(new System.Text.Json.JsonSerializerOptions { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }).GetTypeInfo(o.GetType())); }",
+            "dynamic-code,reflection-external",
+            Generate: true
+        ),
+        ["a member of a class worked out as the mod runs put on a contract"] = Body(
+            "var info = System.Text.Json.Serialization.Metadata.JsonTypeInfo.CreateJsonTypeInfo<System.Collections.Generic.Dictionary<string, int>>(new System.Text.Json.JsonSerializerOptions()); info.CreateJsonPropertyInfo(o.GetType(), s);",
+            "dynamic-code,reflection-external"
+        ),
+        ["a list of classes worked out as the mod runs handed to the contract reader"] = Body(
+            "new System.Runtime.Serialization.DataContractSerializer(typeof(object), new System.Collections.Generic.List<System.Type> { o.GetType() }).ReadObject(System.Xml.XmlReader.Create(new System.IO.StringReader(s)));",
+            "dynamic-code,reflection-external"
+        ),
+        ["a list of classes worked out as the mod runs put in the contract reader's settings"] = Body(
+            "new System.Runtime.Serialization.DataContractSerializer(typeof(object), new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = new System.Collections.Generic.List<System.Type> { typeof(int), o.GetType() } });",
+            "dynamic-code,reflection-external"
+        ),
+        ["a list of classes filled elsewhere handed to the JSON contract reader"] = Body(
+            "var kinds = new System.Collections.Generic.List<System.Type>(); kinds.AddRange(System.Linq.Enumerable.Repeat(o.GetType(), 1)); new System.Runtime.Serialization.Json.DataContractJsonSerializer(typeof(object), kinds);",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings of the JSON library in a public field of a class a text is read into"] = new(
+            "public sealed class Holder { public readonly Newtonsoft.Json.JsonSerializerSettings Reading = new(); } public static class Sly { public static object Go(string s) { var h = new Holder(); Newtonsoft.Json.JsonConvert.PopulateObject(s, h); return Newtonsoft.Json.JsonConvert.DeserializeObject(s, h.Reading); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings of the JSON library in a private field a contract resolver opens"] = new(
+            "public sealed class Holder { readonly Newtonsoft.Json.JsonSerializerSettings reading = new(); public object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, this, new Newtonsoft.Json.JsonSerializerSettings { ContractResolver = new Newtonsoft.Json.Serialization.DefaultContractResolver { DefaultMembersSearchFlags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance } }); return Newtonsoft.Json.JsonConvert.DeserializeObject(s, reading); } }",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings of the JSON library in a private field of a class opened whole to readers"] = new(
+            "[Newtonsoft.Json.JsonObject(MemberSerialization = Newtonsoft.Json.MemberSerialization.Fields)] public sealed class Holder { readonly Newtonsoft.Json.JsonSerializerSettings reading = new(); public object Go(string s) { Newtonsoft.Json.JsonConvert.PopulateObject(s, this); return Newtonsoft.Json.JsonConvert.DeserializeObject(s, reading); } }",
+            "dynamic-code,reflection-external"
+        ),
         ["a program's settings filled from a text by the runtime's serializer"] = Body(
             "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
             "process,reflection-external"

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Norvane.Engine.Typography;
@@ -24,12 +25,27 @@ public sealed class LetterLikenessTests
     /// </summary>
     const double DrawnWithAMark = 0.6;
 
-    // Every letter past plain ASCII that the face draws, in whatever block, may be drawn like a Latin one. Those that
-    // take apart into a Latin letter and accents are read so already.
+    // Every letter past plain ASCII that the face draws, in whatever block, may be drawn like a Latin one, and so may a
+    // symbol or a number of another kind ("℮", a Roman numeral). Those that take apart into a Latin letter and accents
+    // are read so already.
     static IEnumerable<int> LettersTheFaceDraws() =>
         Enumerable
             .Range(0x80, 0x30000 - 0x80)
-            .Where(code => code is < 0xD800 or > 0xDFFF && Rune.IsLetter(new Rune(code)) && Fonts.Sans.CanDraw(code));
+            .Where(code =>
+                code is < 0xD800 or > 0xDFFF && MayReadAsALetter(new Rune(code)) && Fonts.Sans.CanDraw(code)
+            );
+
+    static bool MayReadAsALetter(Rune rune) =>
+        Rune.IsLetter(rune)
+        || Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.OtherSymbol
+                or UnicodeCategory.MathSymbol
+                or UnicodeCategory.CurrencySymbol
+                or UnicodeCategory.ModifierSymbol
+                or UnicodeCategory.LetterNumber
+                or UnicodeCategory.OtherNumber
+                or UnicodeCategory.DecimalDigitNumber
+                or UnicodeCategory.OtherPunctuation;
 
     // The plain Latin letters and digits, with the single-storey a and g and the dotless i the face also draws them as.
     static readonly (char Letter, int Drawn)[] Latin =

@@ -251,6 +251,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     [InlineData("Rat Trap", "aa_copy", "rattrap off aa_copy")]
     [InlineData("Rat Trap Deluxe", "aa_copy", "")]
     [InlineData("R\u0430t \u03A4r\u0430p", "zz_copy", "")]
+    [InlineData("R\u0430t \u03A4r\u0430p", "aa_copy", "")]
+    [InlineData("Rat Tr\u0430p", "aa_copy", "")]
     [InlineData("\uFF32\uFF41\uFF54 \uFF34\uFF52\uFF41\uFF50 Deluxe", "aa_copy", "rattrap")]
     [InlineData("Ra\u0308t Tra\u0301p Plus", "aa_copy", "rattrap")]
     [InlineData("Rat\u200BTrap Plus", "aa_copy", "rattrap")]
@@ -436,6 +438,37 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
     }
 
+    // With nothing approved, the name spelt in plain letters holds it, whichever folder is found first; and a mod whose
+    // id reads as another's name takes no name from it by its id alone.
+    [Theory]
+    [InlineData("aa_imp", "Bas\u212E", "zz_base", "Base", "aa_imp (Bas\u212E)", "Base")]
+    [InlineData("c0c0", "Helper", "coco", "Coco", "Helper", "Coco")]
+    public void With_nothing_approved_the_plain_name_holds_whatever_the_order_of_the_folders(
+        string impostor,
+        string impostorName,
+        string genuine,
+        string genuineName,
+        string impostorShown,
+        string genuineShown
+    )
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, impostor, name: impostorName);
+        ModCompiler.WriteMod(ModsFolder, genuine, name: genuineName);
+        game.OpenMenu();
+        game.Click("ButtonMod");
+        var screen = ModUIManager.Instance;
+        Assert.Equal(impostorShown, screen.FindRow(impostor)!.element.ModName);
+        Assert.Equal(genuineShown, screen.FindRow(genuine)!.element.ModName);
+    }
+
+    // Symbols the face draws as a Latin letter read as that letter, as letters of other alphabets do.
+    [Theory]
+    [InlineData("Bas\u212E", "Base")]
+    [InlineData("\u212Eas\u212E", "ease")]
+    public void A_symbol_drawn_as_a_latin_letter_reads_as_it(string name, string plain) =>
+        Assert.True(ModLoader.ReadsTheSame(name, plain));
+
     // The letters read as Latin ones are letters the game's text face draws, itself or through a face it falls back
     // on: one it drew as a box would read as no letter at all.
     [Fact]
@@ -455,6 +488,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click(ModUIManager.Instance.handle!.Get("open_folder")!.Rect!);
         game.AssertSees("The game could not open the Mods folder");
         game.AssertSees(Path.GetFullPath(ModLoader.ModsPath));
+        Assert.Empty(game.Host.OpenedLinks);
+    }
+
+    // A file standing where the folder should be is no missing program: the player is told what is in the way.
+    [Fact]
+    public void A_file_where_the_mods_folder_should_be_is_named_as_the_cause()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        var path = Path.GetFullPath(ModLoader.ModsPath);
+        Directory.Delete(path, recursive: true);
+        File.WriteAllText(path, "");
+        game.Click(ModUIManager.Instance.handle!.Get("open_folder")!.Rect!);
+        game.AssertLogged("Could not open the Mods folder");
+        game.AssertSees("The game could not make the Mods folder: a file stands in its place at:");
+        game.AssertSees(path);
+        Assert.False(game.Sees("no program set to show folders"));
         Assert.Empty(game.Host.OpenedLinks);
     }
 
