@@ -1389,11 +1389,15 @@ public class TutorialTests
         Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
     }
 
-    // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page.
+    // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page: the
+    // game's clock takes at most a third of a second from a frame, so two frames of a second came to under 0.75 s.
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void Two_single_clicks_on_her_page_over_very_slow_frames_do_not_open_it(float frameSeconds)
+    [InlineData(1f, 1)]
+    [InlineData(2f, 1)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1f, 0)]
+    [InlineData(2f, 0)]
+    public void Two_single_clicks_on_her_page_over_very_slow_frames_do_not_open_it(float frameSeconds, int idleFrames)
     {
         using var game = HandedHerPages(out var pages);
         game.Hover(pages[0].background);
@@ -1403,7 +1407,8 @@ public class TutorialTests
             InputFeed.SetButton(MouseButton.Left, down);
             App.Step(frameSeconds);
         }
-        App.Step(frameSeconds);
+        for (var frame = 0; frame < idleFrames; frame++)
+            App.Step(frameSeconds);
         foreach (var down in new[] { true, false })
         {
             InputFeed.SetButton(MouseButton.Left, down);
