@@ -156,7 +156,7 @@ public class TutorialTests
 
         game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent());
-        game.Step(2);
+        AnswerTheDialogueSettings(game);
         Assert.All(pair, hint => Assert.False(hint.IsWaiting, $"{hint.Node.Name} stayed unseen."));
     }
 
@@ -179,7 +179,7 @@ public class TutorialTests
 
         game.HearOut();
         game.WaitUntil(() => !game.Store.IsClientPresent());
-        game.Step(2);
+        AnswerTheDialogueSettings(game);
         Assert.False(recorder.IsWaiting, "The recorder's hint stayed unseen.");
     }
 
@@ -234,6 +234,37 @@ public class TutorialTests
         game.Step(2);
         Assert.False(Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!.IsWaiting);
         Assert.Empty(NoteBreaches.Now());
+    }
+
+    // The hint to Ctrl+click her pages came up as she walked away, and the settings window opened over it a moment
+    // later and hid it: a player following the hint found it gone. The hint waits until the settings are answered.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_to_send_her_pages_to_the_stock_waits_for_the_dialogue_settings_that_open_as_she_goes(
+        int w,
+        int h
+    )
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var hint = Tutorial.tutorialQuickTransfer.Get<FloatingNote>()!;
+        var settings = DialogSettingUIManager.Instance.optionPanel;
+
+        game.HurryUntil(() => settings.ActiveInHierarchy || hint.Node.ActiveInHierarchy && !hint.IsWaiting);
+        Assert.True(settings.ActiveInHierarchy, "The hint spoke before the settings that open as she goes.");
+
+        game.Click("Apply");
+        game.Step(2);
+        Assert.True(
+            hint.Node.ActiveInHierarchy && !hint.IsWaiting,
+            "The hint did not come once the settings were set."
+        );
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        ControlClick(game, pages);
+        game.Step(2);
+        Assert.Equal(2, game.MainStock.childItems.Count(item => item.identifier == "tutorial_page"));
     }
 
     // A keeper who had not yet tried the band selection still had its hint up when the officers came for a client:
@@ -1389,11 +1420,15 @@ public class TutorialTests
         Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
     }
 
-    // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page.
+    // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page: the
+    // game's clock takes at most a third of a second from a frame, so two frames of a second came to under 0.75 s.
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void Two_single_clicks_on_her_page_over_very_slow_frames_do_not_open_it(float frameSeconds)
+    [InlineData(1f, 1)]
+    [InlineData(2f, 1)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1f, 0)]
+    [InlineData(2f, 0)]
+    public void Two_single_clicks_on_her_page_over_very_slow_frames_do_not_open_it(float frameSeconds, int idleFrames)
     {
         using var game = HandedHerPages(out var pages);
         game.Hover(pages[0].background);
@@ -1403,7 +1438,8 @@ public class TutorialTests
             InputFeed.SetButton(MouseButton.Left, down);
             App.Step(frameSeconds);
         }
-        App.Step(frameSeconds);
+        for (var frame = 0; frame < idleFrames; frame++)
+            App.Step(frameSeconds);
         foreach (var down in new[] { true, false })
         {
             InputFeed.SetButton(MouseButton.Left, down);
@@ -1432,6 +1468,14 @@ public class TutorialTests
         foreach (var good in goods)
             game.Click(good.background);
         game.KeyUp(Key.LeftControl);
+    }
+
+    /// <summary>Sets the dialogue settings that open as she goes, as they stand.</summary>
+    private static void AnswerTheDialogueSettings(TestGame game)
+    {
+        game.WaitUntil(() => game.CanClick("Apply"));
+        game.Click("Apply");
+        game.Step(2);
     }
 
     private static void HearOutTheMentor(TestGame game)

@@ -767,6 +767,43 @@ public class StorePanelTests
         Assert.False(game.Sees("the Hesper's"));
     }
 
+    // Let go on a note filed in her binder, a note was refused, "Food won't go there: the note "Wholesale" is in the
+    // way.", in a binder with room all round: the title read as goods. It goes to the nearest free place, and a binder
+    // with none left says so.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_note_let_go_on_one_filed_in_her_binder_goes_to_a_free_place_or_is_told_the_binder_is_full(bool full)
+    {
+        using var game = OpenStoreAt(1280, 720);
+        var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, binder));
+        var inside = GraphUtils.FindChildType<GameGridInventory>(binder)!;
+        var filed = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(inside, filed));
+        while (full && GraphUtils.TryAcceptAll(inside, IntelHelper.CreateMentorNote2()) == 0) { }
+        var note = IntelHelper.CreateMentorNoteFood();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, note));
+        game.Step();
+        game.DoubleClick(GameSession.PictureOf(binder));
+        game.Step(2);
+
+        game.Drag(GameSession.PictureOf(note), GameSession.PictureOf(filed));
+        game.Step(2);
+
+        Assert.False(game.Sees("is in the way"));
+        if (full)
+        {
+            Assert.Same(game.MainStock, note.parentInventory);
+            game.AssertSees("Hesper's Binder is full: there is no room left in it for the note \"Food\".");
+        }
+        else
+        {
+            Assert.Same(inside, note.parentInventory);
+            Assert.Same(inside, filed.parentInventory);
+        }
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]

@@ -39,12 +39,26 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
     }
 
     /// <summary>Opens once the counter is clear, so as not to stand over a mentor who is still on her way out.</summary>
-    public void OpenWhenTheCounterIsClear() => After(Wait.Until(() => !IsSomeoneAtTheCounter), OpenUI);
+    public void OpenWhenTheCounterIsClear()
+    {
+        IsAboutToOpen = true;
+        After(Wait.Until(() => !IsSomeoneAtTheCounter), OpenUI);
+    }
+
+    /// <summary>
+    /// Asked for and still waiting for the counter to clear: what would speak beside it waits too, or it would be
+    /// hidden under the window a moment after it came.
+    /// </summary>
+    public bool IsAboutToOpen { get; private set; }
+
+    /// <summary>On show, or about to be.</summary>
+    public bool IsAsking => IsAboutToOpen || optionPanel.ActiveInHierarchy;
 
     private static bool IsSomeoneAtTheCounter => StoreUIManager.InstanceOrNull?.clientObject.Node.ActiveSelf == true;
 
     public void OpenUI()
     {
+        IsAboutToOpen = false;
         StorePanels.Show(optionPanel);
         MoveOffOpenWindows();
         var options = NorvaneOption.Instance;

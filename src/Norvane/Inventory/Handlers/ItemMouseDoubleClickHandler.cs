@@ -10,7 +10,10 @@ public class ItemMouseDoubleClickHandler : ItemHandler
 
     GameItem? lastClickedItem;
     Vector2 pressPosition;
-    float timeDeltaSeconds;
+
+    // When the first click went down, by the real clock: the game's own clock is capped a frame and stops when the
+    // game is paused, so over slow frames two clicks seconds apart had come out closer than the threshold.
+    double pressSeconds = double.NegativeInfinity;
     int pressFrame = -1;
     int consumedPressFrame = -1;
     bool isDoubleClick;
@@ -55,12 +58,18 @@ public class ItemMouseDoubleClickHandler : ItemHandler
 
         // Each click is seen in a frame of its own: over the slow frames of a busy day, the second click of a
         // double-click at a hand's pace came more than the threshold after the first, and her page never opened.
+        var gap = Time.UnscaledElapsed - pressSeconds;
         var isQuick =
-            timeDeltaSeconds < doubleclickTimeThresholdSeconds
-            || Time.Frame - pressFrame <= QueuedClickFrames && timeDeltaSeconds <= QueuedClickSecondsAtMost;
+            gap < doubleclickTimeThresholdSeconds
+            || Time.Frame - pressFrame <= QueuedClickFrames && gap <= QueuedClickSecondsAtMost;
         isDoubleClick = HasUnspentPress && item == lastClickedItem && isQuick;
         if (!isDoubleClick)
-            (lastClickedItem, pressPosition, pressFrame, timeDeltaSeconds) = (item, PlayerHand.Position, Time.Frame, 0);
+            (lastClickedItem, pressPosition, pressFrame, pressSeconds) = (
+                item,
+                PlayerHand.Position,
+                Time.Frame,
+                Time.UnscaledElapsed
+            );
     }
 
     public override void OnEventRelease(HashSet<Key> keysReleased)
@@ -77,10 +86,7 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     public override bool OnEventUpdate()
     {
         if (!isDoubleClick || lastClickedItem is not { } item)
-        {
-            timeDeltaSeconds += Time.Delta;
             return false;
-        }
         OnEventReset();
         DoubleClickAction(item, PlayerHand.Position);
         return true;

@@ -153,10 +153,24 @@ public abstract partial class CellInventory : DrawnInventory
     /// reach where it fits as it is held. A module held roughly over a machine's bay lands in it, where it took a
     /// half-cell aim at four open squares together, which a player could not see through the module's own picture.
     /// </summary>
-    public SlotMarker? NearestOpening(GameItem item, int units, Vector2 screenCentre, GridShape shape, TagSystem state)
+    public SlotMarker? NearestOpening(
+        GameItem item,
+        int units,
+        Vector2 screenCentre,
+        GridShape shape,
+        TagSystem state
+    ) => HasShutCell() ? NearestFreePlace(item, units, screenCentre, shape, state, OpeningReach) : null;
+
+    /// <summary>The nearest place to where the piece is held, within so many cells, where it fits as it is held.</summary>
+    public SlotMarker? NearestFreePlace(
+        GameItem item,
+        int units,
+        Vector2 screenCentre,
+        GridShape shape,
+        TagSystem state,
+        float reach
+    )
     {
-        if (!HasShutCell())
-            return null;
         var point = GetLocalPosition(screenCentre);
         var (column, row) = (
             (point.X - CellSize * shape.globalWidth * 0.5f) / CellSize,
@@ -166,7 +180,7 @@ public abstract partial class CellInventory : DrawnInventory
             from y in Enumerable.Range(0, Rows)
             from x in Enumerable.Range(0, Columns)
             let distance = (x - column) * (x - column) + (y - row) * (y - row)
-            where distance <= OpeningReach * OpeningReach
+            where distance <= reach * reach
             orderby distance, y, x
             select (x, y);
         var candidate = new GridShapeBuilder(shape);

@@ -170,7 +170,8 @@ public sealed partial class TutorialUIManager
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
         // As she goes, the dialogue settings open and ask to be chosen before anything else: beside them the hint to
-        // send her pages to the stock asked for something too, two things at once. Every hint waits for them.
+        // send her pages to the stock asked for something too, two things at once. Every hint waits for them, from the
+        // moment they are asked for: the hint had come as she walked away and gone under the window as it opened.
         foreach (var note in hints)
         {
             var own = note.heldBack;
@@ -350,8 +351,7 @@ public sealed partial class TutorialUIManager
         && store.IsClientPresent()
         && !store.IsClientDimissable();
 
-    private static bool AreTheDialogueSettingsOpen() =>
-        DialogSettingUIManager.InstanceOrNull is { optionPanel.ActiveInHierarchy: true };
+    private static bool AreTheDialogueSettingsOpen() => DialogSettingUIManager.InstanceOrNull is { IsAsking: true };
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };

@@ -24,10 +24,13 @@ public partial class ItemMouseDragHandler
     /// </summary>
     void Drag(GameItemElement load)
     {
+        GameInventory? inventory = null;
         var target = PlayerHand.Under<GameItem>(ignore: load.fakeBackground);
         if (target == load)
             target = null;
-        var inventory = target is null
+        if (target is not null && FiledInHerBinder(target, load) is { } binderGrid)
+            (target, inventory) = (null, binderGrid);
+        inventory ??= target is null
             ? PlayerHand.Around<GameInventory>(ignore: load.fakeBackground) ?? GridWithBlockedCellUnder(load)
             : null;
         var ofPanel = target is null && inventory is null ? InventoryOfPanelUnder() : null;
@@ -137,7 +140,18 @@ public partial class ItemMouseDragHandler
     {
         if (landing.IsValid() || inventory is not CellInventory grid || landing.itemGridShape is not { } shape)
             return landing;
-        if (grid.ObstacleTo(load, shape, currentRemove).Kind is not (ObstacleKind.ShutCell or ObstacleKind.PastTheEdge))
+        var obstacle = grid.ObstacleTo(load, shape, currentRemove).Kind;
+        // Let go on a note already filed in her binder, a note was refused with a binder that had room all round it.
+        if (obstacle == ObstacleKind.Taken && IsHerBinder(grid))
+            return grid.NearestFreePlace(
+                load,
+                currentRemove,
+                load.GetFakeRotatorCenteredPosition(),
+                load.tempShape,
+                load.modifiedState,
+                reach: float.PositiveInfinity
+            ) ?? landing;
+        if (obstacle is not (ObstacleKind.ShutCell or ObstacleKind.PastTheEdge))
             return landing;
         return grid.NearestOpening(
             load,
@@ -265,6 +279,14 @@ public partial class ItemMouseDragHandler
 
     RichText Refused(GameItem load)
     {
+        // Her binder puts a note in the nearest free place: refused, it has none left that the note fits.
+        if (
+            lastInventory is { } binderGrid
+            && IsHerBinder(binderGrid)
+            && binderGrid.GetParentItem() is { } binder
+            && binderGrid.TryFindOneValidInventorySlot(load) is null
+        )
+            return RichTextGenerator.HasNoRoomLeft(load, binder, builder);
         // The medic's assist, which is for another of the crew, let go on the medic herself said "Charlotte is in the
         // way", as if it were to be laid down there.
         if (
@@ -428,6 +450,21 @@ public partial class ItemMouseDragHandler
         );
         StoreUIManager.InstanceOrNull?.NotifyBeside(words, shown.rectangle);
     }
+
+    /// <summary>
+    /// The grid of her binder, where the item under the pointer is filed there and has no use for the load: a note let
+    /// go on another in the binder is meant for the binder.
+    /// </summary>
+    static GameInventory? FiledInHerBinder(GameItem under, GameItem load) =>
+        under.parentInventory is { } grid
+        && IsHerBinder(grid)
+        && !under.TakesFromPlayer(load)
+        && under.GetStackSlot(load) is null
+        && !load.IsUsableOn(under)
+            ? grid
+            : null;
+
+    static bool IsHerBinder(GameInventory inventory) => inventory.GetParentItem()?.IsID("tutorial_book") == true;
 
     static bool IsNamedForItsOwner(GameItem container) =>
         container.IsID("tutorial_book") || container.IsTag(RuvToyBoxHelper.TOY_BOX_TAG);

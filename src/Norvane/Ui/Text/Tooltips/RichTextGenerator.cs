@@ -89,7 +89,7 @@ public static class RichTextGenerator
     )
     {
         var hint = (customBuilder ?? builder).Clear();
-        var name = NameOf(sourceItem);
+        var name = SubjectNameOf(sourceItem);
         var words = obstacle switch
         {
             // Held the long way in a grid that takes it only across, it was refused as if no turn could help.
@@ -122,6 +122,26 @@ public static class RichTextGenerator
                 .Add(LocHelper.GetLocalizedMechanic("mech_drag_open_first", name, NameOf(under), NameOf(tool)));
         return hint.Build();
     }
+
+    /// <summary>Said where her binder has no free place left that the note fits.</summary>
+    public static RichText HasNoRoomLeft(GameItem note, GameItem binder, RichTextBuilder? customBuilder = null) =>
+        (customBuilder ?? builder)
+            .Clear()
+            .Add(
+                LocHelper.GetLocalizedMechanic(
+                    note.IsID("tutorial_page") ? "mech_drag_no_room_left_note" : "mech_drag_no_room_left",
+                    NameOf(binder),
+                    NameOf(note)
+                ),
+                ColorPalette.Red
+            )
+            .Build();
+
+    // Refused, a note of Hesper's was named by its title alone: "Food won't go there" read as if food were moved.
+    static string SubjectNameOf(GameItem item) =>
+        item.IsID("tutorial_page")
+            ? LocHelper.GetLocalizedMechanic("mech_drag_note_named", NameOf(item))
+            : NameOf(item);
 
     // A case of strips let go on a bottle was only "in the way": what it holds works on the bottle, the case does not.
     static GameItem? UsableFromInside(GameItem container, GameItem target) =>
