@@ -44,7 +44,7 @@ public partial class RaidManager
         // A medic used hers on her bleeding self again and again, and nothing said it did nothing.
         var proficiency = ProficiencyHint.IsProficiency(abilityItemNode);
         if (proficiency)
-            CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
+            SayOfTheirOwnAct(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
         UpdateCombat();
         // In a fight too: a stim given to a bleeding marine there left no word on the screen, only a number that
         // floated up and went. The choice has been played by now, so what it did can be told.

@@ -26,6 +26,7 @@ public partial class RaidManager
     {
         foesDid.Clear();
         crewDid.Clear();
+        saidOfTheirOwnAct.Clear();
         (foesTurnShown, crewsTurnShown, crewDidTold, crewDidBeforeTheFoes, foesRoundSaid) = (
             false,
             false,
@@ -112,7 +113,23 @@ public partial class RaidManager
         var acted = lines.FindIndex(IsAnAct);
         if (acted <= 0)
             return string.Join(" ", lines);
-        return string.Join(" ", lines.Skip(acted)) + " " + TurnBegan + string.Join(" ", lines.Take(acted));
+        // "As the turn began: Medical Equipment Proficiency does nothing used on its own": what the act itself came to,
+        // written before the act's own line played, is said after it, and not as what the turn began with.
+        var before = lines.Take(acted).ToList();
+        var cameOfTheAct = before.FindAll(saidOfTheirOwnAct.Contains);
+        var began = before.FindAll(line => !saidOfTheirOwnAct.Contains(line));
+        return string.Join(" ", [.. lines.Skip(acted), .. cameOfTheAct])
+            + (began.Count > 0 ? " " + TurnBegan + string.Join(" ", began) : "");
+    }
+
+    /// <summary>Words of what a member's act came to, written as it was chosen and so before the act's own line.</summary>
+    static readonly HashSet<string> saidOfTheirOwnAct = [];
+
+    /// <summary>Writes what a member's act comes to as it is chosen, to be said after the act.</summary>
+    static void SayOfTheirOwnAct(string words, ColorPalette colour)
+    {
+        saidOfTheirOwnAct.Add(words);
+        CombatLog.log(words, colour);
     }
 
     public const string TurnBegan = "As the turn began: ";

@@ -9,12 +9,20 @@ public partial class RaidScene
     /// <summary>Says how to act against a foe that was clicked while nothing of the crew's was picked up.</summary>
     public void TellHowToAim(GameCharacterItem foe)
     {
-        if (Raid.combatMaster is not { } fight || !foe.IsTag("enemy") || foe.isDeadLogic)
+        if (Raid.combatMaster is not { } fight || foe.isDeadLogic)
             return;
         if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } acting)
             return;
         if (ActionQueue.current.locked || ItemSelectHandler.current?.currentItem is not null)
             return;
+        if (!foe.IsTag("enemy"))
+        {
+            // The turn passes from one of the crew to another by their quickness, and a player who clicked the one
+            // they took to be next, with his pistol in hand, saw nothing happen: the turn's words say whose it is.
+            if (foe != acting && Raid.playerParty.GetCharacterItems().Contains(foe))
+                notTheirTurn = (foe, acting);
+            return;
+        }
         // A click that used a weapon on the foe comes here too, once the weapon is spent: what it set going shows
         // by the next frames, and only a click that set nothing going is told how.
         var spent = SpentOn(foe);

@@ -20,6 +20,15 @@ public partial class RaidScene
         $"{acting.name}'s turn: click one of the abilities on the left, or something from the kit here, then click whom to use it on."
         + PackedAway(acting);
 
+    /// <summary>The turn's words, after one of the crew whose turn it is not was clicked in it.</summary>
+    public static string NotTheirTurn(GameCharacterItem clicked, GameCharacterItem acting) =>
+        $"It is {acting.name}'s turn, not {clicked.name}'s: the abilities on the left and the kit here are "
+        + $"{acting.name}'s, and {clicked.name} acts when the turn comes round to them. "
+        + TurnPrompt(acting);
+
+    /// <summary>One of the crew clicked in another's turn with nothing in hand, and whose turn it was.</summary>
+    (GameCharacterItem Clicked, GameCharacterItem Acting)? notTheirTurn;
+
     /// <summary>
     /// A bag not made for a fight is out of reach in one, and its place in the kit is empty: a player thought the
     /// Marine had none, and wondered after the fight where the one that came back was from.
@@ -65,7 +74,9 @@ public partial class RaidScene
         if (plate.parent != selectionInventoryWindow.handler)
             plate.SetParent(selectionInventoryWindow.handler);
         plate.rectangle.SetAsLastSibling();
-        words.text.Text = TurnPrompt(acting);
+        if (notTheirTurn is var (_, then) && then != acting)
+            notTheirTurn = null;
+        words.text.Text = notTheirTurn is var (clicked, _) ? NotTheirTurn(clicked, acting) : TurnPrompt(acting);
         (x, width) = (x + Math.Max(0, width - PromptMostWidth) / 2, Math.Min(width, PromptMostWidth));
         words.Resize(width - 2 * PromptPad, 0);
         var tall = (int)words.text.PreferredHeight + 2 * PromptPad;

@@ -58,7 +58,7 @@ public static partial class Banner
             if (!gone.Contains(at))
                 said.Add(sentences[at]);
             else if (at == 0 || !gone.Contains(at - 1))
-                said.Add(Ellipsis);
+                said.Add(said.Exists(IsALeftOutMark) || !namingTheLog ? Ellipsis : LeftOutToTheLog);
         whole.AddOrUpdate(text.text, all);
         text.text.Text = string.Join(" ", said);
         return true;
@@ -72,7 +72,7 @@ public static partial class Banner
     {
         var all = WholeOf(text);
         var sentences = SentenceEnd().Split(all);
-        var shown = SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
+        var shown = SentencesShown(text);
         var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
         var order = LeftOutFirst(sentences);
         var goneBefore = 0;
@@ -80,6 +80,9 @@ public static partial class Banner
             sentencesGone += order[goneBefore].Count;
         return (all, sentences, order, goneBefore);
     }
+
+    static int SentencesShown(TreeNodeRender text) =>
+        SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
 
     /// <summary>Whether what would be left out next is what the member did, said in front of the foes' turns.</summary>
     static bool TheMembersActGoesNext(TreeNodeRender text)
@@ -117,10 +120,22 @@ public static partial class Banner
         return happenings;
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex(@"\s*\u2026\s*")]
+    [System.Text.RegularExpressions.GeneratedRegex(@"\s*\u2026(?: \(see Log\))?\s*")]
     private static partial System.Text.RegularExpressions.Regex LeftOutMark();
 
     const string Ellipsis = "\u2026";
+
+    // "Albert attempts to use Combat Knife on Pirate Rookie 2. … Victory! The room is yours.": a player read that one
+    // of the blows between had gone unsaid, and not where to find it. The first place something was left out says.
+    public const string LeftOutToTheLog = Ellipsis + " (see Log)";
+
+    static bool IsALeftOutMark(string said) => said is Ellipsis or LeftOutToTheLog;
+
+    /// <summary>
+    /// Whether the first place something was left out says that it is in the log: not where the floor has no room for
+    /// those words beside what must be said.
+    /// </summary>
+    static bool namingTheLog = true;
 
     // The space after a sentence: after a stop, a bang or a question mark, and a closing bracket or quote after it.
     [System.Text.RegularExpressions.GeneratedRegex(@"(?<=[.!?][)'""]?)\s+")]
@@ -637,8 +652,29 @@ public static partial class Banner
                 if (wrapped)
                     BreakEvenly(text, most);
             }
-            while (TooTall() && !(TheMembersActGoesNext(text) && SmallerKeepsIt()) && LeaveOutTheOldest(text))
+            var lettered = text.text.FontSize;
+            int LeaveOutWhatDoesNotFit(bool naming)
+            {
+                Unabridged(text);
+                text.text.FontSize = lettered;
                 Rebreak();
+                namingTheLog = naming;
+                try
+                {
+                    while (TooTall() && !(TheMembersActGoesNext(text) && SmallerKeepsIt()) && LeaveOutTheOldest(text))
+                        Rebreak();
+                }
+                finally
+                {
+                    namingTheLog = true;
+                }
+                return SentencesShown(text);
+            }
+            // Where something is left out, the first place says the rest is in the log, unless those words would leave
+            // out more of what happened, or not fit at all: then it is only marked.
+            var marked = LeaveOutWhatDoesNotFit(naming: false);
+            if (WholeOf(text) != text.text.Text && (LeaveOutWhatDoesNotFit(naming: true) < marked || TooTall()))
+                LeaveOutWhatDoesNotFit(naming: false);
 
             // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
             // went from every long round of the foes: the player read only what was done to the crew. Before it goes

@@ -515,7 +515,13 @@ public sealed class FightCoverTests : IDisposable
         // The victory is said whole first, and the blow before it where the floor has room for both.
         var text = said.Get<Label>()!.Text;
         Assert.EndsWith(round[round.IndexOf(RaidManager.FightWon, StringComparison.Ordinal)..], text);
-        Assert.True(text.StartsWith(blow) || text.StartsWith($"\u2026 {RaidManager.FightWon}"), text);
+        // Left out, the blows are marked, and said to be in the log where the floor has room for that too.
+        Assert.True(
+            text.StartsWith(blow)
+                || text.StartsWith($"\u2026 {RaidManager.FightWon}")
+                || text.StartsWith($"{Banner.LeftOutToTheLog} {RaidManager.FightWon}"),
+            text
+        );
         var at = said.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
         Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
@@ -656,7 +662,8 @@ public sealed class FightCoverTests : IDisposable
             )
             .Get<Label>()!
             .Text;
-        Assert.StartsWith("\u2026", said);
+        // What was left out is said to be in the log, where the whole round is.
+        Assert.StartsWith("\u2026 (see Log) ", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Left out a sentence at a time, the round opened on "… Albert received 12 damage.", a blow by nobody.
         foreach (
@@ -690,8 +697,7 @@ public sealed class FightCoverTests : IDisposable
             Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
         );
         var said = words.Get<Label>()!.Text;
-        Assert.Contains("\u2026", said);
-        Assert.StartsWith(own, said);
+        Assert.Contains($"{own} \u2026 (see Log) ", said);
         Assert.EndsWith($"{last} Benjamin received 31 damage.", said);
         // Kept, the act is no smaller for the screen's height than the screen's own words at 1280 by 720.
         Assert.True(Drawn(words) >= TreeNodeRender.TextSize * height / 720f - 0.01f, $"drawn {Drawn(words)} high");

@@ -125,6 +125,28 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Equal(blow, Said);
     }
 
+    // "Charlotte attempts to use Medical Equipment Proficiency on Benjamin. As the turn began: Medical Equipment
+    // Proficiency does nothing used on its own.": what her own act came to was said as what her turn began with.
+    [Fact]
+    public void What_a_member_s_own_act_came_to_is_said_after_it_and_not_as_how_the_turn_began()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["charlotte"]);
+        WaitsOut(benjamin);
+        var charlotte = voyage.CrewsTurn();
+        Assert.Equal("charlotte", charlotte.identifier);
+        var proficiency = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "medical_proficiency");
+        var nothing = ProficiencyHint.DidNothing(proficiency);
+
+        Game.Click(GameSession.PictureOf(proficiency));
+        Game.Click(benjamin.characterBackground);
+        Game.WaitUntil(() => Said.Contains(nothing), 20, "what the proficiency came to said");
+
+        Assert.StartsWith($"{charlotte.name} attempts to use {proficiency.name} on {benjamin.name}. {nothing}", Said);
+        Assert.DoesNotContain(RaidManager.TurnBegan + nothing, Said);
+    }
+
     // "Their turns: Pirate Veteran 1 received 2 damage. Pirate Veteran 1 attempts to use Overwatch ...": each foe's
     // turn read as if it had been hurt by what it did.
     [Fact]
