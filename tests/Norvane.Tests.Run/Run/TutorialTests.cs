@@ -627,6 +627,45 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // With a machine's window open during the first purchase, the hint asking for the goods to be dragged came back over
+    // the machine in the stock, the goods filling the row beside it, and hid what the player was working with.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_purchases_hint_keeps_off_a_machine_whose_window_is_open(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        var furnace = (GameItemElement)Norvane.Loot.PreBuiltItemHelper.CreateFurnace();
+        Assert.True(game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(16, 0)));
+        // The starting goods fill the stock's top row up to the furnace, and Hesper's pages lie after it.
+        for (var i = 0; i < 16; i++)
+            game.Stock("soda_red");
+        GameItem[] pages = [IntelHelper.CreateMentorNoteBasicTrading(), IntelHelper.CreateMentorNoteFood()];
+        for (var i = 0; i < pages.Length; i++)
+            game.MainStock.AcceptAt(pages[i], new GridShapeBuilder().SetPosition(19 + i, 0));
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        game.OpenTablet();
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        Assert.True(furnace.contentWindow!.IsVisible());
+        game.Hover(Vector2.One);
+        game.Step(2);
+
+        var (hint, machine) = (Tutorial.tutorialBuyDrag.Get<FloatingNote>()!, ScreenArea.Of(furnace.rectangle));
+        Assert.True(hint.Node.ActiveInHierarchy && !hint.IsWaiting, "The hint waits unseen.");
+        Assert.False(hint.Area.Overlaps(machine), $"The hint at {hint.Area} lies over the furnace at {machine}.");
+        AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Wait(1);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The furnace's tooltip waits unseen.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Boxed in by the day's two hints and the tablet, the tooltip of a can at the right of the first seller's lot
     // went to the foot of the screen, over the stock, far from the can, while the others stood beside their goods.
     [Theory]
