@@ -1581,6 +1581,8 @@ public class TutorialTests
 
     // Her notes of the first days were seen to open in one place, but not those she leaves on later days. Every note
     // of hers, read from the stock or as a morning's pair from the front counter, hangs from the one top right corner.
+    // There, at 1280 by 720, her hand stood in letters about 9 pixels high: it is written larger where the sheet is
+    // read small.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
@@ -1617,6 +1619,7 @@ public class TutorialTests
                 game.MainStock.AcceptAt(notes[i], new GridShapeBuilder().SetPosition(i, 5));
         Assert.True(notes.Length > 1, "Her notes were not left.");
         var places = new List<(string note, Rect area)>();
+        var hands = new List<float>();
         foreach (var note in notes)
         {
             game.DoubleClick(GameSession.PictureOf(note));
@@ -1624,6 +1627,14 @@ public class TutorialTests
             var panel = PaperUIManager.Instance.panel;
             Assert.True(panel.ActiveInHierarchy, $"{note.GetDisplayName()} did not open.");
             places.Add((note.GetDisplayName(), ScreenArea.Of(panel)));
+            var hand = PaperUIManager.Instance.body;
+            var letters = hand.FontSize * hand.Node.ScreenRect().Height / hand.Node.Height;
+            hands.Add(letters);
+            foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
+                Assert.False(
+                    ScreenArea.Of(panel).Overlaps(ScreenArea.Of(control)),
+                    $"{note.GetDisplayName()} at {ScreenArea.Of(panel)} lies over {control.Name}."
+                );
             game.Click(panel.FindDeep("close")!);
             game.Step(2);
         }
@@ -1632,6 +1643,11 @@ public class TutorialTests
         Assert.True(
             places.All(place => Vector2.Distance(new Vector2(place.area.XMax, place.area.YMax), corner) < 2),
             $"Her notes opened in more than one place: {said}"
+        );
+        // The longest of them has the corner's room for little more than the small hand.
+        Assert.True(
+            hands.Min() >= 13 && hands.Average() >= 16,
+            $"Her hand in letters of {string.Join(", ", hands)} px."
         );
     }
 
