@@ -658,6 +658,45 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // With a machine's window open during the first purchase, the hint asking for the goods to be dragged came back over
+    // the machine in the stock, the goods filling the row beside it, and hid what the player was working with.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_purchases_hint_keeps_off_a_machine_whose_window_is_open(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        var furnace = (GameItemElement)Norvane.Loot.PreBuiltItemHelper.CreateFurnace();
+        Assert.True(game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(16, 0)));
+        // The starting goods fill the stock's top row up to the furnace, and Hesper's pages lie after it.
+        for (var i = 0; i < 16; i++)
+            game.Stock("soda_red");
+        GameItem[] pages = [IntelHelper.CreateMentorNoteBasicTrading(), IntelHelper.CreateMentorNoteFood()];
+        for (var i = 0; i < pages.Length; i++)
+            game.MainStock.AcceptAt(pages[i], new GridShapeBuilder().SetPosition(19 + i, 0));
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+        game.OpenTablet();
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        Assert.True(furnace.contentWindow!.IsVisible());
+        game.Hover(Vector2.One);
+        game.Step(2);
+
+        var (hint, machine) = (Tutorial.tutorialBuyDrag.Get<FloatingNote>()!, ScreenArea.Of(furnace.rectangle));
+        Assert.True(hint.Node.ActiveInHierarchy && !hint.IsWaiting, "The hint waits unseen.");
+        Assert.False(hint.Area.Overlaps(machine), $"The hint at {hint.Area} lies over the furnace at {machine}.");
+        AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Wait(1);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The furnace's tooltip waits unseen.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // Boxed in by the day's two hints and the tablet, the tooltip of a can at the right of the first seller's lot
     // went to the foot of the screen, over the stock, far from the can, while the others stood beside their goods.
     [Theory]
@@ -1586,6 +1625,8 @@ public class TutorialTests
 
     // Her notes of the first days were seen to open in one place, but not those she leaves on later days. Every note
     // of hers, read from the stock or as a morning's pair from the front counter, hangs from the one top right corner.
+    // There, at 1280 by 720, her hand stood in letters about 9 pixels high: it is written larger where the sheet is
+    // read small.
     [Theory]
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
@@ -1622,6 +1663,7 @@ public class TutorialTests
                 game.MainStock.AcceptAt(notes[i], new GridShapeBuilder().SetPosition(i, 5));
         Assert.True(notes.Length > 1, "Her notes were not left.");
         var places = new List<(string note, Rect area)>();
+        var hands = new List<float>();
         foreach (var note in notes)
         {
             game.DoubleClick(GameSession.PictureOf(note));
@@ -1629,6 +1671,14 @@ public class TutorialTests
             var panel = PaperUIManager.Instance.panel;
             Assert.True(panel.ActiveInHierarchy, $"{note.GetDisplayName()} did not open.");
             places.Add((note.GetDisplayName(), ScreenArea.Of(panel)));
+            var hand = PaperUIManager.Instance.body;
+            var letters = hand.FontSize * hand.Node.ScreenRect().Height / hand.Node.Height;
+            hands.Add(letters);
+            foreach (var control in KeepClear.Controls.Where(control => control.ActiveInHierarchy))
+                Assert.False(
+                    ScreenArea.Of(panel).Overlaps(ScreenArea.Of(control)),
+                    $"{note.GetDisplayName()} at {ScreenArea.Of(panel)} lies over {control.Name}."
+                );
             game.Click(panel.FindDeep("close")!);
             game.Step(2);
         }
@@ -1637,6 +1687,11 @@ public class TutorialTests
         Assert.True(
             places.All(place => Vector2.Distance(new Vector2(place.area.XMax, place.area.YMax), corner) < 2),
             $"Her notes opened in more than one place: {said}"
+        );
+        // The longest of them has the corner's room for little more than the small hand.
+        Assert.True(
+            hands.Min() >= 13 && hands.Average() >= 16,
+            $"Her hand in letters of {string.Join(", ", hands)} px."
         );
     }
 

@@ -166,6 +166,42 @@ public class PhoneTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The caller's bubble kept at its foot the room of the cue to go on, while the line typed and under a question,
+    // where no cue stands: an empty strip below the words. It ends as far below them as it begins above, and makes
+    // room for the cue once the cue is there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_callers_bubble_keeps_room_below_its_words_only_for_the_cue_to_go_on(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        Contact(ZOZA_CLIENT_NUMBER, PhoneState.Regular);
+        var bubble = DialoguePhoneUIManager.Instance.clientBubble;
+
+        game.Dial(ZOZA_CLIENT_NUMBER);
+        game.WaitUntil(() => bubble.IsTyping && bubble.textfield.VisibleCharacters > 3);
+        var (foot, head) = RoomAboutTheWords(bubble);
+        Assert.True(foot <= head + 1, $"typing, the paper reaches {foot} below the words and {head} above them");
+        game.WaitUntil(() => bubble.cue?.Node.ActiveInHierarchy == true, timeout: 10);
+        game.Step();
+        (foot, head) = RoomAboutTheWords(bubble);
+        Assert.True(foot > head + 10, $"with the cue under the words the paper reaches only {foot} below them");
+
+        game.HurryUntil(() => game.Sees("Show me the network"));
+        game.Step(5);
+        (foot, head) = RoomAboutTheWords(bubble);
+        Assert.True(foot <= head + 1, $"the paper reaches {foot} below the question and {head} above it");
+    }
+
+    // The paper's room below the typed words and above them.
+    private static (float foot, float head) RoomAboutTheWords(TextBubble bubble)
+    {
+        var (paper, text) = (bubble.backgroundImage.Node.ScreenRect(), bubble.textfield.Node.ScreenRect());
+        var typed = bubble.textfield.VisibleHeight * text.Height / bubble.textfield.Node.Height;
+        return (text.YMax - typed - paper.Y, paper.YMax - text.YMax);
+    }
+
     [Theory]
     [InlineData(0, PhoneState.Cooldown)]
     [InlineData(-200, PhoneState.NotResponding)]

@@ -124,6 +124,37 @@ public class BargainTests : TradeTest
         );
     }
 
+    // Every bargain tried ended in a walk-out, and nothing seen said how likely that was: pointing at a demand shows its
+    // odds beside the panel, over the goods it is made on, at either size.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(int width, int height, bool buyer)
+    {
+        Game.Resize(width, height);
+        if (buyer)
+        {
+            var laid = Stocked(40);
+            MeetBuyer(budget: 100);
+            Game.LayOut(laid);
+        }
+        else
+            MeetSeller();
+        Game.OpenBargains();
+        Game.Step();
+
+        Game.Hover(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25));
+        Game.Step(2);
+
+        var tooltip = TooltipManager.Instance.tooltipGameobject.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The odds wait unseen.");
+        Assert.True(ScreenArea.IsOnScreen(tooltip.Area), $"The odds at {tooltip.Area} run off the screen.");
+        Assert.Matches(@"^Accepts: \d+%\nRefuses: \d+%\nWalks out: \d+%$", TooltipManager.Instance.content.Text);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // "Talk them down (may walk out)" ran to its plate's edges, and at 1280 x 720 its "T" and its info mark were cut off.
     [Theory]
     [InlineData(1920, 1080, true)]

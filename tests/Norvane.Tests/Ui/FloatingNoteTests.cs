@@ -737,8 +737,8 @@ public class FloatingNoteTests
     }
 
     // While the landlord's two answers stood under his line, his bubble was drawn taller than the line: the room its
-    // foot keeps for the cue of a next line stood empty, as no cue comes under a question. Over answers the paper
-    // ends as far below the line as it begins above it; under a line that goes on it keeps the cue's room.
+    // foot keeps for the cue of a next line stood empty, as no cue comes under a question. Over answers, and under a
+    // line with no cue, the paper ends as far below the line as it begins above it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -757,7 +757,8 @@ public class FloatingNoteTests
         plain.HurryUntil(() => !plain.Conversation.clientBubble.IsTyping);
         var (plainFoot, plainHead) = RoomAboutTheLine(plain.Conversation.clientBubble);
         Assert.Equal(head, plainHead, 0.5);
-        Assert.True(plainFoot > plainHead + 10, $"under a line the paper keeps no room for the cue: {plainFoot}");
+        Assert.False(plain.Conversation.clientBubble.cue!.Node.ActiveInHierarchy);
+        Assert.True(plainFoot <= plainHead + 0.5f, $"under a line with no cue the paper reaches {plainFoot} below it");
     }
 
     // The paper's room below the typed lines and above them.

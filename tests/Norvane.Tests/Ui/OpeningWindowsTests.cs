@@ -69,6 +69,40 @@ public class OpeningWindowsTests
                 );
     }
 
+    // At 1280 by 720, with a seller's pack under the glass, the furnace's window found no place clear of everything
+    // and opened along the top, over the seller's whole face.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_machine_opened_while_a_pack_is_under_the_glass_leaves_the_face_the_funds_and_the_glass_in_view(
+        int w,
+        int h
+    )
+    {
+        using var game = TestGame.OpenStore(seed: 1);
+        game.Resize(w, h);
+        var furnace = game.Stock("furnace");
+        game.OpenShutter();
+        var pack = Norvane.Loot.PreBuiltItemHelper.FakeCigaretteStory();
+        game.MeetWith([pack]);
+        game.OpenTablet();
+        game.Use(game.Stock("magnifier"), on: pack);
+        game.Step(2);
+
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+
+        var window = WindowOf(furnace);
+        Assert.True(furnace.contentWindow!.IsVisible());
+        Assert.True(ScreenArea.IsOnScreen(window), $"{window} is off the screen.");
+        var figure = StoreClientMono.Instance.DrawnArea();
+        var face = figure with { Y = figure.Y + figure.Height / 2, Height = figure.Height / 2 };
+        var funds = ScreenArea.Of(game.Tablet.frame!.footer);
+        var glass = ScreenArea.Of(InspectionUIManager.Instance.panel);
+        foreach (var (kept, what) in new[] { (face, "the seller's face"), (funds, "the funds"), (glass, "the glass") })
+            Assert.False(window.Overlaps(kept), $"The furnace's window {window} lies over {what} at {kept}.");
+    }
+
     [Fact]
     public void A_machine_window_that_the_player_moved_opens_where_they_left_it()
     {

@@ -83,12 +83,8 @@ public abstract partial class ConversationPlayer<T>
                 || currentDialog.nextDialogue is not null && (isWaitingForManualAdvance || isAutoAdvancePending)
             );
         float? timeLeft = isEndPending || isAutoAdvancePending ? TimeLeftToStand() : null;
-        var asks = IsChoice();
         foreach (var bubble in SeenBubbles)
-        {
             bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping, timeLeft);
-            bubble.asks = asks;
-        }
     }
 
     private float TimeLeftToStand() =>

@@ -163,6 +163,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     {
         if (paper == panel)
         {
+            body.FontSize = Stationery.Hand;
             var theirs = MovedByThePlayer(panel);
             noteMovedTo = Stationery.LayClearOfPapers(
                 panel,
@@ -177,7 +178,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
             // are out: then it is laid among them, and the corner is the guide's.
             if (
                 !theirs
-                && Stationery.OffTheCalendar(panel, readBefore, LyingOut, always: !IsCheckingAFake) is { } corner
+                && Stationery.OffTheCalendar(panel, readBefore, LyingOut, always: !IsCheckingAFake, hand: body)
+                    is { } corner
             )
                 noteMovedTo = corner;
         }

@@ -230,11 +230,14 @@ public static class Stationery
     /// <returns>Where it was moved to, or null if it stayed.</returns>
     /// <param name="always">Whether it is taken there wherever it was laid, so that it opens in one place: laid where
     /// each found room, her notes of the first days opened in the corner, over the hatch and beside the till.</param>
+    /// <param name="hand">The sheet's handwritten body, written larger where the corner holds the sheet too small for
+    /// its hand to be read: at 1280 by 720 her notes stood there in letters about 9 pixels high.</param>
     public static Vector2? OffTheCalendar(
         Node sheet,
         IEnumerable<Node> papers,
         IEnumerable<Node> lyingOut,
-        bool always = false
+        bool always = false,
+        Label? hand = null
     )
     {
         if (StoreUIManager.InstanceOrNull?.storeCalendar?.Node is not { ActiveInHierarchy: true } calendar)
@@ -257,17 +260,47 @@ public static class Stationery
         foreach (var part in SmallestReadAt)
         {
             size.ApplyScale(size.zoomScaleAlt2 * part);
-            Layout.Rebuild(sheet);
-            var here = ScreenArea.Of(sheet);
-            sheet.WorldPosition += new Vector2(screen.XMax - here.XMax, screen.YMax - margin - here.YMax);
-            var there = ScreenArea.Of(sheet);
-            if (!there.Overlaps(wall) && ScreenArea.IsOnScreen(there) && ClearPlace.HiddenAt(there, kept) == 0)
-                return sheet.AnchoredPosition;
+            foreach (var growth in HandGrowths(hand))
+            {
+                hand?.FontSize = Hand * growth;
+                Layout.Rebuild(sheet);
+                var here = ScreenArea.Of(sheet);
+                sheet.WorldPosition += new Vector2(screen.XMax - here.XMax, screen.YMax - margin - here.YMax);
+                var there = ScreenArea.Of(sheet);
+                if (!there.Overlaps(wall) && ScreenArea.IsOnScreen(there) && ClearPlace.HiddenAt(there, kept) == 0)
+                    return sheet.AnchoredPosition;
+            }
         }
+        hand?.FontSize = Hand;
         size.ApplyZoom(level);
+        Layout.Rebuild(sheet);
         sheet.WorldPosition = from;
         return null;
     }
+
+    // How much larger the hand is written, largest first: up to what reads as the large screen's hand, or as much of it
+    // as the corner holds, the sheet growing down with the lines.
+    private static IEnumerable<float> HandGrowths(Label? hand)
+    {
+        if (hand is null)
+        {
+            yield return 1;
+            yield break;
+        }
+        hand.FontSize = Hand;
+        Layout.Rebuild(hand.Node);
+        var local = hand.Node.Height;
+        var onScreen = local > 0 ? Hand * hand.Node.ScreenRect().Height / local : ReadableHand;
+        var most = Math.Clamp(ReadableHand / onScreen, 1, LargestHand);
+        for (var growth = most; growth > 1; growth -= HandStep)
+            yield return growth;
+        yield return 1;
+    }
+
+    // Screen pixels of a letter of the hand that read at a glance; a sheet is never written more than so much larger.
+    private const float ReadableHand = 19;
+    private const float LargestHand = 1.5f;
+    private const float HandStep = 0.1f;
 
     // Parts of three quarters a sheet is read at beside the calendar, largest first: below the last its hand is too
     // small to read on the small screen.
@@ -512,6 +545,9 @@ public static class Stationery
         return paper;
     }
 
+    /// <summary>The size of a handwritten letter's body, where the sheet is read large enough for it.</summary>
+    public const float Hand = 31;
+
     public static Letter Handwritten(string name, string identifier, float width, Action onClose, string stock)
     {
         var panel = Blank(name, identifier, new Vector2(width, 0), Vector2.Zero, onClose, stock);
@@ -519,7 +555,7 @@ public static class Stationery
         return new Letter(
             panel,
             Line(44, Alignment.UpperLeft),
-            Line(31, Alignment.UpperLeft),
+            Line(Hand, Alignment.UpperLeft),
             Line(36, Alignment.UpperRight)
         );
 

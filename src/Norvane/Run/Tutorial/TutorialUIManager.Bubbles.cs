@@ -88,7 +88,7 @@ public sealed partial class TutorialUIManager
         // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view, and off
         // what the stock holds: Hesper's pages, just read, lie there after the starting goods.
         tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), MatAndStock);
-        tutorialBuyDrag.Get<FloatingNote>()!.aboutAtLeast = Mat;
+        tutorialBuyDrag.Get<FloatingNote>()!.aboutAtLeast = MatAndOpenGoods;
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
         // Hung over the bin, its arrow slanting up between the newspaper and the stock to the button's lower corner:
@@ -287,6 +287,19 @@ public sealed partial class TutorialUIManager
             yield break;
         foreach (var good in stock.childItems)
             if (good is GameItemElement shown)
+                yield return ScreenArea.Of(shown.rectangle);
+    }
+
+    // A good of the stock whose window is open is what the player is working with: with the row beside it full, the
+    // hint asking for goods on the mat came back over a machine opened during the deal, and stood over it.
+    private static IEnumerable<Rect> MatAndOpenGoods()
+    {
+        foreach (var mat in Mat())
+            yield return mat;
+        if (NorvaneEntry.InstanceOrNull?.invElement is not { } stock)
+            yield break;
+        foreach (var good in stock.childItems)
+            if (good is GameItemElement shown && good.contentWindow is { } window && window.IsVisible())
                 yield return ScreenArea.Of(shown.rectangle);
     }
 

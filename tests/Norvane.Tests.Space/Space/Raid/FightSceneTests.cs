@@ -51,8 +51,6 @@ public class FightSceneTests
             )
         );
 
-    // The room's picture was measured by the element around it, which has no size, so a body could lie anywhere: one
-    // of the crew who fell at the back of the line lay past the picture's left end, off the screen, and vanished.
     // Six of the crew stood in a formation taller than the room is drawn at 1920 by 1080, the last two below its
     // picture, over the panels, and the first with its head under the bar along the top.
     static void AssertStandInTheRoom(IEnumerable<GameCharacterItem> fighters)
@@ -69,6 +67,8 @@ public class FightSceneTests
         }
     }
 
+    // The room's picture was measured by the element around it, which has no size, so a body could lie anywhere: one
+    // of the crew who fell at the back of the line lay past the picture's left end, off the screen, and vanished.
     static void AssertOnThePicture(IEnumerable<Rect> bodies, string where)
     {
         var picture = Scene.roomBackdrop.background.rectangle.ScreenRect();

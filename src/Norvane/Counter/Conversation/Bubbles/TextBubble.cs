@@ -48,18 +48,17 @@ public sealed class TextBubble : Component
 
     public bool IsTyping => Node.ActiveInHierarchy && typewriter.IsTyping;
 
-    /// <summary>
-    /// Whether its line asks something: the answers stand below it and no cue comes under it, so the paper keeps no
-    /// room for one. Kept, that room stood empty at the foot of the landlord's question.
-    /// </summary>
-    public bool asks;
-
     // What the bottom margin holds for the cue beyond a margin as deep as the top's.
     private static readonly float CueRoom = Margins.Bottom - Margins.Top;
 
-    /// <summary>The height of the paper drawn: the lines typed so far, in the margins of the whole bubble.</summary>
+    /// <summary>
+    /// The height of the paper drawn: the lines typed so far, in the margins of the whole bubble, the cue's room below
+    /// them only while the cue stands there. Kept all along, that room stood empty at the foot of a line as it typed,
+    /// of the landlord's question and of a caller's on the phone, under which no cue comes.
+    /// </summary>
     public float PaperHeight =>
-        Math.Min(Node.Height, Margins.Vertical + textfield.VisibleHeight) - (asks && cue is not null ? CueRoom : 0);
+        Math.Min(Node.Height, Margins.Vertical + textfield.VisibleHeight)
+        - (cue is { Node.ActiveSelf: false } ? CueRoom : 0);
 
     protected override void LateUpdate() => backgroundImage.Node.SizeDelta = new Vector2(0, PaperHeight);
 

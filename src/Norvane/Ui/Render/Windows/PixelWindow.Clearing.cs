@@ -16,11 +16,33 @@ public partial class PixelWindow
         if (!canMove || !IsVisible())
             return;
 
+        if (shrunkForACheck)
+        {
+            rectangle.Scale = Vector2.One;
+            shrunkForACheck = false;
+        }
+        var checking = Norvane.Paper.PaperUIManager.InstanceOrNull?.IsCheckingAFake == true;
+        if (MovedClear(checking ? WhatACheckIsReadBy() : []) || !checking)
+            return;
+        // At 1280 by 720 a machine's window is wider than any gap that the glass, the tablet and the hatch leave, and
+        // it lay over the seller's whole face: it comes up smaller, as the tooltips do where room is short.
+        foreach (var scale in SmallerForACheck)
+        {
+            rectangle.Scale = new Vector2(scale);
+            shrunkForACheck = true;
+            if (MovedClear(WhatACheckIsReadBy()))
+                return;
+        }
+    }
+
+    // Whether the window was laid where it hides none of what a check is read by; true too where it cannot be moved.
+    bool MovedClear(List<(Rect area, float weight)> read)
+    {
         Layout.Rebuild(rectangle);
         var here = ScreenArea.Of(outsideBorder.rectangle);
         var screen = GetBoundsCanvas().PixelRect;
         if (here.Width <= 0 || here.Height <= 0 || here.Width > screen.Width || here.Height > screen.Height)
-            return;
+            return true;
 
         // Laid against an edge of the screen, its frame's rim was lost and the window looked cut off there.
         if (here.Width + 2 * EdgeClearance <= screen.Width && here.Height + 2 * EdgeClearance <= screen.Height)
@@ -31,15 +53,29 @@ public partial class PixelWindow
                 screen.Height - 2 * EdgeClearance
             );
         var kept = ClearPlace.KeptFrom(rectangle, floating: this);
-        // Opened while goods at the counter are checked, as her binder with the client's goods under the glass, it keeps
-        // off the client's face and the tablet's funds and total as the papers do. Kept off them in any deal, a machine's
-        // window went over the stock beside the machine and left its tooltip no place.
-        if (Norvane.Paper.PaperUIManager.InstanceOrNull?.IsCheckingAFake == true)
-            kept.AddRange(Norvane.Paper.Stationery.WhatADealIsReadBy());
-        if (ClearPlace.Nearest(here, screen, kept) is not { } best)
-            return;
-        rectangle.WorldPosition += best - here.Min;
-        FixBounds();
-        SnapToScreenPixels();
+        kept.AddRange(read);
+        if (ClearPlace.Nearest(here, screen, kept) is { } best)
+        {
+            rectangle.WorldPosition += best - here.Min;
+            FixBounds();
+            SnapToScreenPixels();
+        }
+        return ClearPlace.HiddenAt(ScreenArea.Of(outsideBorder.rectangle), read) == 0;
     }
+
+    // Opened while goods at the counter are checked, as her binder with the client's goods under the glass, it keeps
+    // off the client's face, the tablet's funds and total and the glass as the papers do. Kept off them in any deal, a
+    // machine's window went over the stock beside the machine and left its tooltip no place.
+    static List<(Rect area, float weight)> WhatACheckIsReadBy()
+    {
+        var read = Norvane.Paper.Stationery.WhatADealIsReadBy();
+        if (Norvane.Behaviours.InspectionUIManager.InstanceOrNull?.panel is { ActiveInHierarchy: true } glass)
+            read.Add((ScreenArea.Of(glass), Norvane.Paper.Stationery.FundsWeight));
+        return read;
+    }
+
+    // Parts of its size that a window opened during a check tries, largest first, where it finds no room whole.
+    static readonly float[] SmallerForACheck = [0.75f, 2 / 3f, 0.5f];
+
+    bool shrunkForACheck;
 }
