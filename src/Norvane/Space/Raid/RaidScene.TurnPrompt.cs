@@ -17,14 +17,18 @@ public partial class RaidScene
     (TreeNodeRender Plate, TreeNodeRender Words)? turnPrompt;
 
     public static string TurnPrompt(GameCharacterItem acting) =>
-        $"{acting.name}'s turn: click one of the abilities on the left, or something from the kit here, then click whom to use it on."
-        + PackedAway(acting);
+        $"{acting.name}'s turn: {HowToAct}" + PackedAway(acting);
+
+    const string HowToAct =
+        "click one of the abilities on the left, or something from the kit here, then click whom to use it on.";
 
     /// <summary>The turn's words, after one of the crew whose turn it is not was clicked in it.</summary>
     public static string NotTheirTurn(GameCharacterItem clicked, GameCharacterItem acting) =>
         $"It is {acting.name}'s turn, not {clicked.name}'s: the abilities on the left and the kit here are "
         + $"{acting.name}'s, and {clicked.name} acts when the turn comes round to them. "
-        + TurnPrompt(acting);
+        + char.ToUpperInvariant(HowToAct[0])
+        + HowToAct[1..]
+        + PackedAway(acting);
 
     /// <summary>One of the crew clicked in another's turn with nothing in hand, and whose turn it was.</summary>
     (GameCharacterItem Clicked, GameCharacterItem Acting)? notTheirTurn;
