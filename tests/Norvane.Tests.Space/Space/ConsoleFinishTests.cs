@@ -169,6 +169,42 @@ public sealed class ConsoleFinishTests
         }
     }
 
+    // On a trader's shelf at 1280 by 720 a bandage's count stood five pixels high, beside the crate's "2" in words twice
+    // its size: every count beside the goods is written alike, and large enough to read at either size.
+    [Theory]
+    [InlineData(1920, 1080, 20)]
+    [InlineData(1280, 720, 11)]
+    public void Every_count_on_a_trader_s_shelves_is_written_alike_and_legibly(int width, int height, float least)
+    {
+        using var voyage = new Voyage();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(3);
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        voyage.game.Step(3);
+
+        var counted = trader.barterInventory!.items.Where(item => item.unitCount > 1).ToList();
+        Assert.Contains(counted, item => item.modifiedShape.globalWidth >= 2 && item.modifiedShape.globalHeight >= 2);
+        Assert.Contains(counted, item => item.modifiedShape.globalWidth == 1);
+        var tags = counted
+            .Select(item =>
+                (
+                    Name: item.GetDisplayName(),
+                    Tag: ((GameItemElement)item)
+                        .handler.rectangle.SelfAndDescendants()
+                        .Single(node => node.Name == "CountPlate" && node.Get<Image>() is { Enabled: true })
+                        .ScreenRect()
+                )
+            )
+            .ToList();
+        foreach (var (name, tag) in tags)
+        {
+            Assert.True(tag.Height >= least, $"the count of {name} on a tag {tag.Height} high on {width} x {height}");
+            Assert.Equal(tags[0].Tag.Height, tag.Height, 0.5f);
+        }
+    }
+
     // The empty pouch slots of a modular backpack showed a faded injector pouch, with its three red tubes: a player took
     // it for ammunition in the kit, and could not drag it to a trader. They show the outline of a pocket instead.
     [Theory]

@@ -1163,6 +1163,26 @@ public sealed class JumpTests : IDisposable
         return count;
     }
 
+    // "Not enough power." and "Charging: 1 turn" stood in two lines crammed into the read-out's glass, the second on
+    // its lower rim.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_navigation_read_out_s_two_lines_stand_clear_of_its_glass_s_rim(int width, int height)
+    {
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        voyage.game.Click("Navigation");
+        voyage.game.AssertSees("Not enough power.");
+
+        var readout = OverlayHandler.current.navScreen;
+        var lines = readout.GetText().text.PreferredHeight;
+        var below = readout.heightPixels - readout.topPadding - lines;
+        Assert.True(below >= ConsoleFinish.GlassRim, $"the lines end {below} px above the glass's foot");
+    }
+
     /// <summary>Starts the first ship's voyage and scans once; answers the fuel it had before.</summary>
     int StartAndScan()
     {

@@ -1058,6 +1058,8 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees(VoyageEscape.LeaveStationTitle);
         Game.AssertSees("it waits in orbit of Quiet Dock.");
         Game.AssertSees(VoyageEscape.ComesBackInOrbit);
+        // A walk through a peaceful station is no raid: both the question and the word back aboard spoke of one.
+        AssertSaysNoRaid();
         Game.Click("Leave");
         Game.Wait(1);
         Game.Click("Continue");
@@ -1065,6 +1067,7 @@ public sealed class VoyageEscapeTests : IDisposable
 
         Game.AssertSees("In orbit:");
         Game.AssertSees(VoyageEscape.BackAboard);
+        AssertSaysNoRaid();
         // Nor is the dock's way out said on the ship's screen, where the words of the room had outlived the menu.
         Assert.False(Game.Sees(RaidManager.DoorsOut));
         Assert.False(Game.Sees("Fight Broken Off"));
@@ -1074,6 +1077,15 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1.5f);
         Assert.False(Game.Sees(VoyageEscape.BackAboard));
     }
+
+    void AssertSaysNoRaid() =>
+        Assert.DoesNotContain(Game.Texts(), text =>
+            System.Text.RegularExpressions.Regex.IsMatch(
+                text,
+                @"\braid\b",
+                System.Text.RegularExpressions.RegexOptions.IgnoreCase
+            )
+        );
 
     // Back aboard, its words ran on one long line across a window two thirds of the screen wide, the lone Close
     // between bare riveted panels: it is broken as the question before it was.

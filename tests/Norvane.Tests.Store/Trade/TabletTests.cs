@@ -477,7 +477,7 @@ public class TabletTests : TradeTest
             }
         );
         Game.Hover(GameSession.PictureOf(goods));
-        Assert.Contains("Sold as: Sealed", Tooltip());
+        Assert.Contains("Label says: Sealed", Tooltip());
         Assert.DoesNotContain("Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));

@@ -60,7 +60,10 @@ sealed partial class ItemPicture
             NewCountText(RenderHandler.current.textColorRed, default)
         );
         var picture = Middle.rectangle.SizeDelta;
-        var narrow = Math.Min(picture.X, picture.Y) < 2 * CellSize;
+        // Beside the goods the tag covers none of them, so every count on the shelves is written alike, in words of the
+        // full size: drawn small by the picture's size, a bandage's "4" stood five pixels high at 1280 by 720 beside
+        // the crate's "2" in words twice its size.
+        var narrow = !beside && Math.Min(picture.X, picture.Y) < 2 * CellSize;
         var size = narrow ? NarrowCountSize() : CountFontSize;
         shadow.text.FontSize = face.text.FontSize = size;
         shadow.text.Text = face.text.Text = text;

@@ -2,7 +2,7 @@ namespace Norvane.Inventory;
 
 /// <summary>
 /// Goods set out as on a shop's shelves: in rows across the whole width, each standing on its shelf's bottom, with a
-/// free cell to its right for its count. A trader's wares, laid in as they came, stood crammed into a corner of the
+/// free cell to its right for its count, two for a count of two digits or more. A trader's wares, laid in as they came, stood crammed into a corner of the
 /// shelves with every count printed over the next one's picture.
 /// </summary>
 public static class ShelfLayout
@@ -33,6 +33,9 @@ public static class ShelfLayout
         return true;
     }
 
+    // Every count beside the goods is written in words of one size, which fit a cell up to 9 and two cells beyond.
+    static int CountCells(GameItem item) => item.unitCount >= 10 ? 2 : 1;
+
     /// <summary>Where each of the goods goes: rows filled left to right, each as tall as its tallest, none wider than the shelves.</summary>
     static List<(GameItem item, GridShape shape)> Plan(List<GameItem> goods, int width)
     {
@@ -43,12 +46,12 @@ public static class ShelfLayout
         var column = 0;
         foreach (var item in goods)
         {
-            var wide = item.modifiedShape.globalWidth;
-            // The free cell after the last of a row is inside the shelves too, or its count would hang off them.
-            if (column + wide + 1 > width && rows[^1].Count > 0)
+            var wide = item.modifiedShape.globalWidth + CountCells(item);
+            // The free cells after the last of a row are inside the shelves too, or its count would hang off them.
+            if (column + wide > width && rows[^1].Count > 0)
                 (column, rows) = (0, [.. rows, []]);
             rows[^1].Add(item);
-            column += wide + 1;
+            column += wide;
         }
 
         List<(GameItem item, GridShape shape)> placements = [];
@@ -62,7 +65,7 @@ public static class ShelfLayout
                 var shape = item.modifiedShape;
                 var standing = new GridShapeBuilder(shape).SetPosition(left, top + tall - shape.globalHeight);
                 placements.Add((item, standing));
-                left += shape.globalWidth + 1;
+                left += shape.globalWidth + CountCells(item);
             }
             top += tall;
         }

@@ -31,8 +31,12 @@ public partial class RaidScene
         // The score's tooltip, tall beside a trade, stood over the stores it tells of: tooltips keep off them where
         // they have a place that does.
         storesWindow.outsideBorder.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        // So does the bar the stores hang on: with the trade slid clear of the traders, the score's tooltip, kept off
+        // the crew beside it, rose over the bar's foot.
+        topBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true, ofTooltipsOnly = true });
 
-        groundLootWindow = Window("Ground", null);
+        // The floor lies in the room, and the room is seen through it: its window is a frame and a name, not a plate.
+        groundLootWindow = Window("Ground", null).SetTransparency(0.85f);
         // The window of a body on the floor opened where it was double-clicked, over the faces of the others lying
         // there: a window opened from the floor stands beside it.
         groundLootWindow.outsideBorder.rectangle.Add<OpensClear>();

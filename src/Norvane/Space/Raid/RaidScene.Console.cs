@@ -48,11 +48,15 @@ public partial class RaidScene
         stretch.insideBorder.image.Enabled = false;
     }
 
-    /// <summary>A room's floor is plating underfoot, the grid of its cells worn into it.</summary>
+    /// <summary>
+    /// A room's floor is plating underfoot, the grid of its cells worn into it, laid thin over the painted room: as a
+    /// solid plate it hid the right of every room, four tenths of it at 1920 by 1080.
+    /// </summary>
     static void PaveFloor(GameGridInventory floor)
     {
         floor.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, DockDeck);
         floor.background.image.Mode = ImageMode.Tiled;
+        floor.SetTransparency(0.7f);
     }
 
     static void UnframeParty(GameCharacterRaidInventory party) => party.insideBorder.image.Enabled = false;

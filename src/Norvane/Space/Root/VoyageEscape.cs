@@ -107,7 +107,7 @@ public sealed class VoyageEscape : EmptyActionHandler
             LeaveStationTitle,
             new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
                 .AddLine(
-                    "Leaving for the voyage's menu brings your raid back aboard, and the ship leaves the "
+                    "Leaving for the voyage's menu brings your party back aboard, and the ship leaves the "
                         + $"dock: it waits in orbit of {station}."
                 )
                 .AddLine(left.Count > 0 ? LeftOnTheStation(left) : ComesBackInOrbit)
@@ -149,7 +149,7 @@ public sealed class VoyageEscape : EmptyActionHandler
     );
 
     public const string BackAboard =
-        "Your raid came back aboard, and the ship left the station's dock: it waits in orbit.";
+        "Your party came back aboard, and the ship left the station's dock: it waits in orbit.";
 
     // The snapshot is otherwise the ship as it left its last stop: continuing from that would undo every trade and
     // find made since, while the station kept its side of them. A voyage that has ended keeps the one it had, so

@@ -67,6 +67,39 @@ public sealed partial class OverlayHandler
     }
 
     /// <summary>
+    /// Ashore the trade, centred, stood over the stall and the traders behind it: the very people the deal is struck
+    /// with went out of sight. It slides along the room to where it hides least of them, and then of the crew, at the
+    /// height it was given between the bars.
+    /// </summary>
+    void StandClearOfTheTraders()
+    {
+        if (
+            GameMaster.InstanceOrNull is not { } root
+            || !root.InRaid()
+            || root.raidManager.currentRoom?.npcParty is not { } traders
+        )
+            return;
+        Layout.Rebuild(barterWindow.rectangle);
+        var here = ScreenArea.Of(barterWindow.outsideBorder.rectangle);
+        var bounds = barterWindow.GetBoundsCanvas().PixelRect;
+        if (here.Width <= 0 || here.Width > bounds.Width)
+            return;
+        var kept = new List<(Rect area, float weight)>();
+        foreach (var trader in traders.GetCharacterItems())
+            if (trader.rectangle.ActiveInHierarchy)
+                kept.Add((ScreenArea.Of(trader.rectangle), ClearPlace.ControlWeight));
+        foreach (var member in root.raidManager.playerParty.GetCharacterItems())
+            if (member.rectangle.ActiveInHierarchy)
+                kept.Add((ScreenArea.Of(member.rectangle), ClearPlace.PanelWeight));
+        // Only along the room: its height between the bars was settled above.
+        var along = new Rect(bounds.X, here.Y, bounds.Width, here.Height);
+        if (ClearPlace.Nearest(here, along, kept) is not { } best)
+            return;
+        barterWindow.rectangle.WorldPosition += new Vector2(best.X - here.X, 0);
+        barterWindow.FixBounds();
+    }
+
+    /// <summary>
     /// In orbit the trade, centred, lay over the ship's window, and with it the hold and the Battery Hub that a deal is
     /// paid from: a player found them only by guessing that the trade could be dragged aside by its title. It stands
     /// beside the ship's window where the screen has room, else where it hides least of it, off the bars and the buttons.

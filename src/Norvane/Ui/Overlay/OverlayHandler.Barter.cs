@@ -60,6 +60,7 @@ public sealed partial class OverlayHandler
         RefreshBarter();
         barterWindow.Show().Center();
         FitBarterBetweenTheBars();
+        StandClearOfTheTraders();
         Norvane.Space.ConsoleFinish.KeepBelowTheBars(barterWindow);
         StandBesideTheShip();
         LayPayHereNote();

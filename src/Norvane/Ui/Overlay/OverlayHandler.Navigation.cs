@@ -24,7 +24,7 @@ public sealed partial class OverlayHandler
     PixelWindow navWindow = null!;
     GridPixelElement navGridOuter = null!;
     GridPixelElement navGridInner = null!;
-    RichTextElement navScreen = null!;
+    internal RichTextElement navScreen = null!;
     internal ButtonElement navButton = null!;
 
     public NavScanStatus navStatus { get; private set; }
@@ -206,6 +206,14 @@ public sealed partial class OverlayHandler
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
         Norvane.Space.ConsoleFinish.Plate(navWindow);
         Norvane.Space.ConsoleFinish.Glaze(navScreen);
+        // Under "Not enough power." the read-out says how long the charge takes: the second line sat on the glass's
+        // lower rim, crammed into a box made for one.
+        navScreen.SetPadding(
+            navScreen.leftPadding,
+            navScreen.rightPadding,
+            navScreen.topPadding,
+            bottom: Norvane.Space.ConsoleFinish.GlassRim + 1
+        );
         Norvane.Space.ConsoleFinish.Key(navButton);
         StartRoutine(Scan());
     }

@@ -267,6 +267,29 @@ public sealed class RaidSceneCoverTests : IDisposable
         );
     }
 
+    // At 1280 x 720 the barter, centred, stood over the stall and both of the market's traders. (At 1920 x 1080 the
+    // trade is wider than half the room, and no place along it leaves a trader at the stall clear.)
+    [Fact]
+    public void A_trade_ashore_at_1280_by_720_leaves_the_market_s_traders_in_sight()
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Benjamin", "Charlotte" })
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        var fence = TraderFactory.CreateFenceTrader();
+        var trader = InTheMarketWith(TraderFactory.CreateTrader(), 1280, 720);
+        Assert.True(GameMaster.current.raidManager.currentRoom!.AddNPC(fence));
+        Game.Step(3);
+
+        var barter = Frame(TradeWith(trader));
+
+        foreach (var shown in new[] { trader, fence })
+        {
+            var figure = ((PixelElement)shown).rectangle.ScreenRect();
+            Assert.False(barter.Overlaps(figure), $"the barter at {barter} over {shown.name} at {figure}");
+        }
+        Assert.True(barter.X >= 0 && barter.XMax <= 1280, $"the barter at {barter}");
+    }
+
     // What the score counts was said in twenty narrow lines that stood over the buttons down the right.
     [Theory]
     [InlineData(1920, 1080)]

@@ -42,4 +42,41 @@ public sealed class RoomInSightTests : IDisposable
         room = Picture;
         Assert.True(room.X >= -1 && room.XMax <= width + 1, $"the hallway at {room} on a screen {width} wide");
     }
+
+    // The floor's window hung over the right of every room as a solid plate: at 1920 by 1080 four tenths of the
+    // painted room, and at the dock the ship's flank past its hatch, were never seen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_room_shows_through_the_floor_s_window(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert", "benjamin");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        voyage.DockAt("Trade Station", market);
+        Game.Step(2);
+
+        foreach (var room in new[] { Root.raidManager.currentRoom!, market })
+        {
+            if (room != Root.raidManager.currentRoom)
+                voyage.WalkTo(room);
+            Game.Step(2);
+            var ground = Scene.groundLootWindow;
+            var floor = ground.outsideBorder.rectangle.ScreenRect();
+            Assert.True(floor.Overlaps(Picture), $"the floor at {floor} beside the room at {Picture}");
+            foreach (
+                var (part, image) in new[]
+                {
+                    ("window", ground.background.image),
+                    ("rim", ground.outsideBorder.image),
+                    ("floor", room.floorInventory.background.image),
+                }
+            )
+                Assert.True(
+                    !image.Enabled || image.Color.A <= 0.5f,
+                    $"the {part} of {room.displayName}'s floor drawn at {image.Color.A} over the room"
+                );
+        }
+    }
 }
