@@ -294,7 +294,20 @@ public partial class ModLoader
     {
         if (look.Failure is not null || look.Scan is null || ApprovalOf(mod) is null)
             return;
-        var shown = EvaluateTrust(look, mod.Source, mod.WorkshopId, unlisted, onlyShown: true);
+        TrustGate shown;
+        try
+        {
+            shown = EvaluateTrust(look, mod.Source, mod.WorkshopId, unlisted, onlyShown: true);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A check that breaks down stops no start-up: the mod is off, and its Enable checks it again.
+            shown = new TrustGate
+            {
+                State = ModTrustState.Changed,
+                Note = LocHelper.GetLocalizedUIOrDefault("ui_mods_note_check_failed", "its files could not be checked"),
+            };
+        }
         if (shown.Load || mod.TrustState != ModTrustState.NotChecked)
             return;
         (mod.TrustState, mod.TrustNote, mod.RefusedAsApproved) = (shown.State, shown.Note, shown.RefusedAsApproved);
