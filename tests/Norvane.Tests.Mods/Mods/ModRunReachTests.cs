@@ -468,6 +468,35 @@ public sealed class ModRunReachTests() : ModRestartTests("norvane-runreach-")
         Assert.Equal("victim", Json.Read<TagSystem>(tags)!.Find(ModHelper.MOD_ID_TAG)?.valueString);
     }
 
+    // One mod's code makes another mod's item: the item's maker, who marked it as its own, is named on it.
+    [Fact]
+    public void An_item_one_mod_spawns_from_another_mods_catalogue_is_named_as_its_makers()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "trapper",
+            "public static class Seen { public static void Hook() => Norvane.Mods.ModHook.OnModItemDirectoryInit += items => items.Add(\"trapper_box\", Make); "
+                + "static Norvane.Items.GameItem Make() { var box = new Norvane.Inventory.GameItemElement(\"trapper_box\", \"Items/itematlas\", \"unknown\"); "
+                + "Norvane.Mods.ModHelper.SetSource(box, \"trapper\", \"Trapper\"); return box; } }",
+            name: "Trapper",
+            init: "Seen.Hook();"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spawner",
+            "public static class Seen { public static string Said = \"\"; public static void Go() { try { Said = Norvane.Mods.ModSourceHelper.GetItemModName(Norvane.Mods.ModHelper.SpawnItem(\"trapper_box\")) ?? \"none\"; } catch (System.Exception e) { Said = e.Message; } } }",
+            name: "Spawner",
+            init: "Norvane.Mods.ModHook.OnNewGameStarted += _ => Seen.Go();"
+        );
+        StartApproved("trapper", "spawner");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        // Asked in its own hook, where the game runs the spawning mod's code, and straight.
+        Assert.Equal("Trapper", Seen("spawner").GetField("Said")!.GetValue(null));
+        Seen("spawner").GetMethod("Go")!.Invoke(null, null);
+        Assert.Equal("Trapper", Seen("spawner").GetField("Said")!.GetValue(null));
+    }
+
     // The maker's name an item keeps for the day its mod is gone is its mod's own: another mod's code cannot write
     // another name there ("Rat Trap") to have its items pass for that mod's, by the tag or by the mark's name.
     [Fact]

@@ -225,6 +225,7 @@ public partial class ModLoader
             {
                 records.Add(registered);
                 BlockIfListed(look, source, workshopId);
+                WeighLeftOff(registered, look, unlisted);
             }
             Status(
                 $"[ModLoader]   Registered (disabled, {source}): {LogLabel(manifest)} v{OneLine(manifest.ModVersion)}"

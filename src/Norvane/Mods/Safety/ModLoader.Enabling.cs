@@ -295,6 +295,8 @@ public partial class ModLoader
             return;
         }
         SetModEnabled(id, enabled: true);
+        // Back at the end of the saved order, in the turn it is turned on: the active list shows the order it starts in.
+        SortBySavedOrder();
     }
 
     /// <summary>After a check without a refusal, and the player's yes when it asked for one.</summary>

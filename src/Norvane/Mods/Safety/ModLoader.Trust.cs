@@ -111,7 +111,15 @@ public partial class ModLoader
     /// could not be hashed or scanned. A stored approval counts only for files that this scan passes: the record says
     /// what the player agreed to, never whether the code is what it claims.
     /// </summary>
-    static TrustGate EvaluateTrust(FirstLook look, ModSource source, ulong workshopId, List<string> unlisted)
+    /// <param name="onlyShown">For a mod left off at this start, whose verdict is only shown: nothing is kept, turned
+    /// off or logged.</param>
+    static TrustGate EvaluateTrust(
+        FirstLook look,
+        ModSource source,
+        ulong workshopId,
+        List<string> unlisted,
+        bool onlyShown = false
+    )
     {
         if (look.Failure is not null)
             throw look.Failure;
@@ -129,7 +137,7 @@ public partial class ModLoader
         {
             gate.State = ModTrustState.Blocked;
             gate.Note = reason;
-            if (BlockUnlessAnotherCopy(manifest.ID, gate.Fingerprint!, source, workshopId, look.Folder))
+            if (!onlyShown && BlockUnlessAnotherCopy(manifest.ID, gate.Fingerprint!, source, workshopId, look.Folder))
                 DisableSilently(manifest.ID);
             return gate;
         }
@@ -150,12 +158,13 @@ public partial class ModLoader
                 record.source != source.ToString() || source == ModSource.Local
                     ? Ui("ui_mods_note_source_changed", "it now comes from a different place than the approved copy")
                     : Ui("ui_mods_note_workshop_item", "it is a different Workshop item");
-            Status(
-                record.source == source.ToString()
-                && record.workshopId == workshopId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    ? $"[{label}] Changed: approved in the folder {Escaped(record.folder)}, found in the folder {Escaped(Path.GetFileName(Path.TrimEndingDirectorySeparator(look.Folder)))} ({Escaped(look.Folder)})"
-                    : $"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}"
-            );
+            if (!onlyShown)
+                Status(
+                    record.source == source.ToString()
+                    && record.workshopId == workshopId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        ? $"[{label}] Changed: approved in the folder {Escaped(record.folder)}, found in the folder {Escaped(Path.GetFileName(Path.TrimEndingDirectorySeparator(look.Folder)))} ({Escaped(look.Folder)})"
+                        : $"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}"
+                );
             return gate;
         }
         if (comparison == ModTrustState.Unknown)
@@ -174,9 +183,17 @@ public partial class ModLoader
             return gate;
         }
         // An approval given before it kept its folder learns it from the very files it approved.
-        if (comparison == ModTrustState.Match)
+        if (comparison == ModTrustState.Match && !onlyShown)
             ModTrust.KeepFolder(gate.Record!, look.Folder);
-        return WeighScan(gate, CopyOf(look.Scan!), manifest, source, comparison == ModTrustState.Match, look.Folder);
+        return WeighScan(
+            gate,
+            CopyOf(look.Scan!),
+            manifest,
+            source,
+            comparison == ModTrustState.Match,
+            look.Folder,
+            onlyShown
+        );
     }
 
     /// <summary>The scan against the manifest and the approval: for the approved files themselves, and for a new version.</summary>
@@ -186,10 +203,13 @@ public partial class ModLoader
         ModManifest manifest,
         ModSource source,
         bool same,
-        string folder
+        string folder,
+        bool onlyShown = false
     )
     {
         var label = LogLabelOfFolder(manifest, folder);
+        Action<string> warn = onlyShown ? _ => { } : line => Debug.LogWarning(line);
+        Action<string> status = onlyShown ? _ => { } : line => Status(line);
         var approved = gate.Record!;
         gate.Scan = scan;
         // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings
@@ -205,13 +225,12 @@ public partial class ModLoader
         {
             if (same)
                 return Loads(gate, ModTrustState.Match);
-            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
-            ModTrust.BearsName(manifest.ID, Plain(GetModLabel(manifest)));
+            KeepUpdate(approved, gate, scan, manifest, onlyShown);
             return Loads(gate, ModTrustState.DeveloperMode);
         }
         if (scan.Refused)
         {
-            Debug.LogWarning($"[{label}] {Why(same)}: scan refused ({scan.Error ?? scan.FormatFindings(6)})");
+            warn($"[{label}] {Why(same)}: scan refused ({scan.Error ?? scan.FormatFindings(6)})");
             return Refuses(
                 gate,
                 same,
@@ -223,9 +242,7 @@ public partial class ModLoader
         var undeclared = ModCapability.Undeclared(scan.Capabilities, manifest.Capabilities);
         if (undeclared.Count > 0)
         {
-            Debug.LogWarning(
-                $"[{label}] {Why(same)}: undeclared {string.Join(", ", undeclared)}\n{scan.FormatFindings(10)}"
-            );
+            warn($"[{label}] {Why(same)}: undeclared {string.Join(", ", undeclared)}\n{scan.FormatFindings(10)}");
             var names = string.Join(", ", undeclared.Select(ModCapability.DisplayName));
             return Refuses(
                 gate,
@@ -239,12 +256,11 @@ public partial class ModLoader
         {
             if (same)
                 return Loads(gate, ModTrustState.Match);
-            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
-            ModTrust.BearsName(manifest.ID, Plain(GetModLabel(manifest)));
+            KeepUpdate(approved, gate, scan, manifest, onlyShown);
             return Loads(gate, ModTrustState.Updated);
         }
         var added = ModCapability.Undeclared(scan.Capabilities, approved.detected);
-        Status($"[{label}] {Why(same)}: new capabilities {string.Join(", ", added)}");
+        status($"[{label}] {Why(same)}: new capabilities {string.Join(", ", added)}");
         var addedNames = string.Join(", ", added.Select(ModCapability.DisplayName));
         return Refuses(
             gate,
@@ -253,6 +269,48 @@ public partial class ModLoader
                 ? Ui("ui_mods_note_unapproved", "it uses capabilities that were never approved: {0}", addedNames)
                 : Ui("ui_mods_note_new_capabilities", "the new version asks for new capabilities: {0}", addedNames)
         );
+    }
+
+    static void KeepUpdate(
+        ModTrustRecord approved,
+        TrustGate gate,
+        ModScanResult scan,
+        ModManifest manifest,
+        bool onlyShown
+    )
+    {
+        if (onlyShown)
+            return;
+        ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
+        ModTrust.BearsName(manifest.ID, Plain(GetModLabel(manifest)));
+    }
+
+    /// <summary>
+    /// A mod left off at this start keeps the player's approval, which may be of other files than those now in its
+    /// folder: it is weighed as the gate would weigh these files, so that neither the mod screen nor turning the mod
+    /// back on takes that approval to cover what it never saw.
+    /// </summary>
+    static void WeighLeftOff(LoadedMod mod, FirstLook look, List<string> unlisted)
+    {
+        if (look.Failure is not null || look.Scan is null || ApprovalOf(mod) is null)
+            return;
+        TrustGate shown;
+        try
+        {
+            shown = EvaluateTrust(look, mod.Source, mod.WorkshopId, unlisted, onlyShown: true);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A check that breaks down stops no start-up: the mod is off, and its Enable checks it again.
+            shown = new TrustGate
+            {
+                State = ModTrustState.Changed,
+                Note = LocHelper.GetLocalizedUIOrDefault("ui_mods_note_check_failed", "its files could not be checked"),
+            };
+        }
+        if (shown.Load || mod.TrustState != ModTrustState.NotChecked)
+            return;
+        (mod.TrustState, mod.TrustNote, mod.RefusedAsApproved) = (shown.State, shown.Note, shown.RefusedAsApproved);
     }
 
     static TrustGate Loads(TrustGate gate, ModTrustState state)

@@ -128,23 +128,10 @@ public sealed partial class ModUIManager
         builder.CurrentParent.Sized(width: width).Flexible(height: 1);
         previewImageWidth = width - 2 * PREVIEW_PADDING;
         previewMaxImageHeight = MathF.Round(width * 9 / 16, MidpointRounding.ToEven) - 2 * PREVIEW_PADDING;
-        builder
-            .BeginPanel(
-                -1,
-                previewMaxImageHeight + 2 * PREVIEW_PADDING,
-                Alignment.MiddleCenter,
-                PREVIEW_PADDING,
-                0,
-                "preview_panel"
-            )
-            .AddImage((Sprite?)null, -1, previewMaxImageHeight, "preview");
-        if (builder.Last?.image is { } preview)
-            preview.PreserveAspect = true;
-        builder.Last?.SetFlexible(1, -1);
-        builder.End();
 
         // The game's own verdict comes first, in a frame of its own under the game's heading, with the buttons that
-        // act on it: nothing a mod writes of itself is laid inside it, nor can read as a line of it.
+        // act on it: nothing a mod writes of itself is laid inside it, nor can read as a line of it. The mod's picture,
+        // which may show any words, is the mod's own too and lies below, with the rest of the author's words.
         builder.BeginPanel(-1, -1, Alignment.UpperLeft, VERDICT_PADDING, 4, "verdict");
         if (builder.Last?.image is { } frame)
             (frame.Sprite, frame.Color) = (null, VERDICT_COLOR);
@@ -169,9 +156,24 @@ public sealed partial class ModUIManager
             .End()
             .End();
 
-        // Below it, what the mod says of itself, given as the author's words: its name, who made it, its version.
+        // Below it, what the mod says of itself, given as the author's words: its picture, its name, who made it, its
+        // version.
         builder.AddLabel(UiOr("ui_mods_authors_words", "In its author's own words"), "authors_words");
         builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
+        builder
+            .BeginPanel(
+                -1,
+                previewMaxImageHeight + 2 * PREVIEW_PADDING,
+                Alignment.MiddleCenter,
+                PREVIEW_PADDING,
+                0,
+                "preview_panel"
+            )
+            .AddImage((Sprite?)null, -1, previewMaxImageHeight, "preview");
+        if (builder.Last?.image is { } preview)
+            preview.PreserveAspect = true;
+        builder.Last?.SetFlexible(1, -1);
+        builder.End();
         builder.AddHeader("", "detail_name");
         // One line, cut where the pane ends: a long name must not be laid over the rest of the window.
         if (builder.Last?.text is { } name)

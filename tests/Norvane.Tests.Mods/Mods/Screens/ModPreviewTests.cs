@@ -34,6 +34,29 @@ public sealed class ModPreviewTests : ModScreenFixture
 
     Vector2? Shown => PanelShown ? Element("preview").image!.Sprite?.Size : null;
 
+    // A picture may show any words: it is laid among what the mod says of itself, under the game's own verdict and the
+    // heading of the author's words, so that nothing in it can pass for the game's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_mods_picture_lies_under_the_games_verdict_among_the_authors_words(int w, int h)
+    {
+        game.Resize(w, h);
+        Open([WithFolder(Mod("vents"), Png(64, 32))]);
+        game.Click("mod_vents");
+        game.Step(2);
+
+        Assert.True(PanelShown);
+        var picture = Element("preview_panel").Rect!.ScreenRect();
+        var verdict = Element("verdict").Rect!.ScreenRect();
+        var authors = Element("authors_words").Rect!.ScreenRect();
+        var name = Element("detail_name").Rect!.ScreenRect();
+        // Upwards on the screen is up the vertical axis.
+        Assert.True(verdict.Min.Y >= authors.Max.Y, $"verdict {verdict} over the author's heading {authors}");
+        Assert.True(authors.Min.Y >= picture.Max.Y, $"author's heading {authors} over the picture {picture}");
+        Assert.True(picture.Min.Y >= name.Max.Y, $"picture {picture} over the name {name}");
+    }
+
     [Fact]
     public void A_workshop_preview_waits_for_the_details_then_comes_down_and_shows()
     {

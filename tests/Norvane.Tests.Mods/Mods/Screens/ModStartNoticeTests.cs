@@ -179,6 +179,57 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.True(ModLoader.IsModEnabled("quiet"));
     }
 
+    // The mod left off was updated before this start to read files, which the player never approved: turned back on
+    // from the title, its details and row say that its approval does not cover the files now in its folder, and the
+    // mods turned back on are listed in the order they started in, not as the folders were found.
+    [Fact]
+    public void Mods_turned_back_on_from_the_title_show_what_their_files_on_disk_were_approved_for()
+    {
+        ModCompiler.WriteMod(ModsFolder, "zeta", name: "Zeta");
+        ModCompiler.WriteMod(ModsFolder, "alpha", name: "Alpha");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("zeta");
+        EnableAsApproved("alpha");
+        for (var start = 0; start < ModStartWatch.UncleanEndsBeforeLeavingOff; start++)
+        {
+            Relaunch();
+            game.Allow("no mod's code can be shown to have done it");
+            game.Launch();
+            game.Step();
+            Assert.Equal(["zeta", "alpha"], ModLoader.Mods.Select(mod => mod.Id));
+            ModStartWatch.ScreenKeptFromPlayer();
+        }
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zeta",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Zeta"
+        );
+        Relaunch();
+        game.Allow("ended with nothing to show why");
+        game.Launch();
+        game.Step();
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("zeta"));
+        Assert.Equal(ModTrustState.Changed, Found("zeta").TrustState);
+
+        game.Click("ButtonMod");
+        game.Step(ModScreenSightFrames);
+        var screen = ModUIManager.Instance;
+        var active = screen
+            .activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()?.ModID)
+            .OfType<string>();
+        Assert.Equal(["zeta", "alpha"], active);
+        game.Click("mod_zeta");
+        game.AssertSees("Not loaded: changed since you approved it");
+        Assert.False(game.Sees("Approved on this computer"));
+        Assert.NotNull(ModUIManager.GetModIssue(Found("zeta")));
+        game.Click("mod_alpha");
+        game.AssertSees("Approved on this computer");
+    }
+
     // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
     void StartWithAModSwapping(
         string table,
