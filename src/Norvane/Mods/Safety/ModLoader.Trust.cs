@@ -302,6 +302,9 @@ public partial class ModLoader
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             // A check that breaks down stops no start-up: the mod is off, and its Enable checks it again.
+            Debug.LogWarning(
+                $"[ModLoader] {mod.Id}: its files could not be checked against its approval: {error.Message}"
+            );
             shown = new TrustGate
             {
                 State = ModTrustState.Changed,
