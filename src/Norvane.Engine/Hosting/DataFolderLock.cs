@@ -5,7 +5,7 @@ namespace Norvane.Engine.Hosting;
 /// the approvals of mods, the settings and the saves over what the first wrote, each from what it read when it
 /// started; it is refused instead. The system lets go of the hold when the process ends, however it ends.
 /// </summary>
-public sealed class DataFolderLock : IDisposable
+internal sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "InUse.lock";
 
