@@ -80,7 +80,14 @@ public static class TheEndPicture
             x += drawn + gap;
         }
         plate.StartRoutine(TakeDownWith(window, plate));
+        standing = plate;
     }
+
+    static TreeNodeRender? standing;
+
+    /// <summary>Where the crew lost stand over the end's window, while they do.</summary>
+    public static IEnumerable<Rect> Standing() =>
+        standing is { rectangle.IsDestroyed: false } plate ? [plate.rectangle.ScreenRect()] : [];
 
     // Ashore the crew stood up over the room's top bar, and its "Energy Credits" read "dits: 209".
     static float UnderTheBars()

@@ -477,6 +477,53 @@ public class FightSceneTests
         Assert.True(read >= 150, $"read over the room for {read} frames");
     }
 
+    // A lost fight: "Defeat" stood high on the wall, and the end's window came up over the room with the lost crew
+    // standing over it, and only "Defeat" peeked out at the left of their figures.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_lost_fight_is_proclaimed_clear_of_the_end_s_window_and_the_crew_over_it(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 10000, damage: 1000, reaction: 30));
+        // In the crew's own figures, the size the lost crew stand at over the end's window.
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
+            .Select((name, row) => Boarding.Crew(name, health: 5, damage: 1).SetCombatStateSprites("Characters0", row))
+            .ToArray();
+        Fight(boarding, cells, crew);
+
+        var seen = 0;
+        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Lost))
+                continue;
+            var end = OverlayHandler.current.confirmation.Window;
+            if (!end.IsVisible())
+                continue;
+            var overlay = RenderHandler.current.overlayRoot.rectangle;
+            var plate = overlay
+                .GetAllInChildren<Image>()
+                .Single(image => image.Node.Name == "Proclamation" && image.Node.ActiveInHierarchy)
+                .Node;
+            var over = overlay
+                .GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Node.ActiveInHierarchy && image.Sprite?.Name == "console_plate")
+                .Select(image => image.Node.ScreenRect())
+                .Append(end.outsideBorder.rectangle.ScreenRect())
+                .ToList();
+            Assert.True(over.Count >= 2, "the lost crew do not stand over the end's window");
+            Assert.DoesNotContain(over, plate.ScreenRect().Overlaps);
+            // Over the dim that the end's window casts on the room, not dimmed with it.
+            Assert.Same(overlay, plate.Parent);
+            Assert.True(plate.SiblingIndex > end.handler.rectangle.SiblingIndex, "the word is dimmed with the room");
+            seen++;
+        }
+
+        Assert.True(seen > 0, "the fight was not lost, or its end not proclaimed while the end's window was up");
+    }
+
     // The last blow's figure and the turn named over the foes still hung over the room as it came back, across the
     // words that said the fight was won.
     [Fact]
