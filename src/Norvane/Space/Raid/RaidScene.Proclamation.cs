@@ -56,27 +56,33 @@ public partial class RaidScene
         words.Resize(label.PreferredWidth, high);
         words.rectangle.LocalPosition = Vector2.Zero;
         var onScreen = new Vector2(Math.Max(wide, sprite.Width * perPixel * perScreen), high) / perScreen;
-        proclaimed = (plate, picture, onScreen);
+        proclaimed = (plate, word, picture, onScreen);
         StandTheProclamation();
         plate.StartRoutine(HoldThenFade(plate, label));
         return true;
     }
 
-    /// <summary>The plate proclaimed last, the room's picture it stands on and its size on the screen.</summary>
-    (TreeNodeRender Plate, Sprite Picture, Vector2 Size)? proclaimed;
+    /// <summary>The plate proclaimed last, its word, the room's picture it stands on and its size on the screen.</summary>
+    (TreeNodeRender Plate, string Word, Sprite Picture, Vector2 Size)? proclaimed;
 
     // A lost fight ends the voyage, and the end's window came up over the room with the crew lost standing over it:
     // "Defeat" was left half under their figures, and dimmed with the room. While the end is up, the word stands over
-    // the dimmed room beside them, clear of both.
+    // the dimmed room beside them, clear of both. A fight won as the last of the crew bled out does not stand
+    // "Victory" over the words that all of them have perished.
     internal void StandTheProclamation()
     {
         if (
-            proclaimed is not var (plate, picture, size)
+            proclaimed is not var (plate, word, picture, size)
             || plate.rectangle.IsDestroyed
             || !roomBackdrop.background.rectangle.ActiveInHierarchy
         )
             return;
         var overTheEnd = OverlayHandler.current.confirmation.Window.IsVisible();
+        if (overTheEnd && GameMaster.current.isVoyageOver && word != CombatManager.Lost)
+        {
+            plate.rectangle.Destroy();
+            return;
+        }
         var parent = overTheEnd ? RenderHandler.current.overlayRoot : SplashTextManager.Layer();
         if (plate.rectangle.Parent != parent.rectangle)
             plate.SetParent(parent);

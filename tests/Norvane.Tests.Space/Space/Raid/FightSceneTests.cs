@@ -524,6 +524,26 @@ public class FightSceneTests
         Assert.True(seen > 0, "the fight was not lost, or its end not proclaimed while the end's window was up");
     }
 
+    // The last of the crew may bleed out as the turn passes at the end of a fight they won.
+    [Fact]
+    public void A_won_fight_is_not_proclaimed_over_the_end_of_the_voyage()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        for (var frame = 0; frame < 900 && !boarding.game.Texts().Contains(CombatManager.Won); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.Contains(CombatManager.Won, boarding.game.Texts());
+
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        boarding.game.Step(2);
+
+        Assert.DoesNotContain(CombatManager.Won, boarding.game.Texts());
+    }
+
     // The last blow's figure and the turn named over the foes still hung over the room as it came back, across the
     // words that said the fight was won.
     [Fact]
