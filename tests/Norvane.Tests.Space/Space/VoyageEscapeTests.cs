@@ -468,6 +468,32 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Empty(Card());
     }
 
+    // Lost ashore on a screen of 1920 by 1080, a lone crewman stood over the end's window at a third of his height,
+    // smaller than on one of 1280 by 720: the window stood so high that it left him no room under the bar.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_crew_lost_stand_over_the_end_at_their_full_height(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("benjamin");
+        var crew = Ships.GetCrew();
+        voyage.DockAt("Quiet Dock", new Room("Dock", Room.Type.Ship));
+        Game.Step(3);
+
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.", lost: crew);
+        Game.Step(2);
+
+        var end = OverlayHandler.current.confirmation.Window;
+        var window = end.outsideBorder.rectangle.ScreenRect();
+        var pixel = window.Width / end.outsideBorder.rectangle.Size.X;
+        var tallest = crew.Max(member => member.characterBackground.image.Sprite!.Height) * pixel;
+        var figure = Assert.Single(Figures(crew));
+        Assert.True(figure.Height >= tallest - 1, $"a figure {figure.Height} tall of {tallest} on {width} x {height}");
+        Assert.True(window.Y >= 0, $"the window at {window} off {width} x {height}");
+    }
+
     static List<Rect> Card() =>
         [
             .. RenderHandler

@@ -251,6 +251,7 @@ public partial class RaidManager
             brokenAt: (TheEndWidth, BrokenAt)
         );
         TheEndPicture.Show(lost ?? GameMaster.InstanceOrNull?.shipManager.GetCrew() ?? []);
+        GameMaster.InstanceOrNull?.raidScene.StandTheProclamation();
     }
 
     /// <summary>

@@ -56,10 +56,57 @@ public partial class RaidScene
         words.Resize(label.PreferredWidth, high);
         words.rectangle.LocalPosition = Vector2.Zero;
         var onScreen = new Vector2(Math.Max(wide, sprite.Width * perPixel * perScreen), high) / perScreen;
-        plate.rectangle.LocalPosition = layer.rectangle.ScreenToLocal(PlainestOnTheWall(room, picture, onScreen));
+        proclaimed = (plate, word, picture, onScreen);
+        StandTheProclamation();
         plate.StartRoutine(HoldThenFade(plate, label));
         return true;
     }
+
+    /// <summary>The plate proclaimed last, its word, the room's picture it stands on and its size on the screen.</summary>
+    (TreeNodeRender Plate, string Word, Sprite Picture, Vector2 Size)? proclaimed;
+
+    // A lost fight ends the voyage, and the end's window came up over the room with the crew lost standing over it:
+    // "Defeat" was left half under their figures, and dimmed with the room. While the end is up, the word stands over
+    // the dimmed room beside them, clear of both. A fight won as the last of the crew bled out does not stand
+    // "Victory" over the words that all of them have perished.
+    internal void StandTheProclamation()
+    {
+        if (
+            proclaimed is not var (plate, word, picture, size)
+            || plate.rectangle.IsDestroyed
+            || !roomBackdrop.background.rectangle.ActiveInHierarchy
+        )
+            return;
+        var overTheEnd = OverlayHandler.current.confirmation.Window.IsVisible();
+        if (overTheEnd && GameMaster.current.isVoyageOver && word != CombatManager.Lost)
+        {
+            plate.rectangle.Destroy();
+            return;
+        }
+        var parent = overTheEnd ? RenderHandler.current.overlayRoot : SplashTextManager.Layer();
+        if (plate.rectangle.Parent != parent.rectangle)
+            plate.SetParent(parent);
+        if (overTheEnd)
+            plate.rectangle.SetAsLastSibling();
+        var room = roomBackdrop.background.rectangle.ScreenRect();
+        plate.rectangle.LocalPosition = parent.rectangle.ScreenToLocal(PlainestOnTheWall(room, picture, size));
+    }
+
+    /// <summary>Windows over the room that the word keeps clear of, with a little room round them.</summary>
+    static IEnumerable<Rect> OverTheRoom()
+    {
+        var end = OverlayHandler.current.confirmation.Window;
+        if (!end.IsVisible())
+            yield break;
+        foreach (var rect in TheEndPicture.Standing().Append(end.outsideBorder.rectangle.ScreenRect()))
+            yield return new Rect(
+                rect.Min - Vector2.One * ClearOfWindows,
+                rect.Size + Vector2.One * 2 * ClearOfWindows
+            );
+    }
+
+    /// <summary>Screen pixels left between the word and a window over the room.</summary>
+    const float ClearOfWindows = 8;
 
     // Over the room, high on its wall, in the middle of the floor left between the crew and the room's box, for the
     // box comes back at the top right as soon as the fight is won.
@@ -110,6 +157,7 @@ public partial class RaidScene
             .Concat(Raid.currentRoom?.npcParty?.GetCharacterItems() ?? [])
             .Where(fighter => !fighter.isCard && fighter.characterBackground.rectangle.ActiveInHierarchy)
             .Select(fighter => fighter.characterBackground.rectangle.ScreenRect())
+            .Concat(OverTheRoom())
             .ToList();
         var lowest = top - (top - bottom) * WallDepth;
         var best = (At: middle, Busy: float.MaxValue);

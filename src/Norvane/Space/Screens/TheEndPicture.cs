@@ -52,6 +52,7 @@ public static class TheEndPicture
         var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
         var (pad, gap) = (Pad * pixel, Gap * pixel);
         var tallest = figures.Max(layers => layers.Max(sprite => sprite.Height)) * Enlarged * pixel;
+        frame = MadeRoomFor(window, tallest + 2 * gap + 2 * pad, pixel, gap);
         var room = UnderTheBars() - frame.YMax - 2 * gap - 2 * pad;
         var size = Math.Min(1, Math.Max(0.25f, room / tallest)) * Enlarged * pixel;
         var widths = figures.Select(layers => layers.Max(sprite => sprite.Width) * size).ToList();
@@ -80,6 +81,28 @@ public static class TheEndPicture
             x += drawn + gap;
         }
         plate.StartRoutine(TakeDownWith(window, plate));
+        standing = plate;
+    }
+
+    static TreeNodeRender? standing;
+
+    /// <summary>Where the crew lost stand over the end's window, while they do.</summary>
+    public static IEnumerable<Rect> Standing() =>
+        standing is { rectangle.IsDestroyed: false } plate ? [plate.rectangle.ScreenRect()] : [];
+
+    // At 1920 by 1080 the window, centred, stood so high that a lone crewman lost ashore was drawn at a third of his
+    // height under the bar, smaller than on a screen of 1280 by 720. The window goes down, in whole pixels of its own
+    // and no lower than the foot of the screen, as far as the crew need to stand at their full height over it.
+    static Rect MadeRoomFor(PixelWindow window, float needed, float pixel, float margin)
+    {
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        var lowest = frame.Y - (LetterboxManager.GameAreaY + margin);
+        var drop = MathF.Floor(Math.Min(needed - (UnderTheBars() - frame.YMax), lowest) / pixel) * pixel;
+        if (drop <= 0 || window.rectangle.Parent is not { } parent)
+            return frame;
+        window.rectangle.LocalPosition +=
+            parent.ScreenToLocal(new Vector2(0, -drop)) - parent.ScreenToLocal(Vector2.Zero);
+        return window.outsideBorder.rectangle.ScreenRect();
     }
 
     // Ashore the crew stood up over the room's top bar, and its "Energy Credits" read "dits: 209".

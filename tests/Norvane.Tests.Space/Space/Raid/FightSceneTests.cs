@@ -477,6 +477,73 @@ public class FightSceneTests
         Assert.True(read >= 150, $"read over the room for {read} frames");
     }
 
+    // A lost fight: "Defeat" stood high on the wall, and the end's window came up over the room with the lost crew
+    // standing over it, and only "Defeat" peeked out at the left of their figures.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_lost_fight_is_proclaimed_clear_of_the_end_s_window_and_the_crew_over_it(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 10000, damage: 1000, reaction: 30));
+        // In the crew's own figures, the size the lost crew stand at over the end's window.
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
+            .Select((name, row) => Boarding.Crew(name, health: 5, damage: 1).SetCombatStateSprites("Characters0", row))
+            .ToArray();
+        Fight(boarding, cells, crew);
+
+        var seen = 0;
+        for (var frame = 0; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (frame % 10 != 0 || !boarding.game.Texts().Contains(CombatManager.Lost))
+                continue;
+            var end = OverlayHandler.current.confirmation.Window;
+            if (!end.IsVisible())
+                continue;
+            var overlay = RenderHandler.current.overlayRoot.rectangle;
+            var plate = overlay
+                .GetAllInChildren<Image>()
+                .Single(image => image.Node.Name == "Proclamation" && image.Node.ActiveInHierarchy)
+                .Node;
+            var over = overlay
+                .GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Node.ActiveInHierarchy && image.Sprite?.Name == "console_plate")
+                .Select(image => image.Node.ScreenRect())
+                .Append(end.outsideBorder.rectangle.ScreenRect())
+                .ToList();
+            Assert.True(over.Count >= 2, "the lost crew do not stand over the end's window");
+            Assert.DoesNotContain(over, plate.ScreenRect().Overlaps);
+            // Over the dim that the end's window casts on the room, not dimmed with it.
+            Assert.Same(overlay, plate.Parent);
+            Assert.True(plate.SiblingIndex > end.handler.rectangle.SiblingIndex, "the word is dimmed with the room");
+            seen++;
+        }
+
+        Assert.True(seen > 0, "the fight was not lost, or its end not proclaimed while the end's window was up");
+    }
+
+    // The last of the crew may bleed out as the turn passes at the end of a fight they won.
+    [Fact]
+    public void A_won_fight_is_not_proclaimed_over_the_end_of_the_voyage()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 5, damage: 1, reaction: 1));
+        Fight(boarding, cells, Boarding.Crew("Charlotte", health: 10000, damage: 100));
+        for (var frame = 0; frame < 900 && !boarding.game.Texts().Contains(CombatManager.Won); frame++)
+        {
+            ActIfTheCrewIsUp();
+            boarding.game.Step();
+        }
+        Assert.Contains(CombatManager.Won, boarding.game.Texts());
+
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        boarding.game.Step(2);
+
+        Assert.DoesNotContain(CombatManager.Won, boarding.game.Texts());
+    }
+
     // The last blow's figure and the turn named over the foes still hung over the room as it came back, across the
     // words that said the fight was won.
     [Fact]
