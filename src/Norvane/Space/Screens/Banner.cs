@@ -670,11 +670,18 @@ public static partial class Banner
                 }
                 return SentencesShown(text);
             }
-            // Where something is left out, the first place says the rest is in the log, unless those words would leave
-            // out more of what happened, or not fit at all: then it is only marked.
-            var marked = LeaveOutWhatDoesNotFit(naming: false);
-            if (WholeOf(text) != text.text.Text && (LeaveOutWhatDoesNotFit(naming: true) < marked || TooTall()))
-                LeaveOutWhatDoesNotFit(naming: false);
+            // Where something is left out, the first place says the rest is in the log, though those words leave out
+            // one more of the older acts: marked "…" alone, a player never learnt where the rest was. The newest is
+            // kept either way. Only where the words would not fit the floor at all, and the bare mark does, is it
+            // only marked; words too tall for the floor even so go up under the top bar, where the log is named too.
+            LeaveOutWhatDoesNotFit(naming: false);
+            var sentUp = TooTall();
+            if (WholeOf(text) != text.text.Text)
+            {
+                LeaveOutWhatDoesNotFit(naming: true);
+                if (TooTall() && !sentUp)
+                    LeaveOutWhatDoesNotFit(naming: false);
+            }
 
             // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
             // went from every long round of the foes: the player read only what was done to the crew. Before it goes
