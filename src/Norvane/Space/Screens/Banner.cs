@@ -468,6 +468,10 @@ public static partial class Banner
             }
             yield return Wait.NextFrame;
         }
+        // The words of the last act stay up in a fight until the next act takes their place: gone after their time,
+        // they left the bar empty, and a player who looked up from the kit had lost what the foes had just done.
+        while (StayTillTheNextAct(text, saidOn) && !Opened(over: plate, before, about) && !Darkened(before))
+            yield return Wait.NextFrame;
         var fadeFor = ScreenShown() == saidOn ? FadeSeconds : 0;
         for (var left = fadeFor; left > 0 && !Opened(over: plate, before, about); left -= Time.Delta)
         {
@@ -499,6 +503,20 @@ public static partial class Banner
         Show(led + words, colour, tillTheShowEnds: false, ofTheTurns: ofTheTurns && led.Length == 0);
         FollowWith(warning, saidOn);
     }
+
+    /// <summary>
+    /// Whether the words of what was done in a fight's turns stay on show: while the fight goes on in the room they were
+    /// said in, with nothing waiting to follow them.
+    /// </summary>
+    static bool StayTillTheNextAct(TreeNodeRender text, (bool, bool) saidOn) =>
+        text == turnsSaid
+        && !text.rectangle.IsDestroyed
+        && holding != text
+        && afterTheTurns?.After != text
+        && following?.After != text
+        && GameMaster.InstanceOrNull?.InCombat() == true
+        && ScreenShown() == saidOn
+        && !OverlayHandler.current.isFadeBlock;
 
     static bool ShowPlays() => ActionQueue.current is { } show && (show.locked || show.HasNext());
 
