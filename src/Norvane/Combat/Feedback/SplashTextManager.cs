@@ -129,7 +129,11 @@ public sealed class SplashTextManager
             foreach (var fighter in fighters)
             {
                 var next = waiting.First(word => word.Of == fighter);
-                if (fighter.isDead && fighter.characterBackground.rectangle is not { ActiveInHierarchy: true })
+                if (
+                    fighter.isDead
+                    && fighter.characterBackground.rectangle is not { ActiveInHierarchy: true }
+                    && WhereFell(fighter) is null
+                )
                 {
                     waiting.RemoveAll(word => word.Of == fighter);
                     continue;
@@ -172,8 +176,17 @@ public sealed class SplashTextManager
     {
         if (card is GameCharacterItem { characterBackground.rectangle: { ActiveInHierarchy: true } figure } fighter)
             return Show(figure.ScreenRect().Center, text, textmode, spread: 0, size: size, by: fighter);
+        if (card is GameCharacterItem fallen && WhereFell(fallen) is { } stood)
+            return Show(stood.Center, text, textmode, spread: 0, size: size);
         return Show(card.GetRotatorCenteredPosition(), text, textmode, size: size);
     }
+
+    // The killing blow's number is said after the one it killed has been laid down and has left the line-up, and it
+    // came up by his card, over the head of one of the crew at the far side of the room: it floats where he fell.
+    static Rect? WhereFell(GameCharacterItem fighter) =>
+        fighter.isDead && GameMaster.InstanceOrNull?.raidScene is { isActive: true } screen
+            ? screen.WhereFell(fighter)
+            : null;
 
     /// <summary>
     /// Where words of this size are read as said of the fighter: over their head, or beside it where that is taken.

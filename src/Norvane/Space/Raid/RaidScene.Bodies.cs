@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Space;
 
 // A fighter who dies goes from the line-up to the room's box as a card, and a pirate shot dead simply vanished from the
@@ -28,6 +30,13 @@ public partial class RaidScene
     );
 
     readonly List<TreeNodeRender> bodiesOnShow = [];
+
+    /// <summary>Where each of the fallen stood on the screen as they fell, for what is still said of them.</summary>
+    readonly ConditionalWeakTable<GameCharacterItem, StrongBox<Rect>> fell = [];
+
+    /// <summary>Where this fighter stood on the screen as they fell in the room on show, if they did.</summary>
+    internal Rect? WhereFell(GameCharacterItem fighter) =>
+        fell.TryGetValue(fighter, out var stood) ? stood.Value : null;
 
     /// <summary>The lowest feet that either side stood on in each room where someone fell.</summary>
     readonly Dictionary<Room, float> lowestFeet = [];
@@ -63,6 +72,7 @@ public partial class RaidScene
         var forward = fighter.IsTag("player") ? 1 : -1;
         // Once the first has fallen the rest close ranks, and a large crew drawn closer to fit the room then stands
         // as it would: the floor stays under the lowest feet that either side stood on in this room.
+        fell.AddOrUpdate(fighter, new StrongBox<Rect>(stood));
         var lowest = Math.Min(stood.Y, Floor(fighter));
         lowestFeet[room] = lowestFeet.TryGetValue(room, out var before) ? Math.Min(before, lowest) : lowest;
         return () =>
@@ -234,6 +244,7 @@ public partial class RaidScene
     public void ForgetTheFallen()
     {
         lowestFeet.Clear();
+        fell.Clear();
         ShowBodies();
     }
 

@@ -468,6 +468,10 @@ public static partial class Banner
             }
             yield return Wait.NextFrame;
         }
+        // The words of the last act stay up in a fight until the next act takes their place: gone after their time,
+        // they left the bar empty, and a player who looked up from the kit had lost what the foes had just done.
+        while (StayTillTheNextAct(text, saidOn) && !Opened(over: plate, before, about) && !Darkened(before))
+            yield return Wait.NextFrame;
         var fadeFor = ScreenShown() == saidOn ? FadeSeconds : 0;
         for (var left = fadeFor; left > 0 && !Opened(over: plate, before, about); left -= Time.Delta)
         {
@@ -499,6 +503,20 @@ public static partial class Banner
         Show(led + words, colour, tillTheShowEnds: false, ofTheTurns: ofTheTurns && led.Length == 0);
         FollowWith(warning, saidOn);
     }
+
+    /// <summary>
+    /// Whether the words of what was done in a fight's turns stay on show: while the fight goes on in the room they were
+    /// said in, with nothing waiting to follow them.
+    /// </summary>
+    static bool StayTillTheNextAct(TreeNodeRender text, (bool, bool) saidOn) =>
+        text == turnsSaid
+        && !text.rectangle.IsDestroyed
+        && holding != text
+        && afterTheTurns?.After != text
+        && following?.After != text
+        && GameMaster.InstanceOrNull?.InCombat() == true
+        && ScreenShown() == saidOn
+        && !OverlayHandler.current.isFadeBlock;
 
     static bool ShowPlays() => ActionQueue.current is { } show && (show.locked || show.HasNext());
 
@@ -670,11 +688,18 @@ public static partial class Banner
                 }
                 return SentencesShown(text);
             }
-            // Where something is left out, the first place says the rest is in the log, unless those words would leave
-            // out more of what happened, or not fit at all: then it is only marked.
-            var marked = LeaveOutWhatDoesNotFit(naming: false);
-            if (WholeOf(text) != text.text.Text && (LeaveOutWhatDoesNotFit(naming: true) < marked || TooTall()))
-                LeaveOutWhatDoesNotFit(naming: false);
+            // Where something is left out, the first place says the rest is in the log, though those words leave out
+            // one more of the older acts: marked "…" alone, a player never learnt where the rest was. The newest is
+            // kept either way. Only where the words would not fit the floor at all, and the bare mark does, is it
+            // only marked; words too tall for the floor even so go up under the top bar, where the log is named too.
+            LeaveOutWhatDoesNotFit(naming: false);
+            var sentUp = TooTall();
+            if (WholeOf(text) != text.text.Text)
+            {
+                LeaveOutWhatDoesNotFit(naming: true);
+                if (TooTall() && !sentUp)
+                    LeaveOutWhatDoesNotFit(naming: false);
+            }
 
             // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
             // went from every long round of the foes: the player read only what was done to the crew. Before it goes

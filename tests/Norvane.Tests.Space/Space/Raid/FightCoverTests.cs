@@ -458,6 +458,7 @@ public sealed class FightCoverTests : IDisposable
         // Where the whole round does not fit on the floor its oldest blows are left to the log; a death among the crew
         // is said on its own besides.
         Assert.EndsWith("Pirate Chief 1 received 2 damage.", said.Get<Label>()!.Text);
+
         var own = Game.Find(RaidScene.TurnPrompt(voyage.CrewsTurn())).Get<Label>()!;
         // A pixel of the windows is a pixel of the screen at 1280 by 720, and the screen's own words are read at the
         // size they are lettered there; at 1920 by 1080 they are drawn twice as large.
@@ -472,6 +473,42 @@ public sealed class FightCoverTests : IDisposable
             var figure = Game.Find(GameSession.PictureOf(fighter)).ScreenRect();
             Assert.False(at.Overlaps(figure), $"the round at {at} over {fighter.name} at {figure}");
         }
+    }
+
+    // Too tall for the strip of floor under bleeding fighters, a round went up under the top bar as "… Their turns: …",
+    // or kept its newest blow alone behind a bare "…", and the player was not told that the rest was in the log.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_round_too_long_for_the_floor_under_bleeding_fighters_says_that_the_rest_is_in_the_log(
+        int width,
+        int height
+    )
+    {
+        var fighters = EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+        var round =
+            "Albert attempts to use Combat Knife on Pirate Rookie 1. Pirate Rookie 1 received 12 damage. "
+            + $"{RaidManager.TheirTurns}Pirate Rookie 1 attempts to use Combat Knife on Benjamin. Benjamin received 13 "
+            + "damage. Benjamin received 2 damage. Benjamin's light bleeding turns into heavy bleeding! Benjamin "
+            + "received 4 damage. Pirate Rookie 2 attempts to use Meat Cleaver on Daniel. Daniel received 17 damage. "
+            + "Pirate Rookie 3 attempts to use Kitchen Knife on Benjamin. Benjamin received 13 damage. Benjamin "
+            + "received 2 damage. Benjamin's heavy bleeding gets worse! Benjamin received 4 damage.";
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightOrange);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text;
+        Assert.EndsWith("Benjamin received 4 damage.", said);
+        if (said != round)
+            Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280

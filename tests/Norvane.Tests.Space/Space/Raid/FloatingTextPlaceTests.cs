@@ -160,6 +160,61 @@ public class FloatingTextPlaceTests
         }
     }
 
+    // After a killing shot the pirate's "24" came up over the head of one of the crew at the far left: by the time the
+    // blow's number is said the one it hurt has been laid down and gone from the line-up. It floats where they fell.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_blow_s_number_said_after_the_one_it_hurt_was_laid_down_floats_where_they_fell(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var crew = new[] { "Benjamin", "Charlotte", "Daniel" }
+            .Select(name => InFigure(Boarding.Crew(name, health: 100000, damage: 0)))
+            .ToArray();
+        var pirates = new[] { "Rookie 1", "Rookie 2", "Rookie 3" }
+            .Select(name => InFigure(Boarding.Pirate(name, health: 100000, damage: 0, reaction: 1)))
+            .ToArray();
+        var cells = Boarding.Hold("Cells", pirates);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), cells);
+        foreach (var member in crew)
+            boarding.Aboard(member);
+        Raid.ResumeRaid();
+        boarding.WalkTo(cells);
+        boarding.game.Step(60);
+        SplashTextManager.Instance.TakeAwayAll();
+        var fallen = pirates[1];
+        var stood = Figure(fallen);
+
+        fallen.isDead = true;
+        cells.npcParty!.ValidateDeaths(cells);
+        boarding.game.Step(2);
+        Assert.False(fallen.characterBackground.rectangle.ActiveInHierarchy, "the fallen still in the line-up");
+        foreach (var words in new[] { "24", "Died" })
+            SplashTextManager.Instance.DisplayFloatText(fallen, words, SplashTextManager.TextMode.Damage);
+
+        // Each text is drawn centred on its place.
+        var said = FloatingTexts
+            .OnShow.Where(node => node.Get<Label>()?.Text is "24" or "Died")
+            .Select(node => (Words: node.Get<Label>()!.Text, At: node.ScreenRect().Center))
+            .ToList();
+        Assert.Equal(6, said.Count);
+        foreach (var (words, at) in said)
+        {
+            var point = new Rect(at, Vector2.Zero);
+            Assert.True(
+                Apart(point, stood) <= stood.Height / 2,
+                $"\"{words}\" at {at}, {fallen.name} stood at {stood}"
+            );
+            foreach (var other in crew.Concat(pirates).Where(other => other != fallen))
+                Assert.True(
+                    Apart(point, stood) < Apart(point, Figure(other)),
+                    $"\"{words}\" at {at} nearer {other.name} than where {fallen.name} fell"
+                );
+        }
+    }
+
     /// <summary>How far apart two rectangles of the screen lie, 0 where they touch.</summary>
     static float Apart(Rect one, Rect other)
     {

@@ -76,6 +76,26 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.StartsWith($"{benjamin.name} attempts to use", round);
     }
 
+    // Benjamin's line stood some three seconds and then the bar was empty until the next act: a player reading the
+    // kit, or the foes' turns in the log, looked up to nothing. The last act's words stay until the next one's.
+    [Fact]
+    public void The_words_of_the_last_round_stay_up_until_the_next_act()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        var round = Said;
+
+        Game.Wait(15);
+
+        Assert.Equal(round, Said);
+        Assert.True(Banner.IsSaying(round));
+        // The next act takes their place.
+        WaitsOut(benjamin);
+        Game.WaitUntil(() => Said != round, 10, "the next act said");
+    }
+
     // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's Mark of
     // the round before: what a member does is said as it plays, and the floating word stands under its line.
     [Fact]
