@@ -166,6 +166,35 @@ public class PhoneTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // In a deal with the bargain panel out, the caller's words never showed: only the answers came up.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_callers_words_show_while_the_bargain_panel_is_open(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("scrap_metal").ComingFor(ClientIntent.SELLNBUY));
+        game.Store.isBargainIntroduced = true;
+        game.LayOut(game.FrontCounter.childItems);
+        game.OpenTablet();
+        game.OpenBargains();
+        game.Step(2);
+        Contact(ZOZA_CLIENT_NUMBER, PhoneState.Regular).dialedBefore = true;
+        var bubble = DialoguePhoneUIManager.Instance.clientBubble;
+
+        game.Dial(ZOZA_CLIENT_NUMBER);
+        game.WaitUntil(() => bubble.IsTyping && bubble.textfield.VisibleCharacters > 10, timeout: 10);
+        game.Step(2);
+        var first = bubble.textfield.Text[..8];
+        Assert.True(game.Sees(first), $"the line typing at {ScreenArea.Of(bubble.Node)} is unseen");
+        game.HurryUntil(() => game.Sees("Show me the network"));
+        game.Step(2);
+        Assert.True(game.Sees(bubble.textfield.Text), $"the question at {ScreenArea.Of(bubble.Node)} is unseen");
+        Assert.True(BargainUIManager.Instance.IsOpen);
+    }
+
     // The caller's bubble kept at its foot the room of the cue to go on, while the line typed and under a question,
     // where no cue stands: an empty strip below the words. It ends as far below them as it begins above, and makes
     // room for the cue once the cue is there.

@@ -152,6 +152,13 @@ public class BargainTests : TradeTest
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The odds wait unseen.");
         Assert.True(ScreenArea.IsOnScreen(tooltip.Area), $"The odds at {tooltip.Area} run off the screen.");
         Assert.Matches(@"^Accepts: \d+%\nRefuses: \d+%\nWalks out: \d+%$", TooltipManager.Instance.content.Text);
+        // Beside the button pointed at, not across the screen from it.
+        var key = ScreenArea.Of(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25).Node);
+        var gap = new Vector2(
+            Math.Max(0, Math.Max(tooltip.Area.X - key.XMax, key.X - tooltip.Area.XMax)),
+            Math.Max(0, Math.Max(tooltip.Area.Y - key.YMax, key.Y - tooltip.Area.YMax))
+        );
+        Assert.True(gap.Length() <= 40f * height / 1080, $"The odds at {tooltip.Area} stand {gap} from {key}.");
         Assert.Empty(NoteBreaches.Now());
     }
 

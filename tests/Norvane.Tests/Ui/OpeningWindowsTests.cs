@@ -44,6 +44,11 @@ public class OpeningWindowsTests
         var window = WindowOf(furnace);
         Assert.True(furnace.contentWindow!.IsVisible());
         Assert.True(ScreenArea.IsOnScreen(window), $"{window} is off the screen.");
+        // Shrunk further at 1280 by 720, its words stood 6 pixels high: there it is read whole at its own size.
+        var words = furnace.contentWindow.SmallestWordsOnScreen();
+        Assert.True(words >= PixelWindow.ReadableWords, $"The furnace's words stand {words} px high.");
+        if (h < 1080)
+            return;
         Assert.False(window.Overlaps(Stock(game)), $"The furnace's window {window} lies over the stock {Stock(game)}.");
         foreach (var control in KeepClear.Controls)
             Assert.False(window.Overlaps(ScreenArea.Of(control)), $"The furnace's window hides the {control.Name}.");
@@ -95,6 +100,11 @@ public class OpeningWindowsTests
         var window = WindowOf(furnace);
         Assert.True(furnace.contentWindow!.IsVisible());
         Assert.True(ScreenArea.IsOnScreen(window), $"{window} is off the screen.");
+        // Shrunk further at 1280 by 720, its words stood 6 pixels high: there it is read whole at its own size.
+        var words = furnace.contentWindow.SmallestWordsOnScreen();
+        Assert.True(words >= PixelWindow.ReadableWords, $"The furnace's words stand {words} px high.");
+        if (h < 1080)
+            return;
         var figure = StoreClientMono.Instance.DrawnArea();
         var face = figure with { Y = figure.Y + figure.Height / 2, Height = figure.Height / 2 };
         var funds = ScreenArea.Of(game.Tablet.frame!.footer);

@@ -46,12 +46,27 @@ public sealed partial class PhoneUIManager
         var phone = node.Add(new PhoneUIManager());
         var bubbles = SpeechBubbles.Create(
             phone.phonePanel,
-            new Vector2(-24, -40),
+            CallerCorner,
             Anchor.TopRight,
             reply: new Vector2(-270, -290)
         );
+        // Beside the phone, the caller's words lie over what is open to its left, the tablet and its bargains, which
+        // they may not cover; under the book, on the phone's other side, they find room.
+        var book = phone.phoneBookUIManager.Node;
+        bubbles.Client.HangFrom(
+            [(() => CallerCorner, Anchor.TopRight), (() => UnderTheBook(book), Anchor.TopLeft)],
+            () => book.ActiveInHierarchy ? [ScreenArea.Of(book)] : []
+        );
         node.Add(new DialoguePhoneUIManager(bubbles));
     }
+
+    private static readonly Vector2 CallerCorner = new(-24, -40);
+
+    // The caller's name stands on the bubble's upper edge, clear of the book above it.
+    private const float PlateRoom = 40;
+
+    private static Vector2 UnderTheBook(Node book) =>
+        new(BodySize.X + Theme.Gap, book.ActiveSelf ? -(book.Height + PlateRoom) : -40);
 
     internal static Sprite Art(string name) => SpriteSheets.Get(Sheet, name);
 

@@ -456,6 +456,9 @@ public sealed class FloatingNote : Component
     private static bool Holds(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
+    /// <summary>The sides of its subject that a note is put against, in the order they are tried: below, above, right, left.</summary>
+    public static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
+
     /// <summary>Screen pixels between a note put against its subject and the subject.</summary>
     private const float AgainstGap = 4;
 

@@ -216,7 +216,7 @@ public sealed partial class OverlayHandler
 
     Vector2 ToTheOtherSide(Vector2 side) => side * tooltipOtherSide;
 
-    static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
+    static Vector2[] AgainstSides => FloatingNote.AgainstSides;
 
     // A scanned place's card stands twice as tall as it is wide, with the pointer on its middle: below it, the tooltip
     // hung far down at the left over the window's "Scan done." bar. Against a card the sides level with the pointer

@@ -193,7 +193,11 @@ public sealed class TextBubble : Component
     /// it keeps off wherever it hangs: a speaker with one place left their line over whatever lay there.
     /// </summary>
     /// <param name="hangings">Where the bubble may hang, best first, and which upper corner has the tail there.</param>
-    public void HangFrom(IReadOnlyList<(Vector2 Place, Vector2 Corner)> hangings, Func<IEnumerable<Rect>> keptOff)
+    public void HangFrom(IReadOnlyList<(Vector2 Place, Vector2 Corner)> hangings, Func<IEnumerable<Rect>> keptOff) =>
+        HangFrom([.. hangings.Select(hanging => ((Func<Vector2>)(() => hanging.Place), hanging.Corner))], keptOff);
+
+    /// <summary>As above, with places found as the bubble is put, beside something whose size changes.</summary>
+    public void HangFrom(IReadOnlyList<(Func<Vector2> Place, Vector2 Corner)> hangings, Func<IEnumerable<Rect>> keptOff)
     {
         KeepOff(keptOff);
         var note = Node.Get<FloatingNote>()!;
@@ -205,7 +209,7 @@ public sealed class TextBubble : Component
             select (Action)(
                 () =>
                 {
-                    Hang(hanging.Place, hanging.Corner);
+                    Hang(hanging.Place(), hanging.Corner);
                     width();
                 }
             ),

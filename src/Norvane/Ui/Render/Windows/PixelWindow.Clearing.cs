@@ -25,14 +25,40 @@ public partial class PixelWindow
         if (MovedClear(checking ? WhatACheckIsReadBy() : []) || !checking)
             return;
         // At 1280 by 720 a machine's window is wider than any gap that the glass, the tablet and the hatch leave, and
-        // it lay over the seller's whole face: it comes up smaller, as the tooltips do where room is short.
+        // it lay over the seller's whole face: it comes up smaller, as the tooltips do where room is short, but never
+        // so small that its words no longer read. Shrunk to two thirds there, they stood 6 pixels high.
+        var words = SmallestWordsOnScreen();
         foreach (var scale in SmallerForACheck)
         {
+            if (scale * words < ReadableWords)
+                break;
             rectangle.Scale = new Vector2(scale);
             shrunkForACheck = true;
             if (MovedClear(WhatACheckIsReadBy()))
                 return;
         }
+        // With no room at a size that reads, it is read whole at its own, where it hides least of the check.
+        if (!shrunkForACheck)
+            return;
+        rectangle.Scale = Vector2.One;
+        shrunkForACheck = false;
+        MovedClear(WhatACheckIsReadBy());
+    }
+
+    /// <summary>
+    /// The least size, in screen pixels, of the letters of a window's words for them to read: that of a machine's
+    /// window at its own size on a screen of 1280 by 720 (8 pixels, less a hair for rounding).
+    /// </summary>
+    public const float ReadableWords = 7.9f;
+
+    /// <summary>The size on the screen of the smallest letters the window shows now, in pixels.</summary>
+    public float SmallestWordsOnScreen()
+    {
+        var least = float.MaxValue;
+        foreach (var label in rectangle.GetAllInChildren<Label>())
+            if (label.Node.ActiveInHierarchy && label.Text.Length > 0 && label.Node.Height > 0)
+                least = Math.Min(least, label.FontSize * label.Node.ScreenRect().Height / label.Node.Height);
+        return least;
     }
 
     // Whether the window was laid where it hides none of what a check is read by; true too where it cannot be moved.

@@ -49,9 +49,15 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
         ];
-        // MOVE's, hemmed in by the counters, the stock and a tablet open at its left, stood over the stock's first row:
-        // its last place is down to its left, below the tablet, by the bin.
-        note.farPlaces = [PutLeftBelowTheTablet];
+        // Hemmed in beside the pointer, it is slid along a side of the thing to the nearest gap still beside it: a
+        // demand on the bargain panel, between the tablet on its left and the client's face on its right, had its odds
+        // sent down below the tablet. MOVE's, hemmed in by the counters, the stock and a tablet open at its left, stood
+        // over the stock's first row: its last place is down to its left, below the tablet, by the bin.
+        note.farPlaces =
+        [
+            .. FloatingNote.AgainstSides.Select(side => (Action)(() => note.PutAgainstSubject(side, alongside: true))),
+            PutLeftBelowTheTablet,
+        ];
     }
 
     void PutLeftBelowTheTablet()
