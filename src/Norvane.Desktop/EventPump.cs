@@ -56,7 +56,7 @@ internal sealed unsafe class EventPump(GameWindow window)
                 InputFeed.Scroll(new Vector2(happened.wheel.x, happened.wheel.y));
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
-                InputFeed.SetKey(KeyMap.Of(happened.key.key), happened.key.down);
+                InputFeed.SetKey(KeyMap.Of(happened.key.key), happened.key.down, SecondsOf(happened.key.timestamp));
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 InputFeed.Type(happened.text.GetText() ?? "");
@@ -85,13 +85,17 @@ internal sealed unsafe class EventPump(GameWindow window)
     private void PressButton(in SDL_MouseButtonEvent button)
     {
         MoveMouse(button.x, button.y);
-        InputFeed.SetKey(KeyMap.Of(button.Button), button.down);
+        InputFeed.SetKey(KeyMap.Of(button.Button), button.down, SecondsOf(button.timestamp));
 
         var actsAsFinger =
             App.Host.IsPhone && button.Button == SDLButton.SDL_BUTTON_LEFT && button.which != SDL_TOUCH_MOUSEID;
         if (actsAsFinger && button.down != fingers.ContainsKey(MouseFinger))
             Touch(MouseFinger, new Vector2(button.x, button.y), button.down ? TouchPhase.Began : TouchPhase.Ended);
     }
+
+    // When the system saw it happen: on a slow frame, the two clicks of a double click are seen frames apart, and only
+    // their own times tell them from two single clicks.
+    private static double SecondsOf(ulong nanoseconds) => nanoseconds / 1e9;
 
     private void Touch(in SDL_TouchFingerEvent touch, TouchPhase phase) =>
         Touch(touch.fingerID, new Vector2(touch.x, touch.y) * window.SizeInPoints, phase);

@@ -11,6 +11,7 @@ public static class Input
     private static readonly HashSet<Key> released = [];
     private static readonly List<Touch> touches = [];
     private static readonly List<Keystroke> keystrokes = [];
+    private static readonly Dictionary<Key, double> pressTimes = [];
 
     /// <summary>Off the screen until the host has seen the mouse, so that nothing starts out hovered.</summary>
     public static Vector2 MousePosition { get; private set; } = new(-1, -1);
@@ -48,6 +49,15 @@ public static class Input
     public static bool WasReleased(MouseButton button) => WasReleased(KeyOf(button));
 
     public static Key KeyOf(MouseButton button) => Key.Mouse0 + (int)button;
+
+    /// <summary>
+    /// When the key's last press happened, in seconds by the host's clock, however many frames later it was seen: a
+    /// double click is measured between two of these, never by the frames that saw them. Negative infinity before the
+    /// first press.
+    /// </summary>
+    public static double PressedAt(Key key) => pressTimes.GetValueOrDefault(key, double.NegativeInfinity);
+
+    public static double PressedAt(MouseButton button) => PressedAt(KeyOf(button));
 
     private static Func<bool>? pressesKept;
 
@@ -92,7 +102,7 @@ public static class Input
         return true;
     }
 
-    internal static bool TrySetKey(Key key, bool down)
+    internal static bool TrySetKey(Key key, bool down, double at)
     {
         if (down != held.Contains(key))
         {
@@ -104,7 +114,10 @@ public static class Input
 
             (down ? pressed : released).Add(key);
             if (down)
+            {
                 held.Add(key);
+                pressTimes[key] = at;
+            }
             else
                 held.Remove(key);
         }
@@ -135,7 +148,8 @@ public static class Input
 
     internal static void AddText(string text) => keystrokes.Add(new Keystroke(Key.None, text));
 
-    internal static bool TryReleaseAll() => held.ToArray().All(key => TrySetKey(key, down: false));
+    internal static bool TryReleaseAll() =>
+        held.ToArray().All(key => TrySetKey(key, down: false, Time.UnscaledElapsed));
 
     private static bool IsButton(Key key) => key >= Key.Mouse0;
 }

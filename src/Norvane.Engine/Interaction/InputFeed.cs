@@ -11,13 +11,24 @@ public static class InputFeed
     /// <param name="position">Screen pixels from the bottom-left corner.</param>
     public static void MoveMouse(Vector2 position) => changes.Enqueue(() => Input.TryMoveMouse(position));
 
+    /// <summary>A press or release at the moment it is reported.</summary>
     public static void SetButton(MouseButton button, bool down) => SetKey(Input.KeyOf(button), down);
 
+    /// <param name="at">When it happened, in seconds by the host's own clock: see <see cref="Input.PressedAt(Key)"/>.</param>
+    public static void SetButton(MouseButton button, bool down, double at) => SetKey(Input.KeyOf(button), down, at);
+
+    /// <summary>A change at the moment it is reported, by the game's real clock.</summary>
+    public static void SetKey(Key key, bool down) => SetKey(key, down, Time.UnscaledElapsed);
+
     /// <summary>Reporting a held key as down again is a key repeat: text fields see it, shortcuts do not.</summary>
-    public static void SetKey(Key key, bool down)
+    /// <param name="at">
+    /// When it happened, in seconds by the host's own clock, which every report of the host keeps to: a change reported
+    /// frames after it happened is measured from its own time.
+    /// </param>
+    public static void SetKey(Key key, bool down, double at)
     {
         if (key != Key.None)
-            changes.Enqueue(() => Input.TrySetKey(key, down));
+            changes.Enqueue(() => Input.TrySetKey(key, down, at));
     }
 
     public static void Scroll(Vector2 notches) => Always(() => Input.AddWheel(notches));

@@ -1439,24 +1439,42 @@ public class TutorialTests
 
     // The mentor asks how people should talk before leaving.
     // On the busy first day a frame took a few tenths of a second, and each click waits for a frame of its own: the two
-    // clicks of a double-click at a hand's pace were seen more than half a second apart, and her page on the front
-    // counter never opened.
+    // clicks of a double-click at a hand's pace were seen frames apart, and her page on the front counter never opened.
+    // Two clicks more than a second apart, both waiting for one slow frame, are still two clicks.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void Her_page_on_the_counter_opens_to_a_double_click_seen_over_slow_frames(int w, int h)
+    [InlineData(1920, 1080, 0.3f, 0.15, true)]
+    [InlineData(1280, 720, 0.5f, 0.15, true)]
+    [InlineData(1920, 1080, 1f, 0.15, true)]
+    [InlineData(1280, 720, 1f, 1.5, false)]
+    [InlineData(1920, 1080, 2f, 1.5, false)]
+    public void Her_page_on_the_counter_opens_to_a_double_click_by_when_its_clicks_were_made_however_slow_the_frames(
+        int w,
+        int h,
+        float frameSeconds,
+        double secondPressAfter,
+        bool opens
+    )
     {
         using var game = HandedHerPages(out var pages);
         game.Resize(w, h);
         game.Hover(pages[0].background);
 
-        foreach (var down in new[] { true, false, true, false })
-            InputFeed.SetButton(MouseButton.Left, down);
+        var first = Time.UnscaledElapsed;
+        foreach (
+            var (down, at) in new[]
+            {
+                (true, 0),
+                (false, 0.07),
+                (true, secondPressAfter),
+                (false, secondPressAfter + 0.07),
+            }
+        )
+            InputFeed.SetButton(MouseButton.Left, down, first + at);
         for (var frame = 0; frame < 5; frame++)
-            App.Step(0.3f);
+            App.Step(frameSeconds);
         game.Step(2);
 
-        Assert.True(PaperUIManager.Instance.panel.ActiveInHierarchy, "The page did not open.");
+        Assert.Equal(opens, PaperUIManager.Instance.panel.ActiveInHierarchy);
     }
 
     // Two single clicks seconds apart, each seen in the frame after it on a very slow day, had opened her page: the

@@ -804,6 +804,44 @@ public class StorePanelTests
         }
     }
 
+    // Canned meat, a wanted poster or the newspaper let go in a binder holding one note of its eighty places was told
+    // "Hesper's Binder is full: there is no room left in it for Canned Meat.": the binder takes only her notes.
+    [Theory]
+    [InlineData("processed_meat", true)]
+    [InlineData("processed_meat", false)]
+    [InlineData("wanted_paper", true)]
+    [InlineData("newspaper", false)]
+    public void Goods_of_another_kind_let_go_in_her_binder_are_told_it_keeps_only_her_notes(
+        string identifier,
+        bool onTheFiledNote
+    )
+    {
+        using var game = OpenStoreAt(1280, 720);
+        var binder = DirectoryMaster.Item("tutorial_book", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, binder));
+        var inside = GraphUtils.FindChildType<GameGridInventory>(binder)!;
+        var filed = IntelHelper.CreateMentorNote13();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(inside, filed));
+        var good = DirectoryMaster.Item(identifier, isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, good));
+        game.Step();
+        game.DoubleClick(GameSession.PictureOf(binder));
+        game.Step(2);
+
+        var onFiled = GameSession.PictureOf(filed).Node!.ScreenRect();
+        Target to = onTheFiledNote
+            ? GameSession.PictureOf(filed)
+            : new Vector2(onFiled.X + onFiled.Width * 2.5f, onFiled.Y + onFiled.Height / 2);
+        game.Drag(GameSession.PictureOf(good), to);
+        game.Step(2);
+
+        Assert.Same(game.MainStock, good.parentInventory);
+        Assert.False(game.Sees("is full"), "An almost empty binder was said to be full.");
+        game.AssertSees(
+            $"{good.GetDisplayName(preferCustomName: true)} won't go in Hesper's Binder: it keeps only her notes."
+        );
+    }
+
     // Laid among a seller's goods, her note on buying the lot opened over the very goods and the tablet that sells them.
     [Theory]
     [InlineData(1920, 1080)]

@@ -44,6 +44,40 @@ public sealed class RenderNodeTests : PixelStageTest
         Assert.Equal(expected, doubleClicks);
     }
 
+    // Measured by the frames that saw them, a quick double click on slow frames (each press seen in a frame of its own)
+    // was two clicks, and two clicks more than a second apart, waiting together, were a double click.
+    [Theory]
+    [InlineData(1f, 0.1, 1)]
+    [InlineData(0.4f, 0.1, 1)]
+    [InlineData(0.2f, 1.5, 0)]
+    [InlineData(1f, 1.5, 0)]
+    public void Two_clicks_are_a_double_click_by_when_they_were_pressed_not_when_they_were_seen(
+        float frameSeconds,
+        double secondPressAfter,
+        int expected
+    )
+    {
+        var (node, doubleClicks) = (Target(), 0);
+        node.Events.mouseDoubleClickFunc.Handle(_ => doubleClicks++);
+        game.Hover(node);
+
+        var first = Time.UnscaledElapsed;
+        foreach (
+            var (down, at) in new[]
+            {
+                (true, 0),
+                (false, 0.05),
+                (true, secondPressAfter),
+                (false, secondPressAfter + 0.05),
+            }
+        )
+            InputFeed.SetButton(MouseButton.Left, down, first + at);
+        for (var frame = 0; frame < 5; frame++)
+            App.Step(frameSeconds);
+
+        Assert.Equal(expected, doubleClicks);
+    }
+
     [Fact]
     public void A_hit_test_stops_at_the_nearest_node_unless_told_to_ignore_it()
     {

@@ -100,9 +100,10 @@ public partial class Driver
         Settle();
     }
 
+    // Each press carries the driver's own time, as a window's events carry the system's.
     private void SetButton(MouseButton button, bool down)
     {
-        InputFeed.SetButton(button, down);
+        InputFeed.SetButton(button, down, Time.UnscaledElapsed);
         Settle();
     }
 }

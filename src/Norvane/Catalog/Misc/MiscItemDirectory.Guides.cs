@@ -117,6 +117,13 @@ public sealed partial class MiscItemDirectory
     private static void BulgeWithPages(GameInventory pages, GameItem book)
     {
         SayWhatGoesInWhileEmpty(pages);
+        // Canned meat let go in it, on an almost empty binder, was told the binder was full.
+        pages.refusalWords = item =>
+            LocHelper.GetLocalizedMechanic(
+                "mech_drag_binder_notes_only",
+                RichTextGenerator.NameOf(item),
+                RichTextGenerator.NameOf(book)
+            );
         pages.onSlotAddItemFunc += (_, _, _) =>
         {
             TutorialUIManager.InstanceOrNull?.OnDrag();

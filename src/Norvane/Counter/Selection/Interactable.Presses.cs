@@ -9,7 +9,7 @@ public sealed partial class Interactable
     public float clickdelay = 0.5f;
 
     int clicked;
-    float clicktime;
+    double clicktime;
     bool holdActive;
     float holdStartTime;
     float holdDuration = DefaultHoldSeconds;
@@ -37,7 +37,7 @@ public sealed partial class Interactable
             Node.Get<IHoldClickable>()?.OnLetGoTooSoon();
     }
 
-    public void OnPointerClick(PointerEvent pointer) => DetectDoubleClick();
+    public void OnPointerClick(PointerEvent pointer) => DetectDoubleClick(GameInput.PressedAt(pointer.Button));
 
     public void HandleClick()
     {
@@ -63,12 +63,14 @@ public sealed partial class Interactable
 
     protected override void OnDisable() => CancelHold();
 
-    void DetectDoubleClick()
+    // Measured between the presses' own times: by the frames that saw them, on slow frames a quick double click came
+    // out as two clicks, and two clicks seconds apart as one double click.
+    void DetectDoubleClick(double pressedAt)
     {
         if (++clicked == 1)
-            clicktime = Time.Now;
+            clicktime = pressedAt;
 
-        var sinceFirst = Time.Now - clicktime;
+        var sinceFirst = pressedAt - clicktime;
         if (clicked > 1 && sinceFirst < clickdelay)
         {
             (clicked, clicktime) = (0, 0);

@@ -11,8 +11,9 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     GameItem? lastClickedItem;
     Vector2 pressPosition;
 
-    // When the first click went down, by the real clock: the game's own clock is capped a frame and stops when the
-    // game is paused, so over slow frames two clicks seconds apart had come out closer than the threshold.
+    // When the first click went down, by the time the press itself carries: the game's own clock is capped a frame and
+    // stops when the game is paused, and each click is seen in a frame of its own, so measured by the frames that saw
+    // them two clicks seconds apart came out as one double click, or a quick double click as two clicks.
     double pressSeconds = double.NegativeInfinity;
     int pressFrame = -1;
     int consumedPressFrame = -1;
@@ -21,18 +22,6 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     public static ItemMouseDoubleClickHandler? current => ItemHandlers.InstanceOrNull?.DoubleClick;
 
     public float doubleclickTimeThresholdSeconds { get; set; } = 0.3f;
-
-    /// <summary>
-    /// Frames from a first click within which a second on the same item is always a double click, however long the
-    /// frames took: a second click already waiting is seen two frames after the first.
-    /// </summary>
-    const int QueuedClickFrames = 3;
-
-    /// <summary>
-    /// However few the frames between them, two clicks further apart than this are two clicks: on frames of a second
-    /// each, two single clicks seconds apart had opened the good.
-    /// </summary>
-    const float QueuedClickSecondsAtMost = 0.75f;
 
     /// <summary>Where an opened window's corner lies from the pointer.</summary>
     public Vector2 openWindowTranslation { get; set; } = new(6, -6);
@@ -56,19 +45,15 @@ public class ItemMouseDoubleClickHandler : ItemHandler
             return;
         }
 
-        // Each click is seen in a frame of its own: over the slow frames of a busy day, the second click of a
-        // double-click at a hand's pace came more than the threshold after the first, and her page never opened.
-        var gap = Time.UnscaledElapsed - pressSeconds;
-        var isQuick =
-            gap < doubleclickTimeThresholdSeconds
-            || Time.Frame - pressFrame <= QueuedClickFrames && gap <= QueuedClickSecondsAtMost;
+        var pressedAt = GameInput.PressedAt(key);
+        var isQuick = pressedAt - pressSeconds < doubleclickTimeThresholdSeconds;
         isDoubleClick = HasUnspentPress && item == lastClickedItem && isQuick;
         if (!isDoubleClick)
             (lastClickedItem, pressPosition, pressFrame, pressSeconds) = (
                 item,
                 PlayerHand.Position,
                 Time.Frame,
-                Time.UnscaledElapsed
+                pressedAt
             );
     }
 

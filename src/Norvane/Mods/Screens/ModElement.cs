@@ -20,7 +20,7 @@ public sealed class ModElement : Component, IPointerClickHandler, IBeginDragHand
     public bool isDragging;
 
     // Not 0: a first click in the game's first instant is still a single one.
-    public float lastClickTime = float.NegativeInfinity;
+    public double lastClickTime = double.NegativeInfinity;
 
     public string ModID { get; private set; } = "";
     public string ModName { get; private set; } = "";
@@ -45,9 +45,9 @@ public sealed class ModElement : Component, IPointerClickHandler, IBeginDragHand
 
     public void OnClick()
     {
-        // Timed on the real clock: game time runs as fast or as slow as anyone's code sets it, and at any speed but
-        // the usual one the player's double click would be none.
-        var now = Time.UnscaledNow;
+        // Timed by the presses' own times: game time runs as fast or as slow as anyone's code sets it, and each press
+        // is seen in a frame of its own, so by either clock a quick double click on slow frames would be none.
+        var now = GameInput.PressedAt(MouseButton.Left);
         var twice = now - lastClickTime <= DoubleClickThreshold;
         lastClickTime = now;
         if (ModUIManager.InstanceOrNull is not { } screen)

@@ -24,6 +24,14 @@ public static class GameInput
     public static bool GetMouseButtonUp(int button) =>
         PortTouch.Active ? PortTouch.GetButtonUp(button) : Input.WasReleased((MouseButton)button);
 
+    /// <summary>
+    /// When the key or button last went down, in seconds: two of these are what a double click is measured between.
+    /// The virtual mouse's taps carry no time of their own and are timed by the frame that sees them.
+    /// </summary>
+    public static double PressedAt(Key key) => PortTouch.Active ? Time.UnscaledElapsed : Input.PressedAt(key);
+
+    public static double PressedAt(MouseButton button) => PressedAt(Input.KeyOf(button));
+
     /// <summary>The codes of mouse buttons count as keys, the virtual mouse's too.</summary>
     public static bool GetKey(Key key) => Input.IsHeld(key) || PortTouch.GetButton(key - Key.Mouse0);
 

@@ -3,8 +3,6 @@ namespace Norvane.Ui;
 /// <summary>Watches the mouse buttons and tells a render node when it has been clicked twice in quick succession.</summary>
 public sealed class CustomEventHandler : Component
 {
-    const float NoClickPending = 100000;
-
     static bool clearDoubleClickOnNextFrame;
 
     public float doubleClickTimeThreshold = 0.5f;
@@ -12,7 +10,10 @@ public sealed class CustomEventHandler : Component
     TreeNodeRender? rayCastResult;
     PointerEvent rayCastEventData = new();
     bool hasRayCast;
-    float timeDeltaSeconds = NoClickPending;
+
+    // When the first click went down, by the time the press itself carries: measured by the frames that saw them, on
+    // slow frames two clicks seconds apart came out as a double click, and a quick double click as two clicks.
+    double firstPressSeconds = double.NegativeInfinity;
     MouseButton lastButtonDown;
     TreeNodeRender? lastHandlerClicked;
 
@@ -47,7 +48,6 @@ public sealed class CustomEventHandler : Component
 
         if (WentDown(MouseButton.Left) || WentDown(MouseButton.Right) || WentDown(MouseButton.Middle))
             Click(GetButtonDown(), GetRayCast());
-        timeDeltaSeconds += Time.Delta;
     }
 
     /// <summary>The render node under the pointer. It is looked for at most once a frame.</summary>
@@ -82,16 +82,21 @@ public sealed class CustomEventHandler : Component
 
     void Click(MouseButton button, TreeNodeRender? node)
     {
-        if (timeDeltaSeconds <= doubleClickTimeThreshold && button == lastButtonDown && node == lastHandlerClicked)
+        var pressedAt = GameInput.PressedAt(button);
+        if (
+            pressedAt - firstPressSeconds <= doubleClickTimeThreshold
+            && button == lastButtonDown
+            && node == lastHandlerClicked
+        )
         {
             node?.OnPointerDoubleClick(rayCastEventData);
             ForgetFirstClick();
         }
         else
         {
-            (lastButtonDown, lastHandlerClicked, timeDeltaSeconds) = (button, node, 0);
+            (lastButtonDown, lastHandlerClicked, firstPressSeconds) = (button, node, pressedAt);
         }
     }
 
-    void ForgetFirstClick() => (lastHandlerClicked, timeDeltaSeconds) = (null, NoClickPending);
+    void ForgetFirstClick() => (lastHandlerClicked, firstPressSeconds) = (null, double.NegativeInfinity);
 }

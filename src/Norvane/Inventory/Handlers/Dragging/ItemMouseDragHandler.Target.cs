@@ -279,14 +279,15 @@ public partial class ItemMouseDragHandler
 
     RichText Refused(GameItem load)
     {
-        // Her binder puts a note in the nearest free place: refused, it has none left that the note fits.
-        if (
-            lastInventory is { } binderGrid
-            && IsHerBinder(binderGrid)
-            && binderGrid.GetParentItem() is { } binder
-            && binderGrid.TryFindOneValidInventorySlot(load) is null
-        )
-            return RichTextGenerator.HasNoRoomLeft(load, binder, builder);
+        // Her binder puts a note in the nearest free place: refused, it has none left that the note fits. Anything else
+        // is refused for what it is, not for want of room.
+        if (lastInventory is { } binderGrid && IsHerBinder(binderGrid) && binderGrid.GetParentItem() is { } binder)
+        {
+            if (!binderGrid.MayHaveValidInventorySlot(load))
+                return RichTextGenerator.DoesNotGoIn(load, builder, binderGrid);
+            if (binderGrid.TryFindOneValidInventorySlot(load) is null)
+                return RichTextGenerator.HasNoRoomLeft(load, binder, builder);
+        }
         // The medic's assist, which is for another of the crew, let go on the medic herself said "Charlotte is in the
         // way", as if it were to be laid down there.
         if (
