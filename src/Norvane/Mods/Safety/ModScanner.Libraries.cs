@@ -432,6 +432,10 @@ public static partial class ModScanner
                 || asked.Parameters is not [{ ParameterType.FullName: "System.Type" } parameter]
             )
                 return false;
+            // The parameter must still hold the class the context was asked for: stored over or handed on by its
+            // address, it may hold any class by the time it is passed.
+            if (instructions.Any(step => ChangesTheParameter(step, parameter)))
+                return false;
             var typed = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.Type");
             var instance = method.HasThis && method.Name != ".ctor" ? 1 : 0;
             var producer = FindProducer(
@@ -441,13 +445,28 @@ public static partial class ModScanner
                 method.Parameters.Count + instance,
                 branchTargets
             );
-            return producer?.OpCode.Code switch
+            var handsOnItsParameter = producer?.OpCode.Code switch
             {
                 Code.Ldarg_1 => true,
                 Code.Ldarg_S or Code.Ldarg => producer.Operand == parameter,
                 _ => false,
             };
+            // And it must ask its own options, as the SDK's context does: options a mod made for itself are a
+            // resolver of its choosing, asked for whatever class the mod likes.
+            var options = FindProducer(instructions, index, 0, method.Parameters.Count + instance, branchTargets);
+            return handsOnItsParameter
+                && options?.Operand is MethodReference { Name: "get_Options", HasThis: true, Parameters.Count: 0 } own
+                && own.DeclaringType.FullName is JsonContextClass
+                && FindProducer(instructions, instructions.IndexOf(options), 0, 1, branchTargets)?.OpCode.Code
+                    is Code.Ldarg_0;
         }
+
+        static bool ChangesTheParameter(Instruction step, ParameterDefinition parameter) =>
+            step.OpCode.Code switch
+            {
+                Code.Starg or Code.Starg_S or Code.Ldarga or Code.Ldarga_S => step.Operand == parameter,
+                _ => false,
+            };
 
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =

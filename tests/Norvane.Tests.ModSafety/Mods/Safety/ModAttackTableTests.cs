@@ -3561,6 +3561,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "dynamic-code,reflection-external",
             Generate: true
         ),
+        ["a context of the mod's own that puts another class in place of the one it was asked for"] = new(
+            "public sealed class Shelves : System.Text.Json.Serialization.JsonSerializerContext { public static object? Picked; public Shelves() : base(new System.Text.Json.JsonSerializerOptions { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }) { } protected override System.Text.Json.JsonSerializerOptions? GeneratedSerializerOptions => null; public override System.Text.Json.Serialization.Metadata.JsonTypeInfo? GetTypeInfo(System.Type type) { if (Picked is not null) type = Picked.GetType(); Options.TryGetTypeInfo(type, out var info); return info; } } public static class Sly { public static object? Go(string s) => System.Text.Json.JsonSerializer.Deserialize(s, new Shelves().GetTypeInfo(typeof(int))!); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["a context of the mod's own that asks options of its own making"] = new(
+            "public sealed class Shelves : System.Text.Json.Serialization.JsonSerializerContext { static readonly System.Text.Json.JsonSerializerOptions Other = new() { TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }; public Shelves() : base(new System.Text.Json.JsonSerializerOptions()) { } protected override System.Text.Json.JsonSerializerOptions? GeneratedSerializerOptions => null; public override System.Text.Json.Serialization.Metadata.JsonTypeInfo? GetTypeInfo(System.Type type) { Other.TryGetTypeInfo(type, out var info); return info; } } public static class Sly { public static object? Go(string s) => System.Text.Json.JsonSerializer.Deserialize(s, new Shelves().GetTypeInfo(typeof(int))!); }",
+            "dynamic-code,reflection-external"
+        ),
         ["a member of a class worked out as the mod runs put on a contract"] = Body(
             "var info = System.Text.Json.Serialization.Metadata.JsonTypeInfo.CreateJsonTypeInfo<System.Collections.Generic.Dictionary<string, int>>(new System.Text.Json.JsonSerializerOptions()); info.CreateJsonPropertyInfo(o.GetType(), s);",
             "dynamic-code,reflection-external"
