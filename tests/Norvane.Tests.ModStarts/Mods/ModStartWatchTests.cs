@@ -2497,7 +2497,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Stuck. That mod has been turned off.");
         game.Click(answer);
         game.AssertSees(
-            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Cover."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Cover."
         );
         game.Click("Leave them off");
         Assert.False(ModStartNotice.IsOpen);

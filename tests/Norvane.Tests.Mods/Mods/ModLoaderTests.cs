@@ -414,6 +414,37 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("it is listed on the mod screen, and cannot be enabled.");
     }
 
+    // A manifest with a document type is not read at all, not even for its name: the folder's own name stands for it,
+    // refused, with why in its details, and the entity that reached for a file shows nowhere.
+    [Fact]
+    public void A_manifest_with_a_document_type_is_listed_under_its_folders_name_refused_with_why()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "xxe", name: "Xxe");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            "<?xml version=\"1.0\"?><!DOCTYPE Mod [<!ENTITY secret SYSTEM \"file:///etc/hostname\">]>"
+                + File.ReadAllText(manifest).Replace("<Name>Xxe</Name>", "<Name>&secret;</Name>")
+        );
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        game.Allow("document type declaration");
+        game.OpenMenu();
+
+        const string why =
+            "its manifest has a document type declaration (DOCTYPE), which the game does not read: the mod's author needs to take it out";
+        Assert.DoesNotContain("xxe", Registered());
+        Assert.Equal("xxe", Refused("xxe").Manifest.Name);
+        Assert.EndsWith($"cannot be enabled: {why}.", ModLoader.CheckEnable(Refused("xxe")).Refusal);
+        game.Click("ButtonMod");
+        game.Click("mod_xxe");
+        game.AssertSees($"did not load: {why}");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("xxe"));
+        game.AssertLogged(
+            "which the game does not read in a manifest: it is listed on the mod screen, and cannot be enabled."
+        );
+    }
+
     // A folder bearing the id of a mod approved in another folder gets no row: the log says which folder it was and
     // that it is left out, not that it is listed.
     [Fact]

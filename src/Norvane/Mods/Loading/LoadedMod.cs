@@ -38,6 +38,9 @@ public partial class LoadedMod
 
     /// <summary>Refused from its folder alone, before any of its code was read: its name is all it has told the game.</summary>
     internal bool RefusedUnread;
+
+    /// <summary>Refused for a manifest the game would not read at all: its folder's name stands in for the manifest.</summary>
+    internal bool ManifestUnread;
     public ModSource Source;
     public ulong WorkshopId;
 

@@ -114,15 +114,13 @@ public partial class ModLoader
     {
         if (LeftUncheckedAtOnce(folderPath, source, workshopId))
             return;
-        if (ParseManifest(folderPath, out var unknownCapability, out var problem) is not { } manifest)
+        if (ParseManifest(folderPath, out var listed, out var shownWhy, out var problem) is not { } manifest)
         {
-            if (unknownCapability is null)
+            if (listed is null)
                 return;
             var leftOut =
-                IsNotTheApprovedFolder(unknownCapability.ID, folderPath)
-                    ? "as the mod approved under that id is in another folder"
-                : Found.Any(mod => mod.Id == unknownCapability.ID)
-                    ? "as a mod of that id was found first in another folder"
+                IsNotTheApprovedFolder(listed.ID, folderPath) ? "as the mod approved under that id is in another folder"
+                : Found.Any(mod => mod.Id == listed.ID) ? "as a mod of that id was found first in another folder"
                 : null;
             Engine.Diagnostics.Log.ErrorLine(
                 leftOut is null
@@ -131,16 +129,10 @@ public partial class ModLoader
             );
             if (leftOut is null)
             {
-                KeepAsRead(unknownCapability);
-                refusedFolders.Add(
-                    RefusedRow(
-                        folderPath,
-                        unknownCapability,
-                        source,
-                        workshopId,
-                        UnknownCapabilityShown(unknownCapability)
-                    )
-                );
+                KeepAsRead(listed);
+                var row = RefusedRow(folderPath, listed, source, workshopId, shownWhy!);
+                row.ManifestUnread = listed.Assemblies.Count == 0;
+                refusedFolders.Add(row);
             }
             return;
         }

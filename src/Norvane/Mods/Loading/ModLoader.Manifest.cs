@@ -19,21 +19,32 @@ public partial class ModLoader
     /// <summary>The folder's manifest, or null with the problem logged: a warning when there is none at all.</summary>
     public static ModManifest? ParseManifest(string folderPath)
     {
-        var manifest = ParseManifest(folderPath, out var unknownCapability, out var problem);
-        if (unknownCapability is not null)
+        var manifest = ParseManifest(folderPath, out var listed, out _, out var problem);
+        if (listed is not null)
             Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
     }
 
-    /// <param name="unknownCapability">A manifest read whole whose one fault is a capability the game does not know:
-    /// such a mod is listed, refused, so that the player who put it in the folder sees why it never loads. Whether it
-    /// is listed is the caller's to say, with <paramref name="problem"/>.</param>
-    static ModManifest? ParseManifest(string folderPath, out ModManifest? unknownCapability, out string? problem)
+    /// <param name="listed">A manifest refused for a fault the player can be shown: a capability the game does not
+    /// know, in a manifest read whole, or a document type, for which the folder stands in for the manifest unread. Such
+    /// a folder is listed, refused, so that the player who put it there sees why it never loads. Whether it is listed
+    /// is the caller's to say, with <paramref name="problem"/>.</param>
+    /// <param name="shownWhy">Why it is refused, in the player's words.</param>
+    static ModManifest? ParseManifest(
+        string folderPath,
+        out ModManifest? listed,
+        out string? shownWhy,
+        out string? problem
+    )
     {
-        var manifest = ParseManifestCore(folderPath, out problem, out var missing, out unknownCapability);
+        var manifest = ParseManifestCore(folderPath, out problem, out var missing, out listed);
+        shownWhy =
+            listed is null ? null
+            : listed.Assemblies.Count == 0 ? DocumentTypeShown
+            : UnknownCapabilityShown(listed);
         if (manifest is null && missing)
             Debug.LogWarning($"[ModLoader] {Escaped(problem!)}, skipping folder.");
-        else if (manifest is null && unknownCapability is null)
+        else if (manifest is null && listed is null)
             Engine.Diagnostics.Log.ErrorLine($"[ModLoader] {Escaped(problem!)}, skipping.");
         return manifest;
     }
@@ -62,11 +73,11 @@ public partial class ModLoader
         string folderPath,
         out string? problem,
         out bool missing,
-        out ModManifest? unknownCapability
+        out ModManifest? listed
     )
     {
         missing = false;
-        unknownCapability = null;
+        listed = null;
         var path = Path.Combine(folderPath, ManifestFile);
         if (!File.Exists(path))
         {
@@ -83,7 +94,7 @@ public partial class ModLoader
             if (problem is null && UnknownCapabilityOf(manifest) is { } unknown)
             {
                 problem = UnknownCapabilityProblem(manifest.ID, unknown);
-                unknownCapability = manifest;
+                listed = manifest;
             }
             return problem is null ? manifest : null;
         }
@@ -99,6 +110,8 @@ public partial class ModLoader
             // The parser quotes what it could not read (an element's name of thousands of letters) in its message.
             problem =
                 $"Failed to parse manifest.xml in {Escaped(folderPath)}: {Bounded(ModErrorText.Said(error), MostOfErrorShown)}";
+            if (error is DocumentTypeRefused)
+                listed = StandInFor(folderPath);
             return null;
         }
     }
@@ -123,7 +136,7 @@ public partial class ModLoader
         // The reader's own words tell a programmer how to let a document type in, which a mod's author cannot do.
         catch (XmlException refused) when (text.Contains("<!DOCTYPE", StringComparison.Ordinal))
         {
-            throw new XmlException(
+            throw new DocumentTypeRefused(
                 "it has a document type declaration (<!DOCTYPE>), which the game does not read in a manifest",
                 refused,
                 refused.LineNumber,
@@ -132,6 +145,24 @@ public partial class ModLoader
         }
         using var reader = XmlReader.Create(new StringReader(text), settings);
         return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
+    }
+
+    sealed class DocumentTypeRefused(string message, Exception inner, int line, int position)
+        : XmlException(message, inner, line, position);
+
+    const string DocumentTypeShown =
+        "its manifest has a document type declaration (DOCTYPE), which the game does not read: the mod's author needs to take it out";
+
+    // A manifest with a document type is not read at all, not even its id: the folder's own name stands in for both
+    // the id and the name, made a valid id, and no code is listed.
+    static ModManifest StandInFor(string folderPath)
+    {
+        var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(folderPath));
+        var id = new string([
+            .. name.Select(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.' ? c : '_'),
+        ]).TrimStart('.');
+        id = id.Length == 0 ? "manifest" : id[..Math.Min(id.Length, MaxModIdLength)];
+        return new() { ID = id, Name = Bounded(name, MostNameLetters) };
     }
 
     static ModManifest ReadManifest(XElement root, string folderPath) =>

@@ -6,10 +6,28 @@ public static partial class ModStartWatch
 {
     public const string KeptShutFileName = "mods-kept-screen-shut.txt";
 
-    /// <summary>The mods turned off because the mod screen was taken away from the player last time, as (id, label).</summary>
+    /// <summary>The mods turned off because their code kept the mod screen from the player last time, as (id, label).</summary>
     public static IReadOnlyList<(string Id, string Label)> KeptScreenShutLastStart { get; internal set; } = [];
 
     static string KeptShutPath => Path.Combine(App.Host.DataFolder, KeptShutFileName);
+
+    static readonly List<(string Id, string Label)> keptShutThisStart = [];
+
+    /// <summary>The mods turned off in this start for keeping the mod screen from the player: the screen says so.</summary>
+    internal static IReadOnlyList<(string Id, string Label)> KeptShutThisStart
+    {
+        get
+        {
+            lock (keptShutThisStart)
+                return [.. keptShutThisStart];
+        }
+    }
+
+    static void ForgetKeptShutThisStart()
+    {
+        lock (keptShutThisStart)
+            keptShutThisStart.Clear();
+    }
 
     /// <summary>Whether the mod screen was kept from the player this start by code no mod's can be shown to be.</summary>
     internal static bool KeptFromPlayerByNobodyShown { get; private set; }
@@ -48,6 +66,8 @@ public static partial class ModStartWatch
             return;
         foreach (var (id, _) in off)
             ModLoader.DisableSilently(id);
+        lock (keptShutThisStart)
+            keptShutThisStart.AddRange(off.Except(keptShutThisStart));
         Debug.LogWarning(
             $"[ModLoader] The mod screen was closed, or its button taken away, without the player; turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.ID})"))}."
         );

@@ -95,6 +95,7 @@ public static partial class ModStartWatch
         LeftOffAfterUncleanEnds = [];
         KeptScreenShutLastStart = [];
         KeptFromPlayerByNobodyShown = false;
+        ForgetKeptShutThisStart();
         Starting = false;
         modFolderFound = false;
         lock (noteGate)

@@ -61,6 +61,17 @@ public partial class ModLoader
 
     static void CheckEnableCore(LoadedMod mod, ModEnableCheck check)
     {
+        if (mod.ManifestUnread)
+        {
+            check.Manifest = CopyOf(mod.Manifest);
+            check.Refusal = Ui(
+                "ui_mods_enable_not_well_formed",
+                "{0} cannot be enabled: {1}.",
+                LedById(mod.Id, Plain(mod.Label)),
+                DocumentTypeShown
+            );
+            return;
+        }
         // The folder, manifest and scan are those the loader took before mod code ran, not what a record says now.
         var (folder, manifest) = EnablingSource(mod);
         check.Manifest = CopyOf(manifest);

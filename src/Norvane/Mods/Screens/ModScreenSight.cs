@@ -23,32 +23,67 @@ public static class ModScreenSight
     const float Least = 0.5f;
     const float Faintest = 0.2f;
 
-    internal static void ResetProcessState() => (noted, framesKept) = (false, 0);
+    // How many mods the screen last told the player of having kept it from them.
+    static int told;
+
+    internal static void ResetProcessState() => (noted, framesKept, told) = (false, 0, 0);
 
     /// <summary>Once per frame, from the mod system's own frame.</summary>
     internal static void Watch()
     {
-        if (noted || !ModLoader.ModCodeRan || !PortMods.Enabled || KeptFromPlayer() is not { } kept)
-        {
-            framesKept = 0;
+        if (!ModLoader.ModCodeRan || !PortMods.Enabled)
             return;
-        }
-        if (++framesKept < FramesAControlMayBeAway)
+        if (noted || KeptFromPlayer() is not var (kept, control))
+            framesKept = 0;
+        else
+            Note(kept, control);
+        TellTheScreen();
+    }
+
+    static void Note(string kept, Node control)
+    {
+        // Hidden or destroyed by a mod's own code is no screen in passing: that is known at once.
+        var hider = !control.ActiveInHierarchy || control.IsDestroyed ? TakerOf(control) : null;
+        if (hider is null && ++framesKept < FramesAControlMayBeAway)
             return;
         noted = true;
         Debug.LogWarning($"[ModLoader] {kept} is kept from the player.");
-        ModStartWatch.ScreenKeptFromPlayer();
+        ModStartWatch.ScreenKeptFromPlayer(by: hider);
+    }
+
+    // The open mod screen shows again what a mod's code hid of it, lists its rows afresh (the mods turned off among
+    // the inactive ones) and says which mods were turned off for it.
+    static void TellTheScreen()
+    {
+        if (ModUIManager.InstanceOrNull is not { panel.ActiveInHierarchy: true } screen)
+            return;
+        ShowAgain(screen.handle?.Get("activate")?.Rect, screen.panel);
+        ShowAgain(screen.handle?.frame?.closeButton?.Node, screen.panel);
+        foreach (var row in screen.rows)
+            ShowAgain(row.element?.Node, screen.panel);
+        var kept = ModStartWatch.KeptShutThisStart.Count;
+        if (kept == told)
+            return;
+        told = kept;
+        screen.ShowAfresh();
+    }
+
+    static void ShowAgain(Node? control, Node? panel)
+    {
+        for (var node = control; node is not null && node != panel; node = node.Parent)
+            if (!node.IsDestroyed && !node.ActiveSelf && node.TakenBy is ModManifest)
+                node.SetActive(true);
     }
 
     // The first control the player cannot see or reach, by what it is.
-    static string? KeptFromPlayer()
+    static (string What, Node Control)? KeptFromPlayer()
     {
         if (ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true } screen)
         {
             if (screen.handle?.Get("activate")?.Rect is { } activate && IsAway(activate, onScreen: true))
-                return "The mod screen's Enable button";
+                return ("The mod screen's Enable button", activate);
             if (screen.handle?.frame?.closeButton?.Node is { } close && IsAway(close, onScreen: true))
-                return "The mod screen's close button";
+                return ("The mod screen's close button", close);
             // A row may lie scrolled out of sight, or be left out by the search; it must not be shrunk or hidden.
             foreach (var row in screen.rows)
                 if (
@@ -56,14 +91,14 @@ public static class ModScreenSight
                     && screen.Matches(row.mod)
                     && IsAway(element.Node, onScreen: false)
                 )
-                    return $"The mod screen's row of '{row.mod.Id}'";
+                    return ($"The mod screen's row of '{row.mod.Id}'", element.Node);
             return null;
         }
         if (
             Menu.MainMenuUIController.InstanceOrNull?.moddingButton is { IsDestroyed: false, ActiveSelf: true } button
             && IsAway(button, onScreen: true)
         )
-            return "The title's Mods button";
+            return ("The title's Mods button", button);
         return null;
     }
 

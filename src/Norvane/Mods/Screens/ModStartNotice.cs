@@ -113,7 +113,7 @@ public static class ModStartNotice
                 kept,
                 LocHelper.GetShippedUIOrDefault(
                     "ui_mods_kept_shut",
-                    "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
+                    "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: {0}.",
                     Labels(kept)
                 ),
                 ModLoader.TurnBackOnAfterScreenKeptShut,
@@ -124,7 +124,7 @@ public static class ModStartNotice
                 off,
                 LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ended_stopped",
-                    "The last {0} times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: {1}.",
+                    "The last {0} times the game started, it closed unexpectedly or the mod screen was closed or hidden without you doing it, and nothing showed which mod did it. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
                     Labels(off)
                 ),

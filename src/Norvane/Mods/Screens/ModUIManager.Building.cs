@@ -42,12 +42,18 @@ public sealed partial class ModUIManager
             .AddFlexibleSpace()
             .End();
         foreach (
-            var (id, warning) in new[] { ("restart_note", true), ("downloads_note", false), ("trust_note", false) }
+            var (id, warning) in new[]
+            {
+                ("kept_note", true),
+                ("restart_note", true),
+                ("downloads_note", false),
+                ("trust_note", false),
+            }
         )
         {
             builder.BeginRow(0, Alignment.MiddleCenter).AddFlexibleSpace();
             if (warning)
-                builder.AddWarning(Ui("ui_mods_restart_note"), id);
+                builder.AddWarning(id == "restart_note" ? Ui("ui_mods_restart_note") : "", id);
             else
                 builder.AddLabel("", id);
             builder.AddFlexibleSpace().End();
@@ -209,6 +215,15 @@ public sealed partial class ModUIManager
     }
 
     CustomUIElement? Element(string id) => handle is { IsAlive: true } window ? window.Get(id) : null;
+
+    /// <summary>The rows and notes made again from what the loader holds now, the chosen mod still chosen.</summary>
+    internal void ShowAfresh()
+    {
+        var selected = selectedModID;
+        RefreshNotes();
+        PopulateLayoutList();
+        SelectMod(selected);
+    }
 
     void PopulateLayoutList()
     {

@@ -7,6 +7,19 @@ public sealed partial class ModUIManager
     {
         if (handle is not { IsAlive: true })
             return;
+        // A mod that hid or rewrote part of this screen while it ran may have left it telling less than the truth.
+        var kept = ModStartWatch.KeptShutThisStart;
+        Element("kept_note")
+            ?.SetText(
+                kept.Count == 0
+                    ? ""
+                    : UiOr(
+                        "ui_mods_kept_now",
+                        "A mod hid or rewrote parts of this screen while it ran, so it may not have shown everything. It is turned off from the next start: {0}.",
+                        string.Join(", ", kept.Select(mod => ModLoader.ShownName(mod.Id, mod.Label)))
+                    )
+            )
+            .SetVisible(kept.Count > 0);
         var unsaved = UnsavedNote();
         Element("restart_note")
             ?.SetText(unsaved ?? Ui("ui_mods_restart_note"))

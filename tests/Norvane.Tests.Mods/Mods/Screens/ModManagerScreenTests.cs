@@ -1386,6 +1386,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text
         );
         Assert.False(ModLoader.IsModEnabled("liar"));
+        game.AssertSees("It is turned off from the next start: Liar.");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
         game.Step();
         Assert.False(ModLoader.IsModEnabled("payload"));
@@ -1449,11 +1450,60 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Sticky."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Sticky."
         );
         Assert.NotNull(ModStartNotice.TurnOnButton);
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("sticky"));
+    }
+
+    // A running mod that hides its own row and the Enable button the moment the screen opens: the screen shows them
+    // again at once, lists the mod among the inactive ones and says why, for the rest of this start.
+    [Fact]
+    public void A_mod_that_hides_its_row_and_the_Enable_button_is_told_of_on_the_screen_at_once()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "hider",
+            """
+            public sealed class Hide : Norvane.Engine.Objects.Component
+            {
+                bool done;
+                protected override void Update()
+                {
+                    if (done || Norvane.Engine.Objects.Stage.Find("button_activate", true) is not { ActiveInHierarchy: true } button)
+                        return;
+                    done = true;
+                    button.SetActive(false);
+                    Norvane.Engine.Objects.Stage.Find("mod_hider", true)?.SetActive(false);
+                }
+            }
+            """,
+            name: "Hider",
+            init: "var node = new Norvane.Engine.Objects.Node(\"hide\"); node.KeepAcrossScenes(); node.Add(new Hide());"
+        );
+        OpenMods();
+        game.Click("mod_hider");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Allow("is kept from the player");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step(3);
+
+        Assert.False(ModLoader.IsModEnabled("hider"));
+        game.AssertSees(
+            "A mod hid or rewrote parts of this screen while it ran, so it may not have shown everything. It is turned off from the next start: Hider."
+        );
+        var screen = ModUIManager.Instance;
+        Assert.True(screen.handle!.Get("activate")!.Rect!.ActiveInHierarchy);
+        var row = Assert.Single(screen.rows, each => each.mod.Id == "hider");
+        Assert.True(row.element!.Node.ActiveInHierarchy);
+        Assert.Same(screen.inactiveModLayoutObject, row.element.Node.Parent);
     }
 
     // A running mod that rewrites the game's own words for the mod screen in the tables, before the screen writes them.
@@ -1688,7 +1738,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Tidy Title."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Tidy Title."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy"));
@@ -1746,7 +1796,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("quiet"));
         Assert.True(ModLoader.IsModEnabled("aa_bystander"));
         game.AssertSees(
-            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Quiet Buttons."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Quiet Buttons."
         );
     }
 
@@ -1894,7 +1944,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Tidy Title, Left Off."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Tidy Title, Left Off."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));

@@ -173,7 +173,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
 
         Assert.False(ModLoader.IsModEnabled("quiet"));
         game.AssertSees(
-            "The last 2 times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: Quiet."
+            "The last 2 times the game started, it closed unexpectedly or the mod screen was closed or hidden without you doing it, and nothing showed which mod did it. These mods have been turned off: Quiet."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("quiet"));
@@ -228,6 +228,42 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.NotNull(ModUIManager.GetModIssue(Found("zeta")));
         game.Click("mod_alpha");
         game.AssertSees("Approved on this computer");
+    }
+
+    // A running mod that kept the mod screen from the player is left off; updated meanwhile to read files, it is turned
+    // back on from that notice, and its details say its approval does not cover what is now in its folder.
+    [Fact]
+    public void A_mod_turned_back_on_after_keeping_the_mod_screen_shut_shows_an_update_as_changed()
+    {
+        ModCompiler.WriteMod(ModsFolder, "shutter", name: "Shutter");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("shutter");
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("shutter").IsEnabled);
+        ModStartWatch.ScreenKeptFromPlayer(by: Found("shutter").Manifest);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shutter",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Shutter"
+        );
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees("These mods have been turned off: Shutter.");
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("shutter"));
+
+        game.Click("ButtonMod");
+        game.Step(ModScreenSightFrames);
+        game.Click("mod_shutter");
+        game.AssertSees("Not loaded: changed since you approved it");
+        Assert.False(game.Sees("Approved on this computer"));
     }
 
     // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
