@@ -196,12 +196,25 @@ public partial class RaidScene
         return MathF.Sqrt(Math.Max(0, squares / count - mean * mean));
     }
 
+    static bool LeftBehindByTheEnd(TreeNodeRender plate) =>
+        !plate.rectangle.IsDestroyed
+        && plate.rectangle.Parent == RenderHandler.current.overlayRoot.rectangle
+        && !OverlayHandler.current.confirmation.Window.IsVisible();
+
     static IEnumerator<Wait> HoldThenFade(TreeNodeRender plate, Label words)
     {
-        yield return Wait.RealSeconds(ProclaimedSeconds);
+        for (var until = Time.UnscaledElapsed + ProclaimedSeconds; Time.UnscaledElapsed < until; )
+        {
+            if (LeftBehindByTheEnd(plate))
+                break;
+            yield return Wait.NextFrame;
+        }
         var start = Time.UnscaledElapsed;
         for (var left = 1f; left > 0; left = 1 - (float)((Time.UnscaledElapsed - start) / ProclamationFadeSeconds))
         {
+            // Stood over the end's window, the word goes with it: after "Recall" it had stood over the voyage's menu.
+            if (LeftBehindByTheEnd(plate))
+                break;
             plate.image.Color = plate.image.Color with { A = left };
             words.Color = words.Color with { A = left };
             yield return Wait.NextFrame;

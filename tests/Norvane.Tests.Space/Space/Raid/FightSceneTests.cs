@@ -524,6 +524,31 @@ public class FightSceneTests
         Assert.True(seen > 0, "the fight was not lost, or its end not proclaimed while the end's window was up");
     }
 
+    // "Recall" pressed while "Defeat" stood over the end's window: the word came along onto the voyage's menu.
+    [Fact]
+    public void A_lost_fight_s_word_goes_with_the_end_s_window()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", health: 10000, damage: 1000, reaction: 30));
+        Fight(boarding, cells, Boarding.Crew("Benjamin", health: 5, damage: 1));
+
+        var frame = 0;
+        for (; frame < 900; frame++, boarding.game.Step())
+        {
+            ActIfTheCrewIsUp();
+            if (
+                OverlayHandler.current.confirmation.Window.IsVisible()
+                && boarding.game.Texts().Contains(CombatManager.Lost)
+            )
+                break;
+        }
+        Assert.True(frame < 900, "the fight was not lost, or its end not proclaimed while the end's window was up");
+
+        boarding.game.Click("Recall");
+        boarding.game.Step(5);
+        Assert.DoesNotContain(CombatManager.Lost, boarding.game.Texts());
+    }
+
     // The last of the crew may bleed out as the turn passes at the end of a fight they won.
     [Fact]
     public void A_won_fight_is_not_proclaimed_over_the_end_of_the_voyage()
