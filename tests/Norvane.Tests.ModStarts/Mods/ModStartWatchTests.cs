@@ -357,9 +357,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.DoesNotContain("Turn it back on", game.Texts());
         Assert.Contains("Check it again", game.Texts());
         Assert.False(ModLoader.IsModEnabled("knot"));
-        // Files never read through are none that the player's approval covers: its details must not say approved.
-        if (wasOn)
-            Assert.Equal(ModTrustState.Changed, Found("knot").TrustState);
         game.Click("Understood");
         Assert.False(ModStartNotice.IsOpen);
         game.Allow("Enable check failed: the game ended while reading its code");

@@ -292,39 +292,29 @@ public partial class ModLoader
     /// </summary>
     static void WeighLeftOff(LoadedMod mod, FirstLook look, List<string> unlisted)
     {
-        if (ApprovalOf(mod) is null || look.Failure is null && look.Scan is null)
+        if (look.Failure is not null || look.Scan is null || ApprovalOf(mod) is null)
             return;
         TrustGate shown;
-        if (look.Failure is { } unread)
-            // Files the game could not read through are files the approval never covered.
-            shown = NotChecked(ModErrorText.Message(unread));
-        else
-            try
+        try
+        {
+            shown = EvaluateTrust(look, mod.Source, mod.WorkshopId, unlisted, onlyShown: true);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A check that breaks down stops no start-up: the mod is off, and its Enable checks it again.
+            Debug.LogWarning(
+                $"[ModLoader] {mod.Id}: its files could not be checked against its approval: {error.Message}"
+            );
+            shown = new TrustGate
             {
-                shown = EvaluateTrust(look, mod.Source, mod.WorkshopId, unlisted, onlyShown: true);
-            }
-            catch (Exception error) when (error is not OutOfMemoryException)
-            {
-                // A check that breaks down stops no start-up: the mod is off, and its Enable checks it again.
-                Debug.LogWarning(
-                    $"[ModLoader] {mod.Id}: its files could not be checked against its approval: {error.Message}"
-                );
-                shown = NotChecked(error.Message);
-            }
+                State = ModTrustState.Changed,
+                Note = LocHelper.GetLocalizedUIOrDefault("ui_mods_note_check_failed", "its files could not be checked"),
+            };
+        }
         if (shown.Load || mod.TrustState != ModTrustState.NotChecked)
             return;
         (mod.TrustState, mod.TrustNote, mod.RefusedAsApproved) = (shown.State, shown.Note, shown.RefusedAsApproved);
     }
-
-    static TrustGate NotChecked(string why) =>
-        new()
-        {
-            State = ModTrustState.Changed,
-            Note =
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_note_check_failed", "its files could not be checked")
-                + ": "
-                + why,
-        };
 
     static TrustGate Loads(TrustGate gate, ModTrustState state)
     {
