@@ -1,0 +1,228 @@
+namespace Norvane.Space;
+
+// The words of a fight's turns on the floor of the boarded room: the newest part of a round too long for the strip,
+// where the rest is to be read, and how long they stay.
+public static partial class Banner
+{
+    /// <summary>The whole of the words on a label that has room for only their newest part.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Label, string> whole = [];
+
+    /// <summary>The words as said, whatever part of them the label shows.</summary>
+    static string WholeOf(TreeNodeRender text) => whole.TryGetValue(text.text, out var all) ? all : text.text.Text;
+
+    /// <summary>The words again from their first sentence, before they are placed anew.</summary>
+    static void Unabridged(TreeNodeRender text)
+    {
+        if (!whole.TryGetValue(text.text, out var all))
+            return;
+        text.text.Text = all;
+        whole.Remove(text.text);
+    }
+
+    /// <summary>
+    /// Leaves out one more of what happened in the words, and says where something was left out; false where only the
+    /// newest is left. What happened is a fighter's act with what came of it, or the victory with whom it cost: the
+    /// newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen, and what came before it
+    /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
+    /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
+    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first. The log holds the whole, and a death among
+    /// the crew is said on its own, held until it is read.
+    /// </summary>
+    static bool LeaveOutTheOldest(TreeNodeRender text)
+    {
+        var (all, sentences, order, goneBefore) = NextLeftOut(text);
+        if (goneBefore >= order.Count)
+            return false;
+        var gone = order.Take(goneBefore + 1).SelectMany(happening => happening).ToHashSet();
+        var said = new List<string>();
+        for (var at = 0; at < sentences.Length; at++)
+            if (!gone.Contains(at))
+                said.Add(sentences[at]);
+            else if (at == 0 || !gone.Contains(at - 1))
+                said.Add(said.Exists(IsALeftOutMark) || !namingTheLog ? Ellipsis : LeftOutToTheLog);
+        whole.AddOrUpdate(text.text, all);
+        text.text.Text = string.Join(" ", said);
+        return true;
+    }
+
+    /// <summary>
+    /// The words whole, their sentences, what happened in them in the order it is left out, and how much of that is
+    /// left out already.
+    /// </summary>
+    static (string All, string[] Sentences, List<List<int>> Order, int GoneBefore) NextLeftOut(TreeNodeRender text)
+    {
+        var all = WholeOf(text);
+        var sentences = SentenceEnd().Split(all);
+        var shown = SentencesShown(text);
+        var leftOut = text.text.Text == all ? 0 : sentences.Length - shown;
+        var order = LeftOutFirst(sentences);
+        var goneBefore = 0;
+        for (var sentencesGone = 0; goneBefore < order.Count && sentencesGone < leftOut; goneBefore++)
+            sentencesGone += order[goneBefore].Count;
+        return (all, sentences, order, goneBefore);
+    }
+
+    static int SentencesShown(TreeNodeRender text) =>
+        SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
+
+    /// <summary>Whether what would be left out next is what the member did, said in front of the foes' turns.</summary>
+    static bool TheMembersActGoesNext(TreeNodeRender text)
+    {
+        var (_, sentences, order, goneBefore) = NextLeftOut(text);
+        var theirs = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns));
+        return goneBefore < order.Count && theirs > 0 && order[goneBefore].Exists(at => at < theirs);
+    }
+
+    /// <summary>
+    /// What happened in the words, each as the sentences that say it, in the order they are left out; the newest never.
+    /// </summary>
+    static List<List<int>> LeftOutFirst(string[] sentences)
+    {
+        var won = Array.FindIndex(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        var happenings = new List<List<int>>();
+        for (var at = 0; at < sentences.Length; at++)
+            if (happenings.Count == 0 || at == won || (at < won || won < 0) && RaidManager.IsAnAct(sentences[at]))
+                happenings.Add([at]);
+            else
+                happenings[^1].Add(at);
+        happenings.RemoveAt(happenings.Count - 1);
+        // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
+        // player to the log to learn what their own crew had done.
+        var ownAhead = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns)) > 0;
+        if (won < 0 && !ownAhead || happenings.Count == 0)
+            return happenings;
+        // The member's own blow goes last, what came of it before it, for without the blow the round won opens on
+        // what the victory came of.
+        var ownBlow = happenings[0];
+        happenings.RemoveAt(0);
+        if (ownBlow.Count > 1)
+            happenings.Add(ownBlow[1..]);
+        happenings.Add(ownBlow[..1]);
+        return happenings;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\s*\u2026(?: \(see Log\))?\s*")]
+    private static partial System.Text.RegularExpressions.Regex LeftOutMark();
+
+    const string Ellipsis = "\u2026";
+
+    // "Albert attempts to use Combat Knife on Pirate Rookie 2. … Victory! The room is yours.": a player read that one
+    // of the blows between had gone unsaid, and not where to find it. The first place something was left out says.
+    public const string LeftOutToTheLog = Ellipsis + " (see Log)";
+
+    static bool IsALeftOutMark(string said) => said is Ellipsis or LeftOutToTheLog;
+
+    /// <summary>
+    /// Whether the first place something was left out says that it is in the log: not where the floor has no room for
+    /// those words beside what must be said.
+    /// </summary>
+    static bool namingTheLog = true;
+
+    /// <summary>
+    /// How far below the screen's own size words may be said to stay on the floor: not at all. Halved at 1920 by 1080,
+    /// a round won after many blows read as three lines of small print across the room; at 1280 by 720 a round of many
+    /// blows, halved, was the hardest line of the fight to read. Where they do not fit, their newest part is said.
+    /// </summary>
+    const float LeastOnTheFloor = 1f;
+
+    /// <summary>The least size on the floor, in the words' own units, which are <paramref name="scale"/> to a screen pixel.</summary>
+    static float LeastSizeOnTheFloor(float said, float scale) => said / Scale * Math.Max(LeastOnTheFloor, scale);
+
+    /// <summary>
+    /// The least size on the floor that keeps the member's own act in front of the foes' turns: the screen's own words
+    /// at 1280 by 720, grown with the screen's height, and never more than <see cref="LeastSizeOnTheFloor"/>.
+    /// </summary>
+    static float LeastSizeKeepingTheAct(float said, float scale) =>
+        Math.Min(
+            LeastSizeOnTheFloor(said, scale),
+            TreeNodeRender.TextSize * LetterboxManager.GameAreaHeight / (float)SmallestCommonHeight * scale
+        );
+
+    const int SmallestCommonHeight = 720;
+
+    /// <summary>
+    /// The words on show of what was done in a fight's turns. Where the whole is too tall for the floor at the screen's
+    /// own size, they say its newest part there, and the log holds the rest; other words are said whole.
+    /// </summary>
+    static TreeNodeRender? turnsSaid;
+
+    /// <summary>
+    /// Whether the words of what was done in a fight's turns stay on show: while the fight goes on in the room they were
+    /// said in, with nothing waiting to follow them.
+    /// </summary>
+    static bool StayTillTheNextAct(TreeNodeRender text, (bool, bool) saidOn) =>
+        text == turnsSaid
+        && !text.rectangle.IsDestroyed
+        && holding != text
+        && afterTheTurns?.After != text
+        && following?.After != text
+        && GameMaster.InstanceOrNull?.InCombat() == true
+        && ScreenShown() == saidOn
+        && !OverlayHandler.current.isFadeBlock;
+
+    /// <summary>
+    /// The newest part of the words of the turns that fits in <paramref name="room"/>, with the member's own act kept
+    /// where smaller words keep it; whether they are broken into lines.
+    /// </summary>
+    static bool SayTheNewestThatFits(TreeNodeRender text, float room, float most, float said, float scale)
+    {
+        var wrapped = false;
+        bool TooTall() => text.text.PreferredHeight > room;
+        void Rebreak()
+        {
+            text.text.Wrap = false;
+            wrapped = text.text.PreferredWidth > most;
+            if (wrapped)
+                BreakEvenly(text, most);
+        }
+        var lettered = text.text.FontSize;
+        int LeaveOutWhatDoesNotFit(bool naming)
+        {
+            Unabridged(text);
+            text.text.FontSize = lettered;
+            Rebreak();
+            namingTheLog = naming;
+            try
+            {
+                while (TooTall() && !(TheMembersActGoesNext(text) && SmallerKeepsIt()) && LeaveOutTheOldest(text))
+                    Rebreak();
+            }
+            finally
+            {
+                namingTheLog = true;
+            }
+            return SentencesShown(text);
+        }
+        // Where something is left out, the first place says the rest is in the log, though those words leave out
+        // one more of the older acts: marked "…" alone, a player never learnt where the rest was. The newest is
+        // kept either way. Only where the words would not fit the floor at all, and the bare mark does, is it
+        // only marked; words too tall for the floor even so go up under the top bar, where the log is named too.
+        LeaveOutWhatDoesNotFit(naming: false);
+        var sentUp = TooTall();
+        if (WholeOf(text) != text.text.Text)
+        {
+            LeaveOutWhatDoesNotFit(naming: true);
+            if (TooTall() && !sentUp)
+                LeaveOutWhatDoesNotFit(naming: false);
+        }
+
+        // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
+        // went from every long round of the foes: the player read only what was done to the crew. Before it goes
+        // the words are said smaller, as large for the screen's height as the screen's own are at 1280 by 720.
+        bool SmallerKeepsIt()
+        {
+            var (size, least) = (text.text.FontSize, LeastSizeKeepingTheAct(said, scale));
+            while (TooTall() && text.text.FontSize * ShrinkStep >= least)
+            {
+                text.text.FontSize *= ShrinkStep;
+                Rebreak();
+            }
+            if (!TooTall())
+                return true;
+            text.text.FontSize = size;
+            Rebreak();
+            return false;
+        }
+        return wrapped;
+    }
+}
