@@ -1212,6 +1212,10 @@ public sealed class JumpTests : IDisposable
         var lines = readout.GetText().text.PreferredHeight;
         var below = readout.heightPixels - readout.topPadding - lines;
         Assert.True(below >= ConsoleFinish.GlassRim, $"the lines end {below} px above the glass's foot");
+        // A longer second line, "Next scan: after a jump", ran from rim to rim.
+        var room = readout.widthPixels - readout.leftPadding - readout.rightPadding;
+        var widest = readout.GetText().text.PreferredWidth;
+        Assert.True(widest <= room, $"a line {widest} px wide on a glass with room for {room}");
     }
 
     /// <summary>A jump to a place not yet scanned, the navigation system's charge spent.</summary>

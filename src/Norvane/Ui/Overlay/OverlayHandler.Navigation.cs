@@ -159,7 +159,7 @@ public sealed partial class OverlayHandler
     // A point is scanned once, and the charge coming back does not change that: a player told "ready in 5 turns"
     // waited two hours of thirst for a scan that the button then refused.
     /// <summary>Under "Scanned.", when the next scan comes.</summary>
-    public const string AfterTheJump = "Next scan: after a jump";
+    public const string AfterTheJump = "Jump to scan again";
 
     public const string ScannedAlready =
         "This place is scanned already: the next scan comes after the ship's next jump.";
