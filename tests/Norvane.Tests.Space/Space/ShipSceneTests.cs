@@ -917,6 +917,7 @@ public sealed class JumpTests : IDisposable
         var game = voyage.game;
         StartAndScan();
         OverlayHandler.current.HideNav();
+        JumpOnUncharged();
 
         // The count is the turns actually waited, and it only goes down as they pass.
         var said = new List<int>();
@@ -939,6 +940,7 @@ public sealed class JumpTests : IDisposable
         StartAndScan();
         OverlayHandler.current.HideNav();
         Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        JumpOnUncharged();
         Clock.NextNTurns(2);
         game.Step();
 
@@ -985,6 +987,26 @@ public sealed class JumpTests : IDisposable
         game.Click("@");
         game.Wait(1.5f);
         game.AssertSees(ShipScene.ChargedForScan);
+    }
+
+    // Right after a scan the read-out said "Not enough power. Charging: 5 turns", and a player waited the five turns
+    // for a scan that the place, scanned already, could not give.
+    [Fact]
+    public void A_place_scanned_already_says_so_before_the_charge()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Assert.False(NavigationHelper.CanScan());
+
+        game.Click("Navigation");
+        game.AssertSees("Scanned.");
+        Assert.False(game.Sees("Not enough power."));
+        game.Hover("Begin Scan");
+        var hint = game.Texts().First(text => text.Contains(OverlayHandler.ScannedAlready));
+        Assert.StartsWith(OverlayHandler.ScannedAlready, hint);
+        // How long the charge takes is still told, for the scan after the jump.
+        Assert.Contains(RechargeLead, hint);
     }
 
     // A greyed key that says nothing left a player guessing why it did nothing.
@@ -1154,7 +1176,6 @@ public sealed class JumpTests : IDisposable
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
         game.Hover("Begin Scan");
-        game.AssertSees(OverlayHandler.ScannedAlready);
         var hint = game.Texts().First(text => text.Contains(RechargeLead));
         var count = int.Parse(hint[(hint.IndexOf(RechargeLead) + RechargeLead.Length)..].Split(' ')[0]);
         // The read-out says it too, under "Not enough power.", which read as the credits running low.
@@ -1175,12 +1196,34 @@ public sealed class JumpTests : IDisposable
         StartAndScan();
         OverlayHandler.current.HideNav();
         voyage.game.Click("Navigation");
-        voyage.game.AssertSees("Not enough power.");
+        voyage.game.AssertSees(OverlayHandler.AfterTheJump);
+        AssertTheLinesClearTheRim();
+        OverlayHandler.current.HideNav();
 
+        JumpOnUncharged();
+        voyage.game.Click("Navigation");
+        voyage.game.AssertSees("Not enough power.");
+        AssertTheLinesClearTheRim();
+    }
+
+    static void AssertTheLinesClearTheRim()
+    {
         var readout = OverlayHandler.current.navScreen;
         var lines = readout.GetText().text.PreferredHeight;
         var below = readout.heightPixels - readout.topPadding - lines;
         Assert.True(below >= ConsoleFinish.GlassRim, $"the lines end {below} px above the glass's foot");
+        // A longer second line, "Next scan: after a jump", ran from rim to rim.
+        var room = readout.widthPixels - readout.leftPadding - readout.rightPadding;
+        var widest = readout.GetText().text.PreferredWidth;
+        Assert.True(widest <= room, $"a line {widest} px wide on a glass with room for {room}");
+    }
+
+    /// <summary>A jump to a place not yet scanned, the navigation system's charge spent.</summary>
+    void JumpOnUncharged()
+    {
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        NavigationHelper.ResetNavProgress();
+        voyage.game.Step(2);
     }
 
     /// <summary>Starts the first ship's voyage and scans once; answers the fuel it had before.</summary>

@@ -252,6 +252,14 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         {
             builder.Add($"Cannot activate {sourceName}!", ColorPalette.Red);
         }
+        else if (
+            Norvane.Space.ProficiencyHint.IsProficiency(source)
+            && GraphUtils.FindParentType<GameCharacterItem>(source) is { } holder
+        )
+        {
+            // Asked whom to use it on, a player took a proficiency for an ability to aim.
+            builder.Add(Norvane.Space.ProficiencyHint.ByItself(source, holder));
+        }
         else
         {
             // A keeper who chose "Use" and saw only a green box round the item was left guessing what came next.

@@ -43,6 +43,15 @@ public static class ProficiencyHint
         + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
 
     /// <summary>
+    /// What a proficiency taken up in a fight, or used on a foe, is told: a player took the trooper's grenade-marked
+    /// one for a grenade, clicked it and then a pirate, and saw nothing happen with no word why.
+    /// </summary>
+    public static string ByItself(GameItem proficiency, GameCharacterItem holder) =>
+        $"{proficiency.GetDisplayName()} is not used on anyone: it works by itself while {holder.name} holds it. "
+        + $"Used on one of the crew, it does nothing and ends {holder.name}'s turn."
+        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead + Healers(proficiency) : "");
+
+    /// <summary>
     /// What the words of an aim say of a proficiency held over one of the crew in a fight. A player read the tooltip,
     /// picked the cross up all the same and clicked the medic: only the turn's end then told it had done nothing.
     /// </summary>

@@ -70,6 +70,8 @@ public partial class RaidScene
         if (holder != acting && holder.IsTag("player"))
             return $"It is {acting.name}'s turn, and {used.name} is {holder.name}'s: click one of {acting.name}'s "
                 + $"weapons or abilities, then click {foe.name}.";
+        if (ProficiencyHint.IsProficiency(used))
+            return ProficiencyHint.ByItself(used, holder);
         return used.GetPrimaryTarget() switch
         {
             CombatAbilityEffect.TargetType.self =>

@@ -83,16 +83,19 @@ public sealed partial class OverlayHandler
             return;
 
         var hasPower = NavigationHelper.CanScan();
-        var isReady = hasPower && navStatus == NavScanStatus.Created;
+        var isReady = hasPower && isNavScanNew;
         navButton.SetDisabled(!isReady);
+        // A place scanned already gives no second scan whatever the charge, so that is said first: told "Not enough
+        // power. Charging: 5 turns", a player waited the five turns for a scan the place could not give.
         navButton.SetDescription(
             isReady ? null
-            : hasPower ? ScannedAlready
-            : RechargeHint() + (isNavScanNew ? "" : " " + ScannedAlready)
+            : !isNavScanNew ? ScannedAlready + (hasPower ? "" : " " + RechargeHint())
+            : RechargeHint()
         );
         ReportScan(
             isReady ? "Ready to scan."
-            : hasPower ? "Scanned."
+            : navStatus == NavScanStatus.Scanning ? "Scanning..."
+            : !isNavScanNew ? "Scanned.\n" + AfterTheJump
             : "Not enough power.\n" + WhatIsShort()
         );
         ShowModal(navWindow, HideNav);
@@ -155,6 +158,9 @@ public sealed partial class OverlayHandler
 
     // A point is scanned once, and the charge coming back does not change that: a player told "ready in 5 turns"
     // waited two hours of thirst for a scan that the button then refused.
+    /// <summary>Under "Scanned.", when the next scan comes.</summary>
+    public const string AfterTheJump = "Jump to scan again";
+
     public const string ScannedAlready =
         "This place is scanned already: the next scan comes after the ship's next jump.";
 

@@ -30,6 +30,19 @@ public sealed class HudEdgeTests
             ("the clock", scene.timeElement.GetText().rectangle.ScreenRect()),
             ("the stores", scene.storesElement.GetText().rectangle.ScreenRect())
         );
+        AssertWholeInTheBar(
+            width,
+            height,
+            scene.rightBarWindow,
+            scene.buttonEvent,
+            scene.buttonDock,
+            scene.buttonNav,
+            scene.buttonJournal,
+            scene.buttonLog,
+            scene.buttonNext,
+            scene.buttonFast,
+            scene.buttonUntil
+        );
     }
 
     [Theory]
@@ -54,6 +67,38 @@ public sealed class HudEdgeTests
             ("@", scene.buttonUntil.buttonNode.rectangle.ScreenRect()),
             ("the clock", scene.timeElement.GetText().rectangle.ScreenRect()),
             ("the stores", scene.storesElement.GetText().rectangle.ScreenRect())
+        );
+        AssertWholeInTheBar(
+            width,
+            height,
+            scene.rightBarWindow,
+            scene.buttonSearch,
+            scene.buttonJournal,
+            scene.buttonLog,
+            scene.buttonNext,
+            scene.buttonFast,
+            scene.buttonUntil
+        );
+    }
+
+    // A player read the narrow "@" in the corner as cut off by the screen's edge: every key of a bar stands whole
+    // on the screen and inside its bar, the bar's frame round it.
+    static void AssertWholeInTheBar(int width, int height, PixelWindow bar, params ButtonElement[] keys)
+    {
+        var frame = bar.outsideBorder.rectangle.ScreenRect();
+        var areas = keys.Select(key => (What: key.text, Area: key.buttonNode.rectangle.ScreenRect())).ToArray();
+        AssertInside(width, height, areas);
+        var past = areas
+            .Where(key =>
+                key.Area.X <= frame.X
+                || key.Area.XMax >= frame.XMax
+                || key.Area.Y <= frame.Y
+                || key.Area.YMax >= frame.YMax
+            )
+            .Select(key => $"{key.What} at {key.Area}");
+        Assert.True(
+            !past.Any(),
+            $"On {width} x {height}, on or past the bar's frame at {frame}: " + string.Join("; ", past)
         );
     }
 

@@ -1085,6 +1085,32 @@ public sealed class FightCoverTests : IDisposable
         Game.AssertSees(aimed);
     }
 
+    // A player clicked the trooper's grenade-marked proficiency, then a pirate: nothing happened and nothing said why;
+    // told to use it on one of the crew instead, the turn would have gone for nothing.
+    [Fact]
+    public void A_proficiency_clicked_then_used_on_a_foe_says_it_works_by_itself()
+    {
+        var albert = AtTheCrewsTurn(1920, 1080, "albert");
+        Game.Step(2);
+        var proficiency = Ability(albert, "tactical_proficiency");
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems()[0];
+
+        // Taken up, it says so at once, where any other ability asks whom to use it on.
+        Game.Click(GameSession.PictureOf(proficiency));
+        Game.Step(2);
+        Game.AssertSees(ProficiencyHint.ByItself(proficiency, albert));
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("Now click what to use"));
+
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+
+        var refused = RaidScene.Refused(proficiency, pirate, albert);
+        Game.AssertSees(refused);
+        Assert.Contains("works by itself while Albert holds it", refused);
+        Assert.DoesNotContain("click one of the crew", refused);
+        Assert.Same(albert, voyage.CrewsTurn());
+    }
+
     // A player clicked Overwatch, the first ability on the left, then a pirate, and was told to pick something up
     // first: it had been picked up, and it acts on its user alone. A drag then seemed to be what picked things up.
     [Theory]
