@@ -144,6 +144,38 @@ public class FurnaceTests : MachineTest
         Assert.Equal(kept, Left().Contains(flux));
     }
 
+    // A performance module fitted and one ingot a night as before: nothing said that a furnace works one batch a night
+    // whatever its speed, nor what its modules' quality came to.
+    [Theory]
+    [InlineData("system_module_performance", "Performance does nothing in a furnace: it smelts one batch a night")]
+    [InlineData(
+        "system_module_quality",
+        "Quality lifts its ingots a grade for every full 100%: its 8% lifts none yet."
+    )]
+    [InlineData("system_module_efficiancy", null)]
+    public void Its_tooltip_says_what_its_modules_do_in_a_furnace(string module, string? says)
+    {
+        Furnace(100, "scrap_metal", "scrap_metal");
+        Game.Stock(module, Parts.Modules);
+
+        var tooltip = Tooltip((GameItemElement)furnace).Replace('\n', ' ');
+        if (says is null)
+            Assert.DoesNotContain("does nothing in a furnace", tooltip);
+        else
+            Assert.Contains(says, tooltip);
+    }
+
+    [Fact]
+    public void Its_window_says_that_performance_does_nothing_in_a_furnace()
+    {
+        Furnace(100, "scrap_metal", "scrap_metal");
+        Game.Stock("system_module_performance", Parts.Modules);
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees("Works tonight. Performance does nothing in a furnace");
+    }
+
     // "Flux brings the last two rows together up to +1": a keeper could not tell which rows, nor what "together" meant.
     [Fact]
     public void The_smelters_companion_says_in_words_what_flux_lifts_and_how_far()
