@@ -256,7 +256,12 @@ public class FurnaceTests : MachineTest
         1
     )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
-    [InlineData(-1, new[] { "common_ore", "common_ore" }, "Idle tonight: put a charged battery in the slot", 0)]
+    [InlineData(
+        -1,
+        new[] { "common_ore", "common_ore" },
+        "Idle tonight: put a charged battery, such as an Energy Credit, in the slot",
+        0
+    )]
     [InlineData(
         -1,
         new string[0],
@@ -283,6 +288,26 @@ public class FurnaceTests : MachineTest
         Assert.Contains(says, tooltip);
         Sleep();
         Assert.Equal(ingots, Ingots().Count);
+    }
+
+    // The battery it needed was sold as an "Energy Credit": what it lacked was called a battery, and nothing said that
+    // the one was the other.
+    [Fact]
+    public void Without_a_battery_it_names_the_energy_credit_it_needs()
+    {
+        furnace = Game.Stock("furnace");
+        Game.Stock("scrap_metal", Parts.Input);
+        Game.Stock("scrap_metal", Parts.Input);
+
+        Assert.Contains(
+            "a charged battery, such as an Energy Credit,",
+            Tooltip((GameItemElement)furnace).Replace('\n', ' ')
+        );
+        Open(furnace);
+        Game.Step(2);
+        Game.AssertSees(
+            "No battery: each night's work takes 8 kJ from the one in this slot, such as an Energy Credit."
+        );
     }
 
     // How long a battery lasts and where charge comes from are said in the furnace's own window, counted as the
