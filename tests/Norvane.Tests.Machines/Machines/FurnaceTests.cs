@@ -169,18 +169,22 @@ public class FurnaceTests : MachineTest
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void Its_window_says_that_performance_does_nothing_in_a_furnace(int w, int h)
+    public void Its_window_says_that_performance_does_nothing_in_a_furnace_without_growing_wider(int w, int h)
     {
         Game.Resize(w, h);
         Furnace(100, "scrap_metal", "scrap_metal");
+        Open(furnace);
+        Game.Step(2);
+        var plain = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle).Width;
+        furnace.contentWindow.Hide();
+
         Game.Stock("system_module_performance", Parts.Modules);
         Open(furnace);
         Game.Step(2);
 
         Game.AssertSees("Works tonight. Performance does nothing in a furnace");
         Game.AssertSees("Enough charge for 12 nights");
-        var frame = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
-        Assert.True(frame.X >= 0 && frame.XMax <= w && frame.Y >= 0 && frame.YMax <= h, $"{frame} off {w} x {h}.");
+        Assert.Equal(plain, ScreenArea.Of(furnace.contentWindow.outsideBorder.rectangle).Width, tolerance: 1);
     }
 
     // "Flux brings the last two rows together up to +1": a keeper could not tell which rows, nor what "together" meant.
