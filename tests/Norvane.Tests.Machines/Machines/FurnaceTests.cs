@@ -144,6 +144,49 @@ public class FurnaceTests : MachineTest
         Assert.Equal(kept, Left().Contains(flux));
     }
 
+    // A performance module fitted and one ingot a night as before: nothing said that a furnace works one batch a night
+    // whatever its speed, nor what its modules' quality came to.
+    [Theory]
+    [InlineData("system_module_performance", "Performance does nothing in a furnace: it smelts one batch a night")]
+    [InlineData(
+        "system_module_quality",
+        "Quality lifts its ingots a grade for every full 100%: its 8% lifts none yet."
+    )]
+    [InlineData("system_module_efficiancy", null)]
+    public void Its_tooltip_says_what_its_modules_do_in_a_furnace(string module, string? says)
+    {
+        Furnace(100, "scrap_metal", "scrap_metal");
+        Game.Stock(module, Parts.Modules);
+
+        var tooltip = Tooltip((GameItemElement)furnace).Replace('\n', ' ');
+        if (says is null)
+            Assert.DoesNotContain("does nothing in a furnace", tooltip);
+        else
+            Assert.Contains(says, tooltip);
+    }
+
+    // Put before the battery's word on one line, the word on its modules widened the window past the screen's edge.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Its_window_says_that_performance_does_nothing_in_a_furnace_without_growing_wider(int w, int h)
+    {
+        Game.Resize(w, h);
+        Furnace(100, "scrap_metal", "scrap_metal");
+        Open(furnace);
+        Game.Step(2);
+        var plain = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle).Width;
+        furnace.contentWindow.Hide();
+
+        Game.Stock("system_module_performance", Parts.Modules);
+        Open(furnace);
+        Game.Step(2);
+
+        Game.AssertSees("Works tonight. Performance does nothing in a furnace");
+        Game.AssertSees("Enough charge for 12 nights");
+        Assert.Equal(plain, ScreenArea.Of(furnace.contentWindow.outsideBorder.rectangle).Width, tolerance: 1);
+    }
+
     // "Flux brings the last two rows together up to +1": a keeper could not tell which rows, nor what "together" meant.
     [Fact]
     public void The_smelters_companion_says_in_words_what_flux_lifts_and_how_far()
@@ -224,7 +267,12 @@ public class FurnaceTests : MachineTest
         1
     )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
-    [InlineData(-1, new[] { "common_ore", "common_ore" }, "Idle tonight: put a charged battery in the slot", 0)]
+    [InlineData(
+        -1,
+        new[] { "common_ore", "common_ore" },
+        "Idle tonight: put a charged battery, such as an Energy Credit, in the slot",
+        0
+    )]
     [InlineData(
         -1,
         new string[0],
@@ -251,6 +299,26 @@ public class FurnaceTests : MachineTest
         Assert.Contains(says, tooltip);
         Sleep();
         Assert.Equal(ingots, Ingots().Count);
+    }
+
+    // The battery it needed was sold as an "Energy Credit": what it lacked was called a battery, and nothing said that
+    // the one was the other.
+    [Fact]
+    public void Without_a_battery_it_names_the_energy_credit_it_needs()
+    {
+        furnace = Game.Stock("furnace");
+        Game.Stock("scrap_metal", Parts.Input);
+        Game.Stock("scrap_metal", Parts.Input);
+
+        Assert.Contains(
+            "a charged battery, such as an Energy Credit,",
+            Tooltip((GameItemElement)furnace).Replace('\n', ' ')
+        );
+        Open(furnace);
+        Game.Step(2);
+        Game.AssertSees(
+            "No battery: each night's work takes 8 kJ from the one in this slot, such as an Energy Credit."
+        );
     }
 
     // How long a battery lasts and where charge comes from are said in the furnace's own window, counted as the

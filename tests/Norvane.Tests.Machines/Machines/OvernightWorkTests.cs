@@ -6,7 +6,11 @@ public class OvernightWorkTests : MachineTest
 {
     [Theory]
     [InlineData("recharger", -1, "Idle tonight: there is no battery on its rail to charge.")]
-    [InlineData("mirage_projector", -1, "Idle tonight: it has no charged battery in its slot.")]
+    [InlineData(
+        "mirage_projector",
+        -1,
+        "Idle tonight: it has no charged battery, such as an Energy Credit, in its slot."
+    )]
     [InlineData("mirage_projector", 10, "Idle tonight: its battery can't give the 16 power it needs.")]
     [InlineData("mirage_projector", 100, "Works tonight.")]
     [InlineData("wine_rack", 100, "Idle tonight: there is no finished wine in its rack.")]

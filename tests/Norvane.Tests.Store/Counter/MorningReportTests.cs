@@ -623,6 +623,20 @@ public sealed class MorningReportTests
         Assert.Same(game.MainStock, note.parentInventory);
     }
 
+    // Rung as the shutter went up on her binder's morning, the bell's word on "her note" came first, and the word that
+    // said who she was and that she had been by only once the note was read.
+    [Fact]
+    public void A_ring_over_her_unread_note_before_her_word_has_stood_says_first_that_she_came_by()
+    {
+        using var game = OpenedOnDay(2);
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+
+        game.AssertSees("Hesper came by before you opened. Her note \"Wholesale\" lies unread on the front counter");
+    }
+
     // With nobody in the queue the held ring promised that the next would put her things into stock as a client came,
     // and the next said that nobody was waiting; with the shutter down it gave the same promise in place of saying the
     // shutter was down. A ring that can bring nobody says so, and holds nothing up for the client who comes after.

@@ -99,6 +99,22 @@ public class FirstWeekTests
         Assert.DoesNotContain("the tablet shows", lesson);
     }
 
+    // The case decides from the first morning who comes, and a keeper who first heard of it on day 5 had four days of
+    // sellers with no word why: her first visit says that what is shown in it brings buyers for it.
+    [Fact]
+    public void Hesper_s_first_visit_says_that_goods_in_the_display_case_bring_buyers()
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+
+        game.HearOut();
+
+        var lesson = game.Store.dialogHistory.FirstOrDefault(line => line.Contains("glass case by the door"));
+        Assert.NotNull(lesson);
+        Assert.Contains("buyers", lesson);
+    }
+
     // On day 5 she told a keeper whose case had held canned meat since day 3 that it looked dead and was to be dressed
     // tonight. What she says of the case holds whatever lies in it.
     [Fact]

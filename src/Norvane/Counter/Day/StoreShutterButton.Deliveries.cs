@@ -60,9 +60,10 @@ public sealed partial class StoreShutterButton
         // At the top it lay over the whole view out of the shutter, and stayed there with her note open in the corner:
         // it stands beside the stock, by the counter it speaks of.
         var entry = NorvaneEntry.Instance;
+        hespersWord = () => !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter);
         ReputationUIManager.InstanceOrNull?.NotifyWhileBeside(
             says: () => said,
-            holds: () => !State.IsClientPresent() && gifts.Exists(gift => gift.parentInventory == counter),
+            holds: hespersWord,
             subject: entry.frontInvWindow.outsideBorder.rectangle,
             beside: entry.invWindow.outsideBorder.rectangle
         );
@@ -82,6 +83,13 @@ public sealed partial class StoreShutterButton
         names.Count < 2
             ? string.Concat(names)
             : LocHelper.GetLocalizedUI("inte_mentor_notes_and", string.Join(", ", names[..^1]), names[^1]);
+
+    /// <summary>While the morning's word on what Hesper left stands.</summary>
+    Func<bool>? hespersWord;
+
+    // Rung before her word had been read, the bell's word on "her note" came first, and who she was only after: the
+    // held word says first that she came by, for as long as her own word is up or waits to come back.
+    bool heldWordNamesHer;
 
     /// <summary>What Hesper left on the counter this morning, or handed over at it since the last client was called.</summary>
     List<GameItem> hespersGifts = [];
@@ -117,16 +125,20 @@ public sealed partial class StoreShutterButton
         {
             (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
             RingsHeldForHespersNotes++;
+            heldWordNamesHer = hespersWord is { } word && ReputationUIManager.InstanceOrNull?.Says(word) == true;
         }
         return UnreadAtTheBell(unread);
     }
 
-    static string UnreadAtTheBell(List<GameItem> unread) =>
-        LocHelper.GetLocalizedUI(
+    string UnreadAtTheBell(List<GameItem> unread)
+    {
+        var said = LocHelper.GetLocalizedUI(
             "inte_mentor_notes_unread_at_bell",
             unread.Count,
             NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
+        return heldWordNamesHer ? $"{LocHelper.GetLocalizedUI("inte_mentor_came_by")} {said}" : said;
+    }
 
     /// <summary>Why the bell was held, naming only her notes still unread on the front counter; null once none is.</summary>
     public string? HespersNotesStillUnread() => UnreadNotes() is [_, ..] unread ? UnreadAtTheBell(unread) : null;

@@ -239,6 +239,10 @@ public sealed partial class ReputationUIManager
     // How a held message is put again when it comes back from under a passing one, where it does not stand at the top.
     private Action? notifierPlaces;
 
+    /// <summary>Whether the held message is up, or waits under a passing one to come back.</summary>
+    public bool Says(Func<bool> holds) =>
+        notifierHolds == holds && reputationNotifier.ActiveSelf || overtaken is { } word && word.holds == holds;
+
     /// <summary>Ends a held message at once, shown or waiting to come back, once what it asked for has been done.</summary>
     public void Withdraw(Func<bool> holds)
     {

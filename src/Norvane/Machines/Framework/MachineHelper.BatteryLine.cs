@@ -41,13 +41,22 @@ public static partial class MachineHelper
     {
         var said = tonight is (var works, false)
             // A loaded machine's window spoke only of its battery, and the player guessed that it would run.
-            ? Lines(
-                RenderHandler.ApplyRichTextColorTag(works, LightGreen),
-                SayWhatTheBatteryIsGoodForOnOneLine(machine, null)
-            )
+            ? WorksThenBattery(works, SayWhatTheBatteryIsGoodForOnOneLine(machine, null))
             : SayWhatTheBatteryIsGoodForOnOneLine(machine, tonight?.Text);
         return stacked ? Wrapped(said, StackedLineLetters) : said;
     }
+
+    // Letters of one line that go across the widest machine window: the furnace's word on its modules, put before the
+    // battery's, widened its window past the screen's edge.
+    private const int WidestLineLetters = 160;
+
+    private static string WorksThenBattery(string works, string battery)
+    {
+        var green = RenderHandler.ApplyRichTextColorTag(works, LightGreen);
+        return Seen(works) + 1 + Seen(battery) > WidestLineLetters ? $"{green}\n{battery}" : Lines(green, battery);
+    }
+
+    private static int Seen(string text) => Regex.Replace(text, "<[^>]*>", "").Length;
 
     // Letters of the battery line that go across the narrowest machine window, its water slot and module bay.
     private const int StackedLineLetters = 62;

@@ -28,13 +28,34 @@ public static partial class MachineFurnace
         var lacks = Lacks(item, modules, input, output);
         foreach (var (key, arguments) in lacks)
             builder.AddMechanic(LightOrange, key, arguments);
-        if (job is null || lacks.Count > 0)
-            return;
-
-        builder.AddMechanic(LightGreen, job, pieces);
-        if (job != "mech_furnace_tonight_junk")
-            SayWhatTheFluxDoes(builder, item, tray, blast);
+        if (job is not null && lacks.Count == 0)
+        {
+            builder.AddMechanic(LightGreen, job, pieces);
+            if (job != "mech_furnace_tonight_junk")
+                SayWhatTheFluxDoes(builder, item, tray, blast);
+        }
+        SayWhatTheModulesDo(builder, item);
     }
+
+    // A performance module fitted, and one ingot a night as before: the player was told that performance makes a
+    // machine do more, and nothing said that a furnace works one batch a night whatever its speed.
+    static void SayWhatTheModulesDo(RichTextBuilder builder, GameItem furnace)
+    {
+        if (PerformanceDoesNothing(furnace) is { } idle)
+            builder.AddMechanic(LightOrange, idle);
+        var quality = MachineryHelper.GetCurrentQualityBonus(furnace);
+        if (quality <= 0)
+            return;
+        var grades = quality / 100;
+        if (grades > 0)
+            builder.AddMechanic(LightGreen, "mech_furnace_module_quality", grades);
+        else
+            builder.AddMechanic(LightOrange, "mech_furnace_module_quality_short", quality);
+    }
+
+    /// <summary>The key that says its modules' performance changes nothing, where they have any; null otherwise.</summary>
+    static string? PerformanceDoesNothing(GameItem furnace) =>
+        MachineryHelper.GetCurrentPerformanceBonus(furnace) != 0 ? "mech_furnace_module_performance" : null;
 
     /// <summary>What keeps it from a night's work, the tray's wants first: none when it works tonight.</summary>
     private static List<(string Key, object[] Arguments)> Lacks(
@@ -98,7 +119,12 @@ public static partial class MachineFurnace
             return null;
         var lacks = Lacks(item, modules, input, output);
         if (lacks.Count == 0)
-            return (LocHelper.GetLocalizedMechanic("mech_furnace_works_tonight"), false);
+            return (
+                PerformanceDoesNothing(item) is { } idle
+                    ? $"{LocHelper.GetLocalizedMechanic("mech_furnace_works_tonight")} {LocHelper.GetLocalizedMechanic(idle)}"
+                    : LocHelper.GetLocalizedMechanic("mech_furnace_works_tonight"),
+                false
+            );
         return
             lacks[0] is var (key, arguments)
             && key is not ("mech_furnace_idle_no_battery" or "mech_furnace_idle_no_power")

@@ -40,6 +40,24 @@ public sealed class FlexiBuyerTests : VisitTest
         Assert.DoesNotContain("delivery", asking);
     }
 
+    // She asked for medical goods from a keeper who saw food and scrap all over the stock and took himself to have no
+    // medicine: her request names the good of that kind that she counted worth most, so he knows what she will take.
+    [Fact]
+    public void Her_request_names_the_good_that_made_her_choose_its_kind()
+    {
+        Game.Stock("scrap_metal");
+        Game.Stock("scrap_metal");
+        var pill = Game.Stock("phagimycin_pill");
+        var asking = LocHelper.GetLocalizedDialogue("dialog_flexi_buyer_1");
+
+        Game.Serve(StoreClientList.CreateFlexiBuyer());
+        Game.HurryUntil(() => Game.Conversation.currentDialog is { } line && line.plainText != asking);
+
+        var request = Game.Conversation.currentDialog!.plainText!;
+        Assert.Contains(pill.GetDisplayName(), request);
+        Assert.Contains("more worth", request);
+    }
+
     [Fact]
     public void Her_request_says_one_of_each_exactly_when_she_takes_one_of_each()
     {

@@ -77,7 +77,7 @@ public static partial class StoreClientList
             .WithBudget(90 + Day + Between(0, 20))
             .Saying(client =>
             {
-                string? plentiful = null;
+                (string Kind, GameItem Worth)? plentiful = null;
                 return Script
                     .Client("dialog_flexi_buyer_1")
                     .Starting(() => plentiful = ChooseWhatIsPlentiful(client))
@@ -109,8 +109,11 @@ public static partial class StoreClientList
             .Complete();
 
     // She makes up her mind as she looks round, so that the tablet shows what she wants while she is still asking.
-    /// <returns>The kind of goods the store is richest in, or none when it has none of the everyday kinds.</returns>
-    private static string? ChooseWhatIsPlentiful(StoreClient client)
+    /// <returns>
+    /// The kind of goods the store is richest in, and its good of most worth, or none when it has none of the everyday
+    /// kinds.
+    /// </returns>
+    private static (string Kind, GameItem Worth)? ChooseWhatIsPlentiful(StoreClient client)
     {
         string[] everydayTypes = [MATERIAL, MEDICAL, FOOD, HOUSEHOLD_GOOD];
         var richest = NorvaneEntry
@@ -123,20 +126,23 @@ public static partial class StoreClientList
         client.clientBuyingTagList.Add(richest?.Key ?? FOOD);
         if (RNG.Roll(66) && richest?.DistinctBy(item => item.identifier).Count() > 3)
             client.SetVariety();
-        return richest?.Key;
+        return richest is null ? null : (richest.Key, richest.MaxBy(item => item.unitValue)!);
     }
 
-    private static void AskForWhatIsPlentiful(StoreClient client, string? kind)
+    // A keeper who saw food and scrap all over his stock took himself to have no medicine, and could not square her
+    // asking for it with what she had said she looked for: she names the good of the kind that she counted worth most.
+    private static void AskForWhatIsPlentiful(StoreClient client, (string Kind, GameItem Worth)? plentiful)
     {
         // Sent away before the first line was over: the request would come out of whoever stands there next.
         if (PlayerStore.Instance.CurrentClient != client)
             return;
 
-        var request = kind is null
+        var request = plentiful is not var (kind, worth)
             ? Script.Client("dialog_flexi_buyer_food")
             : Script.Client(
                 client.isRequireVariety ? "dialog_flexi_buyer_type_variety" : "dialog_flexi_buyer_type",
-                GetTypeDisplayName(kind)
+                GetTypeDisplayName(kind),
+                GeneralHelper.SaidName(worth)
             );
         DialogUIManager.Instance.StartDialogue(request, forcedStart: true);
     }
