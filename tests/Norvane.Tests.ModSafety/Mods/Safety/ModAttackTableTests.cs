@@ -1310,6 +1310,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:Destroy\"); static bool Prefix() => true; }",
             "loader-target"
         ),
+        ["the hiding of a node, which the mod screen's rows are kept from, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SetActive))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the hiding of a node patched by a lookup of its name in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:SetActive\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the engine's asking whether a node is kept shown patched"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Objects.Node), \"KeptShown\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
         ["the moving of a node, which takes it out of a window as surely, patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SetParent))] static class P { static bool Prefix() => true; }",
             "loader-target"
