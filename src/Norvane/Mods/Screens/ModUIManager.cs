@@ -254,7 +254,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string LoadErrorLine(LoadedMod mod) =>
         Ui(
             "ui_mods_issue_load_failed",
-            mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})" : Label(mod),
+            mod.ManifestUnread ? ModLoader.UnreadFolderNamed(mod)
+                : mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})"
+                : Label(mod),
             mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? "")
         );
 
