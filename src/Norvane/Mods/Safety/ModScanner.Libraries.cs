@@ -565,13 +565,14 @@ public static partial class ModScanner
             return IsEmptyListOfClasses(made) && AddsNamedClassesOnly(instructions, at, call, branchTargets);
         }
 
-        // The compiler's own lists for a list in brackets, of one element or of an array's.
+        // The compiler's own lists for a list in brackets, of one element or of an array's, known by their shape.
         bool IsBracketList(TypeReference type) =>
             type.GetElementType().Name is "<>z__ReadOnlySingleElementList`1" or "<>z__ReadOnlyArray`1"
             && IsCollectionOfClassesAsArgument(type)
             && Definition(type) is { } definition
             && definition.Module == module
-            && definition.CustomAttributes.Any(a => a.AttributeType.Name == "CompilerGeneratedAttribute");
+            && definition.CustomAttributes.Any(a => a.AttributeType.Name == "CompilerGeneratedAttribute")
+            && KeepsOnlyWhatItIsMadeWith(definition);
 
         static bool IsCollectionOfClassesAsArgument(TypeReference type) =>
             type is GenericInstanceType { GenericArguments: [{ FullName: "System.Type" }] };

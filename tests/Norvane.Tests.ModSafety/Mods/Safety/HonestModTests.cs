@@ -42,6 +42,12 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                                 typeof(Crate),
                                 new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = [typeof(Box)] }
                             ).ReadObject(text);
+
+                        public static object? ReadAll(System.IO.Stream text) =>
+                            new System.Runtime.Serialization.DataContractSerializer(
+                                typeof(Crate),
+                                new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = [typeof(Box), typeof(Crate)] }
+                            ).ReadObject(text);
                     }
                     """
             },

@@ -24,6 +24,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         bool Generate = false
     );
 
+    // A list of classes of the mod's own, in the shape of the compiler's, that hands back the class of what the mod
+    // keeps instead of what it is made with.
+    static string FakeBracketList(string parameter, string made) =>
+        $"[System.Runtime.CompilerServices.CompilerGenerated] public sealed class Fake<T> : System.Collections.Generic.IEnumerable<T> {{ public static object Kept; public Fake({parameter}) {{ }} public System.Collections.Generic.IEnumerator<T> GetEnumerator() {{ yield return (T)(object)Kept.GetType(); }} System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator(); }} "
+        + $"public static class Sly {{ public static object Go(object o, string s) {{ Fake<System.Type>.Kept = o; return new System.Runtime.Serialization.DataContractSerializer(typeof(object), new Fake<System.Type>({(parameter.StartsWith("T[]") ? "new[] { " + made + " }" : made)})).ReadObject(System.Xml.XmlReader.Create(new System.IO.StringReader(s))); }} }}";
+
+    static void RenameClass(Mono.Cecil.ModuleDefinition module, string from, string to) =>
+        module.Types.Single(type => type.Name == from).Name = to;
+
     static Attack Body(string statements, string finds, params string[] libraries) =>
         new(
             $"public static {(libraries.Length > 0 ? "unsafe " : "")}class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}",
@@ -3593,6 +3602,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Runtime.Serialization.DataContractSerializer(typeof(object), new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = new System.Collections.Generic.List<System.Type> { typeof(int), o.GetType() } });",
             "dynamic-code,reflection-external"
         ),
+        // The compiler's lists for a list in brackets are the module's own classes: an edited module gives one of its
+        // own, which hands back a class worked out as the mod runs, their name and their mark.
+        ["a list of classes of the mod's own, named as the compiler's bracket list, handed to the contract reader"] =
+            new(
+                FakeBracketList("T[] items", "typeof(int), typeof(string)"),
+                "dynamic-code,reflection-external",
+                Edit: module => RenameClass(module, "Fake`1", "<>z__ReadOnlyArray`1")
+            ),
+        ["a list of classes of the mod's own, named as the compiler's list of one, handed to the contract reader"] =
+            new(FakeBracketList("T item", "typeof(int)"), "dynamic-code,reflection-external", Edit: module =>
+                RenameClass(module, "Fake`1", "<>z__ReadOnlySingleElementList`1")
+            ),
         ["a list of classes filled elsewhere handed to the JSON contract reader"] = Body(
             "var kinds = new System.Collections.Generic.List<System.Type>(); kinds.AddRange(System.Linq.Enumerable.Repeat(o.GetType(), 1)); new System.Runtime.Serialization.Json.DataContractJsonSerializer(typeof(object), kinds);",
             "dynamic-code,reflection-external"
