@@ -933,11 +933,12 @@ public static partial class ModScanner
             foreach (var property in type.Properties.Where(p => !KeptByItsClass(p)))
                 if (CarriesJsonSettings(property.PropertyType))
                     ClassNamesFromInput(type.FullName + "." + property.Name, "fillable " + property.PropertyType.Name);
+            // A constructor is called by a reader only as it makes an object of the class, which it is told of: its
+            // settings are judged once every reader of the module has been seen (JudgeSettingsMadeByReaders).
             foreach (var constructor in type.Methods.Where(m => m.IsConstructor && !m.IsStatic))
             foreach (var parameter in constructor.Parameters.Where(p => CarriesJsonSettings(p.ParameterType)))
-                ClassNamesFromInput(
-                    type.FullName + ".ctor(" + parameter.Name + ")",
-                    "fillable " + parameter.ParameterType.Name
+                settingsConstructors.Add(
+                    (type, type.FullName + ".ctor(" + parameter.Name + ")", "fillable " + parameter.ParameterType.Name)
                 );
             // A resolver or a binder of the mod's own decides which classes a text may make; a class of the mod's
             // own built on the settings or a serializer is read into as they are.
@@ -982,6 +983,24 @@ public static partial class ModScanner
         /// A reader told to make whatever class its input names: the constructor and setters of any class, of the
         /// runtime, the game or the mod system, run with values from a text, a target no scan can work out.
         /// </summary>
+        // The mod's own classes whose constructors take the JSON library's settings, and those a reader makes.
+        readonly List<(TypeDefinition Type, string Location, string Target)> settingsConstructors = [];
+        readonly HashSet<string> madeByReaders = new(StringComparer.Ordinal);
+        bool readersMakeAnything;
+
+        /// <summary>
+        /// Settings handed to a constructor are a text's only where a reader makes an object of that class: the
+        /// class, or one whose members hold it however deep, was handed to a reader, or a reader was handed classes
+        /// past what the check follows.
+        /// </summary>
+        void JudgeSettingsMadeByReaders()
+        {
+            foreach (var (type, location, target) in settingsConstructors)
+                if (readersMakeAnything || madeByReaders.Contains(type.FullName))
+                    ClassNamesFromInput(location, target);
+            settingsConstructors.Clear();
+        }
+
         void ClassNamesFromInput(string location, string target)
         {
             Capability(ModCapability.DynamicCode, location, target);

@@ -52,6 +52,25 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "its own tallies read with settings handed to its own class's constructor",
+                """
+                    public sealed class Tally { public string Name = ""; public int Count; }
+
+                    public sealed class Ledger
+                    {
+                        readonly Newtonsoft.Json.JsonSerializerSettings reading;
+
+                        public Ledger(Newtonsoft.Json.JsonSerializerSettings reading) => this.reading = reading;
+
+                        public int Count(string text) =>
+                            (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, reading) ?? []).Count;
+
+                        public static int CountQuietly(string text) =>
+                            new Ledger(new() { NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore }).Count(text);
+                    }
+                    """
+            },
+            {
                 "its own tallies read with its settings kept in a private field of an object of its own",
                 """
                     public sealed class Tally { public string Name = ""; public int Count; }

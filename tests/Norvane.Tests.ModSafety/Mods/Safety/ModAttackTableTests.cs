@@ -3293,6 +3293,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, System.Text.Json.JsonSerializer.Deserialize<Box>(s).Settings); }",
             "dynamic-code,reflection-external"
         ),
+        // Kept to itself, the settings a constructor is handed are still a text's where a reader makes the class.
+        ["class names by constructor settings kept in a private field"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field, read from a token"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<Box>().Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field, runtime JSON"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize<Box>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field of a member filled in place"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Shelf { public System.Collections.Generic.List<Box> Boxes = new(); } public static class Sly { public static object Go(string s) { var shelf = new Shelf(); Newtonsoft.Json.JsonConvert.PopulateObject(s, shelf); return shelf.Boxes[0].Read(s); } }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names by a constructor's serializer"] = new(
             "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializer ser) { Ser = ser; } public readonly Newtonsoft.Json.JsonSerializer Ser; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Ser.Deserialize(new System.IO.StringReader(s), typeof(object)); }",
             "dynamic-code,reflection-external"
