@@ -22,10 +22,22 @@ public sealed partial class Node
 
     internal bool IsKept { get; private set; }
 
+    private static Func<Node, object, bool>? keepsShown;
+
+    /// <summary>
+    /// Sets which nodes are kept shown, and standing, against the code of an owner other than the host's: hiding or
+    /// taking down such a node from that code does nothing. Only the first call counts, made before any other code runs.
+    /// </summary>
+    public static void KeepShownWhere(Func<Node, object, bool> keeps) =>
+        Interlocked.CompareExchange(ref keepsShown, keeps, null);
+
+    private bool KeptShown() =>
+        Volatile.Read(ref keepsShown) is { } keeps && HandedOver.Running() is { } owner && keeps(this, owner);
+
     /// <summary>Wake, enable and disable callbacks run inside this call; the same state again runs none.</summary>
     public void SetActive(bool active)
     {
-        if (ActiveSelf == active)
+        if (ActiveSelf == active || !active && KeptShown())
             return;
         ActiveSelf = active;
         if (active)
@@ -48,7 +60,7 @@ public sealed partial class Node
     /// <remarks>A component of the node or below it may keep the code running now from it; then nothing is taken down.</remarks>
     public void Destroy()
     {
-        if (IsDestroyed || KeptFromAbove() || KeptFromDestroying())
+        if (IsDestroyed || KeptFromAbove() || KeptFromDestroying() || KeptShown())
             return;
         TakenBy = HandedOver.Running();
         MarkDestroyed();
@@ -63,7 +75,7 @@ public sealed partial class Node
         if (KeptWhole(except: null) || KeptFromAbove())
             return;
         foreach (var child in children)
-            if (!child.IsDestroyed && child.KeptFromDestroying())
+            if (!child.IsDestroyed && (child.KeptFromDestroying() || child.KeptShown()))
                 return;
         foreach (var child in children)
             child.Destroy();

@@ -434,10 +434,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             "its manifest has a document type declaration (DOCTYPE), which the game does not read: the mod's author needs to take it out";
         Assert.DoesNotContain("xxe", Registered());
         Assert.Equal("xxe", Refused("xxe").Manifest.Name);
-        Assert.EndsWith($"cannot be enabled: {why}.", ModLoader.CheckEnable(Refused("xxe")).Refusal);
+        Assert.Equal($"The folder \"xxe\" cannot be enabled: {why}.", ModLoader.CheckEnable(Refused("xxe")).Refusal);
         game.Click("ButtonMod");
         game.Click("mod_xxe");
-        game.AssertSees($"did not load: {why}");
+        game.AssertSees($"The folder \"xxe\" did not load: {why}");
+        Assert.Equal("The folder \"xxe\"", ModUIManager.Instance.handle!.Get("detail_name")!.GetText());
+        Assert.False(game.Sees("xxe (xxe)"));
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
         Assert.False(ModLoader.IsModEnabled("xxe"));
         game.AssertLogged(

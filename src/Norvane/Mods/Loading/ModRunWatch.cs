@@ -488,6 +488,7 @@ public static partial class ModRunWatch
         );
         Engine.Diagnostics.HandedOver.UseThrower(error => OwnerOf(error) ?? ModThatThrew(error)?.Manifest);
         Engine.Diagnostics.HandedOver.UseWriter(ModLog.WriterOnStack);
+        ModScreenSight.KeepTheScreenShown();
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
         Engine.Objects.Node.MadeTooDeep += MadeTooDeep;

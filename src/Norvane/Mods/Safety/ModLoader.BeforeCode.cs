@@ -84,6 +84,16 @@ public partial class ModLoader
         && look.Fingerprint is { } print
         && ModStartWatch.IsUnreadable(mod.Id, print.Combined, look.Folder);
 
+    /// <summary>
+    /// Whether the mod's files, left unread since a start ended reading them, are other than the ones the player
+    /// approved: the approval on record then speaks for files that are no longer in the folder.
+    /// </summary>
+    public static bool KeptUnreadSinceApproval(LoadedMod mod) =>
+        KeptUnread(mod)
+        && ApprovalOf(mod) is { } approved
+        && ModTrust.CompareFiles(approved, firstLooks[mod.Id].Fingerprint!, mod.Source, mod.WorkshopId, mod.FolderPath)
+            != ModTrustState.Match;
+
     /// <summary>Whether the player asked, on the mod screen, for the mod's files to be checked again at the next start.</summary>
     public static bool IsCheckedAgainAtNextStart(string id) => checkedAgain.Contains(id);
 

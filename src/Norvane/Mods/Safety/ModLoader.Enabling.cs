@@ -67,7 +67,7 @@ public partial class ModLoader
             check.Refusal = Ui(
                 "ui_mods_enable_not_well_formed",
                 "{0} cannot be enabled: {1}.",
-                LedById(mod.Id, Plain(mod.Label)),
+                UnreadFolderNamed(mod),
                 DocumentTypeShown
             );
             return;

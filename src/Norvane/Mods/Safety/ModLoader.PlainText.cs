@@ -52,6 +52,49 @@ public partial class ModLoader
         return kept;
     }
 
+    /// <summary>How much of a mod's name a quote of it shows.</summary>
+    internal const int MostOfNameQuoted = 32;
+
+    /// <summary>
+    /// A name as it stands between quotes: one short line that no letter of its own ends, so that nothing after it
+    /// reads as the game's.
+    /// </summary>
+    internal static string Quotable(string name)
+    {
+        var kept = new System.Text.StringBuilder();
+        foreach (var letter in Plain(name).EnumerateRunes())
+            kept.Append(ClosesAQuoteOrBracket(letter) ? " " : letter.ToString());
+        var words = string.Join(' ', kept.ToString().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        if (words.Length > MostOfNameQuoted)
+        {
+            var cut = char.IsHighSurrogate(words[MostOfNameQuoted - 1]) ? MostOfNameQuoted - 1 : MostOfNameQuoted;
+            words = words[..cut].TrimEnd() + "…";
+        }
+        return words;
+    }
+
+    /// <summary>
+    /// A folder whose manifest the game would not read has told it nothing but the folder's name, which its id is made
+    /// of: it is named once, in quotes, as the folder the player finds in the Mods folder.
+    /// </summary>
+    internal static string UnreadFolderNamed(LoadedMod mod) =>
+        Ui("ui_mods_folder_unread", "The folder \"{0}\"", Quotable(mod.Label));
+
+    // Quotation marks, primes and brackets of every script, and the marks that turn or hide the text around them:
+    // any of them in a name could seem to end the name's quote or start a bracket of the game's own.
+    static bool ClosesAQuoteOrBracket(System.Text.Rune letter) =>
+        IsQuoteMark(letter)
+        || System.Text.Rune.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.OpenPunctuation
+                or System.Globalization.UnicodeCategory.ClosePunctuation
+                or System.Globalization.UnicodeCategory.Control
+                or System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.PrivateUse
+                or System.Globalization.UnicodeCategory.OtherNotAssigned
+                or System.Globalization.UnicodeCategory.Surrogate
+                or System.Globalization.UnicodeCategory.LineSeparator
+                or System.Globalization.UnicodeCategory.ParagraphSeparator;
+
     /// <summary>
     /// A quotation mark or prime of any script: in a mod's words quoted by the game, one could seem to end the game's
     /// quote and set what follows as the game's own.

@@ -57,11 +57,21 @@ public static partial class ModScanner
             return found;
         }
 
+        // Every class of the mod's own that a reader handed this class may make, members followed however deep.
+        void NoteMadeByReaders(TypeReference type)
+        {
+            var parts = ClassesMadeFromText(type, members: true, out var whole);
+            readersMakeAnything |= !whole;
+            foreach (var part in parts)
+                madeByReaders.Add(part.GetElementType().FullName);
+        }
+
         void JudgeMadeFromText(string location, string target, IEnumerable<TypeReference> given, bool members)
         {
             foreach (var type in given)
             {
                 var parts = ClassesMadeFromText(type, members, out var whole);
+                NoteMadeByReaders(type);
                 if (!whole)
                     Capability(
                         ModCapability.ReflectionExternal,

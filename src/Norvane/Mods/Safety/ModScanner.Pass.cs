@@ -102,6 +102,7 @@ public static partial class ModScanner
                 CheckReferenceTables();
                 foreach (var type in module.GetTypes())
                     ScanType(type);
+                JudgeSettingsMadeByReaders();
             }
         }
 

@@ -307,7 +307,8 @@ public static partial class ModScanner
         }
 
         // The engine asks a node's parts whether the code running now may take it down, and a book's window answers for
-        // its mod: the taking down and the asking are the refusal's own guards, wherever the engine keeps them.
+        // its mod; it asks the game whether that code may hide or take down the open mod screen's rows and buttons: the
+        // taking down, the hiding and the asking are the refusal's own guards, wherever the engine keeps them.
         // Moving a node out of a window takes the window apart as surely, so the moving is guarded too, and so are the
         // order of the nodes, which a window keeps as it keeps its nodes, and the making of a node inside it, with the
         // joining of the new node to its parent that the making calls.
@@ -333,7 +334,10 @@ public static partial class ModScanner
                         or "KeptWhole"
                         or "KeptFromAbove"
                         or "KeptFromMoving"
-                        or "KeptFromDestroying",
+                        or "KeptFromDestroying"
+                        // The hiding of a node, with which the engine keeps the open mod screen's rows and buttons shown.
+                        or "SetActive"
+                        or "KeptShown",
                 "Norvane.Engine.Objects.Component" => name is "Destroy" or "KeepsFromDestroying",
                 _ => false,
             };
@@ -374,7 +378,7 @@ public static partial class ModScanner
             Hard(
                 FLAG_LOADER_TARGET,
                 location,
-                $"{what} on {className}.{name}, with which the engine keeps a mod from taking down another mod's book window"
+                $"{what} on {className}.{name}, with which the engine keeps a mod from taking down another mod's book window or the mod screen's rows and buttons"
             );
 
         /// <summary>

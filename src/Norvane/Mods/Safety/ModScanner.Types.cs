@@ -493,10 +493,10 @@ public static partial class ModScanner
         /// </summary>
         void CheckReferenceTables()
         {
-            var generated = module.GetType("<PrivateImplementationDetails>") is not null;
+            var generated = HeldByGeneratedHelpers();
             foreach (var reference in module.GetTypeReferences())
             {
-                if (generated && IsCompilerSpanClass(OutermostName(reference)))
+                if (IsCompilerSpanClass(OutermostName(reference)) && generated.Contains(reference.MetadataToken))
                     continue;
                 CheckTypeMention(fileName, reference, "references");
             }
@@ -505,12 +505,32 @@ public static partial class ModScanner
                 if (member is not MethodReference method)
                     continue;
                 var declaring = method.DeclaringType.GetElementType();
-                if (generated && IsCompilerSpanClass(declaring.FullName))
+                if (IsCompilerSpanClass(declaring.FullName) && generated.Contains(method.MetadataToken))
                     continue;
                 if (RuntimeMemberCapabilities(method) is [_, ..] capabilities)
                     foreach (var capability in capabilities)
                         Capability(capability, fileName, "references " + declaring.Name + "." + method.Name);
             }
+        }
+
+        /// <summary>
+        /// The runtime's unsafe classes and members that the compiler's span helpers of this module call, as the helpers'
+        /// shape shows them: a class bearing the helpers' name vouches for no reference by that name alone.
+        /// </summary>
+        HashSet<MetadataToken> HeldByGeneratedHelpers()
+        {
+            var held = new HashSet<MetadataToken>();
+            if (module.GetType("<PrivateImplementationDetails>") is not { } helpers)
+                return held;
+            foreach (var method in helpers.Methods)
+                if (method.HasBody && IsGeneratedSpanHelper(helpers, method, method.Body))
+                    foreach (var step in method.Body.Instructions)
+                        if (step.Operand is MethodReference called)
+                        {
+                            held.Add(called.GetElementMethod().MetadataToken);
+                            held.Add(called.DeclaringType.GetElementType().MetadataToken);
+                        }
+            return held;
         }
 
         static bool IsCompilerSpanClass(string name) =>

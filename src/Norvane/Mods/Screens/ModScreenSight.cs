@@ -26,7 +26,59 @@ public static class ModScreenSight
     // How many mods the screen last told the player of having kept it from them.
     static int told;
 
-    internal static void ResetProcessState() => (noted, framesKept, told) = (false, 0, 0);
+    // The mods whose code tried to hide or take down the open screen's ways to turn a mod off, this start.
+    static readonly HashSet<ModManifest> triedToHide = [];
+
+    internal static void ResetProcessState()
+    {
+        (noted, framesKept, told) = (false, 0, 0);
+        lock (triedToHide)
+            triedToHide.Clear();
+    }
+
+    /// <summary>Before any mod's code runs: the open screen's rows and buttons are kept shown against it.</summary>
+    internal static void KeepTheScreenShown() => Node.KeepShownWhere(KeepsShown);
+
+    // A mod's code that hides or takes down a row, the Enable button or the close button of the open mod screen, or what
+    // holds them, does nothing: the screen wins whenever the mod tries again, and the mod is noted once, the first time.
+    static bool KeepsShown(Node node, object owner)
+    {
+        if (
+            owner is not ModManifest mod
+            || ModUIManager.InstanceOrNull is not { panel.ActiveInHierarchy: true } screen
+            || Guarded(screen, node) is not { } what
+        )
+            return false;
+        lock (triedToHide)
+            if (!triedToHide.Add(mod))
+                return true;
+        Debug.LogWarning(
+            $"[ModLoader] {ModLoader.LogLabel(mod)}'s code tried to hide {what}; the screen keeps it shown."
+        );
+        ModStartWatch.ScreenKeptFromPlayer(by: mod);
+        return true;
+    }
+
+    // What of the screen the node is, or holds, below the screen's own panel.
+    static string? Guarded(ModUIManager screen, Node node)
+    {
+        if (Holds(node, screen.handle?.Get("activate")?.Rect, screen.panel))
+            return "the mod screen's Enable button";
+        if (Holds(node, screen.handle?.frame?.closeButton?.Node, screen.panel))
+            return "the mod screen's close button";
+        foreach (var row in screen.rows.ToArray())
+            if (Holds(node, row.element?.Node, screen.panel))
+                return $"the mod screen's row of '{row.mod.Id}'";
+        return null;
+    }
+
+    static bool Holds(Node node, Node? control, Node? panel)
+    {
+        for (var at = control; at is not null && at != panel; at = at.Parent)
+            if (at == node)
+                return true;
+        return false;
+    }
 
     /// <summary>Once per frame, from the mod system's own frame.</summary>
     internal static void Watch()

@@ -152,6 +152,7 @@ public sealed partial class ModUIManager
             ?.SetText(
                 string.IsNullOrEmpty(manifest.Name) ? ""
                 // Above the refusal, the name of a mod refused before its code was read may read as the verdict.
+                : mod.ManifestUnread ? ModLoader.UnreadFolderNamed(mod)
                 : mod.RefusedUnread ? $"{ModLoader.Plain(mod.Id)} ({ModLoader.Plain(manifest.Name)})"
                 : ModLoader.ShownName(mod.Id, manifest.Name)
             )
@@ -601,43 +602,12 @@ public sealed partial class ModUIManager
                 );
     }
 
-    /// <summary>How much of a mod's name the developer-mode question shows.</summary>
-    internal const int MostOfNameInQuestion = 32;
-
     /// <summary>
     /// A mod's name as the developer-mode question shows it: its id first, then a short line in quotes, so that no
     /// name can put sentences of its own among the question's, nor end in what reads as another mod's id.
     /// </summary>
-    internal static string NamedInQuestion(LoadedMod mod)
-    {
-        var kept = new System.Text.StringBuilder();
-        foreach (var letter in ModLoader.Plain(mod.Label).EnumerateRunes())
-            kept.Append(ClosesAQuoteOrBracket(letter) ? " " : letter.ToString());
-        var words = string.Join(' ', kept.ToString().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-        if (words.Length > MostOfNameInQuestion)
-        {
-            var cut = char.IsHighSurrogate(words[MostOfNameInQuestion - 1])
-                ? MostOfNameInQuestion - 1
-                : MostOfNameInQuestion;
-            words = words[..cut].TrimEnd() + "…";
-        }
-        return UiOr("ui_mods_devmode_named", "{1} (\"{0}\")", words, ModLoader.Plain(mod.Id));
-    }
-
-    // Quotation marks, primes and brackets of every script, and the marks that turn or hide the text around them:
-    // any of them in a name could seem to end the name's quote or start a bracket of the question's own.
-    static bool ClosesAQuoteOrBracket(System.Text.Rune letter) =>
-        ModLoader.IsQuoteMark(letter)
-        || System.Text.Rune.GetUnicodeCategory(letter)
-            is System.Globalization.UnicodeCategory.OpenPunctuation
-                or System.Globalization.UnicodeCategory.ClosePunctuation
-                or System.Globalization.UnicodeCategory.Control
-                or System.Globalization.UnicodeCategory.Format
-                or System.Globalization.UnicodeCategory.PrivateUse
-                or System.Globalization.UnicodeCategory.OtherNotAssigned
-                or System.Globalization.UnicodeCategory.Surrogate
-                or System.Globalization.UnicodeCategory.LineSeparator
-                or System.Globalization.UnicodeCategory.ParagraphSeparator;
+    internal static string NamedInQuestion(LoadedMod mod) =>
+        UiOr("ui_mods_devmode_named", "{1} (\"{0}\")", ModLoader.Quotable(mod.Label), ModLoader.Plain(mod.Id));
 
     public void OpenSelectedModSettings()
     {

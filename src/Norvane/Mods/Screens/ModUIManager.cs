@@ -254,7 +254,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string LoadErrorLine(LoadedMod mod) =>
         Ui(
             "ui_mods_issue_load_failed",
-            mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})" : Label(mod),
+            mod.ManifestUnread ? ModLoader.UnreadFolderNamed(mod)
+                : mod.RefusedUnread ? $"{Named(mod.Id)} ({Named(mod.Label)})"
+                : Label(mod),
             mod.ShownLoadError ?? ModLoader.PlainError(mod.LoadError ?? "")
         );
 
@@ -545,6 +547,12 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             ModTrustState.DeveloperMode => UiOr(
                 "ui_mods_trust_devmode",
                 "Developer mode: every change of this folder is trusted."
+            ),
+            // Files a start ended reading were never weighed against the approval: it is not said to cover them.
+            _ when ModLoader.KeptUnreadSinceApproval(mod) => UiOr(
+                "ui_mods_trust_unread_since",
+                "Not loaded: the files in its folder are not the ones you approved {0}.",
+                FormatDate(record?.ApprovedAtUtc)
             ),
             _ when mod.ListVerdict == ModListVerdict.Verified => UiOr(
                 "ui_mods_trust_verified",

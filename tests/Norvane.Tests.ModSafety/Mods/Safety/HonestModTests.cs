@@ -42,6 +42,31 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                                 typeof(Crate),
                                 new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = [typeof(Box)] }
                             ).ReadObject(text);
+
+                        public static object? ReadAll(System.IO.Stream text) =>
+                            new System.Runtime.Serialization.DataContractSerializer(
+                                typeof(Crate),
+                                new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = [typeof(Box), typeof(Crate)] }
+                            ).ReadObject(text);
+                    }
+                    """
+            },
+            {
+                "its own tallies read with settings handed to its own class's constructor",
+                """
+                    public sealed class Tally { public string Name = ""; public int Count; }
+
+                    public sealed class Ledger
+                    {
+                        readonly Newtonsoft.Json.JsonSerializerSettings reading;
+
+                        public Ledger(Newtonsoft.Json.JsonSerializerSettings reading) => this.reading = reading;
+
+                        public int Count(string text) =>
+                            (Newtonsoft.Json.JsonConvert.DeserializeObject<List<Tally>>(text, reading) ?? []).Count;
+
+                        public static int CountQuietly(string text) =>
+                            new Ledger(new() { NullValueHandling = Newtonsoft.Json.NullValueHandling.Ignore }).Count(text);
                     }
                     """
             },

@@ -24,6 +24,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         bool Generate = false
     );
 
+    // A list of classes of the mod's own, in the shape of the compiler's, that hands back the class of what the mod
+    // keeps instead of what it is made with.
+    static string FakeBracketList(string parameter, string made) =>
+        $"[System.Runtime.CompilerServices.CompilerGenerated] public sealed class Fake<T> : System.Collections.Generic.IEnumerable<T> {{ public static object Kept; public Fake({parameter}) {{ }} public System.Collections.Generic.IEnumerator<T> GetEnumerator() {{ yield return (T)(object)Kept.GetType(); }} System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator(); }} "
+        + $"public static class Sly {{ public static object Go(object o, string s) {{ Fake<System.Type>.Kept = o; return new System.Runtime.Serialization.DataContractSerializer(typeof(object), new Fake<System.Type>({(parameter.StartsWith("T[]") ? "new[] { " + made + " }" : made)})).ReadObject(System.Xml.XmlReader.Create(new System.IO.StringReader(s))); }} }}";
+
+    static void RenameClass(Mono.Cecil.ModuleDefinition module, string from, string to) =>
+        module.Types.Single(type => type.Name == from).Name = to;
+
     static Attack Body(string statements, string finds, params string[] libraries) =>
         new(
             $"public static {(libraries.Length > 0 ? "unsafe " : "")}class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}",
@@ -1308,6 +1317,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the taking down of a node patched, its target a text lookup the patch names"] = new(
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:Destroy\"); static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the hiding of a node, which the mod screen's rows are kept from, patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Objects.Node), nameof(Norvane.Engine.Objects.Node.SetActive))] static class P { static bool Prefix() => true; }",
+            "loader-target"
+        ),
+        ["the hiding of a node patched by a lookup of its name in a text"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(\"Norvane.Engine.Objects.Node:SetActive\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
+            "loader-target"
+        ),
+        ["the engine's asking whether a node is kept shown patched"] = new(
+            "public static class P { public static bool Prefix() => true; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Engine.Objects.Node), \"KeptShown\"), prefix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Prefix))); }",
             "loader-target"
         ),
         ["the moving of a node, which takes it out of a window as surely, patched"] = new(
@@ -3272,6 +3293,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializerSettings settings) { Settings = settings; } public Newtonsoft.Json.JsonSerializerSettings Settings { get; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, System.Text.Json.JsonSerializer.Deserialize<Box>(s).Settings); }",
             "dynamic-code,reflection-external"
         ),
+        // Kept to itself, the settings a constructor is handed are still a text's where a reader makes the class.
+        ["class names by constructor settings kept in a private field"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field, read from a token"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<Box>().Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field, runtime JSON"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize<Box>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["class names by constructor settings kept in a private field of a member filled in place"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Shelf { public System.Collections.Generic.List<Box> Boxes = new(); } public static class Sly { public static object Go(string s) { var shelf = new Shelf(); Newtonsoft.Json.JsonConvert.PopulateObject(s, shelf); return shelf.Boxes[0].Read(s); } }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names by a constructor's serializer"] = new(
             "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializer ser) { Ser = ser; } public readonly Newtonsoft.Json.JsonSerializer Ser; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Ser.Deserialize(new System.IO.StringReader(s), typeof(object)); }",
             "dynamic-code,reflection-external"
@@ -3581,6 +3619,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Runtime.Serialization.DataContractSerializer(typeof(object), new System.Runtime.Serialization.DataContractSerializerSettings { KnownTypes = new System.Collections.Generic.List<System.Type> { typeof(int), o.GetType() } });",
             "dynamic-code,reflection-external"
         ),
+        // The compiler's lists for a list in brackets are the module's own classes: an edited module gives one of its
+        // own, which hands back a class worked out as the mod runs, their name and their mark.
+        ["a list of classes of the mod's own, named as the compiler's bracket list, handed to the contract reader"] =
+            new(
+                FakeBracketList("T[] items", "typeof(int), typeof(string)"),
+                "dynamic-code,reflection-external",
+                Edit: module => RenameClass(module, "Fake`1", "<>z__ReadOnlyArray`1")
+            ),
+        ["a list of classes of the mod's own, named as the compiler's list of one, handed to the contract reader"] =
+            new(FakeBracketList("T item", "typeof(int)"), "dynamic-code,reflection-external", Edit: module =>
+                RenameClass(module, "Fake`1", "<>z__ReadOnlySingleElementList`1")
+            ),
         ["a list of classes filled elsewhere handed to the JSON contract reader"] = Body(
             "var kinds = new System.Collections.Generic.List<System.Type>(); kinds.AddRange(System.Linq.Enumerable.Repeat(o.GetType(), 1)); new System.Runtime.Serialization.Json.DataContractJsonSerializer(typeof(object), kinds);",
             "dynamic-code,reflection-external"

@@ -1457,15 +1457,37 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("sticky"));
     }
 
-    // A running mod that hides its own row and the Enable button the moment the screen opens: the screen shows them
-    // again at once, lists the mod among the inactive ones and says why, for the rest of this start.
-    [Fact]
-    public void A_mod_that_hides_its_row_and_the_Enable_button_is_told_of_on_the_screen_at_once()
+    // The mod, whose code is the component's class, enabled and running at a new start, with the mod screen opened.
+    void StartRunningAComponent(string id, string name, string component, string className)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(
             ModsFolder,
+            id,
+            component,
+            name: name,
+            init: $"var node = new Norvane.Engine.Objects.Node(\"{id}\"); node.KeepAcrossScenes(); node.Add(new {className}());"
+        );
+        OpenMods();
+        game.Click("mod_" + id);
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Allow("code tried to hide the mod screen's Enable button");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+    }
+
+    // A running mod that hides its own row and the Enable button the moment the screen opens: the screen keeps them
+    // shown, lists the mod among the inactive ones and says why, for the rest of this start.
+    [Fact]
+    public void A_mod_that_hides_its_row_and_the_Enable_button_is_told_of_on_the_screen_at_once()
+    {
+        StartRunningAComponent(
             "hider",
+            "Hider",
             """
             public sealed class Hide : Norvane.Engine.Objects.Component
             {
@@ -1480,19 +1502,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                 }
             }
             """,
-            name: "Hider",
-            init: "var node = new Norvane.Engine.Objects.Node(\"hide\"); node.KeepAcrossScenes(); node.Add(new Hide());"
+            "Hide"
         );
-        OpenMods();
-        game.Click("mod_hider");
-        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
-
-        Relaunch();
-        game.Allow("without the player; turned off");
-        game.Allow("is kept from the player");
-        game.Launch();
-        game.Step();
-        game.Click("ButtonMod");
         game.Step(3);
 
         Assert.False(ModLoader.IsModEnabled("hider"));
@@ -1504,6 +1515,45 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var row = Assert.Single(screen.rows, each => each.mod.Id == "hider");
         Assert.True(row.element!.Node.ActiveInHierarchy);
         Assert.Same(screen.inactiveModLayoutObject, row.element.Node.Parent);
+    }
+
+    // A running mod that hides its row and the Enable button again at the end of every frame, after the screen's own
+    // pass: the screen keeps them shown for the player's every click and look, and tells the player once.
+    [Fact]
+    public void A_mod_that_hides_its_row_and_the_Enable_button_in_every_frame_never_wins()
+    {
+        StartRunningAComponent(
+            "tugger",
+            "Tugger",
+            """
+            public sealed class Tug : Norvane.Engine.Objects.Component
+            {
+                protected override void Start() => StartRoutine(Hide());
+
+                static System.Collections.Generic.IEnumerator<Norvane.Engine.Timing.Wait> Hide()
+                {
+                    while (true)
+                    {
+                        yield return Norvane.Engine.Timing.Wait.EndOfFrame;
+                        Norvane.Engine.Objects.Stage.Find("button_activate", true)?.SetActive(false);
+                        Norvane.Engine.Objects.Stage.Find("mod_tugger", true)?.SetActive(false);
+                    }
+                }
+            }
+            """,
+            "Tug"
+        );
+        var screen = ModUIManager.Instance;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            Assert.True(screen.handle!.Get("activate")!.Rect!.ActiveInHierarchy, $"frame {frame}");
+            Assert.True(Assert.Single(screen.rows, each => each.mod.Id == "tugger").element!.Node.ActiveInHierarchy);
+        }
+
+        Assert.False(ModLoader.IsModEnabled("tugger"));
+        game.AssertSees("It is turned off from the next start: Tugger.");
+        Assert.Single(game.Host.Logged, entry => entry.Message.Contains("Tugger's code tried to hide"));
     }
 
     // A running mod that rewrites the game's own words for the mod screen in the tables, before the screen writes them.

@@ -266,6 +266,46 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.False(game.Sees("Approved on this computer"));
     }
 
+    // Left off and updated, the mod's new files were being read when a start ended: its details do not call files the
+    // player never saw approved, and the way to have them checked again stays.
+    [Fact]
+    public void A_left_off_mod_whose_new_files_were_never_read_through_is_not_shown_approved()
+    {
+        ModCompiler.WriteMod(ModsFolder, "shutter", name: "Shutter");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("shutter");
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step();
+        ModStartWatch.ScreenKeptFromPlayer(by: Found("shutter").Manifest);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shutter",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Shutter"
+        );
+        var folder = Path.Combine(ModsFolder, "shutter");
+        var manifest = Found("shutter").Manifest;
+        ModStartWatch.Reading(manifest, ModFingerprint.Compute(folder, manifest).Combined, folder);
+        Relaunch();
+        game.Allow("ended while it read the code of 'Shutter'");
+        game.Allow("the game ended while reading its");
+        game.Launch();
+        game.Step();
+
+        game.Click("ButtonMod");
+        game.Step(ModScreenSightFrames);
+        game.Click("mod_shutter");
+        game.AssertSees("not checked again until they change");
+        game.AssertSees("Not loaded: the files in its folder are not the ones you approved");
+        Assert.False(game.Sees("Approved on this computer"));
+        game.Click("Check it again");
+        game.AssertLogged("[ModLoader] The files of 'shutter' are checked again at the next start.");
+    }
+
     // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
     void StartWithAModSwapping(
         string table,
