@@ -125,7 +125,7 @@ public class BargainTests : TradeTest
     }
 
     // Every bargain tried ended in a walk-out, and nothing seen said how likely that was: pointing at a demand shows its
-    // odds beside the panel, over the goods it is made on, at either size.
+    // odds under the panel's rows, at either size.
     [Theory]
     [InlineData(1920, 1080, true)]
     [InlineData(1920, 1080, false)]
@@ -152,13 +152,26 @@ public class BargainTests : TradeTest
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The odds wait unseen.");
         Assert.True(ScreenArea.IsOnScreen(tooltip.Area), $"The odds at {tooltip.Area} run off the screen.");
         Assert.Matches(@"^Accepts: \d+%\nRefuses: \d+%\nWalks out: \d+%$", TooltipManager.Instance.content.Text);
-        // Beside the button pointed at, not across the screen from it.
+        // Beside the button pointed at, in the panel, not across the screen from it; and over none of the rows, neither
+        // the other demands of its own nor the blackmail below, which the keeper weighs next.
         var key = ScreenArea.Of(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25).Node);
-        var gap = new Vector2(
-            Math.Max(0, Math.Max(tooltip.Area.X - key.XMax, key.X - tooltip.Area.XMax)),
-            Math.Max(0, Math.Max(tooltip.Area.Y - key.YMax, key.Y - tooltip.Area.YMax))
+        var panel = ScreenArea.Of(Bargains.frame!.groupsScroll.Node);
+        Assert.True(
+            tooltip.Area.X >= panel.X - 1
+                && tooltip.Area.XMax <= panel.XMax + 1
+                && tooltip.Area.Y >= panel.Y - 1
+                && tooltip.Area.YMax <= panel.YMax + 1,
+            $"The odds at {tooltip.Area} stand outside the panel's list {panel}."
         );
-        Assert.True(gap.Length() <= 40f * height / 1080, $"The odds at {tooltip.Area} stand {gap} from {key}.");
+        Assert.True(
+            tooltip.Area.X < key.XMax && tooltip.Area.XMax > key.X,
+            $"The odds at {tooltip.Area} are not below {key}."
+        );
+        foreach (var group in Bargains.groups)
+            Assert.False(
+                ScreenArea.Of(group.root).Overlaps(tooltip.Area),
+                $"The odds at {tooltip.Area} lie over the row {group.type}."
+            );
         Assert.Empty(NoteBreaches.Now());
     }
 

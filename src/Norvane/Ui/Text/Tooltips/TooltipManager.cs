@@ -1,7 +1,7 @@
 namespace Norvane.Ui;
 
 /// <summary>The one tooltip that fixtures and canvas controls share. It follows the pointer and stays on the screen.</summary>
-public sealed class TooltipManager : SceneService<TooltipManager>
+public sealed partial class TooltipManager : SceneService<TooltipManager>
 {
     const float NarrowWidth = 240;
     const float WideWidth = 400;
@@ -41,13 +41,14 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading(),
+                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading().Concat(BargainRows()),
                 keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
             }
         );
         note.places =
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
+            PutUnderTheRows,
         ];
         // Hemmed in beside the pointer, it is slid along a side of the thing to the nearest gap still beside it: a
         // demand on the bargain panel, between the tablet on its left and the client's face on its right, had its odds
