@@ -41,7 +41,8 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading().Concat(BargainRows()),
+                keptOffWhereItCan = () =>
+                    IsOfTheRoom ? StockAside() : TabletHeading().Concat(BargainRows()).Concat(CaseAside()),
                 keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
             }
         );

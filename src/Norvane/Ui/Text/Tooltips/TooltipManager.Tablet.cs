@@ -1,8 +1,8 @@
 namespace Norvane.Ui;
 
-// A demand's odds stood over the row below its button, the blackmail the keeper weighs next, and above it they hid the
-// other side's row: a tooltip of the bargain panel keeps off its rows where it can, and the groups leave room under the
-// last of them for it, still in the panel beside the button pointed at.
+// What a tooltip of the trade tablet and its bargain panel keeps off where it can. A demand's odds stood over the row
+// below its button, the blackmail the keeper weighs next, and above it they hid the other side's row: it keeps off the
+// panel's rows, and the groups leave room under the last of them for it, still in the panel beside the button.
 public sealed partial class TooltipManager
 {
     readonly List<Rect> rows = [];
@@ -19,6 +19,27 @@ public sealed partial class TooltipManager
             if (group.root is { ActiveInHierarchy: true, IsDestroyed: false } row)
                 rows.Add(ScreenArea.Of(row));
         return rows;
+    }
+
+    // With goods on show the tablet stands right below the display case, and the bargain button's tooltip stood over
+    // the case, whose goods the keeper takes out next for the client who came for them.
+    readonly List<Rect> showcase = [];
+
+    IEnumerable<Rect> CaseAside()
+    {
+        showcase.Clear();
+        if (
+            tooltipOwner is not { IsDestroyed: false } owner
+            || Trade.NegociationUIManager.InstanceOrNull is not { IsOpen: true, frame: { } tablet }
+            || !owner.Node.IsWithin(tablet.panel)
+            || NorvaneEntry.InstanceOrNull?.showcaseWindow is not { } case_
+            || !case_.IsVisible()
+        )
+            return showcase;
+        var area = ScreenArea.Of(case_.outsideBorder.rectangle);
+        if (!area.Overlaps(AreaOf(owner)))
+            showcase.Add(area);
+        return showcase;
     }
 
     Trade.BargainUIManager? OwnersBargainPanel() =>
