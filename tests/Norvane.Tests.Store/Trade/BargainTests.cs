@@ -172,6 +172,10 @@ public class BargainTests : TradeTest
                 ScreenArea.Of(group.root).Overlaps(tooltip.Area),
                 $"The odds at {tooltip.Area} lie over the row {group.type}."
             );
+        Assert.False(
+            ScreenArea.Of(Bargains.frame.footer).Overlaps(tooltip.Area),
+            $"The odds at {tooltip.Area} lie over the footer's preview."
+        );
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -1,8 +1,9 @@
 namespace Norvane.Ui;
 
 // What a tooltip of the trade tablet and its bargain panel keeps off where it can. A demand's odds stood over the row
-// below its button, the blackmail the keeper weighs next, and above it they hid the other side's row: it keeps off the
-// panel's rows, and the groups leave room under the last of them for it, still in the panel beside the button.
+// below its button, the blackmail the keeper weighs next, and above it they hid the other side's row: they keep off the
+// panel's rows and its footer, and the groups leave room under the last of them, still in the panel beside the button.
+// Where every kind of bargain fills the list they stand beside the button over a row, rather than far off by the bin.
 public sealed partial class TooltipManager
 {
     readonly List<Rect> rows = [];
@@ -18,6 +19,9 @@ public sealed partial class TooltipManager
         foreach (var group in panel.groups)
             if (group.root is { ActiveInHierarchy: true, IsDestroyed: false } row)
                 rows.Add(ScreenArea.Of(row));
+        // The footer previews what the bargain pointed at would do to the client's regard, read while pointing.
+        if (panel.frame?.footer is { ActiveInHierarchy: true } footer)
+            rows.Add(ScreenArea.Of(footer));
         return rows;
     }
 
@@ -49,7 +53,8 @@ public sealed partial class TooltipManager
             ? panel
             : null;
 
-    // Under the last row, level with the button where the list's width allows; off the panel, the place by the pointer.
+    // Under the last row, level with the button where the list's width allows; off the panel, or where the rows leave no
+    // room under them, the place by the pointer.
     void PutUnderTheRows()
     {
         if (OwnersBargainPanel() is not { frame: { } frame } panel || panel.groups.Count == 0)
@@ -59,6 +64,13 @@ public sealed partial class TooltipManager
         }
         var list = ScreenArea.Of(frame.groupsScroll.Node);
         var lowest = panel.groups.Min(group => ScreenArea.Of(group.root).Y);
+        // With every kind of bargain shown the rows fill the list, and below them the odds hid the footer's preview of
+        // what the bargain pointed at would do: there they stand where a tooltip would.
+        if (lowest - UnderTheRowsGap - size.Y < list.Y)
+        {
+            PutAt(0);
+            return;
+        }
         var about = AreaOf(tooltipOwner!);
         // The panel's left edge runs under the tablet, which is read over it.
         var left = list.X;

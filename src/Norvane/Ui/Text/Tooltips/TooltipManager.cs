@@ -41,9 +41,9 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereItCan = () =>
-                    IsOfTheRoom ? StockAside() : TabletHeading().Concat(BargainRows()).Concat(CaseAside()),
+                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading().Concat(CaseAside()),
                 keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
+                keptOffNearby = BargainRows,
             }
         );
         note.places =
