@@ -125,15 +125,24 @@ public class BargainTests : TradeTest
     }
 
     // Every bargain tried ended in a walk-out, and nothing seen said how likely that was: pointing at a demand shows its
-    // odds under the panel's rows, at either size.
+    // odds under the panel's rows, at either size, and with the tablet down below the display case, where the panel
+    // lies over the stock, too.
     [Theory]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1280, 720, false)]
-    public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(int width, int height, bool buyer)
+    [InlineData(1920, 1080, true, false)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1280, 720, true, false)]
+    [InlineData(1280, 720, false, false)]
+    [InlineData(1920, 1080, true, true)]
+    [InlineData(1280, 720, true, true)]
+    public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(
+        int width,
+        int height,
+        bool buyer,
+        bool belowTheCase
+    )
     {
         Game.Resize(width, height);
+        Store.tabletBelowTheCaseExplained = belowTheCase;
         if (buyer)
         {
             var laid = Stocked(40);
@@ -155,13 +164,13 @@ public class BargainTests : TradeTest
         // Beside the button pointed at, in the panel, not across the screen from it; and over none of the rows, neither
         // the other demands of its own nor the blackmail below, which the keeper weighs next.
         var key = ScreenArea.Of(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25).Node);
-        var panel = ScreenArea.Of(Bargains.frame!.groupsScroll.Node);
+        var panel = ScreenArea.Of(Bargains.frame!.panel);
         Assert.True(
             tooltip.Area.X >= panel.X - 1
                 && tooltip.Area.XMax <= panel.XMax + 1
                 && tooltip.Area.Y >= panel.Y - 1
                 && tooltip.Area.YMax <= panel.YMax + 1,
-            $"The odds at {tooltip.Area} stand outside the panel's list {panel}."
+            $"The odds at {tooltip.Area} stand outside the panel {panel}."
         );
         Assert.True(
             tooltip.Area.X < key.XMax && tooltip.Area.XMax > key.X,

@@ -178,6 +178,10 @@ public sealed partial class TooltipManager : SceneService<TooltipManager>
         stock.Clear();
         if (tooltipOwner is not { IsDestroyed: false } owner || NorvaneEntry.InstanceOrNull is not { } entry)
             return stock;
+        // With the tablet down below the display case the bargain panel lies over the stock, and its odds kept off the
+        // stock stood over the rows: under them, in the panel, they hide nothing of it that the panel leaves in view.
+        if (OwnersBargainPanel() is not null)
+            return stock;
         var about = AreaOf(owner);
         var frame = entry.invWindow.outsideBorder.rectangle;
         if (frame.ActiveInHierarchy && !ScreenArea.Of(frame).Overlaps(about))
