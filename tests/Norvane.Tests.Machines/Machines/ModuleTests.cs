@@ -69,6 +69,17 @@ public class ModuleTests : MachineTest
         Assert.Equal(new(10, -11, 0), ModuleStats.Temporary.Of(Fit(new(8, 0, 0), MODULE_EFFECT_NEGATIVE_FEEDBACK)));
     }
 
+    // "Once fitted in a machine's bay: Burnt out.": a ruined module's tooltip had the heading over nothing, run on
+    // into its description.
+    [Fact]
+    public void Only_a_module_that_does_something_in_a_bay_says_what_it_does_once_fitted()
+    {
+        var heading = LocHelper.GetLocalizedMechanic("mech_module_effect_header");
+
+        Assert.DoesNotContain(heading, Tooltip(Game.Stock("system_module_ruined")));
+        Assert.Contains(heading, Tooltip(Fit(new(16, 0, 0))));
+    }
+
     [Fact]
     public void A_module_that_burns_out_in_a_locked_bay_stays_there_ruined_and_does_nothing_more()
     {

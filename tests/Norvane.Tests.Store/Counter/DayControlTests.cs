@@ -319,7 +319,7 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Sees("ring again"));
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Single(Queue);
-        Assert.False(game.Sees("has left of their own accord"));
+        Assert.False(game.Sees("has finished and gone"));
     }
 
     // A seller whose business was done said his parting line and walked off, as his rules have it, without calling
@@ -360,13 +360,14 @@ public sealed class DayControlTests : IDisposable
         game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
 
-        game.AssertSees("Visitor has left of their own accord. Nobody comes until you ring the bell.");
+        game.AssertSees("Visitor has finished and gone. Nobody comes until you ring the bell.");
         game.Click(Bell);
         game.WaitUntil(() => game.Store.CurrentClient is { isMainDialogueStarted: true }, timeout: 30);
         Assert.Empty(Queue);
     }
 
-    // "Zoz Iziv, of Zoza has left of their own accord." read as if Zoza had left.
+    // "Zoz Iziv, of Zoza has left of their own accord." read as if Zoza had left; and "their" for a named man, as if he
+    // had stormed off when he had only said his piece: the words need no pronoun.
     [Fact]
     public void A_client_whose_name_holds_a_comma_is_named_with_a_closing_comma_when_they_leave()
     {
@@ -384,7 +385,7 @@ public sealed class DayControlTests : IDisposable
         game.WaitUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0, timeout: 30);
         game.Step(2);
 
-        game.AssertSees("Zoz Iziv, of Zoza, has left of their own accord. Nobody comes until you ring the bell.");
+        game.AssertSees("Zoz Iziv, of Zoza, has finished and gone. Nobody comes until you ring the bell.");
     }
 
     // Said again once the keeper had opened the Papers Tray, the word on a client's plea stood over the tray: a notice
@@ -473,12 +474,12 @@ public sealed class DayControlTests : IDisposable
         var toldToRing = false;
         taught.HurryUntil(() =>
         {
-            toldToRing |= taught.Sees("of their own accord");
+            toldToRing |= taught.Sees("has finished and gone");
             return !taught.Store.IsClientPresent() && taught.Store.lockNextBellFlag == 0;
         });
         taught.Wait(1);
 
-        Assert.False(toldToRing || taught.Sees("of their own accord"));
+        Assert.False(toldToRing || taught.Sees("has finished and gone"));
         taught.Click(Bell);
         taught.Step(2);
         taught.AssertSees("unread on the front counter");

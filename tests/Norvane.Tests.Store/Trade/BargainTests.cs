@@ -125,15 +125,24 @@ public class BargainTests : TradeTest
     }
 
     // Every bargain tried ended in a walk-out, and nothing seen said how likely that was: pointing at a demand shows its
-    // odds beside the panel, over the goods it is made on, at either size.
+    // odds under the panel's rows, at either size, and with the tablet down below the display case, where the panel
+    // lies over the stock, too.
     [Theory]
-    [InlineData(1920, 1080, true)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1280, 720, false)]
-    public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(int width, int height, bool buyer)
+    [InlineData(1920, 1080, true, false)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1280, 720, true, false)]
+    [InlineData(1280, 720, false, false)]
+    [InlineData(1920, 1080, true, true)]
+    [InlineData(1280, 720, true, true)]
+    public void Pointing_at_a_demand_shows_how_likely_the_client_is_to_walk_out(
+        int width,
+        int height,
+        bool buyer,
+        bool belowTheCase
+    )
     {
         Game.Resize(width, height);
+        Store.tabletBelowTheCaseExplained = belowTheCase;
         if (buyer)
         {
             var laid = Stocked(40);
@@ -152,13 +161,30 @@ public class BargainTests : TradeTest
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The odds wait unseen.");
         Assert.True(ScreenArea.IsOnScreen(tooltip.Area), $"The odds at {tooltip.Area} run off the screen.");
         Assert.Matches(@"^Accepts: \d+%\nRefuses: \d+%\nWalks out: \d+%$", TooltipManager.Instance.content.Text);
-        // Beside the button pointed at, not across the screen from it.
+        // Beside the button pointed at, in the panel, not across the screen from it; and over none of the rows, neither
+        // the other demands of its own nor the blackmail below, which the keeper weighs next.
         var key = ScreenArea.Of(Game.BargainKey(buyer ? BargainType.Markup : BuyingDiscount, 25).Node);
-        var gap = new Vector2(
-            Math.Max(0, Math.Max(tooltip.Area.X - key.XMax, key.X - tooltip.Area.XMax)),
-            Math.Max(0, Math.Max(tooltip.Area.Y - key.YMax, key.Y - tooltip.Area.YMax))
+        var panel = ScreenArea.Of(Bargains.frame!.panel);
+        Assert.True(
+            tooltip.Area.X >= panel.X - 1
+                && tooltip.Area.XMax <= panel.XMax + 1
+                && tooltip.Area.Y >= panel.Y - 1
+                && tooltip.Area.YMax <= panel.YMax + 1,
+            $"The odds at {tooltip.Area} stand outside the panel {panel}."
         );
-        Assert.True(gap.Length() <= 40f * height / 1080, $"The odds at {tooltip.Area} stand {gap} from {key}.");
+        Assert.True(
+            tooltip.Area.X < key.XMax && tooltip.Area.XMax > key.X,
+            $"The odds at {tooltip.Area} are not below {key}."
+        );
+        foreach (var group in Bargains.groups)
+            Assert.False(
+                ScreenArea.Of(group.root).Overlaps(tooltip.Area),
+                $"The odds at {tooltip.Area} lie over the row {group.type}."
+            );
+        Assert.False(
+            ScreenArea.Of(Bargains.frame.footer).Overlaps(tooltip.Area),
+            $"The odds at {tooltip.Area} lie over the footer's preview."
+        );
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -188,16 +188,26 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // With goods on show the slate stands below the display case, and "Bargain" stood over the case, whose goods the
+    // keeper takes out next for the client who came for them.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_bargain_buttons_tooltip_leaves_the_slates_close_button_in_view(int w, int h)
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    public void The_bargain_buttons_tooltip_leaves_the_slates_close_button_and_the_display_case_in_view(
+        int w,
+        int h,
+        bool belowTheCase
+    )
     {
         using var game = new TestGame();
         game.Resize(w, h);
         game.StartRun();
         game.OpenShutter(keepQueue: false);
         game.Store.isBargainIntroduced = true;
+        if (belowTheCase)
+            game.Store.tabletBelowTheCaseExplained = true;
         var cheese = game.Stock(SampleGoods.Cheese);
         game.Meet(GameSession.Buyer());
         game.LayOut(cheese);
@@ -207,8 +217,10 @@ public class FloatingNoteTests
         game.Step(2);
 
         var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var case_ = ScreenArea.Of(game.Entry.showcaseWindow.outsideBorder.rectangle);
         Assert.True(tooltip.ActiveInHierarchy);
         Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(frame.closeButton.Node)));
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(case_), $"{ScreenArea.Of(tooltip)} lies over the case {case_}.");
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -79,7 +79,11 @@ public static partial class ModuleHelper
         if (!item.IsTag(MODULE_TAG))
             return;
         var (own, now) = (ModuleStats.Base.Of(item), ModuleStats.Temporary.Of(item));
+        // A module that does nothing in a bay, as a ruined one, has no heading over nothing: "Once fitted in a machine's
+        // bay:" ran straight on into its description, "Burnt out.".
+        var (before, begun) = (builder.slices.Count, builder.nextBegin);
         builder.AddMechanic(Cyan, "mech_module_effect_header");
+        var headed = builder.slices.Count;
         AddModuleStatLine(builder, ModuleStats.PerformanceName, own.Performance, now.Performance);
         AddModuleStatLine(builder, ModuleStats.EfficiencyName, own.Efficiency, now.Efficiency);
         AddModuleStatLine(builder, ModuleStats.QualityName, own.Quality, now.Quality);
@@ -88,6 +92,11 @@ public static partial class ModuleHelper
         if (item.IsTag(MODULE_STUCK_TAG))
             builder.AddMechanic(LightRed, "mech_module_stuck");
         ModuleEffectHelper.CreateModuleEffectTooltip(builder, item);
+        if (builder.slices.Count == headed)
+        {
+            builder.slices.RemoveRange(before, headed - before);
+            builder.nextBegin = begun;
+        }
     }
 
     public static void AddModuleStatLine(RichTextBuilder builder, string statName, int baseValue, int tempValue)

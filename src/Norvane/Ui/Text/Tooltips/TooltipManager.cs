@@ -1,7 +1,7 @@
 namespace Norvane.Ui;
 
 /// <summary>The one tooltip that fixtures and canvas controls share. It follows the pointer and stays on the screen.</summary>
-public sealed class TooltipManager : SceneService<TooltipManager>
+public sealed partial class TooltipManager : SceneService<TooltipManager>
 {
     const float NarrowWidth = 240;
     const float WideWidth = 400;
@@ -41,13 +41,15 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 clearOfControls = false,
                 clearOfNotes = true,
                 about = Subject,
-                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading(),
+                keptOffWhereItCan = () => IsOfTheRoom ? StockAside() : TabletHeading().Concat(CaseAside()),
                 keptOffWhereRoom = () => IsOfTheRoom ? DeskAside() : StockAside(),
+                keptOffNearby = BargainRows,
             }
         );
         note.places =
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
+            PutUnderTheRows,
         ];
         // Hemmed in beside the pointer, it is slid along a side of the thing to the nearest gap still beside it: a
         // demand on the bargain panel, between the tablet on its left and the client's face on its right, had its odds
@@ -175,6 +177,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     {
         stock.Clear();
         if (tooltipOwner is not { IsDestroyed: false } owner || NorvaneEntry.InstanceOrNull is not { } entry)
+            return stock;
+        // With the tablet down below the display case the bargain panel lies over the stock, and its odds kept off the
+        // stock stood over the rows: under them, in the panel, they hide nothing of it that the panel leaves in view.
+        if (OwnersBargainPanel() is not null)
             return stock;
         var about = AreaOf(owner);
         var frame = entry.invWindow.outsideBorder.rectangle;

@@ -1,0 +1,82 @@
+namespace Norvane.Ui;
+
+// What a tooltip of the trade tablet and its bargain panel keeps off where it can. A demand's odds stood over the row
+// below its button, the blackmail the keeper weighs next, and above it they hid the other side's row: they keep off the
+// panel's rows and its footer, and the groups leave room under the last of them, still in the panel beside the button.
+// Where every kind of bargain fills the list they stand beside the button over a row, rather than far off by the bin.
+public sealed partial class TooltipManager
+{
+    readonly List<Rect> rows = [];
+
+    // Screen pixels: three rows leave the odds hardly more than their own height below them at either size.
+    const float UnderTheRowsGap = 4;
+
+    IEnumerable<Rect> BargainRows()
+    {
+        rows.Clear();
+        if (OwnersBargainPanel() is not { } panel)
+            return rows;
+        foreach (var group in panel.groups)
+            if (group.root is { ActiveInHierarchy: true, IsDestroyed: false } row)
+                rows.Add(ScreenArea.Of(row));
+        // The footer previews what the bargain pointed at would do to the client's regard, read while pointing.
+        if (panel.frame?.footer is { ActiveInHierarchy: true } footer)
+            rows.Add(ScreenArea.Of(footer));
+        return rows;
+    }
+
+    // With goods on show the tablet stands right below the display case, and the bargain button's tooltip stood over
+    // the case, whose goods the keeper takes out next for the client who came for them.
+    readonly List<Rect> showcase = [];
+
+    IEnumerable<Rect> CaseAside()
+    {
+        showcase.Clear();
+        if (
+            tooltipOwner is not { IsDestroyed: false } owner
+            || Trade.NegociationUIManager.InstanceOrNull is not { IsOpen: true, frame: { } tablet }
+            || !owner.Node.IsWithin(tablet.panel)
+            || NorvaneEntry.InstanceOrNull?.showcaseWindow is not { } case_
+            || !case_.IsVisible()
+        )
+            return showcase;
+        var area = ScreenArea.Of(case_.outsideBorder.rectangle);
+        if (!area.Overlaps(AreaOf(owner)))
+            showcase.Add(area);
+        return showcase;
+    }
+
+    Trade.BargainUIManager? OwnersBargainPanel() =>
+        tooltipOwner is { IsDestroyed: false } owner
+        && Trade.BargainUIManager.InstanceOrNull is { IsOpen: true, frame: { } frame } panel
+        && owner.Node.IsWithin(frame.groupsHost)
+            ? panel
+            : null;
+
+    // Under the last row, level with the button where the list's width allows; off the panel, or where the rows leave no
+    // room under them, the place by the pointer.
+    void PutUnderTheRows()
+    {
+        if (OwnersBargainPanel() is not { frame: { } frame } panel || panel.groups.Count == 0)
+        {
+            PutAt(0);
+            return;
+        }
+        var list = ScreenArea.Of(frame.groupsScroll.Node);
+        var lowest = panel.groups.Min(group => ScreenArea.Of(group.root).Y);
+        // With every kind of bargain shown the rows fill the list, and below them the odds hid the footer's preview of
+        // what the bargain pointed at would do: there they stand where a tooltip would.
+        if (lowest - UnderTheRowsGap - size.Y < list.Y)
+        {
+            PutAt(0);
+            return;
+        }
+        var about = AreaOf(tooltipOwner!);
+        // The panel's left edge runs under the tablet, which is read over it.
+        var left = list.X;
+        if (Trade.NegociationUIManager.InstanceOrNull is { IsOpen: true, uiObject: { } tablet })
+            left = Math.Max(left, Math.Min(ScreenArea.Of(tablet).XMax, list.XMax));
+        var x = Math.Clamp(about.Center.X - size.X / 2, left, Math.Max(left, list.XMax - size.X));
+        tooltipGameobject.WorldPosition = new Vector2(x, lowest - UnderTheRowsGap);
+    }
+}
