@@ -25,8 +25,9 @@ public static partial class Banner
     /// newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen, and what came before it
     /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
     /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
-    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first. The log holds the whole, and a death among
-    /// the crew is said on its own, held until it is read.
+    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first, but for
+    /// the member's own act where they open on it, which stays. The log holds the whole, and a death among the crew is
+    /// said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
@@ -65,13 +66,30 @@ public static partial class Banner
     static int SentencesShown(TreeNodeRender text) =>
         SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
 
-    /// <summary>Whether what would be left out next is what the member did, said in front of the foes' turns.</summary>
+    /// <summary>Whether what would be left out next is of what the member did, said first in the words.</summary>
     static bool TheMembersActGoesNext(TreeNodeRender text)
     {
         var (_, sentences, order, goneBefore) = NextLeftOut(text);
-        var theirs = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns));
-        return goneBefore < order.Count && theirs > 0 && order[goneBefore].Exists(at => at < theirs);
+        var won = Array.Exists(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        if (goneBefore >= order.Count || won || !OpenOnTheMembersAct(sentences))
+            return false;
+        var next = Array.FindIndex(sentences, 1, sentence => RaidManager.IsAnAct(sentence));
+        return order[goneBefore].Exists(at => next < 0 || at < next);
     }
+
+    /// <summary>
+    /// Whether the words open on what a member of the crew did: the act of their own turn, or of the turn before the
+    /// foes' turns that follow it. The foes' own open on their turns, and a round won on the victory's words.
+    /// </summary>
+    static bool OpenOnTheMembersAct(string[] sentences) =>
+        sentences.Length > 0
+        && RaidManager.IsAnAct(sentences[0])
+        && !sentences[0].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal)
+        && !TheRoomsPeople().Any(person => sentences[0].StartsWith(person + " ", StringComparison.Ordinal));
+
+    static IEnumerable<string> TheRoomsPeople() =>
+        GameMaster.InstanceOrNull?.raidManager?.currentRoom?.npcParty?.GetCharacterItems().Select(person => person.name)
+        ?? [];
 
     /// <summary>
     /// What happened in the words, each as the sentences that say it, in the order they are left out; the newest never.
@@ -87,17 +105,20 @@ public static partial class Banner
                 happenings[^1].Add(at);
         happenings.RemoveAt(happenings.Count - 1);
         // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
-        // player to the log to learn what their own crew had done.
-        var ownAhead = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns)) > 0;
+        // player to the log to learn what their own crew had done. So with a foe's overwatch that cut the member's
+        // shot: "… Pirate Veteran attempts to use Kitchen Knife on Benjamin. … Pirate Rookie 2 received 24 damage."
+        // left the player to guess who had shot the pirate. The member's act is never left out there.
+        var ownAhead = OpenOnTheMembersAct(sentences);
         if (won < 0 && !ownAhead || happenings.Count == 0)
             return happenings;
-        // The member's own blow goes last, what came of it before it, for without the blow the round won opens on
-        // what the victory came of.
+        // What came of the member's blow goes after the acts between; in a round won the blow itself goes last, for
+        // without it the round won opens on what the victory came of.
         var ownBlow = happenings[0];
         happenings.RemoveAt(0);
         if (ownBlow.Count > 1)
             happenings.Add(ownBlow[1..]);
-        happenings.Add(ownBlow[..1]);
+        if (won >= 0)
+            happenings.Add(ownBlow[..1]);
         return happenings;
     }
 

@@ -511,6 +511,35 @@ public sealed class FightCoverTests : IDisposable
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
+    // A foe's overwatch cut Benjamin's shot, and the floor said "… Pirate Veteran attempts to use Kitchen Knife on
+    // Benjamin. … Pirate Rookie 2 received 24 damage.": who had shot the pirate was left to the log.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_s_shot_cut_by_a_foe_s_overwatch_is_said_with_what_came_of_it(int width, int height)
+    {
+        EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
+        const string shot = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
+        var turn =
+            $"{shot} Benjamin triggers Pirate Veteran's overwatch! Pirate Veteran attempts to use Kitchen Knife on "
+            + "Benjamin. Benjamin received 13 damage. Benjamin received 2 damage. Pirate Rookie 2 received 24 damage. "
+            + $"{RaidManager.TurnBegan}Benjamin received 2 damage.";
+
+        Banner.ShowOverTooltips(turn, ColorPalette.LightYellow);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), turn) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text;
+        Assert.StartsWith(shot, said);
+        Assert.EndsWith("Pirate Rookie 2 received 24 damage. As the turn began: Benjamin received 2 damage.", said);
+        if (said != turn)
+            Assert.Contains(Banner.LeftOutToTheLog, said);
+    }
+
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
     // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
     // the whole does not fit there, what came of the fight is said whole, and the member's own blow before it where it
