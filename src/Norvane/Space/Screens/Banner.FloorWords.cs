@@ -26,7 +26,7 @@ public static partial class Banner
     /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
     /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
     /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first, but for
-    /// the member's own act where they open on it, which stays. The log holds the whole, and a death among the crew is
+    /// the member's own act and what came of it where they open on it, which stay. The log holds the whole, and a death among the crew is
     /// said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
@@ -107,18 +107,20 @@ public static partial class Banner
         // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
         // player to the log to learn what their own crew had done. So with a foe's overwatch that cut the member's
         // shot: "… Pirate Veteran attempts to use Kitchen Knife on Benjamin. … Pirate Rookie 2 received 24 damage."
-        // left the player to guess who had shot the pirate. The member's act is never left out there.
+        // left the player to guess who had shot the pirate. The member's act, and what came of it, are never left out
+        // there.
         var ownAhead = OpenOnTheMembersAct(sentences);
         if (won < 0 && !ownAhead || happenings.Count == 0)
             return happenings;
-        // What came of the member's blow goes after the acts between; in a round won the blow itself goes last, for
+        // In a round won what came of the member's blow goes after the acts between, and the blow itself last, for
         // without it the round won opens on what the victory came of.
         var ownBlow = happenings[0];
         happenings.RemoveAt(0);
+        if (won < 0)
+            return happenings;
         if (ownBlow.Count > 1)
             happenings.Add(ownBlow[1..]);
-        if (won >= 0)
-            happenings.Add(ownBlow[..1]);
+        happenings.Add(ownBlow[..1]);
         return happenings;
     }
 
@@ -216,16 +218,12 @@ public static partial class Banner
         }
         // Where something is left out, the first place says the rest is in the log, though those words leave out
         // one more of the older acts: marked "…" alone, a player never learnt where the rest was. The newest is
-        // kept either way. Only where the words would not fit the floor at all, and the bare mark does, is it
-        // only marked; words too tall for the floor even so go up under the top bar, where the log is named too.
+        // kept either way. Where the newest and those words are too tall for the floor together, as a victory and
+        // the bleeding after it at 1920 by 1080, they go up under the top bar: a bare "…" on the floor left the
+        // player without the way to the rest.
         LeaveOutWhatDoesNotFit(naming: false);
-        var sentUp = TooTall();
         if (WholeOf(text) != text.text.Text)
-        {
             LeaveOutWhatDoesNotFit(naming: true);
-            if (TooTall() && !sentUp)
-                LeaveOutWhatDoesNotFit(naming: false);
-        }
 
         // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
         // went from every long round of the foes: the player read only what was done to the crew. Before it goes

@@ -535,6 +535,41 @@ public static partial class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
+        // Sent up from the floor of a fight, a long round lay across the room under the top bar, over the head of the
+        // highest pirate at 1920 by 1080: it stands in lines on the wall between the two parties where that holds it.
+        if (
+            floor is not null
+            && text == turnsSaid
+            && strip < height + padding
+            && LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale)
+            && BetweenTheParties(LetterboxManager.GameAreaX, RightOfTheGameArea) is var (wallFrom, wallTo)
+        )
+        {
+            var kept = Placing.Of(plate, text);
+            var keptPlace = (width, height, padding, half, centre, wrapped);
+            var room = (wallTo - wallFrom - 2 * Edge) * scale - 2 * Pad;
+            text.text.Wrap = false;
+            wrapped = text.text.PreferredWidth > room;
+            if (wrapped)
+                BreakEvenly(text, room);
+            width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
+            height = text.text.PreferredHeight;
+            text.Resize(width, height + padding);
+            plate.Resize(width + 2 * Pad, height + padding);
+            half = (width / 2 + Pad) / scale + Edge;
+            centre = new Vector2(
+                (wallFrom + wallTo) / 2,
+                Math.Min(
+                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
+                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
+                )
+            );
+            if (LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale))
+            {
+                kept.Restore(plate, text);
+                (width, height, padding, half, centre, wrapped) = keptPlace;
+            }
+        }
         bool clear;
         (centre, clear) = ClearOfTheWindows(
             centre,
@@ -837,6 +872,19 @@ public static partial class Banner
             if (person.X > after)
                 before = Math.Min(before, person.X);
         return before - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? (after, before) : null;
+    }
+
+    /// <summary>Whether words standing there would lie over a fighter of either side, or the words at their feet.</summary>
+    static bool LiesOnAFighter(Vector2 centre, float halfWidth, float halfHeight)
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InRaid() || GameMaster.current.raidManager is not { } raid)
+            return false;
+        var words = new Rect(centre.X - halfWidth, centre.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
+        var foes = raid.currentRoom?.npcParty;
+        var theirWords = (foes?.GetCharacterItems() ?? [])
+            .Where(foe => foe.rectangle.ActiveInHierarchy && foe.AilmentsOnScreen is not null)
+            .Select(foe => foe.AilmentsOnScreen!.Value);
+        return TheCrewAndTheirWords().Concat(Figures(foes)).Concat(theirWords).Any(words.Overlaps);
     }
 
     /// <summary>Where the crew's figures end on the right, where that leaves the words as much room as between the parties.</summary>
