@@ -624,6 +624,24 @@ public static partial class Banner
             TryRightOfTheCrew(plate, text, said, smaller, offTheFloor, leftOf, betweenTheParties);
         if (rightOf is null && HidesTheCrew(plate))
             TryRightOfTheTrade(plate, text, said);
+        if (leftOf is null && rightOf is null && HidesTheCrew(plate))
+            TryOverTheCrew(plate, text, said);
+    }
+
+    // The crew stands along the deck across the left half of the room, and a long warning said at the dock, moved
+    // down off the dock's windows at the top right, lay over their legs: it stands in lines on the wall over their
+    // heads, left of those windows.
+    static void TryOverTheCrew(TreeNodeRender plate, TreeNodeRender text, float said)
+    {
+        if (LeftOfTheRoomsWindows() is not { } edge)
+            return;
+        var kept = Placing.Of(plate, text);
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, betweenTheParties: false);
+        if (!HidesTheCrew(plate) && !HidesAWindow(plate))
+            return;
+        kept.Restore(plate, text);
     }
 
     // Ashore a trade stands between the bars, from the crew at the left to the room's floor at the right, and leaves
