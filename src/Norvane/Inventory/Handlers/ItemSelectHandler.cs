@@ -211,7 +211,12 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         builder.Clear();
         if (target is not null)
             DescribeUse(source, target);
-        PlayerHand.ShowHint(builder, tooltipTranslation);
+        // Fighters stand side by side along a room's deck, and the words of an aim at one, beside the pointer, lay
+        // over the next: told about the figure aimed at, they may stand over its head.
+        var aimedAt = target is GameCharacterItem { isCard: false } fighter
+            ? fighter.characterBackground.rectangle
+            : null;
+        PlayerHand.ShowHint(builder.IsEmpty() ? null : builder.Build(), tooltipTranslation, about: aimedAt);
     }
 
     void DescribeUse(GameItem source, GameItem target)

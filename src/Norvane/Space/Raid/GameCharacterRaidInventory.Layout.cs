@@ -17,8 +17,7 @@ public partial class GameCharacterRaidInventory
         // The crew closes ranks at every pass; the people of a room keep the gaps of those who fell.
         if (!(updatedCharacterPositions && flipped))
             LayOut();
-        StandOnTheDeck();
-        DrawWithinTheRoom();
+        StandOnTheFloor();
         characterItems.ForEach(member => member.Validate());
         characterItems.ForEach(KeepInSight);
     }
@@ -35,54 +34,118 @@ public partial class GameCharacterRaidInventory
     /// <summary>Rows kept free under the lowest feet: the deck the room is painted with lies that far above its foot.</summary>
     const int DeckRows = 2;
 
-    /// <summary>
-    /// How many rows below its cells the formation is drawn. The cells lit for a member, and the cell under the
-    /// pointer, are counted where the members are drawn.
-    /// </summary>
+    /// <summary>How many rows below its cells the formation is drawn, for the cells lit and the cell under the pointer.</summary>
     int deckDrop;
-
-    /// <summary>
-    /// The formation keeps its cells, counted from the top, but is drawn as low as the party's room allows, so that
-    /// the lowest of them stand on the deck of the room behind them rather than up on its wall.
-    /// </summary>
-    void StandOnTheDeck()
-    {
-        var lowest = characterItems.Count == 0 ? 0 : characterItems.Max(member => member.shape.maxY + 1);
-        deckDrop = Math.Max(0, gridHeight - DeckRows - lowest);
-        inner.MoveTo(0, -deckDrop * CellSize);
-    }
 
     readonly Dictionary<GameCharacterItem, Vector2> drawnShifts = [];
 
     /// <summary>How far from its cells the member is drawn.</summary>
     public Vector2 DrawnShiftOf(GameCharacterItem member) => drawnShifts.GetValueOrDefault(member);
 
-    /// <summary>
-    /// A formation taller than the party's room, as five or six of the crew are at 1920 by 1080, where the room is drawn
-    /// smaller, keeps its cells but is drawn with its rows closer: its lowest feet at the foot of the room, and the
-    /// head of the first still in it. The last two had stood below the room's picture, over the panels.
-    /// </summary>
-    void DrawWithinTheRoom()
+    /// <summary>The columns of the formation as last laid out, left to right: a place in the line for each.</summary>
+    readonly List<int> places = [];
+
+    /// <summary>How much higher up the deck every second place of the line stands, in rows.</summary>
+    const float SecondRankRows = 0.5f;
+
+    /// <summary>Cells kept between one figure's bars and the next figure.</summary>
+    const float Between = 3.5f;
+
+    // The staggered cells stood the ranks one over another up the room: in a fight at 1920 by 1080 four pirates stood
+    // in a knot of 130 pixels, the two at the back at the height of the wanted posters, their bars across the figures
+    // before them. The members keep their cells, but are drawn in one line along the deck of the room, each in their
+    // own place left to right as their cells stand, every second a little further back, and apart where the party's
+    // room allows. The room's people keep the places of those who fell, as they keep their cells.
+    void StandOnTheFloor()
     {
         drawnShifts.Clear();
-        if (characterItems.Count == 0 || deckDrop > 0)
+        inner.MoveTo(0, 0);
+        deckDrop = 0;
+        if (characterItems.Count == 0)
             return;
         var cell = CellSize;
-        var lowest = characterItems.Max(member => member.shape.maxY + 1);
-        // Feet a row or two below the deck still stand on the picture, and the words said of each are placed by them:
-        // only a formation whose feet would stand below the room is drawn closer, its lowest at the room's foot.
-        if (lowest <= gridHeight)
-            return;
-        var deck = gridHeight;
-        var first = characterItems.MinBy(member => member.shape.maxY)!;
-        var span = lowest - first.shape.maxY - 1;
-        var squeeze = span <= 0 ? 0 : Math.Clamp((deck - first.shape.height) / (float)span, 0, 1);
+        var wide = characterItems.Max(member => member.shape.width);
+        var (placed, count) = PlacesAlongTheDeck();
+        var apart = count < 2 ? 0 : Math.Min(wide + Between, (gridWidth - wide) / (float)(count - 1));
         foreach (var member in characterItems)
         {
-            var feet = deck - (lowest - member.shape.maxY - 1) * squeeze;
-            drawnShifts[member] = new Vector2(0, MathF.Round((member.shape.maxY + 1 - feet) * cell));
+            var place = placed[member];
+            var feet = gridHeight - DeckRows - (place % 2 == 1 ? SecondRankRows : 0);
+            drawnShifts[member] = new Vector2(
+                MathF.Round((place * apart - member.shape.minX) * cell),
+                MathF.Round((member.shape.maxY + 1 - feet) * cell)
+            );
         }
+        drawnPlaces = placed;
+        DrawTheNearerInFront();
     }
+
+    /// <summary>Each member's place in the line as last drawn.</summary>
+    Dictionary<GameCharacterItem, int> drawnPlaces = [];
+
+    /// <summary>The nearer stand in front of those a little further back.</summary>
+    void DrawTheNearerInFront()
+    {
+        foreach (var member in characterItems.OrderBy(member => drawnPlaces.GetValueOrDefault(member) % 2 == 0))
+            member.handler.rectangle.SetAsLastSibling();
+    }
+
+    /// <summary>Each member's place in the line, left to right, and how many places the line has.</summary>
+    (Dictionary<GameCharacterItem, int> Of, int Count) PlacesAlongTheDeck()
+    {
+        var columns = characterItems.Select(member => member.shape.minX).Distinct().Order().ToList();
+        if (flipped)
+        {
+            if (!columns.All(places.Contains))
+            {
+                places.Clear();
+                places.AddRange(columns);
+            }
+            return (
+                characterItems.ToDictionary(member => member, member => places.IndexOf(member.shape.minX)),
+                places.Count
+            );
+        }
+        // The crew's cells close ranks over one who falls, and the next of them stood over the body: on the deck each
+        // keeps their place in the room they fell in, and one who joins takes the first place free. In another room
+        // the line closes up.
+        var room = GameMaster.InstanceOrNull?.raidManager?.currentRoom;
+        // Only the fallen keep their places; one who leaves alive, as aboard the ship, has the line close up.
+        var gone = crewPlaces.Keys.Except(characterItems).ToList();
+        foreach (var fallen in gone.Where(member => member.isDead))
+            leftIn.TryAdd(fallen, room);
+        if (room != placesIn || gone.Any(member => !member.isDead))
+        {
+            var kept = crewPlaces
+                .Where(place => characterItems.Contains(place.Key) || leftIn.GetValueOrDefault(place.Key) == room)
+                .OrderBy(place => place.Value)
+                .Select(place => place.Key)
+                .ToList();
+            crewPlaces.Clear();
+            foreach (var member in leftIn.Keys.Except(kept).ToList())
+                leftIn.Remove(member);
+            for (var place = 0; place < kept.Count; place++)
+                crewPlaces[kept[place]] = place;
+            placesIn = room;
+        }
+        foreach (var member in characterItems.OrderBy(member => columns.IndexOf(member.shape.minX)))
+            if (!crewPlaces.ContainsKey(member))
+                crewPlaces[member] = Enumerable
+                    .Range(0, crewPlaces.Count + 1)
+                    .First(free => !crewPlaces.ContainsValue(free));
+        return (
+            characterItems.ToDictionary(member => member, member => crewPlaces[member]),
+            crewPlaces.Values.Max() + 1
+        );
+    }
+
+    /// <summary>The places of the crew along the deck of the room they stand in, those of the fallen among them.</summary>
+    readonly Dictionary<GameCharacterItem, int> crewPlaces = [];
+
+    /// <summary>The room each of those who left the line left it in.</summary>
+    readonly Dictionary<GameCharacterItem, Room?> leftIn = [];
+
+    Room? placesIn;
 
     /// <summary>The cell where the member at this place in the party stands.</summary>
     public static (int column, int row) PlaceOf(int index) =>
@@ -107,12 +170,21 @@ public partial class GameCharacterRaidInventory
     public override List<TreeNodeRender> HighlightSlot(SlotMarker slot, BackgroundColor color, bool doReplace)
     {
         List<TreeNodeRender> lit = [];
+        // A member's cells are lit where the member is drawn: lit at the cells, a pale block stood on the wall above
+        // the pirate pointed at.
+        var shift =
+            slot.item is GameCharacterItem member && characterItems.Contains(member)
+                ? DrawnShiftOf(member)
+                : Vector2.Zero;
         foreach (var (x, y) in slot.itemGridShape?.FilledCells() ?? [])
         {
             if (x < 0 || y < 0 || x >= gridWidth || y + deckDrop >= gridHeight)
                 continue;
             if (SetHighlightSquare(x, y, color, doReplace) is { } square)
+            {
+                square.rectangle.Place(x * CellSize + shift.X, (y + deckDrop) * CellSize - shift.Y, CellSize, CellSize);
                 lit.Add(square);
+            }
         }
         return lit;
     }

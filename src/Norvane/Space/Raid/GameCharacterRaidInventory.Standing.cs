@@ -20,7 +20,6 @@ public partial class GameCharacterRaidInventory
         member.Rim(null);
         if (!characterItems.Contains(member))
             return;
-        foreach (var each in characterItems)
-            each.handler.rectangle.SetAsLastSibling();
+        DrawTheNearerInFront();
     }
 }

@@ -157,7 +157,12 @@ public partial class GameCharacterRaidInventory : DrawnInventory
 
     public GridShape GetGridPosition(Vector2 position, GridShape shape)
     {
-        var local = GetLocalPosition(position);
+        // Over a member drawn in their place along the deck, the cells under the pointer are that member's own.
+        var drawnAt = characterItems.FirstOrDefault(member =>
+            member.background.rectangle.ScreenRect().Contains(position)
+            || member.characterBackground.rectangle.ScreenRect().Contains(position)
+        );
+        var local = GetLocalPosition(position) - (drawnAt is null ? Vector2.Zero : DrawnShiftOf(drawnAt));
         var (width, height) = (shape.maxX - shape.minX + 1, shape.maxY - shape.minY + 1);
         return new GridShapeBuilder(shape).SetPosition(
             (int)Math.Round((local.X - CellSize * width / 2f) / CellSize, MidpointRounding.ToEven),

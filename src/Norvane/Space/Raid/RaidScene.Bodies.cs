@@ -138,7 +138,7 @@ public partial class RaidScene
                 covered: standing.Where(other => !InFront(other, lies, step)).Sum(other => Shared(other, lies))
                     + fallen.Where(other => SameRow(other, lies)).Sum(other => Shared(other, lies))
                     + OutOf(room, lies)
-                    + Shared(box, lies),
+                    + PartlyUnder(box, lies),
                 forwardSteps: (int)Math.Ceiling(beyond / step),
                 underTheFallen: fallen.Where(other => other.Y < lies.Y).Sum(other => Shared(other, lies)),
                 behindTheLiving: standing.Where(other => InFront(other, lies, step)).Sum(other => Shared(other, lies)),
@@ -221,6 +221,14 @@ public partial class RaidScene
         var feet = StillStanding(fighter).Select(living => living.Y).ToList();
         return feet.Count == 0 ? float.MaxValue : feet.Min();
     }
+
+    /// <summary>
+    /// How much of a body the room's box would cut off: none where it lies wholly under it, as the far side of the room
+    /// is at 1920 by 1080, where the box comes back over the place where the foes stood and shows their cards. Kept
+    /// clear of it there, four pirates who fell where they stood lay heaped before the lockers.
+    /// </summary>
+    static float PartlyUnder(Rect box, Rect body) =>
+        Math.Min(Shared(box, body), body.Width * body.Height - Shared(box, body));
 
     /// <summary>How many square pixels of a rectangle lie outside another.</summary>
     static float OutOf(Rect within, Rect rect) => rect.Width * rect.Height - Shared(within, rect);

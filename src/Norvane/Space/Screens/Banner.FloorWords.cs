@@ -25,8 +25,9 @@ public static partial class Banner
     /// newest is said whole, for "Victory! The room is yours. …" lost the names of the fallen, and what came before it
     /// is left out, whole acts at a time, so that no round opens on a blow with nobody's act before it. In a round won
     /// the first is the member's own blow, which the victory's words once took the place of: the acts between go
-    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first. The log holds the whole, and a death among
-    /// the crew is said on its own, held until it is read.
+    /// first, oldest first, then what came of the blow, then the blow. Other rounds lose their oldest first, but for
+    /// the member's own act and what came of it where they open on it, which stay. The log holds the whole, and a death among the crew is
+    /// said on its own, held until it is read.
     /// </summary>
     static bool LeaveOutTheOldest(TreeNodeRender text)
     {
@@ -65,13 +66,30 @@ public static partial class Banner
     static int SentencesShown(TreeNodeRender text) =>
         SentenceEnd().Split(LeftOutMark().Replace(text.text.Text, " ").Trim()).Length;
 
-    /// <summary>Whether what would be left out next is what the member did, said in front of the foes' turns.</summary>
+    /// <summary>Whether what would be left out next is of what the member did, said first in the words.</summary>
     static bool TheMembersActGoesNext(TreeNodeRender text)
     {
         var (_, sentences, order, goneBefore) = NextLeftOut(text);
-        var theirs = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns));
-        return goneBefore < order.Count && theirs > 0 && order[goneBefore].Exists(at => at < theirs);
+        var won = Array.Exists(sentences, sentence => RaidManager.FightWon.StartsWith(sentence));
+        if (goneBefore >= order.Count || won || !OpenOnTheMembersAct(sentences))
+            return false;
+        var next = Array.FindIndex(sentences, 1, sentence => RaidManager.IsAnAct(sentence));
+        return order[goneBefore].Exists(at => next < 0 || at < next);
     }
+
+    /// <summary>
+    /// Whether the words open on what a member of the crew did: the act of their own turn, or of the turn before the
+    /// foes' turns that follow it. The foes' own open on their turns, and a round won on the victory's words.
+    /// </summary>
+    static bool OpenOnTheMembersAct(string[] sentences) =>
+        sentences.Length > 0
+        && RaidManager.IsAnAct(sentences[0])
+        && !sentences[0].StartsWith(RaidManager.TheirTurns, StringComparison.Ordinal)
+        && !TheRoomsPeople().Any(person => sentences[0].StartsWith(person + " ", StringComparison.Ordinal));
+
+    static IEnumerable<string> TheRoomsPeople() =>
+        GameMaster.InstanceOrNull?.raidManager?.currentRoom?.npcParty?.GetCharacterItems().Select(person => person.name)
+        ?? [];
 
     /// <summary>
     /// What happened in the words, each as the sentences that say it, in the order they are left out; the newest never.
@@ -87,14 +105,19 @@ public static partial class Banner
                 happenings[^1].Add(at);
         happenings.RemoveAt(happenings.Count - 1);
         // Said in front of the foes' turns, what the member did is theirs to read too: left out first, it sent the
-        // player to the log to learn what their own crew had done.
-        var ownAhead = Array.FindIndex(sentences, sentence => sentence.StartsWith(RaidManager.TheirTurns)) > 0;
+        // player to the log to learn what their own crew had done. So with a foe's overwatch that cut the member's
+        // shot: "… Pirate Veteran attempts to use Kitchen Knife on Benjamin. … Pirate Rookie 2 received 24 damage."
+        // left the player to guess who had shot the pirate. The member's act, and what came of it, are never left out
+        // there.
+        var ownAhead = OpenOnTheMembersAct(sentences);
         if (won < 0 && !ownAhead || happenings.Count == 0)
             return happenings;
-        // The member's own blow goes last, what came of it before it, for without the blow the round won opens on
-        // what the victory came of.
+        // In a round won what came of the member's blow goes after the acts between, and the blow itself last, for
+        // without it the round won opens on what the victory came of.
         var ownBlow = happenings[0];
         happenings.RemoveAt(0);
+        if (won < 0)
+            return happenings;
         if (ownBlow.Count > 1)
             happenings.Add(ownBlow[1..]);
         happenings.Add(ownBlow[..1]);
@@ -195,16 +218,12 @@ public static partial class Banner
         }
         // Where something is left out, the first place says the rest is in the log, though those words leave out
         // one more of the older acts: marked "…" alone, a player never learnt where the rest was. The newest is
-        // kept either way. Only where the words would not fit the floor at all, and the bare mark does, is it
-        // only marked; words too tall for the floor even so go up under the top bar, where the log is named too.
+        // kept either way. Where the newest and those words are too tall for the floor together, as a victory and
+        // the bleeding after it at 1920 by 1080, they go up under the top bar: a bare "…" on the floor left the
+        // player without the way to the rest.
         LeaveOutWhatDoesNotFit(naming: false);
-        var sentUp = TooTall();
         if (WholeOf(text) != text.text.Text)
-        {
             LeaveOutWhatDoesNotFit(naming: true);
-            if (TooTall() && !sentUp)
-                LeaveOutWhatDoesNotFit(naming: false);
-        }
 
         // At 1920 by 1080 the strip of floor holds one line of the screen's own words, and the member's own act
         // went from every long round of the foes: the player read only what was done to the crew. Before it goes

@@ -535,6 +535,41 @@ public static partial class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
+        // Sent up from the floor of a fight, a long round lay across the room under the top bar, over the head of the
+        // highest pirate at 1920 by 1080: it stands in lines on the wall between the two parties where that holds it.
+        if (
+            floor is not null
+            && text == turnsSaid
+            && strip < height + padding
+            && LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale)
+            && BetweenTheParties(LetterboxManager.GameAreaX, RightOfTheGameArea) is var (wallFrom, wallTo)
+        )
+        {
+            var kept = Placing.Of(plate, text);
+            var keptPlace = (width, height, padding, half, centre, wrapped);
+            var room = (wallTo - wallFrom - 2 * Edge) * scale - 2 * Pad;
+            text.text.Wrap = false;
+            wrapped = text.text.PreferredWidth > room;
+            if (wrapped)
+                BreakEvenly(text, room);
+            width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
+            height = text.text.PreferredHeight;
+            text.Resize(width, height + padding);
+            plate.Resize(width + 2 * Pad, height + padding);
+            half = (width / 2 + Pad) / scale + Edge;
+            centre = new Vector2(
+                (wallFrom + wallTo) / 2,
+                Math.Min(
+                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
+                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
+                )
+            );
+            if (LiesOnAFighter(centre, half - Edge, (height + padding) / 2 / scale))
+            {
+                kept.Restore(plate, text);
+                (width, height, padding, half, centre, wrapped) = keptPlace;
+            }
+        }
         bool clear;
         (centre, clear) = ClearOfTheWindows(
             centre,
@@ -589,6 +624,24 @@ public static partial class Banner
             TryRightOfTheCrew(plate, text, said, smaller, offTheFloor, leftOf, betweenTheParties);
         if (rightOf is null && HidesTheCrew(plate))
             TryRightOfTheTrade(plate, text, said);
+        if (leftOf is null && rightOf is null && HidesTheCrew(plate))
+            TryOverTheCrew(plate, text, said);
+    }
+
+    // The crew stands along the deck across the left half of the room, and a long warning said at the dock, moved
+    // down off the dock's windows at the top right, lay over their legs: it stands in lines on the wall over their
+    // heads, left of those windows.
+    static void TryOverTheCrew(TreeNodeRender plate, TreeNodeRender text, float said)
+    {
+        if (LeftOfTheRoomsWindows() is not { } edge)
+            return;
+        var kept = Placing.Of(plate, text);
+        text.text.FontSize = said;
+        text.text.Wrap = false;
+        Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge, betweenTheParties: false);
+        if (!HidesTheCrew(plate) && !HidesAWindow(plate))
+            return;
+        kept.Restore(plate, text);
     }
 
     // Ashore a trade stands between the bars, from the crew at the left to the room's floor at the right, and leaves
@@ -837,6 +890,19 @@ public static partial class Banner
             if (person.X > after)
                 before = Math.Min(before, person.X);
         return before - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? (after, before) : null;
+    }
+
+    /// <summary>Whether words standing there would lie over a fighter of either side, or the words at their feet.</summary>
+    static bool LiesOnAFighter(Vector2 centre, float halfWidth, float halfHeight)
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InRaid() || GameMaster.current.raidManager is not { } raid)
+            return false;
+        var words = new Rect(centre.X - halfWidth, centre.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
+        var foes = raid.currentRoom?.npcParty;
+        var theirWords = (foes?.GetCharacterItems() ?? [])
+            .Where(foe => foe.rectangle.ActiveInHierarchy && foe.AilmentsOnScreen is not null)
+            .Select(foe => foe.AilmentsOnScreen!.Value);
+        return TheCrewAndTheirWords().Concat(Figures(foes)).Concat(theirWords).Any(words.Overlaps);
     }
 
     /// <summary>Where the crew's figures end on the right, where that leaves the words as much room as between the parties.</summary>

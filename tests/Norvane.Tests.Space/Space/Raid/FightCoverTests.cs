@@ -20,7 +20,11 @@ public sealed class FightCoverTests : IDisposable
             .childItems.Single(item => item.identifier == identifier);
 
     /// <summary>These ashore in a storeroom of pirates, at the first turn of one of them.</summary>
-    GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew)
+    GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew) =>
+        AtTheCrewsTurn(width, height, EnemyFactory.CreatePirateRookieTriple(), crew);
+
+    /// <summary>These ashore in a storeroom held by those foes, at the first turn of one of them.</summary>
+    GameCharacterItem AtTheCrewsTurn(int width, int height, List<GameCharacterItem> foes, params string[] crew)
     {
         // The display settings hold the screen at its stored size for the first frames of a start.
         Game.Step(60);
@@ -28,7 +32,7 @@ public sealed class FightCoverTests : IDisposable
         Assert.Equal((width, height), (Screen.Width, Screen.Height));
         voyage.SignOn(crew);
         var storeroom = new Room("Storeroom", Room.Type.NPC);
-        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        storeroom.AddRaidersToRoom(foes);
         voyage.DockAt("Quiet Dock", storeroom);
         voyage.WalkTo(storeroom);
         return voyage.CrewsTurn();
@@ -511,6 +515,72 @@ public sealed class FightCoverTests : IDisposable
             Assert.Contains(Banner.LeftOutToTheLog, said);
     }
 
+    // Sent up under the top bar at 1920 by 1080, Charlotte's act and the medic's advice lay across the room over the
+    // head of the highest of four pirates.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_round_too_long_for_the_floor_lies_on_no_fighter_of_either_side(int width, int height)
+    {
+        AtTheCrewsTurn(width, height, EnemyFactory.CreatePirateRookieFull(), "albert", "charlotte", "daniel");
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .ToList();
+        foreach (var fighter in fighters)
+            fighter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
+        Game.Step(2);
+        var round =
+            "Charlotte attempts to use Medical Equipment Proficiency on Daniel. Medical Equipment Proficiency does "
+            + "nothing used on its own. To heal, drag an injector from the kit onto whoever is hurt; in a fight, click "
+            + "the injector, then whoever is hurt: once a turn, that does not end the medic's turn.";
+
+        Banner.ShowOverTooltips(round, ColorPalette.LightYellow);
+        Game.Step(30);
+
+        var said = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            Banner.Says(node.Get<Label>(), round) && !node.IsDestroyed
+        );
+        var at = said.ScreenRect();
+        foreach (var fighter in fighters)
+        {
+            var figure = Game.Find(GameSession.PictureOf(fighter)).ScreenRect();
+            Assert.False(
+                at.Overlaps(figure),
+                $"the round at {at} over {fighter.name} at {figure} on {width} x {height}"
+            );
+        }
+    }
+
+    // A foe's overwatch cut Benjamin's shot, and the floor said "… Pirate Veteran attempts to use Kitchen Knife on
+    // Benjamin. … Pirate Rookie 2 received 24 damage.": who had shot the pirate was left to the log.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_s_shot_cut_by_a_foe_s_overwatch_is_said_with_what_came_of_it(int width, int height)
+    {
+        EveryoneBleedingAtTheCrewsTurn(width, height, "albert", "benjamin", "daniel");
+        const string shot = "Benjamin attempts to use Antique Improved Handgun on Pirate Rookie 2.";
+        var turn =
+            $"{shot} Benjamin triggers Pirate Veteran's overwatch! Pirate Veteran attempts to use Kitchen Knife on "
+            + "Benjamin. Benjamin received 13 damage. Benjamin received 2 damage. Pirate Rookie 2 received 24 damage. "
+            + $"{RaidManager.TurnBegan}Benjamin received 2 damage.";
+
+        Banner.ShowOverTooltips(turn, ColorPalette.LightYellow);
+        Game.Step(30);
+
+        var said = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node =>
+                Banner.Says(node.Get<Label>(), turn) && !node.IsDestroyed
+            )
+            .Get<Label>()!
+            .Text;
+        Assert.StartsWith(shot, said);
+        Assert.EndsWith("Pirate Rookie 2 received 24 damage. As the turn began: Benjamin received 2 damage.", said);
+        if (said != turn)
+            Assert.Contains(Banner.LeftOutToTheLog, said);
+    }
+
     // Won after a long round, the room's words shrank to three lines some nine pixels high at 1920 by 1080, and at 1280
     // by 720 went up over the room. On the floor they keep the size the screen's own words are drawn at, and where
     // the whole does not fit there, what came of the fight is said whole, and the member's own blow before it where it
@@ -552,21 +622,23 @@ public sealed class FightCoverTests : IDisposable
         // The victory is said whole first, and the blow before it where the floor has room for both.
         var text = said.Get<Label>()!.Text;
         Assert.EndsWith(round[round.IndexOf(RaidManager.FightWon, StringComparison.Ordinal)..], text);
-        // Left out, the blows are marked, and said to be in the log where the floor has room for that too.
+        // Left out, the blows are marked and said to be in the log: at 1920 by 1080 the bleeding after a victory left
+        // the floor room for a bare "…" alone, and the player was not told where the blows had gone.
         Assert.True(
-            text.StartsWith(blow)
-                || text.StartsWith($"\u2026 {RaidManager.FightWon}")
+            text.StartsWith(blow) && !text.Contains('\u2026')
+                || text.StartsWith($"{blow} {Banner.LeftOutToTheLog} {RaidManager.FightWon}")
                 || text.StartsWith($"{Banner.LeftOutToTheLog} {RaidManager.FightWon}"),
             text
         );
+        // On the floor under the fighters where it has room, else up high: either way over none of them.
         var at = said.ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
         Assert.True(at.X >= 0 && at.XMax <= width && at.Y >= panels.YMax, $"the round at {at}, the panels at {panels}");
         foreach (var fighter in fighters)
-            Assert.True(
-                at.YMax <= Game.Find(GameSession.PictureOf(fighter)).ScreenRect().Y,
-                $"the round at {at} over {fighter.name}"
-            );
+        {
+            var figure = Game.Find(GameSession.PictureOf(fighter)).ScreenRect();
+            Assert.False(at.Overlaps(figure), $"the round at {at} over {fighter.name} at {figure}");
+        }
     }
 
     // After a victory at 1920 by 1080 the bleeding that waited for it was said behind the whole round again, nine

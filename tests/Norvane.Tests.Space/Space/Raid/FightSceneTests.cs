@@ -125,6 +125,55 @@ public class FightSceneTests
         Assert.Equal(2, Scene.Bodies.Count);
     }
 
+    // Four pirates stood in a knot of 130 pixels at 1280 by 720, the two at the back at the height of the wanted
+    // posters, their bars across the figures before them; six of the crew stood the same way.
+    [Theory]
+    [InlineData(1920, 1080, 6, 4)]
+    [InlineData(1280, 720, 6, 4)]
+    [InlineData(1920, 1080, 4, 4)]
+    [InlineData(1280, 720, 4, 4)]
+    public void Each_side_stands_apart_along_the_room_s_floor(int width, int height, int crewSize, int foes)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Step(60);
+        boarding.game.Resize(width, height);
+        var cells = Boarding.Hold(
+            "Cells",
+            [
+                .. Enumerable
+                    .Range(0, foes)
+                    .Select(i => InFigure(Boarding.Pirate($"Rookie {i}", reaction: 1), "empty_character_red")),
+            ]
+        );
+        var crew = Enumerable
+            .Range(0, crewSize)
+            .Select(i => InFigure(Boarding.Crew($"Crew {i}", health: 10000), "empty_character_yellow"))
+            .ToArray();
+        Fight(boarding, cells, crew);
+        boarding.game.Step(10);
+
+        AssertStandInTheRoom([.. Raid.playerParty.GetCharacterItems(), .. cells.npcParty!.GetCharacterItems()]);
+        foreach (var side in new[] { Raid.playerParty.GetCharacterItems(), cells.npcParty!.GetCharacterItems() })
+        {
+            var figures = side.Select(fighter => fighter.characterBackground.rectangle.ScreenRect()).ToList();
+            var row = UISettings.current.gridSize * figures[0].Width / 64;
+            var lowest = figures.Min(figure => figure.Y);
+            foreach (var figure in figures)
+            {
+                // On the floor, a little further back at most, not up the wall.
+                Assert.True(
+                    figure.Y <= lowest + row,
+                    $"feet at {figure.Y}, the lowest at {lowest}, on {width} x {height}"
+                );
+                foreach (var other in figures.Where(other => other != figure))
+                    Assert.True(
+                        RaidScene.Shared(figure, other) <= figure.Width * figure.Height / 4,
+                        $"a figure at {figure} over one at {other} on {width} x {height}"
+                    );
+            }
+        }
+    }
+
     // The one who fell at the back of the foes lay back under the rank behind him, who stood on his body.
     [Fact]
     public void The_living_stand_clear_of_the_fallen()
@@ -271,11 +320,16 @@ public class FightSceneTests
         Assert.True(box.ActiveInHierarchy);
         var bodies = Scene.Bodies.Select(body => body.ScreenRect()).ToList();
         Assert.Equal(foes + crewSize - Raid.playerParty.GetCharacterItems().Count, bodies.Count);
+        // At 1920 by 1080 the box comes back over the far side of the room, where the foes stood in their line: who
+        // fell there lies under it, whole, and is a card in it; no body is cut in half by its edge.
         foreach (var body in bodies)
+        {
+            var under = RaidScene.Shared(box.ScreenRect(), body);
             Assert.True(
-                RaidScene.Shared(box.ScreenRect(), body) == 0,
-                $"a body at {body} under the room's box at {box.ScreenRect()} on {width} x {height}"
+                under == 0 || under >= body.Width * body.Height - 1,
+                $"a body at {body} cut by the room's box at {box.ScreenRect()} on {width} x {height}"
             );
+        }
     }
 
     // The crew closes ranks over the place of one who falls, and Albert stood over Benjamin's body, of which only a

@@ -107,8 +107,10 @@ public class RaidPartyTests
         foreach (var member in members)
         {
             var figure = member.characterBackground.rectangle.ScreenRect();
-            var left = area.X + member.modifiedShape.minX * cell;
+            // Drawn in its place along the deck, so far from its cells as the party says.
+            var left = area.X + member.modifiedShape.minX * cell + party.DrawnShiftOf(member).X * pixel;
             Assert.InRange(figure.X, left, left + member.shape.width * cell - figure.Width);
+            Assert.InRange(figure.X, area.X, area.XMax - figure.Width);
         }
     }
 }

@@ -440,7 +440,11 @@ public class RaidSceneTests
         var party = Boarding.Raid.playerParty;
         var area = party.background.rectangle.ScreenRect();
         var cell = UISettings.current.gridSize * area.Width / party.widthPixels;
-        var cellsLeft = area.X + benjamin.modifiedShape.minX * cell;
+        // Drawn in its place along the deck, as far from its cells as the party says.
+        var cellsLeft =
+            area.X
+            + benjamin.modifiedShape.minX * cell
+            + party.DrawnShiftOf(benjamin).X * cell / UISettings.current.gridSize;
         // The formation stands on the deck, lower than its cells counted from the party's top.
         var top = benjamin.middle.rectangle.ScreenRect().YMax;
         var arrow = Screen.selectArrow.rectangle.ScreenRect();

@@ -135,6 +135,41 @@ internal static class RaidShots
         yield return "back-at-the-dock";
     }
 
+    // The largest parties the room holds: six of the crew against four pirates, and four against four, each from the
+    // first turn through the first of the fallen to the fight won.
+    [Shot("voyage-raid-six")]
+    private static IEnumerable<string> SixAgainstFour(GameSession game) => Crowd(game, "Edgar", "Frances");
+
+    [Shot("voyage-raid-four")]
+    private static IEnumerable<string> FourAgainstFour(GameSession game) => Crowd(game);
+
+    static IEnumerable<string> Crowd(GameSession game, params string[] more)
+    {
+        var (_, _, barrack) = Board(game);
+        // Two more in the kit of two who signed on, under names of their own.
+        var kitted = GameMaster.current.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().ToList();
+        for (var extra = 0; extra < more.Length; extra++)
+        {
+            var member = kitted[^(extra + 1)];
+            member.name = more[extra];
+            GraphUtils.TryAcceptAll(Raid.playerParty, member);
+        }
+        barrack.AddRaidersToRoom([EnemyFactory.CreatePirateRookieTriple()[0]]);
+        Raid.EnterRoom(barrack);
+        WaitForTheCrewsTurn(game);
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(5);
+        yield return "start";
+
+        FightItOut(game, until: () => barrack.npcParty!.GetCharacterItems().Count <= 2);
+        game.MoveTo(new Vector2(600, 300));
+        game.Wait(1);
+        yield return "fallen";
+
+        FightItOut(game);
+        yield return "won";
+    }
+
     [Shot("voyage-raid-bleeding")]
     private static IEnumerable<string> Bleeding(GameSession game)
     {
@@ -325,10 +360,10 @@ internal static class RaidShots
             .Where(item => item.ability is not null && item.identifier == "wait")
             .Any(item => game.CanClick(GameSession.PictureOf(item)));
 
-    /// <summary>The crew strikes at the pirates on each of its turns until one side is gone.</summary>
-    internal static void FightItOut(GameSession game)
+    /// <summary>The crew strikes at the pirates on each of its turns until one side is gone, or until the moment given.</summary>
+    internal static void FightItOut(GameSession game, Func<bool>? until = null)
     {
-        for (var turn = 0; turn < 200 && Raid.IsInCombat(); turn++)
+        for (var turn = 0; turn < 200 && Raid.IsInCombat() && until?.Invoke() != true; turn++)
         {
             WaitForTheCrewsTurn(game);
             if (!Raid.IsInCombat() || AnAttack(game) is not var (ability, target))
@@ -337,6 +372,8 @@ internal static class RaidShots
             game.Click(FigureOf(target));
             game.Wait(0.3f);
         }
+        if (until is not null)
+            return;
         if (Raid.IsInCombat())
             throw new InvalidOperationException("The fight went on for 200 of the crew's turns without an end.");
         game.Wait(2);
