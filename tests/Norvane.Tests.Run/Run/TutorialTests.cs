@@ -1578,6 +1578,32 @@ public class TutorialTests
             Assert.False(note.Overlaps(ScreenArea.Of(control)), $"The page at {note} lies over {control.Name}.");
     }
 
+    // She spoke of "the guide" and "the chart", and the first paper opened of the two showed only colours: her lesson
+    // names each paper she leaves as the stock shows it, the one with the seal, the logo and the lettering first.
+    [Fact]
+    public void Her_lesson_on_fakes_names_the_papers_she_leaves_as_the_stock_names_them()
+    {
+        using var game = OpenAt(1280, 720);
+        game.OpenShutter(keepQueue: false);
+        var visit = StoreClientListStory.CreateMentorClientVisualInspection();
+        var said = new List<string>();
+        for (var line = visit.mainDialogue; line is not null; line = line.nextDialogue)
+            said.Add(line.plainText ?? "");
+
+        game.Serve(visit);
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+
+        string NameOf(string id) =>
+            game
+                .FrontCounter.childItems.Concat(game.MainStock.childItems)
+                .Single(item => item.identifier == id)
+                .GetDisplayName();
+        var (guide, chart) = (NameOf("cigarette_guide"), NameOf("cigarette_color"));
+        var lesson = Assert.Single(said, line => line.Contains("the seal, the logo and the lettering"));
+        Assert.Contains($"{guide} shows the seal, the logo and the lettering", lesson);
+        Assert.Contains(chart, lesson);
+    }
+
     // Her notes opened wherever each found room: those of the first and third days in the top right corner, the
     // after-hours note of the second low over the hatch, and the player had to look for it. Her lessons of the first
     // three days open in one place, over none of the controls or the calendar.

@@ -56,6 +56,28 @@ public class StorePanelTests
         );
     }
 
+    // Opened first under the tablet at 1280 x 720, the chart stood 7 pixels off the screen's foot and 5 off its side, and
+    // looked cut off there: the player tried to scroll it. Between the screen's side and the stock it has no room to move right.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_colour_chart_opened_first_stands_clear_of_the_screen_s_edges(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        game.OpenTablet();
+
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_color")));
+        game.Step(2);
+
+        var chart = PaperUIManager.Instance.cigaretteColorPanel.ScreenRect();
+        var (foot, side) = (Stationery.ClearMargin * width / 1920f - 0.5f, 8 * width / 1920f - 0.5f);
+        Assert.True(
+            chart.Y >= foot && chart.X >= side && chart.XMax <= width - side,
+            $"the chart at {chart} lies against the screen's edge"
+        );
+    }
+
     // The glass taken up first lay over the stock, guide and all: the guide could only be had by putting the glass down.
     [Theory]
     [InlineData(1920, 1080)]

@@ -108,6 +108,9 @@ public abstract partial class CellInventory : DrawnInventory
     }
 
     /// <summary>Whether the item is larger than the whole grid, whichever way it is turned.</summary>
+    /// <summary>Columns and rows of the grid, as the words on something too big for it give them.</summary>
+    public (int columns, int rows) Size => (Columns, Rows);
+
     public bool IsTooSmallFor(GameItem item)
     {
         var (width, height) = (item.shape.width, item.shape.height);

@@ -352,7 +352,18 @@ public static class Stationery
         var here = ScreenArea.Of(sheet);
         var clear = ClearPlace.Nearest(here, Screen.Bounds, kept);
         if (clear is { } corner)
-            sheet.WorldPosition += OffTheFoot(corner, here) - here.Min;
+            sheet.WorldPosition += corner - here.Min;
+        sheet.WorldPosition += OffTheEdges(ScreenArea.Of(sheet), EdgeMargin, sides: false);
+        // Further off, each way by itself, where that hides no more of what is kept.
+        var laid = ScreenArea.Of(sheet);
+        var off = OffTheEdges(laid, ClearMargin, sides: true);
+        foreach (var step in new[] { off with { X = 0 }, off with { Y = 0 } })
+        {
+            var moved = ScreenArea.Of(sheet);
+            var there = moved with { X = moved.X + step.X, Y = moved.Y + step.Y };
+            if (step != Vector2.Zero && ClearPlace.HiddenAt(there, kept) <= ClearPlace.HiddenAt(moved, kept))
+                sheet.WorldPosition += step;
+        }
         return (clear is null ? null : sheet.AnchoredPosition, ClearPlace.HiddenAt(ScreenArea.Of(sheet), never));
     }
 
@@ -365,22 +376,25 @@ public static class Stationery
         return window with { Height = Math.Max(window.Height - body, 1) };
     }
 
-    /// <summary>How far a paper laid out for reading stands off the screen's foot, in units of the full-size screen.</summary>
+    /// <summary>How far a paper laid out for reading stands off the screen's foot at least, in units of the full-size screen.</summary>
     public const float EdgeMargin = 12;
 
-    // Laid with its foot on the screen's bottom edge, Hesper's long note looked cut off there: a paper with room above
-    // it is lifted off the edge.
-    private static Vector2 OffTheFoot(Vector2 clear, Rect sheet)
+    /// <summary>How far it stands off the foot and the sides where that hides nothing more, in the same units.</summary>
+    public const float ClearMargin = 24;
+
+    // Laid with its foot on the screen's bottom edge, Hesper's long note looked cut off there, and so did the colour
+    // chart a few pixels off the foot and the side at 1280 x 720: a paper with room beside it is moved off the edge.
+    // The top is left alone, where a guide hangs in its corner.
+    private static Vector2 OffTheEdges(Rect sheet, float units, bool sides)
     {
         var screen = Screen.Bounds;
-        var margin = EdgeMargin * screen.Width / 1920f;
-        var room = screen.YMax - (clear.Y + sheet.Height);
-        return clear.Y - screen.Y < margin && room > 0
-            ? clear with
-            {
-                Y = clear.Y + Math.Min(margin - (clear.Y - screen.Y), room),
-            }
-            : clear;
+        var margin = units * screen.Width / 1920f;
+        var up = Math.Clamp(margin - (sheet.Y - screen.Y), 0, Math.Max(screen.YMax - sheet.YMax, 0));
+        if (!sides)
+            return new Vector2(0, up);
+        var right = Math.Clamp(margin - (sheet.X - screen.X), 0, Math.Max(screen.XMax - sheet.XMax - margin, 0));
+        var left = Math.Clamp(margin - (screen.XMax - sheet.XMax), 0, Math.Max(sheet.X - screen.X - margin, 0));
+        return new Vector2(right - left, up);
     }
 
     /// <summary>

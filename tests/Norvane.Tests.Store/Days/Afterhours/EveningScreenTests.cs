@@ -613,6 +613,8 @@ public class EveningScreenTests
             overWhatIsInside ? GameSession.PictureOf(scrap) : Stockroom.At(SampleGoods.Inside(pack), 2.5f, 2.5f)
         );
         game.AssertSees("Empty Beer Bottle is too big to go in there, whichever way it is turned with Q / E.");
+        // Four cells tall, it looked to a keeper as if it would stand in the free column of a bag three deep.
+        game.AssertSees("It is 1 x 4 cells, and there are only 3 x 3 in there.");
         game.MouseUp();
 
         Assert.Same(game.Entry.afterhourInventory, bottle.parentInventory);

@@ -303,7 +303,7 @@ public partial class ItemMouseDragHandler
             && GeneralHelper.IsItemOwned(load)
             && cells.IsTooSmallFor(load)
         )
-            return RichTextGenerator.TooBig(load, builder);
+            return RichTextGenerator.TooBig(load, cells, builder);
         // Let go in an open bag with no room left anywhere, a find was told only of what lay in its way there.
         if (BagWithNoRoomFor(load) is { } full)
             return RichTextGenerator.InsertItemInOtherItem(load, full, canInsert: false, builder);

@@ -168,10 +168,26 @@ public static class RichTextGenerator
     }
 
     /// <summary>Said over a grid that the dragged item is larger than, however it is turned.</summary>
-    public static RichText TooBig(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    /// <remarks>
+    /// The sizes are given: a bottle four cells tall, held over the free column of a bag three deep, looked as if it
+    /// would stand in it.
+    /// </remarks>
+    public static RichText TooBig(GameItem sourceItem, CellInventory grid, RichTextBuilder? customBuilder = null)
     {
         var hint = (customBuilder ?? builder).Clear();
         hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_too_big", NameOf(sourceItem), TurnKeys), ColorPalette.Red);
+        var (columns, rows) = grid.Size;
+        hint.NextLine()
+            .Add(
+                LocHelper.GetLocalizedMechanic(
+                    "mech_drag_too_big_sizes",
+                    sourceItem.shape.width,
+                    sourceItem.shape.height,
+                    columns,
+                    rows
+                ),
+                ColorPalette.Red
+            );
         return hint.Build();
     }
 
