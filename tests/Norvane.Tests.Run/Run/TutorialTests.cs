@@ -1254,7 +1254,7 @@ public class TutorialTests
     }
 
     // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
-    // tooltip up over the recorder.
+    // tooltip up over the recorder; kept off it, at 1280 x 720 the tooltip stood down over the stock, far from the tray.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -1283,6 +1283,9 @@ public class TutorialTests
             ScreenArea.Of(Stage.Find<StoreRecorder>()!.Node)
         );
         Assert.False(words.Overlaps(recorder), $"The tray's tooltip {words} lies over the recorder {recorder}.");
+        var tray = ScreenArea.Of(folder.Node);
+        var apart = Vector2.Distance(Vector2.Clamp(tray.Center, words.Min, words.Max), tray.Center);
+        Assert.True(apart < w * 0.08f, $"The tray's tooltip {words} stands {apart} px off the tray {tray}.");
     }
 
     [Fact]
