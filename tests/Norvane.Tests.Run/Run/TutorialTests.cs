@@ -755,7 +755,7 @@ public class TutorialTests
     {
         using var game = OpenAt(w, h);
         BuyTheJunkersLot(game);
-        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
+        WaitForTheTransferHint(game);
         game.Hover(Vector2.One);
         game.Step(2);
 
@@ -781,7 +781,7 @@ public class TutorialTests
 
         Assert.Contains(game.Store.dialogHistory, line => line.Contains("MOVE") && line.Contains("in one go"));
         // The hint on the button, up beside him, says what he did not, rather than tell it again at length.
-        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
+        WaitForTheTransferHint(game);
         game.Hover(Vector2.One);
         game.Step(2);
         game.AssertSees("A lot bought whole stays on your back counter.");
@@ -789,6 +789,33 @@ public class TutorialTests
         game.Click(Stage.Find<StoreTransferButton>()!.Node);
         Assert.Empty(game.BackCounter.childItems);
     }
+
+    // The hint came up with his line on the button, two things to read at once: it comes once his line has been read.
+    [Fact]
+    public void The_transfer_hint_waits_for_the_junkers_line_on_the_button_to_be_read()
+    {
+        using var game = OpenAt(1280, 720);
+        BuyTheJunkersLot(game);
+        var hint = Tutorial.tutorialTransferButton.Get<FloatingNote>()!;
+        var saidOver = 0;
+
+        game.WaitUntil(() =>
+        {
+            if (game.Conversation.clientBubble.IsTyping && hint.Node.ActiveInHierarchy && !hint.IsWaiting)
+                saidOver++;
+            return game.Conversation.GetCurrentDialog()?.plainText?.Contains("MOVE") == true
+                && !game.Conversation.clientBubble.IsTyping;
+        });
+
+        Assert.Equal(0, saidOver);
+        WaitForTheTransferHint(game);
+    }
+
+    private static void WaitForTheTransferHint(TestGame game) =>
+        game.WaitUntil(() =>
+            Tutorial.tutorialTransferButton.ActiveInHierarchy
+            && !Tutorial.tutorialTransferButton.Get<FloatingNote>()!.IsWaiting
+        );
 
     private static void BuyTheJunkersLot(TestGame game)
     {
@@ -807,7 +834,7 @@ public class TutorialTests
         const string Says = "A lot bought whole stays on your back counter.";
         using var game = OpenAt(1280, 720);
         BuyTheJunkersLot(game);
-        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
+        WaitForTheTransferHint(game);
         game.Hover(Vector2.One);
         game.Step(2);
         game.AssertSees(Says);
@@ -1254,7 +1281,7 @@ public class TutorialTests
     }
 
     // The last page filed brought the hint to click the recorder while the pointer, still on the tray, kept the tray's
-    // tooltip up over the recorder.
+    // tooltip up over the recorder; kept off it, at 1280 x 720 the tooltip stood down over the stock, far from the tray.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -1283,6 +1310,9 @@ public class TutorialTests
             ScreenArea.Of(Stage.Find<StoreRecorder>()!.Node)
         );
         Assert.False(words.Overlaps(recorder), $"The tray's tooltip {words} lies over the recorder {recorder}.");
+        var tray = ScreenArea.Of(folder.Node);
+        var apart = Vector2.Distance(Vector2.Clamp(tray.Center, words.Min, words.Max), tray.Center);
+        Assert.True(apart < w * 0.08f, $"The tray's tooltip {words} stands {apart} px off the tray {tray}.");
     }
 
     [Fact]

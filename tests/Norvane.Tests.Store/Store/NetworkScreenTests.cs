@@ -150,13 +150,19 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
-    // and never found: its words say under which heading it stands, and that the list must be scrolled down to it.
+    // and never found: its words say plainly to scroll the network's list down to the heading it stands under.
     [Fact]
     public void The_marketplace_terminal_stands_under_the_heading_the_dark_computer_names()
     {
         var heading = LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Service");
-        Assert.Contains($"lower in its list, under {heading}", LocHelper.GetLocalizedUI("inte_pc_dark"));
-        Assert.Contains($"lower in its list, under {heading}", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
+        foreach (
+            var words in new[]
+            {
+                LocHelper.GetLocalizedUI("inte_pc_dark"),
+                LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376),
+            }
+        )
+            Assert.Contains($"the network's screen, scroll down to the heading {heading} to find it", words);
         Open();
 
         var card = Game.Find("card_Service");

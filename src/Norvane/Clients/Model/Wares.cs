@@ -148,9 +148,16 @@ public sealed class Wares(Action<GameItem?> put)
                 && (Store.currentClientInstance ?? giver) == giver
                 && Lying().Count > 0,
             subject: entry.frontInvWindow.outsideBorder.rectangle,
-            beside: entry.invWindow.outsideBorder.rectangle
+            beside: entry.invWindow.outsideBorder.rectangle,
+            waitsWhile: () => Store.currentClientInstance == giver && HasMoreToSay()
         );
     }
+
+    // Laid on Officer Lun's second line, the word on his posters stood beside his bubble for the rest of his talk, two
+    // things to read at once: it waits until the giver's last line.
+    private static bool HasMoreToSay() =>
+        DialogUIManager.InstanceOrNull is { } talk
+        && (talk.GetCurrentDialog() is { nextDialogue: not null } || talk.IsChoice() || talk.clientBubble.IsTyping);
 
     // Officer Lun said what the posters are for among a dozen lines, and a keeper learnt it the morning after a wanted
     // man had been served: what they are for is said as they lie there, before anyone else is let in. Posters alone are

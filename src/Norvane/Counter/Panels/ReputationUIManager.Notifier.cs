@@ -182,12 +182,20 @@ public sealed partial class ReputationUIManager
     /// over his name on his bubble, the calendar and the count of those waiting at both sizes, and no width there left
     /// them all clear. Held, it stays up where the keeper's eye comes down to the goods.
     /// </summary>
-    public void NotifyWhileBeside(Func<string> says, Func<bool> holds, Node subject, Node beside)
+    /// <param name="waitsWhile">While this holds, the message waits unseen, and its time does not run.</param>
+    public void NotifyWhileBeside(
+        Func<string> says,
+        Func<bool> holds,
+        Node subject,
+        Node beside,
+        Func<bool>? waitsWhile = null
+    )
     {
         void PlaceBeside()
         {
             StandBeside(subject, beside, () => DealtFrom().Concat(HintsOnShow()));
-            notifier.Node.Get<FloatingNote>()!.isBubble = false;
+            var note = notifier.Node.Get<FloatingNote>()!;
+            (note.isBubble, note.heldBack) = (false, waitsWhile ?? NeverHeldBack);
         }
         // The answer to a click still has its time: the held message comes once it has had it.
         if (answersClick && notifierTimer > 0 && reputationNotifier.ActiveSelf)
@@ -401,6 +409,8 @@ public sealed partial class ReputationUIManager
     /// <summary>How many messages have been put up, so that a caller can tell whether what it did said anything.</summary>
     public int MessagesSaid { get; private set; }
 
+    private static readonly Func<bool> NeverHeldBack = () => false;
+
     private void Toast(string message)
     {
         MessagesSaid++;
@@ -435,7 +445,11 @@ public sealed partial class ReputationUIManager
             );
         // A held message has been read by the time the player points at something: their tooltip may stand over it.
         var placed = notifier.Node.Get<FloatingNote>()!;
-        (placed.isBubble, placed.givesWayToTooltips) = (true, () => notifierHolds is not null);
+        (placed.isBubble, placed.givesWayToTooltips, placed.heldBack) = (
+            true,
+            () => notifierHolds is not null,
+            NeverHeldBack
+        );
         PutAtTop();
         reputationNotifier.SetActive(true);
         notifierTimer = GetNotifierDuration();

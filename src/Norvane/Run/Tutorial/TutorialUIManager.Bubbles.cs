@@ -104,7 +104,8 @@ public sealed partial class TutorialUIManager
         TutorialHint.SlantFirst(tutorialTransferButton);
         // It is up until the button is used, and a lot put away by hand left it standing through the next clients over
         // the bin and the stock: it waits while the button has nothing to move.
-        tutorialTransferButton.Get<FloatingNote>()!.heldBack = () => IsAway() || IsNothingForTheButtonToMove();
+        tutorialTransferButton.Get<FloatingNote>()!.heldBack = () =>
+            IsAway() || IsNothingForTheButtonToMove() || (transferHintWaitsForHisLine && IsSomeoneAtTheCounter());
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")

@@ -210,7 +210,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
             tutorialSleep.SetActive(true);
     }
 
-    public void OnWholesaleCustomerBought() => JumpTo(UseTransferButton, tutorialTransferButton);
+    public void OnWholesaleCustomerBought()
+    {
+        transferHintWaitsForHisLine = true;
+        JumpTo(UseTransferButton, tutorialTransferButton);
+    }
+
+    // Up as the Junker began his line on the button, the hint on it was a second thing to read beside the line: it
+    // waits until he has said it, or has gone.
+    private bool transferHintWaitsForHisLine;
+
+    public void OnWholesaleLineSaid() => transferHintWaitsForHisLine = false;
 
     public void OnTransferButtonClicked() => Step(UseTransferButton, TransferButtonUsed, hide: tutorialTransferButton);
 

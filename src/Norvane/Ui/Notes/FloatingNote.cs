@@ -64,6 +64,17 @@ public sealed class FloatingNote : Component
     // Whether the places tried now are its own beside its subject, without the far ones.
     private bool nearby;
 
+    /// <summary>
+    /// Whether, hemmed in beside what it tells about by the marked controls alone, a tooltip lies over the fewest of them
+    /// rather than go far off: at 1280 x 720, with the hint to click the recorder up, the papers tray's stood down over the
+    /// stock, a third of the screen from the tray, as every place beside the tray touched a button.
+    /// </summary>
+    public Func<bool> overControlsRatherThanFar = () => false;
+
+    // Whether the places tried now may lie over the marked controls, which are counted instead.
+    private bool overControls;
+    private readonly List<Rect> controlsCrossed = [];
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -250,6 +261,8 @@ public sealed class FloatingNote : Component
             crowded = true;
             if (TryPlaces(out area, far: false))
                 return area;
+            if (overControlsRatherThanFar() && TryPlacesOverControls(out area))
+                return area;
             crowded = false;
             if (farPlaces.Count > 0 && TryPlaces(out area))
                 return area;
@@ -292,8 +305,14 @@ public sealed class FloatingNote : Component
         waitedFor.Clear();
         // A tooltip may lie over a marked control, but takes a place off them where it has one; off the others, where
         // what it tells about lies in one, as a button in the bar down the right.
+        controlsCrossed.Clear();
         if (!clearOfControls)
-            KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true, subject: subjectAreas);
+            KeepClear.AddAreasOutside(
+                Node,
+                overControls ? controlsCrossed : waitedFor,
+                tooltip: true,
+                subject: subjectAreas
+            );
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         if (KeepsOffEveryWindow)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
@@ -342,6 +361,35 @@ public sealed class FloatingNote : Component
             );
         taken = KeepOnScreen(Measure());
         return false;
+    }
+
+    // Of its places beside what it tells about that are clear of all else, the one that hides least of the controls.
+    private bool TryPlacesOverControls(out Rect taken)
+    {
+        overControls = true;
+        TryPlaces(out taken, far: false);
+        var (best, leastCrossed) = (-1, float.MaxValue);
+        for (var i = 0; i < places.Count; i++)
+        {
+            PutAt(i);
+            var area = Measure();
+            var hidden = ScreenArea.OffScreen(area);
+            foreach (var other in forbidden)
+                hidden += Covered(area, other);
+            if (hidden > 0 || OverlapsAny(area, waitedFor) || OverlapsAny(area, givingWay))
+                continue;
+            var crossed = 0f;
+            foreach (var control in controlsCrossed)
+                crossed += Covered(area, control);
+            if (crossed < leastCrossed)
+                (best, leastCrossed) = (i, crossed);
+        }
+        overControls = false;
+        if (best < 0)
+            return false;
+        PutAt(best);
+        taken = KeepOnScreen(Measure());
+        return true;
     }
 
     private void PutAt(int place) => (place < places.Count ? places[place] : farPlaces[place - places.Count])();

@@ -110,6 +110,7 @@ public sealed partial class OverlayHandler
                 frame = tooltipWindow.outsideBorder.rectangle,
                 keptOffWhereRoom = TheDeskAside,
                 keptOffNearby = TheStockAndWindowsAside,
+                overControlsRatherThanFar = () => Counter.StoreRoom.InstanceOrNull is not null,
             }
         );
         // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits;

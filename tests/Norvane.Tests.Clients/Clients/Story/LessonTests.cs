@@ -400,6 +400,31 @@ public sealed class LessonTests : StoryTest
         Assert.DoesNotContain(Game.Texts(), text => text.Contains("into your stock"));
     }
 
+    // Laid on his second line, the word on his posters stood beside his bubble for the rest of his talk: two things to
+    // read at once. It comes as he has had his say, and stays until the posters are taken off the counter.
+    [Fact]
+    public void The_word_on_officer_luns_posters_waits_until_he_has_had_his_say()
+    {
+        Game.OpenShutter(keepQueue: false);
+        var notifier = ReputationUIManager.Instance.reputationNotifier;
+        bool WordSeen() =>
+            notifier.ActiveInHierarchy && !notifier.Get<FloatingNote>()!.IsWaiting && Game.Sees("yours to keep");
+        var saidOver = new List<string>();
+
+        Game.Serve(CreateSecWantedIntroduction());
+        Game.HurryUntil(() =>
+        {
+            if (Game.Conversation.GetCurrentDialog() is { nextDialogue: not null } line && WordSeen())
+                saidOver.Add(line.plainText ?? "");
+            return Game.Conversation.GetCurrentDialog() is { nextDialogue: null };
+        });
+        Game.WaitUntil(() => !Game.Conversation.clientBubble.IsTyping);
+        Game.Step(2);
+
+        Assert.Empty(saidOver);
+        Assert.True(WordSeen(), "the word on the posters is not up once he has had his say");
+    }
+
     // Once the battery was in the stock the line still said it lay on the front counter, and with the rest left there
     // it stood over "CLOSED" and the evening's windows, of goods the keeper could no longer reach.
     [Fact]

@@ -43,7 +43,7 @@ public static partial class StoreClientList
                 Script
                     .Client("dialog_junker_sell_accept")
                     .Starting(() => TutorialUIManager.InstanceOrNull?.OnWholesaleCustomerBought())
-                    .Doing(Script.HoldTheFloor)
+                    .Doing(() => TutorialUIManager.InstanceOrNull?.OnWholesaleLineSaid())
             )
             .Complete();
 
