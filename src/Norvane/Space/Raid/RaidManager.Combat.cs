@@ -54,7 +54,8 @@ public partial class RaidManager
             Banner.Show(
                 (said is null ? "" : said() + " ") + Given(abilityItemNode, target, before.health, before.effects),
                 ColorPalette.LightYellow,
-                about: ((PixelElement)target).rectangle
+                about: ((PixelElement)target).rectangle,
+                ofTheTurns: inAFight
             );
         }
         return true;

@@ -172,9 +172,10 @@ public static partial class Banner
     // A stim dragged onto a member leaves the pointer resting on him, and his tooltip took the words of what the stim
     // did off the screen unread. Any other tooltip still ends words it comes over: kept up, a banner in a fight sent
     // the tooltips of the abilities far from them.
-    public static void Show(string words, ColorPalette colour, Node about)
+    /// <param name="ofTheTurns">Words of what was done in a fight's turns, which stay until the next act.</param>
+    public static void Show(string words, ColorPalette colour, Node about, bool ofTheTurns = false)
     {
-        Show(words, colour, tillTheShowEnds: false);
+        Show(words, colour, tillTheShowEnds: false, ofTheTurns);
         if (shown is var (_, text))
             shownAbout = (text, about);
     }

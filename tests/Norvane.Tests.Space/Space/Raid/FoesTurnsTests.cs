@@ -96,6 +96,24 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said != round, 10, "the next act said");
     }
 
+    // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
+    // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
+    [Fact]
+    public void A_member_s_wait_stays_said_through_the_next_member_s_turn()
+    {
+        var (benjamin, _) = BenjaminAmongPirates(["albert"]);
+        var albert = Root.raidManager.playerParty.GetCharacterItems().Single(member => member != benjamin);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(RaidManager.Waited(benjamin)), 10, "the wait told");
+        Assert.Same(albert, voyage.CrewsTurn());
+
+        Game.Wait(15);
+
+        Assert.Contains(RaidManager.Waited(benjamin), Said);
+        Assert.Same(albert, voyage.CrewsTurn());
+    }
+
     // "Critical!" floated over the foe Charlotte had shot while the words over the fight still told Daniel's Mark of
     // the round before: what a member does is said as it plays, and the floating word stands under its line.
     [Fact]
