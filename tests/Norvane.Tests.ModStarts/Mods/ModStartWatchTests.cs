@@ -407,20 +407,26 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // The title offers to check the files once; at any later start the mod's row on the mod screen offers it, and the
     // mod the player had on is on for the start that checks them, approved as before. One the player never turned on
-    // stays off: checking its files turns nothing on.
+    // stays off: checking its files turns nothing on. So whether the start ended as the files were scanned, their
+    // fingerprint known, or before, as the folder was first read, when the note holds only their stamp.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start(bool wasOn)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void Files_kept_unread_are_checked_again_from_the_mod_screen_at_a_later_start(bool wasOn, bool byStamp)
     {
         ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
         OpenTitleAgain();
         if (wasOn)
             EnableAsApproved("knot");
         var knot = Found("knot");
-        var noted = ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined;
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
+        var noted = byStamp
+            ? NotedAsTheFolderIsFirstRead(knot.FolderPath)
+            : [$"knot\t{ModFingerprint.Compute(knot.FolderPath, knot.Manifest).Combined}\tKnot"];
         game.Dispose();
-        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{noted}\tKnot\n");
+        File.WriteAllLines(reading, noted);
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
         game.Allow("ended while it read the code of 'Knot'");
@@ -451,6 +457,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(wasOn, Found("knot").IsEnabled);
         Assert.False(ModStartNotice.IsOpen);
         Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
+    }
+
+    // What a start killed as it first reads the folder leaves behind: the note the discovery wrote, with the files'
+    // stamp, taken as the log names a stray module there, before the files are fingerprinted. The stray goes after;
+    // the stamp does not count it, so the folder's files are still those noted.
+    string[] NotedAsTheFolderIsFirstRead(string folder)
+    {
+        var stray = Path.Combine(folder, "Stray.dll");
+        File.Copy(Directory.GetFiles(folder, "*.dll")[0], stray);
+        var reading = Path.Combine(data, ModStartWatch.ReadingFileName);
+        string[]? noted = null;
+        void Take(Engine.Diagnostics.LogEntry entry)
+        {
+            if (entry.Message.Contains("are not listed in <Assemblies>") && File.Exists(reading))
+                noted ??= File.ReadAllLines(reading);
+        }
+        Relaunch();
+        game.Allow("are not listed in <Assemblies>");
+        game.Allow("Not loaded");
+        game.Allow("could not be checked");
+        Engine.Diagnostics.Log.Written += Take;
+        try
+        {
+            OpenTitleAgain();
+        }
+        finally
+        {
+            Engine.Diagnostics.Log.Written -= Take;
+        }
+        File.Delete(stray);
+        Assert.NotNull(noted);
+        Assert.Matches("^knot\tfiles:", noted[0]);
+        return noted;
     }
 
     // The player enables a mod on the mod screen, and its files are read for the check while another mod's timer runs
@@ -514,18 +553,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
 
         game.AssertSees("still checking the files of Knot, and none of that mod's code had run.");
-        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+        Assert.True(ModLoader.KeptUnread(Found("knot")));
+        Assert.Null(Found("knot").Fingerprint);
         Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
         Relaunch();
         game.Allow("[Knot] Error: the game ended while reading its files at an earlier start");
         OpenTitleAgain();
-        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+        Assert.True(ModLoader.KeptUnread(Found("knot")));
 
         // New files are read again.
         ModCompiler.WriteMod(ModsFolder, "knot", "public static class Mended { }", name: "Knot");
         Relaunch();
         OpenTitleAgain();
-        Assert.Contains(ModLoader.Mods, mod => mod.Manifest.ID == "knot");
+        Assert.False(ModLoader.KeptUnread(Found("knot")));
+        Assert.Null(ModLoader.ScanBeforeCode(Found("knot")).Scan?.Error);
     }
 
     // A mod approved and on in its own folder, and a copy of its files in a folder found before it.

@@ -150,6 +150,8 @@ public partial class ModLoader
             );
             if (source == ModSource.Local)
                 _rejectedLocalFolders++;
+            if (keptOut is null && !IsNotTheApprovedFolder(manifest.ID, folderPath))
+                KeepUnreadByStamp(folderPath, manifest, source, workshopId, stamp);
             return;
         }
         ModStartWatch.Reading(manifest, stamp, folderPath);
@@ -161,6 +163,35 @@ public partial class ModLoader
         {
             ModStartWatch.ReadingDone();
         }
+    }
+
+    // Files a start ended reading before their fingerprint was known are not read, listed or hashed now, but the mod
+    // keeps its row: its details say that its files were not read, and it offers to have them checked again, as does
+    // the row of a mod whose fingerprinted files a start ended scanning.
+    static void KeepUnreadByStamp(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        string stamp
+    )
+    {
+        if (!modCodeLoaded)
+            firstLooks[manifest.ID] = new FirstLook
+            {
+                Folder = Path.GetFullPath(folderPath),
+                Manifest = CopyOf(manifest),
+                Stamp = stamp,
+                Failure = new InvalidDataException(EndedReadingWords),
+            };
+        records.Add(
+            new LoadedMod
+            {
+                Source = source,
+                WorkshopId = workshopId,
+                Manifest = manifest,
+            }.InFolder(folderPath, FoundIdOf(manifest))
+        );
     }
 
     /// <param name="keptOut">An earlier folder with the mod's id, which the gate did not let in.</param>

@@ -14,6 +14,9 @@ public partial class ModLoader
         public ModScanResult? Scan;
         public Exception? Failure;
 
+        /// <summary>The files' stamp, for a folder kept unread before their fingerprint was known.</summary>
+        public string? Stamp;
+
         /// <summary>Whether the gate let the mod's code in at this start, before any sharing of module names was weighed.</summary>
         public bool LetIn;
     }
@@ -53,9 +56,7 @@ public partial class ModLoader
             else
             {
                 if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined, folderPath))
-                    throw new InvalidDataException(
-                        "the game ended while reading its code at an earlier start; these files are not read again"
-                    );
+                    throw new InvalidDataException(EndedReadingWords);
                 ModStartWatch.Reading(manifest, look.Fingerprint.Combined, folderPath);
                 look.Scan = ScanListed(folderPath, manifest);
                 ModStartWatch.ReadingDone();
@@ -70,6 +71,9 @@ public partial class ModLoader
         return look;
     }
 
+    const string EndedReadingWords =
+        "the game ended while reading its code at an earlier start; these files are not read again";
+
     // The mods whose files the player asked, on the mod screen, to have checked again at the next start.
     static readonly HashSet<string> checkedAgain = new(StringComparer.Ordinal);
 
@@ -81,8 +85,8 @@ public partial class ModLoader
         !checkedAgain.Contains(mod.Id)
         && firstLooks.TryGetValue(mod.Id, out var look)
         && look.Scan is null
-        && look.Fingerprint is { } print
-        && ModStartWatch.IsUnreadable(mod.Id, print.Combined, look.Folder);
+        && (look.Fingerprint?.Combined ?? look.Stamp) is { } kept
+        && ModStartWatch.IsUnreadable(mod.Id, kept, look.Folder);
 
     /// <summary>
     /// Whether the mod's files, left unread since a start ended reading them, are other than the ones the player
@@ -91,8 +95,8 @@ public partial class ModLoader
     public static bool KeptUnreadSinceApproval(LoadedMod mod) =>
         KeptUnread(mod)
         && ApprovalOf(mod) is { } approved
-        && ModTrust.CompareFiles(approved, firstLooks[mod.Id].Fingerprint!, mod.Source, mod.WorkshopId, mod.FolderPath)
-            != ModTrustState.Match;
+        && firstLooks[mod.Id].Fingerprint is { } print
+        && ModTrust.CompareFiles(approved, print, mod.Source, mod.WorkshopId, mod.FolderPath) != ModTrustState.Match;
 
     /// <summary>Whether the player asked, on the mod screen, for the mod's files to be checked again at the next start.</summary>
     public static bool IsCheckedAgainAtNextStart(string id) => checkedAgain.Contains(id);
@@ -138,7 +142,12 @@ public partial class ModLoader
     static (string Folder, ModManifest Manifest) EnablingSource(LoadedMod mod)
     {
         if (firstLooks.TryGetValue(mod.Id, out var look))
+        {
+            // Files kept unread by their stamp are not hashed either, until a start reads them.
+            if (look is { Stamp: not null, Failure: { } unread })
+                throw unread;
             return (look.Folder, CopyOf(look.Manifest));
+        }
         if (modCodeLoaded)
             throw NotCheckedThisStart(mod.Id)
                 ? new NotCheckedThisStartException()
