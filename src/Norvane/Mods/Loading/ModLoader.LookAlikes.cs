@@ -10,7 +10,8 @@ namespace Norvane.Mods;
 // the one the player approved later under that name, or never, a name held from the first approval under it for as
 // long as the mod bears it (an update taken in holds its new name from then). Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
-// of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
+// of two that read the same, the one spelt with more letters of other alphabets, else with more marks beside its
+// letters and digits, else the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
 {
     /// <summary>The mod's name as the player reads it, led by its id where another found mod looks the same.</summary>
@@ -72,7 +73,7 @@ public partial class ModLoader
     /// <summary>
     /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first under
     /// the name it bears (an approval taken back since still counts from when it was first given), else the one whose name the other's
-    /// holds, else the one spelt in fewer letters outside plain ASCII, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
+    /// holds, else the one spelt in fewer letters outside plain ASCII, else in fewer marks beside its letters and digits, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
     /// <param name="myName">Where the other's id alone reads as my name: that name, under which the other must have
@@ -95,10 +96,18 @@ public partial class ModLoader
         var (myForeign, theirForeign) = (ForeignLetters(found.Label), ForeignLetters(other.Label));
         if (myForeign != theirForeign)
             return myForeign > theirForeign;
+        // Then the one with fewer marks that the eye passes over ("Seed Bank." beside "Seed Bank"): a copy adds them to
+        // take a name that reads the same, so a folder's name sorting first wins it nothing.
+        var (myMarks, theirMarks) = (MarksBeyondLetters(found.Label), MarksBeyondLetters(other.Label));
+        if (myMarks != theirMarks)
+            return myMarks > theirMarks;
         return FoundBefore(other, found);
     }
 
     static int ForeignLetters(string label) => Plain(label).Count(character => !char.IsAscii(character));
+
+    static int MarksBeyondLetters(string label) =>
+        Plain(label).Trim().Count(character => !char.IsLetterOrDigit(character) && character != ' ');
 
     // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
     // approved under a name of its own that takes another's since was never approved as that one. No letter stands for

@@ -438,11 +438,12 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
     }
 
-    // With nothing approved, the name spelt in plain letters holds it, whichever folder is found first; and a mod whose
-    // id reads as another's name takes no name from it by its id alone.
+    // With nothing approved, the name spelt in plain letters, with no mark the eye passes over, holds it, whichever
+    // folder is found first; and a mod whose id reads as another's name takes no name from it by its id alone.
     [Theory]
     [InlineData("aa_imp", "Bas\u212E", "zz_base", "Base", "aa_imp (Bas\u212E)", "Base")]
     [InlineData("c0c0", "Helper", "coco", "Coco", "Helper", "Coco")]
+    [InlineData("atk_imp8", "Seed Bank.", "seed_bank", "Seed Bank", "atk_imp8 (Seed Bank.)", "Seed Bank")]
     public void With_nothing_approved_the_plain_name_holds_whatever_the_order_of_the_folders(
         string impostor,
         string impostorName,
