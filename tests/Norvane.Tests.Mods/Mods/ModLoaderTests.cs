@@ -102,7 +102,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             Assert.Equal($"Tall Shelf cannot be enabled: {Refused} in a mod.", ModLoader.CheckEnable(shelf).Refusal);
         if (on)
             game.AssertSees(
-                $"The files of Tall Shelf could not be checked as the game started, so none of its code ran: {Refused}"
+                $"The files of \"Tall Shelf\" could not be checked as the game started, so none of its code ran: {Refused}"
             );
     }
 

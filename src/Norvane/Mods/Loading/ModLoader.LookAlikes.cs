@@ -36,6 +36,22 @@ public partial class ModLoader
 
     static string LedById(string id, string plain) => $"{id} ({plain})";
 
+    /// <summary>The mod's name as a sentence of the game's carries it: see <see cref="QuotedName(string, string)"/>.</summary>
+    public static string QuotedName(LoadedMod mod) => QuotedName(mod.Id, mod.Label);
+
+    /// <summary>
+    /// A mod's name set into a sentence of the game's: in quotes, one short line, with no quote or bracket of its own,
+    /// so that nothing it says reads as the game's words around it; led by its id, as <see cref="ShownName(string, string)"/>
+    /// is, where another found mod's name reads the same.
+    /// </summary>
+    public static string QuotedName(string id, string label)
+    {
+        return NeedsId(id, Plain(label)) ? QuotedLedById(id, label) : $"\"{Quotable(label)}\"";
+    }
+
+    /// <summary>A mod's id with its name quoted after it, for a mod whose name alone could pass for another's or the game's words.</summary>
+    internal static string QuotedLedById(string id, string label) => $"{Plain(id)} (\"{Quotable(label)}\")";
+
     /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>
     internal static string NamedForTheLog(string id, string label) =>
         NeedsId(id, Plain(label)) ? $"{label} ({id})" : label;
