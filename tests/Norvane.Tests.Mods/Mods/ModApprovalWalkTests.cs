@@ -141,6 +141,8 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
             said
         );
         Assert.DoesNotContain("Use Review and enable", said);
+        // Nor does its Enable look as if it could take it: the check that says no is already in red above it.
+        Assert.False(Screen.handle!.Get("activate")!.button!.Interactable);
     }
 
     // Not approved as it stands, yet open to approval: switched on, the mod offers Review and enable and its words send

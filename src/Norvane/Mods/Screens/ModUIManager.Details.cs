@@ -218,6 +218,10 @@ public sealed partial class ModUIManager
             .SetInteractable(refused is null);
         if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
             Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
+        // A switched-off mod the check refuses as its files stand cannot be enabled: its button says so by its look,
+        // beside the reason in its details, rather than only after a click.
+        else if (refused is not null && !IsActive(mod))
+            Element("activate")?.SetInteractable(false);
         // Files a start ended checking are not read again until they change, or until the player asks here.
         else if (ModLoader.KeptUnread(mod))
             Element("activate")?.SetText(CheckAgainText).SetInteractable(true);
