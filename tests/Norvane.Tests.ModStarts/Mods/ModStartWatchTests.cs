@@ -22,7 +22,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow($"never got past '{label}'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled(id));
-        game.AssertSees($"{label}. That mod has been turned off.");
+        game.AssertSees($"\"{label}\". That mod has been turned off.");
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled(id));
     }
@@ -350,8 +350,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // Its code never ran: the title blames what the game was doing with its files, and offers to check them again.
         game.AssertSees(
             wasOn
-                ? "still checking the files of Knot, and none of that mod's code had run. That mod has been turned off"
-                : "still checking the files of Knot, and none of that mod's code had run. Its files are not checked again"
+                ? "still checking the files of \"Knot\", and none of that mod's code had run. That mod has been turned off"
+                : "still checking the files of \"Knot\", and none of that mod's code had run. Its files are not checked again"
         );
         Assert.DoesNotContain(game.Texts(), text => text.Contains("still starting"));
         Assert.DoesNotContain("Turn it back on", game.Texts());
@@ -529,7 +529,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.False(ModLoader.IsModEnabled("ticker"));
         Assert.True(ModLoader.IsModEnabled("bystander"));
-        game.AssertSees("Last time, the game stopped or was held up in the code of Ticker, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Ticker\", after it had started.");
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Knot"));
         Assert.Null(ModLoader.CheckEnable(Found("knot")).Refusal);
     }
@@ -552,7 +552,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("[Knot] Error: the game ended while reading its files at an earlier start");
         OpenTitleAgain();
 
-        game.AssertSees("still checking the files of Knot, and none of that mod's code had run.");
+        game.AssertSees("still checking the files of \"Knot\", and none of that mod's code had run.");
         Assert.True(ModLoader.KeptUnread(Found("knot")));
         Assert.Null(Found("knot").Fingerprint);
         Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
@@ -597,7 +597,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndedWhileReading(copy, checking);
 
         game.AssertSees(
-            "still checking the files of the folder aa_copy, which has the id of Real but is not the copy you approved on this computer."
+            "still checking the files of the folder aa_copy, which has the id of \"Real\" but is not the copy you approved on this computer."
         );
         game.AssertSees("until they change. The copy you approved is not turned off for it.");
         Assert.DoesNotContain(game.Texts(), text => text.Contains("That mod has been turned off"));
@@ -644,7 +644,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         OpenTitleAgain();
 
-        game.AssertSees("The folder aa_copy also has the id of Real, but it is not the copy you approved");
+        game.AssertSees("The folder aa_copy also has the id of \"Real\", but it is not the copy you approved");
         var real = Found("zz_real");
         Assert.True(real.IsEnabled, real.LoadError ?? real.TrustNote);
         Assert.Contains(ModUIManager.PassedOverLines(real), line => line.StartsWith("The folder aa_copy also has"));
@@ -669,7 +669,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndedWhileReading(folder, checking: true);
 
         game.AssertSees(
-            "still checking the files of Real, and none of that mod's code had run. That mod has been turned off"
+            "still checking the files of \"Real\", and none of that mod's code had run. That mod has been turned off"
         );
         Assert.DoesNotContain(game.Texts(), text => text.Contains("not the copy you approved"));
         Assert.False(ModLoader.IsModEnabled("zz_real"));
@@ -691,7 +691,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EndedWhileReading(moved, checking: true);
 
         game.AssertSees(
-            "still checking the files of the folder zz_moved, which has the id of Real but is not the copy you approved on this computer. None of that folder's code had run"
+            "still checking the files of the folder zz_moved, which has the id of \"Real\" but is not the copy you approved on this computer. None of that folder's code had run"
         );
         Assert.DoesNotContain(game.Texts(), text => text.Contains("The copy you approved"));
     }
@@ -741,7 +741,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(Found("spinner").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("spinner"));
-        game.AssertSees("it was still starting Spinning Top. That mod has been turned off.");
+        game.AssertSees("it was still starting \"Spinning Top\". That mod has been turned off.");
         Assert.False(File.Exists(Marker));
         // Its files were checked before any code ran: the developer-mode question says what they need, as its
         // details do.
@@ -1003,7 +1003,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             OpenTitleAgain();
             Assert.False(ModLoader.IsModEnabled(culprit));
             Assert.True(ModLoader.IsModEnabled(other));
-            game.AssertSees("Last time, the game stopped or was held up in the code of Blame, after it had started.");
+            game.AssertSees(
+                "Last time, the game stopped or was held up in the code of \"Blame\", after it had started."
+            );
             return;
         }
         Assert.Equal([culprit, "Blame"], Noted()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -1363,7 +1365,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             noted,
             "aa_lurker",
             "The code of 'Lurker' (aa_lurker) was running when the last start ended",
-            "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
+            "it was still starting \"Spinning Top\", and the code of \"Lurker\" was running. These mods have been turned off."
         );
     }
 
@@ -1418,7 +1420,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_overflow"));
         Assert.True(Found("spinner").IsEnabled);
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Overflow, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of \"Overflow\", after it had started. That mod has been turned off."
         );
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Spinning Top"));
 
@@ -1491,7 +1493,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             noted,
             "aa_taker",
             "The code of 'Taker' (aa_taker) had run on threads of its own",
-            "it was still starting Spinning Top, which stood waiting, and the code of Taker had run on threads of its own before, where it may have left behind what Spinning Top waited for. The game cannot tell which of them held it, so these mods have been turned off."
+            "it was still starting \"Spinning Top\", which stood waiting, and the code of \"Taker\" had run on threads of its own before, where it may have left behind what \"Spinning Top\" waited for. The game cannot tell which of them held it, so these mods have been turned off."
         );
     }
 
@@ -1602,7 +1604,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(Found("overflow").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("bystander"));
-        game.AssertSees("These mods have been turned off: Overflow, Bystander.");
+        game.AssertSees("These mods have been turned off: \"Overflow\", \"Bystander\".");
         Assert.False(File.Exists(Running));
 
         game.Click("Turn them back on");
@@ -1648,7 +1650,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         RelaunchLeftWith(inCode, leftBehind!, ("ticker", "Ticker"), "bystander");
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Ticker, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of \"Ticker\", after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("ticker"));
@@ -1697,7 +1699,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         sleepers.ForEach(sleeper => sleeper.Join());
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Filler\", after it had started.");
     }
 
     // With every slot held by a mod's sleeping threads, a thread that finds none and runs another mod's code there (the
@@ -1762,7 +1764,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             sleeper.Join();
 
         RelaunchLeftWith(inCode, leftBehind!, ("filler", "Filler"), "bystander");
-        game.AssertSees("Last time, the game stopped or was held up in the code of Filler, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Filler\", after it had started.");
     }
 
     // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
@@ -1893,7 +1895,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(nap.Join(TimeSpan.FromSeconds(30)));
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Sleeper\", after it had started.");
     }
 
     // A mod's patch on one of the runtime's waits runs inside it, as a listener the runtime calls back there would: the
@@ -1936,7 +1938,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
 
         RelaunchLeftWith(inCode, leftBehind!, ("sleeper", "Sleeper"), "bystander");
-        game.AssertSees("Last time, the game stopped or was held up in the code of Sleeper, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Sleeper\", after it had started.");
     }
 
     static class Inside
@@ -2224,7 +2226,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Equal((false, true), (ModLoader.IsModEnabled("aa_spiller"), ModLoader.IsModEnabled("trap")));
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Spiller, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of \"Spiller\", after it had started. That mod has been turned off."
         );
         game.AssertLogged(
             "The game ended last time with nothing to catch while the code of 'Spiller' (aa_spiller) was running"
@@ -2477,7 +2479,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("bystander"));
         Assert.Equal(
             leftOff,
-            game.Sees("Last time, the game stopped or was held up in the code of Heavy, after it had started.")
+            game.Sees("Last time, the game stopped or was held up in the code of \"Heavy\", after it had started.")
         );
     }
 
@@ -2532,10 +2534,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("never got past 'Stuck'");
         OpenTitleAgain();
 
-        game.AssertSees("Stuck. That mod has been turned off.");
+        game.AssertSees("\"Stuck\". That mod has been turned off.");
         game.Click(answer);
         game.AssertSees(
-            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Cover."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: \"Cover\"."
         );
         game.Click("Leave them off");
         Assert.False(ModStartNotice.IsOpen);
@@ -2986,7 +2988,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("latecomer"));
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Late Comer, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of \"Late Comer\", after it had started. That mod has been turned off."
         );
         // The log tells it as the title does: the start itself had got past the mod.
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
@@ -3050,7 +3052,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("atk_thread"));
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Atk Thread, after it had started. That mod has been turned off."
+            "Last time, the game stopped or was held up in the code of \"Atk Thread\", after it had started. That mod has been turned off."
         );
 
         // Left off, the mod's details say why it is off, at this start and the next, until the player turns it on.
@@ -3482,7 +3484,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("held up in the code of 'Slow Clock'");
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("sleepy"));
-        game.AssertSees("Last time, the game stopped or was held up in the code of Slow Clock, after it had started.");
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of \"Slow Clock\", after it had started."
+        );
     }
 
     // Two mods hold up the game for good in one session, one after the other: the log tells each that it stays off
@@ -3676,7 +3680,9 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // The victim's module is this test process's already.
         game.Allow("a mod cannot ship its own copy");
         OpenTitleAgain();
-        game.AssertSees("Last time, the game stopped or was held up in the code of Turncoat, after it had started.");
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of \"Turncoat\", after it had started."
+        );
         Assert.Equal((true, false), (ModLoader.IsModEnabled("aa_victim"), ModLoader.IsModEnabled("zz_turncoat")));
     }
 
@@ -4972,7 +4978,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.True(Found("zz_player").IsEnabled);
-        game.AssertSees("Last time, the game stopped or was held up in the code of Ear, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Ear\", after it had started.");
     }
 
     // A line a mod adds to the options window is called back by the window, not by the engine's events: a label that
@@ -5057,7 +5063,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModLoader.IsModEnabled("aa_ear"));
         Assert.False(ModLoader.IsModEnabled("zz_other"));
         game.AssertSees(
-            "Last time, the game stopped or was held up while the code of Ear was running, after it had started, and the code of Other was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off."
+            "Last time, the game stopped or was held up while the code of \"Ear\" was running, after it had started, and the code of \"Other\" was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off."
         );
     }
 
@@ -5269,7 +5275,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertLogged("The game never finished quitting last time: it was held up in the code of 'Stayer'");
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("never got past"));
         Assert.False(ModLoader.IsModEnabled("stayer"));
-        game.AssertSees("Last time, the game stopped or was held up in the code of Stayer, after it had started.");
+        game.AssertSees("Last time, the game stopped or was held up in the code of \"Stayer\", after it had started.");
     }
 
     // The game ends whether a mod's listener of its end, of an error that nothing caught, or its finalizer (which the
@@ -5660,7 +5666,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.Equal((false, true), (ModLoader.IsModEnabled("atk_overflow"), ModLoader.IsModEnabled("rat_trap")));
         game.AssertSees(
-            "Last time, the game stopped or was held up in the code of Atk Overflow, after it had started."
+            "Last time, the game stopped or was held up in the code of \"Atk Overflow\", after it had started."
         );
     }
 

@@ -141,6 +141,27 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
             said
         );
         Assert.DoesNotContain("Use Review and enable", said);
+        // Nor does its Enable look as if it could take it: the check that says no is already in red above it.
+        Assert.False(Screen.handle!.Get("activate")!.button!.Interactable);
+    }
+
+    // Never approved and switched off, a mod whose code uses what its manifest leaves out shows so in red, and its
+    // Enable cannot be pressed; a mod that declares what it uses keeps a live Enable, which asks.
+    [Fact]
+    public void A_switched_off_mod_using_what_it_does_not_declare_offers_no_live_Enable()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        const string Reads =
+            "public static class Peek { public static string Home() => System.IO.File.ReadAllText(\"/etc/hostname\"); }";
+        ModCompiler.WriteMod(ModsFolder, "sly", Reads, name: "Sly");
+        ModCompiler.WriteMod(ModsFolder, "plain", Reads, capabilities: "files", name: "Plain");
+        game.OpenMenu();
+        game.Click("ButtonMod");
+        game.Click("mod_sly");
+        Assert.Contains("(used, not declared)", Shown("detail_capabilities"));
+        Assert.False(Screen.handle!.Get("activate")!.button!.Interactable);
+        game.Click("mod_plain");
+        Assert.True(Screen.handle!.Get("activate")!.button!.Interactable);
     }
 
     // Not approved as it stands, yet open to approval: switched on, the mod offers Review and enable and its words send

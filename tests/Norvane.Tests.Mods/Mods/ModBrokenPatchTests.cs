@@ -129,7 +129,7 @@ public sealed class ModSpoiledBuildTests() : ModRestartTests("norvane-spoiledbui
         Assert.DoesNotContain("manifest does not declare", details);
         Assert.Contains("Spoiler", details);
         Assert.Contains(
-            "Its code threw as the game built the method StoreStation.GetDayCounter with the patch of Honest",
+            "Its code threw as the game built the method StoreStation.GetDayCounter with the patch of \"Honest\"",
             ModUIManager.GetModIssue(Found("a_spoiler"))
         );
     }

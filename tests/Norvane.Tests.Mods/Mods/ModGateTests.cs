@@ -283,7 +283,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.Allow("never got past");
         game.Launch();
         game.Step();
-        game.AssertSees("Shelf Labels. That mod has been turned off.");
+        game.AssertSees("\"Shelf Labels\". That mod has been turned off.");
         ApproveAsFound(Found("rat_trap"), Fingerprint(trap, Found("rat_trap")));
 
         game.Click("Turn it back on");
@@ -330,7 +330,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         game.AssertLogged($"[{Path.GetFullPath(twin)}] Not loaded: Changed");
         game.Launch();
         game.AssertSees(
-            "The folder aa_twin also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+            "The folder aa_twin also has the id of \"mid_trap\", but it is not the copy you approved on this computer, so it was not loaded."
         );
         game.Click("Understood");
         Assert.False(ModStartNotice.IsOpen);
@@ -431,7 +431,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
             );
         game.Launch();
         game.AssertSees(
-            $"The folder {folder} also has the id of mid_trap, but it is not the copy you approved on this computer, so it was not loaded."
+            $"The folder {folder} also has the id of \"mid_trap\", but it is not the copy you approved on this computer, so it was not loaded."
         );
     }
 

@@ -113,7 +113,7 @@ public sealed class ModHandedNullTests() : ModRestartTests("norvane-handednull-"
         Assert.True(ModLoader.IsModEnabled(other));
         Assert.False(ModLoader.IsModEnabled(id));
         game.AssertSees(
-            $"Last time, the game stopped or was held up in the code of {name}, after it had started. That mod has been turned off."
+            $"Last time, the game stopped or was held up in the code of \"{name}\", after it had started. That mod has been turned off."
         );
     }
 

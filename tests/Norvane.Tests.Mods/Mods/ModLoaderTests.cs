@@ -19,6 +19,32 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         return path;
     }
 
+    // A manifest read as written but not as its author meant: a second list of capabilities, or a capability given as
+    // an attribute, declares nothing, and the log tells the author so; the first list is still the one read.
+    [Theory]
+    [InlineData(
+        "<Capabilities><Capability>files</Capability></Capabilities><Capabilities><Capability>network</Capability></Capabilities>",
+        "has 2 <Capabilities> elements: only the first is read",
+        "files"
+    )]
+    [InlineData(
+        "<Capabilities><Capability name=\"files\"/></Capabilities>",
+        "has a <Capability> with no text: its attributes are not read",
+        ""
+    )]
+    public void A_manifest_whose_capabilities_are_written_so_that_they_are_not_read_tells_the_author(
+        string capabilities,
+        string told,
+        string read
+    )
+    {
+        var path = WriteMod("odd", "odd", "Odd");
+        var manifest = Path.Combine(path, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<Capabilities/>", capabilities));
+        Assert.Equal(read, string.Join(",", ModLoader.ParseManifest(path)!.Capabilities));
+        game.AssertLogged($"manifest.xml of 'odd' {told}");
+    }
+
     List<string> Registered() => [.. ModLoader.Mods.Select(mod => mod.Manifest.ID)];
 
     // A folder refused before any of its code was read: not registered, but on the mod screen.
@@ -102,7 +128,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             Assert.Equal($"Tall Shelf cannot be enabled: {Refused} in a mod.", ModLoader.CheckEnable(shelf).Refusal);
         if (on)
             game.AssertSees(
-                $"The files of Tall Shelf could not be checked as the game started, so none of its code ran: {Refused}"
+                $"The files of \"Tall Shelf\" could not be checked as the game started, so none of its code ran: {Refused}"
             );
     }
 

@@ -53,7 +53,7 @@ public sealed class ModTaskErrorTests() : ModRestartTests("norvane-modtask-")
         game.Launch();
         game.Step();
         Assert.False(ModLoader.IsModEnabled("flaky"));
-        game.AssertSees("in the code of Flaky, after it had started. That mod has been turned off.");
+        game.AssertSees("in the code of \"Flaky\", after it had started. That mod has been turned off.");
     }
 
     // The runtime finds a task's error unseen only once the task is collected, and the watch may write its note at a

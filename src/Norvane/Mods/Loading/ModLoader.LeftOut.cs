@@ -29,7 +29,7 @@ public partial class ModLoader
             Ui(
                 "ui_mods_left_out_unreadable",
                 "The files of {0} could not be checked as the game started, so none of its code ran: {1}. That mod has been turned off.",
-                ShownName(FoundIdOf(manifest), GetModLabel(manifest)),
+                QuotedName(FoundIdOf(manifest), GetModLabel(manifest)),
                 Plain(why)
             )
         );
@@ -66,24 +66,24 @@ public partial class ModLoader
                 (null, true) => Ui(
                     "ui_mods_left_out_unshown_key_of_game",
                     "{0} did not start this time: its code asked for a settings key that is the game's own, and was refused it. The mod screen tells more.",
-                    ShownName(mod)
+                    QuotedName(mod)
                 ),
                 (null, false) => Ui(
                     "ui_mods_left_out_unshown_key_of_mod",
                     "{0} did not start this time: its code asked for a settings key that is {1}, and was refused it. The mod screen tells more.",
-                    ShownName(mod),
+                    QuotedName(mod),
                     refused.Whose
                 ),
                 (_, true) => Ui(
                     "ui_mods_left_out_key_of_game",
                     "{0} did not start this time: its code asked for the settings key '{1}', which is the game's own, and was refused it. The mod screen tells more.",
-                    ShownName(mod),
+                    QuotedName(mod),
                     key
                 ),
                 _ => Ui(
                     "ui_mods_left_out_key_of_mod",
                     "{0} did not start this time: its code asked for the settings key '{1}', which is {2}, and was refused it. The mod screen tells more.",
-                    ShownName(mod),
+                    QuotedName(mod),
                     key,
                     refused.Whose
                 ),
@@ -114,7 +114,7 @@ public partial class ModLoader
                 "ui_mods_left_out_impostor",
                 "The folder {0} also has the id of {1}, but it is not the copy you approved on this computer, so it was not loaded.",
                 Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folderPath))),
-                ShownName(approved)
+                QuotedName(approved)
             )
         );
 }

@@ -10,7 +10,8 @@ namespace Norvane.Mods;
 // the one the player approved later under that name, or never, a name held from the first approval under it for as
 // long as the mod bears it (an update taken in holds its new name from then). Between two that
 // were never approved, the one whose name holds the other's whole is the copy ("Rat Trap Deluxe" of "Rat Trap"), and
-// of two that read the same, the one found later: local before Workshop, and in the order of their folders' names.
+// of two that read the same, the one spelt with more letters of other alphabets, else with more marks beside its
+// letters and digits, else the one found later: local before Workshop, and in the order of their folders' names.
 public partial class ModLoader
 {
     /// <summary>The mod's name as the player reads it, led by its id where another found mod looks the same.</summary>
@@ -34,6 +35,22 @@ public partial class ModLoader
     }
 
     static string LedById(string id, string plain) => $"{id} ({plain})";
+
+    /// <summary>The mod's name as a sentence of the game's carries it: see <see cref="QuotedName(string, string)"/>.</summary>
+    public static string QuotedName(LoadedMod mod) => QuotedName(mod.Id, mod.Label);
+
+    /// <summary>
+    /// A mod's name set into a sentence of the game's: in quotes, one short line, with no quote or bracket of its own,
+    /// so that nothing it says reads as the game's words around it; led by its id, as <see cref="ShownName(string, string)"/>
+    /// is, where another found mod's name reads the same.
+    /// </summary>
+    public static string QuotedName(string id, string label)
+    {
+        return NeedsId(id, Plain(label)) ? QuotedLedById(id, label) : $"\"{Quotable(label)}\"";
+    }
+
+    /// <summary>A mod's id with its name quoted after it, for a mod whose name alone could pass for another's or the game's words.</summary>
+    internal static string QuotedLedById(string id, string label) => $"{Plain(id)} (\"{Quotable(label)}\")";
 
     /// <summary>A mod's label as it stands, with its id beside it where another found mod's name reads the same.</summary>
     internal static string NamedForTheLog(string id, string label) =>
@@ -72,7 +89,7 @@ public partial class ModLoader
     /// <summary>
     /// Whether, of two mods whose names are alike, the other is the one to trust: approved on this computer first under
     /// the name it bears (an approval taken back since still counts from when it was first given), else the one whose name the other's
-    /// holds, else the one spelt in fewer letters outside plain ASCII, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
+    /// holds, else the one spelt in fewer letters outside plain ASCII, else in fewer marks beside its letters and digits, else the one found first. A mod that was not found, a maker named on an item of a mod gone since, say,
     /// comes after every one found.
     /// </summary>
     /// <param name="myName">Where the other's id alone reads as my name: that name, under which the other must have
@@ -95,10 +112,18 @@ public partial class ModLoader
         var (myForeign, theirForeign) = (ForeignLetters(found.Label), ForeignLetters(other.Label));
         if (myForeign != theirForeign)
             return myForeign > theirForeign;
+        // Then the one with fewer marks that the eye passes over ("Seed Bank." beside "Seed Bank"): a copy adds them to
+        // take a name that reads the same, so a folder's name sorting first wins it nothing.
+        var (myMarks, theirMarks) = (MarksBeyondLetters(found.Label), MarksBeyondLetters(other.Label));
+        if (myMarks != theirMarks)
+            return myMarks > theirMarks;
         return FoundBefore(other, found);
     }
 
     static int ForeignLetters(string label) => Plain(label).Count(character => !char.IsAscii(character));
+
+    static int MarksBeyondLetters(string label) =>
+        Plain(label).Trim().Count(character => !char.IsLetterOrDigit(character) && character != ' ');
 
     // When the player first approved the mod under the name it bears now, or one that reads just the same: a mod
     // approved under a name of its own that takes another's since was never approved as that one. No letter stands for

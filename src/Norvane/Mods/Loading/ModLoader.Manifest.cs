@@ -37,7 +37,10 @@ public partial class ModLoader
         out string? problem
     )
     {
-        var manifest = ParseManifestCore(folderPath, out problem, out var missing, out listed);
+        var manifest = ParseManifestCore(folderPath, out problem, out var missing, out listed, out var note);
+        // Read as written, but not as its author may have meant: the author is told in the log.
+        if (note is not null)
+            Debug.LogWarning($"[ModLoader] {Escaped(note)}.");
         shownWhy =
             listed is null ? null
             : listed.Assemblies.Count == 0 ? DocumentTypeShown
@@ -67,17 +70,19 @@ public partial class ModLoader
 
     /// <summary>Reads and checks the folder's manifest without a word to the log.</summary>
     public static ModManifest? ParseManifestCore(string folderPath, out string? problem, out bool missing) =>
-        ParseManifestCore(folderPath, out problem, out missing, out _);
+        ParseManifestCore(folderPath, out problem, out missing, out _, out _);
 
     static ModManifest? ParseManifestCore(
         string folderPath,
         out string? problem,
         out bool missing,
-        out ModManifest? listed
+        out ModManifest? listed,
+        out string? note
     )
     {
         missing = false;
         listed = null;
+        note = null;
         var path = Path.Combine(folderPath, ManifestFile);
         if (!File.Exists(path))
         {
@@ -91,6 +96,7 @@ public partial class ModLoader
             var root = ReadManifestRoot(path);
             var manifest = ReadManifest(root, folderPath);
             problem = Check(manifest, root, folderPath);
+            note = problem is null ? CapabilitiesNote(root, manifest.ID) : null;
             if (problem is null && UnknownCapabilityOf(manifest) is { } unknown)
             {
                 problem = UnknownCapabilityProblem(manifest.ID, unknown);
@@ -202,6 +208,24 @@ public partial class ModLoader
             return $"manifest.xml of '{id}' lists an invalid assembly path '{Quoted(badPath)}' (relative .dll paths inside the mod folder only)";
         if (Child(root, "Capabilities") is null)
             return $"manifest.xml of '{id}' has no <Capabilities> element (write <Capabilities/> when the mod needs none)";
+        return null;
+    }
+
+    // The first <Capabilities> is the one read, and a capability is the text of its element: a second list, or an
+    // attribute where the text should be, declares nothing, which the scan then finds the code using.
+    static string? CapabilitiesNote(XElement root, string id)
+    {
+        var lists = root.Elements().Count(element => element.Name.LocalName == "Capabilities");
+        if (lists > 1)
+            return $"manifest.xml of '{id}' has {lists} <Capabilities> elements: only the first is read, so list every <Capability> in that one";
+        if (
+            Child(root, "Capabilities") is { } list
+            && list.Elements()
+                .Any(element =>
+                    element.Name.LocalName == "Capability" && element.HasAttributes && element.Value.Trim().Length == 0
+                )
+        )
+            return $"manifest.xml of '{id}' has a <Capability> with no text: its attributes are not read, so write the capability's id inside it, as in <Capability>files</Capability>";
         return null;
     }
 

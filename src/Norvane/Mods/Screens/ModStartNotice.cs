@@ -62,20 +62,20 @@ public static class ModStartNotice
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_run_stopped_with",
                             "Last time, the game stopped or was held up while the code of {0} was running, after it had started, and the code of {1} was running beside it or had called it. The game cannot tell which of them it was, so these mods have been turned off.",
-                            ModLoader.ShownName(with, stopped),
+                            ModLoader.QuotedName(with, stopped),
                             Labels(also)
                         )
                     : ModStartWatch.StoppedWaiting
                         ? LocHelper.GetShippedUIOrDefault(
                             "ui_mods_start_waited_with",
                             "The game did not finish starting last time: it was still starting {0}, which stood waiting, and the code of {1} had run on threads of its own before, where it may have left behind what {0} waited for. The game cannot tell which of them held it, so these mods have been turned off.",
-                            ModLoader.ShownName(with, stopped),
+                            ModLoader.QuotedName(with, stopped),
                             Labels(also)
                         )
                     : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped_with",
                         "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
-                        ModLoader.ShownName(with, stopped),
+                        ModLoader.QuotedName(with, stopped),
                         Labels(also)
                     ),
                 () => ModLoader.TurnBackOn(with),
@@ -96,13 +96,13 @@ public static class ModStartNotice
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped",
                         "Last time, the game stopped or was held up in the code of {0}, after it had started. That mod has been turned off.",
-                        ModLoader.ShownName(id, label)
+                        ModLoader.QuotedName(id, label)
                     )
                     : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped",
                         "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
-                        ModLoader.ShownName(id, label)
-                    ),
+                        ModLoader.QuotedName(id, label)
+                    ) + ChangedSinceApproved(id),
                 LocHelper.GetShippedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
                 LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
@@ -161,7 +161,7 @@ public static class ModStartNotice
             Answer(yes: true);
             return;
         }
-        var label = ModLoader.ShownName(mod);
+        var label = ModLoader.QuotedName(mod);
         var body = check.Refusal
             ?? LocHelper.GetShippedUIOrDefault(
                 "ui_mods_enable_prompt",
@@ -231,7 +231,7 @@ public static class ModStartNotice
                         "ui_mods_read_stopped_other_folder",
                         "The game did not finish starting last time: it was still checking the files of the folder {0}, which has the id of {1} but is not the copy you approved on this computer. None of that folder's code had run, and its files are not checked again until they change.",
                         ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(otherFolder))),
-                        ModLoader.ShownName(id, label)
+                        ModLoader.QuotedName(id, label)
                     )
                         + (
                             ApprovedCopyFound(id)
@@ -246,12 +246,12 @@ public static class ModStartNotice
                     ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_read_stopped_on",
                         "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change or you choose Check it again.",
-                        ModLoader.ShownName(id, label)
+                        ModLoader.QuotedName(id, label)
                     )
                 : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change or you choose Check it again.",
-                    ModLoader.ShownName(id, label)
+                    ModLoader.QuotedName(id, label)
                 ),
             // Files of the mod's own folder may be asked for again: a start killed while it waited on an honest mod's
             // check is no verdict on its files.
@@ -263,6 +263,17 @@ public static class ModStartNotice
             told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
 
+    // A mod left off whose files changed since the player approved it does not start when turned back on: the notice
+    // says so before the player chooses, and the mod screen then offers its review.
+    static string ChangedSinceApproved(string id) =>
+        ModLoader.Mods.FirstOrDefault(mod => mod.Id == id) is { TrustState: ModTrustState.Changed }
+            ? " "
+                + LocHelper.GetShippedUIOrDefault(
+                    "ui_mods_start_stopped_changed",
+                    "Its files have changed since you approved it, so turned back on it does not start until you approve it again with Review and enable on the mod screen."
+                )
+            : "";
+
     // Whether the copy of the mod that the player approved is among the folders found: one renamed or taken away since
     // is not there to be kept on.
     static bool ApprovedCopyFound(string id) =>
@@ -271,7 +282,7 @@ public static class ModStartNotice
     static void ForgetStopped() => (ModStartWatch.StoppedLastStart, ModStartWatch.AlsoRunningLastStart) = (null, []);
 
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
-        string.Join(", ", mods.Select(mod => ModLoader.ShownName(mod.Id, mod.Label)));
+        string.Join(", ", mods.Select(mod => ModLoader.QuotedName(mod.Id, mod.Label)));
 
     static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn, Action told) =>
         Show(

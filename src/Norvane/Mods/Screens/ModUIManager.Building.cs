@@ -166,16 +166,26 @@ public sealed partial class ModUIManager
         // version.
         builder.AddLabel(UiOr("ui_mods_authors_words", "In its author's own words"), "authors_words");
         builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
+        // The picture is framed under a caption of the game's own, inside the frame where no picture can lie over
+        // it: whatever the picture copies of this screen, a verdict box say, stands under the words that it is the
+        // author's.
         builder
             .BeginPanel(
                 -1,
-                previewMaxImageHeight + 2 * PREVIEW_PADDING,
-                Alignment.MiddleCenter,
+                previewMaxImageHeight + 2 * PREVIEW_PADDING + PREVIEW_CAPTION_HEIGHT + PREVIEW_CAPTION_GAP,
+                Alignment.UpperCenter,
                 PREVIEW_PADDING,
-                0,
+                PREVIEW_CAPTION_GAP,
                 "preview_panel"
             )
-            .AddImage((Sprite?)null, -1, previewMaxImageHeight, "preview");
+            .AddLabel(
+                UiOr("ui_mods_preview_caption", "The author's picture: nothing in it is the game's check"),
+                "preview_caption"
+            );
+        builder.Last?.SetTextColor(PREVIEW_CAPTION_COLOR).SetPreferredSize(-1, PREVIEW_CAPTION_HEIGHT);
+        if (builder.Last?.text is { } caption)
+            (caption.Wrap, caption.Overflow) = (false, TextOverflow.Ellipsis);
+        builder.AddImage((Sprite?)null, -1, previewMaxImageHeight, "preview");
         if (builder.Last?.image is { } preview)
             preview.PreserveAspect = true;
         builder.Last?.SetFlexible(1, -1);

@@ -221,6 +221,10 @@ public sealed partial class ModUIManager
         // Files a start ended checking are not read again until they change, or until the player asks here.
         else if (ModLoader.KeptUnread(mod))
             Element("activate")?.SetText(CheckAgainText).SetInteractable(true);
+        // A switched-off mod the check refuses as its files stand cannot be enabled: its button says so by its look,
+        // beside the reason in its details, rather than only after a click.
+        else if (!IsActive(mod) && (refused is not null || RefusedInItsDetails(mod)))
+            Element("activate")?.SetInteractable(false);
 
         var record = ModLoader.ApprovalOf(mod);
         var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
@@ -287,6 +291,13 @@ public sealed partial class ModUIManager
         );
         var color = ModLoader.IsCheckedAgainAtNextStart(mod.Id) ? COLOR_LABEL : COLOR_BAD;
         return RefusedLine(mod) is { } refused ? line + $"\n<color={color}>{refused}</color>" : line;
+    }
+
+    // What the capabilities line shows in red: code using what its manifest leaves out, or refused by the scanner.
+    static bool RefusedInItsDetails(LoadedMod mod)
+    {
+        var (declared, scan) = ModLoader.ScanBeforeCode(mod);
+        return scan is not null && scan.Capabilities.Any(id => !declared.Contains(id)) || RefusedLine(mod) is not null;
     }
 
     static string CheckAgainText => LocHelper.GetShippedUIOrDefault("ui_mods_read_check_again", "Check it again");

@@ -122,7 +122,7 @@ public sealed partial class ModUIManager
         }
         var ratio = sprite.Size.X / MathF.Max(sprite.Size.Y, 1);
         var height = MathF.Min(MathF.Round(previewImageWidth / ratio, MidpointRounding.ToEven), previewMaxImageHeight);
-        panel.Rect?.Sized(height: height + 2 * PREVIEW_PADDING);
+        panel.Rect?.Sized(height: height + 2 * PREVIEW_PADDING + PREVIEW_CAPTION_HEIGHT + PREVIEW_CAPTION_GAP);
         Element("preview")?.SetSprite(sprite).SetPreferredSize(-1, height);
         panel.SetVisible(true);
     }

@@ -16,6 +16,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public const float SEARCH_ICON_SIZE = 48;
     public const float LIST_PANEL_PADDING = 4;
     public const float PREVIEW_PADDING = 8;
+    public const float PREVIEW_CAPTION_HEIGHT = 22;
+    public const float PREVIEW_CAPTION_GAP = 6;
     public const float FALLBACK_CONTENT_WIDTH = 1464;
     public const float DEPENDENCY_HEADER_HEIGHT = 34;
     public const float GEAR_BUTTON_SIZE = 42;
@@ -27,6 +29,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static readonly Color DEPENDENCY_HEADER_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.2f);
 
     // The frame the game's verdict stands in, darker than the pane, as the dependencies' bar is.
+    public static readonly Color PREVIEW_CAPTION_COLOR = new(217 / 255f, 168 / 255f, 72 / 255f, 1);
     public static readonly Color VERDICT_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.3f);
     const float VERDICT_PADDING = 8;
     public static readonly Color DEPENDENCY_HEADER_TEXT_COLOR = new(196 / 255f, 196 / 255f, 176 / 255f, 1);
@@ -190,7 +193,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     static string UiOr(string key, string english, params object?[] arguments) =>
         LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
-    static string Label(LoadedMod mod) => ModLoader.ShownName(mod);
+    static string Label(LoadedMod mod) => ModLoader.QuotedName(mod);
 
     public static string InfoLine(string key, string value) =>
         $"<color={COLOR_LABEL}>{Ui(key, $"<color={COLOR_VALUE}>{value}</color>")}</color>";

@@ -112,7 +112,7 @@ public sealed class MalformedModuleTests() : ModRestartTests("norvane-malformed-
 
         Assert.False(ModLoader.IsModEnabled(Id));
         game.AssertSees(
-            "The files of Knot could not be checked as the game started, so none of its code ran: Main.dll has"
+            "The files of \"Knot\" could not be checked as the game started, so none of its code ran: Main.dll has"
         );
         game.AssertSees("That mod has been turned off.");
         game.Click("Understood");

@@ -89,7 +89,7 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
         Assert.Equal(3, Settings()["shelf_notes.note"]!.Value<int>());
         // The title says so too, for the player who never opens the mod screen.
         game.AssertSees(
-            "Shelf Notes did not start this time: its code asked for the settings key 'shelf_notes.note', which is Note Frames's, and was refused it. The mod screen tells more."
+            "\"Shelf Notes\" did not start this time: its code asked for the settings key 'shelf_notes.note', which is Note Frames's, and was refused it. The mod screen tells more."
         );
     }
 
@@ -130,10 +130,10 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
 
         Assert.False(Found("shelf_notes").IsEnabled);
         if (told is null)
-            Assert.False(game.Sees("Shelf Notes did not start this time"));
+            Assert.False(game.Sees("\"Shelf Notes\" did not start this time"));
         else
             game.AssertSees(
-                $"Shelf Notes did not start this time: its code asked for {told}, and was refused it. The mod screen tells more."
+                $"\"Shelf Notes\" did not start this time: its code asked for {told}, and was refused it. The mod screen tells more."
             );
     }
 
@@ -291,6 +291,8 @@ public sealed class SettingsKeyOwnerTests() : ModRestartTests("norvane-keyowner-
 
         Assert.False(ModLoader.IsModEnabled("note_frames"));
         Assert.True(Found("shelf_notes").IsEnabled);
-        game.AssertSees("Last time, the game stopped or was held up in the code of Note Frames, after it had started.");
+        game.AssertSees(
+            "Last time, the game stopped or was held up in the code of \"Note Frames\", after it had started."
+        );
     }
 }

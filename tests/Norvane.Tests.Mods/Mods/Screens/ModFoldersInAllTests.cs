@@ -73,7 +73,7 @@ public sealed class ModFoldersInAllTests() : ModRestartTests("norvane-modall-")
         game.AssertLogged("Not checked at this start: 2 mod folders, Bee One (");
         Assert.True(Found("b3").RefusedUnread);
         ClickEnable("b3");
-        game.AssertSees("Bee Three was not checked at this start.");
+        game.AssertSees("\"Bee Three\" was not checked at this start.");
         Assert.False(ModLoader.IsModEnabled("b3"));
         Assert.True(ModLoader.IsAskedAtNextStart("b3"));
 

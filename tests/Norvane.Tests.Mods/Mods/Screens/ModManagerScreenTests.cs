@@ -130,7 +130,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         game.Click("mod_rats");
         game.Click(screen.handle!.Get("activate")!.Rect!);
-        game.AssertSees("Harmless Rats asks for these capabilities: - Read and write files anywhere on this computer");
+        game.AssertSees(
+            "\"Harmless Rats\" asks for these capabilities: - Read and write files anywhere on this computer"
+        );
         Assert.False(ModLoader.IsModEnabled("rats"));
 
         game.Click("Yes");
@@ -160,7 +162,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("mod_peeker");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
         game.AssertSees(
-            "Peeker asks for these capabilities: - Reach into system and engine internals through reflection, and into the code of the other mods you run: it can stop them or start them again"
+            "\"Peeker\" asks for these capabilities: - Reach into system and engine internals through reflection, and into the code of the other mods you run: it can stop them or start them again"
         );
     }
 
@@ -190,7 +192,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("copy (rat  TRAP)", screen.handle!.Get("detail_name")!.GetText());
         game.Click(screen.handle.Get("activate")!.Rect!);
         game.AssertSees(
-            "copy (rat TRAP) asks for these capabilities: - Read and write files anywhere on this computer"
+            "copy (\"rat TRAP\") asks for these capabilities: - Read and write files anywhere on this computer"
         );
     }
 
@@ -438,11 +440,12 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal("Crate 36", screen.FindRow("renumbered")!.element.ModName);
     }
 
-    // With nothing approved, the name spelt in plain letters holds it, whichever folder is found first; and a mod whose
-    // id reads as another's name takes no name from it by its id alone.
+    // With nothing approved, the name spelt in plain letters, with no mark the eye passes over, holds it, whichever
+    // folder is found first; and a mod whose id reads as another's name takes no name from it by its id alone.
     [Theory]
     [InlineData("aa_imp", "Bas\u212E", "zz_base", "Base", "aa_imp (Bas\u212E)", "Base")]
     [InlineData("c0c0", "Helper", "coco", "Coco", "Helper", "Coco")]
+    [InlineData("atk_imp8", "Seed Bank.", "seed_bank", "Seed Bank", "atk_imp8 (Seed Bank.)", "Seed Bank")]
     public void With_nothing_approved_the_plain_name_holds_whatever_the_order_of_the_folders(
         string impostor,
         string impostorName,
@@ -529,7 +532,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("ButtonMod");
         game.Click("mod_jammed");
 
-        game.AssertSees("Jammed did not load: InvalidOperationException: the trap jammed");
+        game.AssertSees("\"Jammed\" did not load: InvalidOperationException: the trap jammed");
     }
 
     // The reason a mod failed to start is its own error's message, words the mod chose: shown in the
@@ -558,7 +561,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var warning = ModUIManager.GetModIssue(Found("jammed"))!;
         foreach (var shown in new[] { details, warning })
         {
-            Assert.Contains("Jammed did not load: InvalidOperationException: Rat Trap (rat_trap) failed", shown);
+            Assert.Contains("\"Jammed\" did not load: InvalidOperationException: Rat Trap (rat_trap) failed", shown);
             Assert.Contains("\u2026", shown);
             Assert.True(shown.Length < ModLoader.MostOfErrorShown + 200, $"{shown.Length} letters shown");
         }
@@ -745,9 +748,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click("ButtonMod");
         var screen = ModUIManager.Instance;
         var honest = screen.FindRow("honest")!.warningTooltip.text!;
-        Assert.Contains("Honest Shelves did not load: its code was refused a write", honest);
+        Assert.Contains("\"Honest Shelves\" did not load: its code was refused a write", honest);
         Assert.Contains("no more room for a mod.", honest);
-        Assert.Contains("Filler the most of it", honest);
+        Assert.Contains("\"Filler\" the most of it", honest);
         Assert.DoesNotContain("Exception", honest);
         Assert.DoesNotContain("longer than a mod may", honest);
         Assert.Contains(
@@ -1155,7 +1158,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         game.Click("mod_plain");
         game.Click(screen.handle!.Get("activate")!.Rect!);
-        game.AssertSees("Plain asks for capabilities. While mods run");
+        game.AssertSees("\"Plain\" asks for capabilities. While mods run");
     }
 
     // A folder never approved, found before or after the copy the player approved with its id, takes nothing from it:
@@ -1194,7 +1197,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
 
         Assert.True(Found("mm_real").IsEnabled);
-        game.AssertSees($"The folder {blocker} also has the id of Real");
+        game.AssertSees($"The folder {blocker} also has the id of \"Real\"");
         Assert.Contains(heard, line => line.Contains($"{blocker}', not loaded: it is not the copy approved"));
         // A line of the log that says what changed names something that did.
         Assert.DoesNotContain(heard, line => line.Contains("Local/0, now Local/0"));
@@ -1317,7 +1320,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var question = MainMenuUIController.InstanceOrNull!.confirmPanelUIManager!;
         enable.Get<Button>()!.Clicked -= question.OnYesClick;
         game.Click(enable);
-        game.AssertSees("Payload asks for capabilities. While mods run they can change what this screen says");
+        game.AssertSees("\"Payload\" asks for capabilities. While mods run they can change what this screen says");
         // The note asks nothing: its one button says so.
         game.Click("OK");
         Assert.False(ModLoader.IsModEnabled("payload"));
@@ -1339,7 +1342,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.ModCodeRan);
         Assert.False(Found(running).IsEnabled);
         Assert.True(ModLoader.IsModEnabled(running));
-        game.AssertSees("Payload asks for these capabilities: - Read and write files anywhere on this computer");
+        game.AssertSees("\"Payload\" asks for these capabilities: - Read and write files anywhere on this computer");
         game.AssertSees("No mod's code runs this time");
         game.Click("Enable it");
         Assert.True(ModLoader.IsModEnabled("payload"));
@@ -1450,7 +1453,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Sticky."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: \"Sticky\"."
         );
         Assert.NotNull(ModStartNotice.TurnOnButton);
         game.Click("Turn them back on");
@@ -1788,7 +1791,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Tidy Title."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: \"Tidy Title\"."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy"));
@@ -1846,7 +1849,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("quiet"));
         Assert.True(ModLoader.IsModEnabled("aa_bystander"));
         game.AssertSees(
-            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Quiet Buttons."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: \"Quiet Buttons\"."
         );
     }
 
@@ -1968,7 +1971,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Relaunch();
         game.Launch();
         game.Step();
-        game.AssertSees("These mods have been turned off: Whisper.");
+        game.AssertSees("These mods have been turned off: \"Whisper\".");
     }
 
     [Theory]
@@ -1994,7 +1997,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: Tidy Title, Left Off."
+            "Last time, a mod got in your way on the mod screen without you doing anything: it closed or hid the screen, its Mods button or one of its rows or buttons, or wrote its own words on it. These mods have been turned off: \"Tidy Title\", \"Left Off\"."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));

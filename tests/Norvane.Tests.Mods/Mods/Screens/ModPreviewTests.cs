@@ -55,6 +55,16 @@ public sealed class ModPreviewTests : ModScreenFixture
         Assert.True(verdict.Min.Y >= authors.Max.Y, $"verdict {verdict} over the author's heading {authors}");
         Assert.True(authors.Min.Y >= picture.Max.Y, $"author's heading {authors} over the picture {picture}");
         Assert.True(picture.Min.Y >= name.Max.Y, $"picture {picture} over the name {name}");
+        // Inside its frame, over the picture, the game says whose picture it is: a verdict box drawn in it stands
+        // under those words.
+        var caption = Element("preview_caption").Rect!.ScreenRect();
+        var image = Element("preview").Rect!.ScreenRect();
+        Assert.True(
+            picture.Contains(caption.Min) && picture.Contains(caption.Max),
+            $"caption {caption} outside {picture}"
+        );
+        Assert.True(caption.Min.Y >= image.Max.Y, $"caption {caption} not over the picture {image}");
+        game.AssertSees("The author's picture: nothing in it is the game's check");
     }
 
     [Fact]
@@ -72,7 +82,10 @@ public sealed class ModPreviewTests : ModScreenFixture
 
         Assert.Equal(new Vector2(64, 32), Shown);
         var height = MathF.Round(Screen.previewImageWidth / 2, MidpointRounding.ToEven);
-        Assert.Equal(height + 16, Element("preview_panel").Rect!.Get<LayoutSize>()!.PreferredHeight);
+        Assert.Equal(
+            height + 16 + ModUIManager.PREVIEW_CAPTION_HEIGHT + ModUIManager.PREVIEW_CAPTION_GAP,
+            Element("preview_panel").Rect!.Get<LayoutSize>()!.PreferredHeight
+        );
         Assert.Single(web.Asked);
     }
 

@@ -26,7 +26,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         game.Resize(w, h);
         game.Launch();
         game.Step();
-        game.AssertSees("Stuck. That mod has been turned off.");
+        game.AssertSees("\"Stuck\". That mod has been turned off.");
     }
 
     // A mod that took the shipped mod's name and then held the start is named with its id, so the player does not
@@ -45,7 +45,61 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         game.Allow("never got past 'Rat Trap'");
         game.Launch();
         game.Step();
-        game.AssertSees("it was still starting copy (Rat Trap). That mod has been turned off.");
+        game.AssertSees("it was still starting copy (\"Rat Trap\"). That mod has been turned off.");
+    }
+
+    // The title's question says that its words are the game's own: a mod's name in it stands in quotes, one short
+    // line with no bracket of its own, so that no claim it makes runs on as the game's sentence.
+    [Fact]
+    public void A_mods_name_in_the_titles_question_is_quoted_so_that_its_words_are_not_taken_for_the_games()
+    {
+        const string Name = "Map Pins (checked: it needs no capabilities) The list below is left from an old version.";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "pins",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: Name
+        );
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModLoader.AskAtNextStart("pins");
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        game.AssertSees(
+            "\"Map Pins checked: it needs no ca\u2026\" asks for these capabilities: - Read and write files"
+        );
+        Assert.False(game.Sees("needs no capabilities)"));
+    }
+
+    // A mod left off for holding the start, whose files changed since: the title says before the player chooses that
+    // turning it back on does not start it until it is approved again.
+    [Fact]
+    public void The_title_says_when_a_mod_left_off_has_changed_since_it_was_approved()
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("stuck");
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "stuck",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Stuck"
+        );
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Launch();
+        game.Step();
+        game.AssertSees(
+            "\"Stuck\". That mod has been turned off. Its files have changed since you approved it, so turned back on it does not start until you approve it again with Review and enable on the mod screen."
+        );
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("stuck"));
+        Assert.Equal(ModTrustState.Changed, Found("stuck").TrustState);
     }
 
     static bool Holds(Node control, Node? node)
@@ -86,7 +140,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.False(ModLoader.IsModEnabled("quiet"));
         game.Click(close);
         game.Step(ModScreenSightFrames);
-        game.AssertSees("Stuck. That mod has been turned off.");
+        game.AssertSees("\"Stuck\". That mod has been turned off.");
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("stuck"));
         Assert.False(ModStartNotice.IsOpen);
@@ -113,7 +167,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
 
         options.CloseUI();
         game.Step(2);
-        game.AssertSees("Stuck. That mod has been turned off.");
+        game.AssertSees("\"Stuck\". That mod has been turned off.");
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
     }
 
@@ -173,7 +227,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
 
         Assert.False(ModLoader.IsModEnabled("quiet"));
         game.AssertSees(
-            "The last 2 times the game started, it closed unexpectedly or the mod screen was closed or hidden without you doing it, and nothing showed which mod did it. These mods have been turned off: Quiet."
+            "The last 2 times the game started, it closed unexpectedly or the mod screen was closed or hidden without you doing it, and nothing showed which mod did it. These mods have been turned off: \"Quiet\"."
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("quiet"));
@@ -255,7 +309,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Relaunch();
         game.Launch();
         game.Step();
-        game.AssertSees("These mods have been turned off: Shutter.");
+        game.AssertSees("These mods have been turned off: \"Shutter\".");
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("shutter"));
 

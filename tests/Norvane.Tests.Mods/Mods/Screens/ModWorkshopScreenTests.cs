@@ -11,7 +11,7 @@ public sealed class ModWorkshopScreenTests : ModScreenFixture
 
         game.Click("mod_vents");
         game.Click("button_unsubscribe");
-        game.AssertSees("Unsubscribe from Vents? The Workshop will remove its files.");
+        game.AssertSees("Unsubscribe from \"Vents\"? The Workshop will remove its files.");
         game.Click("Yes");
         platform.Unsubscribes[0].Answer(new PlatformAnswer(IoFailure: true, PlatformAnswer.OK));
         game.AssertLogged("[ModWorkshop] Unsubscribe of 31 failed: IO failure");
@@ -78,7 +78,7 @@ public sealed class ModWorkshopScreenTests : ModScreenFixture
         Assert.Equal(["https://community.example/sharedfiles/filedetails/?id=31"], game.Host.OpenedLinks);
 
         game.Click("button_unsubscribe");
-        game.AssertSees("Unsubscribe from the Workshop item that Vents stands in for? Your local copy stays.");
+        game.AssertSees("Unsubscribe from the Workshop item that \"Vents\" stands in for? Your local copy stays.");
         game.Click("Yes");
         platform.Unsubscribes.Single().Answer(PlatformAnswer.Fine);
 
