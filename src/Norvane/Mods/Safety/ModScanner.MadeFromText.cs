@@ -53,6 +53,11 @@ public static partial class ModScanner
                         waiting.Enqueue(field.FieldType);
                     foreach (var property in definition.Properties)
                         waiting.Enqueue(property.PropertyType);
+                    // A reader hands a constructor what the text holds for its parameters, and makes their classes
+                    // as it makes a member's, whatever field the object is then kept in.
+                    foreach (var constructor in definition.Methods.Where(m => m.IsConstructor && !m.IsStatic))
+                    foreach (var parameter in constructor.Parameters)
+                        waiting.Enqueue(parameter.ParameterType);
                 }
             return found;
         }

@@ -3310,6 +3310,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Shelf { public System.Collections.Generic.List<Box> Boxes = new(); } public static class Sly { public static object Go(string s) { var shelf = new Shelf(); Newtonsoft.Json.JsonConvert.PopulateObject(s, shelf); return shelf.Boxes[0].Read(s); } }",
             "dynamic-code,reflection-external"
         ),
+        ["settings class made through a read class's constructor, kept as an object"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Holder { readonly object kept; [Newtonsoft.Json.JsonConstructor] public Holder(Box box) { kept = box; } public object Read(string s) => ((Box)kept).Read(s); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings class made through the runtime reader's constructor, kept as an object"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Holder { readonly object kept; [System.Text.Json.Serialization.JsonConstructor] public Holder(Box box) { kept = box; } public object Read(string s) => ((Box)kept).Read(s); } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize<Holder>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings class made through a read class's constructor, kept as a delegate"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public sealed class Holder { readonly System.Func<string, object> read; [Newtonsoft.Json.JsonConstructor] public Holder(Box box) { read = box.Read; } public object Read(string s) => read(s); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s).Read(s); }",
+            "dynamic-code,reflection-external"
+        ),
+        ["settings class read as a dictionary's values"] = new(
+            "public sealed class Box { readonly Newtonsoft.Json.JsonSerializerSettings settings; public Box(Newtonsoft.Json.JsonSerializerSettings settings) { this.settings = settings; } public object Read(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings); } public static class Sly { public static object Go(string s) { foreach (var each in Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.Dictionary<string, Box>>(s).Values) return each.Read(s); return null; } }",
+            "dynamic-code,reflection-external"
+        ),
         ["class names by a constructor's serializer"] = new(
             "public sealed class Box { public Box(Newtonsoft.Json.JsonSerializer ser) { Ser = ser; } public readonly Newtonsoft.Json.JsonSerializer Ser; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s).Ser.Deserialize(new System.IO.StringReader(s), typeof(object)); }",
             "dynamic-code,reflection-external"
