@@ -59,7 +59,9 @@ public sealed class RequestTests : StationTest
         StorePhoneClient.GetZozaPhoneClient().phoneState = StorePhoneClient.PhoneState.Regular;
         Game.MoveTo(new Vector2(5, 5));
         Game.Hover("Store fixtures/Dark computer");
-        Game.AssertSees("network: dial 8376 on the phone, and look lower in its list, under Services.");
+        Game.AssertSees(
+            "network: dial 8376 on the phone, then, on the network's screen, scroll down to the heading Services to find it."
+        );
 
         JoinTheMarketplace();
         Game.Step();
