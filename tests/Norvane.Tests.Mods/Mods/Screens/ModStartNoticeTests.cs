@@ -289,23 +289,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
     [Fact]
     public void A_mod_turned_back_on_after_keeping_the_mod_screen_shut_shows_an_update_as_changed()
     {
-        ModCompiler.WriteMod(ModsFolder, "shutter", name: "Shutter");
-        game.OpenMenu();
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        EnableAsApproved("shutter");
-        Relaunch();
-        game.Allow("without the player; turned off");
-        game.Launch();
-        game.Step();
-        Assert.True(Found("shutter").IsEnabled);
-        ModStartWatch.ScreenKeptFromPlayer(by: Found("shutter").Manifest);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "shutter",
-            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
-            capabilities: "files",
-            name: "Shutter"
-        );
+        ApprovedShutterKeepsTheScreenShutThenReadsFiles();
         Relaunch();
         game.Launch();
         game.Step();
@@ -325,22 +309,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
     [Fact]
     public void A_left_off_mod_whose_new_files_were_never_read_through_is_not_shown_approved()
     {
-        ModCompiler.WriteMod(ModsFolder, "shutter", name: "Shutter");
-        game.OpenMenu();
-        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        EnableAsApproved("shutter");
-        Relaunch();
-        game.Allow("without the player; turned off");
-        game.Launch();
-        game.Step();
-        ModStartWatch.ScreenKeptFromPlayer(by: Found("shutter").Manifest);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "shutter",
-            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
-            capabilities: "files",
-            name: "Shutter"
-        );
+        ApprovedShutterKeepsTheScreenShutThenReadsFiles();
         var folder = Path.Combine(ModsFolder, "shutter");
         var manifest = Found("shutter").Manifest;
         ModStartWatch.Reading(manifest, ModFingerprint.Compute(folder, manifest).Combined, folder);
@@ -358,6 +327,28 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.False(game.Sees("Approved on this computer"));
         game.Click("Check it again");
         game.AssertLogged("[ModLoader] The files of 'shutter' are checked again at the next start.");
+    }
+
+    // "Shutter", approved and running, keeps the mod screen from the player, and is updated meanwhile to read files.
+    void ApprovedShutterKeepsTheScreenShutThenReadsFiles()
+    {
+        ModCompiler.WriteMod(ModsFolder, "shutter", name: "Shutter");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("shutter");
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("shutter").IsEnabled);
+        ModStartWatch.ScreenKeptFromPlayer(by: Found("shutter").Manifest);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "shutter",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Shutter"
+        );
     }
 
     // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
