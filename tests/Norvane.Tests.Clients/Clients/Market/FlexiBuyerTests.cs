@@ -72,4 +72,30 @@ public sealed class FlexiBuyerTests : VisitTest
         var request = Game.Conversation.currentDialog!.plainText!;
         Assert.Equal(buyer.isRequireVariety, request.Contains("one of each", StringComparison.OrdinalIgnoreCase));
     }
+
+    // At 1280 x 720 her opening stood eight lines tall in the bubble and her request nine or ten, down over the hatch,
+    // each time she came.
+    [Theory]
+    [InlineData("box_tampon")]
+    [InlineData("hemostatic_bandage_item", "phagimycin_pill")]
+    [InlineData("scrap_metal", "common_ore", "wire", "nuts_metal", "common_electronic")]
+    public void Each_of_her_lines_stands_in_a_short_bubble(params string[] stock)
+    {
+        Game.Resize(1280, 720);
+        foreach (var good in stock)
+            Game.Stock(good);
+        var asking = LocHelper.GetLocalizedDialogue("dialog_flexi_buyer_1");
+        var bubble = Game.Conversation.clientBubble;
+        var tallest = (lines: 0, words: "");
+
+        Game.Serve(StoreClientList.CreateFlexiBuyer());
+        Game.HurryUntil(() =>
+        {
+            if (bubble.Node.ActiveInHierarchy && bubble.textfield.LineTops.Count > tallest.lines)
+                tallest = (bubble.textfield.LineTops.Count, bubble.textfield.Text);
+            return Game.Conversation.currentDialog is { } line && line.plainText != asking && !bubble.IsTyping;
+        });
+
+        Assert.True(tallest.lines is > 0 and <= 6, $"{tallest.lines} lines tall: {tallest.words}");
+    }
 }
