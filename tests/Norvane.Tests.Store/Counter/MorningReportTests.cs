@@ -470,7 +470,9 @@ public sealed class MorningReportTests
         Assert.Equal(!read, game.Sees("Double-click her notes to read them."));
     }
 
-    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left.
+    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left. Put
+    // into the stock as the bell rang, Hesper's things were kept, and a keeper took the paper left beside them for lost:
+    // the word says that it goes overnight, as each morning brings the next.
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -484,6 +486,7 @@ public sealed class MorningReportTests
         if (told)
         {
             game.AssertSees("the paper on the front counter is yours, not a client's");
+            game.AssertSees("Left on the counter, it goes overnight, and tomorrow's takes its place.");
             Assert.Empty(NoteBreaches.Now());
         }
     }

@@ -167,7 +167,9 @@ public sealed partial class StoreShutterButton
     /// </summary>
     public void ClearHespersGiftsForTheClient()
     {
-        if (StockHespersGifts() is not [_, ..] stocked)
+        var others = Wares.PutAwayWhatWasGiven();
+        var stocked = StockHespersGifts();
+        if (stocked.Count == 0 && others is null)
             return;
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
         // word of where they came from. Said only for its time, it was gone while the client still walked up, before
@@ -177,9 +179,10 @@ public sealed partial class StoreShutterButton
         // Gone the moment that client stood there, the short line went unseen by a keeper who had looked up at them, and
         // the labeller was found in the stock that evening with no word of whose it was: it stays its time after.
         var known = giftsStockedBefore;
-        giftsStockedBefore = true;
+        giftsStockedBefore |= stocked.Count > 0;
+        var hers = stocked.Count > 0 ? WhereTheyWent(stocked, named: known) : "";
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            WhereTheyWent(stocked, named: known),
+            $"{hers} {others}".Trim(),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),
