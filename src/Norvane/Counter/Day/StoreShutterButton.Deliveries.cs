@@ -126,6 +126,7 @@ public sealed partial class StoreShutterButton
             (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
             RingsHeldForHespersNotes++;
             heldWordNamesHer = hespersWord is { } word && ReputationUIManager.InstanceOrNull?.Says(word) == true;
+            heldWordIsShort = KeepsHerNotes();
         }
         return UnreadAtTheBell(unread);
     }
@@ -133,11 +134,27 @@ public sealed partial class StoreShutterButton
     string UnreadAtTheBell(List<GameItem> unread)
     {
         var said = LocHelper.GetLocalizedUI(
-            "inte_mentor_notes_unread_at_bell",
+            heldWordIsShort ? "inte_mentor_notes_unread_at_bell_known" : "inte_mentor_notes_unread_at_bell",
             unread.Count,
             NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
         return heldWordNamesHer ? $"{LocHelper.GetLocalizedUI("inte_mentor_came_by")} {said}" : said;
+    }
+
+    // The held ring said the whole of it, how to read a note and what the next ring does, every morning for two weeks:
+    // a keeper who keeps a few of her notes has read them or rung past them, and is told only which is still unread.
+    const int NotesKeptToKnowThem = 3;
+
+    // Judged as the ring is held, not at every frame the word stands.
+    bool heldWordIsShort;
+
+    static bool KeepsHerNotes()
+    {
+        var entry = NorvaneEntry.Instance;
+        return entry
+                .GetAllOwnedItems()
+                .Count(item => IntelHelper.IsHespersNote(item) && item.parentInventory != entry.frontInvinvElement)
+            >= NotesKeptToKnowThem;
     }
 
     /// <summary>Why the bell was held, naming only her notes still unread on the front counter; null once none is.</summary>
