@@ -1268,6 +1268,34 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees("yours to keep: Zoz Iziv's Card");
     }
 
+    // Dr Varevur's battery, book and flux lay on the front counter beside the next seller's lot when the keeper rang,
+    // where the night takes whatever is left, while Hesper's things went into the stock: a giver's gifts go in with the
+    // next client too, the posters a visitor says to keep in the Papers Tray into the tray, and a word says where.
+    [Theory]
+    [InlineData("flux_agent", "What Visitor gave you went into your stock: Flux.", "stock")]
+    [InlineData("wanted_paper", "What Visitor gave you went into your Papers Tray: Wanted Posters.", "tray")]
+    public void A_visitor_s_gifts_left_on_the_front_counter_are_put_away_as_the_next_client_comes(
+        string gift,
+        string said,
+        string where
+    )
+    {
+        game.Serve(Visitor());
+        Wares.Gifts.Lay(gift);
+        var given = game.FrontCounter.childItems.Single(item => item.identifier == gift);
+        game.HearOut();
+        Queue.Insert(0, Visitor("Next, please."));
+
+        game.HoldFixture("Bell");
+        game.WaitFor("Next, please.");
+
+        game.AssertSees(said);
+        if (where == "stock")
+            Assert.Same(game.Entry.invElement, given.parentInventory);
+        else
+            Assert.Same(game.Entry.dossier, given.parentInventory?.GetParentItem());
+    }
+
     // Clicked on Zoz's last line, read to its end, the shutter refused to close, as if he still had something to say,
     // and the player found out only from the bed: the click ends the line, as the key would, and the shutter comes down.
     // Over a gift of theirs left on the front counter, which the night would take unseen behind it, it asks first.

@@ -470,7 +470,9 @@ public sealed class MorningReportTests
         Assert.Equal(!read, game.Sees("Double-click her notes to read them."));
     }
 
-    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left.
+    // A paper on the front counter each morning, told only by its tooltip, was taken for something a client left. Put
+    // into the stock as the bell rang, Hesper's things were kept, and a keeper took the paper left beside them for lost:
+    // the word says that it goes overnight, as each morning brings the next.
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -484,6 +486,7 @@ public sealed class MorningReportTests
         if (told)
         {
             game.AssertSees("the paper on the front counter is yours, not a client's");
+            game.AssertSees("Left on the counter, it goes overnight, and tomorrow's takes its place.");
             Assert.Empty(NoteBreaches.Now());
         }
     }
@@ -621,6 +624,33 @@ public sealed class MorningReportTests
         }
         game.Step(2);
         Assert.Same(game.MainStock, note.parentInventory);
+    }
+
+    // For two weeks the ring over her new note said the whole of it, how to read it and what the next ring does, as on
+    // her first morning: once the keeper keeps a few of her notes, it says only that this one is unread.
+    [Theory]
+    [InlineData(2, "Her note \"Stolen Goods\" lies unread on the front counter: double-click it to read it.")]
+    [InlineData(3, "Her note \"Stolen Goods\" is still unread on the front counter. Ring again to put it away.")]
+    public void The_ring_over_her_unread_note_says_it_shorter_once_the_keeper_keeps_a_few_of_hers(int kept, string said)
+    {
+        using var game = OpenedOnDay(13, _ =>
+        {
+            GameItem[] notes =
+            [
+                IntelHelper.CreateMentorNoteBasicTrading(),
+                IntelHelper.CreateMentorNoteFood(),
+                IntelHelper.CreateMentorNote13(),
+            ];
+            foreach (var note in notes.Take(kept))
+                GraphUtils.TryAcceptAll(NorvaneEntry.Instance.invElement, note);
+        });
+        game.Store.storeClientManager.clientStack.Add(GameSession.Seller("scrap_metal"));
+
+        game.Click("Store fixtures/Bell");
+        game.Step(2);
+
+        game.AssertSees(said);
+        Assert.Equal(0, game.Store.lockNextBellFlag);
     }
 
     // Rung as the shutter went up on her binder's morning, the bell's word on "her note" came first, and the word that

@@ -64,8 +64,31 @@ public sealed class NewspaperTests : StationTest
         Assert.False(NorvaneRTSController.IsNegociationToolSelected());
     }
 
+    // On day 9 the paper said a story ended in 3 days, and on day 11 that it ended that day: the count is of the days it
+    // still runs, today among them, and it runs until the night of the day the paper says it ends.
+    [Fact]
+    public void A_story_s_countdown_agrees_with_the_nights_it_still_runs()
+    {
+        var story = Start(CreateBadNutrifruitHarvestDuration(3));
+        List<string> said = [];
+
+        while (Running.Contains(story.identifier))
+        {
+            Assert.InRange(said.Count, 0, 3);
+            Game.Click(Paper);
+            said.Add(
+                Articles.Single(article => article.savedStoreEvent == story).textContent.PlainText.Split('\n')[^1]
+            );
+            Game.Click(Paper);
+            SleepInBed();
+        }
+
+        Assert.Equal(["[3 days left, today included]", "[Ends tomorrow]", "[Ends today]"], said);
+    }
+
     [Theory]
-    [InlineData(Difficulty.NORMAL, 3, "[Ends in 3 days]")]
+    [InlineData(Difficulty.NORMAL, 3, "[3 days left, today included]")]
+    [InlineData(Difficulty.NORMAL, 2, "[Ends tomorrow]")]
     [InlineData(Difficulty.CHALLENGE, 3, "for longer.")]
     [InlineData(Difficulty.CHALLENGE, 1, "[Ends today]")]
     public void Only_the_last_day_is_announced_on_every_difficulty(string difficulty, int daysLeft, string lastWords)

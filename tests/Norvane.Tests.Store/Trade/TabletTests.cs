@@ -536,6 +536,31 @@ public class TabletTests : TradeTest
         Assert.Empty(Store.soldItemsTracker);
     }
 
+    // Rung off while the tablet still asked whether to hand the goods over for what they had, a buyer went with nothing,
+    // and nothing said that the sale had not been made: the goods lay on the back counter for the next client.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_buyer_rung_off_while_the_budget_question_stands_is_said_to_leave_without_the_goods(bool unanswered)
+    {
+        var buyer = MeetBuyer(budget: 5);
+        var goods = Stocked();
+        Game.LayOut(goods);
+        Game.PressDeal();
+        Game.AssertSees("only 5 credits left");
+        if (!unanswered)
+            Game.Click("No");
+
+        Game.HoldFixture("Bell");
+        Game.Step(2);
+
+        var said =
+            $"{buyer.displayName} left without paying: nothing was sold, and your goods are still on the back counter.";
+        Assert.Equal(unanswered, Game.Sees(said));
+        Assert.Equal(0, Earned);
+        Assert.Same(Game.BackCounter, goods.parentInventory);
+    }
+
     [Fact]
     public void A_buyer_accepts_once_and_then_only_asks_for_more()
     {

@@ -175,6 +175,39 @@ public sealed class Wares(Action<GameItem?> put)
 
     private const string WantedPosters = "wanted_paper";
 
+    /// <summary>
+    /// Puts away what the last giver left lying on the front counter, as the next client is called, and says where it
+    /// went; null when nothing of theirs was left there. Dr Varevur's battery, book and flux lay beside the next
+    /// seller's lot, where the night takes whatever is left, while Hesper's things went into the stock as the bell was
+    /// rung: a gift goes where hers go, and posters a visitor says to keep in the Papers Tray go into the tray.
+    /// Whatever finds no room stays, and the shutter asks over it.
+    /// </summary>
+    public static string? PutAwayWhatWasGiven()
+    {
+        var (giver, gifts) = given;
+        given = (null, []);
+        var entry = NorvaneEntry.Instance;
+        if (giver is null)
+            return null;
+        List<GameItem> stocked = [],
+            filed = [];
+        foreach (var gift in gifts.Where(gift => gift.parentInventory == entry.frontInvinvElement))
+            if (gift.identifier == WantedPosters && GraphUtils.TryAcceptAll(entry.dossier, gift) == 0)
+                filed.Add(gift);
+            else if (GraphUtils.TryAcceptAll(entry.invElement, gift) == 0)
+                stocked.Add(gift);
+        var who = giver.GetClientBlueprint().displayName;
+        List<string> said = [];
+        if (stocked.Count > 0)
+            said.Add(WentInto("inte_client_gifts_stocked", who, stocked));
+        if (filed.Count > 0)
+            said.Add(WentInto("inte_client_gifts_filed", who, filed));
+        return said.Count > 0 ? string.Join(" ", said) : null;
+    }
+
+    private static string WentInto(string key, string who, List<GameItem> put) =>
+        LocHelper.GetLocalizedUIWithName(key, who, StoreShutterButton.NamedTogether(put));
+
     private Wares Rolling(Func<bool> roll, Func<GameItem?> make, int rolls)
     {
         for (var rolled = 0; rolled < rolls; rolled++)

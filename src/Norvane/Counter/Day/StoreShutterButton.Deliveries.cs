@@ -126,6 +126,7 @@ public sealed partial class StoreShutterButton
             (bellHeldFor, bellHeldAt) = (hespersGifts, Time.UnscaledElapsed);
             RingsHeldForHespersNotes++;
             heldWordNamesHer = hespersWord is { } word && ReputationUIManager.InstanceOrNull?.Says(word) == true;
+            heldWordIsShort = KeepsHerNotes();
         }
         return UnreadAtTheBell(unread);
     }
@@ -133,11 +134,27 @@ public sealed partial class StoreShutterButton
     string UnreadAtTheBell(List<GameItem> unread)
     {
         var said = LocHelper.GetLocalizedUI(
-            "inte_mentor_notes_unread_at_bell",
+            heldWordIsShort ? "inte_mentor_notes_unread_at_bell_known" : "inte_mentor_notes_unread_at_bell",
             unread.Count,
             NamedTogether(unread.ConvertAll(GeneralHelper.SaidName))
         );
         return heldWordNamesHer ? $"{LocHelper.GetLocalizedUI("inte_mentor_came_by")} {said}" : said;
+    }
+
+    // The held ring said the whole of it, how to read a note and what the next ring does, every morning for two weeks:
+    // a keeper who keeps a few of her notes has read them or rung past them, and is told only which is still unread.
+    const int NotesKeptToKnowThem = 3;
+
+    // Judged as the ring is held, not at every frame the word stands.
+    bool heldWordIsShort;
+
+    static bool KeepsHerNotes()
+    {
+        var entry = NorvaneEntry.Instance;
+        return entry
+                .GetAllOwnedItems()
+                .Count(item => IntelHelper.IsHespersNote(item) && item.parentInventory != entry.frontInvinvElement)
+            >= NotesKeptToKnowThem;
     }
 
     /// <summary>Why the bell was held, naming only her notes still unread on the front counter; null once none is.</summary>
@@ -167,7 +184,9 @@ public sealed partial class StoreShutterButton
     /// </summary>
     public void ClearHespersGiftsForTheClient()
     {
-        if (StockHespersGifts() is not [_, ..] stocked)
+        var others = Wares.PutAwayWhatWasGiven();
+        var stocked = StockHespersGifts();
+        if (stocked.Count == 0 && others is null)
             return;
         // Rung for at once, the client took her word down with her things, and players found them in the stock with no
         // word of where they came from. Said only for its time, it was gone while the client still walked up, before
@@ -177,9 +196,10 @@ public sealed partial class StoreShutterButton
         // Gone the moment that client stood there, the short line went unseen by a keeper who had looked up at them, and
         // the labeller was found in the stock that evening with no word of whose it was: it stays its time after.
         var known = giftsStockedBefore;
-        giftsStockedBefore = true;
+        giftsStockedBefore |= stocked.Count > 0;
+        var hers = stocked.Count > 0 ? WhereTheyWent(stocked, named: known) : "";
         ReputationUIManager.InstanceOrNull?.NotifyWhile(
-            WhereTheyWent(stocked, named: known),
+            $"{hers} {others}".Trim(),
             holds: () =>
                 State.IsClientPresent()
                 && !(State.isClientArrived && StoreUIManager.InstanceOrNull?.IsClientInSight != false),

@@ -85,6 +85,10 @@ public sealed partial class PlayerStore
                     string.Join(", ", goods)
                 )
             );
+        // Sent off while the tablet still asked whether to hand the goods over for what they had, a buyer went with
+        // nothing, and the keeper took the sale for made.
+        if (CurrentClient is { } buyer && Tablet?.IsAskingOverBudgetOf(buyer) == true)
+            said.Add(LocHelper.GetLocalizedUIWithName("inte_sent_off_unsold_over_budget", buyer.displayName));
         if (said.Count > 0)
             StoreScreen?.Notify(string.Join(" ", said));
         DismissCurrentClient(callNextWhenPossible);

@@ -8,6 +8,10 @@ public sealed partial class NegociationUIManager
 {
     private (StoreClient Client, List<GameItem> Goods, int Total, int Budget)? question;
 
+    /// <summary>Whether the question over a budget too small stands unanswered for this client.</summary>
+    public bool IsAskingOverBudgetOf(StoreClient client) =>
+        question?.Client == client && frame?.confirmRoot.ActiveSelf == true;
+
     public void OpenConfirmPanel()
     {
         if (frame is null || Client is not { } client)

@@ -296,19 +296,28 @@ public class EveningScreenTests
         return game;
     }
 
-    // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client.
-    [Fact]
-    public void The_commissary_s_stop_says_it_takes_only_stamps()
+    // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client. One
+    // who went with the stamps in mind found that the door offers only bags to carry, and thought them left behind:
+    // the card says that the clerk takes them from the store, on a quiet night and on a busy one.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(VanillaAfterhourEvents.COMMISSARY_BURGLARY)]
+    public void The_commissary_s_stop_says_it_takes_only_stamps_and_takes_them_from_the_store(string? happening)
     {
         using var game = AtTheDoor();
         game.Store.isStampIntroduced = true;
+        if (happening is not null)
+            AfterhourEvents.Start(happening, 1);
         game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
         game.Wait(1);
 
-        game.AssertSees("Genuine food stamps only");
-        Assert.Contains(game.FindAll("Quiet"), line =>
-            line.IsWithin(game.Find($"Card_{AfterhourLocation.COMMISSARY}"))
+        var card = game.Find($"Card_{AfterhourLocation.COMMISSARY}");
+        Assert.Contains(card.GetAllInChildren<Label>(), line =>
+            line.PlainText
+            == "Genuine food stamps only, and no cash. No need to carry them: the clerk takes the ones you keep in the store."
         );
+        var (viewport, content) = (card.FindDeep("Viewport")!.WorldRect, card.FindDeep("Content")!.WorldRect);
+        Assert.True(content.Height <= viewport.Height + 0.5f, $"{content} runs past {viewport}.");
     }
 
     [Fact]

@@ -177,9 +177,20 @@ public static partial class TransitUI
         viewport.Add<RectMask>();
         var content = new Node("Content", viewport).AlongTop(0).AsColumn(EVENT_LINE_GAP).Fitted();
 
+        // A keeper who went for the stamps found that the door offers only bags to carry, and thought them left behind:
+        // what the counter takes, and from where, is said first on every night, quiet or not.
+        var saysWhatItTakes = location.Id == AfterhourLocation.COMMISSARY && card.available;
+        if (saysWhatItTakes)
+            AddLine(
+                content,
+                "Stamps",
+                LocHelper.GetLocalizedUI("ui_transit_commissary_stamps"),
+                EVENT_DESCRIPTION_TEXT,
+                Alignment.MiddleCenter
+            );
         foreach (var (place, running) in location.ActiveEvents.Index())
         {
-            if (place > 0)
+            if (place > 0 || saysWhatItTakes)
                 new Node("Gap", content).Sized(height: EVENT_SEPARATION);
             AddEventTitle(content, running);
             AddEventDescription(content, running);
@@ -194,13 +205,11 @@ public static partial class TransitUI
         }
         // An empty card would look unfinished rather than uneventful. The commissary's says what it takes instead: a
         // keeper who went without stamps found a counter that takes no cash, and lost the evening.
-        if (location.ActiveEvents.Count == 0 && card.available)
+        if (location.ActiveEvents.Count == 0 && card.available && !saysWhatItTakes)
             AddLine(
                 content,
                 "Quiet",
-                LocHelper.GetLocalizedUI(
-                    location.Id == AfterhourLocation.COMMISSARY ? "ui_transit_quiet_commissary" : "ui_transit_quiet"
-                ),
+                LocHelper.GetLocalizedUI("ui_transit_quiet"),
                 EVENT_DESCRIPTION_TEXT,
                 Alignment.MiddleCenter
             );
