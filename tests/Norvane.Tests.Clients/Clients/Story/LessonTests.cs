@@ -323,7 +323,8 @@ public sealed class LessonTests : StoryTest
         Assert.Single(OnOffer(), item => item.identifier == "furnace");
     }
 
-    // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor.
+    // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor;
+    // told to keep it "till he's been", a keeper who had missed the line before could not tell who was meant.
     [Fact]
     public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been()
     {
@@ -332,7 +333,8 @@ public sealed class LessonTests : StoryTest
         Game.HearOut();
 
         var advice = Game.Store.dialogHistory.Single(line => line.Contains("hang on to it"));
-        Assert.Contains("till he's been", advice);
+        Assert.Contains("till the doctor's been", advice);
+        Assert.Contains(Game.Store.dialogHistory, line => line.Contains("doctor, Varevur,"));
         Assert.DoesNotContain("a day", advice);
     }
 
