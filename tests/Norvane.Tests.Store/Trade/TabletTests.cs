@@ -137,7 +137,7 @@ public class TabletTests : TradeTest
         Game.AssertSees("only 1 credit left, 19 short");
     }
 
-    // Laid over the row below, the tooltip of "One of each" hid the buyer's wants while it told of the restriction.
+    // Laid over the row below, the tooltip of "One of each item" hid the buyer's wants while it told of the restriction.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -149,7 +149,7 @@ public class TabletTests : TradeTest
         Game.OpenTablet();
         LetTabletLook();
 
-        Game.Hover(Game.Find("One of each"));
+        Game.Hover(Game.Find("One of each item"));
         var tooltip = TooltipManager.Instance.tooltipGameobject;
         Assert.True(tooltip.ActiveInHierarchy);
         foreach (var want in wants.Select(TypeHelper.GetTypeDisplayName))
@@ -189,7 +189,7 @@ public class TabletTests : TradeTest
         Game.OpenTablet();
         LetTabletLook();
 
-        Game.Hover(Game.Find("One of each"));
+        Game.Hover(Game.Find("One of each item"));
 
         Game.AssertSees("pays 15% over its value for the variety. With your 15% mark-up, each costs them 30% over");
     }
@@ -445,7 +445,7 @@ public class TabletTests : TradeTest
         Assert.Equal(["Goods20", "20", "Goods25", "Takes only one", "Goods30", "30"], WordsOf(Frame.content));
         Assert.Equal(["Total", "50"], WordsOf(Frame.footer)[^2..]);
         Game.Hover(Game.Find("Takes only one"));
-        Game.AssertSees("The client buys only one of each thing");
+        Game.AssertSees("The client takes one of each item, never two of the same");
         Game.Click("Sell (2)");
 
         Assert.Equal(50, Earned);
@@ -454,7 +454,7 @@ public class TabletTests : TradeTest
         // buyer said they had bought one already.
         Assert.Equal(["Goods25", "Takes only one"], WordsOf(Frame.content));
         Game.Hover(Game.Find("Takes only one"));
-        Game.AssertSees("The client buys only one of each thing");
+        Game.AssertSees("The client takes one of each item, never two of the same");
         Assert.False(Game.Sees("The client does not want this."));
     }
 
@@ -811,6 +811,7 @@ public class TabletTests : TradeTest
         Game.AssertSees(says);
     }
 
+    // "One of each" was read as one of each kind the buyer wants, Food and Beverage, and not as one of each item.
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {
@@ -820,11 +821,11 @@ public class TabletTests : TradeTest
 
         Game.OpenTablet();
         LetTabletLook();
-        Game.Hover(Game.Find("One of each").ScreenRect().Center);
+        Game.Hover(Game.Find("One of each item").ScreenRect().Center);
 
-        Assert.Equal(["Restrictions", "One of each", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));
+        Assert.Equal(["Restrictions", "One of each item", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));
         Game.AssertSees("Drawn in by your display: Food");
-        Game.AssertSees("only one of each thing");
+        Game.AssertSees("one of each item, never two of the same");
     }
 
     [Fact]
