@@ -406,6 +406,31 @@ public class TabletTests : TradeTest
         Assert.Equal(!heardBefore, Game.Sees("the tablet opens below it"));
     }
 
+    // Her note on the case said to take what a buyer wants "out into your stock" first, though it goes straight from the
+    // case onto the back counter, and the tablet, below the case by then, lists it there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_in_the_display_case_goes_straight_onto_the_back_counter_as_her_note_says(int width, int height)
+    {
+        Game.Resize(width, height);
+        var shown = Stocked(20);
+        Game.Drag(shown.background, to: Stockroom.At(Game.Showcase, 3, 2.5f));
+        if (Game.Sees("Confirm"))
+            Game.Click("Confirm");
+        MeetBuyer(budget: 30);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.True(Game.TryLayOut(shown));
+        LetTabletLook();
+
+        Assert.Equal(["Goods20", "20"], WordsOf(Frame.content));
+        var note = LocHelper.GetLocalizedUI("intel_mentor_note_display_case_body");
+        Assert.Contains("straight onto the back counter", note);
+        Assert.DoesNotContain("into your stock", note);
+    }
+
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
     // case when it was opened.
     [Theory]
