@@ -406,6 +406,30 @@ public class TabletTests : TradeTest
         Assert.Equal(!heardBefore, Game.Sees("the tablet opens below it"));
     }
 
+    // Galaxy Blend stood at 32 on a base of 25 in a list of shut rows, where the difficulty had promised a 15% mark-up:
+    // the rest, what a buyer of variety pays over, showed only in a row once it was opened.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    public void Shut_rows_say_when_more_than_the_mark_up_moves_their_prices(int width, int height, bool variety)
+    {
+        Game.Resize(width, height);
+        var (juice, bar) = (Game.Stock("galaxy_blend"), Game.Stock("cat_bar"));
+        var buyer = Game.Meet(GameSession.Buyer(budget: 86));
+        if (variety)
+            buyer.SetVariety();
+        Game.LayOut(juice, bar);
+        LetTabletLook();
+
+        Assert.Equal(variety, Game.Sees("More than your mark-up moves these prices: click a row to see what."));
+        Game.Click("Galaxy Blend");
+        LetTabletLook();
+
+        Assert.Equal(variety, Game.Sees("Something different (+15%)"));
+        Assert.False(Game.Sees("More than your mark-up"));
+    }
+
     // Her note on the case said to take what a buyer wants "out into your stock" first, though it goes straight from the
     // case onto the back counter, and the tablet, below the case by then, lists it there.
     [Theory]
