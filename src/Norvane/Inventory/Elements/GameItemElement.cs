@@ -109,6 +109,8 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
 
     public bool IsPointedRimShown => picture.IsRimmed;
 
+    public IEnumerable<Node> PointedRimParts => picture.RimParts;
+
     public Vector2 GetRotatorCenteredPosition() => picture.ScreenCentre;
 
     public override void Destroy()

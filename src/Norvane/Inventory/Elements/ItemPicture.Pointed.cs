@@ -7,27 +7,53 @@ sealed partial class ItemPicture
     static readonly Color PointedRimColor = Color.Hex(0xEDEBD8);
     static readonly Color PointedGlowColor = new(1, 1, 1, 0.14f);
 
-    TreeNodeRender[]? pointedRimNodes;
+    readonly List<TreeNodeRender> pointedRimNodes = [];
 
-    /// <summary>Rims the item's own cells, inside them, so that the rim never lies over a neighbour.</summary>
+    /// <summary>
+    /// Lights the item's own cells and rims the edge of its shape, inside those cells: drawn round the whole box, the rim
+    /// of a module with a free corner took in the battery that lay there.
+    /// </summary>
     public void DrawPointedRim(bool shown)
     {
-        if (shown)
+        var drawn = 0;
+        if (shown && ownShape is { } shape)
         {
-            // Under the rotator, so that the rim still fits a good laid on its side.
-            pointedRimNodes ??= [.. Enumerable.Range(0, 5).Select(_ => Rotator.NewChild("PointedRim"))];
-            var (width, height, edge) = (Rotator.rectangle.Width, Rotator.rectangle.Height, ArtPixel);
-            pointedRimNodes[4].rectangle.Place(edge, edge, width - 2 * edge, height - 2 * edge);
-            pointedRimNodes[0].rectangle.Place(0, 0, width, edge);
-            pointedRimNodes[1].rectangle.Place(0, height - edge, width, edge);
-            pointedRimNodes[2].rectangle.Place(0, edge, edge, height - 2 * edge);
-            pointedRimNodes[3].rectangle.Place(width - edge, edge, edge, height - 2 * edge);
+            var (cell, edge) = (CellSize, ArtPixel);
+            for (var y = 0; y < shape.height; y++)
+            for (var x = 0; x < shape.width; x++)
+            {
+                if (!IsFilled(shape, x, y))
+                    continue;
+                var (left, top) = (x * cell, y * cell);
+                Paint(left, top, cell, cell, PointedGlowColor);
+                if (!IsFilled(shape, x, y - 1))
+                    Paint(left, top, cell, edge, PointedRimColor);
+                if (!IsFilled(shape, x, y + 1))
+                    Paint(left, top + cell - edge, cell, edge, PointedRimColor);
+                if (!IsFilled(shape, x - 1, y))
+                    Paint(left, top, edge, cell, PointedRimColor);
+                if (!IsFilled(shape, x + 1, y))
+                    Paint(left + cell - edge, top, edge, cell, PointedRimColor);
+            }
         }
-        foreach (var side in pointedRimNodes?[..4] ?? [])
-            PaintBadge(side, shown ? PointedRimColor : null);
-        if (pointedRimNodes is [.., var glow])
-            PaintBadge(glow, shown ? PointedGlowColor : null);
+        for (; drawn < pointedRimNodes.Count; drawn++)
+            PaintBadge(pointedRimNodes[drawn], null);
+
+        // Under the rotator, so that the rim still fits a good laid on its side.
+        void Paint(float left, float top, float width, float height, Color color)
+        {
+            var node = pointedRimNodes.Pooled(drawn++, () => Rotator.NewChild("PointedRim"));
+            node.rectangle.Place(left, top, width, height);
+            PaintBadge(node, color);
+        }
     }
 
-    public bool IsRimmed => pointedRimNodes is [{ image.Enabled: true }, ..];
+    public bool IsRimmed => pointedRimNodes.Exists(node => node.image.Enabled);
+
+    /// <summary>The parts of the rim and the light now drawn.</summary>
+    public IEnumerable<Node> RimParts =>
+        pointedRimNodes.Where(node => node.image.Enabled).Select(node => node.rectangle);
+
+    static bool IsFilled(GridShape shape, int x, int y) =>
+        (uint)x < (uint)shape.width && (uint)y < (uint)shape.height && shape.GetLocal(x, y) == 1;
 }

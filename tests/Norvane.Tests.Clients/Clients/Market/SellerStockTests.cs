@@ -163,7 +163,8 @@ public class SellerStockTests : VisitTest
     }
 
     // His machines covered the front counter from edge to edge, one good against the next, and which of them the pointer
-    // was on could not be told from the picture.
+    // was on could not be told from the picture. The rim keeps to the good's own cells, and not to its box: a module's
+    // free corner holds a neighbour.
     [Theory]
     [InlineData(8, EveryRollSucceeds, 1920, 1080)]
     [InlineData(8, 50, 1280, 720)]
@@ -188,6 +189,8 @@ public class SellerStockTests : VisitTest
         {
             Game.Hover(good.background, seconds: 0.1f);
             Assert.Equal([good.identifier], goods.Where(other => other.IsPointedRimShown).Select(g => g.identifier));
+            foreach (var part in good.PointedRimParts.Select(part => part.ScreenRect().Center))
+                Assert.Same(good, RenderHandler.RaycastElement<GameItem>(part));
         }
         Game.Hover(Game.PointOn("Store fixtures/Bell"), seconds: 0.1f);
         Assert.DoesNotContain(goods, good => good.IsPointedRimShown);
