@@ -61,6 +61,18 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
         );
     }
 
+    // "Galaxy Blend" over a lone, underlined "Pastel": nothing said the second word was the maker's.
+    [Fact]
+    public void A_goods_tooltip_says_whose_make_it_is()
+    {
+        var juice = Game.Stock("galaxy_blend");
+
+        Game.Hover(GameSession.PictureOf(juice));
+
+        Game.AssertSees("Made by Pastel");
+        Assert.Contains("Galaxy Blend\n Made by Pastel\n", Tooltip(juice));
+    }
+
     [Fact]
     public void The_bells_tooltip_follows_the_pointer_inside_the_game_area_and_goes_when_it_leaves()
     {

@@ -137,7 +137,7 @@ public class TabletTests : TradeTest
         Game.AssertSees("only 1 credit left, 19 short");
     }
 
-    // Laid over the row below, the tooltip of "One of each" hid the buyer's wants while it told of the restriction.
+    // Laid over the row below, the tooltip of "One of each item" hid the buyer's wants while it told of the restriction.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -149,7 +149,7 @@ public class TabletTests : TradeTest
         Game.OpenTablet();
         LetTabletLook();
 
-        Game.Hover(Game.Find("One of each"));
+        Game.Hover(Game.Find("One of each item"));
         var tooltip = TooltipManager.Instance.tooltipGameobject;
         Assert.True(tooltip.ActiveInHierarchy);
         foreach (var want in wants.Select(TypeHelper.GetTypeDisplayName))
@@ -189,7 +189,7 @@ public class TabletTests : TradeTest
         Game.OpenTablet();
         LetTabletLook();
 
-        Game.Hover(Game.Find("One of each"));
+        Game.Hover(Game.Find("One of each item"));
 
         Game.AssertSees("pays 15% over its value for the variety. With your 15% mark-up, each costs them 30% over");
     }
@@ -406,6 +406,55 @@ public class TabletTests : TradeTest
         Assert.Equal(!heardBefore, Game.Sees("the tablet opens below it"));
     }
 
+    // Galaxy Blend stood at 32 on a base of 25 in a list of shut rows, where the difficulty had promised a 15% mark-up:
+    // the rest, what a buyer of variety pays over, showed only in a row once it was opened.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    public void Shut_rows_say_when_more_than_the_mark_up_moves_their_prices(int width, int height, bool variety)
+    {
+        Game.Resize(width, height);
+        var (juice, bar) = (Game.Stock("galaxy_blend"), Game.Stock("cat_bar"));
+        var buyer = Game.Meet(GameSession.Buyer(budget: 86));
+        if (variety)
+            buyer.SetVariety();
+        Game.LayOut(juice, bar);
+        LetTabletLook();
+
+        Assert.Equal(variety, Game.Sees("More than your mark-up moves these prices: click a row to see what."));
+        Game.Click("Galaxy Blend");
+        LetTabletLook();
+
+        Assert.Equal(variety, Game.Sees("Something different (+15%)"));
+        Assert.False(Game.Sees("More than your mark-up"));
+    }
+
+    // Her note on the case said to take what a buyer wants "out into your stock" first, though it goes straight from the
+    // case onto the back counter, and the tablet, below the case by then, lists it there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_in_the_display_case_goes_straight_onto_the_back_counter_as_her_note_says(int width, int height)
+    {
+        Game.Resize(width, height);
+        var shown = Stocked(20);
+        Game.Drag(shown.background, to: Stockroom.At(Game.Showcase, 3, 2.5f));
+        if (Game.Sees("Confirm"))
+            Game.Click("Confirm");
+        MeetBuyer(budget: 30);
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Assert.True(Game.TryLayOut(shown));
+        LetTabletLook();
+
+        Assert.Equal(["Goods20", "20"], WordsOf(Frame.content));
+        var note = LocHelper.GetLocalizedUI("intel_mentor_note_display_case_body");
+        Assert.Contains("straight onto the back counter", note);
+        Assert.DoesNotContain("into your stock", note);
+    }
+
     // Goods put into the display case while the tablet was open were hidden under it, as the tablet only went below the
     // case when it was opened.
     [Theory]
@@ -445,7 +494,7 @@ public class TabletTests : TradeTest
         Assert.Equal(["Goods20", "20", "Goods25", "Takes only one", "Goods30", "30"], WordsOf(Frame.content));
         Assert.Equal(["Total", "50"], WordsOf(Frame.footer)[^2..]);
         Game.Hover(Game.Find("Takes only one"));
-        Game.AssertSees("The client buys only one of each thing");
+        Game.AssertSees("The client takes one of each item, never two of the same");
         Game.Click("Sell (2)");
 
         Assert.Equal(50, Earned);
@@ -454,7 +503,7 @@ public class TabletTests : TradeTest
         // buyer said they had bought one already.
         Assert.Equal(["Goods25", "Takes only one"], WordsOf(Frame.content));
         Game.Hover(Game.Find("Takes only one"));
-        Game.AssertSees("The client buys only one of each thing");
+        Game.AssertSees("The client takes one of each item, never two of the same");
         Assert.False(Game.Sees("The client does not want this."));
     }
 
@@ -836,6 +885,7 @@ public class TabletTests : TradeTest
         Game.AssertSees(says);
     }
 
+    // "One of each" was read as one of each kind the buyer wants, Food and Beverage, and not as one of each item.
     [Fact]
     public void A_buyers_terms_are_listed_by_their_names_and_explained()
     {
@@ -845,11 +895,11 @@ public class TabletTests : TradeTest
 
         Game.OpenTablet();
         LetTabletLook();
-        Game.Hover(Game.Find("One of each").ScreenRect().Center);
+        Game.Hover(Game.Find("One of each item").ScreenRect().Center);
 
-        Assert.Equal(["Restrictions", "One of each", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));
+        Assert.Equal(["Restrictions", "One of each item", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));
         Game.AssertSees("Drawn in by your display: Food");
-        Game.AssertSees("only one of each thing");
+        Game.AssertSees("one of each item, never two of the same");
     }
 
     [Fact]

@@ -105,6 +105,12 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
 
     public void RefreshPlayingFrame() => UpdatePlayingFrameOverlay();
 
+    public void ShowPointedRim(bool shown) => picture.DrawPointedRim(shown);
+
+    public bool IsPointedRimShown => picture.IsRimmed;
+
+    public IEnumerable<Node> PointedRimParts => picture.RimParts;
+
     public Vector2 GetRotatorCenteredPosition() => picture.ScreenCentre;
 
     public override void Destroy()

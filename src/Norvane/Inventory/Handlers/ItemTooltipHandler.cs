@@ -90,12 +90,16 @@ public class ItemTooltipHandler : ItemHandler
     public override bool OnEventUpdate()
     {
         if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
+        {
+            PointedGoods.Follow(null);
             return false;
+        }
 
         // Covered for a while, as by the night's black, the quiet thing has not been left: the pointer never moved.
         var isCovered = PlayerHand.IsUnderCover;
         var isStill = IsPointerStillSinceTheViewChanged();
         var under = isCovered || isStill ? null : PlayerHand.Under<TooltipListener>();
+        PointedGoods.Follow(UIDragHandler.isDraggingAnyUI ? null : under as GameItemElement);
         if (!isCovered && !isStill && under != quietListener)
             quietListener = null;
         var shown = under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;
@@ -120,6 +124,7 @@ public class ItemTooltipHandler : ItemHandler
 
     public override void OnEventReset()
     {
+        PointedGoods.Follow(null);
         if (currentTooltipListener is not null)
             PlayerHand.HideHint();
         currentTooltipListener = null;

@@ -46,11 +46,16 @@ public static class Brands
             _ => LocHelper.GetLocalizedClientName("corpo_name_" + brand),
         };
 
-    /// <summary>Ends a tooltip's line with the maker's name. A maker nobody has heard of goes unnamed.</summary>
+    /// <summary>
+    /// Ends a tooltip's line with the maker's name, in the maker's colour. A maker nobody has heard of goes unnamed.
+    /// </summary>
+    // The name stood alone and underlined under the item's, and was taken for a link: it is said to be the maker's.
     public static void Write(RichTextBuilder builder, string brand)
     {
         builder.Add(" ");
-        if (Colors.TryGetValue(brand, out var color))
-            builder.AddLine(NameOf(brand), color: color, underline: true);
+        if (!Colors.TryGetValue(brand, out var color))
+            return;
+        builder.Add(LocHelper.GetLocalizedMechanic("mech_tooltip_made_by"), ColorPalette.LightGray, end: " ");
+        builder.AddLine(NameOf(brand), color: color, underline: true);
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class NegociationUIManager
                 refusal = GetLocalizedUI("ui_nego_row_variety");
             BuildItemRow(item, refusal, refusal == "" ? Credits(GetFinalOfferValue(item)) : refusal);
         }
+        AddPriceHintUnderClosedRows(sellable);
 
         var total = SumNegociatedValue(sellable);
         if (client.useClientBudget)

@@ -162,6 +162,40 @@ public class SellerStockTests : VisitTest
         Assert.Empty(Game.TakeComplaints());
     }
 
+    // His machines covered the front counter from edge to edge, one good against the next, and which of them the pointer
+    // was on could not be told from the picture. The rim keeps to the good's own cells, and not to its box: a module's
+    // free corner holds a neighbour.
+    [Theory]
+    [InlineData(8, EveryRollSucceeds, 1920, 1080)]
+    [InlineData(8, 50, 1280, 720)]
+    [InlineData(12, EveryRollSucceeds, 1280, 720)]
+    [InlineData(12, 50, 1920, 1080)]
+    public void Each_of_the_inventors_goods_on_a_full_counter_is_rimmed_alone_when_pointed_at(
+        int day,
+        int roll,
+        int width,
+        int height
+    )
+    {
+        Day = day;
+        Game.Allow("front counter full");
+        Game.Resize(width, height);
+        LoadDice(roll);
+        Game.Meet(CreateInventor());
+        var goods = Game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        Assert.True(goods.Count > 12, $"only {goods.Count} goods were laid");
+
+        foreach (var good in goods)
+        {
+            Game.Hover(good.background, seconds: 0.1f);
+            Assert.Equal([good.identifier], goods.Where(other => other.IsPointedRimShown).Select(g => g.identifier));
+            foreach (var part in good.PointedRimParts.Select(part => part.ScreenRect().Center))
+                Assert.Same(good, RenderHandler.RaycastElement<GameItem>(part));
+        }
+        Game.Hover(Game.PointOn("Store fixtures/Bell"), seconds: 0.1f);
+        Assert.DoesNotContain(goods, good => good.IsPointedRimShown);
+    }
+
     [Theory]
     [InlineData(0, 11, false)]
     [InlineData(0, 12, true)]

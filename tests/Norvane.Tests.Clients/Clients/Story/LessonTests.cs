@@ -323,17 +323,28 @@ public sealed class LessonTests : StoryTest
         Assert.Single(OnOffer(), item => item.identifier == "furnace");
     }
 
-    // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor.
+    // Told to hang on to the scrap "a day", the keeper sold it the next morning to the buyer who came before the doctor;
+    // told to keep it "till he's been", a keeper who had missed the line before could not tell who was meant.
     [Fact]
     public void The_scrap_seller_says_to_keep_the_scrap_until_the_furnace_doctor_has_been()
     {
+        Game.Resize(1280, 720);
+        var bubble = Game.Conversation.clientBubble;
+        var tallest = 0;
         Game.Serve(CreateStoryScrapSeller());
 
-        Game.HearOut();
+        Game.HurryUntil(() =>
+        {
+            if (bubble.Node.ActiveInHierarchy)
+                tallest = Math.Max(tallest, bubble.textfield.LineTops.Count);
+            return Game.Conversation.GetCurrentDialog() is null;
+        });
 
         var advice = Game.Store.dialogHistory.Single(line => line.Contains("hang on to it"));
-        Assert.Contains("till he's been", advice);
+        Assert.Contains("till the doctor's been", advice);
+        Assert.Contains(Game.Store.dialogHistory, line => line.Contains("mad doctor Varevur's"));
         Assert.DoesNotContain("a day", advice);
+        Assert.True(tallest <= 6, $"a line {tallest} lines tall");
     }
 
     // Told to press and hold the gun under the counter's edge, the keeper found none there: it was set down only as
