@@ -163,6 +163,38 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.Equal(blow, Said);
     }
 
+    // A dose does not end the medic's turn, and her shot after it went unsaid: the floor went from the dose's words to
+    // the foes' turns, and only the log told that she had fired at all.
+    [Fact]
+    public void A_shot_after_a_dose_that_leaves_the_turn_on_is_said_in_front_of_the_foes_turns()
+    {
+        var (benjamin, storeroom) = BenjaminAmongPirates(["charlotte"]);
+        WaitsOut(benjamin);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => voyage.CrewsTurn().identifier == "charlotte", 20, "Charlotte's turn");
+        var charlotte = voyage.CrewsTurn();
+        benjamin.health = 5_000;
+        var stim = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+        Game.Click(GameSession.PictureOf(stim));
+        Game.Click(benjamin.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains(stim.GetDisplayName()), 10, "the dose told");
+        Assert.Same(charlotte, voyage.CrewsTurn());
+        var weapon = charlotte.primaryWeaponSlot.currentItem!;
+        var foe = storeroom.npcParty!.GetCharacterItems()[0];
+
+        Game.Click(GameSession.PictureOf(weapon));
+        Game.Click(foe.characterBackground);
+        Game.MoveTo(new Vector2(960, 5));
+
+        var shot = $"{charlotte.name} attempts to use {weapon.name}";
+        Game.WaitUntil(() => Said.StartsWith(shot, StringComparison.Ordinal), 10, "the shot said as it plays");
+        Game.WaitUntil(() => Said.Contains("Their turns: "), 20, "the foes' turns said");
+        Assert.StartsWith(shot, Said.Replace('\u00A0', ' '));
+    }
+
     // "Charlotte attempts to use Medical Equipment Proficiency on Benjamin. As the turn began: Medical Equipment
     // Proficiency does nothing used on its own.": what her own act came to was said as what her turn began with.
     [Fact]
