@@ -96,6 +96,29 @@ public sealed class FoesTurnsTests : IDisposable
         Game.WaitUntil(() => Said != round, 10, "the next act said");
     }
 
+    // A player opened the Log to read the round through, closed it, and came back to an empty floor: the round's
+    // words had given way to the Log and never came back, though nobody had acted since.
+    [Fact]
+    public void The_round_s_words_come_back_when_the_log_opened_over_them_is_closed()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Said.Contains("Their turns:"), 20, "the foes' turns said");
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        var round = Said;
+
+        Game.Click("Log");
+        Game.Step(2);
+        Assert.True(OverlayHandler.current.logWindow.IsVisible());
+        Game.Wait(5);
+        voyage.Escape();
+        Game.Step(2);
+        Assert.False(OverlayHandler.current.logWindow.IsVisible());
+        Game.Wait(2);
+
+        Assert.True(Banner.IsSaying(round), $"On the floor: \"{Said}\"");
+    }
+
     // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
     // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
     [Fact]
