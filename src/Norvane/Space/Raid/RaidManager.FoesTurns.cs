@@ -16,6 +16,9 @@ public partial class RaidManager
     /// <summary>Whether the turn named last in the fight's show is a foe's.</summary>
     bool foesTurnShown;
 
+    /// <summary>Whether the other side's turns are being played, so that none of the crew may act.</summary>
+    public bool FoesAreActing => combatMaster is not null && foesTurnShown;
+
     /// <summary>Whether a member's turn has been named since the fight began, so that its opening words are not theirs.</summary>
     bool crewsTurnShown;
 
@@ -109,6 +112,9 @@ public partial class RaidManager
     {
         TellWhatTheCrewDid(named);
         foesTurnShown = !named.isPlayerControlled;
+        // The arrow stood over the last of the crew to act while the foes took their turns, and a player who took it
+        // for his turn clicked his kit in vain: it is nobody's of the crew until the turn comes back to them.
+        raidScene.UpdateArrow();
         if (foesTurnShown)
             foesDid.Add(NextFoe);
         crewsTurnShown |= named.isPlayerControlled;

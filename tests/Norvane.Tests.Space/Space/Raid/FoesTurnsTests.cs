@@ -119,6 +119,32 @@ public sealed class FoesTurnsTests : IDisposable
         Assert.True(Banner.IsSaying(round), $"On the floor: \"{Said}\"");
     }
 
+    // The arrow hung over Benjamin while the foes took their turns; a player took it for his turn, clicked his kit, and
+    // nothing happened or was said. While the foes act the arrow is over none of the crew, and the kit says it waits.
+    [Fact]
+    public void While_the_foes_act_no_member_has_the_arrow_and_a_click_on_the_kit_says_it_must_wait()
+    {
+        var (benjamin, _) = BenjaminWaitsAmongPirates();
+        Game.MoveTo(new Vector2(960, 5));
+        Game.WaitUntil(() => Root.raidManager.FoesAreActing, 10, "the foes' turns played");
+        Game.Step(1);
+        Assert.False(Root.raidScene.selectArrow.rectangle.ActiveSelf);
+        Game.AssertSees(RaidScene.FoesAct);
+
+        // The show of their turns holds the pointer: the click falls on the weapon's place and reaches nothing.
+        var weapon = benjamin.primaryWeaponSlot.currentItem!;
+        Game.Click(((GameItemElement)weapon).background.rectangle.ScreenRect().Center);
+        Game.Step(2);
+        Assert.True(Root.raidManager.FoesAreActing);
+        Game.AssertSees(RaidScene.KitMustWait(weapon));
+
+        Game.WaitUntil(() => !Root.raidManager.FoesAreActing, 20, "the turn back with the crew");
+        Game.Step(2);
+        Assert.Same(benjamin, voyage.CrewsTurn());
+        Assert.True(Root.raidScene.selectArrow.rectangle.ActiveSelf);
+        Assert.False(Game.Sees(RaidScene.KitMustWait(weapon)));
+    }
+
     // "Daniel waits, and lets this turn pass." went after some three seconds, and the bar stood empty through the next
     // member's turn: what one of the crew does to one of the crew is the last act too, and stays until the next.
     [Fact]
